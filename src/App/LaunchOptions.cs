@@ -1,0 +1,49 @@
+using System.Globalization;
+
+namespace App;
+
+/// <summary>The developer command line.</summary>
+public sealed record LaunchOptions
+{
+    public bool Headless { get; init; }
+    public int? Frames { get; init; }
+    public string? DataDir { get; init; }
+
+    public const string Usage = """
+        usage: SalonCare [--headless] [--frames N] [--data-dir DIR]
+          --headless      run without a window or sound device
+          --frames N      stop after N frames and exit 0
+          --data-dir DIR  keep preferences, downloads, photos and the log in DIR
+        """;
+
+    /// <summary>Parses the arguments; a wrong one gives an error message instead of options.</summary>
+    public static (LaunchOptions? options, string? error) Parse(IReadOnlyList<string> args)
+    {
+        var o = new LaunchOptions();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string Value() => i + 1 < args.Count ? args[++i] : throw new FormatException($"{args[i]} needs a value");
+            try
+            {
+                switch (args[i])
+                {
+                    case "--headless": o = o with { Headless = true }; break;
+                    case "--frames":
+                        var text = Value();
+                        if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n <= 0)
+                            return (null, $"--frames needs a positive whole number, not \"{text}\"");
+                        o = o with { Frames = n };
+                        break;
+                    case "--data-dir": o = o with { DataDir = Value() }; break;
+                    case "--help" or "-h": return (null, "");
+                    default: return (null, $"unknown option \"{args[i]}\"");
+                }
+            }
+            catch (FormatException e)
+            {
+                return (null, e.Message);
+            }
+        }
+        return (o, null);
+    }
+}

@@ -1,0 +1,54 @@
+namespace Engine;
+
+/// <summary>
+/// The primary pointer (the mouse plays the finger) and the keyboard, as of this frame.
+/// Positions are game screen pixels with the origin at the bottom-left, like <see cref="Screen"/>.
+/// </summary>
+public static class Input
+{
+    private static readonly HashSet<KeyCode> Held = new();
+    private static readonly HashSet<KeyCode> Down = new();
+    private static readonly HashSet<KeyCode> Up = new();
+    private static bool _pointerHeld, _pointerDown, _pointerUp;
+
+    public static Vector3 mousePosition { get; private set; }
+    public static string inputString { get; private set; } = "";
+
+    /// <summary>Only button 0 exists: the finger.</summary>
+    public static bool GetMouseButtonDown(int button) => button == 0 && _pointerDown;
+    public static bool GetMouseButton(int button) => button == 0 && _pointerHeld;
+    public static bool GetMouseButtonUp(int button) => button == 0 && _pointerUp;
+
+    public static bool GetKeyDown(KeyCode key) => Down.Contains(key);
+    public static bool GetKey(KeyCode key) => Held.Contains(key);
+    public static bool GetKeyUp(KeyCode key) => Up.Contains(key);
+
+    /// <summary>Takes the host's state for the frame that begins.</summary>
+    internal static void BeginFrame(InputState state)
+    {
+        _pointerDown = state.PointerHeld && !_pointerHeld;
+        _pointerUp = !state.PointerHeld && _pointerHeld;
+        _pointerHeld = state.PointerHeld;
+        mousePosition = new Vector3(state.PointerPosition.x, state.PointerPosition.y, 0);
+
+        Down.Clear();
+        Up.Clear();
+        foreach (var k in state.KeysHeld)
+            if (!Held.Contains(k)) Down.Add(k);
+        foreach (var k in Held)
+            if (!state.KeysHeld.Contains(k)) Up.Add(k);
+        Held.Clear();
+        Held.UnionWith(state.KeysHeld);
+        inputString = state.TypedText;
+    }
+
+    internal static void Reset()
+    {
+        Held.Clear();
+        Down.Clear();
+        Up.Clear();
+        _pointerHeld = _pointerDown = _pointerUp = false;
+        mousePosition = Vector3.zero;
+        inputString = "";
+    }
+}

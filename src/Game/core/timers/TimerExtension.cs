@@ -1,0 +1,23 @@
+namespace Game.Core;
+
+/// <summary>Timers bound to a scene object (ending when it is disabled or destroyed) or to a module (ending at its unload).</summary>
+public static class TimerExtension
+{
+    public static int StartTimer(this Component? bindObj, Action? callBack, float delay, int doTimes, float repeatInterval)
+    {
+        int id = TimerMgr.StartTimer(callBack, delay, doTimes, repeatInterval);
+        if (!bindObj.IsAlive()) return id;
+        var life = bindObj!.gameObject.GetOrAddComponent<ObservableLife>();
+        life._OnDisable += () => TimerMgr.EndTimer(id);
+        life._OnDestroy += () => TimerMgr.EndTimer(id);
+        return id;
+    }
+
+    public static int StartTimer(this BaseModule? baseModule, Action? callBack, float delay, int doTimes, float repeatInterval, BaseModule? bindModule = null)
+    {
+        int id = TimerMgr.StartTimer(callBack, delay, doTimes, repeatInterval);
+        var owner = bindModule ?? baseModule;
+        if (owner is not null) owner._OnUnload += () => TimerMgr.EndTimer(id);
+        return id;
+    }
+}
