@@ -15,6 +15,7 @@ public static class EngineRuntime
         Clock.Reset();
         Rand.Reset();
         Application.Reset();
+        AudioDevice.Reset();
     }
 
     /// <summary>Lets a host report that its window gained or lost focus.</summary>
