@@ -2,16 +2,22 @@ namespace Engine;
 
 /// <summary>
 /// Runs the engine without a window or sound device, with a fixed frame step and a scripted pointer and keyboard.
-/// Creating one resets the engine's static state and opens the preference store in <c>dataDir</c>;
-/// disposing it saves and resets again, so every test starts clean.
+/// Creating one resets the engine's static state and opens the preference store in <c>dataDir</c> (a fresh temporary
+/// folder, removed again on dispose, when none is given); disposing it saves and resets again, so every test starts clean.
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
     private readonly EngineLoop _loop = new();
     private readonly List<Action<LogType, string>> _sinks = new();
+    private readonly string? _temporaryDataDir;
 
-    public HeadlessHost(string dataDir, float frameDelta = 1f / 60f, IClock? clock = null, int? seed = null)
+    public HeadlessHost(string? dataDir = null, float frameDelta = 1f / 60f, IClock? clock = null, int? seed = null)
     {
+        if (dataDir is null)
+        {
+            dataDir = _temporaryDataDir = Path.Combine(Path.GetTempPath(), "saloncare-" + Guid.NewGuid().ToString("N"));
+            Directory.CreateDirectory(dataDir);
+        }
         EngineRuntime.Reset();
         Debug.Reset();
         FrameDelta = frameDelta;
@@ -19,11 +25,13 @@ public sealed class HeadlessHost : IDisposable
         if (seed is { } s) Rand.InitState(s);
         Application.UseDataFolder(dataDir);
         PlayerPrefs.Open(dataDir);
+        DataDir = dataDir;
         Pointer = new PointerScript(this);
         Keys = new KeyScript(this);
     }
 
     public float FrameDelta { get; set; }
+    public string DataDir { get; }
     public PointerScript Pointer { get; }
     public KeyScript Keys { get; }
     public EngineLoop Loop => _loop;
@@ -68,5 +76,10 @@ public sealed class HeadlessHost : IDisposable
         _loop.Shutdown();
         foreach (var sink in _sinks) Debug.RemoveSink(sink);
         EngineRuntime.Reset();
+        if (_temporaryDataDir is not null)
+        {
+            try { Directory.Delete(_temporaryDataDir, recursive: true); }
+            catch (IOException) { /* a file still open elsewhere; the temp folder is the system's to clear */ }
+        }
     }
 }

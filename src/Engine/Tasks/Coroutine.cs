@@ -10,8 +10,6 @@ namespace Engine;
 /// </summary>
 public sealed class Coroutine : IWaitHandle
 {
-    private const float TimeEpsilon = 1e-5f;
-
     private enum WaitKind { None, Frame, Scaled, Realtime, Handle }
 
     private readonly List<IEnumerator> _stack = new(2);
@@ -55,11 +53,11 @@ public sealed class Coroutine : IWaitHandle
         {
             case WaitKind.Scaled:
                 _remaining -= Time.deltaTime;
-                if (_remaining > TimeEpsilon) return;
+                if (_remaining > Time.EndTolerance) return;
                 break;
             case WaitKind.Realtime:
                 _remaining -= Time.unscaledDeltaTime;
-                if (_remaining > TimeEpsilon) return;
+                if (_remaining > Time.EndTolerance) return;
                 break;
             case WaitKind.Handle:
                 if (_handle!.keepWaiting) return;

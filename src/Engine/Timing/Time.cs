@@ -6,6 +6,9 @@ public static class Time
     /// <summary>The longest frame step; a stall is not replayed as one huge step.</summary>
     public const float MaximumDeltaTime = 0.1f;
 
+    /// <summary>Summed frame steps drift from exact sums; a wait or tween within this of its end has reached it.</summary>
+    public const float EndTolerance = 1e-5f;
+
     private static float _timeScale = 1f;
 
     public static float deltaTime { get; private set; }

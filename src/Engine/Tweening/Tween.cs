@@ -121,7 +121,7 @@ public abstract class Tween : IWaitHandle
         if (elapsed < Delay) return;
         EnsureStarted();
         float local = elapsed - Delay;
-        if (Loops > 0 && local >= Duration * Loops)
+        if (Loops > 0 && local >= Duration * Loops - Time.EndTolerance)
         {
             Apply(EndProgress());
             _onUpdate?.Invoke();

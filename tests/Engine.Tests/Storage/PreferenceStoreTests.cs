@@ -1,0 +1,109 @@
+namespace Engine.Tests.Storage;
+
+public sealed class PreferenceStoreTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "prefs-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    private PreferenceStore SavedStore(params (string key, int value)[] values)
+    {
+        var store = new PreferenceStore(_folder);
+        foreach (var (k, v) in values) store.SetInt(k, v);
+        store.Save();
+        return store;
+    }
+
+    [Fact]
+    public void Every_value_survives_a_restart_in_one_flat_key_space()
+    {
+        var store = new PreferenceStore(_folder);
+        store.SetInt("Stars", 120);
+        store.SetFloat("Volume", 0.25f);
+        store.SetString("FirstDay", "12/26/2026 09:00:00");
+        store.SetString("名字", "小美");
+        store.SetInt("Kind", 1);
+        store.SetString("Kind", "now text");
+        store.Save();
+
+        var reopened = new PreferenceStore(_folder);
+        Assert.Equal("file", reopened.LoadedFrom);
+        Assert.Equal(120, reopened.GetInt("Stars"));
+        Assert.Equal(0.25f, reopened.GetFloat("Volume"));
+        Assert.Equal("12/26/2026 09:00:00", reopened.GetString("FirstDay"));
+        Assert.Equal("小美", reopened.GetString("名字"));
+        Assert.Equal(-1, reopened.GetInt("Kind", -1));
+        Assert.Equal("now text", reopened.GetString("Kind"));
+        Assert.True(reopened.HasKey("Stars"));
+        reopened.DeleteKey("Stars");
+        Assert.False(reopened.HasKey("Stars"));
+    }
+
+    public static TheoryData<string> Damage => new() { "truncated", "zero-filled", "garbage", "missing", "wrong shape" };
+
+    [Theory]
+    [MemberData(nameof(Damage))]
+    public void A_damaged_file_falls_back_to_the_backup_without_losing_it(string damage)
+    {
+        SavedStore(("Stars", 5));
+        SavedStore(("Stars", 7));
+        var path = Path.Combine(_folder, PreferenceStore.FileName);
+        var good = File.ReadAllBytes(path);
+        switch (damage)
+        {
+            case "truncated": File.WriteAllBytes(path, good[..(good.Length / 2)]); break;
+            case "zero-filled": File.WriteAllBytes(path, new byte[good.Length]); break;
+            case "garbage": File.WriteAllText(path, "\u0001\u0002 not json {{{"); break;
+            case "missing": File.Delete(path); break;
+            case "wrong shape": File.WriteAllText(path, "[1, 2, 3]"); break;
+        }
+
+        var store = new PreferenceStore(_folder);
+        Assert.Equal("backup", store.LoadedFrom);
+        Assert.Equal(5, store.GetInt("Stars"));
+
+        store.SetInt("Tickets", 3);
+        store.Save();
+        var again = new PreferenceStore(_folder);
+        Assert.Equal("file", again.LoadedFrom);
+        Assert.Equal(5, again.GetInt("Stars"));
+        Assert.Equal(3, again.GetInt("Tickets"));
+        Assert.True(File.Exists(store.BackupPath));
+    }
+
+    [Fact]
+    public void With_both_copies_damaged_the_store_starts_empty_and_says_why()
+    {
+        SavedStore(("Stars", 5));
+        SavedStore(("Stars", 7));
+        File.WriteAllText(Path.Combine(_folder, PreferenceStore.FileName), "{");
+        File.WriteAllText(Path.Combine(_folder, PreferenceStore.FileName + ".bak"), "");
+        var lines = new List<string>();
+        void Sink(LogType t, string s) => lines.Add(s);
+        Debug.AddSink(Sink);
+        try
+        {
+            var store = new PreferenceStore(_folder);
+            Assert.Equal("empty", store.LoadedFrom);
+            Assert.False(store.HasKey("Stars"));
+        }
+        finally
+        {
+            Debug.RemoveSink(Sink);
+        }
+        Assert.Contains(lines, l => l.Contains("starting empty"));
+    }
+
+    [Fact]
+    public void The_host_saves_dirty_values_at_the_end_of_the_frame()
+    {
+        using (var host = new HeadlessHost(_folder))
+        {
+            PlayerPrefs.SetInt("isFirstPlayLevel1", 1);
+            Assert.False(File.Exists(Path.Combine(_folder, PreferenceStore.FileName)));
+            host.Step();
+            Assert.True(File.Exists(Path.Combine(_folder, PreferenceStore.FileName)));
+        }
+        Assert.Equal(1, new PreferenceStore(_folder).GetInt("isFirstPlayLevel1"));
+    }
+}

@@ -1,0 +1,22 @@
+namespace Game.Tests;
+
+/// <summary>A headless game session: a fresh engine, a clean kernel and the first scene with its root object.</summary>
+public sealed class GameTestHost : IDisposable
+{
+    public GameTestHost(string? dataDir = null, IClock? clock = null, int seed = 1234)
+    {
+        Host = new HeadlessHost(dataDir, clock: clock, seed: seed);
+        Host.CaptureLog();
+        GameBoot.Start();
+        Host.Step();
+    }
+
+    public HeadlessHost Host { get; }
+    public GameRoot Root => GameRoot.Ins!;
+
+    public void Step(int frames = 1) => Host.Step(frames);
+    public void StepSeconds(float seconds) => Host.StepSeconds(seconds);
+    public bool StepUntil(Func<bool> condition, int maxFrames = 6000) => Host.StepUntil(condition, maxFrames);
+
+    public void Dispose() => Host.Dispose();
+}
