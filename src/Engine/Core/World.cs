@@ -151,6 +151,13 @@ internal static class World
         catch (Exception e) { Debug.LogError($"{hookName} of {owner.GetType().Name} on \"{owner.name}\" failed: {e}"); }
     }
 
+    /// <summary>End of a session: every object still in a scene counts as destroyed, so a reference kept in a static reads as gone.</summary>
+    internal static void MarkAllDestroyed()
+    {
+        foreach (var scene in SceneManager.AllScenes().ToList())
+            foreach (var root in scene.Roots.ToList()) MarkDestroyed(root);
+    }
+
     internal static void Reset()
     {
         Behaviours.Clear();

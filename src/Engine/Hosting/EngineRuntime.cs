@@ -6,6 +6,7 @@ public static class EngineRuntime
     /// <summary>Forgets every object, scene, task, tween, input and time of the previous session.</summary>
     public static void Reset()
     {
+        World.MarkAllDestroyed();
         World.Reset();
         TweenManager.Reset();
         SceneManager.Reset();

@@ -1,0 +1,10 @@
+namespace OrvynSDK;
+
+/// <summary>The placeholder panels of the simulated adverts.</summary>
+public enum FakeAdPanel
+{
+    TopBanner,
+    BottomBanner,
+    Interstitial,
+    RewardVideo,
+}

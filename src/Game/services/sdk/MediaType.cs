@@ -1,0 +1,7 @@
+namespace OrvynSDK;
+
+public enum MediaType
+{
+    Picture = 0,
+    Video = 1,
+}

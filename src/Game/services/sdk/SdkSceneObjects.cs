@@ -1,0 +1,19 @@
+namespace OrvynSDK;
+
+/// <summary>
+/// Builds the SDK's objects of the start scene in the order they need: the advert bridge, the simulated adverts of the
+/// desktop, then the bridge object "SDKManager", which binds the native layer when it is created.
+/// </summary>
+public static class SdkSceneObjects
+{
+    public static SDKManager Create(FakeAdsMode advertMode = FakeAdsMode.AlwaysSucceed)
+    {
+        var ads = new GameObject(nameof(AdsManager));
+        ads.AddComponent<AdsManager>();
+        EngineObject.DontDestroyOnLoad(ads);
+        var fake = new GameObject(nameof(FakeAds));
+        fake.AddComponent<FakeAds>().mode = advertMode;
+        EngineObject.DontDestroyOnLoad(fake);
+        return new GameObject(SDKManager.ObjectName).AddComponent<SDKManager>();
+    }
+}
