@@ -1,0 +1,192 @@
+using System.Collections;
+using Game.Core.Localization;
+using Game.Core.Web;
+
+namespace Game.Core.Config;
+
+/// <summary>
+/// Fetches the main configuration and the localisation table at start-up, each from the asset server, else the
+/// cached copy of the last good download, else the copy packed with the app, and serves the parsed model for the run.
+/// </summary>
+public sealed class ConfigMgr : Singleton<ConfigMgr>
+{
+    public const int ConfigFileNum = 2;
+    public const string MainConfigFileName = "TovalinMainConfig.json";
+    public const string MultiLanguageFileName = "MultiLanguage.txt";
+
+    /// <summary>The packed copies ship with the app; a few tries cover a file held open by a scanner or an updater.</summary>
+    private const int PackedCopyAttempts = 3;
+
+    private readonly Dictionary<string, ConfigSource> _sources = [];
+
+    private ConfigMgr()
+    {
+    }
+
+    /// <summary>Files delivered so far, parsed or replaced by their defaults.</summary>
+    public int finishedNum;
+
+    public ConfigModel ConfigModel { get; private set; } = new();
+
+    public StarConsumption CurStarConsumption { get; } = new();
+
+    /// <summary>How long the asset server may take to send one file.</summary>
+    public TimeSpan ServerTimeout { get; set; } = TimeSpan.FromSeconds(2);
+
+    /// <summary>Where each delivered file came from, by file name.</summary>
+    public IReadOnlyDictionary<string, ConfigSource> Sources => _sources;
+
+    public static string PackedCopyPath(string fileName) => Path.Combine(Application.streamingAssetsPath, "Local", fileName);
+
+    /// <summary>Resumable task of the first start-up stage: ends when both files have been delivered.</summary>
+    public IEnumerator OnInit()
+    {
+        var loadLocal = Debuger.Ins.IsAlive() && Debuger.Ins.loadLocal;
+        yield return GameRoot.Ins.StartCoroutine(LoadAllConfig(loadLocal));
+    }
+
+    /// <summary>
+    /// Loads the main configuration, then the table, so the model and the A/B group are settled before the
+    /// table is asked for. <paramref name="loadLocal"/> does not skip the server: both files always try it first.
+    /// </summary>
+    public IEnumerator LoadAllConfig(bool loadLocal)
+    {
+        Util.Log($"LoadAllConfig: loadLocal={loadLocal}; the server is tried first");
+        yield return GameRoot.Ins.StartCoroutine(LoadRemoteFile(AppConst.AssetServerUrl, MainConfigFileName, false, ParseMainConfig, UseDefaultModel));
+        yield return GameRoot.Ins.StartCoroutine(LoadRemoteFile(AppConst.AssetServerUrl, MultiLanguageFileName, false, ParseMultiLanguage, UseEmptyTable));
+        yield return new WaitUntil(() => finishedNum >= ConfigFileNum);
+    }
+
+    /// <summary>
+    /// Resumable task that delivers one file to <paramref name="parse"/>. A server copy is cached only once it has
+    /// parsed, so a damaged download never becomes the fallback; <paramref name="local"/> goes straight to the packed copy.
+    /// When no copy parses, <paramref name="useDefaults"/> runs and the file still counts as delivered.
+    /// </summary>
+    public IEnumerator LoadRemoteFile(string serverUrl, string remoteFileName, bool local, Func<string, bool> parse, Action useDefaults)
+    {
+        var cachePath = AppConst.AssetCachePath(remoteFileName);
+        if (!local)
+        {
+            var target = serverUrl + "/" + remoteFileName;
+            var request = WebMgr.Get(target, ServerTimeout);
+            yield return new WaitForTask(request);
+            var result = request.Result;
+            var text = result.Text;
+            if (result.IsSuccess && parse(text))
+            {
+                WriteCache(cachePath, text);
+                Delivered(remoteFileName, ConfigSource.Server, target, text);
+                yield break;
+            }
+            Debug.Log(result.IsSuccess
+                ? $"Config: {remoteFileName}: the server copy does not parse"
+                : $"Config: {remoteFileName}: server copy not loaded: {result.Result} {result.Error}");
+
+            if (TryReadCache(cachePath, out var cached))
+            {
+                if (parse(cached))
+                {
+                    Delivered(remoteFileName, ConfigSource.Cache, cachePath, cached);
+                    yield break;
+                }
+                Debug.LogWarning($"Config: {remoteFileName}: the cached copy does not parse");
+            }
+        }
+        yield return LoadPackedCopy(remoteFileName, parse, useDefaults);
+    }
+
+    /// <summary>Takes the main configuration text; false, with the model unchanged, when it holds no usable configuration.</summary>
+    public bool ParseMainConfig(string obj)
+    {
+        var model = ConfigModelReader.Read(obj, out var error);
+        if (model == null)
+        {
+            Debug.LogWarning($"Config: {MainConfigFileName} is not a configuration: {error}");
+            return false;
+        }
+        ConfigModel = model;
+        ConfigModel.OnInit();
+        AbTestMgr.OnInit(ConfigModel);
+        return true;
+    }
+
+    /// <summary>Takes the localisation table text; false, with the table unchanged, when it is no table.</summary>
+    public bool ParseMultiLanguage(string str)
+    {
+        if (LocalizeMgr.Current.OnInit(str))
+            return true;
+        Debug.LogWarning($"Config: {MultiLanguageFileName} is not a table");
+        return false;
+    }
+
+    private IEnumerator LoadPackedCopy(string fileName, Func<string, bool> parse, Action useDefaults)
+    {
+        var target = new Uri(PackedCopyPath(fileName)).AbsoluteUri;
+        for (var attempt = 1; attempt <= PackedCopyAttempts; attempt++)
+        {
+            var request = WebMgr.Get(target, ServerTimeout);
+            yield return new WaitForTask(request);
+            var result = request.Result;
+            var text = result.Text;
+            if (result.IsSuccess && parse(text))
+            {
+                Delivered(fileName, ConfigSource.PackedCopy, target, text);
+                yield break;
+            }
+            Debug.LogWarning($"Config: {fileName}: packed copy attempt {attempt} failed: {(result.IsSuccess ? "it does not parse" : result.Error)}");
+            yield return null;
+        }
+        useDefaults();
+        Debug.LogError($"Config: {fileName}: no copy could be read; the built-in defaults are in use");
+        Delivered(fileName, ConfigSource.Defaults, "", "");
+    }
+
+    private void UseDefaultModel()
+    {
+        ConfigModel = new ConfigModel();
+        ConfigModel.OnInit();
+    }
+
+    private static void UseEmptyTable() => LocalizeMgr.Current.UseEmptyTable();
+
+    private void Delivered(string fileName, ConfigSource source, string where, string text)
+    {
+        _sources[fileName] = source;
+        finishedNum++;
+        Debug.Log($"Config: {fileName} from {source} {where}".TrimEnd());
+        Util.Log("load" + where);
+        Util.Log("Json Data: " + text);
+    }
+
+    private static bool TryReadCache(string path, out string text)
+    {
+        text = "";
+        if (!File.Exists(path))
+            return false;
+        try
+        {
+            text = File.ReadAllText(path);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogWarning($"Config: cannot read the cached copy {path}: {e.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>Writes beside the old copy and swaps it in, so a crash mid-write never leaves half a file.</summary>
+    private static void WriteCache(string path, string text)
+    {
+        var temporary = path + ".tmp";
+        try
+        {
+            File.WriteAllText(temporary, text);
+            File.Move(temporary, path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogWarning($"Config: cannot write the cached copy {path}: {e.Message}");
+        }
+    }
+}

@@ -1,0 +1,111 @@
+namespace Game.Core.Config;
+
+/// <summary>
+/// The main configuration file as an object. The constructor holds every default; the reader fills what the
+/// file gives, and <see cref="OnInit"/> completes and checks the orders before anything reads them.
+/// </summary>
+public sealed class ConfigModel
+{
+    public const int MiniGameCount = 6;
+    public const int CareLevelCount = 10;
+    public const int MakeUpIndex = 4;
+    public const int CarpetIndex = 5;
+    private const int RoleAndCarpetCount = 11;
+
+    public bool ADInsideUI_All = true;
+    public bool ADInsideUI_HomePage = true;
+    public bool ADInsideUI_settlement = true;
+    public int showInter = 1;
+    public int showBanner = 1;
+    public int showReward = 1;
+    public int showAntiAddiction;
+    public string abTestName = DefaultAbTestName;
+    public List<TestGroupInfo> allTestGroup = [];
+    public TicketsData TicketsData = new();
+    public ShangYe3 shangYe3 = new();
+    public List<ShangYe3> shangYe3_AB = [];
+    public ShowInterstitialTime ShowInterstitialTime = new();
+    public List<int> MiniGameOrder = [];
+    public List<int> CareGameOrder = [];
+    public List<List<int>> MiniGameLevelOrder = [];
+    public int SJBSwitch = 2;
+    public bool popupAppReview;
+    public int SDSwitch = 1;
+    public int SplahAdWaitDuration = 10;
+
+    private const string DefaultAbTestName = "default";
+
+    public static List<int> DefaultMiniGameOrder => [5, 6, 1, 4, 2, 3];
+
+    public static List<int> DefaultCareGameOrder => [1, 2, 5, 9, 8, 4, 6, 7, 3, 10];
+
+    /// <summary>The played order of each mini-game's levels, at index mini-game id - 1.</summary>
+    public static List<int> DefaultLevelOrder(int index) => index switch
+    {
+        0 or 1 => [.. Enumerable.Range(0, 70)],
+        2 => [.. Enumerable.Range(0, 100)],
+        3 => [23, 28, 25, 30, 9, 6, 4, 20, 26, 1, 21, 15, 11, 19, 8, 10, 29, 14, 5, 13],
+        _ => [.. Enumerable.Range(1, RoleAndCarpetCount)],
+    };
+
+    /// <summary>
+    /// Completes the model after reading: missing objects and lists get their defaults, short tables are filled
+    /// up from the defaults, empty orders get the default orders and entries that name nothing are dropped.
+    /// </summary>
+    public void OnInit()
+    {
+        RestoreMissingParts();
+        MiniGameOrder = CheckedOrder(nameof(MiniGameOrder), MiniGameOrder, 1, MiniGameCount, DefaultMiniGameOrder);
+        CareGameOrder = CheckedOrder(nameof(CareGameOrder), CareGameOrder, 1, CareLevelCount, DefaultCareGameOrder);
+        MiniGameLevelOrder = CheckedLevelOrders(MiniGameLevelOrder);
+        if (SDSwitch == 0)
+            MiniGameLevelOrder[CarpetIndex].Remove(RoleAndCarpetCount);
+    }
+
+    private void RestoreMissingParts()
+    {
+        abTestName ??= DefaultAbTestName;
+        allTestGroup = allTestGroup?.Where(g => g != null).ToList() ?? [];
+        shangYe3_AB = shangYe3_AB?.Where(s => s != null).ToList() ?? [];
+        TicketsData ??= new TicketsData();
+        shangYe3 ??= new ShangYe3();
+        shangYe3.ZhuanPanStar ??= new ShangYe3_ZhuanPanStar();
+        ShowInterstitialTime ??= new ShowInterstitialTime();
+        TicketsData.starMultipleCount = FilledUp(TicketsData.starMultipleCount, TicketsData.DefaultStarMultipleCount);
+        shangYe3.baoXiangGaiLv = FilledUp(shangYe3.baoXiangGaiLv, ShangYe3.DefaultBaoXiangGaiLv);
+        shangYe3.baoXiangStarNum = FilledUp(shangYe3.baoXiangStarNum, ShangYe3.DefaultBaoXiangStarNum);
+        shangYe3.ZhuanPanStar.pisa = FilledUp(shangYe3.ZhuanPanStar.pisa, ShangYe3_ZhuanPanStar.DefaultPisa);
+    }
+
+    /// <summary>Readers index these tables by position, so a short one keeps the defaults' later entries.</summary>
+    private static List<int> FilledUp(List<int>? list, List<int> defaults)
+    {
+        if (list == null)
+            return defaults;
+        if (list.Count < defaults.Count)
+            list.AddRange(defaults.Skip(list.Count));
+        return list;
+    }
+
+    private static List<int> CheckedOrder(string name, List<int>? order, int min, int max, List<int> defaults)
+    {
+        var kept = order?.Where(id => id >= min && id <= max).ToList() ?? [];
+        if (order != null && kept.Count < order.Count)
+            Debug.LogWarning($"Config: {name} names ids outside {min}..{max}; they are left out");
+        return kept.Count > 0 ? kept : defaults;
+    }
+
+    private static List<List<int>> CheckedLevelOrders(List<List<int>>? orders)
+    {
+        var checkedOrders = new List<List<int>>(MiniGameCount);
+        for (var i = 0; i < MiniGameCount; i++)
+        {
+            var order = orders != null && i < orders.Count ? orders[i] : null;
+            var (min, max) = i is MakeUpIndex or CarpetIndex ? (1, RoleAndCarpetCount) : (0, int.MaxValue);
+            checkedOrders.Add(CheckedOrder($"{nameof(MiniGameLevelOrder)}[{i}]", order, min, max, DefaultLevelOrder(i)));
+        }
+        if (orders != null)
+            checkedOrders.AddRange(orders.Skip(MiniGameCount).Select(o => o ?? []));
+        return checkedOrders;
+    }
+}

@@ -1,0 +1,143 @@
+using Microsoft.Extensions.Configuration;
+
+namespace Game.Core.Config;
+
+/// <summary>
+/// The settings of a run: the asset-server hosts, the channel, the environment and the configuration time-out.
+/// They come from "settings.json" in the user data folder, then environment variables prefixed "SALONCARE_",
+/// then the command line, each overriding the one before; a value left out keeps the built-in default.
+/// </summary>
+public static class GameSettings
+{
+    public const string FileName = "settings.json";
+    public const string EnvironmentPrefix = "SALONCARE_";
+
+    public const string AssetServerHostKey = "AssetServerHost";
+    public const string AssetServerOtherHostKey = "AssetServerOtherHost";
+    public const string ChannelKey = "Channel";
+    public const string EnvironmentKey = "Environment";
+    public const string ConfigTimeoutKey = "ConfigTimeoutSeconds";
+
+    private static readonly string[] Channels = ["GoogleAndroid", "Android", "iOS", "HaiWaiIOS"];
+
+    /// <summary>Reads the settings and applies them to <see cref="AppConst"/> and <see cref="ConfigMgr"/>. Flags it does not know are left to their owners.</summary>
+    public static void Apply(string[] args)
+    {
+        var settings = Read(args);
+        ApplyHost(settings[AssetServerHostKey], AssetServerHostKey, host => AppConst.AssetServerHost = host);
+        ApplyHost(settings[AssetServerOtherHostKey], AssetServerOtherHostKey, host => AppConst.AssetServerOtherHost = host);
+        ApplyChannel(settings[ChannelKey]);
+        ApplyEnvironment(settings[EnvironmentKey]);
+        ApplyTimeout(settings[ConfigTimeoutKey]);
+    }
+
+    /// <summary>The merged settings: the file, then the environment, then the command line. A damaged file is skipped.</summary>
+    public static IConfiguration Read(string[] args)
+    {
+        var file = Path.Combine(Application.persistentDataPath, FileName);
+        try
+        {
+            return Build(args, file);
+        }
+        catch (Exception e) when (e is FormatException or InvalidDataException or IOException)
+        {
+            Debug.LogWarning($"Settings: {file} is not readable and is skipped: {e.Message}");
+            return Build(args, null);
+        }
+    }
+
+    /// <summary>The developer flags this class owns: "--asset-server URL" sets both hosts, "--env" and "--channel" their settings.</summary>
+    public static Dictionary<string, string?> FromCommandLine(string[] args)
+    {
+        var settings = new Dictionary<string, string?>(StringComparer.OrdinalIgnoreCase);
+        for (var i = 0; i < args.Length; i++)
+        {
+            var (flag, inlineValue) = SplitFlag(args[i]);
+            string[] keys = flag switch
+            {
+                "--asset-server" => [AssetServerHostKey, AssetServerOtherHostKey],
+                "--env" => [EnvironmentKey],
+                "--channel" => [ChannelKey],
+                _ => [],
+            };
+            if (keys.Length == 0)
+                continue;
+            var value = inlineValue ?? (i + 1 < args.Length ? args[++i] : null);
+            if (value == null)
+            {
+                Debug.LogWarning($"Settings: {flag} needs a value");
+                continue;
+            }
+            foreach (var key in keys)
+                settings[key] = value;
+        }
+        return settings;
+    }
+
+    private static (string Flag, string? Value) SplitFlag(string arg)
+    {
+        var equals = arg.IndexOf('=');
+        return equals > 0 ? (arg[..equals], arg[(equals + 1)..]) : (arg, null);
+    }
+
+    private static IConfiguration Build(string[] args, string? file)
+    {
+        var builder = new ConfigurationBuilder();
+        if (file != null)
+            builder.AddJsonFile(file, optional: true);
+        return builder
+            .AddEnvironmentVariables(EnvironmentPrefix)
+            .AddInMemoryCollection(FromCommandLine(args))
+            .Build();
+    }
+
+    /// <summary>A host carries its scheme; one written without a scheme is taken as https. An empty value means no server.</summary>
+    private static void ApplyHost(string? value, string key, Action<string> set)
+    {
+        if (value == null)
+            return;
+        var host = value.Trim().TrimEnd('/');
+        if (host.Length == 0)
+        {
+            set("");
+            return;
+        }
+        if (!host.Contains("://", StringComparison.Ordinal))
+            host = Uri.UriSchemeHttps + "://" + host;
+        if (Uri.TryCreate(host, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps) && uri.Host.Length > 0)
+            set(host);
+        else
+            Debug.LogWarning($"Settings: {key} \"{value}\" is not an http or https address; the default stays");
+    }
+
+    private static void ApplyChannel(string? value)
+    {
+        if (value == null)
+            return;
+        var channel = Channels.FirstOrDefault(c => c.Equals(value.Trim(), StringComparison.OrdinalIgnoreCase));
+        if (channel != null)
+            AppConst.ChannelMacro = channel;
+        else
+            Debug.LogWarning($"Settings: unknown channel \"{value}\"; {AppConst.ChannelMacro} stays");
+    }
+
+    private static void ApplyEnvironment(string? value)
+    {
+        if (value == null)
+            return;
+        if (Enum.TryParse<Environment>(value.Trim(), ignoreCase: true, out var environment) && Enum.IsDefined(environment))
+            AppConst.Environment = environment;
+        else
+            Debug.LogWarning($"Settings: unknown environment \"{value}\"; {AppConst.Environment} stays");
+    }
+
+    private static void ApplyTimeout(string? value)
+    {
+        if (value == null)
+            return;
+        if (double.TryParse(value, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var seconds) && seconds > 0 && seconds <= 60)
+            ConfigMgr.Ins.ServerTimeout = TimeSpan.FromSeconds(seconds);
+        else
+            Debug.LogWarning($"Settings: {ConfigTimeoutKey} \"{value}\" is not a number of seconds between 0 and 60");
+    }
+}

@@ -1,0 +1,9 @@
+namespace Game.Core.Config;
+
+/// <summary>The lucky wheel's star prizes, in sector order.</summary>
+public sealed class ShangYe3_ZhuanPanStar
+{
+    public List<int> pisa = DefaultPisa;
+
+    public static List<int> DefaultPisa => [50, 100, 200, 500, 300, 50, 1000];
+}

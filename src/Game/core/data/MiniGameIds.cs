@@ -1,0 +1,20 @@
+namespace Game.Core.Data;
+
+/// <summary>The game number of each mini-game scene; the number minus 1 indexes the configured level orders.</summary>
+public static class MiniGameIds
+{
+    public static int GetGameID(string gameName)
+    {
+        Debug.Log(gameName);
+        return gameName switch
+        {
+            "PackMaster" => 1,
+            "StorageStory" => 2,
+            "BaleGame" => 3,
+            "MaoZhan" => 4,
+            "MakeUp" => 5,
+            "diTan" => 6,
+            _ => throw new InvalidOperationException("BaseModule.MiniGameId错误"),
+        };
+    }
+}
