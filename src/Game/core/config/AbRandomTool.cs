@@ -1,4 +1,4 @@
-namespace Game.Core.Config;
+namespace Game.Core;
 
 /// <summary>The weighted draw of an A/B group.</summary>
 public static class AbRandomTool

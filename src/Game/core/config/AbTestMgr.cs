@@ -1,4 +1,4 @@
-namespace Game.Core.Config;
+namespace Game.Core;
 
 /// <summary>Draws the player's A/B group once per test name, keeps it in the store and restores it on later starts.</summary>
 public static class AbTestMgr

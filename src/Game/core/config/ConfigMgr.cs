@@ -1,8 +1,6 @@
 using System.Collections;
-using Game.Core.Localization;
-using Game.Core.Web;
 
-namespace Game.Core.Config;
+namespace Game.Core;
 
 /// <summary>
 /// Fetches the main configuration and the localisation table at start-up, each from the asset server, else the
@@ -36,13 +34,16 @@ public sealed class ConfigMgr : Singleton<ConfigMgr>
     /// <summary>Where each delivered file came from, by file name.</summary>
     public IReadOnlyDictionary<string, ConfigSource> Sources => _sources;
 
+    private static GameRoot Root =>
+        GameRoot.Ins.IsAlive() ? GameRoot.Ins! : throw new InvalidOperationException("The configuration is loaded on the root object, and it is gone.");
+
     public static string PackedCopyPath(string fileName) => Path.Combine(Application.streamingAssetsPath, "Local", fileName);
 
     /// <summary>Resumable task of the first start-up stage: ends when both files have been delivered.</summary>
     public IEnumerator OnInit()
     {
-        var loadLocal = Debuger.Ins.IsAlive() && Debuger.Ins.loadLocal;
-        yield return GameRoot.Ins.StartCoroutine(LoadAllConfig(loadLocal));
+        var loadLocal = Debuger.Ins.IsAlive() && Debuger.Ins!.loadLocal;
+        yield return Root.StartCoroutine(LoadAllConfig(loadLocal));
     }
 
     /// <summary>
@@ -52,8 +53,8 @@ public sealed class ConfigMgr : Singleton<ConfigMgr>
     public IEnumerator LoadAllConfig(bool loadLocal)
     {
         Util.Log($"LoadAllConfig: loadLocal={loadLocal}; the server is tried first");
-        yield return GameRoot.Ins.StartCoroutine(LoadRemoteFile(AppConst.AssetServerUrl, MainConfigFileName, false, ParseMainConfig, UseDefaultModel));
-        yield return GameRoot.Ins.StartCoroutine(LoadRemoteFile(AppConst.AssetServerUrl, MultiLanguageFileName, false, ParseMultiLanguage, UseEmptyTable));
+        yield return Root.StartCoroutine(LoadRemoteFile(AppConst.AssetServerUrl, MainConfigFileName, false, ParseMainConfig, UseDefaultModel));
+        yield return Root.StartCoroutine(LoadRemoteFile(AppConst.AssetServerUrl, MultiLanguageFileName, false, ParseMultiLanguage, UseEmptyTable));
         yield return new WaitUntil(() => finishedNum >= ConfigFileNum);
     }
 

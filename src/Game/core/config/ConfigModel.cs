@@ -1,4 +1,4 @@
-namespace Game.Core.Config;
+namespace Game.Core;
 
 /// <summary>
 /// The main configuration file as an object. The constructor holds every default; the reader fills what the

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
-namespace Game.Core.Config;
+namespace Game.Core;
 
 /// <summary>
 /// Maps the main configuration text onto a fresh <see cref="ConfigModel"/>: keys match fields regardless of

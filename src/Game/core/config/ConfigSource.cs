@@ -1,4 +1,4 @@
-namespace Game.Core.Config;
+namespace Game.Core;
 
 /// <summary>Where a configuration file came from at start-up.</summary>
 public enum ConfigSource

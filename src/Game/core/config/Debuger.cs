@@ -1,4 +1,4 @@
-namespace Game.Core.Config;
+namespace Game.Core;
 
 /// <summary>Developer switches of the first scene.</summary>
 public sealed class Debuger : SingletonMono<Debuger>

@@ -1,9 +1,9 @@
 using Microsoft.Extensions.Configuration;
 
-namespace Game.Core.Config;
+namespace Game.Core;
 
 /// <summary>
-/// The settings of a run: the asset-server hosts, the channel, the environment and the configuration time-out.
+/// The settings of a run: the asset-server hosts, the channel, the environment, the language and the configuration time-out.
 /// They come from "settings.json" in the user data folder, then environment variables prefixed "SALONCARE_",
 /// then the command line, each overriding the one before; a value left out keeps the built-in default.
 /// </summary>
@@ -12,10 +12,11 @@ public static class GameSettings
     public const string FileName = "settings.json";
     public const string EnvironmentPrefix = "SALONCARE_";
 
-    public const string AssetServerHostKey = "AssetServerHost";
-    public const string AssetServerOtherHostKey = "AssetServerOtherHost";
+    public const string AssetServerHostCnKey = "AssetServerHostCn";
+    public const string AssetServerHostGlobalKey = "AssetServerHostGlobal";
     public const string ChannelKey = "Channel";
     public const string EnvironmentKey = "Environment";
+    public const string LanguageKey = "Language";
     public const string ConfigTimeoutKey = "ConfigTimeoutSeconds";
 
     private static readonly string[] Channels = ["GoogleAndroid", "Android", "iOS", "HaiWaiIOS"];
@@ -24,10 +25,11 @@ public static class GameSettings
     public static void Apply(string[] args)
     {
         var settings = Read(args);
-        ApplyHost(settings[AssetServerHostKey], AssetServerHostKey, host => AppConst.AssetServerHost = host);
-        ApplyHost(settings[AssetServerOtherHostKey], AssetServerOtherHostKey, host => AppConst.AssetServerOtherHost = host);
+        ApplyHost(settings[AssetServerHostCnKey], AssetServerHostCnKey, host => AppConst.AssetServerHostCn = host);
+        ApplyHost(settings[AssetServerHostGlobalKey], AssetServerHostGlobalKey, host => AppConst.AssetServerHostGlobal = host);
         ApplyChannel(settings[ChannelKey]);
         ApplyEnvironment(settings[EnvironmentKey]);
+        ApplyLanguage(settings[LanguageKey]);
         ApplyTimeout(settings[ConfigTimeoutKey]);
     }
 
@@ -46,7 +48,7 @@ public static class GameSettings
         }
     }
 
-    /// <summary>The developer flags this class owns: "--asset-server URL" sets both hosts, "--env" and "--channel" their settings.</summary>
+    /// <summary>The developer flags this class owns: "--asset-server URL" sets both hosts; "--env", "--channel" and "--language" their settings.</summary>
     public static Dictionary<string, string?> FromCommandLine(string[] args)
     {
         var settings = new Dictionary<string, string?>(StringComparer.OrdinalIgnoreCase);
@@ -55,9 +57,10 @@ public static class GameSettings
             var (flag, inlineValue) = SplitFlag(args[i]);
             string[] keys = flag switch
             {
-                "--asset-server" => [AssetServerHostKey, AssetServerOtherHostKey],
+                "--asset-server" => [AssetServerHostCnKey, AssetServerHostGlobalKey],
                 "--env" => [EnvironmentKey],
                 "--channel" => [ChannelKey],
+                "--language" => [LanguageKey],
                 _ => [],
             };
             if (keys.Length == 0)
@@ -125,10 +128,21 @@ public static class GameSettings
     {
         if (value == null)
             return;
-        if (Enum.TryParse<Environment>(value.Trim(), ignoreCase: true, out var environment) && Enum.IsDefined(environment))
+        if (Enum.TryParse<AppEnvironment>(value.Trim(), ignoreCase: true, out var environment) && Enum.IsDefined(environment))
             AppConst.Environment = environment;
         else
             Debug.LogWarning($"Settings: unknown environment \"{value}\"; {AppConst.Environment} stays");
+    }
+
+    /// <summary>Forces the language the texts and fonts are chosen by, by its engine name ("English", "ChineseSimplified", ...).</summary>
+    private static void ApplyLanguage(string? value)
+    {
+        if (value == null)
+            return;
+        if (Enum.TryParse<SystemLanguage>(value.Trim(), ignoreCase: true, out var language) && Enum.IsDefined(language) && !int.TryParse(value, out _))
+            Application.ForceLanguage(language);
+        else
+            Debug.LogWarning($"Settings: unknown language \"{value}\"; the system's language stays");
     }
 
     private static void ApplyTimeout(string? value)

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
-namespace Game.Core.Config;
+namespace Game.Core;
 
 /// <summary>Reads a switch written as true/false, as 1/0, or as either in quotes, the way the makers' tools write them.</summary>
 internal sealed class LenientBoolConverter : JsonConverter<bool>

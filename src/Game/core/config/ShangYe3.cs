@@ -1,4 +1,4 @@
-namespace Game.Core.Config;
+namespace Game.Core;
 
 /// <summary>Feature switches and reward tables of the main configuration.</summary>
 public sealed class ShangYe3

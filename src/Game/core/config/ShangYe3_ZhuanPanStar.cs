@@ -1,4 +1,4 @@
-namespace Game.Core.Config;
+namespace Game.Core;
 
 /// <summary>The lucky wheel's star prizes, in sector order.</summary>
 public sealed class ShangYe3_ZhuanPanStar

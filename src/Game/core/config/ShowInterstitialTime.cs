@@ -1,4 +1,4 @@
-namespace Game.Core.Config;
+namespace Game.Core;
 
 /// <summary>Minimum seconds between interstitial adverts.</summary>
 public sealed class ShowInterstitialTime

@@ -1,4 +1,4 @@
-namespace Game.Core.Config;
+namespace Game.Core;
 
 /// <summary>Base star prices of the tool cards by position in the chooser; built in, never read from a file.</summary>
 public sealed class StarConsumption

@@ -1,4 +1,4 @@
-namespace Game.Core.Config;
+namespace Game.Core;
 
 /// <summary>One group of the running A/B test: its number and its share of the players.</summary>
 public sealed class TestGroupInfo

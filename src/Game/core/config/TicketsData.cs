@@ -1,4 +1,4 @@
-namespace Game.Core.Config;
+namespace Game.Core;
 
 /// <summary>The ticket and star economy of the main configuration. A limit of -1 switches its button off.</summary>
 public sealed class TicketsData

@@ -1,4 +1,4 @@
-namespace Game.Core.Data;
+namespace Game.Core;
 
 /// <summary>The treasure chest's charge: finished care levels since the chest screen last opened.</summary>
 public static class BaoXiangDataClass

@@ -1,6 +1,5 @@
-using Game.Core.Config;
 
-namespace Game.Core.Data;
+namespace Game.Core;
 
 /// <summary>
 /// The ten care levels in their configured display order, and which display positions the player has unlocked.

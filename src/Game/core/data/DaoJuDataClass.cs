@@ -1,4 +1,4 @@
-namespace Game.Core.Data;
+namespace Game.Core;
 
 /// <summary>Steps started since the last item offer.</summary>
 public static class DaoJuDataClass

@@ -1,6 +1,5 @@
-using Game.Core.Config;
 
-namespace Game.Core.Data;
+namespace Game.Core;
 
 /// <summary>
 /// The mini-game tickets: the stored count, its one-second refill timer up to the cap, the catch-up for the time

@@ -1,4 +1,4 @@
-namespace Game.Core.Data;
+namespace Game.Core;
 
 /// <summary>What the mini-game progress keys need of the running mini-game module.</summary>
 public interface ICurrentMiniGame

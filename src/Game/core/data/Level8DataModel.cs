@@ -1,5 +1,3 @@
-using Game.Core.Data;
-
 namespace DefaultNamespace.Logic.Level8;
 
 /// <summary>The carpet level's progress, as care level 8 and as the carpet mini-game.</summary>

@@ -1,4 +1,4 @@
-namespace Game.Core.Data;
+namespace Game.Core;
 
 /// <summary>A mini-game level's state.</summary>
 public enum LevelState : short

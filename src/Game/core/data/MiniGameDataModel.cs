@@ -1,6 +1,5 @@
-using Game.Core.Config;
 
-namespace Game.Core.Data;
+namespace Game.Core;
 
 /// <summary>
 /// The star balance, hints, play counters and the running mini-game's level progress, all read from and written

@@ -1,4 +1,4 @@
-namespace Game.Core.Data;
+namespace Game.Core;
 
 /// <summary>The game number of each mini-game scene; the number minus 1 indexes the configured level orders.</summary>
 public static class MiniGameIds

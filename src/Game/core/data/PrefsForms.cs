@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Game.Core.Data;
+namespace Game.Core;
 
 /// <summary>The stored forms every player-data model shares: flags as 1/0, dates as en-US text, daily keys.</summary>
 public static class PrefsForms

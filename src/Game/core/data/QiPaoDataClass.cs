@@ -1,4 +1,4 @@
-namespace Game.Core.Data;
+namespace Game.Core;
 
 /// <summary>The bubble offer's streak of steps whose tool chooser was shown and not paid for.</summary>
 public static class QiPaoDataClass

@@ -1,4 +1,4 @@
-namespace Game.Core.Data;
+namespace Game.Core;
 
 /// <summary>The settings screen's switches: music, sound effects and vibration, all on by default.</summary>
 public sealed class SetDataModel : Singleton<SetDataModel>

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Game.Core.Data;
+namespace Game.Core;
 
 /// <summary>The player's lifetime flags and the last time the app lost focus.</summary>
 public static class UserDataModel

@@ -1,4 +1,4 @@
-namespace Game.Core.Data;
+namespace Game.Core;
 
 /// <summary>The questionnaire's state: submitted, automatic pop-ups so far, and today's pop-up and finish counts.</summary>
 public static class WenJuanData

@@ -1,4 +1,4 @@
-namespace Game.Core.Localization;
+namespace Game.Core;
 
 /// <summary>
 /// The player-visible texts in the device's language, by key, for the whole run; and the font that suits that language.
@@ -9,13 +9,29 @@ public sealed class LocalizeMgr : SingletonMono<LocalizeMgr>
     public bool isReady;
     public string missingTextString = "";
 
+    /// <summary>Fonts by language, as packed-asset paths: one for Chinese, English and Indonesian, one for Thai, one for the rest.</summary>
+    public string chineseFont = DefaultFont;
+    public string thaiFont = DefaultFont;
+    public string otherFont = DefaultFont;
+
+    /// <summary>The packed font that covers Chinese and Latin script.</summary>
+    public const string DefaultFont = "Fonts/GameSans-Regular.otf";
+
     private string? _systemLanguage;
 
     /// <summary>The device language's name as the engine spells it ("ChineseSimplified", "English", ...), read once.</summary>
     public string systemLanguage => _systemLanguage ??= Application.systemLanguage.ToString();
 
+    /// <summary>The font for the device language.</summary>
+    public string CurFont => systemLanguage switch
+    {
+        "ChineseSimplified" or "Chinese" or "English" or "Indonesian" => chineseFont,
+        "Thai" => thaiFont,
+        _ => otherFont,
+    };
+
     /// <summary>The manager of the first scene, or a new one when the scene has none.</summary>
-    public static LocalizeMgr Current => Ins.IsAlive() ? Ins : new GameObject(nameof(LocalizeMgr)).AddComponent<LocalizeMgr>();
+    public static LocalizeMgr Current => Ins.IsAlive() ? Ins! : new GameObject(nameof(LocalizeMgr)).AddComponent<LocalizeMgr>();
 
     /// <summary>Takes the table text; false, with the table unchanged, when the text is no table.</summary>
     public bool OnInit(string txt)

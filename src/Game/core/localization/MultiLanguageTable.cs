@@ -1,4 +1,4 @@
-namespace Game.Core.Localization;
+namespace Game.Core;
 
 /// <summary>
 /// Reads "MultiLanguage.txt": tab-separated, a header row naming the languages, then one key and its texts per line.

@@ -1,22 +1,18 @@
 using System.Collections;
 using System.Net;
 
-namespace Game.Core.Web;
+namespace Game.Core;
 
 /// <summary>
 /// GET requests by address with a time-out of their own: http and https through one shared client,
 /// file addresses straight from the disk. Results are typed; nothing here throws for a failed request.
 /// </summary>
-public sealed class WebMgr : Singleton<WebMgr>
+public static class WebMgr
 {
     /// <summary>The time-out that <see cref="SendWebRequest"/> gives every request it sends.</summary>
     public static readonly TimeSpan SendTimeout = TimeSpan.FromSeconds(5);
 
     private static readonly HttpClient Client = CreateClient();
-
-    private WebMgr()
-    {
-    }
 
     /// <summary>Fetches <paramref name="url"/>; the time-out covers connecting, the headers and the whole body.</summary>
     public static async Task<WebResult> Get(string url, TimeSpan timeout)

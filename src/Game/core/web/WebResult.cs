@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Game.Core.Web;
+namespace Game.Core;
 
 /// <summary>The outcome of one request: its kind, the status code (0 without an answer), the body and the error text.</summary>
 public sealed class WebResult

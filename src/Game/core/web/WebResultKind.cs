@@ -1,4 +1,4 @@
-namespace Game.Core.Web;
+namespace Game.Core;
 
 /// <summary>How a web request ended.</summary>
 public enum WebResultKind

@@ -1,4 +1,5 @@
-using Game.Core.Config;
+using Engine;
+using Game.Core;
 
 namespace Game.Tests.Core.Config;
 
@@ -110,8 +111,9 @@ public sealed class ConfigModelReaderTests
     private static string Garble(string text, Random random)
     {
         var chars = text.ToCharArray();
+        const string noise = "{}[]\",:0-ea \u0000";
         for (var i = 0; i < 5; i++)
-            chars[random.Next(chars.Length)] = "{}[]\",:0-ea \u0000"[random.Next(14)];
+            chars[random.Next(chars.Length)] = noise[random.Next(noise.Length)];
         return new string(chars);
     }
 }

@@ -1,5 +1,5 @@
-using Game.Core.Config;
-using Game.Core.Localization;
+using Engine;
+using Game.Core;
 
 namespace Game.Tests.Core.Localization;
 

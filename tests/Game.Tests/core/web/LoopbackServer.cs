@@ -1,3 +1,5 @@
+using Engine;
+using Game.Core;
 using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;

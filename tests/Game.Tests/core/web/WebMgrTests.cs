@@ -1,4 +1,5 @@
-using Game.Core.Web;
+using Engine;
+using Game.Core;
 
 namespace Game.Tests.Core.Web;
 

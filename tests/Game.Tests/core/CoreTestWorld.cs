@@ -1,0 +1,49 @@
+using Engine;
+using Game.Core;
+
+namespace Game.Tests.Core;
+
+/// <summary>
+/// A fresh headless engine with the game's root object, a data folder of its own, a settable clock and a fixed seed;
+/// and the kernel's configuration and data statics put back to their start-of-run state.
+/// </summary>
+public sealed class CoreTestWorld : IDisposable
+{
+    public CoreTestWorld(DateTime? now = null)
+    {
+        DataDir = Path.Combine(Path.GetTempPath(), "saloncare-tests", Guid.NewGuid().ToString("N"));
+        Clock = new ManualClock(now ?? new DateTime(2026, 3, 14, 12, 0, 0, DateTimeKind.Local));
+        Host = new HeadlessHost(DataDir, clock: Clock, seed: 1);
+        Host.CaptureLog();
+        LocalizeMgr.Ins = null;
+        Debuger.Ins = null;
+        Application.ForceLanguage(null);
+        AbTestMgr.CurTestGroup = new TestGroupInfo();
+        MiniGameDataModel.CurMiniGameLookup = () => null;
+        CareLevelDataModel.CurCareRoleLookup = () => null;
+        ConfigMgr.Ins.finishedNum = 0;
+        ConfigMgr.Ins.ServerTimeout = TimeSpan.FromSeconds(2);
+        ConfigMgr.Ins.ParseMainConfig("{}");
+        GameBoot.Start();
+        Host.Step();
+    }
+
+    public string DataDir { get; }
+    public ManualClock Clock { get; }
+    public HeadlessHost Host { get; }
+
+    public IEnumerable<string> Log(LogType type) => Host.LogLines.Where(l => l.type == type).Select(l => l.text);
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        Application.ForceLanguage(null);
+        try
+        {
+            Directory.Delete(DataDir, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}
