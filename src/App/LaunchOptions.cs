@@ -10,10 +10,14 @@ public sealed record LaunchOptions
     public string? DataDir { get; init; }
 
     public const string Usage = """
-        usage: SalonCare [--headless] [--frames N] [--data-dir DIR]
-          --headless      run without a window or sound device
-          --frames N      stop after N frames and exit 0
-          --data-dir DIR  keep preferences, downloads, photos and the log in DIR
+        usage: SalonCare [--headless] [--frames N] [--data-dir DIR] [--asset-server URL] [--env Dev|Production] [--channel NAME] [--language NAME]
+          --headless          run without a window or sound device
+          --frames N          stop after N frames and exit 0
+          --data-dir DIR      keep preferences, downloads, photos and the log in DIR
+          --asset-server URL  the asset server's scheme and host, for both host settings
+          --env NAME          the environment: Dev or Production
+          --channel NAME      the channel: GoogleAndroid, Android, iOS or HaiWaiIOS
+          --language NAME     the language texts and fonts follow, e.g. English or ChineseSimplified
         """;
 
     /// <summary>Parses the arguments; a wrong one gives an error message instead of options.</summary>
@@ -35,6 +39,7 @@ public sealed record LaunchOptions
                         o = o with { Frames = n };
                         break;
                     case "--data-dir": o = o with { DataDir = Value() }; break;
+                    case "--asset-server" or "--env" or "--channel" or "--language": Value(); break;
                     case "--help" or "-h": return (null, "");
                     default: return (null, $"unknown option \"{args[i]}\"");
                 }

@@ -22,6 +22,7 @@ using var log = new LogFile(Path.Combine(dataDir, "game.log"));
 Debug.AddSink(log.Write);
 Debug.AddSink((type, text) => Console.WriteLine(type == LogType.Log ? text : $"[{type}] {text}"));
 
+GameSettings.Apply(args);
 GameBoot.Start();
 int frames = options.Frames ?? int.MaxValue;
 for (int i = 0; i < frames && !Application.quitRequested; i++) host.Step();

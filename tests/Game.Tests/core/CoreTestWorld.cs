@@ -9,6 +9,9 @@ namespace Game.Tests.Core;
 /// </summary>
 public sealed class CoreTestWorld : IDisposable
 {
+    private readonly (string Cn, string Global, string Channel, AppEnvironment Environment) _appConst =
+        (AppConst.AssetServerHostCn, AppConst.AssetServerHostGlobal, AppConst.ChannelMacro, AppConst.Environment);
+
     public CoreTestWorld(DateTime? now = null)
     {
         DataDir = Path.Combine(Path.GetTempPath(), "saloncare-tests", Guid.NewGuid().ToString("N"));
@@ -32,12 +35,27 @@ public sealed class CoreTestWorld : IDisposable
     public ManualClock Clock { get; }
     public HeadlessHost Host { get; }
 
+    /// <summary>Runs a task on the root object to its end, stepping frames while its web requests finish in real time.</summary>
+    public void RunToEnd(System.Collections.IEnumerator task, double maxSeconds = 10)
+    {
+        var running = GameRoot.Ins!.StartCoroutine(task);
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (running.IsRunning)
+        {
+            if (watch.Elapsed.TotalSeconds > maxSeconds)
+                throw new TimeoutException($"The task did not end within {maxSeconds} s");
+            Host.Step();
+            Thread.Sleep(1);
+        }
+    }
+
     public IEnumerable<string> Log(LogType type) => Host.LogLines.Where(l => l.type == type).Select(l => l.text);
 
     public void Dispose()
     {
         Host.Dispose();
         Application.ForceLanguage(null);
+        (AppConst.AssetServerHostCn, AppConst.AssetServerHostGlobal, AppConst.ChannelMacro, AppConst.Environment) = _appConst;
         try
         {
             Directory.Delete(DataDir, recursive: true);

@@ -99,7 +99,7 @@ public static class GameSettings
     {
         if (value == null)
             return;
-        var host = value.Trim().TrimEnd('/');
+        var host = value.Trim();
         if (host.Length == 0)
         {
             set("");
@@ -107,6 +107,7 @@ public static class GameSettings
         }
         if (!host.Contains("://", StringComparison.Ordinal))
             host = Uri.UriSchemeHttps + "://" + host;
+        host = host.TrimEnd('/');
         if (Uri.TryCreate(host, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps) && uri.Host.Length > 0)
             set(host);
         else

@@ -1,0 +1,187 @@
+using System.Diagnostics;
+using Engine;
+using Game.Core;
+using Game.Tests.Core.Web;
+
+namespace Game.Tests.Core.Config;
+
+public sealed class ConfigLoadTests
+{
+    private const string Main = ConfigMgr.MainConfigFileName;
+    private const string Table = ConfigMgr.MultiLanguageFileName;
+    private const string ServerConfig = """{"showInter":0,"abTestName":"load","allTestGroup":[{"TestId":3,"Ratio":1}]}""";
+    private const string ServerTable = "Key\tChineseSimplified\tEnglish\nID_1\t服务器\tfrom the server\n";
+    private const string CachedConfig = """{"showBanner":0}""";
+    private const string CachedTable = "Key\tChineseSimplified\tEnglish\nID_1\t缓存\tfrom the cache\n";
+
+    private static readonly TimeSpan TestTimeout = TimeSpan.FromMilliseconds(300);
+
+    public enum ServerState { Down, Slow, Fails, Garbage, BrokenBody }
+
+    private static CoreTestWorld NewWorld()
+    {
+        var world = new CoreTestWorld();
+        Application.ForceLanguage(SystemLanguage.English);
+        ConfigMgr.Ins.ServerTimeout = TestTimeout;
+        return world;
+    }
+
+    private static LoopbackAnswer Serve(string path) =>
+        path.EndsWith(Main) ? LoopbackAnswer.Text(ServerConfig) : path.EndsWith(Table) ? LoopbackAnswer.Text(ServerTable) : LoopbackAnswer.Text("", 404);
+
+    private static LoopbackServer? Start(ServerState state) => state switch
+    {
+        ServerState.Down => null,
+        ServerState.Slow => new LoopbackServer(_ => LoopbackAnswer.Slow(ServerConfig, TimeSpan.FromSeconds(3))),
+        ServerState.Fails => new LoopbackServer(_ => LoopbackAnswer.Text("Internal Server Error", 500)),
+        ServerState.Garbage => new LoopbackServer(_ => LoopbackAnswer.Text("<html><body>captive portal</body></html>")),
+        _ => new LoopbackServer(path => LoopbackAnswer.BrokenBody(path.EndsWith(Main) ? ServerConfig : ServerTable)),
+    };
+
+    private static void UseServer(LoopbackServer? server) =>
+        AppConst.AssetServerHostGlobal = server?.BaseUrl ?? LoopbackServer.UnusedBaseUrl();
+
+    private static void WriteCache()
+    {
+        File.WriteAllText(AppConst.AssetCachePath(Main), CachedConfig);
+        File.WriteAllText(AppConst.AssetCachePath(Table), CachedTable);
+    }
+
+    private static (ConfigSource, ConfigSource) Sources() => (ConfigMgr.Ins.Sources[Main], ConfigMgr.Ins.Sources[Table]);
+
+    [Fact]
+    public void A_reachable_server_gives_both_files_in_order_caches_them_and_the_group_is_drawn_before_the_table_is_asked_for()
+    {
+        using var world = NewWorld();
+        using var server = new LoopbackServer(Serve);
+        var groupWhenTableAsked = 0;
+        server.OnRequest = path => { if (path.EndsWith(Table)) groupWhenTableAsked = AbTestMgr.CurTestGroupId; };
+        UseServer(server);
+        new GameObject("Debuger").AddComponent<Debuger>().loadLocal = true;
+
+        world.RunToEnd(ConfigMgr.Ins.OnInit());
+
+        var folder = "/Pendrel/TovalinAsset/Production/GoogleAndroid/V1.3.1/";
+        Assert.Equal([folder + Main, folder + Table], server.Requests);
+        Assert.Equal(3, groupWhenTableAsked);
+        Assert.Equal((ServerConfig, ServerTable), (File.ReadAllText(AppConst.AssetCachePath(Main)), File.ReadAllText(AppConst.AssetCachePath(Table))));
+        Assert.Equal(0, ConfigMgr.Ins.ConfigModel.showInter);
+        Assert.Equal("from the server", LocalizeMgr.Current.GetLocalizedValue("ID_1"));
+        Assert.Equal((ConfigSource.Server, ConfigSource.Server), Sources());
+        Assert.Equal(2, ConfigMgr.Ins.finishedNum);
+    }
+
+    [Theory]
+    [InlineData(ServerState.Down)]
+    [InlineData(ServerState.Slow)]
+    [InlineData(ServerState.Fails)]
+    [InlineData(ServerState.Garbage)]
+    [InlineData(ServerState.BrokenBody)]
+    public void Without_a_good_answer_the_cached_copies_are_used_and_kept(ServerState state)
+    {
+        using var world = NewWorld();
+        using var server = Start(state);
+        UseServer(server);
+        WriteCache();
+
+        world.RunToEnd(ConfigMgr.Ins.OnInit());
+
+        Assert.Equal((ConfigSource.Cache, ConfigSource.Cache), Sources());
+        Assert.Equal((1, 0), (ConfigMgr.Ins.ConfigModel.showInter, ConfigMgr.Ins.ConfigModel.showBanner));
+        Assert.Equal("from the cache", LocalizeMgr.Current.GetLocalizedValue("ID_1"));
+        Assert.Equal((CachedConfig, CachedTable), (File.ReadAllText(AppConst.AssetCachePath(Main)), File.ReadAllText(AppConst.AssetCachePath(Table))));
+    }
+
+    [Theory]
+    [InlineData(ServerState.Down)]
+    [InlineData(ServerState.Garbage)]
+    [InlineData(ServerState.BrokenBody)]
+    public void Without_a_good_answer_or_a_cache_the_packed_copies_are_used_and_nothing_is_cached(ServerState state)
+    {
+        using var world = NewWorld();
+        using var server = Start(state);
+        UseServer(server);
+
+        world.RunToEnd(ConfigMgr.Ins.OnInit());
+
+        Assert.Equal((ConfigSource.PackedCopy, ConfigSource.PackedCopy), Sources());
+        Assert.Equal(ConfigModel.DefaultCareGameOrder, ConfigMgr.Ins.ConfigModel.CareGameOrder);
+        Assert.Equal("Lily", LocalizeMgr.Current.GetLocalizedValue("ID_1"));
+        Assert.False(File.Exists(AppConst.AssetCachePath(Main)));
+        Assert.False(File.Exists(AppConst.AssetCachePath(Table)));
+    }
+
+    [Fact]
+    public void A_damaged_cache_falls_through_to_the_packed_copy()
+    {
+        using var world = NewWorld();
+        UseServer(null);
+        File.WriteAllText(AppConst.AssetCachePath(Main), "{\"showInter\":");
+        File.WriteAllText(AppConst.AssetCachePath(Table), "no header");
+
+        world.RunToEnd(ConfigMgr.Ins.OnInit());
+
+        Assert.Equal((ConfigSource.PackedCopy, ConfigSource.PackedCopy), Sources());
+        Assert.Equal("Lily", LocalizeMgr.Current.GetLocalizedValue("ID_1"));
+    }
+
+    [Fact]
+    public void Start_up_without_a_host_loads_from_the_packed_copies_and_logs_where_each_file_came_from()
+    {
+        using var world = NewWorld();
+        AppConst.AssetServerHostGlobal = "";
+        Application.ForceLanguage(SystemLanguage.ChineseSimplified);
+
+        world.RunToEnd(ConfigMgr.Ins.OnInit());
+
+        Assert.Equal(2, ConfigMgr.Ins.finishedNum);
+        Assert.True(LocalizeMgr.Current.GetIsReady());
+        Assert.Equal("莉莉", LocalizeMgr.Current.GetLocalizedValue("ID_1"));
+        var lines = world.Log(LogType.Log).Where(l => l.StartsWith("Config: ") && l.Contains(" from ")).ToList();
+        Assert.Equal(2, lines.Count);
+        Assert.StartsWith($"Config: {Main} from PackedCopy file://", lines[0]);
+        Assert.StartsWith($"Config: {Table} from PackedCopy file://", lines[1]);
+    }
+
+    [Fact]
+    public void When_no_copy_can_be_read_the_defaults_hold_and_start_up_goes_on()
+    {
+        using var world = NewWorld();
+        UseServer(null);
+        var hidden = new[] { Main, Table }.Select(ConfigMgr.PackedCopyPath).ToArray();
+        foreach (var path in hidden)
+            File.Move(path, path + ".hidden");
+        try
+        {
+            world.RunToEnd(ConfigMgr.Ins.OnInit());
+        }
+        finally
+        {
+            foreach (var path in hidden)
+                File.Move(path + ".hidden", path);
+        }
+
+        Assert.Equal((ConfigSource.Defaults, ConfigSource.Defaults), Sources());
+        Assert.Equal(2, ConfigMgr.Ins.finishedNum);
+        Assert.Equal(ConfigModel.DefaultMiniGameOrder, ConfigMgr.Ins.ConfigModel.MiniGameOrder);
+        Assert.True(LocalizeMgr.Current.GetIsReady());
+        Assert.Equal("", LocalizeMgr.Current.GetLocalizedValue("ID_1"));
+        Assert.Equal(2, world.Log(LogType.Error).Count(l => l.Contains("no copy could be read")));
+    }
+
+    [Fact]
+    public void The_server_has_two_seconds_before_the_cache_is_used()
+    {
+        using var world = NewWorld();
+        ConfigMgr.Ins.ServerTimeout = TimeSpan.FromSeconds(2);
+        using var server = new LoopbackServer(path => path.EndsWith(Main) ? LoopbackAnswer.Slow(ServerConfig, TimeSpan.FromSeconds(4)) : Serve(path));
+        UseServer(server);
+        WriteCache();
+        var watch = Stopwatch.StartNew();
+
+        world.RunToEnd(ConfigMgr.Ins.OnInit());
+
+        Assert.InRange(watch.Elapsed.TotalSeconds, 1.9, 3.5);
+        Assert.Equal((ConfigSource.Cache, ConfigSource.Server), Sources());
+    }
+}

@@ -1,0 +1,98 @@
+using Engine;
+using Game.Core;
+
+namespace Game.Tests.Core.Config;
+
+public sealed class GameSettingsTests
+{
+    private static void WriteSettingsFile(string json) =>
+        File.WriteAllText(Path.Combine(Application.persistentDataPath, GameSettings.FileName), json);
+
+    [Fact]
+    public void Without_settings_the_built_in_values_stay()
+    {
+        using var world = new CoreTestWorld();
+        var before = (AppConst.AssetServerHostCn, AppConst.AssetServerHostGlobal, AppConst.ChannelMacro, AppConst.Environment);
+
+        GameSettings.Apply([]);
+
+        Assert.Equal(before, (AppConst.AssetServerHostCn, AppConst.AssetServerHostGlobal, AppConst.ChannelMacro, AppConst.Environment));
+        Assert.StartsWith("https://", AppConst.AssetServerHostGlobal);
+        Assert.Equal(TimeSpan.FromSeconds(2), ConfigMgr.Ins.ServerTimeout);
+    }
+
+    [Fact]
+    public void The_file_then_the_environment_then_the_command_line_decide()
+    {
+        using var world = new CoreTestWorld();
+        WriteSettingsFile("""{"AssetServerHostCn":"https://cn.example","AssetServerHostGlobal":"https://file.example","Channel":"Android","Environment":"Dev","ConfigTimeoutSeconds":"0.5"}""");
+        System.Environment.SetEnvironmentVariable(GameSettings.EnvironmentPrefix + "Channel", "iOS");
+        try
+        {
+            GameSettings.Apply(["--headless", "--frames", "10", "--asset-server", "http://127.0.0.1:8080/", "--language=English"]);
+        }
+        finally
+        {
+            System.Environment.SetEnvironmentVariable(GameSettings.EnvironmentPrefix + "Channel", null);
+        }
+
+        Assert.Equal(("http://127.0.0.1:8080", "http://127.0.0.1:8080"), (AppConst.AssetServerHostCn, AppConst.AssetServerHostGlobal));
+        Assert.Equal(("iOS", AppEnvironment.Dev), (AppConst.ChannelMacro, AppConst.Environment));
+        Assert.Equal(TimeSpan.FromSeconds(0.5), ConfigMgr.Ins.ServerTimeout);
+        Assert.Equal(SystemLanguage.English, Application.systemLanguage);
+        Assert.Equal("http://127.0.0.1:8080/Pendrel/TovalinAsset/Dev/iOS/V1.3.1", AppConst.AssetServerUrl);
+    }
+
+    public static TheoryData<string[], string, int> Hosts => new()
+    {
+        // arguments, the global host afterwards, warnings (a refused address is refused for both hosts)
+        { ["--asset-server", "assets.example.org"], "https://assets.example.org", 0 },
+        { ["--asset-server=http://10.0.0.2:81"], "http://10.0.0.2:81", 0 },
+        { ["--asset-server", ""], "", 0 },
+        { ["--asset-server", "ftp://assets.example.org"], "https://assets.saloncare.invalid", 2 },
+        { ["--asset-server", "https://"], "https://assets.saloncare.invalid", 2 },
+        { ["--asset-server"], "https://assets.saloncare.invalid", 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Hosts))]
+    public void A_host_carries_its_scheme_https_by_default_and_a_bad_one_is_refused(string[] args, string host, int warnings)
+    {
+        using var world = new CoreTestWorld();
+
+        GameSettings.Apply(args);
+
+        Assert.Equal(host, AppConst.AssetServerHostGlobal);
+        Assert.Equal(warnings, world.Log(LogType.Warning).Count(l => l.StartsWith("Settings:")));
+    }
+
+    [Theory]
+    [InlineData("{\"Channel\":")]
+    [InlineData("not json at all")]
+    [InlineData("[1,2,3]")]
+    public void A_damaged_settings_file_is_skipped_and_the_command_line_still_counts(string file)
+    {
+        using var world = new CoreTestWorld();
+        WriteSettingsFile(file);
+
+        GameSettings.Apply(["--channel", "HaiWaiIOS"]);
+
+        Assert.Equal("HaiWaiIOS", AppConst.ChannelMacro);
+    }
+
+    [Theory]
+    [InlineData("--channel", "Steam")]
+    [InlineData("--env", "Staging")]
+    [InlineData("--env", "7")]
+    [InlineData("--language", "Klingon")]
+    [InlineData("--language", "3")]
+    public void An_unknown_value_is_refused_with_a_warning(string flag, string value)
+    {
+        using var world = new CoreTestWorld();
+
+        GameSettings.Apply([flag, value]);
+
+        Assert.Equal(("GoogleAndroid", AppEnvironment.Production), (AppConst.ChannelMacro, AppConst.Environment));
+        Assert.Single(world.Log(LogType.Warning), l => l.StartsWith("Settings:"));
+    }
+}
