@@ -53,45 +53,42 @@ public sealed class ConfigMgr : Singleton<ConfigMgr>
     public IEnumerator LoadAllConfig(bool loadLocal)
     {
         Util.Log($"LoadAllConfig: loadLocal={loadLocal}; the server is tried first");
-        yield return Root.StartCoroutine(LoadRemoteFile(AppConst.AssetServerUrl, MainConfigFileName, false, ParseMainConfig, UseDefaultModel));
-        yield return Root.StartCoroutine(LoadRemoteFile(AppConst.AssetServerUrl, MultiLanguageFileName, false, ParseMultiLanguage, UseEmptyTable));
+        yield return Root.StartCoroutine(LoadRemoteFile(AppConst.AssetServerUrl, MainConfigFileName, ParseMainConfig, UseDefaultModel));
+        yield return Root.StartCoroutine(LoadRemoteFile(AppConst.AssetServerUrl, MultiLanguageFileName, ParseMultiLanguage, UseEmptyTable));
         yield return new WaitUntil(() => finishedNum >= ConfigFileNum);
     }
 
     /// <summary>
-    /// Resumable task that delivers one file to <paramref name="parse"/>. A server copy is cached only once it has
-    /// parsed, so a damaged download never becomes the fallback; <paramref name="local"/> goes straight to the packed copy.
-    /// When no copy parses, <paramref name="useDefaults"/> runs and the file still counts as delivered.
+    /// Resumable task that delivers one file to <paramref name="parse"/>: the server copy, else the cached copy, else
+    /// the packed copy. A server copy is cached only once it has parsed, so a damaged download never becomes the
+    /// fallback. When no copy parses, <paramref name="useDefaults"/> runs and the file still counts as delivered.
     /// </summary>
-    public IEnumerator LoadRemoteFile(string serverUrl, string remoteFileName, bool local, Func<string, bool> parse, Action useDefaults)
+    public IEnumerator LoadRemoteFile(string serverUrl, string remoteFileName, Func<string, bool> parse, Action useDefaults)
     {
         var cachePath = AppConst.AssetCachePath(remoteFileName);
-        if (!local)
+        var target = serverUrl + "/" + remoteFileName;
+        var request = WebMgr.Get(target, ServerTimeout);
+        yield return new WaitForTask(request);
+        var result = request.Result;
+        var text = result.Text;
+        if (result.IsSuccess && parse(text))
         {
-            var target = serverUrl + "/" + remoteFileName;
-            var request = WebMgr.Get(target, ServerTimeout);
-            yield return new WaitForTask(request);
-            var result = request.Result;
-            var text = result.Text;
-            if (result.IsSuccess && parse(text))
+            WriteCache(cachePath, text);
+            Delivered(remoteFileName, ConfigSource.Server, target, text);
+            yield break;
+        }
+        Debug.Log(result.IsSuccess
+            ? $"Config: {remoteFileName}: the server copy does not parse"
+            : $"Config: {remoteFileName}: server copy not loaded: {result.Result} {result.Error}");
+
+        if (TryReadCache(cachePath, out var cached))
+        {
+            if (parse(cached))
             {
-                WriteCache(cachePath, text);
-                Delivered(remoteFileName, ConfigSource.Server, target, text);
+                Delivered(remoteFileName, ConfigSource.Cache, cachePath, cached);
                 yield break;
             }
-            Debug.Log(result.IsSuccess
-                ? $"Config: {remoteFileName}: the server copy does not parse"
-                : $"Config: {remoteFileName}: server copy not loaded: {result.Result} {result.Error}");
-
-            if (TryReadCache(cachePath, out var cached))
-            {
-                if (parse(cached))
-                {
-                    Delivered(remoteFileName, ConfigSource.Cache, cachePath, cached);
-                    yield break;
-                }
-                Debug.LogWarning($"Config: {remoteFileName}: the cached copy does not parse");
-            }
+            Debug.LogWarning($"Config: {remoteFileName}: the cached copy does not parse");
         }
         yield return LoadPackedCopy(remoteFileName, parse, useDefaults);
     }

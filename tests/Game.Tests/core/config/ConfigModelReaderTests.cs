@@ -35,6 +35,16 @@ public sealed class ConfigModelReaderTests
         Assert.Contains(11, model.MiniGameLevelOrder[ConfigModel.CarpetIndex]);
     }
 
+    [Fact]
+    public void The_tool_card_prices_are_built_in()
+    {
+        var props = new StarConsumption().props;
+
+        Assert.Equal(66, props.Count);
+        Assert.Equal([200, 200, 300, 400, 500], props.Take(5));
+        Assert.All(props.Skip(4), price => Assert.Equal(500, price));
+    }
+
     public static TheoryData<string, Func<ConfigModel, object>, object> Files => new()
     {
         // seasonal theme off: carpet 11 leaves the default list, and a list without it stays as it is
