@@ -1,0 +1,308 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
+namespace Engine;
+
+/// <summary>
+/// Draws textured quads, filled rectangles and clears into textures on the CPU: the headless renderer, captures
+/// and the painting masks. Targets are <see cref="Texture2D"/>, <see cref="RenderTexture"/> (its colour buffer)
+/// or <see cref="AlphaMask"/>; each draw returns the pixels it touched and marks them dirty.
+/// <para>The GPU shaders follow the same rules, with all values in 0..1:</para>
+/// <list type="number">
+/// <item>Coverage: a target pixel is drawn when its centre (x + 0.5, y + 0.5) maps inside the source rectangle.
+/// Quad edges are not antialiased beyond what the texture filter gives.</item>
+/// <item>Sampling: at the centre's texel coordinate (u, v) over the whole source texture (texel i spans [i, i + 1)).
+/// Point reads texel (floor u, floor v); Bilinear blends the 2x2 texels around (u - 0.5, v - 0.5) with 8-bit
+/// weights; outside the texture its wrap mode applies. Filter and wrap are the sampled texture's own.</item>
+/// <item>Source colour: s = texel * tint * "_Color", per channel. An <see cref="AlphaMask"/> reads as (1, 1, 1, value).
+/// <br/>Pen: s.a *= "_Alpha".
+/// <br/>SpriteMask: m = alpha of "_MaskTex" at the same UV (u / sourceWidth * maskWidth, likewise v), sampled with the
+/// mask's own filter; s.a *= m when "_MaskReverse" is 0, s.a *= 1 - m otherwise. No mask bound reads as m = 1.
+/// <br/>DotLine and ScreenWarp draw as Default here.</item>
+/// <item>Blend into an RGBA target d, "source over" as the sprite default:
+/// <br/>out.rgb = s.rgb * s.a + d.rgb * (1 - s.a)
+/// <br/>out.a = s.a + d.a * (1 - s.a)
+/// <br/>In GL: glBlendFuncSeparate(GL_SRC_ALPHA, GL_ONE_MINUS_SRC_ALPHA, GL_ONE, GL_ONE_MINUS_SRC_ALPHA), or a shader
+/// that outputs (s.rgb * s.a, s.a) with glBlendFunc(GL_ONE, GL_ONE_MINUS_SRC_ALPHA). The colour is premultiplied in
+/// the blend: read as premultiplied colour, a target cleared to transparent black (or opaque) holds exactly the
+/// Porter-Duff "over" of everything drawn, and on an opaque target it is the ordinary straight-alpha result.</item>
+/// <item>Blend into an <see cref="AlphaMask"/> d: out = s.a + d * (1 - s.a). The pen builds mask alpha up stamp by stamp.</item>
+/// <item><see cref="Clear"/> stores the colour as it is; <see cref="FillRect"/> blends it as a source.</item>
+/// </list>
+/// <para>
+/// The CPU computes in bytes, rounding each product to nearest; it matches a float evaluation of these equations
+/// within 1/255 per channel with point sampling and 2/255 with bilinear. Nothing is allocated per pixel.
+/// </para>
+/// </summary>
+public static class SoftwareRasterizer
+{
+    /// <summary>
+    /// Draws <paramref name="sourceRect"/> (texels, y down) of <paramref name="source"/> over a quad of
+    /// <paramref name="quadSize"/>. The quad's local space has x to the right and y down, with the origin at the
+    /// source rectangle's top-left; <paramref name="localToTargetPixels"/> maps it onto the target (any rotation,
+    /// scale or mirror). Only pixels inside <paramref name="clip"/> (default: the whole target) change.
+    /// </summary>
+    public static RectInt DrawQuad(Texture target, Texture source, RectInt sourceRect, Matrix2D localToTargetPixels,
+                                   Vector2 quadSize, Color tint, Material? material = null, RectInt? clip = null)
+    {
+        var kind = material?.shaderKind ?? ShaderKind.Default;
+        var color = tint * (material?.color ?? Color.white);
+        if (kind == ShaderKind.Pen) color = color.WithAlpha(color.a * material!.GetFloat(ShaderProperties.Alpha));
+        var mask = kind == ShaderKind.SpriteMask ? material!.GetTexture(ShaderProperties.MaskTex) : null;
+        bool reverse = kind == ShaderKind.SpriteMask && material!.GetInt(ShaderProperties.MaskReverse) != 0;
+        if (kind == ShaderKind.SpriteMask && mask is null && reverse) return default;
+
+        var targetBounds = new RectInt(0, 0, target.width, target.height);
+        var area = clip is { } c ? c.Intersect(targetBounds) : targetBounds;
+        var maskScale = mask is null ? Vector2.zero : new Vector2(mask.width / (float)source.width, mask.height / (float)source.height);
+        var scan = QuadScan.Create(sourceRect.Intersect(new RectInt(0, 0, source.width, source.height)),
+            localToTargetPixels, quadSize, area, maskScale);
+        if (scan.IsEmpty) return default;
+
+        var shading = new Shading(color, reverse);
+        return source switch
+        {
+            AlphaMask alpha when alpha.filterMode == FilterMode.Point =>
+                WithMask(target, scan, new PointAlphaSource(alpha.ValueArray, alpha.width, alpha.height, IsRepeat(alpha)), mask, shading),
+            AlphaMask alpha =>
+                WithMask(target, scan, new BilinearAlphaSource(alpha.ValueArray, alpha.width, alpha.height, IsRepeat(alpha)), mask, shading),
+            _ when source.filterMode == FilterMode.Point =>
+                WithMask(target, scan, new PointColorSource(ColorPixels(source), source.width, source.height, IsRepeat(source)), mask, shading),
+            _ =>
+                WithMask(target, scan, new BilinearColorSource(ColorPixels(source), source.width, source.height, IsRepeat(source)), mask, shading),
+        };
+    }
+
+    /// <summary>
+    /// Draws a sprite whose local space (world units, y up, pivot at the origin) maps to target pixels through
+    /// <paramref name="spriteLocalToTargetPixels"/>.
+    /// </summary>
+    public static RectInt DrawSprite(Texture target, Sprite sprite, Matrix2D spriteLocalToTargetPixels, Color tint,
+                                     Material? material = null, RectInt? clip = null) =>
+        DrawQuad(target, sprite.texture, sprite.pixelRect, spriteLocalToTargetPixels * sprite.quadToLocal,
+            sprite.rect.size, tint, material, clip);
+
+    /// <summary>Draws a whole texture into a rectangle of target pixels; a negative width or height mirrors it.</summary>
+    public static RectInt DrawTexture(Texture target, Rect rect, Texture texture, Material? material = null) =>
+        DrawTexture(target, rect, texture, material, Matrix2D.Identity);
+
+    /// <summary>The same, with the rectangle in drawing coordinates that <paramref name="drawingToTargetPixels"/> maps to target pixels.</summary>
+    public static RectInt DrawTexture(Texture target, Rect rect, Texture texture, Material? material, Matrix2D drawingToTargetPixels)
+    {
+        var placement = new Matrix2D(MathF.Sign(rect.width), 0, 0, MathF.Sign(rect.height), rect.x, rect.y);
+        return DrawQuad(target, texture, new RectInt(0, 0, texture.width, texture.height), drawingToTargetPixels * placement,
+            new Vector2(MathF.Abs(rect.width), MathF.Abs(rect.height)), Color.white, material);
+    }
+
+    /// <summary>Blends a colour over a rectangle of target pixels.</summary>
+    public static RectInt FillRect(Texture target, RectInt rect, Color color)
+    {
+        var area = rect.Intersect(new RectInt(0, 0, target.width, target.height));
+        int a = PixelMath.ToByte(color.a);
+        if (area.IsEmpty || a == 0) return default;
+        int r = PixelMath.ToByte(color.r), g = PixelMath.ToByte(color.g), b = PixelMath.ToByte(color.b), ia = 255 - a;
+        if (target is AlphaMask mask)
+        {
+            for (int y = area.y; y < area.yMax; y++)
+                foreach (ref byte d in mask.ValueArray.AsSpan(y * mask.width + area.x, area.width))
+                    d = (byte)(a + PixelMath.Div255(d * ia));
+            mask.MarkDrawn(area);
+            return area;
+        }
+        var texture = ColorTarget(target);
+        for (int y = area.y; y < area.yMax; y++)
+            foreach (ref Color32 d in texture.PixelArray.AsSpan(y * texture.width + area.x, area.width))
+                d = new Color32((byte)PixelMath.Div255(r * a + d.r * ia), (byte)PixelMath.Div255(g * a + d.g * ia),
+                    (byte)PixelMath.Div255(b * a + d.b * ia), (byte)(a + PixelMath.Div255(d.a * ia)));
+        texture.MarkDrawn(area);
+        return area;
+    }
+
+    /// <summary>Sets every pixel to the colour, unblended (an RGB24 texture keeps alpha 1; a mask takes the alpha).</summary>
+    public static void Clear(Texture target, Color color)
+    {
+        if (target is AlphaMask mask)
+        {
+            mask.Clear((byte)PixelMath.ToByte(color.a));
+            return;
+        }
+        var texture = ColorTarget(target);
+        Color32 value = color;
+        if (texture.format == TextureFormat.RGB24) value.a = 255;
+        texture.PixelArray.AsSpan().Fill(value);
+        texture.MarkDrawn(texture.Bounds);
+    }
+
+    /// <summary>Tint and mask settings of one draw, as bytes.</summary>
+    private readonly struct Shading(Color color, bool reverseMask)
+    {
+        public readonly int r = PixelMath.ToByte(color.r), g = PixelMath.ToByte(color.g), b = PixelMath.ToByte(color.b), a = PixelMath.ToByte(color.a);
+        public readonly int maskFlip = reverseMask ? 255 : 0;
+    }
+
+    private static bool IsRepeat(Texture texture) => texture.wrapMode == TextureWrapMode.Repeat;
+
+    private static Texture2D ColorTarget(Texture texture) => texture switch
+    {
+        Texture2D t => t,
+        RenderTexture rt => rt.colorBuffer,
+        _ => throw new InvalidOperationException($"Cannot draw into {texture}."),
+    };
+
+    private static Color32[] ColorPixels(Texture texture) => ColorTarget(texture).PixelArray;
+
+    private static RectInt WithMask<TSource>(Texture target, in QuadScan scan, TSource source, Texture? mask, in Shading shading)
+        where TSource : struct, ITexelSource => mask switch
+    {
+        null => ToTarget(target, scan, source, default(NoMask), shading),
+        AlphaMask m when m.filterMode == FilterMode.Point =>
+            ToTarget(target, scan, source, new PointAlphaSource(m.ValueArray, m.width, m.height, IsRepeat(m)), shading),
+        AlphaMask m => ToTarget(target, scan, source, new BilinearAlphaSource(m.ValueArray, m.width, m.height, IsRepeat(m)), shading),
+        _ when mask.filterMode == FilterMode.Point =>
+            ToTarget(target, scan, source, new PointColorSource(ColorPixels(mask), mask.width, mask.height, IsRepeat(mask)), shading),
+        _ => ToTarget(target, scan, source, new BilinearColorSource(ColorPixels(mask), mask.width, mask.height, IsRepeat(mask)), shading),
+    };
+
+    private static RectInt ToTarget<TSource, TMask>(Texture target, in QuadScan scan, TSource source, TMask mask, in Shading shading)
+        where TSource : struct, ITexelSource where TMask : struct, ITexelSource
+    {
+        if (target is AlphaMask alphaTarget)
+        {
+            var touched = DrawIntoMask(alphaTarget, scan, source, mask, shading);
+            if (!touched.IsEmpty) alphaTarget.MarkDrawn(touched);
+            return touched;
+        }
+        var texture = ColorTarget(target);
+        var written = DrawIntoColor(texture, scan, source, mask, shading);
+        if (!written.IsEmpty) texture.MarkDrawn(written);
+        return written;
+    }
+
+    private static RectInt DrawIntoColor<TSource, TMask>(Texture2D target, in QuadScan scan, TSource source, TMask mask, in Shading shading)
+        where TSource : struct, ITexelSource where TMask : struct, ITexelSource =>
+        shading.r == 255 && shading.g == 255 && shading.b == 255
+            ? DrawIntoColor<TSource, TMask, KeepColor>(target, scan, source, mask, shading)
+            : DrawIntoColor<TSource, TMask, TintColor>(target, scan, source, mask, shading);
+
+    private static RectInt DrawIntoColor<TSource, TMask, TTint>(Texture2D target, in QuadScan scan, TSource source, TMask mask, in Shading shading)
+        where TSource : struct, ITexelSource where TMask : struct, ITexelSource where TTint : struct
+    {
+        int width = target.width;
+        ref Color32 first = ref MemoryMarshal.GetArrayDataReference(target.PixelArray);
+        var rows = new RowBounds();
+        for (int y = scan.y0; y < scan.y1; y++)
+        {
+            if (!scan.Row(y, out int start, out int end, out long u, out long v, out long mu, out long mv)) continue;
+            rows.Add(y, start, end);
+            BlendColorRow<TSource, TMask, TTint>(ref Unsafe.Add(ref first, y * width + start), end - start,
+                new Steps(u, v, mu, mv, scan.du, scan.dv, scan.dmu, scan.dmv), source, mask, shading);
+        }
+        return rows.Rect;
+    }
+
+    private static RectInt DrawIntoMask<TSource, TMask>(AlphaMask target, in QuadScan scan, TSource source, TMask mask, in Shading shading)
+        where TSource : struct, ITexelSource where TMask : struct, ITexelSource
+    {
+        int width = target.width;
+        ref byte first = ref MemoryMarshal.GetArrayDataReference(target.ValueArray);
+        var rows = new RowBounds();
+        for (int y = scan.y0; y < scan.y1; y++)
+        {
+            if (!scan.Row(y, out int start, out int end, out long u, out long v, out long mu, out long mv)) continue;
+            rows.Add(y, start, end);
+            BlendMaskRow(ref Unsafe.Add(ref first, y * width + start), end - start,
+                new Steps(u, v, mu, mv, scan.du, scan.dv, scan.dmu, scan.dmv), source, mask, shading);
+        }
+        return rows.Rect;
+    }
+
+    // The row loops are kept out of line so that their coordinates stay in registers.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void BlendColorRow<TSource, TMask, TTint>(ref Color32 d, int count, Steps steps, TSource source, TMask mask, in Shading shading)
+        where TSource : struct, ITexelSource where TMask : struct, ITexelSource where TTint : struct
+    {
+        int tr = shading.r, tg = shading.g, tb = shading.b, ta = shading.a, flip = shading.maskFlip;
+        long u = steps.u, v = steps.v, mu = steps.mu, mv = steps.mv, du = steps.du, dv = steps.dv, dmu = steps.dmu, dmv = steps.dmv;
+        for (; count > 0; count--)
+        {
+            Color32 s = source.Sample(u, v);
+            int a = ta == 255 ? s.a : PixelMath.Mul255(s.a, ta);
+            if (typeof(TMask) != typeof(NoMask))
+            {
+                a = PixelMath.Mul255(a, mask.Sample(mu, mv).a ^ flip);
+                mu += dmu;
+                mv += dmv;
+            }
+            if (a != 0)
+            {
+                int r = s.r, g = s.g, b = s.b;
+                if (typeof(TTint) == typeof(TintColor))
+                {
+                    r = PixelMath.Mul255(r, tr);
+                    g = PixelMath.Mul255(g, tg);
+                    b = PixelMath.Mul255(b, tb);
+                }
+                if (a == 255)
+                {
+                    d = new Color32((byte)r, (byte)g, (byte)b, 255);
+                }
+                else
+                {
+                    int ia = 255 - a;
+                    d = new Color32((byte)PixelMath.Div255(r * a + d.r * ia), (byte)PixelMath.Div255(g * a + d.g * ia),
+                        (byte)PixelMath.Div255(b * a + d.b * ia), (byte)(a + PixelMath.Div255(d.a * ia)));
+                }
+            }
+            d = ref Unsafe.Add(ref d, 1);
+            u += du;
+            v += dv;
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void BlendMaskRow<TSource, TMask>(ref byte d, int count, Steps steps, TSource source, TMask mask, in Shading shading)
+        where TSource : struct, ITexelSource where TMask : struct, ITexelSource
+    {
+        int ta = shading.a, flip = shading.maskFlip;
+        long u = steps.u, v = steps.v, mu = steps.mu, mv = steps.mv, du = steps.du, dv = steps.dv, dmu = steps.dmu, dmv = steps.dmv;
+        for (; count > 0; count--)
+        {
+            int a = PixelMath.Mul255(source.Sample(u, v).a, ta);
+            if (typeof(TMask) != typeof(NoMask))
+            {
+                a = PixelMath.Mul255(a, mask.Sample(mu, mv).a ^ flip);
+                mu += dmu;
+                mv += dmv;
+            }
+            if (a != 0) d = (byte)(a + PixelMath.Div255(d * (255 - a)));
+            d = ref Unsafe.Add(ref d, 1);
+            u += du;
+            v += dv;
+        }
+    }
+
+    /// <summary>Where a row starts in the source and mask, and how far each pixel moves.</summary>
+    private readonly record struct Steps(long u, long v, long mu, long mv, long du, long dv, long dmu, long dmv);
+
+    /// <summary>Marker: the tint leaves colour channels as they are (white).</summary>
+    private readonly struct KeepColor;
+
+    /// <summary>Marker: colour channels are multiplied by the tint.</summary>
+    private readonly struct TintColor;
+
+    /// <summary>The bounding rectangle of the runs a draw wrote.</summary>
+    private struct RowBounds()
+    {
+        private int _minX = int.MaxValue, _maxX = int.MinValue, _minY = int.MaxValue, _maxY = int.MinValue;
+
+        public void Add(int y, int start, int end)
+        {
+            _minX = Math.Min(_minX, start);
+            _maxX = Math.Max(_maxX, end);
+            _minY = Math.Min(_minY, y);
+            _maxY = y + 1;
+        }
+
+        public readonly RectInt Rect => _minY > _maxY ? default : new RectInt(_minX, _minY, _maxX - _minX, _maxY - _minY);
+    }
+}

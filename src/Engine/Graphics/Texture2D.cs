@@ -1,0 +1,198 @@
+namespace Engine;
+
+/// <summary>
+/// An RGBA texture whose pixels live on the CPU, as straight (not premultiplied) alpha.
+/// <para>
+/// Pixel order, for every texture, render target and read-back in the engine: row 0 is the TOP row of the
+/// image, x grows to the right, and pixel (x, y) is stored at index y * width + x. This is the order of PNG and
+/// JPEG files; the GPU back end flips rows where OpenGL wants them bottom-up.
+/// </para>
+/// <para>
+/// Writes through <see cref="SetPixel"/> and the SetPixels family are collected in <see cref="Texture.DirtyRect"/>
+/// and reach the GPU at the next <see cref="Apply"/>. Draws by the rasterizer, <see cref="LoadImage"/> and
+/// <see cref="Reinitialize"/> are visible at once. Software drawing always sees the current pixels.
+/// </para>
+/// </summary>
+public sealed class Texture2D : Texture
+{
+    private Color32[] _pixels;
+    private int _width;
+    private int _height;
+    private readonly DirtyRegion _dirty = new();
+
+    public Texture2D(int width, int height, TextureFormat format = TextureFormat.RGBA32)
+    {
+        CheckSize(width, height);
+        this.format = format;
+        _width = width;
+        _height = height;
+        _pixels = NewBuffer(width * height);
+    }
+
+    public TextureFormat format { get; private set; }
+    public override int width => _width;
+    public override int height => _height;
+    public override int Version => _dirty.Version;
+    public override RectInt DirtyRect => _dirty.Rect;
+    public override RectInt TakeDirtyRect() => _dirty.Take();
+
+    /// <summary>All pixels, top row first; for uploads and fast reads.</summary>
+    public ReadOnlySpan<Color32> RawPixels => _pixels;
+
+    internal Color32[] PixelArray => _pixels;
+    internal RectInt Bounds => new(0, 0, _width, _height);
+
+    /// <summary>Marks pixels that a draw wrote, visible at once like a GPU draw.</summary>
+    internal void MarkDrawn(RectInt written) => _dirty.MarkAndPublish(written);
+
+    /// <summary>The pixel at (x, y), row 0 at the top; outside the texture the wrap mode applies.</summary>
+    public Color GetPixel(int x, int y) => GetPixel32(x, y);
+
+    public Color32 GetPixel32(int x, int y) => _pixels[Wrap(y, _height) * _width + Wrap(x, _width)];
+
+    /// <summary>Sets one pixel; coordinates outside the texture are ignored.</summary>
+    public void SetPixel(int x, int y, Color color) => SetPixel32(x, y, color);
+
+    public void SetPixel32(int x, int y, Color32 color)
+    {
+        if ((uint)x >= (uint)_width || (uint)y >= (uint)_height) return;
+        _pixels[y * _width + x] = Stored(color);
+        _dirty.Mark(new RectInt(x, y, 1, 1));
+    }
+
+    public Color[] GetPixels() => GetPixels(Bounds);
+
+    /// <summary>The pixels of a block, row by row from its top row.</summary>
+    public Color[] GetPixels(RectInt block)
+    {
+        CheckBlock(block);
+        var result = new Color[block.width * block.height];
+        for (int row = 0; row < block.height; row++)
+        {
+            var source = _pixels.AsSpan((block.y + row) * _width + block.x, block.width);
+            for (int i = 0; i < source.Length; i++) result[row * block.width + i] = source[i];
+        }
+        return result;
+    }
+
+    public void SetPixels(Color[] colors) => SetPixels(Bounds, colors);
+
+    public void SetPixels(RectInt block, Color[] colors)
+    {
+        CheckBlock(block);
+        CheckLength(colors.Length, block);
+        for (int row = 0; row < block.height; row++)
+        {
+            var target = _pixels.AsSpan((block.y + row) * _width + block.x, block.width);
+            for (int i = 0; i < target.Length; i++) target[i] = Stored(colors[row * block.width + i]);
+        }
+        _dirty.Mark(block);
+    }
+
+    public Color32[] GetPixels32() => (Color32[])_pixels.Clone();
+
+    public void SetPixels32(Color32[] colors) => SetPixels32(Bounds, colors);
+
+    public void SetPixels32(RectInt block, ReadOnlySpan<Color32> colors)
+    {
+        CheckBlock(block);
+        CheckLength(colors.Length, block);
+        for (int row = 0; row < block.height; row++)
+        {
+            var target = _pixels.AsSpan((block.y + row) * _width + block.x, block.width);
+            colors.Slice(row * block.width, block.width).CopyTo(target);
+            if (format == TextureFormat.RGB24) ForceOpaque(target);
+        }
+        _dirty.Mark(block);
+    }
+
+    /// <summary>Publishes the pending writes to the GPU copy.</summary>
+    public void Apply() => _dirty.Publish();
+
+    /// <summary>Gives the texture a new size; its pixels start transparent black (opaque black for RGB24).</summary>
+    public void Reinitialize(int width, int height)
+    {
+        CheckSize(width, height);
+        _width = width;
+        _height = height;
+        _pixels = NewBuffer(width * height);
+        _dirty.Take();
+        _dirty.MarkAndPublish(Bounds);
+    }
+
+    /// <summary>
+    /// Replaces size and pixels with a decoded PNG or JPEG. The format becomes RGBA32 when the file has alpha,
+    /// RGB24 otherwise. Returns false, and leaves the texture as it was, when the bytes are not such an image.
+    /// </summary>
+    public bool LoadImage(byte[] data)
+    {
+        if (ImageCodec.Decode(data) is not { } image) return false;
+        format = image.HasAlpha ? TextureFormat.RGBA32 : TextureFormat.RGB24;
+        _width = image.Width;
+        _height = image.Height;
+        _pixels = image.Pixels;
+        _dirty.Take();
+        _dirty.MarkAndPublish(Bounds);
+        return true;
+    }
+
+    public byte[] EncodeToPNG() => ImageCodec.EncodePng(_pixels, _width, _height, withAlpha: format == TextureFormat.RGBA32);
+
+    /// <summary>JPEG of the pixels; quality 1..100.</summary>
+    public byte[] EncodeToJPG(int quality = 75) => ImageCodec.EncodeJpg(_pixels, _width, _height, quality);
+
+    /// <summary>
+    /// Copies a block of the active render target (<see cref="RenderTarget.active"/>) into this texture at
+    /// (destX, destY), both in top-down pixels. Parts outside either texture are skipped. Like a file write,
+    /// the copy reaches the GPU at the next <see cref="Apply"/>. Returns false when no target is active.
+    /// </summary>
+    public bool ReadPixels(Rect source, int destX, int destY)
+    {
+        if (RenderTarget.active is not { } active) return false;
+        int sx = (int)MathF.Floor(source.x), sy = (int)MathF.Floor(source.y);
+        var from = new RectInt(sx, sy, (int)MathF.Round(source.width), (int)MathF.Round(source.height))
+            .Intersect(new RectInt(0, 0, active.width, active.height));
+        var to = new RectInt(destX + from.x - sx, destY + from.y - sy, from.width, from.height).Intersect(Bounds);
+        if (to.IsEmpty) return true;
+        int offsetX = to.x - (destX - sx), offsetY = to.y - (destY - sy);
+        for (int row = 0; row < to.height; row++)
+        {
+            var target = _pixels.AsSpan((to.y + row) * _width + to.x, to.width);
+            active.CopyRow(offsetX, offsetY + row, target);
+            if (format == TextureFormat.RGB24) ForceOpaque(target);
+        }
+        _dirty.Mark(to);
+        return true;
+    }
+
+    internal override void CopyRow(int x, int y, Span<Color32> destination) =>
+        _pixels.AsSpan(y * _width + x, destination.Length).CopyTo(destination);
+
+    private Color32[] NewBuffer(int length)
+    {
+        var buffer = new Color32[length];
+        if (format == TextureFormat.RGB24) buffer.AsSpan().Fill(new Color32(0, 0, 0, 255));
+        return buffer;
+    }
+
+    private Color32 Stored(Color32 c) => format == TextureFormat.RGB24 ? c with { a = 255 } : c;
+
+    private static void ForceOpaque(Span<Color32> row)
+    {
+        for (int i = 0; i < row.Length; i++) row[i].a = 255;
+    }
+
+    private int Wrap(int i, int size) => wrapMode == TextureWrapMode.Repeat ? ((i % size) + size) % size : Math.Clamp(i, 0, size - 1);
+
+    private void CheckBlock(RectInt block)
+    {
+        if (block.x < 0 || block.y < 0 || block.width < 0 || block.height < 0 || block.xMax > _width || block.yMax > _height)
+            throw new ArgumentOutOfRangeException(nameof(block), block, $"Block outside the {_width}x{_height} texture.");
+    }
+
+    private static void CheckLength(int length, RectInt block)
+    {
+        if (length != block.width * block.height)
+            throw new ArgumentException($"{length} colours for a block of {block.width}x{block.height}.");
+    }
+}

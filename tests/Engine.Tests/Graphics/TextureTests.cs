@@ -1,0 +1,147 @@
+using StbImageSharp;
+
+namespace Engine.Tests.Graphics;
+
+public class TextureTests
+{
+    private static Texture2D Checker(int width, int height, TextureFormat format = TextureFormat.RGBA32)
+    {
+        var texture = new Texture2D(width, height, format);
+        for (int y = 0; y < height; y++)
+            for (int x = 0; x < width; x++)
+                texture.SetPixel32(x, y, new Color32((byte)(x * 40), (byte)(y * 30), (byte)(x ^ y), (byte)(255 - x * y * 9)));
+        return texture;
+    }
+
+    [Theory]
+    [InlineData(TextureFormat.RGBA32)]
+    [InlineData(TextureFormat.RGB24)]
+    public void PngRoundTripKeepsPixelsFormatAndTopRowFirst(TextureFormat format)
+    {
+        var original = Checker(5, 3, format);
+        byte[] png = original.EncodeToPNG();
+
+        var loaded = new Texture2D(2, 2);
+        Assert.True(loaded.LoadImage(png));
+        Assert.Equal((5, 3, format), (loaded.width, loaded.height, loaded.format));
+        Assert.Equal(original.GetPixels32(), loaded.GetPixels32());
+
+        // The file's first pixel is our (0, 0): rows are stored from the top.
+        var decoded = ImageResult.FromMemory(png, ColorComponents.RedGreenBlueAlpha);
+        var topLeft = original.GetPixel32(0, 0);
+        Assert.Equal(new[] { topLeft.r, topLeft.g, topLeft.b, topLeft.a }, decoded.Data[..4]);
+    }
+
+    [Fact]
+    public void JpegDecodesToAnOpaqueTextureOfTheSameSize()
+    {
+        var original = new Texture2D(16, 8);
+        SoftwareRasterizer.Clear(original, new Color(0.2f, 0.6f, 0.4f, 0.5f));
+        var loaded = new Texture2D(2, 2);
+
+        Assert.True(loaded.LoadImage(original.EncodeToJPG(90)));
+
+        Assert.Equal((16, 8, TextureFormat.RGB24), (loaded.width, loaded.height, loaded.format));
+        var pixel = loaded.GetPixel32(7, 3);
+        Assert.InRange(pixel.g, 150, 156);
+        Assert.Equal(255, pixel.a);
+    }
+
+    [Theory]
+    [InlineData(new byte[0])]
+    [InlineData(new byte[] { 1, 2, 3, 4, 5, 6, 7, 8 })]
+    [InlineData(new byte[] { 0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A, 0, 0, 0, 13 })]
+    public void NonImageBytesFailToLoadAndLeaveTheTextureAlone(byte[] data)
+    {
+        var texture = Checker(3, 2);
+        var before = texture.GetPixels32();
+
+        Assert.False(texture.LoadImage(data));
+
+        Assert.Equal((3, 2), (texture.width, texture.height));
+        Assert.Equal(before, texture.GetPixels32());
+    }
+
+    [Fact]
+    public void DirtyRectIsTheUnionOfWritesUntilTaken()
+    {
+        var texture = new Texture2D(16, 16);
+        texture.TakeDirtyRect();
+        texture.SetPixel(2, 3, Color.red);
+        texture.SetPixels32(new RectInt(8, 1, 3, 2), new Color32[6]);
+        texture.SetPixel(40, 40, Color.red);
+
+        Assert.Equal(new RectInt(2, 1, 9, 3), texture.DirtyRect);
+        Assert.Equal(new RectInt(2, 1, 9, 3), texture.TakeDirtyRect());
+        Assert.True(texture.DirtyRect.IsEmpty);
+
+        SoftwareRasterizer.FillRect(texture, new RectInt(-4, 14, 6, 10), Color.blue);
+        Assert.Equal(new RectInt(0, 14, 2, 2), texture.TakeDirtyRect());
+    }
+
+    [Fact]
+    public void VersionMovesOnApplyAndDrawsButNotOnPlainWrites()
+    {
+        var texture = new Texture2D(4, 4);
+        int start = texture.Version;
+
+        texture.SetPixel(1, 1, Color.red);
+        Assert.Equal(start, texture.Version);
+        texture.Apply();
+        Assert.Equal(start + 1, texture.Version);
+        SoftwareRasterizer.FillRect(texture, new RectInt(0, 0, 2, 2), Color.blue);
+        Assert.Equal(start + 2, texture.Version);
+    }
+
+    [Fact]
+    public void BlocksReadAndWriteRowByRowFromTheTop()
+    {
+        var texture = Checker(6, 5);
+        var block = new RectInt(1, 2, 3, 2);
+
+        var colors = texture.GetPixels(block);
+
+        Assert.Equal((Color)texture.GetPixel32(1, 2), colors[0]);
+        Assert.Equal((Color)texture.GetPixel32(3, 3), colors[5]);
+        var copy = new Texture2D(6, 5);
+        copy.SetPixels(block, colors);
+        Assert.Equal(texture.GetPixel32(2, 3), copy.GetPixel32(2, 3));
+        Assert.Throws<ArgumentOutOfRangeException>(() => texture.GetPixels(new RectInt(4, 0, 3, 1)));
+    }
+
+    [Fact]
+    public void Rgb24KeepsAlphaOpaqueAndReadPixelsCopiesFromTheActiveTarget()
+    {
+        var target = new RenderTexture(8, 8);
+        SoftwareRasterizer.Clear(target, new Color(1, 0, 0, 0));
+        SoftwareRasterizer.FillRect(target, new RectInt(2, 2, 2, 2), new Color(0, 1, 0, 0.5f));
+        var snapshot = new Texture2D(4, 4, TextureFormat.RGB24);
+
+        RenderTarget.active = target;
+        try
+        {
+            Assert.True(snapshot.ReadPixels(new Rect(1, 1, 4, 4), 0, 0));
+        }
+        finally
+        {
+            RenderTarget.Reset();
+        }
+
+        Assert.Equal(new Color32(255, 0, 0, 255), snapshot.GetPixel32(0, 0));
+        Assert.Equal(new Color32(127, 128, 0, 255), snapshot.GetPixel32(1, 1));
+        Assert.False(snapshot.ReadPixels(new Rect(0, 0, 4, 4), 0, 0));
+    }
+
+    [Fact]
+    public void AlphaMaskTracksWritesLikeATexture()
+    {
+        var mask = new AlphaMask(8, 4);
+        mask.TakeDirtyRect();
+        mask.SetValue(1, 1, 200);
+        mask.SetValue(6, 2, 10);
+
+        Assert.Equal(new RectInt(1, 1, 6, 2), mask.TakeDirtyRect());
+        Assert.Equal(200, mask.GetValue(1, 1));
+        Assert.Equal(10, mask.GetValue(6, 2));
+    }
+}
