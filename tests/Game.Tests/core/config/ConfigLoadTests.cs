@@ -14,7 +14,8 @@ public sealed class ConfigLoadTests
     private const string CachedConfig = """{"showBanner":0}""";
     private const string CachedTable = "Key\tChineseSimplified\tEnglish\nID_1\t缓存\tfrom the cache\n";
 
-    private static readonly TimeSpan TestTimeout = TimeSpan.FromMilliseconds(300);
+    /// <summary>Long enough for a cold first request on a busy machine, short enough that the slow server runs out of it quickly.</summary>
+    private static readonly TimeSpan TestTimeout = TimeSpan.FromSeconds(1);
 
     public enum ServerState { Down, Slow, Fails, Garbage, BrokenBody }
 
@@ -32,7 +33,7 @@ public sealed class ConfigLoadTests
     private static LoopbackServer? Start(ServerState state) => state switch
     {
         ServerState.Down => null,
-        ServerState.Slow => new LoopbackServer(_ => LoopbackAnswer.Slow(ServerConfig, TimeSpan.FromSeconds(3))),
+        ServerState.Slow => new LoopbackServer(_ => LoopbackAnswer.Slow(ServerConfig, TimeSpan.FromSeconds(5))),
         ServerState.Fails => new LoopbackServer(_ => LoopbackAnswer.Text("Internal Server Error", 500)),
         ServerState.Garbage => new LoopbackServer(_ => LoopbackAnswer.Text("<html><body>captive portal</body></html>")),
         _ => new LoopbackServer(path => LoopbackAnswer.BrokenBody(path.EndsWith(Main) ? ServerConfig : ServerTable)),

@@ -5,7 +5,8 @@ namespace Game.Tests.Core.Web;
 
 public sealed class WebMgrTests
 {
-    private static readonly TimeSpan ShortTimeout = TimeSpan.FromMilliseconds(300);
+    /// <summary>Long enough for a cold first request on a busy machine; only the slow answer is meant to run out of it.</summary>
+    private static readonly TimeSpan RequestTimeout = TimeSpan.FromSeconds(1);
 
     public static TheoryData<string, WebResultKind, int> Answers => new()
     {
@@ -26,10 +27,10 @@ public sealed class WebMgrTests
             "/missing" => LoopbackAnswer.Text("no such file", 404),
             "/fails" => LoopbackAnswer.Text("oops", 500),
             "/broken" => LoopbackAnswer.BrokenBody("{\"half\":"),
-            _ => LoopbackAnswer.Slow("late", TimeSpan.FromSeconds(3)),
+            _ => LoopbackAnswer.Slow("late", TimeSpan.FromSeconds(5)),
         });
 
-        var result = await WebMgr.Get(server.BaseUrl + path, ShortTimeout);
+        var result = await WebMgr.Get(server.BaseUrl + path, RequestTimeout);
 
         Assert.Equal(kind, result.Result);
         Assert.Equal(status, result.StatusCode);
@@ -42,7 +43,7 @@ public sealed class WebMgrTests
     [InlineData("file:///no/such/folder/file.txt")]
     public async Task An_address_that_cannot_be_fetched_is_a_connection_error(string url)
     {
-        var result = await WebMgr.Get(url, ShortTimeout);
+        var result = await WebMgr.Get(url, RequestTimeout);
 
         Assert.Equal(WebResultKind.ConnectionError, result.Result);
         Assert.NotEmpty(result.Error);
@@ -51,7 +52,7 @@ public sealed class WebMgrTests
     [Fact]
     public async Task Nothing_listening_is_a_connection_error()
     {
-        var result = await WebMgr.Get(LoopbackServer.UnusedBaseUrl() + "/x", ShortTimeout);
+        var result = await WebMgr.Get(LoopbackServer.UnusedBaseUrl() + "/x", RequestTimeout);
 
         Assert.Equal(WebResultKind.ConnectionError, result.Result);
     }
@@ -63,7 +64,7 @@ public sealed class WebMgrTests
         await File.WriteAllTextAsync(path, "本地");
         try
         {
-            var result = await WebMgr.Get(new Uri(path).AbsoluteUri, ShortTimeout);
+            var result = await WebMgr.Get(new Uri(path).AbsoluteUri, RequestTimeout);
 
             Assert.True(result.IsSuccess);
             Assert.Equal("本地", result.Text);
