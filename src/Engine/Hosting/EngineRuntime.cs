@@ -17,6 +17,7 @@ public static class EngineRuntime
         Rand.Reset();
         Application.Reset();
         AudioDevice.Reset();
+        Physics2D.Reset();
     }
 
     /// <summary>Lets a host report that its window gained or lost focus.</summary>

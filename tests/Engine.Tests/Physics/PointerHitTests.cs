@@ -1,0 +1,66 @@
+namespace Engine.Tests.Physics;
+
+public class PointerHitTests
+{
+    [Fact]
+    public void The_top_most_collider_under_the_point_wins_by_z_then_by_drawing_order()
+    {
+        using var host = new HeadlessHost();
+        var back = Shapes.Box(new Vector3(0, 0, 5), new Vector2(4, 4), name: "back");
+        var parent = Shapes.Place("panel", new Vector3(0, 0, 1));
+        var first = Shapes.Place("first", Vector3.zero, parent: parent.transform).AddComponent<BoxCollider2D>();
+        var second = Shapes.Place("second", Vector3.zero, parent: parent.transform).AddComponent<BoxCollider2D>();
+        var grandchild = Shapes.Place("under first", Vector3.zero, parent: first.transform).AddComponent<CircleCollider2D>();
+        var point = new Vector2(0.1f, 0.1f);
+
+        Assert.Equal(new Collider2D[] { second, grandchild, first, back }, Physics2D.OverlapPointAll(point));
+        var hit = Physics2D.Raycast(point);
+        Assert.True(hit);
+        Assert.Same(second, hit.collider);
+        Assert.Same(second.transform, hit.transform);
+
+        second.transform.SetAsFirstSibling();
+        Assert.Same(grandchild, Physics2D.OverlapPoint(point));
+
+        back.transform.localPosition = new Vector3(0, 0, -1);
+        Assert.Same(back, Physics2D.Raycast(point).collider);
+
+        var two = new Collider2D[2];
+        Assert.Equal(2, Physics2D.OverlapPointNonAlloc(point, two));
+        Assert.Equal(new Collider2D[] { back, grandchild }, two);
+
+        Assert.False(Physics2D.Raycast(new Vector2(3, 3)));
+        Assert.Null(Physics2D.Raycast(new Vector2(3, 3)).collider);
+        Assert.Empty(Physics2D.OverlapPointAll(new Vector2(3, 3)));
+    }
+
+    [Fact]
+    public void A_tapped_pointer_hits_a_target_and_a_hidden_target_lets_it_through()
+    {
+        using var host = new HeadlessHost();
+        Shapes.Box(new Vector3(0, 0, 1), new Vector2(10, 10), name: "floor");
+        var ring = Shapes.Circle(new Vector3(2, 2), 0.5f, name: "ring");
+        var taps = new List<string>();
+        new GameObject("tap check").AddComponent<TapRecorder>().Taps = taps;
+
+        host.Pointer.Tap(new Vector2(2.2f, 2.2f));
+        ring.transform.localScale = Vector3.zero;
+        host.Pointer.Tap(new Vector2(2.2f, 2.2f));
+        host.Pointer.Tap(new Vector2(20, 20));
+
+        Assert.Equal(new[] { "ring", "floor", "nothing" }, taps);
+    }
+
+    /// <summary>Tests the pointer against the world on each press; screen pixels stand for world units here.</summary>
+    private sealed class TapRecorder : MonoBehaviour
+    {
+        public List<string> Taps { get; set; } = new();
+
+        protected override void Update()
+        {
+            if (!Input.GetMouseButtonDown(0)) return;
+            var hit = Physics2D.Raycast(Input.mousePosition);
+            Taps.Add(hit ? hit.collider!.name : "nothing");
+        }
+    }
+}
