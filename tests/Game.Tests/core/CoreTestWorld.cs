@@ -39,14 +39,22 @@ public sealed class CoreTestWorld : IDisposable
     public void RunToEnd(System.Collections.IEnumerator task, double maxSeconds = 10)
     {
         var running = GameRoot.Ins!.StartCoroutine(task);
+        if (!StepWhileWaiting(() => !running.IsRunning, maxSeconds))
+            throw new TimeoutException($"The task did not end within {maxSeconds} s");
+    }
+
+    /// <summary>Steps frames, letting real time pass, until the condition holds; false if it did not within the time.</summary>
+    public bool StepWhileWaiting(Func<bool> condition, double maxSeconds)
+    {
         var watch = System.Diagnostics.Stopwatch.StartNew();
-        while (running.IsRunning)
+        while (!condition())
         {
             if (watch.Elapsed.TotalSeconds > maxSeconds)
-                throw new TimeoutException($"The task did not end within {maxSeconds} s");
+                return false;
             Host.Step();
             Thread.Sleep(1);
         }
+        return true;
     }
 
     public IEnumerable<string> Log(LogType type) => Host.LogLines.Where(l => l.type == type).Select(l => l.text);

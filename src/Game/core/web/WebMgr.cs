@@ -28,6 +28,25 @@ public static class WebMgr
     }
 
     /// <summary>
+    /// Loads a picture (PNG or JPEG) by address, usually a saved photo by file address, as a texture named after the
+    /// address, and hands it to <paramref name="cb"/>. An empty address does nothing; a request or a picture that
+    /// fails only goes to the log and <paramref name="cb"/> does not run.
+    /// </summary>
+    public static void ReqTexture(string? url, Action<Texture2D> cb)
+    {
+        if (string.IsNullOrEmpty(url))
+            return;
+        GameRoot.Ins!.StartCoroutine(SendWebRequest(url, result =>
+        {
+            var texture = new Texture2D(1, 1) { name = url };
+            if (result.IsSuccess && texture.LoadImage(result.Data))
+                cb(texture);
+            else
+                Debug.LogWarning($"ReqTexture: {url}: {(result.IsSuccess ? "not a PNG or JPEG picture" : result.Error)}");
+        }));
+    }
+
+    /// <summary>
     /// Resumable task: sends a GET with <see cref="SendTimeout"/> and waits for it. A connection error only
     /// goes to the log and <paramref name="callback"/> does not run; any other outcome is handed to it.
     /// </summary>
