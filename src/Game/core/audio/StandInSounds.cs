@@ -1,0 +1,25 @@
+namespace Game.Core.Audio;
+
+/// <summary>
+/// The generated sound for every clip key the game plays by name. A real file packed under the same key wins
+/// (see <see cref="AudioClipLoader"/>); these are made on first use and kept.
+/// </summary>
+public static class StandInSounds
+{
+    static readonly Dictionary<string, Func<Engine.Audio.Synth.SampleBuffer>> Recipes = new()
+    {
+        ["Audios/BGM.mp3"] = SoundRecipes.MusicLoop,
+        ["Audios/btnClick.wav"] = SoundRecipes.Click,
+        ["Audios/PackMaster_Right.wav"] = SoundRecipes.Right,
+        ["Audios/PackMaster_Error.wav"] = SoundRecipes.Error,
+        ["Audios/PackMaster_Win.mp3"] = SoundRecipes.Sparkle,
+        ["Audios/down_0.mp3"] = SoundRecipes.Drop,
+        ["Audios/complete_2.mp3"] = SoundRecipes.Chime,
+    };
+
+    public static IEnumerable<string> Keys => Recipes.Keys;
+
+    /// <summary>A fresh clip for a known key, null for any other.</summary>
+    public static AudioClip? Create(string key) =>
+        Recipes.TryGetValue(key, out var recipe) ? AudioClip.FromSamples(Path.GetFileNameWithoutExtension(key), recipe()) : null;
+}
