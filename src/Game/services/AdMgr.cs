@@ -1,5 +1,4 @@
 using Core.Mgr.TimerMgr;
-using Game.Core.Config;
 using OrvynSDK;
 
 namespace Game.Services;

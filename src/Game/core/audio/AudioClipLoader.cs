@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Game.Core.Audio;
+namespace Game.Core;
 
 /// <summary>
 /// Finds a clip by its key: a file of that key in the packed assets first, else the generated stand-in.

@@ -1,7 +1,6 @@
 using System.Collections;
-using Game.Core.Data;
 
-namespace Game.Core.Audio;
+namespace Game.Core;
 
 /// <summary>
 /// The game's sound: one music source and a fixed pool of ten effect sources lent to callers. A one-shot effect comes

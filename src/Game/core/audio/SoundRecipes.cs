@@ -1,6 +1,6 @@
 using Engine.Audio.Synth;
 
-namespace Game.Core.Audio;
+namespace Game.Core;
 
 /// <summary>
 /// The generated stand-in sounds. All soft: quick but not instant attacks, short decays, no hard waveforms, and

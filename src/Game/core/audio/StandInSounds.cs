@@ -1,4 +1,4 @@
-namespace Game.Core.Audio;
+namespace Game.Core;
 
 /// <summary>
 /// The generated sound for every clip key the game plays by name. A real file packed under the same key wins

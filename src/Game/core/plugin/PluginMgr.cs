@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Game.Core.Config;
 using OrvynSDK;
 
 namespace Core.Mgr.TimerMgr;
