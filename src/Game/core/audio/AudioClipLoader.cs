@@ -10,7 +10,11 @@ public static class AudioClipLoader
 {
     static readonly Dictionary<string, AudioClip> Loaded = new();
 
-    public static void Load(string key, Action<AudioClip?> done) => GameRoot.Ins.StartCoroutine(Deliver(key, done));
+    public static void Load(string key, Action<AudioClip?> done)
+    {
+        var root = GameRoot.Ins.IsAlive() ? GameRoot.Ins! : throw new InvalidOperationException("GameRoot is not running");
+        root.StartCoroutine(Deliver(key, done));
+    }
 
     /// <summary>Looks in <paramref name="packedFolder"/>, then among the stand-ins. Null, with a warning, when neither has it.</summary>
     public static AudioClip? Read(string packedFolder, string key)
