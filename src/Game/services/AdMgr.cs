@@ -180,7 +180,7 @@ public sealed class AdMgr : Singleton<AdMgr>
             Util.Log("onInitAdsSucceed!!!");
             if (AppConst.IsGoogleAndroid)
             {
-                PluginMgr.Ins?.Activity?.Call("setAppMuted");
+                if (PluginMgr.Ins.IsAlive()) PluginMgr.Ins!.Activity?.Call("setAppMuted");
                 Util.Log("Call setAppMuted");
             }
             if (IsInPlayModule()) ShowBanner();

@@ -1,8 +1,10 @@
+using Core.Mgr.TimerMgr;
+
 namespace OrvynSDK;
 
 /// <summary>
-/// Builds the SDK's objects of the start scene in the order they need: the advert bridge, the simulated adverts of the
-/// desktop, then the bridge object "SDKManager", which binds the native layer when it is created.
+/// Builds the native-side objects of the start scene in the order they need: the advert bridge, the simulated adverts
+/// of the desktop, the activity calls, then the bridge object "SDKManager", which binds the native layer when created.
 /// </summary>
 public static class SdkSceneObjects
 {
@@ -14,6 +16,9 @@ public static class SdkSceneObjects
         var fake = new GameObject(nameof(FakeAds));
         fake.AddComponent<FakeAds>().mode = advertMode;
         EngineObject.DontDestroyOnLoad(fake);
+        var plugin = new GameObject(nameof(PluginMgr));
+        plugin.AddComponent<PluginMgr>();
+        EngineObject.DontDestroyOnLoad(plugin);
         return new GameObject(SDKManager.ObjectName).AddComponent<SDKManager>();
     }
 }
