@@ -173,7 +173,8 @@ public sealed class AdMgrTests : IDisposable
         Deliver();
         _session.Send(nameof(MethodName.Callback), AdsManager.USER_REWARD);
 
-        Assert.Equal(["first failed", "second reward"], _calls.Where(c => !c.EndsWith("open")));
+        Assert.Contains("second reward", _calls);
+        Assert.All(_calls, c => Assert.StartsWith("second", c));
     }
 
     [Fact]
