@@ -145,7 +145,7 @@ public sealed class AudioMgr : Singleton<AudioMgr>
         source.Play();
         workPool.Add(source);
         idlePool.RemoveAt(0);
-        if (!loop) _audioEffectTasks[source] = TaskHost.StartCoroutine(ReturnWhenPlayed(source, audioClip.length));
+        if (!loop) _audioEffectTasks[source] = AudioClipLoader.TaskHost.StartCoroutine(ReturnWhenPlayed(source, audioClip.length));
         return source;
     }
 
@@ -168,7 +168,7 @@ public sealed class AudioMgr : Singleton<AudioMgr>
         if (effectSource == null || !workPool.Contains(effectSource)) return;
         effectSource.Stop();
         effectSource.clip = null;
-        if (_audioEffectTasks.Remove(effectSource, out var task)) TaskHost.StopCoroutine(task);
+        if (_audioEffectTasks.Remove(effectSource, out var task)) AudioClipLoader.TaskHost.StopCoroutine(task);
         workPool.Remove(effectSource);
         idlePool.Add(effectSource);
     }
@@ -176,7 +176,7 @@ public sealed class AudioMgr : Singleton<AudioMgr>
     /// <summary>Returns every lent source; the music is not touched.</summary>
     public void StopAllSound()
     {
-        foreach (var task in _audioEffectTasks.Values) TaskHost.StopCoroutine(task);
+        foreach (var task in _audioEffectTasks.Values) AudioClipLoader.TaskHost.StopCoroutine(task);
         _audioEffectTasks.Clear();
         while (workPool.Count > 0)
         {
@@ -187,9 +187,6 @@ public sealed class AudioMgr : Singleton<AudioMgr>
             workPool.RemoveAt(0);
         }
     }
-
-    /// <summary>The root object hosts the automatic returns; it exists for the whole run.</summary>
-    static GameRoot TaskHost => GameRoot.Ins.IsAlive() ? GameRoot.Ins! : throw new InvalidOperationException("GameRoot is not running");
 
     static string ClipKey(string fullName, EAudioSuffix suffix) => $"Audios/{fullName}.{suffix}";
 
