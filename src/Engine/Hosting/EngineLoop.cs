@@ -1,8 +1,9 @@
 namespace Engine;
 
 /// <summary>
-/// One frame of the engine, in order: input, time, scene loads, Start, Update, tasks, tweens, LateUpdate, then the end of
-/// the frame (deferred destructions, then dirty preferences saved). Hosts call <see cref="Frame"/> once per frame.
+/// One frame of the engine, in order: input, time, scene loads, asset catalogue answers, Start, Update, tasks, tweens,
+/// LateUpdate, then the end of the frame (deferred destructions, then dirty preferences saved). Hosts call
+/// <see cref="Frame"/> once per frame.
 /// </summary>
 public sealed class EngineLoop
 {
@@ -14,6 +15,7 @@ public sealed class EngineLoop
         Input.BeginFrame(input);
         Time.Advance(unscaledDelta);
         SceneManager.Update();
+        AssetCatalogue.Update();
         World.RunStarts();
         World.RunUpdates();
         World.RunCoroutines();

@@ -18,6 +18,7 @@ public static class EngineRuntime
         Application.Reset();
         AudioDevice.Reset();
         Physics2D.Reset();
+        AssetCatalogue.Reset();
     }
 
     /// <summary>Lets a host report that its window gained or lost focus.</summary>
