@@ -24,7 +24,14 @@ Debug.AddSink((type, text) => Console.WriteLine(type == LogType.Log ? text : $"[
 
 GameSettings.Apply(args);
 GameBoot.Start();
+// a headless run keeps to real time, so waits on the network take the frames a player would see go by
 int frames = options.Frames ?? int.MaxValue;
-for (int i = 0; i < frames && !Application.quitRequested; i++) host.Step();
+var clock = System.Diagnostics.Stopwatch.StartNew();
+for (int i = 0; i < frames && !Application.quitRequested; i++)
+{
+    host.Step();
+    var ahead = TimeSpan.FromSeconds((i + 1) * host.FrameDelta) - clock.Elapsed;
+    if (ahead > TimeSpan.Zero) Thread.Sleep(ahead);
+}
 Debug.Log($"Stopped after {Time.frameCount} frames.");
 return 0;

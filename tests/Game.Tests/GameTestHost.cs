@@ -1,13 +1,16 @@
 namespace Game.Tests;
 
-/// <summary>A headless game session: a fresh engine, a clean kernel and the first scene with its root object.</summary>
+/// <summary>
+/// A headless game session: a fresh engine, a clean kernel and the first scene with its managers.
+/// The staged start-up runs only when asked for, so a test of one part sees nothing else move.
+/// </summary>
 public sealed class GameTestHost : IDisposable
 {
-    public GameTestHost(string? dataDir = null, IClock? clock = null, int seed = 1234)
+    public GameTestHost(string? dataDir = null, IClock? clock = null, int seed = 1234, bool runStartup = false)
     {
         Host = new HeadlessHost(dataDir, clock: clock, seed: seed);
         Host.CaptureLog();
-        GameBoot.Start();
+        GameBoot.Start(runStartup);
         Host.Step();
     }
 

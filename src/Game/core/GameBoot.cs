@@ -1,17 +1,27 @@
+using OrvynSDK;
+
 namespace Game.Core;
 
-/// <summary>Starts a game session on whatever host runs the engine: a clean kernel and the first scene with the root object.</summary>
+/// <summary>Starts a game session on whatever host runs the engine: a clean kernel and the first scene with its managers.</summary>
 public static class GameBoot
 {
     public const string FirstSceneName = "Boot";
 
-    public static void Start()
+    /// <param name="runStartup">false builds the first scene without running the staged start-up (for tests of single parts)</param>
+    public static void Start(bool runStartup = true)
     {
         EventMgr.Clear();
         TimerMgr.Clear();
-        SceneManager.Register(FirstSceneName, BuildFirstScene);
+        SceneManager.Register(FirstSceneName, _ => BuildFirstScene(runStartup));
         SceneManager.LoadSceneNow(FirstSceneName);
     }
 
-    private static void BuildFirstScene(Scene scene) => new GameObject("GameRoot").AddComponent<GameRoot>();
+    /// <summary>Every manager of the first scene exists before the root object's start-up task begins on the first frame.</summary>
+    private static void BuildFirstScene(bool runStartup)
+    {
+        new GameObject("GameRoot").AddComponent<GameRoot>().RunsStartup = runStartup;
+        new GameObject(nameof(Debuger)).AddComponent<Debuger>();
+        EngineObject.DontDestroyOnLoad(LocalizeMgr.Current.gameObject);
+        SdkSceneObjects.Create();
+    }
 }

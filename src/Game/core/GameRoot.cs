@@ -1,21 +1,50 @@
 using System.Collections;
+using Game.Services;
 
 namespace Game.Core;
 
-/// <summary>The root object of the first scene: it hosts the game's long-running tasks and runs the start-up.</summary>
+/// <summary>
+/// The root object of the first scene: it hosts the game's long-running tasks and runs the staged start-up
+/// (configuration, then adverts and assets, then the identity check and the global module).
+/// </summary>
 public sealed class GameRoot : SingletonMono<GameRoot>
 {
     /// <summary>Set once the start-up task has run to its end.</summary>
     public bool StartupFinished { get; private set; }
 
-    protected override void Start() => StartCoroutine(Startup());
+    /// <summary>Whether the staged start-up runs on the first frame; tests of single managers leave it off.</summary>
+    public bool RunsStartup { get; set; } = true;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        Application.focusChanged += OnApplicationFocus;
+    }
+
+    protected override void Start()
+    {
+        if (RunsStartup) StartCoroutine(Startup());
+    }
+
+    protected override void OnDestroy() => Application.focusChanged -= OnApplicationFocus;
 
     private IEnumerator Startup()
     {
+        Debug.Log("Start-up stage 1: configuration and localisation");
+        yield return ConfigMgr.Ins.OnInit();
+
+        Debug.Log("Start-up stage 2: adverts and assets");
+        AdMgr.Ins.OnInit();
+
+        Debug.Log("Start-up stage 3: identity check");
         DontDestroyOnLoad(gameObject);
-        Debug.Log("Start-up: the game's kernel is running.");
-        yield return null;
         StartupFinished = true;
-        Debug.Log("Start-up: finished.");
+        Debug.Log("Start-up finished.");
+    }
+
+    /// <summary>Losing focus stores the time, which the ticket model reads at the next start.</summary>
+    private void OnApplicationFocus(bool hasFocus)
+    {
+        if (!hasFocus) UserDataModel.LoseFocusTime = Clock.Now;
     }
 }

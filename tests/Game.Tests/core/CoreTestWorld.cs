@@ -27,7 +27,7 @@ public sealed class CoreTestWorld : IDisposable
         ConfigMgr.Ins.finishedNum = 0;
         ConfigMgr.Ins.ServerTimeout = TimeSpan.FromSeconds(2);
         ConfigMgr.Ins.ParseMainConfig("{}");
-        GameBoot.Start();
+        GameBoot.Start(runStartup: false);
         Host.Step();
     }
 
