@@ -35,6 +35,7 @@ public sealed class GameRoot : SingletonMono<GameRoot>
 
         Debug.Log("Start-up stage 2: adverts and assets");
         AdMgr.Ins.OnInit();
+        yield return AssetCatalogue.InitializeAsync();
 
         Debug.Log("Start-up stage 3: identity check");
         DontDestroyOnLoad(gameObject);
