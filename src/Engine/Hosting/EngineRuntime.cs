@@ -19,6 +19,9 @@ public static class EngineRuntime
         AudioDevice.Reset();
         Physics2D.Reset();
         AssetCatalogue.Reset();
+        RenderTarget.Reset();
+        RenderTexturePool.Reset();
+        BuiltinMaterials.Reset();
     }
 
     /// <summary>Lets a host report that its window gained or lost focus.</summary>
