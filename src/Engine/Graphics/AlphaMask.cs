@@ -10,7 +10,6 @@ public sealed class AlphaMask : Texture
     private byte[] _values;
     private int _width;
     private int _height;
-    private readonly DirtyRegion _dirty = new();
 
     public AlphaMask(int width, int height)
     {
@@ -22,17 +21,12 @@ public sealed class AlphaMask : Texture
 
     public override int width => _width;
     public override int height => _height;
-    public override int Version => _dirty.Version;
-    public override RectInt DirtyRect => _dirty.Rect;
-    public override RectInt TakeDirtyRect() => _dirty.Take();
+    internal override DirtyRegion dirtyRegion { get; } = new();
 
     /// <summary>All values, top row first.</summary>
     public ReadOnlySpan<byte> RawValues => _values;
 
     internal byte[] ValueArray => _values;
-    internal RectInt Bounds => new(0, 0, _width, _height);
-
-    internal void MarkDrawn(RectInt written) => _dirty.MarkAndPublish(written);
 
     /// <summary>The value at (x, y); outside the mask the wrap mode applies.</summary>
     public byte GetValue(int x, int y)
@@ -48,17 +42,17 @@ public sealed class AlphaMask : Texture
     {
         if ((uint)x >= (uint)_width || (uint)y >= (uint)_height) return;
         _values[y * _width + x] = value;
-        _dirty.Mark(new RectInt(x, y, 1, 1));
+        dirtyRegion.Mark(new RectInt(x, y, 1, 1));
     }
 
     /// <summary>Sets every value, visible at once.</summary>
     public void Clear(byte value)
     {
         _values.AsSpan().Fill(value);
-        _dirty.MarkAndPublish(Bounds);
+        MarkDrawn(Bounds);
     }
 
-    public void Apply() => _dirty.Publish();
+    public void Apply() => dirtyRegion.Publish();
 
     /// <summary>Gives the mask a new size, all zero.</summary>
     public void Reinitialize(int width, int height)
@@ -67,8 +61,7 @@ public sealed class AlphaMask : Texture
         _width = width;
         _height = height;
         _values = new byte[width * height];
-        _dirty.Take();
-        _dirty.MarkAndPublish(Bounds);
+        MarkReplaced();
     }
 
     internal override void CopyRow(int x, int y, Span<Color32> destination)

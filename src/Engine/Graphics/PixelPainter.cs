@@ -21,8 +21,6 @@ public sealed class PixelPainter
 
     public Texture2D target { get; }
 
-    private RectInt TextureBounds => new(0, 0, target.width, target.height);
-
     /// <summary>Sets every pixel to the colour.</summary>
     public void Clear(Color color) => SoftwareRasterizer.Clear(target, color);
 
@@ -56,7 +54,7 @@ public sealed class PixelPainter
         float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
         foreach (var p in points)
             (minX, minY, maxX, maxY) = (MathF.Min(minX, p.x), MathF.Min(minY, p.y), MathF.Max(maxX, p.x), MathF.Max(maxY, p.y));
-        var area = Bounds(minX, minY, maxX, maxY).Intersect(TextureBounds);
+        var area = Bounds(minX, minY, maxX, maxY).Intersect(target.Bounds);
         if (area.IsEmpty) return;
         var coverage = new float[area.width * area.height];
         for (int y = area.y; y < area.yMax; y++)
@@ -73,7 +71,7 @@ public sealed class PixelPainter
         float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
         foreach (var p in points)
             (minX, minY, maxX, maxY) = (MathF.Min(minX, p.x), MathF.Min(minY, p.y), MathF.Max(maxX, p.x), MathF.Max(maxY, p.y));
-        var area = Bounds(minX - half - 1, minY - half - 1, maxX + half + 1, maxY + half + 1).Intersect(TextureBounds);
+        var area = Bounds(minX - half - 1, minY - half - 1, maxX + half + 1, maxY + half + 1).Intersect(target.Bounds);
         if (area.IsEmpty) return;
         // Segments are merged by the maximum of their coverage, so joints are not painted twice.
         var coverage = new float[area.width * area.height];
@@ -166,7 +164,7 @@ public sealed class PixelPainter
     /// <summary>Blends the paint over every pixel of <paramref name="area"/> by the coverage at its centre.</summary>
     private void Composite(RectInt area, Func<float, float, float> coverage, Paint paint)
     {
-        area = area.Intersect(TextureBounds);
+        area = area.Intersect(target.Bounds);
         if (area.IsEmpty) return;
         var block = new Color32[area.width * area.height];
         var pixels = target.RawPixels;

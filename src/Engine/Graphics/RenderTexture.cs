@@ -17,9 +17,7 @@ public sealed class RenderTexture : Texture
 
     public override int width => colorBuffer.width;
     public override int height => colorBuffer.height;
-    public override int Version => colorBuffer.Version;
-    public override RectInt DirtyRect => colorBuffer.DirtyRect;
-    public override RectInt TakeDirtyRect() => colorBuffer.TakeDirtyRect();
+    internal override DirtyRegion dirtyRegion => colorBuffer.dirtyRegion;
 
     /// <summary>True while it waits in the pool's free list.</summary>
     internal bool isFree { get; set; }

@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 
 namespace Engine;
 
@@ -52,14 +53,13 @@ public static class SoftwareRasterizer
         bool reverse = kind == ShaderKind.SpriteMask && material!.GetInt(ShaderProperties.MaskReverse) != 0;
         if (kind == ShaderKind.SpriteMask && mask is null && reverse) return default;
 
-        var targetBounds = new RectInt(0, 0, target.width, target.height);
-        var area = clip is { } c ? c.Intersect(targetBounds) : targetBounds;
+        var area = clip is { } c ? c.Intersect(target.Bounds) : target.Bounds;
         var maskScale = mask is null ? Vector2.zero : new Vector2(mask.width / (float)source.width, mask.height / (float)source.height);
-        var scan = QuadScan.Create(sourceRect.Intersect(new RectInt(0, 0, source.width, source.height)),
+        var scan = QuadScan.Create(sourceRect.Intersect(source.Bounds),
             localToTargetPixels, quadSize, area, maskScale);
         if (scan.IsEmpty) return default;
 
-        var shading = new Shading(color, reverse);
+        var shading = new Shading(color, reverse, source as Texture2D ?? (source as RenderTexture)?.colorBuffer);
         return source switch
         {
             AlphaMask alpha when alpha.filterMode == FilterMode.Point =>
@@ -97,7 +97,7 @@ public static class SoftwareRasterizer
     /// <summary>Blends a colour over a rectangle of target pixels.</summary>
     public static RectInt FillRect(Texture target, RectInt rect, Color color)
     {
-        var area = rect.Intersect(new RectInt(0, 0, target.width, target.height));
+        var area = rect.Intersect(target.Bounds);
         int a = PixelMath.ToByte(color.a);
         if (area.IsEmpty || a == 0) return default;
         int r = PixelMath.ToByte(color.r), g = PixelMath.ToByte(color.g), b = PixelMath.ToByte(color.b), ia = 255 - a;
@@ -133,11 +133,12 @@ public static class SoftwareRasterizer
         texture.MarkDrawn(texture.Bounds);
     }
 
-    /// <summary>Tint and mask settings of one draw, as bytes.</summary>
-    private readonly struct Shading(Color color, bool reverseMask)
+    /// <summary>Tint and mask settings of one draw, as bytes, and the source's RGBA pixels when it has them.</summary>
+    private readonly struct Shading(Color color, bool reverseMask, Texture2D? texels)
     {
         public readonly int r = PixelMath.ToByte(color.r), g = PixelMath.ToByte(color.g), b = PixelMath.ToByte(color.b), a = PixelMath.ToByte(color.a);
         public readonly int maskFlip = reverseMask ? 255 : 0;
+        public readonly Texture2D? texels = texels;
     }
 
     private static bool IsRepeat(Texture texture) => texture.wrapMode == TextureWrapMode.Repeat;
@@ -190,12 +191,17 @@ public static class SoftwareRasterizer
         int width = target.width;
         ref Color32 first = ref MemoryMarshal.GetArrayDataReference(target.PixelArray);
         var rows = new RowBounds();
+        bool plain = typeof(TMask) == typeof(NoMask) && typeof(TTint) == typeof(KeepColor) && shading.a == 255 && shading.texels is not null
+                     && scan.du == QuadScan.OneTexel && scan.dv == 0;
         for (int y = scan.y0; y < scan.y1; y++)
         {
             if (!scan.Row(y, out int start, out int end, out long u, out long v, out long mu, out long mv)) continue;
             rows.Add(y, start, end);
-            BlendColorRow<TSource, TMask, TTint>(ref Unsafe.Add(ref first, y * width + start), end - start,
-                new Steps(u, v, mu, mv, scan.du, scan.dv, scan.dmu, scan.dmv), source, mask, shading);
+            ref Color32 row = ref Unsafe.Add(ref first, y * width + start);
+            if (plain && TexelRun(shading.texels!, u, v, scan, end - start, typeof(TSource) == typeof(BilinearColorSource)) is int at)
+                BlendRun(ref row, ref shading.texels!.PixelArray[at], end - start);
+            else
+                BlendColorRow<TSource, TMask, TTint>(ref row, end - start, new Steps(u, v, mu, mv, scan.du, scan.dv, scan.dmu, scan.dmv), source, mask, shading);
         }
         return rows.Rect;
     }
@@ -216,42 +222,87 @@ public static class SoftwareRasterizer
         return rows.Rect;
     }
 
+    /// <summary>
+    /// Where a run of a one-to-one, unrotated draw starts in the source pixels, when every pixel of it reads one
+    /// whole texel inside the texture (bilinear filtering then reads exactly that texel); otherwise null.
+    /// </summary>
+    private static int? TexelRun(Texture2D texels, long u, long v, in QuadScan scan, int count, bool bilinear)
+    {
+        if (bilinear && ((u | v) & 0xFFFFFFFFL) != TexelAddress.Half) return null;
+        long x = u >> 32, y = v >> 32;
+        if (x < 0 || y < 0 || y >= texels.height || x + count > texels.width) return null;
+        return (int)(y * texels.width + x);
+    }
+
+    /// <summary>Blends a run of source pixels one to one, four at a time where they are all opaque or all clear.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void BlendRun(ref Color32 target, ref Color32 source, int count)
+    {
+        ref uint d = ref Unsafe.As<Color32, uint>(ref target);
+        ref uint s = ref Unsafe.As<Color32, uint>(ref source);
+        var alphas = Vector128.Create(0xFF000000u);
+        int i = 0;
+        for (; i + 4 <= count; i += 4)
+        {
+            var texels = Vector128.LoadUnsafe(ref s, (nuint)i);
+            var alpha = texels & alphas;
+            if (alpha == alphas)
+            {
+                texels.StoreUnsafe(ref d, (nuint)i);
+            }
+            else if (alpha != Vector128<uint>.Zero)
+            {
+                for (int k = i; k < i + 4; k++) BlendPixel(ref Unsafe.Add(ref d, k), Unsafe.Add(ref s, k));
+            }
+        }
+        for (; i < count; i++) BlendPixel(ref Unsafe.Add(ref d, i), Unsafe.Add(ref s, i));
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void BlendPixel(ref uint d, uint s)
+    {
+        int a = (int)(s >> 24);
+        if (a == 255) d = s;
+        else if (a != 0) d = BlendOver(PixelVector.Widen(s | 0xFF000000u), a, d);
+    }
+
+    /// <summary>
+    /// Source over with the source colour in lanes 0..3 and its alpha lane set to 255, so that the same blend
+    /// gives out.a = a + d.a * (1 - a).
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static uint BlendOver(Vector128<ushort> colour, int a, uint d) =>
+        PixelVector.Narrow(PixelVector.Div255(colour * Vector128.Create((ushort)a) + PixelVector.Widen(d) * Vector128.Create((ushort)(255 - a))));
+
     // The row loops are kept out of line so that their coordinates stay in registers.
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private static void BlendColorRow<TSource, TMask, TTint>(ref Color32 d, int count, Steps steps, TSource source, TMask mask, in Shading shading)
+    private static void BlendColorRow<TSource, TMask, TTint>(ref Color32 target, int count, Steps steps, TSource source, TMask mask, in Shading shading)
         where TSource : struct, ITexelSource where TMask : struct, ITexelSource where TTint : struct
     {
-        int tr = shading.r, tg = shading.g, tb = shading.b, ta = shading.a, flip = shading.maskFlip;
+        int ta = shading.a, flip = shading.maskFlip;
+        var tint = Vector128.Create((ushort)shading.r, (ushort)shading.g, (ushort)shading.b, 255, 0, 0, 0, 0);
         long u = steps.u, v = steps.v, mu = steps.mu, mv = steps.mv, du = steps.du, dv = steps.dv, dmu = steps.dmu, dmv = steps.dmv;
+        ref uint d = ref Unsafe.As<Color32, uint>(ref target);
         for (; count > 0; count--)
         {
-            Color32 s = source.Sample(u, v);
-            int a = ta == 255 ? s.a : PixelMath.Mul255(s.a, ta);
+            uint s = source.Sample(u, v);
+            int a = (int)(s >> 24);
+            if (ta != 255) a = PixelMath.Mul255(a, ta);
             if (typeof(TMask) != typeof(NoMask))
             {
-                a = PixelMath.Mul255(a, mask.Sample(mu, mv).a ^ flip);
+                a = PixelMath.Mul255(a, (int)(mask.Sample(mu, mv) >> 24) ^ flip);
                 mu += dmu;
                 mv += dmv;
             }
-            if (a != 0)
+            if (a == 255 && typeof(TTint) == typeof(KeepColor))
             {
-                int r = s.r, g = s.g, b = s.b;
-                if (typeof(TTint) == typeof(TintColor))
-                {
-                    r = PixelMath.Mul255(r, tr);
-                    g = PixelMath.Mul255(g, tg);
-                    b = PixelMath.Mul255(b, tb);
-                }
-                if (a == 255)
-                {
-                    d = new Color32((byte)r, (byte)g, (byte)b, 255);
-                }
-                else
-                {
-                    int ia = 255 - a;
-                    d = new Color32((byte)PixelMath.Div255(r * a + d.r * ia), (byte)PixelMath.Div255(g * a + d.g * ia),
-                        (byte)PixelMath.Div255(b * a + d.b * ia), (byte)(a + PixelMath.Div255(d.a * ia)));
-                }
+                d = s;
+            }
+            else if (a != 0)
+            {
+                var colour = PixelVector.Widen(s | 0xFF000000u);
+                if (typeof(TTint) == typeof(TintColor)) colour = PixelVector.Mul255(colour, tint);
+                d = a == 255 ? PixelVector.Narrow(colour) : BlendOver(colour, a, d);
             }
             d = ref Unsafe.Add(ref d, 1);
             u += du;
@@ -267,10 +318,10 @@ public static class SoftwareRasterizer
         long u = steps.u, v = steps.v, mu = steps.mu, mv = steps.mv, du = steps.du, dv = steps.dv, dmu = steps.dmu, dmv = steps.dmv;
         for (; count > 0; count--)
         {
-            int a = PixelMath.Mul255(source.Sample(u, v).a, ta);
+            int a = PixelMath.Mul255((int)(source.Sample(u, v) >> 24), ta);
             if (typeof(TMask) != typeof(NoMask))
             {
-                a = PixelMath.Mul255(a, mask.Sample(mu, mv).a ^ flip);
+                a = PixelMath.Mul255(a, (int)(mask.Sample(mu, mv) >> 24) ^ flip);
                 mu += dmu;
                 mv += dmv;
             }

@@ -23,11 +23,25 @@ public abstract class Texture
     public FilterMode filterMode { get; set; } = FilterMode.Bilinear;
     public TextureWrapMode wrapMode { get; set; } = TextureWrapMode.Clamp;
 
-    public abstract int Version { get; }
-    public abstract RectInt DirtyRect { get; }
+    public int Version => dirtyRegion.Version;
+    public RectInt DirtyRect => dirtyRegion.Rect;
 
     /// <summary>Returns the region written since the last call and forgets it.</summary>
-    public abstract RectInt TakeDirtyRect();
+    public RectInt TakeDirtyRect() => dirtyRegion.Take();
+
+    internal abstract DirtyRegion dirtyRegion { get; }
+
+    internal RectInt Bounds => new(0, 0, width, height);
+
+    /// <summary>Marks pixels that a draw wrote, visible at once like a GPU draw.</summary>
+    internal void MarkDrawn(RectInt written) => dirtyRegion.MarkAndPublish(written);
+
+    /// <summary>After new storage: everything is to be uploaded, nothing older.</summary>
+    private protected void MarkReplaced()
+    {
+        dirtyRegion.Take();
+        dirtyRegion.MarkAndPublish(Bounds);
+    }
 
     /// <summary>Reads pixels of row y from column x on, as RGBA; the span's length says how many.</summary>
     internal abstract void CopyRow(int x, int y, Span<Color32> destination);

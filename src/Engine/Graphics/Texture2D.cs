@@ -18,7 +18,6 @@ public sealed class Texture2D : Texture
     private Color32[] _pixels;
     private int _width;
     private int _height;
-    private readonly DirtyRegion _dirty = new();
 
     public Texture2D(int width, int height, TextureFormat format = TextureFormat.RGBA32)
     {
@@ -32,18 +31,12 @@ public sealed class Texture2D : Texture
     public TextureFormat format { get; private set; }
     public override int width => _width;
     public override int height => _height;
-    public override int Version => _dirty.Version;
-    public override RectInt DirtyRect => _dirty.Rect;
-    public override RectInt TakeDirtyRect() => _dirty.Take();
+    internal override DirtyRegion dirtyRegion { get; } = new();
 
     /// <summary>All pixels, top row first; for uploads and fast reads.</summary>
     public ReadOnlySpan<Color32> RawPixels => _pixels;
 
     internal Color32[] PixelArray => _pixels;
-    internal RectInt Bounds => new(0, 0, _width, _height);
-
-    /// <summary>Marks pixels that a draw wrote, visible at once like a GPU draw.</summary>
-    internal void MarkDrawn(RectInt written) => _dirty.MarkAndPublish(written);
 
     /// <summary>The pixel at (x, y), row 0 at the top; outside the texture the wrap mode applies.</summary>
     public Color GetPixel(int x, int y) => GetPixel32(x, y);
@@ -57,7 +50,7 @@ public sealed class Texture2D : Texture
     {
         if ((uint)x >= (uint)_width || (uint)y >= (uint)_height) return;
         _pixels[y * _width + x] = Stored(color);
-        _dirty.Mark(new RectInt(x, y, 1, 1));
+        dirtyRegion.Mark(new RectInt(x, y, 1, 1));
     }
 
     public Color[] GetPixels() => GetPixels(Bounds);
@@ -86,7 +79,7 @@ public sealed class Texture2D : Texture
             var target = _pixels.AsSpan((block.y + row) * _width + block.x, block.width);
             for (int i = 0; i < target.Length; i++) target[i] = Stored(colors[row * block.width + i]);
         }
-        _dirty.Mark(block);
+        dirtyRegion.Mark(block);
     }
 
     public Color32[] GetPixels32() => (Color32[])_pixels.Clone();
@@ -103,11 +96,11 @@ public sealed class Texture2D : Texture
             colors.Slice(row * block.width, block.width).CopyTo(target);
             if (format == TextureFormat.RGB24) ForceOpaque(target);
         }
-        _dirty.Mark(block);
+        dirtyRegion.Mark(block);
     }
 
     /// <summary>Publishes the pending writes to the GPU copy.</summary>
-    public void Apply() => _dirty.Publish();
+    public void Apply() => dirtyRegion.Publish();
 
     /// <summary>Gives the texture a new size; its pixels start transparent black (opaque black for RGB24).</summary>
     public void Reinitialize(int width, int height)
@@ -116,8 +109,7 @@ public sealed class Texture2D : Texture
         _width = width;
         _height = height;
         _pixels = NewBuffer(width * height);
-        _dirty.Take();
-        _dirty.MarkAndPublish(Bounds);
+        MarkReplaced();
     }
 
     /// <summary>
@@ -131,8 +123,7 @@ public sealed class Texture2D : Texture
         _width = image.Width;
         _height = image.Height;
         _pixels = image.Pixels;
-        _dirty.Take();
-        _dirty.MarkAndPublish(Bounds);
+        MarkReplaced();
         return true;
     }
 
@@ -161,7 +152,7 @@ public sealed class Texture2D : Texture
             active.CopyRow(offsetX, offsetY + row, target);
             if (format == TextureFormat.RGB24) ForceOpaque(target);
         }
-        _dirty.Mark(to);
+        dirtyRegion.Mark(to);
         return true;
     }
 

@@ -108,6 +108,30 @@ public class RasterizerTests
         AssertClose(d, target.GetPixel32(1, 1), 0);
     }
 
+    [Theory]
+    [InlineData(FilterMode.Point)]
+    [InlineData(FilterMode.Bilinear)]
+    public void OneToOneDrawsBlendEveryTexelByTheEquation(FilterMode filter)
+    {
+        var source = new Texture2D(13, 3) { filterMode = filter };
+        for (int y = 0; y < 3; y++)
+            for (int x = 0; x < 13; x++)
+                source.SetPixel32(x, y, new Color32((byte)(x * 19), (byte)(200 - y * 60), 90, (byte)(x < 4 ? 255 : x < 8 ? 0 : x * 20 - y * 7)));
+        var background = new Color(0.1f, 0.5f, 0.9f, 0.6f);
+        var target = Solid(16, 4, background);
+
+        SoftwareRasterizer.DrawQuad(target, source, new RectInt(0, 0, 13, 3), Matrix2D.TRS(new Vector2(2, 1), 0, Vector2.one), new Vector2(13, 3), Color.white);
+
+        Color d = (Color32)background;
+        for (int y = 0; y < 3; y++)
+            for (int x = 0; x < 13; x++)
+            {
+                Color s = source.GetPixel32(x, y);
+                var expected = new Color(s.r * s.a + d.r * (1 - s.a), s.g * s.a + d.g * (1 - s.a), s.b * s.a + d.b * (1 - s.a), s.a + d.a * (1 - s.a));
+                AssertClose(expected, target.GetPixel32(x + 2, y + 1), 1);
+            }
+    }
+
     [Fact]
     public void BilinearSamplingBlendsNeighboursAtHalfTexelOffsets()
     {

@@ -1,45 +1,41 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 
 namespace Engine;
 
 /// <summary>
-/// Bilinear sampling of RGBA pixels with 8-bit sub-texel weights (as GPUs filter), each channel filtered on
-/// its own (straight colours, as a GPU filters an uploaded texture).
+/// Bilinear sampling of RGBA pixels with 8-bit weights (as GPUs filter), each channel on its own: straight
+/// colours, as a GPU filters an uploaded texture. Four transparent texels give transparent black at once.
 /// </summary>
 internal readonly struct BilinearColorSource(Color32[] pixels, int width, int height, bool repeat) : ITexelSource
 {
+    private const ulong Alphas = 0xFF000000_FF000000;
+
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public Color32 Sample(long u, long v)
+    public uint Sample(long u, long v)
     {
-        long uu = u - TexelAddress.Half, vv = v - TexelAddress.Half;
-        int x0 = (int)(uu >> 32), y0 = (int)(vv >> 32);
-        int fx = (int)(uu >> 24) & 0xFF, fy = (int)(vv >> 24) & 0xFF;
-        ref Color32 first = ref MemoryMarshal.GetArrayDataReference(pixels);
-        Color32 c00, c10, c01, c11;
-        if ((uint)x0 < (uint)(width - 1) && (uint)y0 < (uint)(height - 1))
+        var f = BilinearFootprint.At(u, v, width, height, repeat);
+        ref uint first = ref Unsafe.As<Color32, uint>(ref MemoryMarshal.GetArrayDataReference(pixels));
+        ulong top, bottom;
+        if (f.IsAdjacent)
         {
-            ref Color32 corner = ref Unsafe.Add(ref first, y0 * width + x0);
-            if ((fx | fy) == 0) return corner;
-            c00 = corner;
-            c10 = Unsafe.Add(ref corner, 1);
-            c01 = Unsafe.Add(ref corner, width);
-            c11 = Unsafe.Add(ref corner, width + 1);
+            top = Unsafe.ReadUnaligned<ulong>(ref Unsafe.As<uint, byte>(ref Unsafe.Add(ref first, f.top + f.left)));
+            bottom = Unsafe.ReadUnaligned<ulong>(ref Unsafe.As<uint, byte>(ref Unsafe.Add(ref first, f.bottom + f.left)));
         }
         else
         {
-            int xa = TexelAddress.Wrap(x0, width, repeat), ya = TexelAddress.Wrap(y0, height, repeat);
-            int xb = TexelAddress.Wrap(x0 + 1, width, repeat), yb = TexelAddress.Wrap(y0 + 1, height, repeat);
-            c00 = Unsafe.Add(ref first, ya * width + xa);
-            c10 = Unsafe.Add(ref first, ya * width + xb);
-            c01 = Unsafe.Add(ref first, yb * width + xa);
-            c11 = Unsafe.Add(ref first, yb * width + xb);
+            top = Unsafe.Add(ref first, f.top + f.left) | (ulong)Unsafe.Add(ref first, f.top + f.right) << 32;
+            bottom = Unsafe.Add(ref first, f.bottom + f.left) | (ulong)Unsafe.Add(ref first, f.bottom + f.right) << 32;
         }
-        int w11 = fx * fy, w10 = (fx << 8) - w11, w01 = (fy << 8) - w11, w00 = 65536 - w10 - w01 - w11;
-        return new Color32(
-            (byte)((c00.r * w00 + c10.r * w10 + c01.r * w01 + c11.r * w11 + 32768) >> 16),
-            (byte)((c00.g * w00 + c10.g * w10 + c01.g * w01 + c11.g * w11 + 32768) >> 16),
-            (byte)((c00.b * w00 + c10.b * w10 + c01.b * w01 + c11.b * w11 + 32768) >> 16),
-            (byte)((c00.a * w00 + c10.a * w10 + c01.a * w01 + c11.a * w11 + 32768) >> 16));
+        if (((top | bottom) & Alphas) == 0) return 0;
+        if ((f.fx | f.fy) == 0) return (uint)top;
+
+        // Lanes 0..3 are the left texels and 4..7 the right ones: filter down, then across.
+        var columns = (PixelVector.Widen(top) * Vector128.Create((ushort)(256 - f.fy)) + PixelVector.Widen(bottom) * Vector128.Create((ushort)f.fy)
+                       + Vector128.Create((ushort)128)) >>> 8;
+        var right = Vector128.Shuffle(columns, Vector128.Create((ushort)4, 5, 6, 7, 4, 5, 6, 7));
+        var filtered = (columns * Vector128.Create((ushort)(256 - f.fx)) + right * Vector128.Create((ushort)f.fx) + Vector128.Create((ushort)128)) >>> 8;
+        return PixelVector.Narrow(filtered);
     }
 }

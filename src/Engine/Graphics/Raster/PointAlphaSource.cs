@@ -7,10 +7,10 @@ namespace Engine;
 internal readonly struct PointAlphaSource(byte[] values, int width, int height, bool repeat) : ITexelSource
 {
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public Color32 Sample(long u, long v)
+    public uint Sample(long u, long v)
     {
         int x = TexelAddress.Wrap((int)(u >> 32), width, repeat);
         int y = TexelAddress.Wrap((int)(v >> 32), height, repeat);
-        return new Color32(255, 255, 255, Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(values), y * width + x));
+        return 0x00FFFFFFu | (uint)Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(values), y * width + x) << 24;
     }
 }

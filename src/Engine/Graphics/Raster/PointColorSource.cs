@@ -7,10 +7,10 @@ namespace Engine;
 internal readonly struct PointColorSource(Color32[] pixels, int width, int height, bool repeat) : ITexelSource
 {
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public Color32 Sample(long u, long v)
+    public uint Sample(long u, long v)
     {
         int x = TexelAddress.Wrap((int)(u >> 32), width, repeat);
         int y = TexelAddress.Wrap((int)(v >> 32), height, repeat);
-        return Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(pixels), y * width + x);
+        return Unsafe.As<Color32, uint>(ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(pixels), y * width + x));
     }
 }

@@ -10,6 +10,9 @@ internal readonly struct QuadScan
 {
     private const double FixedOne = 4294967296.0;
 
+    /// <summary>One texel in the fixed-point coordinates.</summary>
+    public const long OneTexel = 1L << 32;
+
     // Target pixel centre (cx, cy) -> source texel: u = a*cx + c*cy + e, v = b*cx + d*cy + f.
     private readonly double _a, _b, _c, _d, _e, _f;
     private readonly double _left, _right, _top, _bottom;
