@@ -19,10 +19,10 @@ public static class RenderTarget
     /// <summary>Where <see cref="Clear"/>, <see cref="DrawTexture"/> and <see cref="Texture2D.ReadPixels"/> act; null for none.</summary>
     public static Texture? active { get; set; }
 
-    /// <summary>Sets every pixel of the active target to the colour (no blending). Does nothing without a target.</summary>
+    /// <summary>Sets every pixel of the active target to the colour (no blending). Without a target it only logs.</summary>
     public static void Clear(Color color)
     {
-        if (active is { } target) SoftwareRasterizer.Clear(target, color);
+        if (ActiveOrWarn(nameof(Clear)) is { } target) SoftwareRasterizer.Clear(target, color);
     }
 
     /// <summary>Drawing coordinates from left to right and from top to bottom span the target.</summary>
@@ -53,12 +53,19 @@ public static class RenderTarget
 
     /// <summary>
     /// Draws a texture into a rectangle of the active target, in drawing coordinates (a negative width or
-    /// height mirrors it). Returns the pixels touched; nothing is drawn without an active target.
+    /// height mirrors it). Returns the pixels touched; without an active target it only logs.
     /// </summary>
     public static RectInt DrawTexture(Rect rect, Texture texture, Material? material = null)
     {
-        if (active is not { } target) return default;
+        if (ActiveOrWarn(nameof(DrawTexture)) is not { } target) return default;
         return SoftwareRasterizer.DrawTexture(target, rect, texture, material, PixelMatrixFor(target.width, target.height));
+    }
+
+    /// <summary>The active target, or null after logging that <paramref name="operation"/> had none.</summary>
+    internal static Texture? ActiveOrWarn(string operation)
+    {
+        if (active is null) Debug.LogWarning($"{operation} skipped: no render target is active.");
+        return active;
     }
 
     /// <summary>No target, no projection, nothing saved (a new engine session).</summary>

@@ -29,7 +29,12 @@ public static class RenderTexturePool
     /// </summary>
     public static bool ReleaseTemporary(RenderTexture? texture)
     {
-        if (texture is null || !texture.isTemporary || texture.isFree) return false;
+        if (texture is null) return false;
+        if (!texture.isTemporary || texture.isFree)
+        {
+            Debug.LogWarning($"ReleaseTemporary ignored: {texture} is {(texture.isFree ? "already released" : "not from the pool")}.");
+            return false;
+        }
         if (ReferenceEquals(RenderTarget.active, texture)) RenderTarget.active = null;
         texture.isFree = true;
         var key = (texture.width, texture.height);

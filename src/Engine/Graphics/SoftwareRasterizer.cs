@@ -98,22 +98,23 @@ public static class SoftwareRasterizer
     public static RectInt FillRect(Texture target, RectInt rect, Color color)
     {
         var area = rect.Intersect(target.Bounds);
-        int a = PixelMath.ToByte(color.a);
+        Color32 value = color;
+        int a = value.a;
         if (area.IsEmpty || a == 0) return default;
-        int r = PixelMath.ToByte(color.r), g = PixelMath.ToByte(color.g), b = PixelMath.ToByte(color.b), ia = 255 - a;
         if (target is AlphaMask mask)
         {
             for (int y = area.y; y < area.yMax; y++)
                 foreach (ref byte d in mask.ValueArray.AsSpan(y * mask.width + area.x, area.width))
-                    d = (byte)(a + PixelMath.Div255(d * ia));
+                    d = (byte)(a + PixelMath.Div255(d * (255 - a)));
             mask.MarkDrawn(area);
             return area;
         }
         var texture = ColorTarget(target);
+        uint opaque = Unsafe.As<Color32, uint>(ref value) | 0xFF000000u;
+        var colour = PixelVector.Widen(opaque);
         for (int y = area.y; y < area.yMax; y++)
-            foreach (ref Color32 d in texture.PixelArray.AsSpan(y * texture.width + area.x, area.width))
-                d = new Color32((byte)PixelMath.Div255(r * a + d.r * ia), (byte)PixelMath.Div255(g * a + d.g * ia),
-                    (byte)PixelMath.Div255(b * a + d.b * ia), (byte)(a + PixelMath.Div255(d.a * ia)));
+            foreach (ref uint d in MemoryMarshal.Cast<Color32, uint>(texture.PixelArray.AsSpan(y * texture.width + area.x, area.width)))
+                d = a == 255 ? opaque : BlendOver(colour, a, d);
         texture.MarkDrawn(area);
         return area;
     }

@@ -135,11 +135,11 @@ public sealed class Texture2D : Texture
     /// <summary>
     /// Copies a block of the active render target (<see cref="RenderTarget.active"/>) into this texture at
     /// (destX, destY), both in top-down pixels. Parts outside either texture are skipped. Like a file write,
-    /// the copy reaches the GPU at the next <see cref="Apply"/>. Returns false when no target is active.
+    /// the copy reaches the GPU at the next <see cref="Apply"/>. Returns false, and logs, when no target is active.
     /// </summary>
     public bool ReadPixels(Rect source, int destX, int destY)
     {
-        if (RenderTarget.active is not { } active) return false;
+        if (RenderTarget.ActiveOrWarn(nameof(ReadPixels)) is not { } active) return false;
         int sx = (int)MathF.Floor(source.x), sy = (int)MathF.Floor(source.y);
         var from = new RectInt(sx, sy, (int)MathF.Round(source.width), (int)MathF.Round(source.height))
             .Intersect(new RectInt(0, 0, active.width, active.height));

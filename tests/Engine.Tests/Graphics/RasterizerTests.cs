@@ -55,6 +55,18 @@ public class RasterizerTests
     }
 
     [Fact]
+    public void ClipKeepsTheDrawInsideItsRectangle()
+    {
+        var target = new Texture2D(16, 16);
+
+        var touched = SoftwareRasterizer.DrawQuad(target, Solid(8, 8, Color.white), new RectInt(0, 0, 8, 8),
+            Matrix2D.TRS(new Vector2(2, 2), 0, Vector2.one), new Vector2(8, 8), Color.white, clip: new RectInt(5, 0, 20, 7));
+
+        Assert.Equal(new RectInt(5, 2, 5, 5), touched);
+        Assert.Equal(touched, Covered(target));
+    }
+
+    [Fact]
     public void QuarterTurnMapsEveryTexelToItsRotatedPixel()
     {
         var target = new Texture2D(10, 10);
@@ -185,6 +197,24 @@ public class RasterizerTests
         var hidden = new Color32(0, 0, 255, 255);
         Assert.Equal(reverse == 0 ? shown : hidden, target.GetPixel32(1, 6));
         Assert.Equal(reverse == 0 ? hidden : shown, target.GetPixel32(6, 1));
+    }
+
+    [Fact]
+    public void MaskIsSampledAtTheSpritesOwnUvsInsideItsTexture()
+    {
+        // The layer is the right half of its texture; the 2x2 mask spans the whole texture, so only its right column counts.
+        var mask = new AlphaMask(2, 2) { filterMode = FilterMode.Point };
+        mask.SetValue(1, 0, 255);
+        mask.SetValue(0, 1, 255);
+        var material = new Material(ShaderKind.SpriteMask);
+        material.SetTexture("_MaskTex", mask);
+        var target = Solid(4, 8, Color.blue);
+
+        SoftwareRasterizer.DrawQuad(target, Solid(8, 8, Color.red), new RectInt(4, 0, 4, 8), Matrix2D.Identity, new Vector2(4, 8),
+            Color.white, material);
+
+        Assert.Equal(new Color32(255, 0, 0, 255), target.GetPixel32(0, 3));
+        Assert.Equal(new Color32(0, 0, 255, 255), target.GetPixel32(0, 4));
     }
 
     [Fact]
