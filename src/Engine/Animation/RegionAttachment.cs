@@ -22,22 +22,36 @@ public sealed class RegionAttachment : Attachment
     /// <summary>From the rectangle's own space (centred, unscaled) to the bone's space.</summary>
     public Matrix2D LocalTransform => Matrix2D.TRS(new Vector2(X, Y), Rotation, new Vector2(ScaleX, ScaleY));
 
-    /// <summary>The corners in bone space: bottom-left, bottom-right, top-right, top-left.</summary>
-    public void ComputeLocalCorners(Span<Vector2> corners)
-    {
-        var m = LocalTransform;
-        float hw = Width * 0.5f, hh = Height * 0.5f;
-        corners[0] = m.MultiplyPoint(new Vector2(-hw, -hh));
-        corners[1] = m.MultiplyPoint(new Vector2(hw, -hh));
-        corners[2] = m.MultiplyPoint(new Vector2(hw, hh));
-        corners[3] = m.MultiplyPoint(new Vector2(-hw, hh));
-    }
-
     public override Attachment Copy() => CopyRegion();
 
-    public RegionAttachment CopyRegion() => new(Name)
+    public override Attachment GetRemappedClone(Sprite sprite, bool cloneMeshAsLinked = true, bool useOriginalRegionSize = false, bool pivotShiftsMeshUVCoords = true)
+    {
+        ArgumentNullException.ThrowIfNull(sprite);
+        var clone = CopyRegion();
+        clone.Sprite = sprite;
+        clone.SpriteName = sprite.name;
+        if (!useOriginalRegionSize)
+        {
+            clone.Width = sprite.size.x;
+            clone.Height = sprite.size.y;
+        }
+        return clone;
+    }
+
+    protected override bool TryGetQuadInBone(Sprite sprite, out RectInt source, out Matrix2D quadToBone, out Vector2 quadSize)
+    {
+        source = sprite.pixelRect;
+        quadSize = sprite.rect.size;
+        // quad pixels (y down, origin top-left) onto the centred rectangle (y up)
+        var quadToRect = new Matrix2D(Width / quadSize.x, 0, 0, -Height / quadSize.y, -Width * 0.5f, Height * 0.5f);
+        quadToBone = LocalTransform * quadToRect;
+        return Width != 0 && Height != 0;
+    }
+
+    private RegionAttachment CopyRegion() => new(Name)
     {
         SpriteName = SpriteName,
+        Sprite = Sprite,
         Color = Color,
         X = X,
         Y = Y,

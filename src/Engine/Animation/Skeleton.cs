@@ -114,6 +114,14 @@ public sealed class Skeleton
         foreach (var slot in _slots) slot.SetToSetupPose();
     }
 
+    /// <summary>Fills <paramref name="quads"/> with what the skeleton shows, back to front; hidden and untextured slots are left out.</summary>
+    public void GetQuads(List<SkeletonQuad> quads)
+    {
+        quads.Clear();
+        foreach (var slot in DrawOrder)
+            if (slot.Attachment is { } attachment && attachment.TryGetQuad(slot, out var quad)) quads.Add(quad);
+    }
+
     /// <summary>Works out every bone's world transform from the local poses, parents first.</summary>
     public void UpdateWorldTransform()
     {

@@ -6,6 +6,9 @@ namespace Engine;
 /// </summary>
 public class SkeletonAnimation : MonoBehaviour
 {
+    /// <summary>The copies of swapped-in pictures, one per (scene object, slot), reused swap after swap.</summary>
+    private static readonly Dictionary<(GameObject owner, int slotIndex), Texture2D> PmaCache = new();
+
     private SkeletonData? _data;
     private Skeleton? _skeleton;
     private AnimationState? _state;
@@ -31,12 +34,64 @@ public class SkeletonAnimation : MonoBehaviour
     public Skeleton Skeleton => _skeleton ?? throw NoData();
     public AnimationState AnimationState => _state ?? throw NoData();
 
+    /// <summary>How many picture copies the cache holds, over all objects.</summary>
+    public static int PmaCacheCount => PmaCache.Count;
+
+    /// <summary>
+    /// <paramref name="source"/> remapped onto a copy of <paramref name="sprite"/> (see <see cref="Attachment.GetRemappedClone"/>).
+    /// The copy lives in a texture cached for this object and <paramref name="slotIndex"/>: the next swap into the same
+    /// slot reuses it, resized when the picture's size differs. The copy keeps straight alpha, as every texture and
+    /// both renderers of the engine do.
+    /// </summary>
+    public Attachment GetRemappedClone(Attachment source, int slotIndex, Sprite sprite, bool cloneMeshAsLinked = true, bool useOriginalRegionSize = false, bool pivotShiftsMeshUVCoords = true)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        ArgumentNullException.ThrowIfNull(sprite);
+        return source.GetRemappedClone(CopyIntoCache(slotIndex, sprite), cloneMeshAsLinked, useOriginalRegionSize, pivotShiftsMeshUVCoords);
+    }
+
+    /// <summary>The cached copy for (this object, slot), or null when no swap made one.</summary>
+    public Texture2D? GetCachedTexture(int slotIndex) => PmaCache.GetValueOrDefault((gameObject, slotIndex));
+
+    /// <summary>
+    /// Releases every cached copy, of every object: their pixels go at once, and pictures still using them are no
+    /// longer drawn until swapped again.
+    /// </summary>
+    public static void ClearAllPmaCache()
+    {
+        foreach (var texture in PmaCache.Values) texture.Reinitialize(1, 1);
+        PmaCache.Clear();
+    }
+
+    internal static void ResetCache() => PmaCache.Clear();
+
     protected override void Update()
     {
         if (_skeleton is null || _state is null) return;
         _state.Update(Time.deltaTime * timeScale);
         _state.Apply(_skeleton);
         _skeleton.UpdateWorldTransform();
+    }
+
+    private Sprite CopyIntoCache(int slotIndex, Sprite sprite)
+    {
+        var area = sprite.pixelRect;
+        var key = (gameObject, slotIndex);
+        if (!PmaCache.TryGetValue(key, out var copy))
+            PmaCache[key] = copy = new Texture2D(area.width, area.height);
+        else if (copy.width != area.width || copy.height != area.height)
+            copy.Reinitialize(area.width, area.height);
+        copy.name = $"{name} slot {slotIndex}: {sprite.name}";
+        copy.filterMode = sprite.texture.filterMode;
+        var source = sprite.texture.RawPixels;
+        var pixels = new Color32[area.width * area.height];
+        for (int row = 0; row < area.height; row++)
+            source.Slice((area.y + row) * sprite.texture.width + area.x, area.width).CopyTo(pixels.AsSpan(row * area.width, area.width));
+        copy.SetPixels32(pixels);
+        copy.Apply();
+        var remapped = Sprite.Create(copy, new Rect(0, 0, area.width, area.height), sprite.pivot, sprite.pixelsPerUnit);
+        remapped.name = sprite.name;
+        return remapped;
     }
 
     private InvalidOperationException NoData() => new($"Skeleton animation on \"{name}\" has no skeleton data.");

@@ -49,6 +49,16 @@ public sealed class SkeletonBuilder
     public SkeletonBuilder Region(string slot, string name, float width, float height, float x = 0, float y = 0, float rotation = 0, string? sprite = null) =>
         Attach(slot, new RegionAttachment(name) { Width = width, Height = height, X = x, Y = y, Rotation = rotation, SpriteName = sprite ?? name });
 
+    /// <summary>A rectangle showing <paramref name="sprite"/> at its own size, centred at (x, y) of the slot's bone, in the default skin.</summary>
+    public SkeletonBuilder Region(string slot, string name, Sprite sprite, float x = 0, float y = 0, float rotation = 0) =>
+        Attach(slot, new RegionAttachment(name) { Width = sprite.size.x, Height = sprite.size.y, X = x, Y = y, Rotation = rotation, SpriteName = sprite.name, Sprite = sprite });
+
+    public SkeletonBuilder Material(Material material)
+    {
+        _data.Material = material;
+        return this;
+    }
+
     /// <param name="duration">Length in seconds when it should run past its last key.</param>
     public SkeletonBuilder Animation(string name, Action<AnimationBuilder> build, float duration = 0)
     {

@@ -22,6 +22,9 @@ public sealed class SkeletonData
     /// <summary>The asset name; per-object skin caches are keyed by it.</summary>
     public string Name { get; }
 
+    /// <summary>What its pictures are drawn with; null for the engine's default sprite material.</summary>
+    public Material? Material { get; set; }
+
     public IReadOnlyList<BoneData> Bones => _bones;
     public IReadOnlyList<SlotData> Slots => _slots;
     public IReadOnlyList<Skin> Skins => _skins;

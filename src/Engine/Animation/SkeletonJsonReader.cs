@@ -21,17 +21,23 @@ namespace Engine;
 ///       "events": [ { "time": 0.05, "name": "shut" } ] } ] }
 /// </code>
 /// A curve is "linear" (the default), "stepped", or the bezier control points [cx1, cy1, cx2, cy2].
-/// Bones list parents before children; slots are listed in draw order, back to front.
+/// Bones list parents before children; slots are listed in draw order, back to front. Pictures are found by their
+/// "sprite" name (the attachment's name when left out); a region without a size takes its sprite's.
 /// </summary>
 public static class SkeletonJsonReader
 {
-    /// <summary>The data, or null when the text is not a valid skeleton (the reason is logged).</summary>
-    public static SkeletonData? Read(string json, string sourceName = "skeleton")
+    /// <summary>
+    /// The data, or null when the text is not a valid skeleton (the reason is logged). <paramref name="sprites"/>
+    /// finds pictures by name; a picture it does not find is logged and its attachment is not drawn.
+    /// </summary>
+    public static SkeletonData? Read(string json, string sourceName = "skeleton", Func<string, Sprite?>? sprites = null)
     {
         try
         {
             using var document = JsonDocument.Parse(json, new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
-            return ReadSkeleton(document.RootElement);
+            var data = ReadSkeleton(document.RootElement);
+            if (sprites is not null) ResolveSprites(data, sourceName, sprites);
+            return data;
         }
         catch (Exception e) when (e is JsonException or FormatException or ArgumentException or InvalidOperationException or KeyNotFoundException)
         {
@@ -73,6 +79,28 @@ public static class SkeletonJsonReader
         foreach (var animation in Array(root, "animations"))
             data.AddAnimation(ReadAnimation(data, animation));
         return data;
+    }
+
+    private static void ResolveSprites(SkeletonData data, string sourceName, Func<string, Sprite?> sprites)
+    {
+        foreach (var skin in data.Skins)
+        {
+            foreach (var (_, _, attachment) in skin.Attachments)
+            {
+                var spriteName = attachment.SpriteName ?? attachment.Name;
+                attachment.Sprite = sprites(spriteName);
+                if (attachment.Sprite is null)
+                {
+                    Debug.LogWarning($"Skeleton data \"{sourceName}\": no sprite \"{spriteName}\" for attachment \"{attachment.Name}\".");
+                    continue;
+                }
+                if (attachment is RegionAttachment { Width: 0, Height: 0 } region)
+                {
+                    region.Width = attachment.Sprite.size.x;
+                    region.Height = attachment.Sprite.size.y;
+                }
+            }
+        }
     }
 
     private static Attachment ReadAttachment(JsonElement element)

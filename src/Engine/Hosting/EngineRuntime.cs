@@ -22,6 +22,7 @@ public static class EngineRuntime
         RenderTarget.Reset();
         RenderTexturePool.Reset();
         BuiltinMaterials.Reset();
+        SkeletonAnimation.ResetCache();
     }
 
     /// <summary>Lets a host report that its window gained or lost focus.</summary>

@@ -62,17 +62,25 @@ public class SkeletonJsonTests
             { "name": "face",
               "bones": [ { "name": "root" }, { "name": "head", "parent": "root", "y": 2 } ],
               "slots": [ { "name": "eye", "bone": "head", "attachment": "eye" } ],
-              "skins": [ { "name": "default", "attachments": [ { "slot": "eye", "name": "eye", "width": 0.4, "height": 0.2 } ] } ],
+              "skins": [ { "name": "default", "attachments": [ { "slot": "eye", "name": "eye" }, { "slot": "eye", "name": "wink", "sprite": "lost" } ] } ],
               "animations": [ { "name": "blink", "slots": [ { "slot": "eye", "attachment": [ { "time": 0, "name": null }, { "time": 0.1, "name": "eye" } ] } ] } ]
             }
             """;
 
-        var data = SkeletonJsonReader.Read(json)!;
+        using var host = new HeadlessHost(Path.GetTempPath());
+        host.CaptureLog();
+        var eyeSprite = TestPictures.Sprite(40, 20);
+
+        var data = SkeletonJsonReader.Read(json, "face.json", name => name == "eye" ? eyeSprite : null)!;
         var skeleton = new Skeleton(data);
         data.FindAnimation("blink")!.Apply(skeleton, 0.05f);
 
         Assert.Equal(1f, data.FindBone("head")!.ScaleX);
-        Assert.Equal("eye", ((RegionAttachment)data.DefaultSkin!.GetAttachment(0, "eye")!).SpriteName);
+        var eye = (RegionAttachment)data.DefaultSkin!.GetAttachment(0, "eye")!;
+        Assert.Equal(("eye", 0.4f, 0.2f), (eye.SpriteName, eye.Width, eye.Height)); // a region without a size takes its sprite's
+        Assert.Same(eyeSprite, eye.Sprite);
+        Assert.Null(data.DefaultSkin.GetAttachment(0, "wink")!.Sprite);
+        Assert.Contains(host.LogLines, l => l.type == LogType.Warning && l.text.Contains("no sprite \"lost\""));
         Assert.Null(skeleton.FindSlot("eye")!.Attachment);
         Assert.Equal(0.1f, data.FindAnimation("blink")!.Duration);
     }

@@ -74,6 +74,31 @@ public class SlotTests
     }
 
     [Fact]
+    public void Animation_keys_and_the_setup_pose_find_attachments_through_the_current_skin()
+    {
+        var skeleton = new Skeleton(_data);
+        var state = new AnimationState(_data);
+        var eyeIndex = _data.FindSlot("eye")!.Index;
+        var swapped = new RegionAttachment("eye") { Width = 1 };
+        var skin = new Skin("SkinKey_face_client");
+        skin.SetAttachment(eyeIndex, "eye", swapped);
+        state.SetAnimation(0, "blink", false);
+        state.Update(0.2f);
+
+        skeleton.SetAttachment("head", null);
+        skeleton.SetSkin(skin);
+        skeleton.SetSlotsToSetupPose();
+        state.Apply(skeleton);
+
+        Assert.Same(swapped, skeleton.FindSlot("eye")!.Attachment); // the clip ends on "eye": the swapped one
+        Assert.Equal("head", skeleton.FindSlot("head")!.Attachment!.Name); // the setup pose opened the closed slot again
+        state.SetAnimation(0, "blink", false);
+        state.Update(0);
+        state.Apply(skeleton);
+        Assert.Equal("eye_closed", skeleton.FindSlot("eye")!.Attachment!.Name); // not in the skin: from the default one
+    }
+
+    [Fact]
     public void CopySkin_copies_attachments_independently()
     {
         var source = _data.DefaultSkin!;
