@@ -19,11 +19,7 @@ public static class SkeletonJsonWriter
                 w.WriteStartObject();
                 w.WriteString("name", bone.Name);
                 if (bone.Parent is not null) w.WriteString("parent", bone.Parent.Name);
-                Number(w, "x", bone.X, 0);
-                Number(w, "y", bone.Y, 0);
-                Number(w, "rotation", bone.Rotation, 0);
-                Number(w, "scaleX", bone.ScaleX, 1);
-                Number(w, "scaleY", bone.ScaleY, 1);
+                Placement(w, bone.X, bone.Y, bone.Rotation, bone.ScaleX, bone.ScaleY);
                 w.WriteEndObject();
             }
             w.WriteEndArray();
@@ -63,11 +59,7 @@ public static class SkeletonJsonWriter
             {
                 case RegionAttachment region:
                     w.WriteString("type", "region");
-                    Number(w, "x", region.X, 0);
-                    Number(w, "y", region.Y, 0);
-                    Number(w, "rotation", region.Rotation, 0);
-                    Number(w, "scaleX", region.ScaleX, 1);
-                    Number(w, "scaleY", region.ScaleY, 1);
+                    Placement(w, region.X, region.Y, region.Rotation, region.ScaleX, region.ScaleY);
                     Number(w, "width", region.Width, 0);
                     Number(w, "height", region.Height, 0);
                     break;
@@ -182,6 +174,15 @@ public static class SkeletonJsonWriter
             w.WriteNumberValue(p.y);
         }
         w.WriteEndArray();
+    }
+
+    private static void Placement(Utf8JsonWriter w, float x, float y, float rotation, float scaleX, float scaleY)
+    {
+        Number(w, "x", x, 0);
+        Number(w, "y", y, 0);
+        Number(w, "rotation", rotation, 0);
+        Number(w, "scaleX", scaleX, 1);
+        Number(w, "scaleY", scaleY, 1);
     }
 
     private static void Number(Utf8JsonWriter w, string property, float value, float fallback)
