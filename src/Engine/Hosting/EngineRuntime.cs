@@ -23,6 +23,7 @@ public static class EngineRuntime
         RenderTexturePool.Reset();
         BuiltinMaterials.Reset();
         SkeletonAnimation.ResetCache();
+        RenderPass.Reset();
     }
 
     /// <summary>Lets a host report that its window gained or lost focus.</summary>

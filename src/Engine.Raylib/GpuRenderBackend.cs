@@ -1,0 +1,297 @@
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// Draws on the GPU through raylib, to the same rules as <see cref="SoftwareRasterizer"/>: pixel-centre coverage, the
+/// texture's own filter and wrap, and "source over" with glBlendFuncSeparate(SRC_ALPHA, ONE_MINUS_SRC_ALPHA, ONE,
+/// ONE_MINUS_SRC_ALPHA). Each material kind is a GLSL 330 fragment shader. The game's screen is a render texture at
+/// the reference resolution that the window host letterboxes.
+/// <para>
+/// Render targets are drawn with a projection that puts pixel row 0 at the bottom of GL's framebuffer, which is where
+/// an uploaded texture keeps its first row: every GPU texture holds row 0 first, texture coordinates need no flip,
+/// and a read-back comes out top row first, the engine's one convention. Back-face culling is off, since that
+/// projection (and any mirrored sprite) turns the winding.
+/// </para>
+/// <para>All calls must come from the thread that opened the window.</para>
+/// </summary>
+public sealed class GpuRenderBackend : IRenderBackend
+{
+    private const int GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlOne = 1, GlFuncAdd = 0x8006;
+    private const int SweepEveryPasses = 120;
+
+    private readonly int _thread = Environment.CurrentManagedThreadId;
+    private readonly GpuTextureCache _textures = new();
+    private readonly Dictionary<ShaderKind, ShaderProgram> _programs = new();
+    private readonly RenderTexture2D _screen;
+    private readonly Raylib_cs.Texture2D _white;
+    private readonly List<RenderTexture> _newTargets = new();
+
+    private bool _open;
+    private RenderTexture? _target;
+    private uint _targetFramebuffer;
+    private int _targetWidth, _targetHeight;
+    private ShaderProgram? _program;
+    private Material? _material;
+    private RectInt? _scissor;
+    private int _passes;
+
+    /// <summary>Needs an open window (a GL context) on this thread.</summary>
+    public GpuRenderBackend(int screenWidth = Screen.ReferenceWidth, int screenHeight = Screen.ReferenceHeight)
+    {
+        if (!RL.IsWindowReady()) throw new InvalidOperationException("The GPU back end needs an open window.");
+        this.screenWidth = screenWidth;
+        this.screenHeight = screenHeight;
+        _screen = RL.LoadRenderTexture(screenWidth, screenHeight);
+        RL.SetTextureFilter(_screen.Texture, TextureFilter.Bilinear);
+        var white = RL.GenImageColor(1, 1, Raylib_cs.Color.White);
+        _white = RL.LoadTextureFromImage(white);
+        RL.UnloadImage(white);
+        foreach (var kind in Enum.GetValues<ShaderKind>()) _programs[kind] = new ShaderProgram(kind);
+    }
+
+    public int screenWidth { get; }
+    public int screenHeight { get; }
+
+    /// <summary>The game's screen as drawn by the last pass into it; the window host shows it letterboxed.</summary>
+    public Raylib_cs.Texture2D screenTexture => _screen.Texture;
+
+    /// <summary>How many engine textures have a GPU copy now.</summary>
+    public int gpuTextureCount => _textures.Count;
+
+    public void Begin(RenderTexture? target, Color? clearColor)
+    {
+        CheckThread();
+        if (_open) throw new InvalidOperationException("Begin while a pass is open.");
+        RenderTexture2D rt = target is null ? _screen : _textures.Resolve(target).target!.Value;
+        _open = true;
+        _target = target;
+        _targetFramebuffer = rt.Id;
+        _targetWidth = rt.Texture.Width;
+        _targetHeight = rt.Texture.Height;
+        RL.BeginTextureMode(rt);
+        UsePixelProjection();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthTest();
+        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+        RL.BeginBlendMode(BlendMode.CustomSeparate);
+        if (clearColor is { } c) RL.ClearBackground(ToRaylib(c));
+        _program = null;
+        _material = null;
+        _scissor = null;
+    }
+
+    public void Submit(DrawList commands)
+    {
+        CheckThread();
+        if (!_open) throw new InvalidOperationException("Submit outside a pass.");
+        PrepareTextures(commands);
+        foreach (ref readonly var command in commands.Commands) Draw(command);
+    }
+
+    public void End()
+    {
+        CheckThread();
+        if (!_open) throw new InvalidOperationException("End without Begin.");
+        Rlgl.DrawRenderBatchActive();
+        if (_scissor is not null) Rlgl.DisableScissorTest();
+        RL.EndShaderMode();
+        RL.EndBlendMode();
+        Rlgl.EnableBackfaceCulling();
+        RL.EndTextureMode();
+        _open = false;
+        if (_target is { } target)
+        {
+            var gpu = _textures.Resolve(target);
+            var pixels = ReadPixels(gpu.texture);
+            target.colorBuffer.SetPixels32(pixels);
+            target.colorBuffer.Apply();
+            _textures.MarkInSync(target, gpu);
+        }
+        _target = null;
+        if (++_passes % SweepEveryPasses == 0) _textures.Sweep();
+    }
+
+    public Texture2D ReadBack(RenderTexture? target)
+    {
+        CheckThread();
+        if (_open) throw new InvalidOperationException("ReadBack during a pass.");
+        var texture = target is null ? _screen.Texture : _textures.Resolve(target).texture;
+        var result = new Texture2D(texture.Width, texture.Height);
+        result.SetPixels32(ReadPixels(texture));
+        result.Apply();
+        return result;
+    }
+
+    public void Dispose()
+    {
+        CheckThread();
+        _textures.Dispose();
+        foreach (var program in _programs.Values) program.Unload();
+        _programs.Clear();
+        RL.UnloadTexture(_white);
+        RL.UnloadRenderTexture(_screen);
+    }
+
+    private void UsePixelProjection()
+    {
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.Ortho(0, _targetWidth, 0, _targetHeight, 0, 1);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+    }
+
+    /// <summary>
+    /// Brings every texture of the list up to date before drawing starts: making the GPU copy of a render texture
+    /// unbinds the current framebuffer, so that must not happen in the middle of a pass's drawing.
+    /// </summary>
+    private void PrepareTextures(DrawList commands)
+    {
+        Rlgl.DrawRenderBatchActive();
+        foreach (ref readonly var command in commands.Commands)
+        {
+            _textures.Resolve(command.texture);
+            if (command.material is { } m)
+                foreach (var property in TextureProperties(m.shaderKind))
+                    if (m.GetTexture(property) is { } extra) _textures.Resolve(extra);
+        }
+        Rlgl.EnableFramebuffer(_targetFramebuffer);
+        Rlgl.Viewport(0, 0, _targetWidth, _targetHeight);
+    }
+
+    private static string[] TextureProperties(ShaderKind kind) => kind switch
+    {
+        ShaderKind.SpriteMask => [ShaderProperties.MaskTex],
+        ShaderKind.ScreenWarp => [ShaderProperties.RangeTex],
+        _ => [],
+    };
+
+    private void Draw(in DrawCommand command)
+    {
+        if (_target is not null && ReferenceEquals(command.texture, _target))
+        {
+            Debug.LogWarning($"Skipped a draw of {_target} into itself.");
+            return;
+        }
+        var kind = command.material?.shaderKind ?? ShaderKind.Default;
+        if (kind == ShaderKind.SpriteMask && command.material!.GetTexture(ShaderProperties.MaskTex) is null
+            && command.material.GetInt(ShaderProperties.MaskReverse) != 0)
+            return;
+
+        var gpu = _textures.Resolve(command.texture);
+        SetScissor(command.clip);
+        Bind(kind, command.material);
+        EmitQuad(command, gpu);
+        // materials with extra textures bind them per batch: draw this one now so the binding holds for it
+        if (kind != ShaderKind.Default) Rlgl.DrawRenderBatchActive();
+    }
+
+    private void Bind(ShaderKind kind, Material? material)
+    {
+        var program = _programs[kind];
+        if (ReferenceEquals(program, _program) && ReferenceEquals(material, _material) && kind == ShaderKind.Default) return;
+        Rlgl.DrawRenderBatchActive();
+        if (!ReferenceEquals(program, _program)) RL.BeginShaderMode(program.shader);
+        _program = program;
+        _material = material;
+        program.SetColor(ShaderProperties.Color, material?.color ?? Color.white);
+        program.SetFloat("_Time", Time.time);
+        if (material is null) return;
+        switch (kind)
+        {
+            case ShaderKind.SpriteMask:
+                program.SetInt(ShaderProperties.MaskReverse, material.GetInt(ShaderProperties.MaskReverse));
+                program.SetTexture(ShaderProperties.MaskTex, TextureOrWhite(material.GetTexture(ShaderProperties.MaskTex)));
+                break;
+            case ShaderKind.Pen:
+                program.SetFloat(ShaderProperties.Alpha, material.GetFloat(ShaderProperties.Alpha));
+                break;
+            case ShaderKind.DotLine:
+                program.SetFloat(ShaderProperties.DotDensity, material.GetFloat(ShaderProperties.DotDensity));
+                program.SetFloat(ShaderProperties.ScrollingSpeed, material.GetFloat(ShaderProperties.ScrollingSpeed));
+                break;
+            case ShaderKind.ScreenWarp:
+                program.SetFloat(ShaderProperties.NoiseScaleX, material.GetFloat(ShaderProperties.NoiseScaleX));
+                program.SetFloat(ShaderProperties.NoiseScaleY, material.GetFloat(ShaderProperties.NoiseScaleY));
+                program.SetFloat(ShaderProperties.NoiseSpeedX, material.GetFloat(ShaderProperties.NoiseSpeedX));
+                program.SetFloat(ShaderProperties.NoiseSpeedY, material.GetFloat(ShaderProperties.NoiseSpeedY));
+                var range = material.GetTexture(ShaderProperties.RangeTex);
+                program.SetInt("_HasRangeTex", range is null ? 0 : 1);
+                program.SetTexture(ShaderProperties.RangeTex, TextureOrWhite(range));
+                break;
+        }
+    }
+
+    private Raylib_cs.Texture2D TextureOrWhite(Texture? texture) => texture is null ? _white : _textures.Resolve(texture).texture;
+
+    private void SetScissor(RectInt? clip)
+    {
+        if (clip == _scissor) return;
+        Rlgl.DrawRenderBatchActive();
+        _scissor = clip;
+        if (clip is not { } c)
+        {
+            Rlgl.DisableScissorTest();
+            return;
+        }
+        Rlgl.EnableScissorTest();
+        // row 0 of the target is GL's row 0 here, so the rectangle goes in as it is
+        Rlgl.Scissor(c.x, c.y, Math.Max(0, c.width), Math.Max(0, c.height));
+    }
+
+    private static void EmitQuad(in DrawCommand command, GpuTexture gpu)
+    {
+        var m = command.localToTarget;
+        float w = command.quadSize.x, h = command.quadSize.y;
+        var s = command.sourceRect;
+        float u0 = s.x / (float)gpu.width, v0 = s.y / (float)gpu.height;
+        float u1 = s.xMax / (float)gpu.width, v1 = s.yMax / (float)gpu.height;
+        Color32 tint = command.tint;
+
+        Rlgl.SetTexture(gpu.texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(tint.r, tint.g, tint.b, tint.a);
+        Corner(m, 0, 0, u0, v0);
+        Corner(m, 0, h, u0, v1);
+        Corner(m, w, h, u1, v1);
+        Corner(m, w, 0, u1, v0);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private static void Corner(in Matrix2D m, float x, float y, float u, float v)
+    {
+        var p = m.MultiplyPoint(new Vector2(x, y));
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex2f(p.x, p.y);
+    }
+
+    private static unsafe Color32[] ReadPixels(Raylib_cs.Texture2D texture)
+    {
+        var image = RL.LoadImageFromTexture(texture);
+        try
+        {
+            var pixels = new Color32[texture.Width * texture.Height];
+            new ReadOnlySpan<Color32>(image.Data, pixels.Length).CopyTo(pixels);
+            return pixels;
+        }
+        finally
+        {
+            RL.UnloadImage(image);
+        }
+    }
+
+    private static Raylib_cs.Color ToRaylib(Color c)
+    {
+        Color32 b = c;
+        return new Raylib_cs.Color(b.r, b.g, b.b, b.a);
+    }
+
+    private void CheckThread()
+    {
+        if (Environment.CurrentManagedThreadId != _thread)
+            throw new InvalidOperationException("GPU drawing was called from a thread other than the window's.");
+    }
+}

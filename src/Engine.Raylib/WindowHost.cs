@@ -1,0 +1,193 @@
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// Runs the engine in a desktop window. The game draws at its reference resolution (portrait 1080 x 1920) into a render
+/// texture that is letterboxed into the resizable window; the pointer goes back through the same letterbox into game
+/// screen pixels, origin bottom-left. Esc reaches the game as <see cref="KeyCode.Escape"/> ("back") and never closes the
+/// window; F11 toggles full screen. While the window has lost focus the host holds game time and mutes the sound.
+/// All GL work happens on the thread that opened the window.
+/// </summary>
+public sealed class WindowHost : IDisposable
+{
+    private static readonly Raylib_cs.Color BarColour = new(24, 18, 28, 255);
+
+    private readonly WindowOptions _options;
+    private readonly InputState _input = new();
+    private bool _focused = true;
+    private float _volumeBeforeBlur = 1f;
+    private bool _disposed;
+    private int _frameRate;
+
+    private WindowHost(WindowOptions options, GpuRenderBackend backend, bool hasSoundDevice)
+    {
+        _options = options;
+        this.backend = backend;
+        this.hasSoundDevice = hasSoundDevice;
+        loop.Rendering += RenderPass.RenderFrame;
+    }
+
+    public EngineLoop loop { get; } = new();
+    public GpuRenderBackend backend { get; }
+    public bool hasSoundDevice { get; }
+
+    /// <summary>The game's place in the window as it is now.</summary>
+    public Letterbox letterbox => new(RL.GetScreenWidth(), RL.GetScreenHeight(), backend.screenWidth, backend.screenHeight);
+
+    /// <summary>
+    /// Opens the window and starts a clean engine session in <see cref="WindowOptions.dataDir"/>. Without a display, or
+    /// when the window cannot be made, returns null and the reason (one line for the person at the terminal).
+    /// </summary>
+    public static WindowHost? Open(WindowOptions options, out string? error)
+    {
+        error = null;
+        if (!DisplayCheck.HasDisplay())
+        {
+            error = DisplayCheck.NoDisplayMessage;
+            return null;
+        }
+        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
+        if (options.hidden) flags |= ConfigFlags.HiddenWindow;
+        if (options.limitFrameRate) flags |= ConfigFlags.VSyncHint;
+        RL.SetConfigFlags(flags);
+        RL.InitWindow(options.width, options.height, options.title);
+        if (!RL.IsWindowReady())
+        {
+            error = DisplayCheck.NoDisplayMessage;
+            return null;
+        }
+        RL.SetWindowMinSize(options.minWidth, options.minHeight);
+        RL.SetExitKey(KeyboardKey.Null);
+
+        EngineRuntime.Reset();
+        Debug.Reset();
+        Application.UseDataFolder(options.dataDir);
+        PlayerPrefs.Open(options.dataDir);
+        RL.SetTargetFPS(0);
+
+        bool sound = false;
+        if (options.audio)
+        {
+            RL.InitAudioDevice();
+            sound = RL.IsAudioDeviceReady();
+            if (!sound) Debug.LogWarning("No sound device: the game runs silent.");
+        }
+        var backend = new GpuRenderBackend();
+        RenderPass.backend = backend;
+        Application.HostOpensLinks = Application.OpenWithDesktop;
+        return new WindowHost(options, backend, sound);
+    }
+
+    /// <summary>Runs frames until the window is closed, the game quits, or <paramref name="frames"/> have run.</summary>
+    public void Run(int? frames = null)
+    {
+        for (int i = 0; frames is null || i < frames; i++)
+            if (!RunFrame(null, out _)) return;
+    }
+
+    /// <summary>Runs <paramref name="frames"/> frames and saves the last one's window picture as PNG; false when it was not saved.</summary>
+    public bool RunAndSaveScreenshot(int frames, string path)
+    {
+        for (int i = 1; i < frames; i++)
+            if (!RunFrame(null, out _)) return false;
+        return RunFrame(path, out bool saved) && saved;
+    }
+
+    /// <summary>Runs one frame; false once the window or the game asks to close.</summary>
+    public bool RunFrame() => RunFrame(null, out _);
+
+    /// <summary>
+    /// Input, the engine's frame (which draws the game's screen), then the letterboxed window; with a path the window's
+    /// picture is saved before it is shown.
+    /// </summary>
+    private bool RunFrame(string? screenshotPath, out bool saved)
+    {
+        saved = false;
+        if (RL.WindowShouldClose() || Application.quitRequested) return false;
+        if (RL.IsKeyPressed(KeyboardKey.F11)) RL.ToggleBorderlessWindowed();
+        TrackFocus();
+        ReadInput();
+        loop.Frame(_input, RL.GetFrameTime());
+        if (_options.limitFrameRate && Application.targetFrameRate != _frameRate)
+        {
+            _frameRate = Application.targetFrameRate;
+            RL.SetTargetFPS(_frameRate);
+        }
+
+        RL.BeginDrawing();
+        RL.ClearBackground(BarColour);
+        var d = letterbox.destination;
+        var screen = backend.screenTexture;
+        RL.DrawTexturePro(screen, new Rectangle(0, 0, screen.Width, screen.Height), new Rectangle(d.x, d.y, d.width, d.height),
+            System.Numerics.Vector2.Zero, 0f, Raylib_cs.Color.White);
+        if (screenshotPath is not null) saved = SaveWindowPicture(screenshotPath);
+        RL.EndDrawing();
+        return true;
+    }
+
+    private static unsafe bool SaveWindowPicture(string path)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var full = Path.GetFullPath(path);
+        var folder = Path.GetDirectoryName(full);
+        try
+        {
+            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError($"Cannot make the folder for the screenshot {full}: {e.Message}");
+            return false;
+        }
+        var image = RL.LoadImageFromScreen();
+        bool ok = RL.ExportImage(image, full);
+        RL.UnloadImage(image);
+        if (ok) Debug.Log($"Screenshot saved: {full}");
+        else Debug.LogError($"Could not write the screenshot {full}.");
+        return ok;
+    }
+
+    private void TrackFocus()
+    {
+        bool focused = RL.IsWindowFocused() || _options.hidden;
+        if (focused == _focused) return;
+        _focused = focused;
+        EngineRuntime.SetFocus(focused);
+        var audio = AudioDevice.backend;
+        if (focused) audio.masterVolume = _volumeBeforeBlur;
+        else
+        {
+            _volumeBeforeBlur = audio.masterVolume;
+            audio.masterVolume = 0f;
+        }
+    }
+
+    private void ReadInput()
+    {
+        var mouse = RL.GetMousePosition();
+        _input.PointerPosition = letterbox.WindowToGame(new Vector2(mouse.X, mouse.Y));
+        _input.PointerHeld = RL.IsMouseButtonDown(MouseButton.Left);
+        _input.KeysHeld.Clear();
+        foreach (var (engineKey, raylibKey) in KeyMap.Keys)
+            if (RL.IsKeyDown(raylibKey)) _input.KeysHeld.Add(engineKey);
+        var typed = new System.Text.StringBuilder();
+        for (int c = RL.GetCharPressed(); c != 0; c = RL.GetCharPressed()) typed.Append(char.ConvertFromUtf32(c));
+        _input.TypedText = typed.ToString();
+    }
+
+    /// <summary>Saves, releases the GPU and the sound device, closes the window and leaves the engine clean.</summary>
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        loop.Rendering -= RenderPass.RenderFrame;
+        loop.Shutdown();
+        // the reset releases the GPU back end and the sound back end while their device still exists
+        EngineRuntime.Reset();
+        if (hasSoundDevice) RL.CloseAudioDevice();
+        RL.CloseWindow();
+    }
+}

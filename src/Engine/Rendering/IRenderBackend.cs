@@ -1,0 +1,24 @@
+namespace Engine;
+
+/// <summary>
+/// Where draw commands become pixels: the software rasterizer (headless) or the GPU (the window).
+/// A pass is <see cref="Begin"/>, any number of <see cref="Submit"/>, <see cref="End"/>. The target is the game's
+/// screen (null; <see cref="screenWidth"/> x <see cref="screenHeight"/> pixels) or a <see cref="RenderTexture"/>.
+/// After a pass into a render texture its CPU pixels hold the picture on every back end, so captures and
+/// painting read it the same way. Pixel rows run from the top everywhere.
+/// </summary>
+public interface IRenderBackend : IDisposable
+{
+    int screenWidth { get; }
+    int screenHeight { get; }
+
+    /// <summary>Starts drawing into the target; with a colour, every pixel is first set to it (no blending).</summary>
+    void Begin(RenderTexture? target, Color? clearColor);
+
+    void Submit(DrawList commands);
+
+    void End();
+
+    /// <summary>The target's pixels as a new texture, top row first. Not during a pass.</summary>
+    Texture2D ReadBack(RenderTexture? target);
+}

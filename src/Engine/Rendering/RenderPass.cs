@@ -1,0 +1,139 @@
+namespace Engine;
+
+/// <summary>
+/// Turns the scene into draw commands and hands them to the render back end. A frame draws the enabled cameras in
+/// <see cref="Camera.depth"/> order (then creation order), those with a target texture first so the screen can show
+/// what they drew, then the screen-space layers over the world. Each camera draws the active renderers whose bounds
+/// it sees, sorted by sorting layer, sorting order, depth (further first) and creation, a stable order.
+/// <para>
+/// The headless host never calls <see cref="RenderFrame"/>: headless play draws only when a camera is asked to
+/// <see cref="Camera.Render"/> or a screenshot is taken.
+/// </para>
+/// </summary>
+public static class RenderPass
+{
+    private static IRenderBackend? _backend;
+    private static readonly DrawList Commands = new();
+    private static readonly List<Renderer> Visible = new(256);
+    private static readonly List<IScreenSpaceLayer> ScreenLayers = new();
+    private static readonly Comparison<Renderer> DrawOrder = CompareDrawOrder;
+    private static readonly Comparison<Camera> CameraOrder = (a, b) =>
+        a.depth != b.depth ? a.depth.CompareTo(b.depth) : a.CreationOrder.CompareTo(b.CreationOrder);
+
+    /// <summary>The back end that draws; software until a window host sets its GPU one.</summary>
+    public static IRenderBackend backend
+    {
+        get => _backend ??= new SoftwareRenderBackend();
+        set
+        {
+            if (ReferenceEquals(_backend, value)) return;
+            _backend?.Dispose();
+            _backend = value;
+        }
+    }
+
+    /// <summary>Where the UI adds what it draws over the world.</summary>
+    public static void AddScreenSpaceLayer(IScreenSpaceLayer layer)
+    {
+        if (ScreenLayers.Contains(layer)) return;
+        ScreenLayers.Add(layer);
+        ScreenLayers.Sort((a, b) => a.order.CompareTo(b.order));
+    }
+
+    public static void RemoveScreenSpaceLayer(IScreenSpaceLayer layer) => ScreenLayers.Remove(layer);
+
+    /// <summary>Draws a whole frame: target cameras into their textures, then the screen.</summary>
+    public static void RenderFrame()
+    {
+        var cameras = RenderRegistry.Cameras.Where(c => c.isActiveAndEnabled).ToList();
+        cameras.Sort(CameraOrder);
+        foreach (var camera in cameras)
+            if (camera.targetTexture is not null) RenderCamera(camera);
+
+        var b = backend;
+        var screenCameras = cameras.Where(c => c.targetTexture is null).ToList();
+        b.Begin(null, screenCameras.Count > 0 && screenCameras[0].clearFlags == CameraClearFlags.SolidColor ? screenCameras[0].backgroundColor : Color.black);
+        for (int i = 0; i < screenCameras.Count; i++)
+        {
+            var camera = screenCameras[i];
+            if (i > 0 && camera.clearFlags == CameraClearFlags.SolidColor) FillScreen(b, camera.backgroundColor);
+            DrawCamera(b, camera, b.screenWidth, b.screenHeight);
+        }
+        DrawScreenLayers(b);
+        b.End();
+        foreach (var camera in screenCameras) camera.RaisePostRender();
+    }
+
+    /// <summary>Draws one camera into its target (or over the screen) now.</summary>
+    public static void RenderCamera(Camera camera)
+    {
+        var b = backend;
+        var target = camera.targetTexture;
+        b.Begin(target, camera.clearFlags == CameraClearFlags.SolidColor ? camera.backgroundColor : null);
+        DrawCamera(b, camera, target?.width ?? b.screenWidth, target?.height ?? b.screenHeight);
+        b.End();
+        camera.RaisePostRender();
+    }
+
+    /// <summary>The commands one camera would draw into a target of the given size, in drawing order.</summary>
+    public static void Collect(Camera camera, int targetWidth, int targetHeight, DrawList into)
+    {
+        var view = camera.ViewBounds;
+        Visible.Clear();
+        foreach (var r in RenderRegistry.ActiveRenderers)
+            if (r.HasContent && !r.IsCollapsed && r.bounds.Intersects2D(view)) Visible.Add(r);
+        Visible.Sort(DrawOrder);
+        var worldToTarget = camera.WorldToTargetPixels(targetWidth, targetHeight);
+        foreach (var r in Visible) r.Emit(into, worldToTarget);
+        Visible.Clear();
+    }
+
+    private static void DrawCamera(IRenderBackend b, Camera camera, int width, int height)
+    {
+        Commands.Clear();
+        Collect(camera, width, height, Commands);
+        b.Submit(Commands);
+        Commands.Clear();
+    }
+
+    private static void DrawScreenLayers(IRenderBackend b)
+    {
+        if (ScreenLayers.Count == 0) return;
+        Commands.Clear();
+        foreach (var layer in ScreenLayers.ToArray()) layer.EmitScreenCommands(Commands, b.screenWidth, b.screenHeight);
+        b.Submit(Commands);
+        Commands.Clear();
+    }
+
+    private static void FillScreen(IRenderBackend b, Color color)
+    {
+        Commands.Clear();
+        Commands.Add(new DrawCommand(BuiltinTextures.White, new RectInt(0, 0, 1, 1), Matrix2D.Identity,
+            new Vector2(b.screenWidth, b.screenHeight), color.WithAlpha(1f)));
+        b.Submit(Commands);
+        Commands.Clear();
+    }
+
+    private static int CompareDrawOrder(Renderer a, Renderer b)
+    {
+        int layer = SortingLayer.GetLayerValueFromName(a.sortingLayerName).CompareTo(SortingLayer.GetLayerValueFromName(b.sortingLayerName));
+        if (layer != 0) return layer;
+        int order = a.sortingOrder.CompareTo(b.sortingOrder);
+        if (order != 0) return order;
+        int depth = b.transform.position.z.CompareTo(a.transform.position.z);
+        if (depth != 0) return depth;
+        return a.CreationOrder.CompareTo(b.CreationOrder);
+    }
+
+    /// <summary>Forgets the back end, the layers, the renderers and cameras, and added sorting layers (a new engine session).</summary>
+    internal static void Reset()
+    {
+        RenderRegistry.Reset();
+        SortingLayer.Reset();
+        _backend?.Dispose();
+        _backend = null;
+        ScreenLayers.Clear();
+        Commands.Clear();
+        Visible.Clear();
+    }
+}

@@ -1,0 +1,20 @@
+namespace Engine;
+
+/// <summary>The renderers that are active and enabled, and every camera that is awake, in creation order.</summary>
+internal static class RenderRegistry
+{
+    private static long _nextOrder;
+
+    internal static readonly List<Renderer> ActiveRenderers = new(256);
+    internal static readonly List<Camera> Cameras = new(4);
+
+    /// <summary>A stamp that orders renderers made later after those made earlier.</summary>
+    internal static long NextCreationOrder() => _nextOrder++;
+
+    internal static void Reset()
+    {
+        ActiveRenderers.Clear();
+        Cameras.Clear();
+        _nextOrder = 0;
+    }
+}
