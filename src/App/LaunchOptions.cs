@@ -8,11 +8,13 @@ public sealed record LaunchOptions
     public bool Headless { get; init; }
     public int? Frames { get; init; }
     public string? DataDir { get; init; }
+    public string? Screenshot { get; init; }
 
     public const string Usage = """
-        usage: SalonCare [--headless] [--frames N] [--data-dir DIR] [--asset-server URL] [--env Dev|Production] [--channel NAME] [--language NAME]
+        usage: SalonCare [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--asset-server URL] [--env Dev|Production] [--channel NAME] [--language NAME]
           --headless          run without a window or sound device
           --frames N          stop after N frames and exit 0
+          --screenshot FILE   with --frames: save the last frame as PNG before exiting
           --data-dir DIR      keep preferences, downloads, photos and the log in DIR
           --asset-server URL  the asset server's scheme and host, for both host settings
           --env NAME          the environment: Dev or Production
@@ -39,6 +41,7 @@ public sealed record LaunchOptions
                         o = o with { Frames = n };
                         break;
                     case "--data-dir": o = o with { DataDir = Value() }; break;
+                    case "--screenshot": o = o with { Screenshot = Value() }; break;
                     case "--asset-server" or "--env" or "--channel" or "--language": Value(); break;
                     case "--help" or "-h": return (null, "");
                     default: return (null, $"unknown option \"{args[i]}\"");
@@ -49,6 +52,7 @@ public sealed record LaunchOptions
                 return (null, e.Message);
             }
         }
+        if (o.Screenshot is not null && o.Frames is null) return (null, "--screenshot needs --frames N: the frame to save");
         return (o, null);
     }
 }

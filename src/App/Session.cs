@@ -1,0 +1,38 @@
+using Engine;
+using Engine.Raylib;
+using Game.Core;
+
+namespace App;
+
+/// <summary>What every run does once its host is up, window or headless: the log, the fonts, the kernel and the first screen.</summary>
+internal static class Session
+{
+    /// <summary>Writes the log to "game.log" beside the player's data, and to standard output too when <paramref name="echo"/> is set.</summary>
+    public static IDisposable OpenLog(string dataDir, bool echo)
+    {
+        var file = new LogFile(Path.Combine(dataDir, "game.log"));
+        Action<LogType, string> console = (type, text) => Console.WriteLine(type == LogType.Log ? text : $"[{type}] {text}");
+        Debug.AddSink(file.Write);
+        if (echo) Debug.AddSink(console);
+        return new LogSinks(file, console);
+    }
+
+    public static void Start(string[] args)
+    {
+        Font.rasterizerFactory = RaylibGlyphRasterizer.Open;
+        GameSettings.Apply(args);
+        GameBoot.Start();
+        TestCard.Show();
+    }
+
+    /// <summary>Takes the sinks away before the file closes, so a late line never writes to a closed file.</summary>
+    private sealed class LogSinks(LogFile file, Action<LogType, string> console) : IDisposable
+    {
+        public void Dispose()
+        {
+            Debug.RemoveSink(file.Write);
+            Debug.RemoveSink(console);
+            file.Dispose();
+        }
+    }
+}

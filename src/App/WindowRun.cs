@@ -1,0 +1,29 @@
+using Engine;
+using Engine.Raylib;
+
+namespace App;
+
+/// <summary>The game in its desktop window.</summary>
+internal static class WindowRun
+{
+    /// <summary>Exit code when no window can be opened (no display).</summary>
+    public const int NoWindow = 3;
+
+    public static int Run(LaunchOptions options, string[] args, string dataDir)
+    {
+        var host = WindowHost.Open(new WindowOptions { dataDir = dataDir }, out var error);
+        if (host is null)
+        {
+            Console.Error.WriteLine(error);
+            return NoWindow;
+        }
+        using (host)
+        {
+            using var log = Session.OpenLog(dataDir, echo: false);
+            Session.Start(args);
+            if (options.Screenshot is { } path) return host.RunAndSaveScreenshot(options.Frames!.Value, path) ? 0 : 1;
+            host.Run(options.Frames);
+            return 0;
+        }
+    }
+}
