@@ -24,6 +24,8 @@ public static class EngineRuntime
         BuiltinMaterials.Reset();
         SkeletonAnimation.ResetCache();
         RenderPass.Reset();
+        Canvas.ResetAll();
+        EventSystem.ResetCurrent();
     }
 
     /// <summary>Lets a host report that its window gained or lost focus.</summary>

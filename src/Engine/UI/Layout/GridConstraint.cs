@@ -1,0 +1,10 @@
+namespace Engine;
+
+/// <summary>How a grid decides its number of columns.</summary>
+public enum GridConstraint
+{
+    /// <summary>As many columns as fit the rectangle's width.</summary>
+    Flexible,
+    FixedColumnCount,
+    FixedRowCount,
+}

@@ -1,0 +1,45 @@
+namespace Engine;
+
+/// <summary>
+/// The hit-test pass: finds the top-most raycast target under a screen point. Canvases are tried from the top-most
+/// down; inside one, the tree is walked in reverse drawing order (later siblings, then children, before the object
+/// itself), so what is drawn on top is hit first. Inactive and zero-scale objects, subtrees of a canvas group that does
+/// not block raycasts and points outside a clipping rectangle are passed over.
+/// </summary>
+internal static class UIHitTest
+{
+    public static Graphic? Pick(Vector2 screenPoint)
+    {
+        var canvases = Canvas.RootsInDrawOrder();
+        for (int i = canvases.Count - 1; i >= 0; i--)
+        {
+            var canvas = canvases[i];
+            if (!CanvasPoint(canvas, screenPoint, out var worldPoint)) continue;
+            var hit = PickIn(canvas.transform, worldPoint);
+            if (hit is not null) return hit;
+        }
+        return null;
+    }
+
+    /// <summary>The point in the canvas's world space; only overlay canvases, whose world space is the screen, take the pointer.</summary>
+    private static bool CanvasPoint(Canvas canvas, Vector2 screenPoint, out Vector2 worldPoint)
+    {
+        worldPoint = screenPoint;
+        return canvas.renderMode == RenderMode.ScreenSpaceOverlay;
+    }
+
+    private static Graphic? PickIn(Transform t, Vector2 worldPoint)
+    {
+        var go = t.gameObject;
+        if (!go.activeSelf || UIGeometry.IsCollapsed(t)) return null;
+        if (go.GetComponent<CanvasGroup>() is { isActiveAndEnabled: true, blocksRaycasts: false }) return null;
+        if (go.GetComponent<RectMask2D>() is { isActiveAndEnabled: true } mask && !UIGeometry.Contains(mask.rectTransform, worldPoint)) return null;
+        for (int i = t.childCount - 1; i >= 0; i--)
+        {
+            var hit = PickIn(t.GetChild(i), worldPoint);
+            if (hit is not null) return hit;
+        }
+        var graphic = go.GetComponent<Graphic>();
+        return graphic is { isActiveAndEnabled: true, raycastTarget: true } && graphic.Contains(worldPoint) ? graphic : null;
+    }
+}
