@@ -1,0 +1,47 @@
+using System.Text.Json;
+
+namespace Game.Services;
+
+/// <summary>The cross-promotion list: every member is a text, and a missing one reads as empty.</summary>
+public sealed class ADInsideUIData
+{
+    public string gifPath = "";
+    public string appPath = "";
+    public string iconPath = "";
+    public string version = "";
+    public string txtCN = "";
+    public string txtEN = "";
+
+    /// <summary>The list in a JSON text; null when the text is not a JSON object.</summary>
+    public static ADInsideUIData? Parse(string text)
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(text);
+            var root = document.RootElement;
+            if (root.ValueKind != JsonValueKind.Object) return null;
+            return new ADInsideUIData
+            {
+                gifPath = Member(root, "gifPath"),
+                appPath = Member(root, "appPath"),
+                iconPath = Member(root, "iconPath"),
+                version = Member(root, "version"),
+                txtCN = Member(root, "txtCN"),
+                txtEN = Member(root, "txtEN"),
+            };
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    private static string Member(JsonElement root, string name) =>
+        !root.TryGetProperty(name, out var value) ? ""
+        : value.ValueKind switch
+        {
+            JsonValueKind.String => value.GetString()!,
+            JsonValueKind.Null => "",
+            _ => value.GetRawText(),
+        };
+}

@@ -1,0 +1,52 @@
+using System.Collections;
+
+namespace Game.Services;
+
+/// <summary>
+/// Where the banner's files live: downloads are cached in the user data folder under a name made from their address,
+/// and the copies packed with the app are found by the address's plain file name inside the packed-assets folder.
+/// </summary>
+internal static class PromoFiles
+{
+    public static string CachedFile(string cachePath, string url) => cachePath + CacheFileName.For(url);
+
+    /// <summary>The packed copy's address; null when the address ends in no plain file name.</summary>
+    public static string? PackedAddress(string url)
+    {
+        var name = url[(url.LastIndexOf('/') + 1)..];
+        if (name.Length == 0 || name is "." or ".." || name.IndexOfAny(['\\', ':', '?', '#', '%']) >= 0
+            || name.IndexOfAny(Path.GetInvalidFileNameChars()) >= 0)
+            return null;
+        return FileAddress(Path.Combine(Application.streamingAssetsPath, name));
+    }
+
+    /// <summary>A local file as an address for a request; every character of the path survives.</summary>
+    public static string FileAddress(string path) => new Uri(Path.GetFullPath(path)).AbsoluteUri;
+
+    /// <summary>A medium comes from the network when it has no cached file or must be downloaded again, else from its cached file.</summary>
+    public static bool FromNetwork(string cachedFile, bool isLoadLocal) => isLoadLocal || !File.Exists(cachedFile);
+
+    public static string Source(string url, string cachedFile, bool isLoadLocal) =>
+        FromNetwork(cachedFile, isLoadLocal) ? url : FileAddress(cachedFile);
+
+    /// <summary>Resumable task: one GET with a time-out in seconds; <paramref name="done"/> gets the outcome.</summary>
+    public static IEnumerator Get(string address, int timeoutSeconds, Action<WebResult> done)
+    {
+        var request = WebMgr.Get(address, TimeSpan.FromSeconds(Math.Max(1, timeoutSeconds)));
+        yield return new WaitForTask(request);
+        done(request.Result);
+    }
+
+    /// <summary>Replaces a cached file; a failure is logged and the banner goes on without it.</summary>
+    public static void Write(string path, byte[] bytes)
+    {
+        try
+        {
+            File.WriteAllBytes(path, bytes);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError($"ADInsideUI : 缓存写入失败 {path} {e.Message}");
+        }
+    }
+}

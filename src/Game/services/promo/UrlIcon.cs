@@ -1,0 +1,36 @@
+using System.Collections;
+
+namespace Game.Services;
+
+/// <summary>The banner's icon: loaded by address, cached as PNG, shown as a sprite with its pivot at the centre.</summary>
+public sealed class UrlIcon : MonoBehaviour
+{
+    /// <summary>The sprite on show, once loaded.</summary>
+    public Sprite? Shown { get; private set; }
+
+    /// <summary>
+    /// Loads the icon: from the network when it has no cached file or <paramref name="isLoadLocal"/> is set, else from
+    /// the cache; with <paramref name="reacquire"/>, the copy packed with the app. A failure tries the packed copy once.
+    /// </summary>
+    public IEnumerator SetIconFromUrlTask(string url, bool isLoadLocal, int timeout, bool reacquire, string cachePath, Action onLoaded)
+    {
+        var cached = PromoFiles.CachedFile(cachePath, url);
+        var writesCache = PromoFiles.FromNetwork(cached, isLoadLocal);
+        var source = reacquire ? PromoFiles.PackedAddress(url) : PromoFiles.Source(url, cached, isLoadLocal);
+        Debug.Log("Icon最终的加载地址为： " + source);
+        WebResult? result = null;
+        if (source is not null) yield return PromoFiles.Get(source, timeout, r => result = r);
+        var texture = new Texture2D(2, 2) { name = url };
+        if (result is not { IsSuccess: true } || !texture.LoadImage(result.Data))
+        {
+            var error = result is null ? "No packed copy of " + url : result.IsSuccess ? "Not a picture: " + url : result.Error;
+            if (!reacquire) Debug.LogError(error + "尝试从StreamingAssets Local文件夹里加载");
+            Debug.LogError(error + "无相关资源");
+            if (!reacquire) yield return SetIconFromUrlTask(url, isLoadLocal, timeout, true, cachePath, onLoaded);
+            yield break;
+        }
+        if (writesCache) PromoFiles.Write(cached, texture.EncodeToPNG());
+        Shown = Sprite.Create(texture);
+        onLoaded();
+    }
+}

@@ -1,0 +1,136 @@
+using Game.Tests.Core;
+using Logic.Global;
+
+namespace Game.Tests.Core.Gallery;
+
+public sealed class GalleryMgrTests : IDisposable
+{
+    private readonly CoreTestWorld _world = new();
+    private readonly string _pictures;
+
+    public GalleryMgrTests()
+    {
+        _pictures = Path.Combine(_world.DataDir, "Pictures");
+        PicturesFolder.Override = _pictures;
+        AppConst.Environment = AppEnvironment.Dev;
+    }
+
+    public void Dispose()
+    {
+        PicturesFolder.Override = null;
+        _world.Dispose();
+    }
+
+    private string WritePicture(string folder, string name, int width, int height, Color32 colour)
+    {
+        Directory.CreateDirectory(folder);
+        var picture = new Texture2D(width, height);
+        picture.SetPixels32(Enumerable.Repeat(colour, width * height).ToArray());
+        var path = Path.Combine(folder, name);
+        File.WriteAllBytes(path, name.EndsWith(".jpg") ? picture.EncodeToJPG(90) : picture.EncodeToPNG());
+        return path;
+    }
+
+    [Fact]
+    public void Saving_files_a_decodable_copy_in_the_album_and_a_second_save_keeps_the_first()
+    {
+        var first = WritePicture(_world.DataDir, "care.png", 6, 4, new Color32(200, 10, 10, 255));
+        var second = WritePicture(_world.DataDir, "care2.png", 3, 5, new Color32(10, 200, 10, 255));
+        var saved = 0;
+
+        GalleryMgr.SavePhoto(first, () => saved++);
+        Assert.True(_world.StepWhileWaiting(() => saved == 1, 5));
+        GalleryMgr.SavePhoto(second, () => saved++);
+        Assert.True(_world.StepWhileWaiting(() => saved == 2, 5));
+
+        var album = Path.Combine(_pictures, Application.productName);
+        var files = Directory.GetFiles(album).Select(f => Path.GetFileName(f)!).Order().ToArray();
+        Assert.Equal(["Image (1).png", "Image.png"], files);
+        var decoded = new Texture2D(1, 1);
+        Assert.True(decoded.LoadImage(File.ReadAllBytes(Path.Combine(album, "Image.png"))));
+        Assert.Equal((6, 4, new Color32(200, 10, 10, 255)), (decoded.width, decoded.height, decoded.GetPixel32(0, 0)));
+        Assert.Contains("Permission result: Granted", _world.Log(LogType.Log));
+        Assert.Contains("Media save result: True " + Path.Combine(album, "Image.png"), _world.Log(LogType.Log));
+    }
+
+    [Fact]
+    public void A_failed_save_calls_nothing_back_and_only_logs()
+    {
+        var called = false;
+
+        GalleryMgr.SavePhoto(Path.Combine(_world.DataDir, "missing.png"), () => called = true);
+
+        Assert.True(_world.StepWhileWaiting(() => _world.Log(LogType.Log).Contains("Media save result: False "), 5));
+        Assert.False(called);
+    }
+
+    [Fact]
+    public void A_large_photo_arrives_at_most_512_pixels_with_its_aspect_and_colour()
+    {
+        var photo = WritePicture(Path.Combine(_pictures, "Holiday"), "beach.jpg", 4000, 3000, new Color32(30, 120, 220, 255));
+        Texture2D? picked = null;
+
+        GalleryMgr.PickPhoto(t => picked = t);
+        var picker = PhotoPicker.Current!;
+        Assert.Equal([photo], picker.Candidates);
+        picker.Choose(photo);
+        Assert.True(_world.StepWhileWaiting(() => picked != null, 10));
+
+        Assert.Equal((512, 384), (picked!.width, picked.height));
+        var centre = picked.GetPixel32(256, 192);
+        Assert.InRange(centre.b, 210, 230);
+        Assert.Contains("Image path: " + photo, _world.Log(LogType.Log));
+    }
+
+    [Fact]
+    public void Cancel_a_busy_picker_and_a_file_that_is_no_picture_call_nothing_back()
+    {
+        WritePicture(_pictures, "small.png", 4, 4, new Color32(1, 2, 3, 255));
+        var broken = Path.Combine(_pictures, "broken.png");
+        File.WriteAllText(broken, "not a picture");
+        var calls = 0;
+
+        GalleryMgr.PickPhoto(_ => calls++);
+        var picker = PhotoPicker.Current!;
+        GalleryMgr.PickPhoto(_ => calls += 100);
+        Assert.Same(picker, PhotoPicker.Current);
+        picker.Cancel();
+        _world.Host.Step();
+        Assert.False(DesktopGallery.IsMediaPickerBusy());
+
+        GalleryMgr.PickPhoto(_ => calls++);
+        PhotoPicker.Current!.Choose(broken);
+        Assert.True(_world.StepWhileWaiting(() => _world.Log(LogType.Warning).Contains("Couldn't load texture from " + broken), 5));
+
+        Assert.Equal(0, calls);
+        Assert.Contains("Image path: ", _world.Log(LogType.Log));
+    }
+
+    [Fact]
+    public void The_picker_refuses_a_path_it_did_not_list_and_reports_a_cancel_when_its_scene_goes()
+    {
+        var outside = WritePicture(_world.DataDir, "outside.png", 2, 2, new Color32(9, 9, 9, 255));
+        string? reported = "none";
+        var picker = PhotoPicker.Open("", path => reported = path);
+
+        picker.Choose(outside);
+        Assert.True(DesktopGallery.IsMediaPickerBusy());
+        EngineObject.Destroy(picker.gameObject);
+        _world.Host.Step();
+
+        Assert.Null(reported);
+        Assert.False(DesktopGallery.IsMediaPickerBusy());
+    }
+
+    [Fact]
+    public void The_desktop_pictures_folder_is_a_full_path_and_never_the_home_folder_itself()
+    {
+        PicturesFolder.Override = null;
+
+        var folder = PicturesFolder.Path;
+
+        Assert.True(Path.IsPathFullyQualified(folder));
+        Assert.NotEqual(Path.TrimEndingDirectorySeparator(System.Environment.GetFolderPath(System.Environment.SpecialFolder.UserProfile)),
+            Path.TrimEndingDirectorySeparator(folder));
+    }
+}

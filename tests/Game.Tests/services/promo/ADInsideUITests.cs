@@ -1,0 +1,208 @@
+using System.Text;
+using Game.Services;
+using Game.Tests.Core;
+using Game.Tests.Core.Web;
+
+namespace Game.Tests.Services.Promo;
+
+public sealed class ADInsideUITests : IDisposable
+{
+    private static readonly Color32[] Palette =
+        [new(255, 0, 0, 255), new(0, 255, 0, 255), new(0, 0, 255, 255), new(255, 255, 255, 255)];
+
+    private readonly CoreTestWorld _world = new();
+    private readonly Dictionary<string, LoopbackAnswer> _files = [];
+    private readonly LoopbackServer _server;
+    private readonly List<Uri> _opened = [];
+    private bool _serverDown;
+
+    public ADInsideUITests()
+    {
+        _server = new LoopbackServer(path => _files.TryGetValue(path, out var answer) ? answer : LoopbackAnswer.Text("missing", 404));
+        var icon = new Texture2D(4, 4);
+        icon.SetPixel32(1, 1, new Color32(9, 8, 7, 255));
+        _files["/promo/icon.png"] = new LoopbackAnswer(200, icon.EncodeToPNG());
+        _files["/promo/anim.gif"] = new LoopbackAnswer(200, TinyGif.Encode(4, 2, Palette,
+            new TinyGif.Frame([0, 0, 0, 0, 1, 1, 1, 1], 10), new TinyGif.Frame([2, 2, 2, 2, 3, 3, 3, 3], 30)));
+        ServeList("1");
+        AppConst.ChannelMacro = "GoogleAndroid";
+        Application.HostOpensLinks = _opened.Add;
+    }
+
+    public void Dispose()
+    {
+        if (!_serverDown) _server.Dispose();
+        _world.Dispose();
+    }
+
+    private string ListUrl => _server.BaseUrl + "/promo/list.json";
+
+    private void ServeList(string version, string appPath = "https://store.example/app", string iconPath = "/promo/icon.png") =>
+        _files["/promo/list.json"] = LoopbackAnswer.Text($$"""
+            {"gifPath":"{{_server.BaseUrl}}/promo/anim.gif","appPath":"{{appPath}}","iconPath":"{{_server.BaseUrl}}{{iconPath}}",
+             "version":"{{version}}","txtCN":"美发沙龙","txtEN":"Hair Salon Pro"}
+            """);
+
+    private ADInsideUI StartBanner(string? jsonPath = null)
+    {
+        var go = new GameObject("ADInsideUI");
+        var banner = go.AddComponent<ADInsideUI>();
+        banner.jsonPath = jsonPath ?? ListUrl;
+        banner.isUseGif = true;
+        banner.m_uniIconImage = go.AddComponent<UrlIcon>();
+        banner.m_uniGifImage = go.AddComponent<GifImage>();
+        return banner;
+    }
+
+    private ADInsideUI RunUntilShown()
+    {
+        var banner = StartBanner();
+        Assert.True(_world.StepWhileWaiting(() => banner.loadNum == 2, 10), "the banner's media did not load");
+        _world.Host.StepSeconds(2.1f);
+        Assert.Equal(new Vector3(1, 1, 0), banner.transform.localScale);
+        return banner;
+    }
+
+    private string[] CachedFiles() =>
+        [.. Directory.GetFiles(_world.DataDir).Select(f => Path.GetFileName(f)!).Where(n => n.Length >= 32 && n[..32].All(Uri.IsHexDigit)).Order()];
+
+    [Fact]
+    public void First_run_downloads_and_caches_everything_grows_in_over_two_seconds_and_animates_its_gif()
+    {
+        var banner = StartBanner();
+        _world.Host.Step();
+        Assert.Equal(Vector3.zero, banner.transform.localScale);
+
+        Assert.True(_world.StepWhileWaiting(() => banner.loadNum == 2, 10));
+        _world.Host.StepSeconds(1);
+        Assert.InRange(banner.transform.localScale.x, 0.4f, 0.55f);
+        _world.Host.StepSeconds(1.1f);
+
+        Assert.Equal(new Vector3(1, 1, 0), banner.transform.localScale);
+        Assert.Equal("1", ADInsideUI.ADInsideUIVersion);
+        Assert.Equal(["/promo/list.json", "/promo/icon.png", "/promo/anim.gif"], _server.Requests);
+        Assert.Equal(3, CachedFiles().Length);
+        Assert.Equal(new Color32(9, 8, 7, 255), banner.m_uniIconImage!.Shown!.texture.GetPixel32(1, 1));
+        var gif = banner.m_uniGifImage!;
+        Assert.Equal((2, 2f), (gif.Frames.Count, gif.AspectRatio));
+        var seen = new HashSet<int>();
+        for (int i = 0; i < 60; i++)
+        {
+            _world.Host.Step();
+            seen.Add(gif.FrameIndex);
+        }
+        Assert.Equal([0, 1], seen.Order());
+        Assert.Equal("Hair Salon Pro", banner.Caption);
+    }
+
+    [Fact]
+    public void Later_runs_ask_the_network_for_the_list_again_and_fall_back_to_the_cache_when_the_server_is_down()
+    {
+        EngineObject.Destroy(RunUntilShown().gameObject);
+        var cached = CachedFiles();
+
+        var before = _server.Requests.Count;
+        EngineObject.Destroy(RunUntilShown().gameObject);
+        Assert.Equal(["/promo/list.json"], _server.Requests.Skip(before));
+
+        _server.Dispose();
+        _serverDown = true;
+        var offline = RunUntilShown();
+        Assert.Equal(cached, CachedFiles());
+        Assert.Equal(2, offline.m_uniGifImage!.Frames.Count);
+        Assert.Contains(_world.Log(LogType.Warning), l => l.StartsWith("获取配置信息失败!尝试从本地加载"));
+    }
+
+    [Fact]
+    public void A_new_version_on_the_server_downloads_the_media_again()
+    {
+        EngineObject.Destroy(RunUntilShown().gameObject);
+        ServeList("2");
+
+        var before = _server.Requests.Count;
+        RunUntilShown();
+
+        Assert.Equal(["/promo/list.json", "/promo/icon.png", "/promo/anim.gif"], _server.Requests.Skip(before));
+        Assert.Equal("2", ADInsideUI.ADInsideUIVersion);
+    }
+
+    [Fact]
+    public void An_address_that_tries_to_leave_the_cache_folder_is_cached_inside_it_under_a_digest()
+    {
+        const string traversal = "/promo/..%2F..%2F..%2Fescape.png";
+        _files[traversal] = _files["/promo/icon.png"];
+        ServeList("1", iconPath: traversal);
+
+        RunUntilShown();
+
+        Assert.Contains(traversal, _server.Requests);
+        Assert.Equal(3, CachedFiles().Length);
+        Assert.Contains(CachedFiles(), f => f.EndsWith(".png"));
+        var testsRoot = Path.GetDirectoryName(Path.GetDirectoryName(_world.DataDir))!;
+        Assert.Empty(Directory.EnumerateFiles(testsRoot, "*escape*", SearchOption.AllDirectories));
+    }
+
+    [Theory]
+    [InlineData("https://store.example/app?id=1", true)]
+    [InlineData("http://store.example/app", false)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("market://details?id=com.example", false)]
+    [InlineData("javascript:alert(1)", false)]
+    [InlineData("", false)]
+    public void A_tap_logs_the_click_and_opens_only_https_links(string appPath, bool opens)
+    {
+        AppConst.Environment = AppEnvironment.Dev;
+        ServeList("1", appPath: appPath);
+        var banner = RunUntilShown();
+
+        banner.OnTap();
+
+        Assert.Equal(opens, _opened.Count == 1);
+        Assert.Contains(_world.Log(LogType.Log), l => l.Contains("homepage|content|touch|chanpin:HairSalonPro|"));
+        if (!opens) Assert.Contains(_world.Log(LogType.Warning), l => l.Contains("refused to open"));
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.Chinese, "美发沙龙")]
+    [InlineData(SystemLanguage.ChineseSimplified, "Hair Salon Pro")]
+    [InlineData(SystemLanguage.ChineseTraditional, "Hair Salon Pro")]
+    public void Only_the_plain_chinese_language_shows_the_chinese_caption(SystemLanguage language, string caption)
+    {
+        Application.ForceLanguage(language);
+
+        Assert.Equal(caption, RunUntilShown().Caption);
+    }
+
+    [Theory]
+    [InlineData("Android")]
+    [InlineData("iOS")]
+    [InlineData("HaiWaiIOS")]
+    public void Off_the_google_channel_the_banner_removes_itself(string channel)
+    {
+        AppConst.ChannelMacro = channel;
+        var banner = StartBanner();
+
+        _world.Host.Step(2);
+
+        Assert.False(banner.gameObject.IsAlive());
+        Assert.Empty(_server.Requests);
+    }
+
+    [Fact]
+    public void Without_a_list_anywhere_or_when_a_medium_fails_the_banner_stays_invisible()
+    {
+        _files.Remove("/promo/list.json");
+        var noList = StartBanner();
+        Assert.True(_world.StepWhileWaiting(() => _world.Log(LogType.Error).Contains("获取配置信息失败!"), 10));
+        EngineObject.Destroy(noList.gameObject);
+
+        ServeList("1");
+        _files.Remove("/promo/anim.gif");
+        var noGif = StartBanner();
+        Assert.True(_world.StepWhileWaiting(() => noGif.loadNum == 1 && _world.Log(LogType.Error).Any(l => l.Contains("404")), 10));
+        _world.Host.StepSeconds(2.5f);
+
+        Assert.Equal(Vector3.zero, noGif.transform.localScale);
+        Assert.Equal("", ADInsideUI.ADInsideUIVersion);
+    }
+}

@@ -1,0 +1,57 @@
+using RL = Raylib_cs.Raylib;
+
+namespace Window.Tests;
+
+[Collection(WindowCollection.Name)]
+public class LetterboxTests(WindowFixture window)
+{
+    public static TheoryData<int, int, float, float, float, float> Points => new()
+    {
+        // window 540 x 960 holds the game at half size, no bars
+        { 540, 960, 0, 0, 0, 1920 },
+        { 540, 960, 540, 960, 1080, 0 },
+        { 540, 960, 270, 480, 540, 960 },
+        { 540, 960, 540, 0, 1080, 1920 },
+        // window 800 x 600: scale 0.3125, the game 337.5 wide from x 231.25, bars left and right
+        { 800, 600, 0, 0, -740, 1920 },
+        { 800, 600, 800, 600, 1820, 0 },
+        { 800, 600, 400, 300, 540, 960 },
+        { 800, 600, 231.25f, 600, 0, 0 },
+    };
+
+    [SkippableTheory]
+    [MemberData(nameof(Points))]
+    public void The_pointer_maps_through_the_letterbox_to_game_points(int width, int height, float wx, float wy, float gx, float gy)
+    {
+        var host = window.Require();
+        RL.SetWindowSize(width, height);
+        for (int i = 0; i < 10 && (RL.GetScreenWidth() != width || RL.GetScreenHeight() != height); i++) host.RunFrame();
+        Assert.Equal((width, height), (RL.GetScreenWidth(), RL.GetScreenHeight()));
+
+        var mapped = host.letterbox.WindowToGame(new Vector2(wx, wy));
+        Assert.Equal(gx, mapped.x, 2);
+        Assert.Equal(gy, mapped.y, 2);
+
+        RL.SetMousePosition((int)wx, (int)wy);
+        host.RunFrame();
+        var expected = host.letterbox.WindowToGame(new Vector2((int)wx, (int)wy));
+        Assert.Equal(expected.x, Input.mousePosition.x, 2);
+        Assert.Equal(expected.y, Input.mousePosition.y, 2);
+    }
+
+    [SkippableFact]
+    public void A_screenshot_saves_the_window_picture_as_PNG()
+    {
+        var host = window.Require();
+        RL.SetWindowSize(540, 960);
+        for (int i = 0; i < 10 && RL.GetScreenWidth() != 540; i++) host.RunFrame();
+        var path = Path.Combine(Path.GetTempPath(), $"window-test-{Guid.NewGuid():N}", "shot.png");
+
+        Assert.True(host.RunAndSaveScreenshot(2, path));
+
+        var picture = new Texture2D(1, 1);
+        Assert.True(picture.LoadImage(File.ReadAllBytes(path)));
+        Assert.Equal((540, 960), (picture.width, picture.height));
+        Directory.Delete(Path.GetDirectoryName(path)!, recursive: true);
+    }
+}
