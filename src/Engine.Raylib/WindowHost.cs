@@ -155,6 +155,7 @@ public sealed class WindowHost : IDisposable
         bool focused = RL.IsWindowFocused() || _options.hidden;
         if (focused == _focused) return;
         _focused = focused;
+        Debug.Log(focused ? "Window focused: the game goes on." : "Window lost focus: the game waits, muted.");
         EngineRuntime.SetFocus(focused);
         var audio = AudioDevice.backend;
         if (focused) audio.masterVolume = _volumeBeforeBlur;
