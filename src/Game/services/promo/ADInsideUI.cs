@@ -148,7 +148,7 @@ public sealed class ADInsideUI : MonoBehaviour
     private IEnumerable<(string label, string source)> ListSources(string cached)
     {
         yield return ("将从网络读取", jsonPath);
-        if (File.Exists(cached)) yield return ("将从缓存读取", PromoFiles.FileAddress(cached));
+        if (File.Exists(cached)) yield return ("将从缓存读取", FileAddress.Of(cached));
         if (PromoFiles.PackedAddress(jsonPath) is { } packed) yield return ("将从本地读取", packed);
     }
 

@@ -17,17 +17,14 @@ internal static class PromoFiles
         if (name.Length == 0 || name is "." or ".." || name.IndexOfAny(['\\', ':', '?', '#', '%']) >= 0
             || name.IndexOfAny(Path.GetInvalidFileNameChars()) >= 0)
             return null;
-        return FileAddress(Path.Combine(Application.streamingAssetsPath, name));
+        return FileAddress.Of(Path.Combine(Application.streamingAssetsPath, name));
     }
-
-    /// <summary>A local file as an address for a request; every character of the path survives.</summary>
-    public static string FileAddress(string path) => new Uri(Path.GetFullPath(path)).AbsoluteUri;
 
     /// <summary>A medium comes from the network when it has no cached file or must be downloaded again, else from its cached file.</summary>
     public static bool FromNetwork(string cachedFile, bool isLoadLocal) => isLoadLocal || !File.Exists(cachedFile);
 
     public static string Source(string url, string cachedFile, bool isLoadLocal) =>
-        FromNetwork(cachedFile, isLoadLocal) ? url : FileAddress(cachedFile);
+        FromNetwork(cachedFile, isLoadLocal) ? url : FileAddress.Of(cachedFile);
 
     /// <summary>Resumable task: one GET with a time-out in seconds; <paramref name="done"/> gets the outcome.</summary>
     public static IEnumerator Get(string address, int timeoutSeconds, Action<WebResult> done)
