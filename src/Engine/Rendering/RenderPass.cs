@@ -15,6 +15,7 @@ public static class RenderPass
     private static IRenderBackend? _backend;
     private static readonly DrawList Commands = new();
     private static readonly List<Renderer> Visible = new(256);
+    private static readonly List<Camera> FrameCameras = new(4);
     private static readonly List<IScreenSpaceLayer> ScreenLayers = new();
     private static readonly Comparison<Renderer> DrawOrder = CompareDrawOrder;
     private static readonly Comparison<Camera> CameraOrder = (a, b) =>
@@ -45,23 +46,27 @@ public static class RenderPass
     /// <summary>Draws a whole frame: target cameras into their textures, then the screen.</summary>
     public static void RenderFrame()
     {
-        var cameras = RenderRegistry.Cameras.Where(c => c.isActiveAndEnabled).ToList();
-        cameras.Sort(CameraOrder);
-        foreach (var camera in cameras)
+        FrameCameras.Clear();
+        foreach (var camera in RenderRegistry.Cameras)
+            if (camera.isActiveAndEnabled) FrameCameras.Add(camera);
+        FrameCameras.Sort(CameraOrder);
+        foreach (var camera in FrameCameras)
             if (camera.targetTexture is not null) RenderCamera(camera);
+        FrameCameras.RemoveAll(static c => c.targetTexture is not null);
 
         var b = backend;
-        var screenCameras = cameras.Where(c => c.targetTexture is null).ToList();
-        b.Begin(null, screenCameras.Count > 0 && screenCameras[0].clearFlags == CameraClearFlags.SolidColor ? screenCameras[0].backgroundColor : Color.black);
-        for (int i = 0; i < screenCameras.Count; i++)
+        var first = FrameCameras.Count > 0 ? FrameCameras[0] : null;
+        b.Begin(null, first is null ? Color.black : first.clearFlags == CameraClearFlags.SolidColor ? first.backgroundColor : null);
+        for (int i = 0; i < FrameCameras.Count; i++)
         {
-            var camera = screenCameras[i];
+            var camera = FrameCameras[i];
             if (i > 0 && camera.clearFlags == CameraClearFlags.SolidColor) FillScreen(b, camera.backgroundColor);
             DrawCamera(b, camera, b.screenWidth, b.screenHeight);
         }
         DrawScreenLayers(b);
         b.End();
-        foreach (var camera in screenCameras) camera.RaisePostRender();
+        foreach (var camera in FrameCameras) camera.RaisePostRender();
+        FrameCameras.Clear();
     }
 
     /// <summary>Draws one camera into its target (or over the screen) now.</summary>
@@ -100,7 +105,7 @@ public static class RenderPass
     {
         if (ScreenLayers.Count == 0) return;
         Commands.Clear();
-        foreach (var layer in ScreenLayers.ToArray()) layer.EmitScreenCommands(Commands, b.screenWidth, b.screenHeight);
+        for (int i = 0; i < ScreenLayers.Count; i++) ScreenLayers[i].EmitScreenCommands(Commands, b.screenWidth, b.screenHeight);
         b.Submit(Commands);
         Commands.Clear();
     }
