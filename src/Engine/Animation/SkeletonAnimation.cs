@@ -2,7 +2,8 @@ namespace Engine;
 
 /// <summary>
 /// A skeleton on a scene object: holds the data, the posed <see cref="Skeleton"/> and its <see cref="AnimationState"/>,
-/// and advances them every frame on scaled time times <see cref="timeScale"/>.
+/// and advances them every frame on scaled time times <see cref="timeScale"/>. It draws through the
+/// <see cref="SkeletonRenderer"/> it puts on its object, which carries the sorting layer and order.
 /// </summary>
 public class SkeletonAnimation : MonoBehaviour
 {
@@ -12,6 +13,7 @@ public class SkeletonAnimation : MonoBehaviour
     private SkeletonData? _data;
     private Skeleton? _skeleton;
     private AnimationState? _state;
+    private SkeletonRenderer? _renderer;
 
     /// <summary>1 plays, 0 freezes.</summary>
     public float timeScale { get; set; } = 1f;
@@ -25,6 +27,17 @@ public class SkeletonAnimation : MonoBehaviour
             _data = value;
             _skeleton = value is null ? null : new Skeleton(value);
             _state = value is null ? null : new AnimationState(value);
+            ConnectRenderer();
+        }
+    }
+
+    /// <summary>What draws this skeleton; its sorting layer and order place the skeleton among other renderers.</summary>
+    public SkeletonRenderer skeletonRenderer
+    {
+        get
+        {
+            ConnectRenderer();
+            return _renderer!;
         }
     }
 
@@ -65,12 +78,21 @@ public class SkeletonAnimation : MonoBehaviour
 
     internal static void ResetCache() => PmaCache.Clear();
 
+    protected override void Awake() => ConnectRenderer();
+
     protected override void Update()
     {
         if (_skeleton is null || _state is null) return;
         _state.Update(Time.deltaTime * timeScale);
         _state.Apply(_skeleton);
         _skeleton.UpdateWorldTransform();
+    }
+
+    private void ConnectRenderer()
+    {
+        _renderer ??= gameObject.GetOrAddComponent<SkeletonRenderer>();
+        _renderer.skeleton = _skeleton;
+        if (_data?.Material is { } material) _renderer.sharedMaterial = material;
     }
 
     private Sprite CopyIntoCache(int slotIndex, Sprite sprite)
