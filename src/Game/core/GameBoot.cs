@@ -1,3 +1,4 @@
+using Game.Services.Anti;
 using OrvynSDK;
 
 namespace Game.Core;
@@ -23,5 +24,6 @@ public static class GameBoot
         new GameObject(nameof(Debuger)).AddComponent<Debuger>();
         EngineObject.DontDestroyOnLoad(LocalizeMgr.Current.gameObject);
         SdkSceneObjects.Create();
+        AntiAddictionSceneObjects.Create();
     }
 }

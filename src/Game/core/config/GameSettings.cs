@@ -1,9 +1,11 @@
+using Game.Services.Anti;
 using Microsoft.Extensions.Configuration;
 
 namespace Game.Core;
 
 /// <summary>
-/// The settings of a run: the asset-server hosts, the channel, the environment, the language and the configuration time-out.
+/// The settings of a run: the asset-server hosts, the channel, the environment, the language, the configuration time-out
+/// and the identity check's service and keys.
 /// They come from "settings.json" in the user data folder, then environment variables prefixed "SALONCARE_",
 /// then the command line, each overriding the one before; a value left out keeps the built-in default.
 /// </summary>
@@ -31,6 +33,7 @@ public static class GameSettings
         ApplyEnvironment(settings[EnvironmentKey]);
         ApplyLanguage(settings[LanguageKey]);
         ApplyTimeout(settings[ConfigTimeoutKey]);
+        IdentityCheckSettings.Apply(settings);
     }
 
     /// <summary>The merged settings: the file, then the environment, then the command line. A damaged file is skipped.</summary>

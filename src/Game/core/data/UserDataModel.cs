@@ -18,7 +18,7 @@ public static class UserDataModel
         set => PrefsForms.SetFlag("IsOldPlayer", value);
     }
 
-    /// <summary>The first day, "MM/dd/yyyy" in the device's culture; today's date until one is stored.</summary>
+    /// <summary>The first day, "MM/dd/yyyy" in the en-US culture like every stored date; today's date until one is stored.</summary>
     public static string ToCalculateDay
     {
         get => PlayerPrefs.GetString("ToCalculateDay", Today);
@@ -39,5 +39,5 @@ public static class UserDataModel
         set => PrefsForms.SetDate("LastQuitGameTime", value);
     }
 
-    public static string Today => string.Format(CultureInfo.CurrentCulture, "{0:MM/dd/yyyy}", Clock.Now);
+    public static string Today => string.Format(CultureInfo.GetCultureInfo("en-US"), "{0:MM/dd/yyyy}", Clock.Now);
 }

@@ -4,8 +4,8 @@ using System.Net;
 namespace Game.Core;
 
 /// <summary>
-/// GET requests by address with a time-out of their own: http and https through one shared client,
-/// file addresses straight from the disk. Results are typed; nothing here throws for a failed request.
+/// GET and POST requests by address with a time-out of their own: http and https through one shared client,
+/// file addresses straight from the disk (GET only). Results are typed; nothing here throws for a failed request.
 /// </summary>
 public static class WebMgr
 {
@@ -24,7 +24,21 @@ public static class WebMgr
         if (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps)
             return WebResult.Failure(WebResultKind.ConnectionError, 0, $"Unsupported scheme: {uri.Scheme}");
         using var timer = new CancellationTokenSource(timeout);
-        return await Fetch(uri, timer.Token);
+        return await Fetch(new HttpRequestMessage(HttpMethod.Get, uri), timer.Token);
+    }
+
+    /// <summary>
+    /// Posts <paramref name="body"/> as the raw body with the "Content-Type" header exactly as given; the time-out covers
+    /// connecting, sending and the whole answer.
+    /// </summary>
+    public static async Task<WebResult> Post(string url, byte[] body, string contentType, TimeSpan timeout)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+            return WebResult.Failure(WebResultKind.ConnectionError, 0, "Not an http or https address");
+        var content = new ByteArrayContent(body);
+        content.Headers.TryAddWithoutValidation("Content-Type", contentType);
+        using var timer = new CancellationTokenSource(timeout);
+        return await Fetch(new HttpRequestMessage(HttpMethod.Post, uri) { Content = content }, timer.Token);
     }
 
     /// <summary>
@@ -63,12 +77,13 @@ public static class WebMgr
         callback(result);
     }
 
-    private static async Task<WebResult> Fetch(Uri uri, CancellationToken cancel)
+    private static async Task<WebResult> Fetch(HttpRequestMessage request, CancellationToken cancel)
     {
+        using var _ = request;
         HttpResponseMessage response;
         try
         {
-            response = await Client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, cancel);
+            response = await Client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancel);
         }
         catch (OperationCanceledException)
         {

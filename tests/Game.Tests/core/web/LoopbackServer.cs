@@ -18,6 +18,12 @@ public sealed record LoopbackAnswer(int Status, byte[] Body, TimeSpan Delay = de
     public static LoopbackAnswer BrokenBody(string text) => new(200, Encoding.UTF8.GetBytes(text), BreakOffBody: true);
 }
 
+/// <summary>One request as the server received it: its method, path, "Content-Type" header text and body.</summary>
+public sealed record LoopbackRequest(string Method, string Path, string? ContentType, byte[] Body)
+{
+    public string BodyText => Encoding.UTF8.GetString(Body);
+}
+
 /// <summary>A real HTTP server on 127.0.0.1 and a free port, answering each path as the test says and recording the requests.</summary>
 public sealed class LoopbackServer : IDisposable
 {
@@ -25,6 +31,7 @@ public sealed class LoopbackServer : IDisposable
     private readonly Func<string, LoopbackAnswer> _answer;
     private readonly CancellationTokenSource _stop = new();
     private readonly ConcurrentQueue<string> _requests = new();
+    private readonly ConcurrentQueue<LoopbackRequest> _received = new();
 
     public LoopbackServer(Func<string, LoopbackAnswer> answer)
     {
@@ -41,6 +48,9 @@ public sealed class LoopbackServer : IDisposable
 
     /// <summary>The paths asked for, in arrival order.</summary>
     public IReadOnlyList<string> Requests => [.. _requests];
+
+    /// <summary>The requests in full, in arrival order.</summary>
+    public IReadOnlyList<LoopbackRequest> Received => [.. _received];
 
     /// <summary>Runs on the server's thread as each request arrives, before it is answered.</summary>
     public Action<string>? OnRequest { get; set; }
@@ -72,6 +82,9 @@ public sealed class LoopbackServer : IDisposable
     private async Task Answer(HttpListenerContext context)
     {
         var path = context.Request.Url!.AbsolutePath;
+        using var body = new MemoryStream();
+        await context.Request.InputStream.CopyToAsync(body);
+        _received.Enqueue(new LoopbackRequest(context.Request.HttpMethod, path, context.Request.Headers["Content-Type"], body.ToArray()));
         _requests.Enqueue(path);
         OnRequest?.Invoke(path);
         var answer = _answer(path);

@@ -1,0 +1,59 @@
+namespace Game.Services.Anti;
+
+/// <summary>
+/// The start-up gate of the "Android" and "iOS" channels: when the configuration switches the check on, the player
+/// is asked for a name and an identity-card number, and the game goes on only for a verified adult. The same manager
+/// shows the healthy-play notice and makes the age-advice panels.
+/// </summary>
+public sealed class AntiAddictionMgr : MonoBehaviour
+{
+    public static AntiAddictionMgr? Ins;
+
+    public GameObjectTemplate? cetifictionTemplate;
+    public GameObjectTemplate? warningTemplate;
+    public GameObject? objHealthyGame;
+
+    /// <summary>The parent the panels are made under; the root of the scene when none is set.</summary>
+    public Transform? panelParent;
+
+    public GameObject? certifiction;
+    public GameObject? warning;
+
+    /// <summary>What runs once the player may play.</summary>
+    public Action? OnFinishCertification;
+
+    /// <summary>True when the configuration switches the check on and the channel is exactly "Android" or "iOS".</summary>
+    public bool IsShowAntiAddiction => ConfigMgr.Ins.ConfigModel.showAntiAddiction == 1 && (AppConst.IsAndroid || AppConst.IsIOS);
+
+    protected override void Awake()
+    {
+        if (!Ins.IsAlive())
+            Ins = this;
+    }
+
+    protected override void Start() => DontDestroyOnLoad(gameObject);
+
+    /// <summary>Runs <paramref name="finishCb"/> at once when the check is off; otherwise shows the identity panel, which runs it for an adult.</summary>
+    public void CheckCertification(Action finishCb)
+    {
+        OnFinishCertification = finishCb;
+        if (!IsShowAntiAddiction)
+        {
+            finishCb();
+            return;
+        }
+        var template = cetifictionTemplate ?? throw new InvalidOperationException("The identity panel's template is not set.");
+        certifiction = template.Instantiate(panelParent);
+        var panel = certifiction.GetComponent<CertifictionPanel>()!;
+        panel.Init();
+        panel.ShowPanel();
+        objHealthyGame?.SetActive(true);
+    }
+
+    /// <summary>Makes one more age-advice panel; each call makes another.</summary>
+    public void ShowWarning()
+    {
+        var template = warningTemplate ?? throw new InvalidOperationException("The age-advice panel's template is not set.");
+        warning = template.Instantiate(panelParent);
+    }
+}
