@@ -13,6 +13,7 @@ public static class GameBoot
     {
         EventMgr.Clear();
         TimerMgr.Clear();
+        InputMgr.ClearHooks();
         SceneManager.Register(FirstSceneName, _ => BuildFirstScene(runStartup));
         SceneManager.LoadSceneNow(FirstSceneName);
     }
@@ -23,6 +24,7 @@ public static class GameBoot
         new GameObject("GameRoot").AddComponent<GameRoot>().RunsStartup = runStartup;
         new GameObject(nameof(Debuger)).AddComponent<Debuger>();
         EngineObject.DontDestroyOnLoad(LocalizeMgr.Current.gameObject);
+        EngineObject.DontDestroyOnLoad(new GameObject(nameof(InputMgr)).AddComponent<InputMgr>().gameObject);
         SdkSceneObjects.Create();
         AntiAddictionSceneObjects.Create();
     }
