@@ -32,8 +32,6 @@ public sealed class AnimationState
     /// <summary>The mix duration new entries start with.</summary>
     public float DefaultMix { get; set; }
 
-    public IReadOnlyList<TrackEntry?> Tracks => _tracks;
-
     public event Action<TrackEntry>? Start;
     public event Action<TrackEntry>? Complete;
     public event Action<TrackEntry>? End;

@@ -55,9 +55,6 @@ public sealed class MeshAttachment : Attachment
         Color = Color,
     };
 
-    /// <summary>A mesh over the same geometry as this one (or its own parent), with texture coordinates of its own.</summary>
-    public MeshAttachment NewLinkedMesh() => NewLinkedMesh((Vector2[])_uvs.Clone());
-
     public override Attachment GetRemappedClone(Sprite sprite, bool cloneMeshAsLinked = true, bool useOriginalRegionSize = false, bool pivotShiftsMeshUVCoords = true)
     {
         ArgumentNullException.ThrowIfNull(sprite);
@@ -101,6 +98,7 @@ public sealed class MeshAttachment : Attachment
         return true;
     }
 
+    /// <summary>A mesh over the same geometry as this one (or its own parent), with texture coordinates of its own.</summary>
     private MeshAttachment NewLinkedMesh(Vector2[] uvs) => new(ParentMesh ?? this, Name, uvs)
     {
         SpriteName = SpriteName,

@@ -41,8 +41,6 @@ public sealed class Skeleton
         set => (R, G, B, A) = (value.r, value.g, value.b, value.a);
     }
 
-    public Bone? RootBone => _bones.Length > 0 ? _bones[0] : null;
-
     public Bone? FindBone(string name) => Array.Find(_bones, b => b.Data.Name == name);
     public Slot? FindSlot(string name) => Array.Find(_slots, s => s.Data.Name == name);
 
@@ -86,15 +84,6 @@ public sealed class Skeleton
             var attachment = GetAttachment(slot.Data.Index, name);
             if (attachment is not null) slot.SetAttachment(name, attachment);
         }
-    }
-
-    /// <summary>Switches to the data's skin of that name; false (and nothing changes) when there is none.</summary>
-    public bool SetSkin(string skinName)
-    {
-        var skin = Data.FindSkin(skinName);
-        if (skin is null) return false;
-        SetSkin(skin);
-        return true;
     }
 
     public void SetToSetupPose()

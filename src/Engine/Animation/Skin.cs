@@ -28,8 +28,6 @@ public sealed class Skin
         _attachments[(slotIndex, name)] = attachment;
     }
 
-    public bool RemoveAttachment(int slotIndex, string name) => _attachments.Remove((slotIndex, name));
-
     /// <summary>Adds every attachment of <paramref name="other"/> (as independent copies), replacing same-keyed ones.</summary>
     public void CopySkin(Skin other)
     {
