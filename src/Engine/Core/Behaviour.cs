@@ -14,7 +14,7 @@ public abstract class Behaviour : Component
             if (_enabled == value) return;
             _enabled = value;
             if (IsDestroyed || !gameObject.activeInHierarchy || !Awoken) return;
-            if (value) InternalEnable(); else InternalDisable();
+            if (value) NotifyEnable(); else NotifyDisable();
         }
     }
 

@@ -16,6 +16,23 @@ public abstract class Component : EngineObject
 
     internal bool Awoken { get; set; }
 
+    /// <summary>Whether the enable hook has run without a disable after it; keeps the two strictly alternating.</summary>
+    internal bool EnableNotified { get; private set; }
+
+    internal void NotifyEnable()
+    {
+        if (EnableNotified) return;
+        EnableNotified = true;
+        InternalEnable();
+    }
+
+    internal void NotifyDisable()
+    {
+        if (!EnableNotified) return;
+        EnableNotified = false;
+        InternalDisable();
+    }
+
     internal void Attach(GameObject go) => _gameObject = go;
 
     public T? GetComponent<T>() where T : class => gameObject.GetComponent<T>();

@@ -37,7 +37,7 @@ public sealed class GameObject : EngineObject
         if (activeInHierarchy)
         {
             component.InternalAwake();
-            if (component is Behaviour { enabled: true } && component.IsAlive() && activeInHierarchy) component.InternalEnable();
+            if (component is Behaviour { enabled: true } && component.IsAlive() && activeInHierarchy) component.NotifyEnable();
         }
         return component;
     }
@@ -125,7 +125,7 @@ public sealed class GameObject : EngineObject
             if (c.IsDestroyed) continue;
             if (!c.Awoken) c.InternalAwake();
             if (!go.activeInHierarchy) return;
-            if (c is Behaviour { enabled: true } && !c.IsDestroyed) c.InternalEnable();
+            if (c is Behaviour { enabled: true } && !c.IsDestroyed) c.NotifyEnable();
         }
         for (int i = 0; i < go.transform.childCount; i++)
         {
@@ -142,7 +142,7 @@ public sealed class GameObject : EngineObject
             var c = go._components[i];
             if (c.IsDestroyed || !c.Awoken) continue;
             if (c is MonoBehaviour mb) mb.StopAllCoroutines();
-            if (c is Behaviour { enabled: true }) c.InternalDisable();
+            c.NotifyDisable();
         }
         for (int i = 0; i < go.transform.childCount; i++)
         {

@@ -130,7 +130,7 @@ internal static class World
     private static void DestroyComponent(Component c)
     {
         var go = c.gameObject;
-        if (c is Behaviour { enabled: true } && c.Awoken && go.activeInHierarchy) c.InternalDisable();
+        c.NotifyDisable();
         c.InternalDestroy();
         go.RemoveComponent(c);
         c.IsDestroyed = true;

@@ -98,6 +98,31 @@ public class LifecycleTests
         Assert.Contains(host.LogLines, l => l.type == LogType.Error && l.text.Contains("Update of Thrower"));
     }
 
+    [Fact]
+    public void Components_added_while_their_object_wakes_hear_enable_once()
+    {
+        using var host = new HeadlessHost();
+        var parent = new GameObject("parent");
+        var child = new GameObject("child");
+        child.transform.SetParent(parent.transform);
+        parent.SetActive(false);
+        parent.AddComponent<Adder>().Added = go => go.AddComponent<Probe>();
+        child.AddComponent<Adder>().Added = go => go.AddComponent<Probe>();
+        parent.AddComponent<Adder>().Added = _ => child.AddComponent<Probe>();
+
+        parent.SetActive(true);
+        parent.SetActive(false);
+        Assert.Equal(new[] { "Awake", "OnEnable", "OnDisable" }, parent.GetComponent<Probe>()!.Journal);
+        foreach (var probe in child.GetComponents<Probe>())
+            Assert.Equal(new[] { "Awake", "OnEnable", "OnDisable" }, probe.Journal);
+    }
+
+    private sealed class Adder : MonoBehaviour
+    {
+        public Action<GameObject>? Added;
+        protected override void Awake() => Added?.Invoke(gameObject);
+    }
+
     private sealed class Thrower : MonoBehaviour
     {
         protected override void Update() => throw new InvalidOperationException("boom");
