@@ -9,7 +9,7 @@ public sealed class LayersLoader : MonoBehaviour
     public const float BasePixelHeight = 2800;
 
     /// <summary>The picture's layout as a skeleton-format JSON text; set in the scene.</summary>
-    public string psdJson = "";
+    public TextAsset? psdJson;
 
     /// <summary>Where built layers go; set in the scene.</summary>
     public Transform? psdParent;

@@ -6,7 +6,7 @@ namespace Game.Core;
 public sealed class LayersLoaderWithGroup : MonoBehaviour
 {
     /// <summary>The picture's layout as a skeleton-format JSON text; set in the scene.</summary>
-    public string psdJson = "";
+    public TextAsset? psdJson;
 
     /// <summary>Where built layers go; set in the scene.</summary>
     public Transform? psdParent;
