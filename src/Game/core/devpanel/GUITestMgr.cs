@@ -1,0 +1,90 @@
+using Game.Services;
+using OrvynSDK;
+
+namespace Game.Core;
+
+/// <summary>
+/// The developer panel: a page of buttons over the game that drives adverts, fills the currencies, unlocks the care
+/// levels and switches rewarded adverts. It is drawn only in the Dev environment; its A and D keys, which double and
+/// halve the game-time scale, work in every build.
+/// </summary>
+public sealed class GUITestMgr : SingletonMono<GUITestMgr>
+{
+    public const int CurrencyGift = 99999;
+    private const string TestRewardPlacement = "TestAd";
+
+    private ImmediateGui? _gui;
+
+    /// <summary>Whether the button page is open.</summary>
+    public bool IsShow { get; private set; }
+
+    /// <summary>The panel's drawing, made the first time it is drawn (a Production build never loads its font).</summary>
+    public ImmediateGui? Gui => _gui;
+
+    protected override void OnDisable()
+    {
+        if (_gui is not null) RenderPass.RemoveScreenSpaceLayer(_gui);
+    }
+
+    protected override void Update()
+    {
+        if (Input.GetKeyDown(KeyCode.A)) Time.timeScale *= 2;
+        if (Input.GetKeyDown(KeyCode.D)) Time.timeScale /= 2;
+        _gui?.BeginFrame();
+        if (AppConst.Environment == AppEnvironment.Production) return;
+        _gui ??= new ImmediateGui(Font.Load(Path.Combine(Application.streamingAssetsPath, LocalizeMgr.DefaultFont)));
+        RenderPass.AddScreenSpaceLayer(_gui);
+        OnGUI(_gui);
+    }
+
+    private void OnGUI(ImmediateGui gui)
+    {
+        gui.fontSize = Screen.width / 30;
+        if (gui.Button(new Rect(500, 50, 400, 100), "Show/Hide")) IsShow = !IsShow;
+        if (!IsShow) return;
+        gui.TextArea(new Rect(0, 0, 500, 80), string.Format(System.Globalization.CultureInfo.InvariantCulture, "TimeScale={0}", Time.timeScale));
+        if (gui.Button(new Rect(50, 50, 400, 100), "ShowBanner")) AdsManager.instance?.ShowBanner(false);
+        if (gui.Button(new Rect(50, 350, 400, 100), "ShowInterstitial")) ShowInterstitial();
+        if (gui.Button(new Rect(50, 500, 400, 100), "ShowReward")) ShowReward();
+        if (gui.Button(new Rect(50, 650, 400, 100), "星星体力入场卷加满")) FillCurrencies();
+        if (gui.Button(new Rect(50, 800, 400, 100), "解锁所有护理游戏")) UnlockAllCareLevels();
+        var config = ConfigMgr.Ins.ConfigModel;
+        if (gui.Button(new Rect(50, 950, 400, 100), "激励状态：" + (config.showReward != 0 ? "开" : "关")))
+            config.showReward = config.showReward != 0 ? 0 : 1;
+    }
+
+    private static void ShowInterstitial()
+    {
+        if (AdsManager.instance?.IsAvailableInterstitial() != true)
+        {
+            Debug.LogError("！！！！！！插屏没有准备好！！！！！！");
+            return;
+        }
+        Debug.LogError("！！！！！！插屏开始播放！！！！！！");
+        AdMgr.Ins.ShowInterstitial(null, null, null, -1);
+    }
+
+    /// <summary>Straight to the SDK, not through the advert policy: no caller's reward is attached.</summary>
+    private static void ShowReward()
+    {
+        if (AdsManager.instance is not { } ads || !ads.IsAvailableRewardVideo(TestRewardPlacement))
+        {
+            Debug.LogError("！！！！！！激励没有准备好！！！！！！");
+            return;
+        }
+        Debug.LogError("！！！！！！激励开始播放！！！！！！");
+        ads.ShowRewardVideo(TestRewardPlacement);
+    }
+
+    private static void FillCurrencies()
+    {
+        MiniGameDataModel.CurTotalStarCount += CurrencyGift;
+        EventMgr.Notify(EGameUI.OpenStar);
+        EconomyDataModel.MiniGameTicketsCount += CurrencyGift;
+    }
+
+    private static void UnlockAllCareLevels()
+    {
+        for (int i = 0; i < CareLevelDataModel.allLevelParam.Count; i++) CareLevelDataModel.SetLevelUnlock(i);
+    }
+}
