@@ -27,5 +27,6 @@ public static class GameBoot
         EngineObject.DontDestroyOnLoad(new GameObject(nameof(InputMgr)).AddComponent<InputMgr>().gameObject);
         SdkSceneObjects.Create();
         AntiAddictionSceneObjects.Create();
+        EngineObject.DontDestroyOnLoad(new GameObject(nameof(GUITestMgr)).AddComponent<GUITestMgr>().gameObject);
     }
 }

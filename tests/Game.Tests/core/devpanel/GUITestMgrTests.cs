@@ -8,8 +8,7 @@ public sealed class GUITestMgrTests : IDisposable
     public GUITestMgrTests()
     {
         CareLevelDataModel.OnInit();
-        _panel = new GameObject(nameof(GUITestMgr)).AddComponent<GUITestMgr>();
-        _world.Host.Step();
+        _panel = GUITestMgr.Ins!;
     }
 
     public void Dispose() => _world.Dispose();
