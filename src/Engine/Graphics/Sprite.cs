@@ -39,6 +39,9 @@ public sealed class Sprite
     public Vector2 pivot { get; }
     public float pixelsPerUnit { get; }
 
+    /// <summary>The edges, in pixels, that a sliced UI image keeps unstretched (its nine-slice frame); zero for none.</summary>
+    public SpriteBorder border { get; set; }
+
     /// <summary>The rectangle in whole pixels, as the rasterizer samples it.</summary>
     public RectInt pixelRect
     {

@@ -26,6 +26,7 @@ public static class EngineRuntime
         RenderPass.Reset();
         Canvas.ResetAll();
         EventSystem.ResetCurrent();
+        FontLibrary.Reset();
     }
 
     /// <summary>Lets a host report that its window gained or lost focus.</summary>

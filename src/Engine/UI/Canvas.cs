@@ -16,9 +16,43 @@ public sealed class Canvas : MonoBehaviour
 
     private RectTransform? _rectTransform;
     private int _sequence;
+    private RenderMode _renderMode = RenderMode.ScreenSpaceOverlay;
+    private int _sortingOrder;
+    private string _sortingLayerName = SortingLayer.DefaultName;
 
-    public RenderMode renderMode { get; set; } = RenderMode.ScreenSpaceOverlay;
-    public int sortingOrder { get; set; }
+    public RenderMode renderMode
+    {
+        get => _renderMode;
+        set
+        {
+            _renderMode = value;
+            SyncWorldRenderer();
+        }
+    }
+
+    public int sortingOrder
+    {
+        get => _sortingOrder;
+        set
+        {
+            _sortingOrder = value;
+            SyncWorldRenderer();
+        }
+    }
+
+    /// <summary>The sorting layer a world-space canvas is drawn in among the world's renderers.</summary>
+    public string sortingLayerName
+    {
+        get => _sortingLayerName;
+        set
+        {
+            _sortingLayerName = value;
+            SyncWorldRenderer();
+        }
+    }
+
+    /// <summary>The camera a world-space canvas is seen through for the pointer; the main camera when null.</summary>
+    public Camera? worldCamera { get; set; }
 
     /// <summary>Screen pixels per canvas unit when no <see cref="CanvasScaler"/> sits beside the canvas.</summary>
     public float scaleFactor { get; set; } = 1f;
@@ -40,6 +74,7 @@ public sealed class Canvas : MonoBehaviour
     {
         _sequence = ++_nextSequence;
         Enabled.Add(this);
+        RenderPass.AddScreenSpaceLayer(UIDrawPass.instance);
     }
 
     protected override void OnDisable()
@@ -72,6 +107,32 @@ public sealed class Canvas : MonoBehaviour
         rectTransform.DriveAsCanvas(new Vector2(screenWidth / 2f, screenHeight / 2f), scale, new Vector2(screenWidth / scale, screenHeight / scale));
     }
 
+    /// <summary>The pointer's point in this canvas's world space: the screen for an overlay, through the camera otherwise.</summary>
+    internal bool TryScreenToWorld(Vector2 screenPoint, out Vector2 worldPoint)
+    {
+        worldPoint = screenPoint;
+        if (_renderMode == RenderMode.ScreenSpaceOverlay) return true;
+        var camera = worldCamera.IsAlive() ? worldCamera : Camera.main;
+        if (camera is null) return false;
+        worldPoint = camera.ScreenToWorldPoint(screenPoint);
+        return true;
+    }
+
+    /// <summary>A world-space canvas draws with the world through its renderer, which carries its sorting.</summary>
+    private void SyncWorldRenderer()
+    {
+        var renderer = GetComponent<WorldSpaceCanvasRenderer>();
+        if (_renderMode != RenderMode.WorldSpace)
+        {
+            if (renderer is not null) renderer.enabled = false;
+            return;
+        }
+        renderer ??= gameObject.AddComponent<WorldSpaceCanvasRenderer>();
+        renderer.enabled = true;
+        renderer.sortingOrder = _sortingOrder;
+        renderer.sortingLayerName = _sortingLayerName;
+    }
+
     internal static void ResetAll()
     {
         Enabled.Clear();
@@ -83,6 +144,11 @@ public sealed class Canvas : MonoBehaviour
     {
         int byMode = (a.renderMode == RenderMode.ScreenSpaceOverlay).CompareTo(b.renderMode == RenderMode.ScreenSpaceOverlay);
         if (byMode != 0) return byMode;
+        if (a._renderMode == RenderMode.WorldSpace && b._renderMode == RenderMode.WorldSpace)
+        {
+            int byLayer = SortingLayer.GetLayerValueFromName(a._sortingLayerName).CompareTo(SortingLayer.GetLayerValueFromName(b._sortingLayerName));
+            if (byLayer != 0) return byLayer;
+        }
         int byOrder = a.sortingOrder.CompareTo(b.sortingOrder);
         if (byOrder != 0) return byOrder;
         if (HierarchyOrder.IsAfter(a.transform, b.transform)) return 1;

@@ -11,6 +11,9 @@ public abstract class Graphic : MonoBehaviour
     public Color color { get; set; } = Color.white;
     public bool raycastTarget { get; set; } = true;
 
+    /// <summary>The material it is drawn with; null for the default UI look (texture times colour).</summary>
+    public Material? material { get; set; }
+
     public RectTransform rectTransform => _rectTransform ??= gameObject.GetOrAddComponent<RectTransform>();
 
     /// <summary>The root canvas this graphic is drawn on, or null outside any canvas.</summary>
@@ -27,6 +30,9 @@ public abstract class Graphic : MonoBehaviour
 
     /// <summary>A multiplier a selectable puts on its target graphic for its pressed and disabled looks.</summary>
     internal Color stateTint { get; set; } = Color.white;
+
+    /// <summary>Adds this graphic's quads for the draw pass.</summary>
+    protected internal abstract void Populate(in UIDrawContext context);
 
     /// <summary>Whether a point in the canvas's world space lies on this graphic.</summary>
     internal bool Contains(Vector2 worldPoint) => UIGeometry.Contains(rectTransform, worldPoint);

@@ -59,7 +59,7 @@ public sealed class Slider : Selectable, IDragHandler
     {
         if (!IsInteractable()) return;
         var track = (_handleRect ?? _fillRect)?.parentRect ?? gameObject.GetOrAddComponent<RectTransform>();
-        if (!RectTransformUtility.ScreenPointToLocalPointInRectangle(track, eventData.position, out var local)) return;
+        if (!RectTransformUtility.ScreenPointToLocalPointInRectangle(track, eventData.position, null, out var local)) return;
         var r = track.rect;
         normalizedValue = r.width <= 0 ? 0f : Mathf.Clamp01((local.x - r.xMin) / r.width);
     }

@@ -14,18 +14,11 @@ internal static class UIHitTest
         for (int i = canvases.Count - 1; i >= 0; i--)
         {
             var canvas = canvases[i];
-            if (!CanvasPoint(canvas, screenPoint, out var worldPoint)) continue;
+            if (!canvas.TryScreenToWorld(screenPoint, out var worldPoint)) continue;
             var hit = PickIn(canvas.transform, worldPoint);
             if (hit is not null) return hit;
         }
         return null;
-    }
-
-    /// <summary>The point in the canvas's world space; only overlay canvases, whose world space is the screen, take the pointer.</summary>
-    private static bool CanvasPoint(Canvas canvas, Vector2 screenPoint, out Vector2 worldPoint)
-    {
-        worldPoint = screenPoint;
-        return canvas.renderMode == RenderMode.ScreenSpaceOverlay;
     }
 
     private static Graphic? PickIn(Transform t, Vector2 worldPoint)

@@ -81,8 +81,11 @@ public class ControlTests
         var group = card.gameObject.AddComponent<CanvasGroup>();
         var graphic = card.GetComponent<EmptyRaycast>()!;
         var slider = card.gameObject.AddComponent<Slider>();
+        var bar = RectTransform.Create("bar", card.transform).gameObject.AddComponent<Image>();
+        bar.fillAmount = 0;
 
         card.DOAnchorPosY(150, 0.5f);
+        bar.DOFillAmount(0.75f, 0.5f);
         group.DOFade(0, 0.5f);
         graphic.DOColor(Color.red, 0.5f);
         slider.DOValue(1, 0.5f);
@@ -91,6 +94,7 @@ public class ControlTests
         Assert.Equal(0, group.alpha);
         Assert.Equal(Color.red, graphic.color);
         Assert.Equal(1, slider.value);
+        Assert.Equal(0.75f, bar.fillAmount);
 
         card.DOAnchorPos(new Vector2(0, 0), 1);
         graphic.DOFade(0, 1);

@@ -85,7 +85,7 @@ public class RectTransformTests
         Assert.Equal(new Vector2(-50, -50), badge.anchoredPosition);
         Assert.Equal(new Vector3(50, 50), badge.transform.localPosition);
 
-        Assert.True(RectTransformUtility.ScreenPointToLocalPointInRectangle(badge, new Vector2(540 + 50, 960 + 50), out var local));
+        Assert.True(RectTransformUtility.ScreenPointToLocalPointInRectangle(badge, new Vector2(540 + 50, 960 + 50), null, out var local));
         Assert.Equal(Vector2.zero, local);
     }
 }

@@ -25,6 +25,9 @@ public static class UITweenExtensions
     public static Tween DOFade(this CanvasGroup group, float endValue, float duration) =>
         Tween.To(() => group.alpha, v => group.alpha = v, endValue, duration).SetTarget(group);
 
+    public static Tween DOFillAmount(this Image image, float endValue, float duration) =>
+        Tween.To(() => image.fillAmount, v => image.fillAmount = v, endValue, duration).SetTarget(image);
+
     public static Tween DOValue(this Slider slider, float endValue, float duration) =>
         Tween.To(() => slider.value, v => slider.value = v, endValue, duration).SetTarget(slider);
 
