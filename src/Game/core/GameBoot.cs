@@ -14,6 +14,8 @@ public static class GameBoot
         EventMgr.Clear();
         TimerMgr.Clear();
         InputMgr.ClearHooks();
+        ModuleMgr.Ins.ResetSession();
+        GameScenes.RegisterAll();
         SceneManager.Register(FirstSceneName, _ => BuildFirstScene(runStartup));
         SceneManager.LoadSceneNow(FirstSceneName);
     }
@@ -25,6 +27,8 @@ public static class GameBoot
         new GameObject(nameof(Debuger)).AddComponent<Debuger>();
         EngineObject.DontDestroyOnLoad(LocalizeMgr.Current.gameObject);
         EngineObject.DontDestroyOnLoad(new GameObject(nameof(InputMgr)).AddComponent<InputMgr>().gameObject);
+        UIMgr.CreateObject();
+        AssetsHolder.CreateObject();
         SdkSceneObjects.Create();
         AntiAddictionSceneObjects.Create();
         EngineObject.DontDestroyOnLoad(new GameObject(nameof(GUITestMgr)).AddComponent<GUITestMgr>().gameObject);

@@ -1,25 +1,106 @@
+using System.Globalization;
+using Game.Screens;
+using Game.Services;
+
 namespace Game.Core;
 
 /// <summary>
-/// Base of every playable area. Handlers and timers bound to a module append their ending to <see cref="_OnUnload"/>,
-/// which <see cref="OnUnload"/> runs.
+/// Base of every playable area. Loading a module that has a scene shows the banner and the loading screen and loads
+/// the scene, reporting its progress, then calls <see cref="OnLoadFinished"/>. Handlers and timers bound to a module
+/// append their ending to <see cref="_OnUnload"/>, which <see cref="OnUnload"/> runs.
 /// </summary>
 public abstract class BaseModule
 {
+    public const string LoadFailedTipKey = "ID_LoadSceneFailed";
+
+    private static readonly string[] FirstClientSteps = ["", "RuChangTool", "YanBuHuLiTool", "ZhaiShouShiTool"];
+
     /// <summary>How the current care level was entered: 0 from the win screen, 1 from the home page, 2 by a reload.</summary>
     public static int EnterCareOrigin;
 
     protected ModuleAttribute? _moduleAttribute;
 
+    /// <summary>Run by every unload and never cleared: each load uses a new module object, except the global module.</summary>
     public Action? _OnUnload;
 
     public bool IsGlobal => _moduleAttribute?.IsGlobal ?? false;
     public string SceneName => _moduleAttribute?.SceneName ?? "";
     public ModuleType CurModuleType => _moduleAttribute?.CurModuleType ?? ModuleType.Global;
 
-    public virtual void OnLoad(ModuleAttribute moduleAttribute, ITuple? tuple) => _moduleAttribute = moduleAttribute;
+    /// <summary>
+    /// The care level's client number: the level's number, except in level 1, whose first client is 0 and second 1
+    /// (told apart by the step that ran last). -999 for a module whose scene is not a level.
+    /// </summary>
+    public int RoleIndex
+    {
+        get
+        {
+            if (!int.TryParse(SceneName.Replace("Level", "", StringComparison.Ordinal), NumberStyles.Integer, CultureInfo.InvariantCulture, out var level))
+                return -999;
+            if (level != 0 && level != 1) return level;
+            return FirstClientSteps.Contains(StepMachineHooks.CurStepName()) ? 0 : 1;
+        }
+    }
 
-    public virtual void OnLoadFinished(ITuple? tuple) { }
+    public virtual void OnLoad(ModuleAttribute moduleAttribute, ITuple? tuple)
+    {
+        _moduleAttribute = moduleAttribute;
+        if (IsGlobal) return;
+        if (CurModuleType == ModuleType.Care) StepMachineHooks.ResetStepPosition();
+        AdMgr.Ins.ShowBanner();
+        UIMgr.Ins!.OnOpen<LoadUI>();
+        ResMgr.LoadSceneAsync(SceneName,
+            p => EventMgr.Notify(ELoadUI.OnUpdateProgress, ValueTuple.Create(p)),
+            () => { if (ModuleMgr.Ins.CurModule == this) OnLoadFinished(tuple); },
+            OnSceneLoadFailed,
+            LoadSceneMode.Single);
+    }
 
-    public virtual void OnUnload() => _OnUnload?.Invoke();
+    public virtual void OnLoadFinished(ITuple? tuple)
+    {
+        GameObject.Find("EditorCamera")?.SetActive(false);
+        if (CurModuleType != ModuleType.Care) return;
+        UserDataModel.IsFirstEnterCareGame = false;
+        UIMgr.Ins!.OnOpen<GameUI>();
+        int role = RoleIndex;
+        Util.Log($"RoleIndex:{role}");
+        var firstPlayKey = string.Format(CultureInfo.InvariantCulture, "isFirstPlayLevel{0}", role);
+        DaDianMgr.ClickEvent("hlstart", "content", "huli_open",
+            "role", role is 0 or 1 ? 0 : role,
+            "again", PlayerPrefs.HasKey(firstPlayKey) ? -1 : 1,
+            "from", EnterCareOrigin);
+        PlayerPrefs.SetInt(firstPlayKey, 1);
+    }
+
+    public virtual void OnUnload()
+    {
+        Util.ClearMemory();
+        _OnUnload?.Invoke();
+        Util.CloseRayMask();
+        var ui = UIMgr.Ins!;
+        if (ui.GetUI<LiBaoUI>() is not null) ui.OnClose<LiBaoUI>();
+        if (IsGlobal)
+        {
+            ui.OnClose<QiPaoUI>();
+            ui.OnClose<BottomMenuUI>();
+            ui.OnClose<GameListUI>();
+            ui.OnClose<HomePageUI>();
+            return;
+        }
+        AdMgr.Ins.HideBanner();
+        if (CurModuleType == ModuleType.Care)
+            DaDianMgr.TaskEvent("hlstart", "content", "huli_over", "role", RoleIndex, status: true);
+        ui.OnClose<QiPaoUI>();
+        ui.OnClose<RoleFinishUI>();
+        ui.OnClose<GameUI>();
+        ui.OnClose<SelectUI>();
+    }
+
+    /// <summary>A scene that does not load must not leave the loading screen up: close it, say so, and go home.</summary>
+    private void OnSceneLoadFailed()
+    {
+        UIMgr.Ins!.OnClose<LoadUI>();
+        Util.ShowTips(LocalizeMgr.Current.GetLocalizedValue(LoadFailedTipKey));
+        ModuleMgr.Ins.LeaveFailedModule(this);
+    }
 }

@@ -1,3 +1,5 @@
+using Game.Screens;
+
 namespace Game.Core;
 
 /// <summary>
@@ -11,6 +13,35 @@ public static partial class Util
     {
         if (AppConst.Environment == AppEnvironment.Dev) Debug.Log(message);
     }
+
+    /// <summary>A floating toast with finished, already localised text; nothing happens before the tips screen exists.</summary>
+    public static void ShowTips(string msgInfo) => LiveUIMgr?.GetUI<TipsUI>()?.ShowTip(msgInfo);
+
+    /// <summary>A floating cost tip at the pointer; nothing happens before the overlay exists.</summary>
+    public static void ShowGameTicketsTips(ModuleType gameType, Vector2 screenPos, int starChange) =>
+        LiveUIMgr?.GetUI<GameTicketsConsumeUI>()?.ShowTip(gameType, screenPos, starChange);
+
+    /// <summary>
+    /// Blocks every touch. The blocker is one shared switch without a count of its users: the first close unblocks,
+    /// whoever opened it. A module's unload always closes it.
+    /// </summary>
+    public static void OpenRayMask()
+    {
+        Log("OpenRayMask");
+        LiveUIMgr?.objRayMask?.SetActive(true);
+    }
+
+    public static void CloseRayMask()
+    {
+        Log("CloseRayMask");
+        LiveUIMgr?.objRayMask?.SetActive(false);
+    }
+
+    public static void ShowWaitLoading(Action? action) => Debug.LogWarning("待补充：ShowWaitLoading");
+
+    public static void HideWaitLoading() => Debug.LogWarning("待补充：HideWaitLoading");
+
+    private static UIMgr? LiveUIMgr => UIMgr.Ins.IsAlive() ? UIMgr.Ins : null;
 
     /// <summary>Frees what nothing holds any more; run when a screen closes or a module unloads.</summary>
     public static void ClearMemory() => GC.Collect();

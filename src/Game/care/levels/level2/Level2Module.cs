@@ -1,0 +1,5 @@
+namespace Game.Care.Levels.Level2;
+
+/// <summary>Care level 2.</summary>
+[Module("Level2", ModuleType.Care)]
+public sealed class Level2Module : BaseModule;

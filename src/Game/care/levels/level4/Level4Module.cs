@@ -1,0 +1,5 @@
+namespace Game.Care.Levels.Level4;
+
+/// <summary>Care level 4.</summary>
+[Module("Level4", ModuleType.Care)]
+public sealed class Level4Module : BaseModule;

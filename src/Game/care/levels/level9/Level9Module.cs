@@ -1,0 +1,5 @@
+namespace Game.Care.Levels.Level9;
+
+/// <summary>Care level 9.</summary>
+[Module("Level9", ModuleType.Care)]
+public sealed class Level9Module : BaseModule;

@@ -1,0 +1,51 @@
+namespace Game.Core;
+
+/// <summary>
+/// Base of every screen. <see cref="OnInit"/> hides the fresh instance, <see cref="OnOpen"/> shows it with its arguments,
+/// and <see cref="OnClose"/> hides a cached screen or releases and destroys any other. Derived screens call the base.
+/// </summary>
+public abstract class BaseUI : StrConst
+{
+    protected UIAttribute? _uiAttribute;
+
+    /// <summary>The load that produced the template; released when a screen that is not cached closes.</summary>
+    public AssetHandle aaHandle;
+
+    public bool activeSelf => gameObject.activeSelf;
+    public bool IsCache => _uiAttribute?.IsCache ?? false;
+    public EUIType UIType => _uiAttribute?.UIType ?? EUIType.BaseCanvas;
+    public string UIPath => _uiAttribute?.UIPath ?? "";
+
+    public virtual void OnInit(UIAttribute uiAttribute)
+    {
+        _uiAttribute = uiAttribute;
+        gameObject.SetActive(false);
+    }
+
+    public virtual void OnOpen(ITuple? tuple) => gameObject.SetActive(true);
+
+    public virtual void OnClose()
+    {
+        if (IsCache)
+        {
+            gameObject.SetActive(false);
+        }
+        else
+        {
+            if (aaHandle.DebugName != AssetHandle.InvalidDebugName)
+            {
+                try
+                {
+                    AssetCatalogue.Release(aaHandle);
+                }
+                catch (Exception e)
+                {
+                    Debug.LogError("aaHandle DebugName:" + aaHandle.DebugName + "\n" + e);
+                }
+            }
+            if (UIMgr.Ins.IsAlive()) UIMgr.Ins!.MemoryListRemoveItem(this);
+            Destroy(gameObject);
+        }
+        Util.ClearMemory();
+    }
+}

@@ -1,0 +1,131 @@
+using System.Reflection;
+
+namespace Game.Core;
+
+/// <summary>
+/// The screen manager: one instance per screen type, loaded from its template on first use and placed on its layer's
+/// canvas in the width- or height-matched set; known screens are reopened with new arguments. A second request while a
+/// screen's template is still loading is dropped. A template that fails to load is logged and forgotten, so the screen
+/// can be asked for again.
+/// </summary>
+public sealed class UIMgr : SingletonMono<UIMgr>
+{
+    public const string RayMaskName = "RayMask";
+
+    /// <summary>The full-screen input blocker, switched on and off by <see cref="Util.OpenRayMask"/> and <see cref="Util.CloseRayMask"/>.</summary>
+    public GameObject? objRayMask;
+
+    private readonly Dictionary<EUIType, Transform> _uiCanvasDic = new();
+    private readonly Dictionary<EUIType, Transform> _uiCanvasDicHeight = new();
+    private readonly Dictionary<Type, BaseUI> uiDic = new();
+    private readonly List<Type> loadingUIList = new();
+
+    public IReadOnlyDictionary<EUIType, Transform> uiCanvasDic => _uiCanvasDic;
+    public IReadOnlyDictionary<EUIType, Transform> uiCanvasDic_Height => _uiCanvasDicHeight;
+
+    /// <summary>The size of the width-matched base canvas.</summary>
+    public Vector2 CanvasSize => new(Screen.ReferenceWidth, Screen.ReferenceHeight);
+
+    /// <summary>Makes the manager's object with its eight canvases and the inactive input blocker.</summary>
+    public static UIMgr CreateObject()
+    {
+        var root = new GameObject(nameof(UIMgr));
+        foreach (var layer in Enum.GetValues<EUIType>())
+        {
+            new GameObject(layer.ToString()).transform.SetParent(root.transform, false);
+            new GameObject(layer + "_Height").transform.SetParent(root.transform, false);
+        }
+        var mgr = root.AddComponent<UIMgr>();
+        mgr.objRayMask = new GameObject(RayMaskName);
+        mgr.objRayMask.transform.SetParent(root.transform, false);
+        mgr.objRayMask.SetActive(false);
+        return mgr;
+    }
+
+    /// <summary>Binds the canvases by their names and keeps the manager across scene loads.</summary>
+    public void OnInit()
+    {
+        foreach (var layer in Enum.GetValues<EUIType>())
+        {
+            Bind(_uiCanvasDic, layer, layer.ToString());
+            Bind(_uiCanvasDicHeight, layer, layer + "_Height");
+        }
+        DontDestroyOnLoad(gameObject);
+    }
+
+    private void Bind(Dictionary<EUIType, Transform> set, EUIType layer, string path)
+    {
+        var canvas = transform.Find(path);
+        if (canvas is null) Debug.LogError($"UIMgr: no canvas \"{path}\".");
+        else set[layer] = canvas;
+    }
+
+    /// <summary>Opens screen <typeparamref name="T"/>; <paramref name="openedCb"/> runs once it is shown.</summary>
+    public void OnOpen<T>(ITuple? tuple = null, Action<T>? openedCb = null) where T : BaseUI
+    {
+        var type = typeof(T);
+        var attribute = type.GetCustomAttribute<UIAttribute>(inherit: false);
+        if (attribute is null)
+        {
+            Debug.LogError($"UIMgr: {type.Name} has no screen attribute and cannot be opened.");
+            return;
+        }
+        if (uiDic.TryGetValue(type, out var known))
+        {
+            known.OnOpen(tuple);
+            openedCb?.Invoke((T)known);
+            return;
+        }
+        if (loadingUIList.Contains(type)) return;
+        loadingUIList.Add(type);
+        ResMgr.LoadAssetAsync<GameObjectTemplate>(attribute.TemplateKey, (template, handle) =>
+        {
+            var ui = template is null ? null : Place<T>(template, attribute);
+            loadingUIList.Remove(type);
+            if (ui is null)
+            {
+                Debug.LogError($"UIMgr: {type.Name} did not open: its template \"{attribute.TemplateKey}\" failed to load.");
+                if (handle.IsValid()) AssetCatalogue.Release(handle);
+                return;
+            }
+            ui.aaHandle = handle;
+            ui.OnInit(attribute);
+            ui.OnOpen(tuple);
+            openedCb?.Invoke(ui);
+        }, null);
+    }
+
+    private T? Place<T>(GameObjectTemplate template, UIAttribute attribute) where T : BaseUI
+    {
+        var set = attribute.MatchMode == EScreenMatchMode.Height ? _uiCanvasDicHeight : _uiCanvasDic;
+        if (!set.TryGetValue(attribute.UIType, out var canvas))
+        {
+            Debug.LogError($"UIMgr: the canvas of {attribute.UIType} ({attribute.MatchMode}) is not bound.");
+            return null;
+        }
+        var instance = template.Instantiate(canvas);
+        var ui = instance.GetComponent<T>();
+        if (ui is null)
+        {
+            Debug.LogError($"UIMgr: the template \"{attribute.TemplateKey}\" holds no {typeof(T).Name}.");
+            DestroyImmediate(instance);
+            return null;
+        }
+        uiDic[typeof(T)] = ui;
+        return ui;
+    }
+
+    /// <summary>Closes screen <typeparamref name="T"/> when it is shown; otherwise does nothing.</summary>
+    public void OnClose<T>() where T : BaseUI
+    {
+        if (uiDic.TryGetValue(typeof(T), out var ui) && ui.activeSelf) ui.OnClose();
+    }
+
+    /// <summary>The instance of screen <typeparamref name="T"/>, shown or hidden, or null.</summary>
+    public T? GetUI<T>() where T : BaseUI => uiDic.TryGetValue(typeof(T), out var ui) ? ui as T : null;
+
+    /// <summary>Whether the template of screen <typeparamref name="T"/> is on its way.</summary>
+    internal bool IsLoading<T>() where T : BaseUI => loadingUIList.Contains(typeof(T));
+
+    public void MemoryListRemoveItem(BaseUI baseUI) => uiDic.Remove(baseUI.GetType());
+}

@@ -1,0 +1,58 @@
+using Game.Screens;
+using Game.Services;
+using OrvynSDK;
+
+namespace Game.Tests.core.modules;
+
+/// <summary>
+/// A headless session at home: the global module loaded through the real module manager, with the development log on
+/// so analytics lines can be read. A returning player by default, so the home page stays instead of entering a level.
+/// </summary>
+public sealed class ModuleSession : IDisposable
+{
+    private readonly AppEnvironment _environment = AppConst.Environment;
+
+    public ModuleSession(bool returningPlayer = true, int seed = 1234)
+    {
+        AppConst.Environment = AppEnvironment.Dev;
+        Game = new GameTestHost(seed: seed);
+        EngineObject.DontDestroyOnLoad(Game.Root.gameObject);
+        ConfigMgr.Ins.ParseMainConfig("{}");
+        CareLevelDataModel.OnInit();
+        AdMgr.Ins.OnInit();
+        if (returningPlayer) UserDataModel.IsFirstEnterCareGame = false;
+        Modules.LoadModule<GlobalModule>();
+        Game.StepUntil(() => UI.GetUI<HomePageUI>() is not null, 60);
+    }
+
+    public GameTestHost Game { get; }
+    public static ModuleMgr Modules => ModuleMgr.Ins;
+    public static UIMgr UI => UIMgr.Ins!;
+    public FakeAds Ads => FakeAds.instance!;
+
+    public IEnumerable<string> Log => Game.Host.LogLines.Select(l => l.text);
+
+    /// <summary>The analytics lines of one action, e.g. "huli_open".</summary>
+    public List<string> Analytics(string action) => Log.Where(l => l.Contains("***") && l.Contains("|" + action + "|")).ToList();
+
+    public bool IsShown<T>() where T : BaseUI => UI.GetUI<T>() is { activeSelf: true };
+
+    public void Step(int frames = 1) => Game.Step(frames);
+    public void StepSeconds(float seconds) => Game.StepSeconds(seconds);
+    public bool StepUntil(Func<bool> condition, int maxFrames = 600) => Game.StepUntil(condition, maxFrames);
+
+    /// <summary>Loads a module and steps until its scene is there and its load has finished.</summary>
+    public void Enter<T>(ITuple? tuple = null) where T : BaseModule
+    {
+        Modules.LoadModule<T>(tuple);
+        var scene = Modules.CurModule!.SceneName;
+        Assert.True(StepUntil(() => SceneManager.activeScene.name == scene), $"scene {scene} did not load");
+        Step(2);
+    }
+
+    public void Dispose()
+    {
+        AppConst.Environment = _environment;
+        Game.Dispose();
+    }
+}
