@@ -1,6 +1,7 @@
 using Game.Screens;
 using Game.Services;
 using OrvynSDK;
+using OrvynSDK.Desktop;
 
 namespace Game.Tests.core.modules;
 
@@ -15,10 +16,12 @@ public sealed class ModuleSession : IDisposable
     public ModuleSession(bool returningPlayer = true, int seed = 1234)
     {
         AppConst.Environment = AppEnvironment.Dev;
+        SDKManager.nativeLayer = new DesktopSdkLayer();
         Game = new GameTestHost(seed: seed);
         EngineObject.DontDestroyOnLoad(Game.Root.gameObject);
         ConfigMgr.Ins.ParseMainConfig("{}");
         CareLevelDataModel.OnInit();
+        AdMgr.Ins.MonotonicSeconds = () => Time.realtimeSinceStartup;
         AdMgr.Ins.OnInit();
         if (returningPlayer) UserDataModel.IsFirstEnterCareGame = false;
         Modules.LoadModule<GlobalModule>();
