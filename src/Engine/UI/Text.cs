@@ -61,8 +61,10 @@ public sealed class Text : Graphic, ILayoutElement
         _modifiers.AddRange(GetComponents<ITextModifier>());
         foreach (var modifier in _modifiers) modifier.ModifyGlyphs(this, _glyphs);
 
+        float alpha = color.a;
         foreach (var q in _glyphs)
-            context.AddQuad(q.glyph.page, q.glyph.rect, new Rect(area.xMin + q.position.x, area.yMax - q.position.y - q.size.y, q.size.x, q.size.y), q.color, material);
+            context.AddQuad(q.glyph.page, q.glyph.rect, new Rect(area.xMin + q.position.x, area.yMax - q.position.y - q.size.y, q.size.x, q.size.y),
+                q.color.WithAlpha(q.color.a * alpha), material);
     }
 
     /// <summary>Whether the line of a glyph lies within the rectangle's height (a little give for rounding).</summary>
@@ -76,7 +78,8 @@ public sealed class Text : Graphic, ILayoutElement
     {
         var f = activeFont;
         if (f is null || text.Length == 0 || fontSize <= 0) return null;
-        var style = new TextStyle(f, fontSize, alignment, color, lineSpacing, 0f, wrap, supportRichText);
+        // laid out opaque: a fade changes only the alpha the glyphs are drawn with, not the layout
+        var style = new TextStyle(f, fontSize, alignment, color.WithAlpha(1f), lineSpacing, 0f, wrap, supportRichText);
         var key = (text, style, box, Font.BakeSizeFor(fontSize * pixelScale));
         if (slot.block is null || slot.key != key) slot = (TextLayout.Layout(text, style, box, pixelScale), key);
         return slot.block;
