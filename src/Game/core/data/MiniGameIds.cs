@@ -3,6 +3,8 @@ namespace Game.Core;
 /// <summary>The game number of each mini-game scene; the number minus 1 indexes the configured level orders.</summary>
 public static class MiniGameIds
 {
+    public const string UnknownGameMessage = "BaseModule.MiniGameId错误";
+
     public static int GetGameID(string gameName)
     {
         Debug.Log(gameName);
@@ -14,7 +16,7 @@ public static class MiniGameIds
             "MaoZhan" => 4,
             "MakeUp" => 5,
             "diTan" => 6,
-            _ => throw new InvalidOperationException("BaseModule.MiniGameId错误"),
+            _ => throw new InvalidOperationException(UnknownGameMessage),
         };
     }
 }

@@ -33,6 +33,7 @@ public sealed class ModuleMgr : Singleton<ModuleMgr>
         BaseModule.EnterCareOrigin = 0;
         AdMgr.Ins.IsInPlayModule = () => CurModule is { IsGlobal: false };
         CareLevelDataModel.CurCareRoleLookup = () => CurModule is { CurModuleType: ModuleType.Care } care ? care.RoleIndex : null;
+        MiniGameDataModel.CurMiniGameLookup = () => CurModule as MiniGameBaseModule;
     }
 
     /// <summary>Switches to a module of class <typeparamref name="T"/>; nothing happens when that class is already current.</summary>
