@@ -1,3 +1,5 @@
+using Game.Care.Levels.Level10;
+using Game.Screens;
 using Game.Services;
 using OrvynSDK;
 
@@ -5,7 +7,7 @@ namespace Game.Core;
 
 /// <summary>
 /// The developer panel: a page of buttons over the game that drives adverts, fills the currencies, unlocks the care
-/// levels and switches rewarded adverts. It is drawn only in the Dev environment; its A and D keys, which double and
+/// levels, switches rewarded adverts and jumps into care level 10. It is drawn only in the Dev environment; its A and D keys, which double and
 /// halve the game-time scale, work in every build.
 /// </summary>
 public sealed class GUITestMgr : SingletonMono<GUITestMgr>
@@ -44,6 +46,7 @@ public sealed class GUITestMgr : SingletonMono<GUITestMgr>
         if (!IsShow) return;
         gui.TextArea(new Rect(0, 0, 500, 80), string.Format(System.Globalization.CultureInfo.InvariantCulture, "TimeScale={0}", Time.timeScale));
         if (gui.Button(new Rect(50, 50, 400, 100), "ShowBanner")) AdsManager.instance?.ShowBanner(false);
+        if (gui.Button(new Rect(50, 200, 400, 100), "CloseLoadUI")) UIMgr.Ins?.OnClose<LoadUI>();
         if (gui.Button(new Rect(50, 350, 400, 100), "ShowInterstitial")) ShowInterstitial();
         if (gui.Button(new Rect(50, 500, 400, 100), "ShowReward")) ShowReward();
         if (gui.Button(new Rect(50, 650, 400, 100), "星星体力入场卷加满")) FillCurrencies();
@@ -51,6 +54,7 @@ public sealed class GUITestMgr : SingletonMono<GUITestMgr>
         var config = ConfigMgr.Ins.ConfigModel;
         if (gui.Button(new Rect(50, 950, 400, 100), "激励状态：" + (config.showReward != 0 ? "开" : "关")))
             config.showReward = config.showReward != 0 ? 0 : 1;
+        if (gui.Button(new Rect(50, 1100, 400, 100), "测试")) ModuleMgr.Ins.LoadModule<Level10Module>();
     }
 
     private static void ShowInterstitial()

@@ -1,3 +1,7 @@
+using Game.Care.Levels.Level10;
+using Game.Screens;
+using Game.Tests.core.modules;
+
 namespace Game.Tests.Core.Devpanel;
 
 public sealed class GUITestMgrTests : IDisposable
@@ -56,7 +60,7 @@ public sealed class GUITestMgrTests : IDisposable
         OpenPage();
         _world.Host.Keys.Press(KeyCode.A);
 
-        Assert.Equal(["Show/Hide", "TimeScale=2", "ShowBanner", "ShowInterstitial", "ShowReward", "星星体力入场卷加满", "解锁所有护理游戏", "激励状态：开"],
+        Assert.Equal(["Show/Hide", "TimeScale=2", "ShowBanner", "CloseLoadUI", "ShowInterstitial", "ShowReward", "星星体力入场卷加满", "解锁所有护理游戏", "激励状态：开", "测试"],
             _panel.Gui.ShownTexts);
         Tap(500, 50);
         Assert.Equal(["Show/Hide"], _panel.Gui.ShownTexts);
@@ -121,5 +125,27 @@ public sealed class GUITestMgrTests : IDisposable
         _world.Host.Pointer.Release();
 
         Assert.False(_panel.IsShow);
+    }
+}
+
+public sealed class GUITestMgrModuleTests
+{
+    [Fact]
+    public void The_test_button_enters_care_level_10_and_close_load_ui_takes_the_loading_screen_down()
+    {
+        using var s = new ModuleSession();
+        var panel = GUITestMgr.Ins!;
+        void Tap(float x, float y) => s.Game.Host.Pointer.Tap(new Vector2(x + 200, Screen.height - (y + 50)));
+        Tap(500, 50);
+        Assert.True(panel.IsShow);
+
+        ModuleSession.UI.OnOpen<LoadUI>();
+        Assert.True(s.StepUntil(() => s.IsShown<LoadUI>(), 30));
+        Tap(50, 200);
+        s.StepSeconds(LoadUI.FadeOutSeconds + 0.1f);
+        Assert.False(s.IsShown<LoadUI>());
+
+        Tap(50, 1100);
+        Assert.IsType<Level10Module>(ModuleSession.Modules.CurModule);
     }
 }
