@@ -28,15 +28,12 @@ public sealed class ADInsideUI : MonoBehaviour
     public string cachePath = "";
     public float t;
 
+    public Text? txt;
+    public Button? jumpBtn;
+
     private bool isLog = true;
     private ADInsideUIData _adInsideUIData = new();
     private string _systemLanguage = "";
-
-    /// <summary>Shown on the home page's bottom menu.</summary>
-    public static bool ShowOnHomePage => ConfigMgr.Ins.ConfigModel.ADInsideUI_All && ConfigMgr.Ins.ConfigModel.ADInsideUI_HomePage;
-
-    /// <summary>Shown on the care-level finish screen and the mini-game win screen.</summary>
-    public static bool ShowOnSettlement => ConfigMgr.Ins.ConfigModel.ADInsideUI_All && ConfigMgr.Ins.ConfigModel.ADInsideUI_settlement;
 
     /// <summary>The version of the list whose media were last all loaded and shown.</summary>
     public static string ADInsideUIVersion
@@ -49,12 +46,15 @@ public sealed class ADInsideUI : MonoBehaviour
 
     public ADInsideUIData Data => _adInsideUIData;
 
-    /// <summary>The caption for the device's language: Chinese only for the plain "Chinese" language name.</summary>
-    public string Caption { get; private set; } = "";
-
     protected override void Awake()
     {
-        if (!AppConst.IsGoogleAndroid) Destroy(gameObject);
+        if (!AppConst.IsGoogleAndroid)
+        {
+            Destroy(gameObject);
+            return;
+        }
+        txt = GetComponentInChildren<Text>(true);
+        jumpBtn = GetComponent<Button>();
     }
 
     protected override void Start()
@@ -115,7 +115,8 @@ public sealed class ADInsideUI : MonoBehaviour
         }
         _adInsideUIData = data;
         isJudgeVersion = ADInsideUIVersion == data.version;
-        Caption = systemLanguage == nameof(SystemLanguage.Chinese) ? data.txtCN : data.txtEN;
+        ShowCaption(data);
+        jumpBtn?.onClick.AddListener(OnTap);
         yield return ViewIconTask(data.iconPath);
         if (isUseGif) yield return ViewGifTask(data.gifPath);
         else yield return ViewVideo(data.gifPath);
@@ -143,6 +144,14 @@ public sealed class ADInsideUI : MonoBehaviour
     }
 
     private void MediumLoaded() => loadNum++;
+
+    /// <summary>Chinese only for the plain "Chinese" language name, not its simplified or traditional variants.</summary>
+    private void ShowCaption(ADInsideUIData data)
+    {
+        var chinese = systemLanguage == nameof(SystemLanguage.Chinese);
+        if (txt.IsAlive()) txt!.text = chinese ? data.txtCN : data.txtEN;
+        else Debug.LogError(chinese ? "ADInsideUI的txtCN为空" : "ADInsideUI的txtEN为空");
+    }
 
     /// <summary>The network first, so a new list arrives; then the last list received; then the copy packed with the app.</summary>
     private IEnumerable<(string label, string source)> ListSources(string cached)

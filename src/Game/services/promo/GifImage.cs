@@ -2,9 +2,14 @@ using System.Collections;
 
 namespace Game.Services;
 
-/// <summary>The banner's animated GIF: loaded by address, cached as received, its frames played with their own delays.</summary>
+/// <summary>
+/// The banner's animated GIF: loaded by address, cached as received, its frames played with their own delays on the
+/// raw image of this object, whose width follows the GIF's aspect ratio at its height.
+/// </summary>
 public sealed class GifImage : MonoBehaviour
 {
+    private RawImage? _view;
+
     private List<GifFrame> _frames = [];
     private bool _loading;
     private float _shownFor;
@@ -59,22 +64,32 @@ public sealed class GifImage : MonoBehaviour
         _frames = frames;
         AspectRatio = frames[0].texture.width / (float)frames[0].texture.height;
         IsPlaying = autoPlay;
+        if (View is { } view)
+        {
+            view.rectTransform.SetSizeWithCurrentAnchors(RectTransform.Axis.Horizontal, view.rectTransform.rect.height * AspectRatio);
+            view.texture = frames[0].texture;
+        }
         onLoaded();
     }
+
+    private RawImage? View => _view.IsAlive() ? _view : _view = GetComponent<RawImage>();
 
     protected override void Update()
     {
         if (!IsPlaying || _frames.Count < 2) return;
         _shownFor += Time.deltaTime;
+        var shown = FrameIndex;
         while (_shownFor >= _frames[FrameIndex].delay)
         {
             _shownFor -= _frames[FrameIndex].delay;
             FrameIndex = (FrameIndex + 1) % _frames.Count;
         }
+        if (FrameIndex != shown && View is { } view) view.texture = _frames[FrameIndex].texture;
     }
 
     private void Clear()
     {
+        if (View is { } view) view.texture = null;
         _frames = [];
         FrameIndex = 0;
         _shownFor = 0;

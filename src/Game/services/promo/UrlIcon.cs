@@ -5,8 +5,8 @@ namespace Game.Services;
 /// <summary>The banner's icon: loaded by address, cached as PNG, shown as a sprite with its pivot at the centre.</summary>
 public sealed class UrlIcon : MonoBehaviour
 {
-    /// <summary>The sprite on show, once loaded.</summary>
-    public Sprite? Shown { get; private set; }
+    /// <summary>The image that shows the icon: the one on this object.</summary>
+    public Image? icon;
 
     /// <summary>
     /// Loads the icon: from the network when it has no cached file or <paramref name="isLoadLocal"/> is set, else from
@@ -30,7 +30,8 @@ public sealed class UrlIcon : MonoBehaviour
             yield break;
         }
         if (writesCache) PromoFiles.Write(cached, texture.EncodeToPNG());
-        Shown = Sprite.Create(texture);
+        icon ??= GetComponent<Image>();
+        if (icon.IsAlive()) icon!.sprite = Sprite.Create(texture);
         onLoaded();
     }
 }

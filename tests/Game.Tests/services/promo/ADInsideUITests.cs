@@ -43,15 +43,10 @@ public sealed class ADInsideUITests : IDisposable
              "version":"{{version}}","txtCN":"美发沙龙","txtEN":"Hair Salon Pro"}
             """);
 
-    private ADInsideUI StartBanner(string? jsonPath = null)
+    private ADInsideUI StartBanner()
     {
-        var go = new GameObject("ADInsideUI");
-        var banner = go.AddComponent<ADInsideUI>();
-        banner.jsonPath = jsonPath ?? ListUrl;
-        banner.isUseGif = true;
-        banner.m_uniIconImage = go.AddComponent<UrlIcon>();
-        banner.m_uniGifImage = go.AddComponent<GifImage>();
-        return banner;
+        var canvases = UIRoot.Build(new GameObject("UIRoot"), ["BaseCanvas"]);
+        return ADInsideUIBanner.Create(canvases[0].transform, ListUrl);
     }
 
     private ADInsideUI RunUntilShown()
@@ -82,17 +77,18 @@ public sealed class ADInsideUITests : IDisposable
         Assert.Equal("1", ADInsideUI.ADInsideUIVersion);
         Assert.Equal(["/promo/list.json", "/promo/icon.png", "/promo/anim.gif"], _server.Requests);
         Assert.Equal(3, CachedFiles().Length);
-        Assert.Equal(new Color32(9, 8, 7, 255), banner.m_uniIconImage!.Shown!.texture.GetPixel32(1, 1));
+        Assert.Equal(new Color32(9, 8, 7, 255), banner.m_uniIconImage!.icon!.sprite!.texture.GetPixel32(1, 1));
         var gif = banner.m_uniGifImage!;
-        Assert.Equal((2, 2f), (gif.Frames.Count, gif.AspectRatio));
-        var seen = new HashSet<int>();
+        var view = gif.GetComponent<RawImage>()!;
+        Assert.Equal((2, 2f, 400f), (gif.Frames.Count, gif.AspectRatio, view.rectTransform.rect.width));
+        var shown = new HashSet<Texture>();
         for (int i = 0; i < 60; i++)
         {
             _world.Host.Step();
-            seen.Add(gif.FrameIndex);
+            shown.Add(view.texture!);
         }
-        Assert.Equal([0, 1], seen.Order());
-        Assert.Equal("Hair Salon Pro", banner.Caption);
+        Assert.Equal(gif.Frames.Select(f => (Texture)f.texture).ToHashSet(), shown);
+        Assert.Equal("Hair Salon Pro", banner.txt!.text);
     }
 
     [Fact]
@@ -153,9 +149,9 @@ public sealed class ADInsideUITests : IDisposable
     {
         AppConst.Environment = AppEnvironment.Dev;
         ServeList("1", appPath: appPath);
-        var banner = RunUntilShown();
+        RunUntilShown();
 
-        banner.OnTap();
+        _world.Host.Pointer.Tap(new Vector2(Screen.width / 2f, Screen.height / 2f));
 
         Assert.Equal(opens, _opened.Count == 1);
         Assert.Contains(_world.Log(LogType.Log), l => l.Contains("homepage|content|touch|chanpin:HairSalonPro|"));
@@ -170,7 +166,7 @@ public sealed class ADInsideUITests : IDisposable
     {
         Application.ForceLanguage(language);
 
-        Assert.Equal(caption, RunUntilShown().Caption);
+        Assert.Equal(caption, RunUntilShown().txt!.text);
     }
 
     [Theory]
@@ -204,5 +200,19 @@ public sealed class ADInsideUITests : IDisposable
 
         Assert.Equal(Vector3.zero, noGif.transform.localScale);
         Assert.Equal("", ADInsideUI.ADInsideUIVersion);
+    }
+
+    [Theory]
+    [InlineData(true, true, true)]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, false)]
+    public void A_host_shows_the_banner_only_when_the_master_switch_and_its_own_are_on(bool all, bool screen, bool shown)
+    {
+        ConfigMgr.Ins.ConfigModel.ADInsideUI_All = all;
+        var banner = StartBanner();
+
+        ADInsideUIBanner.ShowOn(banner.gameObject, screen);
+
+        Assert.Equal(shown, banner.gameObject.activeSelf);
     }
 }
