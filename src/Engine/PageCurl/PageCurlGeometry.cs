@@ -9,7 +9,7 @@ namespace Engine;
 public readonly struct PageCurlGeometry
 {
     /// <summary>The roll's radius as a share of the fold's distance from the spine.</summary>
-    public const float RadiusShare = 0.15f;
+    public const float RadiusShare = 0.25f;
 
     /// <summary>Bands the roll is drawn in; the flat parts are one band each.</summary>
     public const int RollBands = 24;
@@ -85,6 +85,6 @@ public readonly struct PageCurlGeometry
     {
         if (u1 - u0 <= 1e-6f * PageWidth) return;
         var middle = Place((u0 + u1) / 2);
-        strips.Add(new PageCurlStrip(u0, u1, Place(u0).x, Place(u1).x, middle.showsBack, middle.shade));
+        strips.Add(new PageCurlStrip(u0, u1, Place(u0).x, Place(u1).x, middle.lift, middle.showsBack, middle.shade));
     }
 }

@@ -13,7 +13,7 @@ public class PageCurlGeometryTests
     public void At_rest_the_page_lies_flat_on_the_left_front_up_and_turned_it_lies_flat_on_the_right_back_up()
     {
         var rest = Assert.Single(Strips(new PageCurlGeometry(4, 4)));
-        Assert.Equal(new PageCurlStrip(0, 4, 0, -4, false, 1), rest);
+        Assert.Equal(new PageCurlStrip(0, 4, 0, -4, 0, false, 1), rest);
 
         var turned = PageCurlGeometry.ForEdge(4, 4);
         var strip = Assert.Single(Strips(turned));
@@ -56,7 +56,7 @@ public class PageCurlGeometryTests
         Assert.Equal(4, strips[^1].u1, 4);
         for (int i = 1; i < strips.Count; i++) Assert.Equal(strips[i - 1].u1, strips[i].u0, 5);
         Assert.Equal(1, strips.Zip(strips.Skip(1), (a, b) => a.showsBack != b.showsBack).Count(turned => turned));
-        var lifts = strips.Select(s => g.Place((s.u0 + s.u1) / 2).lift).ToList();
+        var lifts = strips.Select(s => s.lift).ToList();
         Assert.Equal(lifts.Order(), lifts);
         Assert.Contains(strips, s => s.shade < 0.7f); // the roll's side is in shadow
         Assert.True(strips[^1].showsBack && strips[^1].x1 > strips[^1].x0); // the turned part lies mirrored

@@ -1,0 +1,189 @@
+namespace Engine;
+
+/// <summary>
+/// A two-page panel whose left page the player drags over to the right, on a screen or a world-space canvas. The page
+/// shows the <see cref="front"/> image face up and the <see cref="back"/> image on its other side; once
+/// <see cref="Init"/> has laid the pages out from the panel's size, this component draws both faces itself, rolling
+/// the page as it turns (see <see cref="PageCurlMotion"/> for how a drag moves it).
+/// </summary>
+public sealed class PageCurl : Graphic, IBeginDragHandler, IDragHandler, IEndDragHandler
+{
+    /// <summary>How much taller a lifted band looks, per page width of lift: it comes towards the eye.</summary>
+    private const float LiftGrowth = 0.25f;
+
+    /// <summary>The shadow the lifted edge casts on what lies below: its width per roll radius, its darkest alpha, its bands.</summary>
+    private const float ShadowWidthPerRadius = 1.5f;
+    private const float ShadowAlpha = 0.3f;
+    private const int ShadowBands = 6;
+
+    private readonly List<PageCurlStrip> _strips = new();
+    private PageCurlMotion? _motion;
+    private bool _vibrating;
+
+    /// <summary>The front face: its sprite and colour are drawn on the page's upper side.</summary>
+    public Image? front;
+
+    /// <summary>The back face, seen as the page turns and lying on the right page once turned.</summary>
+    public Image? back;
+
+    /// <summary>Seconds a whole turn takes when the page moves by itself.</summary>
+    public float flipDuration { get; set; } = 0.5f;
+
+    /// <summary>How readily a drag turns the page: 0 moves the edge with the pointer, larger values faster.</summary>
+    public float flipSensitivity { get; set; }
+
+    /// <summary>Vibrate continuously while the page is dragged, through <see cref="startVibration"/> and <see cref="stopVibration"/>.</summary>
+    public bool isVibrate { get; set; }
+
+    /// <summary>How this panel's owner starts and stops a continuous vibration; the engine has none of its own.</summary>
+    public Action? startVibration;
+
+    public Action? stopVibration;
+
+    /// <summary>When the page starts to turn; once.</summary>
+    public Action? OnFlipStart;
+
+    /// <summary>When the page has turned completely; once.</summary>
+    public Action? OnFlipFinished;
+
+    public PageCurlPhase Phase => _motion?.Phase ?? PageCurlPhase.Resting;
+
+    /// <summary>The free edge's way from rest (0) to turned (1).</summary>
+    public float Progress => _motion?.Progress ?? 0;
+
+    /// <summary>Lays out the two pages from the panel's current size; call it once the panel is sized.</summary>
+    public void Init()
+    {
+        float pageWidth = rectTransform.rect.width / 2;
+        if (!(pageWidth > 0))
+        {
+            Debug.LogWarning($"Page curl \"{name}\" has no width to turn a page in; size its panel before Init.");
+            return;
+        }
+        StopVibrating();
+        _motion = new PageCurlMotion(pageWidth);
+        _motion.FlipStarted += () => OnFlipStart?.Invoke();
+        _motion.FlipFinished += () => OnFlipFinished?.Invoke();
+        _motion.DragStarted += () =>
+        {
+            if (!isVibrate) return;
+            _vibrating = true;
+            startVibration?.Invoke();
+        };
+        _motion.DragEnded += StopVibrating;
+        if (front is not null) front.enabled = false;
+        if (back is not null) back.enabled = false;
+    }
+
+    public void OnBeginDrag(PointerEventData eventData)
+    {
+        if (_motion is null || !TryPageX(eventData.pressPosition, out var pressX) || !_motion.IsOnPage(pressX)) return;
+        Sync(_motion);
+        if (_motion.BeginDrag(pressX) && TryPageX(eventData.position, out var x)) _motion.Drag(x);
+    }
+
+    public void OnDrag(PointerEventData eventData)
+    {
+        if (_motion is { Phase: PageCurlPhase.Dragging } && TryPageX(eventData.position, out var x)) _motion.Drag(x);
+    }
+
+    public void OnEndDrag(PointerEventData eventData) => _motion?.EndDrag();
+
+    protected override void Update()
+    {
+        if (_motion is null) return;
+        Sync(_motion);
+        _motion.Update(Time.deltaTime);
+    }
+
+    /// <summary>A page let go of by force (its object switched off mid-drag) is released like any other.</summary>
+    protected override void OnDisable() => _motion?.EndDrag();
+
+    protected override void OnDestroy() => StopVibrating();
+
+    protected internal override void Populate(in UIDrawContext context)
+    {
+        if (_motion is null) return;
+        var area = rectTransform.rect;
+        float spine = area.center.x;
+        var geometry = _motion.Geometry;
+        geometry.GetStrips(_strips);
+        bool shadowed = false;
+        foreach (var strip in _strips)
+        {
+            if (strip.lift > 0 && !shadowed)
+            {
+                AddEdgeShadow(context, geometry, spine, area);
+                shadowed = true;
+            }
+            var face = strip.showsBack ? back : front;
+            if (face is null) continue;
+            AddStrip(context, geometry, strip, face, spine, area);
+        }
+    }
+
+    /// <summary>A soft dark band beside the lifted edge, over the page below, inside the panel.</summary>
+    private void AddEdgeShadow(in UIDrawContext context, in PageCurlGeometry geometry, float spine, Rect area)
+    {
+        float start = spine + geometry.EdgeX, width = ShadowWidthPerRadius * geometry.Radius;
+        var white = BuiltinTextures.White;
+        for (int i = 0; i < ShadowBands; i++)
+        {
+            float x0 = start + width * i / ShadowBands, x1 = MathF.Min(area.xMax, start + width * (i + 1) / ShadowBands);
+            if (x1 <= x0) break;
+            float alpha = ShadowAlpha * (1 - (i + 0.5f) / ShadowBands) * context.tint.a;
+            context.list.Add(new DrawCommand(white, new RectInt(0, 0, white.width, white.height),
+                context.localToTarget * new Matrix2D(x1 - x0, 0, 0, -area.height, x0, area.yMax), Vector2.one,
+                new Color(0, 0, 0, alpha), material, context.clip));
+        }
+    }
+
+    /// <summary>
+    /// One band of a face. Its texels are snapped to whole columns and the band is placed from the snapped lines, so
+    /// neighbouring bands meet without gaps; a band that lies mirrored is drawn mirrored.
+    /// </summary>
+    private void AddStrip(in UIDrawContext context, in PageCurlGeometry geometry, PageCurlStrip strip, Image face, float spine, Rect area)
+    {
+        var texture = face.sprite?.texture ?? (Texture2D)BuiltinTextures.White;
+        var pixels = face.sprite?.pixelRect ?? new RectInt(0, 0, texture.width, texture.height);
+        float width = geometry.PageWidth;
+        // the front's right column lies at the spine; the back's left column does
+        bool isBack = strip.showsBack;
+        float Column(float u) => isBack ? u / width * pixels.width : (1 - u / width) * pixels.width;
+        float LineAt(float column) => isBack ? column / pixels.width * width : (1 - column / pixels.width) * width;
+        int c0 = (int)MathF.Round(Column(strip.u0)), c1 = (int)MathF.Round(Column(strip.u1));
+        int left = Math.Min(c0, c1), right = Math.Max(c0, c1);
+        if (right <= left) return;
+        float xLeft = spine + geometry.Place(LineAt(left)).x, xRight = spine + geometry.Place(LineAt(right)).x;
+        var quadSize = new Vector2(right - left, pixels.height);
+        float height = area.height * (1 + LiftGrowth * strip.lift / width);
+        var quadToLocal = new Matrix2D((xRight - xLeft) / quadSize.x, 0, 0, -height / quadSize.y, xLeft, area.center.y + height / 2);
+        var shade = new Color(strip.shade, strip.shade, strip.shade, 1);
+        var tint = face.color * context.tint * shade;
+        if (tint.a <= 0) return;
+        context.list.Add(new DrawCommand(texture, new RectInt(pixels.x + left, pixels.y, right - left, pixels.height),
+            context.localToTarget * quadToLocal, quadSize, tint, face.material ?? material, context.clip));
+    }
+
+    /// <summary>The screen point across the panel from the spine, in the panel's units.</summary>
+    private bool TryPageX(Vector2 screenPoint, out float x)
+    {
+        x = 0;
+        if (!RectTransformUtility.ScreenPointToLocalPointInRectangle(rectTransform, screenPoint, null, out var local)) return false;
+        x = local.x - rectTransform.rect.center.x;
+        return true;
+    }
+
+    private void Sync(PageCurlMotion motion)
+    {
+        motion.flipDuration = flipDuration;
+        motion.flipSensitivity = flipSensitivity;
+    }
+
+    private void StopVibrating()
+    {
+        if (!_vibrating) return;
+        _vibrating = false;
+        stopVibration?.Invoke();
+    }
+}
