@@ -111,12 +111,14 @@ public static class SkelAnimExtension
     /// <summary>Releases the pictures every swap copied, of every object; done when a module unloads.</summary>
     public static void ClearAllPmaCache() => SkeletonAnimation.ClearAllPmaCache();
 
-    /// <summary>Fades the named slots from 0 to 1; <paramref name="cb"/> sees them at 1 already.</summary>
+    /// <summary>Fades the named slots from 0 to 1 with input blocked; <paramref name="cb"/> sees them at 1 already.</summary>
     public static void FadeIn(SkeletonAnimation anim, List<string> allSlotName, float duration = 2, Action? cb = null, bool isOpen = false)
     {
+        Util.OpenRayMask();
         var slots = FindSlots(anim, allSlotName);
         Util.AnimateNumber(0, 1, duration, value => SetAlpha(slots, value), () =>
         {
+            Util.CloseRayMask();
             foreach (var slot in slots)
             {
                 slot.A = 1;
@@ -126,12 +128,14 @@ public static class SkelAnimExtension
         }, null);
     }
 
-    /// <summary>Fades the named slots from 1 to 0; they end at 0 whatever <paramref name="cb"/> did to them.</summary>
+    /// <summary>Fades the named slots from 1 to 0 with input blocked; they end at 0 whatever <paramref name="cb"/> did to them.</summary>
     public static void FadeOut(SkeletonAnimation anim, List<string> allSlotName, float duration = 2, Action? cb = null, bool isClose = false)
     {
+        Util.OpenRayMask();
         var slots = FindSlots(anim, allSlotName);
         Util.AnimateNumber(1, 0, duration, value => SetAlpha(slots, value), () =>
         {
+            Util.CloseRayMask();
             cb?.Invoke();
             SetAlpha(slots, 0);
         }, null);
@@ -151,13 +155,12 @@ public static class SkelAnimExtension
 
     private static void SwapInTransparent(SkeletonAnimation mainAnim, string slotName)
     {
-        var load = AssetCatalogue.LoadAssetAsync<Sprite>(TransparentKey);
-        load.Completed += done =>
+        ResMgr.LoadAssetAsync<Sprite>(TransparentKey, (sprite, handle) =>
         {
             // a skeleton gone in the meantime takes no picture
-            if (done.Result is { } sprite && mainAnim.IsAlive()) ChangeSkin(mainAnim, slotName, sprite);
-            if (done.IsValid()) AssetCatalogue.Release(done);
-        };
+            if (sprite is not null && mainAnim.IsAlive()) ChangeSkin(mainAnim, slotName, sprite);
+            if (handle.IsValid()) AssetCatalogue.Release(handle);
+        }, null);
     }
 
     /// <summary>The slots of the distinct names in order of first occurrence; a name the skeleton lacks is logged and left out.</summary>

@@ -77,8 +77,9 @@ public class SkelAnimExtensionTests
     public void A_swap_resets_slots_closed_by_hand_and_two_objects_of_one_name_share_a_skin()
     {
         using var game = new GameTestHost();
-        var anim = TestClients.Spawn("twin");
-        var other = TestClients.Spawn("twin");
+        var twin = "twin " + Guid.NewGuid().ToString("N");
+        var anim = TestClients.Spawn(twin);
+        var other = TestClients.Spawn(twin);
         SkelAnimExtension.CloseSlot(anim, "mouth");
         Assert.Null(anim.Skeleton.FindSlot("mouth")!.Attachment);
 
@@ -118,8 +119,8 @@ public class SkelAnimExtensionTests
     public void A_delayed_hide_lands_after_its_delay_and_destroying_the_skeleton_first_cancels_it()
     {
         using var game = new GameTestHost();
-        var kept = TestClients.Spawn("kept");
-        var gone = TestClients.Spawn("gone");
+        var kept = TestClients.Spawn();
+        var gone = TestClients.Spawn();
         SkelAnimExtension.HideSlot(kept, "eye", 1.5f);
         SkelAnimExtension.HideSlot(gone, "eye", 1.5f);
 
@@ -167,13 +168,17 @@ public class SkelAnimExtensionTests
         var eye = anim.Skeleton.FindSlot("eye")!;
         var mouth = anim.Skeleton.FindSlot("mouth")!;
         float seenInCallback = -1;
-        SkelAnimExtension.FadeIn(anim, ["eye", "mouth", "eye"], 1f, () => seenInCallback = eye.A);
+        var rayMask = UIMgr.Ins!.objRayMask!;
+        bool blockedInCallback = true;
+        SkelAnimExtension.FadeIn(anim, ["eye", "mouth", "eye"], 1f, () => (seenInCallback, blockedInCallback) = (eye.A, rayMask.activeSelf));
 
         game.StepSeconds(0.5f);
+        Assert.True(rayMask.activeSelf);
         Assert.InRange(eye.A, 0.05f, 0.95f);
         Assert.Equal(eye.A, mouth.A);
         game.StepSeconds(0.6f);
         Assert.Equal(1f, seenInCallback);
+        Assert.False(blockedInCallback);
         Assert.Equal(["已淡入槽eye~", "已淡入槽mouth~"], game.Host.LogLines.Select(l => l.text).Where(t => t.StartsWith("已淡入槽")));
     }
 
@@ -195,8 +200,8 @@ public class SkelAnimExtensionTests
     public void A_whole_skeleton_fade_calls_back_on_completion_only()
     {
         using var game = new GameTestHost();
-        var done = TestClients.Spawn("done");
-        var stopped = TestClients.Spawn("stopped");
+        var done = TestClients.Spawn();
+        var stopped = TestClients.Spawn();
         int calls = 0;
         SkelAnimExtension.FadeIn(done, 1f, () => calls++);
         SkelAnimExtension.FadeOut(stopped, 1f, () => calls += 100);

@@ -16,9 +16,10 @@ internal static class TestClients
         .Animation("idle", a => a.Translate("head", 0, 0, 0).Translate("head", 2, 0, 0.1f))
         .Build();
 
-    public static SkeletonAnimation Spawn(string name = "client")
+    /// <summary>A client on its own object; skins are kept per object name for the whole run, so names default to fresh ones.</summary>
+    public static SkeletonAnimation Spawn(string? name = null)
     {
-        var anim = new GameObject(name).AddComponent<SkeletonAnimation>();
+        var anim = new GameObject(name ?? "client " + Guid.NewGuid().ToString("N")).AddComponent<SkeletonAnimation>();
         anim.skeletonDataAsset = Face();
         return anim;
     }

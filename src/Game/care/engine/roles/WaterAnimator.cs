@@ -1,0 +1,38 @@
+using Logic.Global;
+
+namespace Game.Care.Engine.Roles;
+
+/// <summary>
+/// A full-screen water splash with its rinsing sound, 2 s long, with a call at 0.8 s (to swap the client's dry and wet
+/// look under the water) and one at its end. Both are timers bound to the splash's object: switched off or destroyed
+/// first, it calls nothing more, and the end of one splash switches it off, ending any other splash still running on it.
+/// </summary>
+public sealed class WaterAnimator : MonoBehaviour
+{
+    public const float CenterSeconds = 0.8f;
+    public const float EndSeconds = 2f;
+    public const float SoundVolumeScale = 0.6f;
+
+    public SpriteRenderer? spriteRenderer;
+    public AudioClip? soundChongShui;
+
+    public void Play(Action? endCb, Action? centerCb)
+    {
+        gameObject.SetActive(true);
+        if (GameCamera.Ins.IsAlive())
+        {
+            var camera = GameCamera.Ins!;
+            transform.position = new Vector3(camera.CameraPos.x, camera.CameraPos.y, 0);
+            // the template lays the water across its own x and y, so the view's height goes first
+            if (spriteRenderer is not null) spriteRenderer.size = new Vector2(camera.CameraHeigh, camera.CameraWidth);
+        }
+        else Debug.LogWarning("Water splash: no game camera to cover.");
+        if (soundChongShui is not null) AudioMgr.Ins.PlaySound(soundChongShui, SoundVolumeScale);
+        this.StartTimer(centerCb, CenterSeconds, 1, 1);
+        this.StartTimer(() =>
+        {
+            endCb?.Invoke();
+            gameObject.SetActive(false);
+        }, EndSeconds, 1, 1);
+    }
+}
