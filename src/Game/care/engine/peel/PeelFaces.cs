@@ -1,9 +1,17 @@
 namespace Game.Care.Engine.Peel;
 
-/// <summary>The two face images of a peel template: the front on the left page, the back on the right.</summary>
+/// <summary>The page curl of a peel template on its panel, with its front face on the left page and its back on the right.</summary>
 internal static class PeelFaces
 {
-    public static Image Build(RectTransform panel, string name, int page)
+    public static (PageCurl curl, Image front, Image back) Build(RectTransform panel)
+    {
+        var curl = panel.gameObject.AddComponent<PageCurl>();
+        curl.front = Face(panel, "ImgFront", 0);
+        curl.back = Face(panel, "ImgBack", 1);
+        return (curl, curl.front, curl.back);
+    }
+
+    private static Image Face(RectTransform panel, string name, int page)
     {
         var face = RectTransform.Create(name, panel.transform);
         face.anchorMin = new Vector2(page * 0.5f, 0);

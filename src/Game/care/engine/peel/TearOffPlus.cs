@@ -86,11 +86,7 @@ public sealed class TearOffPlus : MonoBehaviour
         panel.anchorMin = Vector2.zero;
         panel.anchorMax = Vector2.one;
         panel.sizeDelta = Vector2.zero;
-        peel.pageCurl = panel.gameObject.AddComponent<PageCurl>();
-        peel.imgFront = PeelFaces.Build(panel, "ImgFront", 0);
-        peel.imgBack = PeelFaces.Build(panel, "ImgBack", 1);
-        peel.pageCurl.front = peel.imgFront;
-        peel.pageCurl.back = peel.imgBack;
+        (peel.pageCurl, peel.imgFront, peel.imgBack) = PeelFaces.Build(panel);
         return canvasRect.gameObject;
     }
 }

@@ -90,11 +90,7 @@ public sealed class TearOffTool : MonoBehaviour
         panel.anchorMin = panel.anchorMax = Vector2.zero;
         var peel = panel.gameObject.AddComponent<TearOffTool>();
         peel.rectNode = panel;
-        peel.pageCurl = panel.gameObject.AddComponent<PageCurl>();
-        peel.imgFront = PeelFaces.Build(panel, "ImgFront", 0);
-        peel.imgBack = PeelFaces.Build(panel, "ImgBack", 1);
-        peel.pageCurl.front = peel.imgFront;
-        peel.pageCurl.back = peel.imgBack;
+        (peel.pageCurl, peel.imgFront, peel.imgBack) = PeelFaces.Build(panel);
         return panel.gameObject;
     }
 }

@@ -49,84 +49,56 @@ public sealed class WinkMgr
         OpenUpEye();
     }
 
-    public void OpenUpEye()
-    {
-        var layer = _roleLayer;
-        if (!layer.IsAlive()) return;
-        SetActive(layer!.yanpiRightSR, false);
-        SetActive(layer.biyanRightSR, false);
-        SetActive(layer.yanpiLeftSR, false);
-        SetActive(layer.biyanLeftSR, false);
-        if (YanYingIndex >= 0)
-        {
-            SetEyeShadow(layer.zhengdayanyingRightSR, layer.banzhengyanyingRightSR, layer.biyanyingRightSR, Pose.Open);
-            SetEyeShadow(layer.zhengdayanyingLeftSR, layer.banzhengyanyingLeftSR, layer.biyanyingLeftSR, Pose.Open);
-        }
-        if (LinerFollows)
-        {
-            SetFirst(layer.banzhengyanxianRightSR, false);
-            SetFirst(layer.zhengdayanxianRightSR, true);
-            SetFirst(layer.banzhengyanxianLeftSR, false);
-            SetFirst(layer.zhengdayanxianLeftSR, true);
-        }
-        if (LashesFollow)
-        {
-            SetFirst(layer.shangbanzhengjmRightSR, false);
-            SetFirst(layer.shangzhengdajmRightSR, true);
-            SetFirst(layer.xiajmRightSR, true);
-            SetFirst(layer.shangbanzhengjmLeftSR, false);
-            SetFirst(layer.shangzhengdajmLeftSR, true);
-            SetFirst(layer.xiajmLeftSR, true);
-        }
-    }
+    public void OpenUpEye() => Apply(Pose.Open);
 
     /// <summary>The half-open pose: the lid down over the eye; liner and lashes stay as they are.</summary>
-    public void BanZhengYan()
+    public void BanZhengYan() => Apply(Pose.Half);
+
+    public void CloseEye() => Apply(Pose.Closed);
+
+    private enum Pose { Open, Half, Closed }
+
+    private enum EyePart { Eye, Shadow, Liner, Lashes }
+
+    /// <summary>One row of the pose table: a layer of each eye and whether each pose shows it (null: leaves it alone).</summary>
+    private sealed record PoseRow(EyePart Part, Func<CharacteLayerMode, int, SpriteRenderer?> Right, Func<CharacteLayerMode, int, SpriteRenderer?> Left, bool? Open, bool? Half, bool? Closed);
+
+    // in the order the poses switch them: lids and closed eyes, eye shadow, eyeliner, lashes
+    private static readonly PoseRow[] PoseTable =
+    [
+        new(EyePart.Eye, (l, _) => l.yanpiRightSR, (l, _) => l.yanpiLeftSR, false, true, false),
+        new(EyePart.Eye, (l, _) => l.biyanRightSR, (l, _) => l.biyanLeftSR, false, false, true),
+        new(EyePart.Shadow, (l, i) => l.zhengdayanyingRightSR[i], (l, i) => l.zhengdayanyingLeftSR[i], true, false, false),
+        new(EyePart.Shadow, (l, i) => l.banzhengyanyingRightSR[i], (l, i) => l.banzhengyanyingLeftSR[i], false, true, false),
+        new(EyePart.Shadow, (l, i) => l.biyanyingRightSR[i], (l, i) => l.biyanyingLeftSR[i], false, false, true),
+        new(EyePart.Liner, (l, _) => l.banzhengyanxianRightSR[0], (l, _) => l.banzhengyanxianLeftSR[0], false, null, false),
+        new(EyePart.Liner, (l, _) => l.zhengdayanxianRightSR[0], (l, _) => l.zhengdayanxianLeftSR[0], true, null, false),
+        new(EyePart.Lashes, (l, _) => l.shangbanzhengjmRightSR[0], (l, _) => l.shangbanzhengjmLeftSR[0], false, null, false),
+        new(EyePart.Lashes, (l, _) => l.shangzhengdajmRightSR[0], (l, _) => l.shangzhengdajmLeftSR[0], true, null, false),
+        new(EyePart.Lashes, (l, _) => l.xiajmRightSR[0], (l, _) => l.xiajmLeftSR[0], true, null, true),
+    ];
+
+    /// <summary>Switches every row that takes part, right eye then left; unset layers are skipped.</summary>
+    private void Apply(Pose pose)
     {
         var layer = _roleLayer;
         if (!layer.IsAlive()) return;
-        SetActive(layer!.yanpiRightSR, true);
-        SetActive(layer.biyanRightSR, false);
-        if (YanYingIndex >= 0) SetEyeShadow(layer.zhengdayanyingRightSR, layer.banzhengyanyingRightSR, layer.biyanyingRightSR, Pose.Half);
-        SetActive(layer.yanpiLeftSR, true);
-        SetActive(layer.biyanLeftSR, false);
-        if (YanYingIndex >= 0) SetEyeShadow(layer.zhengdayanyingLeftSR, layer.banzhengyanyingLeftSR, layer.biyanyingLeftSR, Pose.Half);
+        foreach (var row in PoseTable)
+        {
+            bool? shown = pose switch { Pose.Open => row.Open, Pose.Half => row.Half, _ => row.Closed };
+            if (shown is not { } show || !TakesPart(row.Part)) continue;
+            SetActive(row.Right(layer!, YanYingIndex), show);
+            SetActive(row.Left(layer!, YanYingIndex), show);
+        }
     }
 
-    public void CloseEye()
+    private bool TakesPart(EyePart part) => part switch
     {
-        var layer = _roleLayer;
-        if (!layer.IsAlive()) return;
-        SetActive(layer!.yanpiRightSR, false);
-        SetActive(layer.biyanRightSR, true);
-        SetActive(layer.yanpiLeftSR, false);
-        SetActive(layer.biyanLeftSR, true);
-        if (YanYingIndex >= 0)
-        {
-            SetEyeShadow(layer.zhengdayanyingRightSR, layer.banzhengyanyingRightSR, layer.biyanyingRightSR, Pose.Closed);
-            SetEyeShadow(layer.zhengdayanyingLeftSR, layer.banzhengyanyingLeftSR, layer.biyanyingLeftSR, Pose.Closed);
-        }
-        if (LinerFollows)
-        {
-            SetFirst(layer.banzhengyanxianRightSR, false);
-            SetFirst(layer.zhengdayanxianRightSR, false);
-            SetFirst(layer.banzhengyanxianLeftSR, false);
-            SetFirst(layer.zhengdayanxianLeftSR, false);
-        }
-        if (LashesFollow)
-        {
-            SetFirst(layer.shangbanzhengjmRightSR, false);
-            SetFirst(layer.shangzhengdajmRightSR, false);
-            SetFirst(layer.xiajmRightSR, true);
-            SetFirst(layer.shangbanzhengjmLeftSR, false);
-            SetFirst(layer.shangzhengdajmLeftSR, false);
-            SetFirst(layer.xiajmLeftSR, true);
-        }
-    }
-
-    private bool LinerFollows => IsShowJieMaoYanXian && IsShowYanXian;
-
-    private bool LashesFollow => IsShowJieMaoYanXian && IsShowJieMao;
+        EyePart.Shadow => YanYingIndex >= 0,
+        EyePart.Liner => IsShowJieMaoYanXian && IsShowYanXian,
+        EyePart.Lashes => IsShowJieMaoYanXian && IsShowJieMao,
+        _ => true,
+    };
 
     /// <summary>Blink, one time in five twice, then rest two to three and a half seconds; ends once the layer set is gone.</summary>
     private IEnumerator WinkLoop()
@@ -153,18 +125,6 @@ public sealed class WinkMgr
             }
         }
     }
-
-    private enum Pose { Open, Half, Closed }
-
-    /// <summary>Shows the chosen eye-shadow variant of the pose's eye and hides it on the other two.</summary>
-    private void SetEyeShadow(SpriteRenderer?[] open, SpriteRenderer?[] half, SpriteRenderer?[] closed, Pose pose)
-    {
-        SetActive(open[YanYingIndex], pose == Pose.Open);
-        SetActive(half[YanYingIndex], pose == Pose.Half);
-        SetActive(closed[YanYingIndex], pose == Pose.Closed);
-    }
-
-    private static void SetFirst(SpriteRenderer?[] layers, bool shown) => SetActive(layers[0], shown);
 
     private static void SetActive(SpriteRenderer? layer, bool shown)
     {
