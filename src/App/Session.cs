@@ -22,7 +22,6 @@ internal static class Session
         Font.rasterizerFactory = RaylibGlyphRasterizer.Open;
         GameSettings.Apply(args);
         GameBoot.Start();
-        TestCard.Show();
     }
 
     /// <summary>Takes the sinks away before the file closes, so a late line never writes to a closed file.</summary>

@@ -16,6 +16,7 @@ public static class EngineRuntime
         Clock.Reset();
         Rand.Reset();
         Application.Reset();
+        QualitySettings.Reset();
         AudioDevice.Reset();
         Physics2D.Reset();
         AssetCatalogue.Reset();

@@ -90,6 +90,10 @@ public abstract class Tween : IWaitHandle
 
     public static Sequence Sequence() => new();
 
+    /// <summary>Reserves room for this many running tweens and sequences, so a busy scene does not grow the list mid-play.</summary>
+    public static void SetTweensCapacity(int tweenersCapacity, int sequencesCapacity) =>
+        TweenManager.Reserve(Math.Max(0, tweenersCapacity) + Math.Max(0, sequencesCapacity));
+
     /// <summary>Calls <paramref name="callback"/> after <paramref name="delay"/> seconds of game time.</summary>
     public static Tween DelayedCall(float delay, Action callback) => new IntervalTween(0f).SetDelay(delay).OnComplete(callback);
 

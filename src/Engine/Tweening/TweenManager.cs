@@ -10,6 +10,8 @@ internal static class TweenManager
 
     internal static void Add(Tween tween) => Active.Add(tween);
 
+    internal static void Reserve(int capacity) => Active.EnsureCapacity(capacity);
+
     internal static void Remove(Tween tween)
     {
         int i = Active.IndexOf(tween);

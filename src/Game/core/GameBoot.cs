@@ -23,6 +23,7 @@ public static class GameBoot
     /// <summary>Every manager of the first scene exists before the root object's start-up task begins on the first frame.</summary>
     private static void BuildFirstScene(bool runStartup)
     {
+        SplashImage.Create();
         new GameObject("GameRoot").AddComponent<GameRoot>().RunsStartup = runStartup;
         new GameObject(nameof(Debuger)).AddComponent<Debuger>();
         EngineObject.DontDestroyOnLoad(LocalizeMgr.Current.gameObject);

@@ -1,5 +1,6 @@
 using System.Collections;
 using Game.Services;
+using Game.Services.Anti;
 
 namespace Game.Core;
 
@@ -38,9 +39,17 @@ public sealed class GameRoot : SingletonMono<GameRoot>
         yield return AssetCatalogue.InitializeAsync();
 
         Debug.Log("Start-up stage 3: identity check");
+        AntiAddictionMgr.Ins!.CheckCertification(LoadGlobalModule);
         DontDestroyOnLoad(gameObject);
         StartupFinished = true;
         Debug.Log("Start-up finished.");
+    }
+
+    /// <summary>The gate's finish: the global module has no scene, so loading it changes none.</summary>
+    private static void LoadGlobalModule()
+    {
+        Debug.Log("Start-up: loading the global module");
+        ModuleMgr.Ins.LoadModule<GlobalModule>();
     }
 
     /// <summary>Losing focus stores the time, which the ticket model reads at the next start.</summary>

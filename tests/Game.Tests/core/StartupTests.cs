@@ -1,35 +1,113 @@
 using System.Diagnostics;
+using Game.Screens;
+using Game.Services.Anti;
+using Game.Tests.Core.Web;
+using Game.Tests.Services.Anti;
 
 namespace Game.Tests.core;
 
 public sealed class StartupTests : IDisposable
 {
-    private readonly string _host = AppConst.AssetServerHostGlobal;
+    private readonly (string Host, string Channel) _saved = (AppConst.AssetServerHostGlobal, AppConst.ChannelMacro);
 
-    public void Dispose() => AppConst.AssetServerHostGlobal = _host;
+    public StartupTests() => AppConst.AssetServerHostGlobal = AppConst.AssetServerHostCn = LoopbackServer.UnusedBaseUrl();
 
-    [Fact]
-    public void With_no_server_start_up_runs_its_stages_in_order_from_the_packed_copies()
+    public void Dispose() => (AppConst.AssetServerHostGlobal, AppConst.ChannelMacro) = _saved;
+
+    /// <summary>Steps frames in real time, as the network waits need, until the condition holds.</summary>
+    private static bool RunUntil(GameTestHost game, Func<bool> condition, double seconds = 20)
     {
-        AppConst.AssetServerHostGlobal = "http://127.0.0.1:9"; // nothing listens on the discard port
-        using var game = new GameTestHost(runStartup: true);
         var clock = Stopwatch.StartNew();
-        while (!game.Root.StartupFinished && clock.Elapsed < TimeSpan.FromSeconds(20))
+        while (!condition())
         {
+            if (clock.Elapsed.TotalSeconds > seconds) return false;
             game.Step();
             Thread.Sleep(1);
         }
+        return true;
+    }
 
-        Assert.True(game.Root.StartupFinished);
+    private static List<string> Lines(GameTestHost game) => game.Host.LogLines.Select(l => l.text).ToList();
+
+    private static bool HomePageShown => UIMgr.Ins!.GetUI<HomePageUI>() is { activeSelf: true };
+
+    [Fact]
+    public void With_no_server_a_returning_player_gets_the_home_page_and_the_bottom_menu_after_the_stages_in_order()
+    {
+        using var game = new GameTestHost(runStartup: true);
+        UserDataModel.IsFirstEnterCareGame = false;
+
+        Assert.True(RunUntil(game, () => HomePageShown && UIMgr.Ins!.GetUI<BottomMenuUI>() is { activeSelf: true }), string.Join("\n", Lines(game)));
+        game.Step();
+
         Assert.Equal(ConfigSource.PackedCopy, ConfigMgr.Ins.Sources[ConfigMgr.MainConfigFileName]);
         Assert.Equal(ConfigSource.PackedCopy, ConfigMgr.Ins.Sources[ConfigMgr.MultiLanguageFileName]);
-        var lines = game.Host.LogLines.Select(l => l.text).ToList();
-        int stage1 = lines.FindIndex(l => l.StartsWith("Start-up stage 1"));
-        int mainFrom = lines.FindIndex(l => l.Contains("TovalinMainConfig.json from PackedCopy"));
-        int tableFrom = lines.FindIndex(l => l.Contains("MultiLanguage.txt from PackedCopy"));
-        int stage2 = lines.FindIndex(l => l.StartsWith("Start-up stage 2"));
-        Assert.True(stage1 < mainFrom && mainFrom < tableFrom && tableFrom < stage2, string.Join("\n", lines));
-        Assert.True(GameRoot.Ins!.gameObject.scene.name == SceneManager.PersistentSceneName);
+        var lines = Lines(game);
+        int[] order =
+        [
+            lines.FindIndex(l => l.StartsWith("Start-up stage 1")),
+            lines.FindIndex(l => l.Contains("TovalinMainConfig.json from PackedCopy")),
+            lines.FindIndex(l => l.Contains("MultiLanguage.txt from PackedCopy")),
+            lines.FindIndex(l => l.StartsWith("Start-up stage 2")),
+            lines.FindIndex(l => l.StartsWith("Start-up stage 3")),
+            lines.FindIndex(l => l.StartsWith("Start-up: loading the global module")),
+            lines.FindIndex(l => l.StartsWith("Start-up finished")),
+        ];
+        Assert.True(order[0] >= 0 && order.Zip(order.Skip(1)).All(p => p.First < p.Second), string.Join("\n", lines));
+        Assert.IsType<GlobalModule>(ModuleMgr.Ins.CurModule);
+        Assert.True(UserDataModel.IsOldPlayer);
+        Assert.Null(GameObject.Find(SplashImage.ObjectName));
+        Assert.Equal(SceneManager.PersistentSceneName, GameRoot.Ins!.gameObject.scene.name);
+    }
+
+    [Fact]
+    public void A_first_run_goes_straight_into_care_level_one_without_showing_the_home_page_or_the_bottom_menu()
+    {
+        var clock = new ManualClock(new DateTime(2026, 7, 4, 10, 0, 0));
+        using var game = new GameTestHost(runStartup: true, clock: clock);
+        var homeShown = false;
+
+        Assert.True(RunUntil(game, () =>
+        {
+            homeShown |= UIMgr.Ins!.GetUI<HomePageUI>() is { activeSelf: true };
+            return SceneManager.activeScene.name == "Level1";
+        }), string.Join("\n", Lines(game)));
+        game.Step(3);
+
+        Assert.False(homeShown);
+        Assert.Null(UIMgr.Ins!.GetUI<BottomMenuUI>());
+        Assert.Equal("Level1", ModuleMgr.Ins.CurModule!.SceneName);
+        Assert.Equal(0, BaseModule.EnterCareOrigin);
+        Assert.Equal("07/04/2026", UserDataModel.ToCalculateDay);
+        Assert.False(UserDataModel.IsOldPlayer);
+        Assert.False(UserDataModel.IsFirstEnterCareGame);
+        Assert.Null(GameObject.Find(SplashImage.ObjectName));
+    }
+
+    [Fact]
+    public void With_the_check_on_the_home_page_waits_for_a_verified_adult()
+    {
+        using var settings = new IdentitySettingsScope();
+        using var server = new LoopbackServer(_ => CertificationWorld.Reply(valid: 1, adult: 1));
+        IdentityCheckSettings.Host = server.BaseUrl;
+        AppConst.ChannelMacro = "Android";
+        using var game = new GameTestHost(runStartup: true);
+        UserDataModel.IsFirstEnterCareGame = false;
+        var config = File.ReadAllText(ConfigMgr.PackedCopyPath(ConfigMgr.MainConfigFileName)).Replace("\"showAntiAddiction\": 0", "\"showAntiAddiction\": 1");
+        File.WriteAllText(AppConst.AssetCachePath(ConfigMgr.MainConfigFileName), config);
+
+        Assert.True(RunUntil(game, () => game.Root.StartupFinished));
+        game.Step(40);
+        var panel = AntiAddictionMgr.Ins!.certifiction!.GetComponent<CertifictionPanel>()!;
+        Assert.Null(ModuleMgr.Ins.CurModule);
+        Assert.NotNull(GameObject.Find(SplashImage.ObjectName));
+
+        panel.nameInput.text = CertificationWorld.Name;
+        panel.idInput.text = CertificationWorld.Number;
+        panel.submit();
+
+        Assert.True(RunUntil(game, () => HomePageShown), string.Join("\n", Lines(game)));
+        Assert.Equal(addictionData.Adult, addictionData.getAdult());
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using DefaultNamespace.Logic.Level8;
 using Game.Screens;
 using Game.Services;
@@ -12,7 +13,13 @@ namespace Game.Core;
 public sealed class GlobalModule : BaseModule
 {
     public const string EmptySceneName = "Empty";
-    public const string SplashImageName = "SplashImage";
+
+    /// <summary>Above this much system memory, in MB, an Android device keeps the full frame rate and quality.</summary>
+    public const int LowMemoryMb = 2100;
+    public const int FullFrameRate = 60;
+    public const int LowFrameRate = 30;
+    public const int TweenersCapacity = 500;
+    public const int SequencesCapacity = 50;
 
     public override void OnLoad(ModuleAttribute moduleAttribute, ITuple? tuple)
     {
@@ -21,9 +28,14 @@ public sealed class GlobalModule : BaseModule
         DaDianMgr.OnInit();
         var ui = UIMgr.Ins!;
         ui.OnInit();
+        CareLevelDataModel.OnInit();
+        MiniGameDataModel.OnInit();
+        EconomyDataModel.OnInit();
+        QualityAdapt();
+        Tween.SetTweensCapacity(TweenersCapacity, SequencesCapacity);
         ui.OnOpen<TipsUI>();
         ui.OnOpen<GameTicketsConsumeUI>();
-        ui.OnOpen<HomePageUI>(null, _ => EngineObject.Destroy(GameObject.Find(SplashImageName)));
+        ui.OnOpen<HomePageUI>(null, _ => EngineObject.Destroy(GameObject.Find(SplashImage.ObjectName)));
         if (!UserDataModel.IsFirstEnterCareGame)
         {
             UserDataModel.IsOldPlayer = true;
@@ -33,6 +45,25 @@ public sealed class GlobalModule : BaseModule
         {
             UserDataModel.ToCalculateDay = UserDataModel.Today;
         }
+    }
+
+    /// <summary>Frame rate and quality for the device: only an Android device with little memory is turned down.</summary>
+    public void QualityAdapt() => QualityAdapt(SystemInfo.systemMemorySize, Application.platform);
+
+    /// <summary>
+    /// Our tweens always drop one whose target is gone, the library's safe mode, so only the frame rate and the quality
+    /// level change here.
+    /// </summary>
+    internal static void QualityAdapt(int systemMemoryMb, RuntimePlatform platform)
+    {
+        if (systemMemoryMb > LowMemoryMb || platform != RuntimePlatform.Android)
+        {
+            Application.targetFrameRate = FullFrameRate;
+            return;
+        }
+        Util.Log(string.Format(CultureInfo.InvariantCulture, "系统内存：{0}M，自动降低质量", systemMemoryMb));
+        Application.targetFrameRate = LowFrameRate;
+        QualitySettings.SetQualityLevel(0, applyExpensiveChanges: true);
     }
 
     /// <summary>

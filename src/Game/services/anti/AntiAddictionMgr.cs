@@ -11,10 +11,8 @@ public sealed class AntiAddictionMgr : MonoBehaviour
 
     public GameObjectTemplate? cetifictionTemplate;
     public GameObjectTemplate? warningTemplate;
+    /// <summary>The healthy-play notice; made when the check first shows it, so a channel without the check loads no font for it.</summary>
     public GameObject? objHealthyGame;
-
-    /// <summary>The parent the panels are made under; the root of the scene when none is set.</summary>
-    public Transform? panelParent;
 
     public GameObject? certifiction;
     public GameObject? warning;
@@ -29,6 +27,9 @@ public sealed class AntiAddictionMgr : MonoBehaviour
     {
         if (!Ins.IsAlive())
             Ins = this;
+        // the panels take the pointer before the screen manager, which would make the event system, exists
+        if (EventSystem.current is null)
+            gameObject.AddComponent<EventSystem>();
     }
 
     protected override void Start() => DontDestroyOnLoad(gameObject);
@@ -43,17 +44,18 @@ public sealed class AntiAddictionMgr : MonoBehaviour
             return;
         }
         var template = cetifictionTemplate ?? throw new InvalidOperationException("The identity panel's template is not set.");
-        certifiction = template.Instantiate(panelParent);
+        certifiction = template.Instantiate();
         var panel = certifiction.GetComponent<CertifictionPanel>()!;
         panel.Init();
         panel.ShowPanel();
-        objHealthyGame?.SetActive(true);
+        objHealthyGame ??= AntiAddictionTemplates.HealthyGameNotice();
+        objHealthyGame.SetActive(true);
     }
 
     /// <summary>Makes one more age-advice panel; each call makes another.</summary>
     public void ShowWarning()
     {
         var template = warningTemplate ?? throw new InvalidOperationException("The age-advice panel's template is not set.");
-        warning = template.Instantiate(panelParent);
+        warning = template.Instantiate();
     }
 }

@@ -1,6 +1,6 @@
 namespace Game.Services.Anti;
 
-/// <summary>Builds the start scene's identity-check manager with its templates and the healthy-play notice.</summary>
+/// <summary>Builds the start scene's identity-check manager with its templates; the healthy-play notice is made when first shown.</summary>
 public static class AntiAddictionSceneObjects
 {
     public static AntiAddictionMgr Create()
@@ -8,7 +8,6 @@ public static class AntiAddictionSceneObjects
         var mgr = new GameObject(nameof(AntiAddictionMgr)).AddComponent<AntiAddictionMgr>();
         mgr.cetifictionTemplate = AntiAddictionTemplates.Certifiction();
         mgr.warningTemplate = AntiAddictionTemplates.Warning();
-        mgr.objHealthyGame = AntiAddictionTemplates.HealthyGameNotice();
         return mgr;
     }
 }

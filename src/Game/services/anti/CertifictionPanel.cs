@@ -22,15 +22,15 @@ public sealed class CertifictionPanel : MonoBehaviour
     private static readonly string[] ResidueTexts = ["剩余2次验证机会", "剩余1次验证机会", "剩余0次验证机会"];
 
     public GameObject allWinParent = null!;
-    public FormText nameInput = null!;
-    public FormText idInput = null!;
+    public InputField nameInput = null!;
+    public InputField idInput = null!;
     public GameObject loading = null!;
     public GameObject firstTip = null!;
     public GameObject SecondTip = null!;
     public GameObject NonFinishTip = null!;
     public GameObject NonAdultTip = null!;
     public GameObject CertifictionWindow = null!;
-    public FormText txtResidueTime = null!;
+    public Text txtResidueTime = null!;
 
     /// <summary>
     /// The panel's own "请检查网络" notice: the game's tips layer opens with the global module, after this gate, so a

@@ -19,7 +19,7 @@ public sealed class CertificationTests
         Assert.Equal(1, world.Finished);
         Assert.False(world.Mgr.IsShowAntiAddiction);
         Assert.Null(world.Mgr.certifiction);
-        Assert.False(world.Mgr.objHealthyGame!.activeSelf);
+        Assert.Null(world.Mgr.objHealthyGame);
     }
 
     [Fact]
@@ -64,6 +64,27 @@ public sealed class CertificationTests
              ("sign", IdentityCheck.CommonMD5("0123456789abcdef0123456789abcdef" + packageName + CertificationWorld.Name + CertificationWorld.Number))],
             members);
         Assert.DoesNotContain(request.BodyText, c => c > '~');
+    }
+
+    [Fact]
+    public void The_player_types_both_fields_and_submits_with_the_pointer()
+    {
+        using var world = new CertificationWorld();
+        world.Start();
+        var host = world.World.Host;
+        host.StepSeconds(1);
+        var panel = world.Panel!;
+
+        host.Pointer.Tap(CertificationWorld.CentreOf(panel.nameInput));
+        host.Keys.Type(CertificationWorld.Name);
+        host.Pointer.Tap(CertificationWorld.CentreOf(panel.idInput));
+        host.Keys.Type(CertificationWorld.Number + "99");
+        host.Pointer.Tap(CertificationWorld.CentreOf(panel.transform.Find("Window/Form/Submit")!));
+        Assert.True(world.World.StepWhileWaiting(() => world.Finished == 1, 10));
+
+        var body = System.Text.Json.JsonDocument.Parse(Assert.Single(world.Server.Received).Body).RootElement;
+        Assert.Equal(CertificationWorld.Name, body.GetProperty("name").GetString());
+        Assert.Equal(CertificationWorld.Number, body.GetProperty("cardNo").GetString());
     }
 
     [Fact]
