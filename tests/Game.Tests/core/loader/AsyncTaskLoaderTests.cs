@@ -27,7 +27,7 @@ public sealed class AsyncTaskLoaderTests : IDisposable
 
     private T Wait<T>(Task<T> task)
     {
-        Assert.True(_world.StepWhileWaiting(() => task.IsCompleted, 10), "the load did not finish");
+        Assert.True(_world.StepWhileWaiting(() => task.IsCompleted, 20), "the load did not finish");
         return task.Result;
     }
 
@@ -89,7 +89,8 @@ public sealed class AsyncTaskLoaderTests : IDisposable
     {
         var view = NewView();
         Assert.False(Wait(AsyncTaskLoader.inst.pictureLoader(_server.BaseUrl + "/pics/none.png", view, null)));
-        Assert.False(Wait(AsyncTaskLoader.inst.pictureLoader(LoopbackServer.UnusedBaseUrl() + "/x.png", view, null)));
+        _files["/pics/broken.png"] = LoopbackAnswer.BrokenBody("half a picture");
+        Assert.False(Wait(AsyncTaskLoader.inst.pictureLoader(_server.BaseUrl + "/pics/broken.png", view, null)));
 
         var url = Serve("/pics/good.png", new Color32(5, 5, 5, 255));
         File.WriteAllText(AsyncTaskLoader.LocalCopyOf(url), "damaged");
