@@ -1,4 +1,5 @@
 using Game.Services.Anti;
+using Logic.Global;
 using OrvynSDK;
 
 namespace Game.Core;
@@ -24,6 +25,7 @@ public static class GameBoot
     private static void BuildFirstScene(bool runStartup)
     {
         SplashImage.Create();
+        GameCamera.CreateObject();
         new GameObject("GameRoot").AddComponent<GameRoot>().RunsStartup = runStartup;
         new GameObject(nameof(Debuger)).AddComponent<Debuger>();
         EngineObject.DontDestroyOnLoad(LocalizeMgr.Current.gameObject);

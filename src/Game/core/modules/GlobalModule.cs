@@ -1,5 +1,6 @@
 using System.Globalization;
 using DefaultNamespace.Logic.Level8;
+using Logic.Global;
 using Game.Screens;
 using Game.Services;
 
@@ -73,6 +74,11 @@ public sealed class GlobalModule : BaseModule
     public void OnBack()
     {
         SceneManager.LoadScene(EmptySceneName);
+        if (GameCamera.Ins.IsAlive())
+        {
+            GameCamera.Ins!.FocusReset(0);
+            GameCamera.Ins.ResizeCamera(CameraSizeType.Size12, 0, null, Ease.OutQuad);
+        }
         var current = ModuleMgr.Ins.CurModule;
         var ui = UIMgr.Ins!;
         string state;

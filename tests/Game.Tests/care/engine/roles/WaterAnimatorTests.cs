@@ -66,6 +66,5 @@ public class WaterAnimatorTests
         water.gameObject.SetActive(false);
         game.StepSeconds(2);
         Assert.Equal(0, calls);
-        Assert.Contains(game.Host.LogLines, l => l.text.Contains("no game camera"));
     }
 }
