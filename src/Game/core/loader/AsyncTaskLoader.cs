@@ -118,7 +118,10 @@ public sealed class AsyncTaskLoader : MonoBehaviour
         while (_listRES.Count > memMax) DictDelete(_listRES[0]);
     }
 
-    /// <summary>Shows a finished request's picture on a sprite in the scene, as a new sprite of the whole picture with its pivot at the centre.</summary>
+    /// <summary>
+    /// Shows a finished request's picture: on a raw image as its texture; on a UI image or a sprite in the scene as a
+    /// new sprite of the whole picture with its pivot at the centre.
+    /// </summary>
     public void Show(Component? showObj, WebResult www)
     {
         if (DecodePicture(www) is { } texture) ShowTexture(showObj, texture);
@@ -135,6 +138,12 @@ public sealed class AsyncTaskLoader : MonoBehaviour
         }
         switch (showObj)
         {
+            case RawImage rawImage:
+                rawImage.texture = texture;
+                break;
+            case Image image:
+                image.sprite = Sprite.Create(texture);
+                break;
             case SpriteRenderer spriteRenderer:
                 spriteRenderer.sprite = Sprite.Create(texture);
                 break;

@@ -55,6 +55,26 @@ public sealed class AsyncTaskLoaderTests : IDisposable
     }
 
     [Fact]
+    public void A_raw_image_gets_the_picture_as_its_texture_and_a_ui_image_as_a_centred_sprite_and_other_kinds_nothing()
+    {
+        var url = Serve("/pics/ui.png", new Color32(40, 50, 60, 255));
+        var raw = new GameObject("raw").AddComponent<RawImage>();
+        var shared = new Texture2D(1, 1) { name = "shared asset" };
+        raw.texture = shared;
+        var image = new GameObject("image").AddComponent<Image>();
+        var other = new GameObject("other").AddComponent<ObservableLife>();
+
+        Assert.True(Wait(AsyncTaskLoader.inst.pictureLoader(url, raw, null)));
+        Assert.True(Wait(AsyncTaskLoader.inst.pictureLoader(url, image, null)));
+        Assert.True(Wait(AsyncTaskLoader.inst.pictureLoader(url, other, null)));
+
+        Assert.Equal(new Color32(40, 50, 60, 255), ((Texture2D)raw.texture!).GetPixel32(0, 0));
+        Assert.Equal((1, 1), (shared.width, shared.height));
+        Assert.Equal((new Vector2(0.5f, 0.5f), 2, 3), (image.sprite!.pivot, image.sprite.texture.width, image.sprite.texture.height));
+        Assert.Contains(_world.Log(LogType.Error), l => l.StartsWith("AsyncTaskLoader: cannot show a picture on other"));
+    }
+
+    [Fact]
     public void Of_two_loads_for_one_display_object_only_the_later_shows_and_the_earlier_answers_false()
     {
         var slow = Serve("/pics/slow.png", new Color32(255, 0, 0, 255), TimeSpan.FromMilliseconds(300));
