@@ -2,10 +2,12 @@ namespace Game.Core;
 
 /// <summary>
 /// The in-game photo picker over the user's Pictures folder: the pictures there and one folder down (the albums),
-/// newest first. It reports once, the chosen path or null when it is cancelled or goes away with its scene.
+/// newest first, the most recent <see cref="MaxListed"/> of them. It reports once, the chosen path or null when it is
+/// cancelled or goes away with its scene.
 /// </summary>
 public sealed class PhotoPicker : MonoBehaviour
 {
+    public const int MaxListed = 200;
     private static readonly string[] PictureExtensions = [".png", ".jpg", ".jpeg"];
 
     private Action<string?>? _report;
@@ -26,6 +28,7 @@ public sealed class PhotoPicker : MonoBehaviour
         picker.Candidates = ListPictures(PicturesFolder.Path);
         picker._report = report;
         Current = picker;
+        picker.gameObject.AddComponent<PhotoPickerView>().Build(picker);
         return picker;
     }
 
@@ -68,6 +71,7 @@ public sealed class PhotoPicker : MonoBehaviour
                 .Where(f => PictureExtensions.Contains(Path.GetExtension(f), StringComparer.OrdinalIgnoreCase))
                 .OrderByDescending(File.GetLastWriteTimeUtc)
                 .ThenBy(f => f, StringComparer.Ordinal)
+                .Take(MaxListed)
                 .ToList();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -133,4 +133,33 @@ public sealed class GalleryMgrTests : IDisposable
         Assert.NotEqual(Path.TrimEndingDirectorySeparator(System.Environment.GetFolderPath(System.Environment.SpecialFolder.UserProfile)),
             Path.TrimEndingDirectorySeparator(folder));
     }
+
+    [Fact]
+    public void The_picker_shows_the_newest_pictures_first_as_thumbnails_and_a_tap_picks_one_or_closes_it()
+    {
+        new GameObject("EventSystem").AddComponent<EventSystem>();
+        var older = WritePicture(_pictures, "older.png", 40, 20, new Color32(200, 0, 0, 255));
+        var newer = WritePicture(Path.Combine(_pictures, "Album"), "newer.jpg", 30, 60, new Color32(0, 0, 200, 255));
+        File.SetLastWriteTimeUtc(older, new DateTime(2025, 1, 1, 0, 0, 0, DateTimeKind.Utc));
+        File.SetLastWriteTimeUtc(newer, new DateTime(2025, 6, 1, 0, 0, 0, DateTimeKind.Utc));
+        Texture2D? picked = null;
+
+        GalleryMgr.PickPhoto(t => picked = t);
+        var view = PhotoPicker.Current!.GetComponent<PhotoPickerView>()!;
+        Assert.True(_world.StepWhileWaiting(() => view.Cells.All(c => c.texture is not null), 5));
+        Assert.Equal(new Rect(0, 0.25f, 1, 0.5f), view.Cells[0].uvRect);
+        var first = view.Cells[0].transform.position;
+        _world.Host.Pointer.Tap(new Vector2(first.x, first.y));
+        Assert.True(_world.StepWhileWaiting(() => picked is not null, 5));
+        Assert.Equal((30, 60), (picked!.width, picked.height));
+
+        GalleryMgr.PickPhoto(_ => picked = null);
+        _world.Host.Step();
+        var close = PhotoPicker.Current!.transform.Find("Close")!.position;
+        _world.Host.Pointer.Tap(new Vector2(close.x, close.y));
+        _world.Host.Step();
+
+        Assert.False(DesktopGallery.IsMediaPickerBusy());
+        Assert.NotNull(picked);
+    }
 }
