@@ -17,9 +17,13 @@ public static class AntiAddictionTemplates
 
     public static GameObjectTemplate Warning() => new(BuildWarning);
 
+    /// <summary>Below the game's screen layers: it stays until the start scene goes, and must not cover the home screens.</summary>
+    public const int HealthyGameCanvasOrder = -1;
+
     public static GameObject HealthyGameNotice()
     {
         var notice = PanelKit.Canvas("HealthyGame", null);
+        notice.GetComponent<Canvas>()!.sortingOrder = HealthyGameCanvasOrder;
         PanelKit.Label("Text", notice.transform, new Vector2(0, -860), new Vector2(1000, 150), HealthyGameText, 30, PanelKit.Plum);
         notice.SetActive(false);
         return notice;
