@@ -9,7 +9,7 @@ internal static class HeadlessRun
     {
         using var host = new HeadlessHost(dataDir);
         using var log = Session.OpenLog(dataDir, echo: true);
-        Session.Start(args);
+        if (!Session.Start(args, options.Module)) return 2;
         // a headless run keeps to real time, so waits on the network take the frames a player would see go by
         int frames = options.Frames ?? int.MaxValue;
         var clock = System.Diagnostics.Stopwatch.StartNew();

@@ -9,9 +9,10 @@ public sealed record LaunchOptions
     public int? Frames { get; init; }
     public string? DataDir { get; init; }
     public string? Screenshot { get; init; }
+    public string? Module { get; init; }
 
     public const string Usage = """
-        usage: SalonCare [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--asset-server URL] [--env Dev|Production] [--channel NAME] [--language NAME]
+        usage: SalonCare [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--asset-server URL] [--env Dev|Production] [--channel NAME] [--language NAME] [--module NAME]
           --headless          run without a window or sound device
           --frames N          stop after N frames and exit 0
           --screenshot FILE   with --frames: save the last frame as PNG before exiting
@@ -20,6 +21,7 @@ public sealed record LaunchOptions
           --env NAME          the environment: Dev or Production
           --channel NAME      the channel: GoogleAndroid, Android, iOS or HaiWaiIOS
           --language NAME     the language texts and fonts follow, e.g. English or ChineseSimplified
+          --module NAME       after start-up, enter the module whose scene is NAME (Level3, PackMaster, MakeUp, ...); Esc leaves it
         """;
 
     /// <summary>Parses the arguments; a wrong one gives an error message instead of options.</summary>
@@ -42,6 +44,7 @@ public sealed record LaunchOptions
                         break;
                     case "--data-dir": o = o with { DataDir = Value() }; break;
                     case "--screenshot": o = o with { Screenshot = Value() }; break;
+                    case "--module": o = o with { Module = Value() }; break;
                     case "--asset-server" or "--env" or "--channel" or "--language": Value(); break;
                     case "--help" or "-h": return (null, "");
                     default: return (null, $"unknown option \"{args[i]}\"");

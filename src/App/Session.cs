@@ -17,11 +17,13 @@ internal static class Session
         return new LogSinks(file, console);
     }
 
-    public static void Start(string[] args)
+    /// <summary>False when <paramref name="module"/> names no module; the reason is in the log.</summary>
+    public static bool Start(string[] args, string? module)
     {
         Font.rasterizerFactory = RaylibGlyphRasterizer.Open;
         GameSettings.Apply(args);
         GameBoot.Start();
+        return module is null || ModuleLauncher.Launch(module);
     }
 
     /// <summary>Takes the sinks away before the file closes, so a late line never writes to a closed file.</summary>

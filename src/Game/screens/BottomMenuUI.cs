@@ -1,8 +1,89 @@
 namespace Game.Screens;
 
+/// <summary>
+/// The bottom menu of the home area: the care tab opens the home page, the games tab the game list, and so does a
+/// horizontal swipe. Each opening sets the in-level offer counters back to 0.
+/// </summary>
 [UI("BottomMenuUI", EUIType.BaseCanvas, false, EScreenMatchMode.Width)]
 public sealed class BottomMenuUI : BaseUI
 {
+    public const float MinSwipe = 200f;
+
+    public Button btnCare = null!;
+    public Button btnLittleGame = null!;
+    public GameObject objBtnCareHighLight = null!;
+    public GameObject objBtnLittleGameHighLight = null!;
+
     [AssetBuilder("UI/BottomMenuUI.prefab")]
-    private static GameObject BuildTemplate(Transform? parent) => ScreenTemplate.Create<BottomMenuUI>(parent).gameObject;
+    private static GameObject BuildTemplate(Transform? parent)
+    {
+        var ui = ScreenTemplate.Create<BottomMenuUI>(parent);
+        var bar = ScreenTemplate.Panel("Bar", ui.transform, new Vector2(1040, 190), Vector2.zero, Palette.Cream);
+        var barRect = bar.rectTransform;
+        barRect.anchorMin = barRect.anchorMax = new Vector2(0.5f, 0f);
+        barRect.anchoredPosition = new Vector2(0, 115);
+        (ui.btnCare, ui.objBtnCareHighLight) = Tab("BtnCare", bar.transform, "UI_Care", ScreenArt.Heart, -260);
+        (ui.btnLittleGame, ui.objBtnLittleGameHighLight) = Tab("BtnLittleGame", bar.transform, "UI_MiniGames", ScreenArt.Ticket, 260);
+        return ui.gameObject;
+    }
+
+    private static (Button, GameObject) Tab(string name, Transform bar, string captionKey, Sprite icon, float x)
+    {
+        var tab = ScreenTemplate.Node(name, bar, new Vector2(420, 160), new Vector2(x, 0));
+        var highlight = ScreenTemplate.Panel("HighLight", tab.transform, new Vector2(420, 160), Vector2.zero, Palette.Rose);
+        highlight.raycastTarget = false;
+        ScreenTemplate.Icon("Icon", tab.transform, icon, new Vector2(90, 90), new Vector2(-110, 0));
+        ScreenTemplate.Label("Text", tab.transform, ScreenTemplate.Caption(captionKey), 50, Palette.Plum, new Vector2(240, 100), new Vector2(60, 0), bold: true);
+        tab.gameObject.AddComponent<EmptyRaycast>();
+        return (tab.gameObject.AddComponent<Button>(), highlight.gameObject);
+    }
+
+    public override void OnInit(UIAttribute uiAttribute)
+    {
+        base.OnInit(uiAttribute);
+        btnCare.BindEvent(GoHomePageUI);
+        btnLittleGame.BindEvent(GoGameListUI);
+        this.RegHandler(EBottomMenuUI.OnRefreshBtnState, OnRefreshBtnState);
+    }
+
+    public override void OnOpen(ITuple? tuple)
+    {
+        base.OnOpen(tuple);
+        this.RegHandler(EInput.OnSlipScreen, OnSlipScreen);
+        DaoJuDataClass.curNumberOfIntervals = 0;
+        QiPaoDataClass.curContinuousSelectionIncentive = 0;
+        StepMachineHooks.TakeGiftCountdown();
+    }
+
+    public void GoHomePageUI()
+    {
+        var ui = UIMgr.Ins!;
+        if (ui.GetUI<HomePageUI>() is { activeSelf: true }) return;
+        ui.OnClose<GameListUI>();
+        ui.OnOpen<HomePageUI>(ValueTuple.Create(true));
+    }
+
+    public void GoGameListUI()
+    {
+        var ui = UIMgr.Ins!;
+        if (ui.GetUI<GameListUI>() is { activeSelf: true }) return;
+        ui.OnClose<HomePageUI>();
+        ui.OnOpen<GameListUI>();
+    }
+
+    private void OnRefreshBtnState(ITuple? tuple)
+    {
+        var state = tuple is { Length: > 0 } ? tuple[0] as string : null;
+        objBtnLittleGameHighLight.SetActive(state == "Right");
+        objBtnCareHighLight.SetActive(state == "Left");
+        transform.SetAsLastSibling();
+    }
+
+    private void OnSlipScreen(ITuple? tuple)
+    {
+        if (tuple is not { Length: > 0 } || tuple[0] is not Vector3 offset) return;
+        if (MathF.Abs(offset.x) < MinSwipe || MathF.Abs(offset.y) >= MathF.Abs(offset.x)) return;
+        if (offset.x > 0) GoHomePageUI();
+        else GoGameListUI();
+    }
 }

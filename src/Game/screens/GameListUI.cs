@@ -1,8 +1,69 @@
+using DefaultNamespace.Logic.Level8;
+using Game.Services;
+
 namespace Game.Screens;
 
+/// <summary>The mini-game list: a card per game in the configured order; opening slides it in from the right.</summary>
 [UI("GameListUI", EUIType.BaseCanvas, false, EScreenMatchMode.Width)]
 public sealed class GameListUI : BaseUI
 {
+    public const float SlideSeconds = 0.3f;
+    public const string EnteredFlag = "IsEnterGameListUI";
+    private static readonly Vector2 CardSize = new(480, 300);
+
+    public RectTransform panel = null!;
+    public Transform cardList = null!;
+
     [AssetBuilder("UI/GameListUI.prefab")]
-    private static GameObject BuildTemplate(Transform? parent) => ScreenTemplate.Create<GameListUI>(parent).gameObject;
+    private static GameObject BuildTemplate(Transform? parent)
+    {
+        var ui = ScreenTemplate.Create<GameListUI>(parent);
+        ui.panel = RectTransform.Create("Panel", ui.transform);
+        ScreenTemplate.Stretch(ui.panel);
+        ui.panel.gameObject.AddComponent<Image>().color = Palette.Blush;
+        ScreenTemplate.Label("Title", ui.panel.transform, ScreenTemplate.Caption("UI_MiniGames"), 80, Palette.Plum, new Vector2(900, 130), new Vector2(0, 820), bold: true);
+        ui.cardList = RectTransform.Create("Cards", ui.panel.transform).transform;
+        return ui.gameObject;
+    }
+
+    public override void OnInit(UIAttribute uiAttribute)
+    {
+        base.OnInit(uiAttribute);
+        var games = MiniGameDataModel.AllGameParam;
+        for (int i = 0; i < games.Count; i++)
+        {
+            var game = games[i];
+            var position = new Vector2((i % 2 - 0.5f) * (CardSize.x + 30), 520 - i / 2 * (CardSize.y + 30));
+            var card = ScreenTemplate.Panel(game.moduleKey, cardList, CardSize, position, Palette.Cream);
+            ScreenTemplate.Icon("Icon", card.transform, ScreenArt.Ticket, new Vector2(110, 110), new Vector2(0, 70));
+            var name = ScreenTemplate.Label("Name", card.transform, "", 50, Palette.Plum, new Vector2(440, 80), new Vector2(0, -40), bold: true);
+            Util.SetLocalizedText(name, game.gameName);
+            card.gameObject.BindEvent(() => EnterGame(game));
+        }
+    }
+
+    public override void OnOpen(ITuple? tuple)
+    {
+        base.OnOpen(tuple);
+        PrefsForms.SetFlag(EnteredFlag, true);
+        panel.DOKill();
+        panel.anchoredPosition = new Vector2(UIMgr.Ins!.CanvasSize.x, 0);
+        panel.DOAnchorPosX(0, SlideSeconds);
+        EventMgr.Notify(EBottomMenuUI.OnRefreshBtnState, ValueTuple.Create("Right"));
+        DaDianMgr.ShowEvent("game", "content", "in");
+    }
+
+    /// <summary>The carpet is care level 8 entered from the games side; the make-up mode starts with its first client.</summary>
+    private static void EnterGame(GameParam game)
+    {
+        if (game.moduleKey == StrConst.DiTan)
+        {
+            Level8DataModel.MeansOfEntryDiTan = true;
+            ModuleMgr.Ins.LoadModule(ModuleMgr.FindModuleType("Level8")!);
+            return;
+        }
+        if (ModuleMgr.FindModuleType(game.moduleKey) is not { } module) return;
+        ITuple? tuple = game.moduleKey == StrConst.MakeUp && MiniGameDataModel.roleList.Count > 0 ? ValueTuple.Create(MiniGameDataModel.roleList[0]) : null;
+        ModuleMgr.Ins.LoadModule(module, tuple);
+    }
 }

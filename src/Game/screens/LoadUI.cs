@@ -1,4 +1,6 @@
+using System.Globalization;
 using Game.Services;
+using Game.Services.Anti;
 
 namespace Game.Screens;
 
@@ -12,37 +14,63 @@ public sealed class LoadUI : BaseUI
     public const float FadeOutSeconds = 0.3f;
     public const float BarSpeed = 10f;
 
+    public Slider slider = null!;
+    public CanvasGroup canvasGroup = null!;
+    public GameObject objAntiAddiction = null!;
+    public Button btnAgeHint = null!;
+    public Text txtPercent = null!;
+
     private float curProgress = 1f;
     private string sourceStr = "";
-    private Tween? _fade;
 
     /// <summary>What the bar shows, 0 to 1.</summary>
-    public float Progress { get; private set; }
-
-    /// <summary>The whole screen's opacity.</summary>
-    public float Alpha { get; private set; } = 1f;
+    public float Progress => slider.value;
 
     [AssetBuilder("UI/LoadUI.prefab")]
-    private static GameObject BuildTemplate(Transform? parent) => ScreenTemplate.Create<LoadUI>(parent).gameObject;
+    private static GameObject BuildTemplate(Transform? parent)
+    {
+        var ui = ScreenTemplate.Create<LoadUI>(parent);
+        var root = ui.transform;
+        ui.canvasGroup = ui.gameObject.AddComponent<CanvasGroup>();
+        var back = ScreenTemplate.Node("Backdrop", root, Vector2.zero, Vector2.zero);
+        ScreenTemplate.Stretch(back);
+        back.gameObject.AddComponent<Image>().color = Palette.Blush;
+        var heart = ScreenTemplate.Icon("Heart", root, ScreenArt.Heart, new Vector2(260, 260), new Vector2(0, 220));
+        heart.transform.DOScale(1.08f, 0.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetLink(heart.gameObject);
+        ScreenTemplate.Label("Title", root, Application.productName, ScreenTemplate.TitleSize, Palette.Plum, new Vector2(900, 100), new Vector2(0, 10), bold: true);
+        ui.slider = ScreenTemplate.Bar("Slider", root, new Vector2(720, 44), new Vector2(0, -200));
+        ui.txtPercent = ScreenTemplate.Label("Percent", root, "0%", ScreenTemplate.BodySize, Palette.Mauve, new Vector2(400, 70), new Vector2(0, -280));
+        var notice = ScreenTemplate.Node("AntiAddiction", root, new Vector2(300, 100), new Vector2(400, 860));
+        ui.objAntiAddiction = notice.gameObject;
+        ui.btnAgeHint = ScreenTemplate.Button("BtnAgeHint", notice.transform, ScreenTemplate.Caption("UI_AgeHint"), new Vector2(260, 90), Vector2.zero, Palette.DeepMint);
+        return ui.gameObject;
+    }
 
     public override void OnInit(UIAttribute uiAttribute)
     {
         base.OnInit(uiAttribute);
+        bool ageNotice = AntiAddictionMgr.Ins.IsAlive() && AntiAddictionMgr.Ins!.IsShowAntiAddiction;
+        objAntiAddiction.SetActive(ageNotice);
+        btnAgeHint.BindEvent(() => AntiAddictionMgr.Ins?.ShowWarning());
         this.RegHandler(ELoadUI.OnUpdateProgress, OnUpdateProgress);
     }
 
     public override void OnOpen(ITuple? tuple)
     {
-        _fade?.Kill();
+        canvasGroup.DOKill();
         base.OnOpen(tuple);
-        Progress = 0;
-        Alpha = 1;
+        slider.value = 0;
+        canvasGroup.alpha = 1;
         sourceStr = ModuleMgr.Ins.CurModule?.CurModuleType == ModuleType.Care ? "jieya" : "tiaozhan";
         DaDianMgr.ClickEvent("loading", "content", "loading_in", "source", sourceStr);
     }
 
-    protected override void Update() =>
-        Progress = Mathf.Clamp01(Progress + (curProgress - Progress) * Mathf.Clamp01(Time.deltaTime * BarSpeed));
+    protected override void Update()
+    {
+        var value = slider.value;
+        slider.value = value + (curProgress - value) * Mathf.Clamp01(Time.deltaTime * BarSpeed);
+        txtPercent.text = string.Format(CultureInfo.InvariantCulture, "{0}%", (int)MathF.Round(slider.value * 100));
+    }
 
     private void OnUpdateProgress(ITuple? tuple)
     {
@@ -52,7 +80,7 @@ public sealed class LoadUI : BaseUI
     public override void OnClose()
     {
         DaDianMgr.TaskEvent("loading", "content", "loading_out", "source", sourceStr, status: true);
-        _fade?.Kill();
-        _fade = Tween.To(() => Alpha, a => Alpha = a, 0f, FadeOutSeconds).SetLink(gameObject).OnComplete(base.OnClose);
+        canvasGroup.DOKill();
+        canvasGroup.DOFade(0f, FadeOutSeconds).SetLink(gameObject).OnComplete(base.OnClose);
     }
 }

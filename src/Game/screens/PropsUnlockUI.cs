@@ -1,8 +1,82 @@
+using System.Globalization;
+using Game.Services;
+
 namespace Game.Screens;
 
+/// <summary>
+/// The tool-unlock offer; open tuple (icon, on-reward action, on-cancel action). The window pops in, a made-up unlock
+/// progress runs from 00% to 100% over 2 s while the cover over the icon empties, and only then the cancel button
+/// shows. The reward button unlocks through a rewarded advert.
+/// </summary>
 [UI("PropsUnlockUI", EUIType.BaseCanvas, false, EScreenMatchMode.Height)]
 public sealed class PropsUnlockUI : BaseUI
 {
+    public const float ProgressSeconds = 2f;
+    public const float AppearSeconds = 0.3f;
+
+    public Transform window = null!;
+    public Image imgIcon = null!;
+    public Image imgProgress = null!;
+    public Text txtProgress = null!;
+    public Button btnRewardAd = null!;
+    public Button btnCancel = null!;
+
+    private readonly ChoiceActions _actions = new();
+
     [AssetBuilder("UI/PropsUnlockUI.prefab")]
-    private static GameObject BuildTemplate(Transform? parent) => ScreenTemplate.Create<PropsUnlockUI>(parent).gameObject;
+    private static GameObject BuildTemplate(Transform? parent)
+    {
+        var ui = ScreenTemplate.Create<PropsUnlockUI>(parent);
+        ui.window = ScreenTemplate.Window(ui.transform, new Vector2(820, 860));
+        ui.imgIcon = ScreenTemplate.Icon("Icon", ui.window, ScreenArt.Star, new Vector2(260, 260), new Vector2(0, 170));
+        ui.imgProgress = ScreenTemplate.Icon("Progress", ui.window, ScreenArt.Circle, new Vector2(320, 320), new Vector2(0, 170));
+        ui.imgProgress.color = Palette.Plum.WithAlpha(0.45f);
+        ui.imgProgress.type = ImageType.Filled;
+        ui.imgProgress.fillMethod = FillMethod.Radial360;
+        ui.txtProgress = ScreenTemplate.Label("ProgressText", ui.window, "00%", 56, Palette.Plum, new Vector2(400, 80), new Vector2(0, -50), bold: true);
+        ui.btnRewardAd = ScreenTemplate.Button("BtnRewardAd", ui.window, ScreenTemplate.Caption("UI_WatchToUnlock"), new Vector2(460, 130), new Vector2(0, -200), Palette.DeepRose);
+        ui.btnCancel = ScreenTemplate.Button("BtnCancel", ui.window, ScreenTemplate.Caption("UI_Cancel"), new Vector2(300, 100), new Vector2(0, -340), Palette.DeepMint);
+        return ui.gameObject;
+    }
+
+    public override void OnInit(UIAttribute uiAttribute)
+    {
+        base.OnInit(uiAttribute);
+        btnRewardAd.BindEvent(OnClickRewardAd);
+        btnCancel.BindEvent(OnClickCancel);
+    }
+
+    public override void OnOpen(ITuple? tuple)
+    {
+        base.OnOpen(tuple);
+        if (tuple is { Length: > 0 } && tuple[0] is Sprite icon) imgIcon.sprite = icon;
+        _actions.Take(tuple, 1);
+        SAUtil.WindowScaleShow(window, AppearSeconds);
+        btnCancel.gameObject.SetActive(false);
+        imgProgress.fillAmount = 1;
+        Util.AnimateNumber(0, 100, ProgressSeconds, value =>
+        {
+            txtProgress.text = string.Format(CultureInfo.InvariantCulture, "{0:00}%", (int)value);
+            imgProgress.fillAmount = 1 - value / 100f;
+        }, null, this);
+        this.StartTimer(() => btnCancel.gameObject.SetActive(true), ProgressSeconds, 1, 0);
+    }
+
+    private void OnClickRewardAd()
+    {
+        int role = ModuleMgr.Ins.CurModule?.RoleIndex ?? -999;
+        DaDianMgr.ShowEvent("adshow", "content", "click", "gift", role);
+        AdMgr.Ins.ShowRewardVideo(null, () =>
+        {
+            DaDianMgr.TaskEvent("adshow", "content", "triger2", "gift", role, status: true);
+            _actions.RunFirst();
+            UIMgr.Ins!.OnClose<PropsUnlockUI>();
+        }, null, "gift");
+    }
+
+    private void OnClickCancel()
+    {
+        _actions.RunSecond();
+        UIMgr.Ins!.OnClose<PropsUnlockUI>();
+    }
 }

@@ -1,8 +1,63 @@
+using Game.Services;
+
 namespace Game.Screens;
 
+/// <summary>
+/// The care levels' two-choice dialogue; open tuple (action, left text id, right text id). Both choices run the action
+/// and close; the right one only after a watched rewarded advert.
+/// </summary>
 [UI("SelectUI", EUIType.BaseCanvas, false, EScreenMatchMode.Width)]
 public sealed class SelectUI : BaseUI
 {
+    public Button btnLeft = null!;
+    public Button btnRight = null!;
+    public Text txtLeft = null!;
+    public Text txtRight = null!;
+
+    private Action? closeCb;
+
     [AssetBuilder("UI/SelectUI.prefab")]
-    private static GameObject BuildTemplate(Transform? parent) => ScreenTemplate.Create<SelectUI>(parent).gameObject;
+    private static GameObject BuildTemplate(Transform? parent)
+    {
+        var ui = ScreenTemplate.Create<SelectUI>(parent);
+        var bar = ScreenTemplate.Panel("Bar", ui.transform, new Vector2(1000, 300), new Vector2(0, -700), Palette.Cream);
+        ui.btnLeft = ScreenTemplate.Button("BtnLeft", bar.transform, "", new Vector2(440, 200), new Vector2(-240, 0), Palette.DeepRose);
+        ui.btnRight = ScreenTemplate.Button("BtnRight", bar.transform, "", new Vector2(440, 200), new Vector2(240, 0), Palette.DeepMint);
+        ui.txtLeft = ui.btnLeft.GetCom<Text>("Text")!;
+        ui.txtRight = ui.btnRight.GetCom<Text>("Text")!;
+        return ui.gameObject;
+    }
+
+    public override void OnInit(UIAttribute uiAttribute)
+    {
+        base.OnInit(uiAttribute);
+        btnLeft.BindEvent(OnBtnClick_L);
+        btnRight.BindEvent(OnBtnClick_R);
+    }
+
+    public override void OnOpen(ITuple? tuple)
+    {
+        base.OnOpen(tuple);
+        closeCb = tuple is { Length: > 0 } ? tuple[0] as Action : null;
+        if (tuple is { Length: > 1 } && tuple[1] is string left) Util.SetLocalizedText(txtLeft, left);
+        if (tuple is { Length: > 2 } && tuple[2] is string right) Util.SetLocalizedText(txtRight, right);
+    }
+
+    private void OnBtnClick_L()
+    {
+        var run = closeCb;
+        closeCb = null;
+        run?.Invoke();
+        UIMgr.Ins!.OnClose<SelectUI>();
+    }
+
+    private void OnBtnClick_R()
+    {
+        DaDianMgr.ShowEvent("adshow", "content", "click", "position", "change");
+        AdMgr.Ins.ShowRewardVideo(null, () =>
+        {
+            DaDianMgr.TaskEvent("adshow", "content", "triger2", "position", "change", status: true);
+            OnBtnClick_L();
+        }, null, "change");
+    }
 }

@@ -11,7 +11,7 @@ namespace Game.Core;
 /// </summary>
 public abstract class BaseModule
 {
-    public const string LoadFailedTipKey = "ID_LoadSceneFailed";
+    public const string LoadFailedTipKey = "UI_LoadSceneFailed";
 
     private static readonly string[] FirstClientSteps = ["", "RuChangTool", "YanBuHuLiTool", "ZhaiShouShiTool"];
 

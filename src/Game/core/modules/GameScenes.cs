@@ -12,8 +12,7 @@ public static class GameScenes
                 if (method.GetCustomAttribute<SceneBuilderAttribute>() is { } mark)
                     SceneManager.Register(mark.SceneName, method.CreateDelegate<Action<Scene>>());
 
-        foreach (var type in typeof(GameScenes).Assembly.GetTypes())
-            if (type.GetCustomAttribute<ModuleAttribute>(inherit: false) is { SceneName: { Length: > 0 } scene } && !SceneManager.IsRegistered(scene))
-                SceneManager.Register(scene, PlaceholderScene.Build);
+        foreach (var scene in ModuleMgr.ModuleSceneNames())
+            if (!SceneManager.IsRegistered(scene)) SceneManager.Register(scene, PlaceholderScene.Build);
     }
 }

@@ -100,8 +100,15 @@ public sealed class ModuleMgr : Singleton<ModuleMgr>
 
     /// <summary>The module class whose scene is <paramref name="sceneName"/>, or null.</summary>
     public static Type? FindModuleType(string sceneName) =>
-        typeof(ModuleMgr).Assembly.GetTypes().FirstOrDefault(t =>
-            t.IsSubclassOf(typeof(BaseModule)) && !t.IsAbstract && t.GetCustomAttribute<ModuleAttribute>(inherit: false)?.SceneName == sceneName);
+        sceneName.Length == 0 ? null : ModuleTypes().FirstOrDefault(t => t.GetCustomAttribute<ModuleAttribute>(inherit: false)!.SceneName == sceneName);
+
+    /// <summary>The scenes of every module that has one.</summary>
+    public static IEnumerable<string> ModuleSceneNames() =>
+        ModuleTypes().Select(t => t.GetCustomAttribute<ModuleAttribute>(inherit: false)!.SceneName).Where(s => s.Length > 0).Order(StringComparer.Ordinal);
+
+    private static IEnumerable<Type> ModuleTypes() =>
+        typeof(ModuleMgr).Assembly.GetTypes().Where(t =>
+            t.IsSubclassOf(typeof(BaseModule)) && !t.IsAbstract && t.GetCustomAttribute<ModuleAttribute>(inherit: false) is not null);
 
     private void SwitchToGlobal(BaseModule old)
     {

@@ -1,17 +1,34 @@
+using Game.Screens;
+
 namespace Game.Core;
 
 /// <summary>
-/// The stand-in scene of a module whose content is still to come: one object named after the scene, which closes the
-/// loading screen once it is in place, as a level's entrance does.
+/// The stand-in scene of a module whose content is still to come: a card with the scene's name, and for a module
+/// without a HUD of its own a way home. It closes the loading screen once it is in place, as a level's entrance does.
 /// </summary>
 public static class PlaceholderScene
 {
     public const string RootName = "PlaceholderScene";
+    public const string HomeButtonName = "BtnHome";
 
     public static void Build(Scene scene)
     {
-        var root = new GameObject(RootName);
-        new GameObject(scene.name).transform.SetParent(root.transform, false);
-        root.AddComponent<PlaceholderStage>();
+        var camera = new GameObject(Camera.MainCameraName).AddComponent<Camera>();
+        camera.orthographicSize = Screen.ReferenceHeight / 200f;
+        camera.backgroundColor = Palette.Blush;
+        camera.transform.position = new Vector3(0, 0, -10);
+
+        var root = RectTransform.Create(RootName);
+        var canvas = root.gameObject.AddComponent<Canvas>();
+        canvas.sortingOrder = -1;
+        root.gameObject.AddComponent<CanvasScaler>();
+        var card = ScreenTemplate.Panel(scene.name, root.transform, new Vector2(820, 620), new Vector2(0, 80), Palette.Cream);
+        ScreenTemplate.Icon("Heart", card.transform, ScreenArt.Heart, new Vector2(200, 200), new Vector2(0, 150));
+        ScreenTemplate.Label("Name", card.transform, scene.name, 96, Palette.Plum, new Vector2(760, 140), new Vector2(0, -40), bold: true);
+        var type = ModuleMgr.FindModuleType(scene.name);
+        if (type is not null && !typeof(MiniGameBaseModule).IsAssignableFrom(type)) ScreenTemplate.Label("Kind", card.transform, ScreenTemplate.Caption("UI_Care"), 52, Palette.Mauve, new Vector2(760, 80), new Vector2(0, -170));
+        else ScreenTemplate.Button(HomeButtonName, card.transform, ScreenTemplate.Caption("UI_Home"), new Vector2(320, 120), new Vector2(0, -190), Palette.DeepRose)
+            .BindEvent(() => ModuleMgr.Ins.UnloadCurModule(true));
+        root.gameObject.AddComponent<PlaceholderStage>();
     }
 }

@@ -53,6 +53,14 @@ public static class ResMgr
         Host.StartCoroutine(ReportProgress(handle, processCb));
     }
 
+    /// <summary>The sprite named <paramref name="key"/> of the atlas <paramref name="atalsName"/>; null when either is missing.</summary>
+    public static void LoadSprite(string atalsName, string key, Action<Sprite?>? cb) =>
+        LoadAssetAsync<SpriteAtlas>(atalsName, atlas => cb?.Invoke(atlas?.GetSprite(key)));
+
+    /// <summary>All sprites of an atlas in its order, as a new list; empty when the atlas is missing.</summary>
+    public static void LoadSpriteAtlasAsync(string key, Action<List<Sprite>>? cb) =>
+        LoadAssetAsync<SpriteAtlas>(key, atlas => cb?.Invoke(atlas is null ? [] : [.. atlas.sprites]));
+
     /// <summary>
     /// Loads every key of <paramref name="assetDic"/> at once and stores each asset under its key; <paramref name="finishCallback"/>
     /// runs once all have arrived, whatever their order, and at once for an empty set.

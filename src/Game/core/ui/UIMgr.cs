@@ -23,21 +23,29 @@ public sealed class UIMgr : SingletonMono<UIMgr>
     public IReadOnlyDictionary<EUIType, Transform> uiCanvasDic => _uiCanvasDic;
     public IReadOnlyDictionary<EUIType, Transform> uiCanvasDic_Height => _uiCanvasDicHeight;
 
-    /// <summary>The size of the width-matched base canvas.</summary>
-    public Vector2 CanvasSize => new(Screen.ReferenceWidth, Screen.ReferenceHeight);
+    /// <summary>The size of the width-matched base canvas, in canvas units.</summary>
+    public Vector2 CanvasSize => _uiCanvasDic.TryGetValue(EUIType.BaseCanvas, out var canvas) && canvas.GetComponent<RectTransform>() is { } rect
+        ? rect.rect.size
+        : new Vector2(Screen.ReferenceWidth, Screen.ReferenceHeight);
 
-    /// <summary>Makes the manager's object with its eight canvases and the inactive input blocker.</summary>
+    /// <summary>
+    /// Makes the manager's object: the eight canvases of the four layers and, above them all, the inactive full-screen
+    /// input blocker.
+    /// </summary>
     public static UIMgr CreateObject()
     {
         var root = new GameObject(nameof(UIMgr));
-        foreach (var layer in Enum.GetValues<EUIType>())
-        {
-            new GameObject(layer.ToString()).transform.SetParent(root.transform, false);
-            new GameObject(layer + "_Height").transform.SetParent(root.transform, false);
-        }
+        var canvases = UIRoot.Build(root, Enum.GetNames<EUIType>());
         var mgr = root.AddComponent<UIMgr>();
-        mgr.objRayMask = new GameObject(RayMaskName);
-        mgr.objRayMask.transform.SetParent(root.transform, false);
+        var mask = RectTransform.Create(RayMaskName, root.transform);
+        var maskCanvas = mask.gameObject.AddComponent<Canvas>();
+        maskCanvas.sortingOrder = canvases[^1].sortingOrder + 1;
+        var blocker = RectTransform.Create("Blocker", mask.transform);
+        blocker.anchorMin = Vector2.zero;
+        blocker.anchorMax = Vector2.one;
+        blocker.sizeDelta = Vector2.zero;
+        blocker.gameObject.AddComponent<EmptyRaycast>();
+        mgr.objRayMask = mask.gameObject;
         mgr.objRayMask.SetActive(false);
         return mgr;
     }
@@ -48,7 +56,7 @@ public sealed class UIMgr : SingletonMono<UIMgr>
         foreach (var layer in Enum.GetValues<EUIType>())
         {
             Bind(_uiCanvasDic, layer, layer.ToString());
-            Bind(_uiCanvasDicHeight, layer, layer + "_Height");
+            Bind(_uiCanvasDicHeight, layer, layer + UIRoot.HeightSuffix);
         }
         DontDestroyOnLoad(gameObject);
     }

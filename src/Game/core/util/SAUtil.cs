@@ -34,6 +34,9 @@ public static class SAUtil
         moveAbleDialogue.DOScale(Vector3.zero, scaleTimer).SetEase(Ease.InBack).OnComplete(scaleComplete);
     }
 
+    /// <summary>Tweens an image's colour to <paramref name="color"/>.</summary>
+    public static void ColorFill(Image transSprite, float scalTimer, Color color) => transSprite.DOColor(color, scalTimer);
+
     public static string GetFolderInPersist(string folderName) => Util.GetFolderInPersist(folderName);
 
     /// <summary>A folder under the app's temporary folder, created when missing; the empty text when it cannot be made.</summary>

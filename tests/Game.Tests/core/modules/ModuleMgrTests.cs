@@ -84,7 +84,7 @@ public class ModuleMgrTests
         Assert.IsType<GlobalModule>(ModuleSession.Modules.CurModule);
         Assert.True(s.StepUntil(() => s.IsShown<HomePageUI>() && s.IsShown<BottomMenuUI>()));
         Assert.True(s.IsShown<LoadUI>());
-        Assert.True(s.StepUntil(() => ModuleSession.UI.GetUI<LoadUI>()!.Alpha == 0 && !s.IsShown<LoadUI>(), 400));
+        Assert.True(s.StepUntil(() => ModuleSession.UI.GetUI<LoadUI>()!.canvasGroup.alpha == 0 && !s.IsShown<LoadUI>(), 400));
         Assert.Equal("Empty", SceneManager.activeScene.name);
         Assert.Equal(1f, progress[^1].value, 4);
         float duration = progress[^1].time - start;
@@ -177,7 +177,8 @@ public class ModuleMgrTests
         Assert.True(s.StepUntil(() => ModuleSession.Modules.CurModule is GlobalModule));
         Assert.True(s.StepUntil(() => !s.IsShown<LoadUI>() && s.IsShown<HomePageUI>()));
         Assert.Null(ModuleSession.UI.GetUI<GameUI>());
-        Assert.Contains(s.Log, l => l == "load failed");
+        var toasts = ModuleSession.UI.GetUI<TipsUI>()!.GetComponentsInChildren<Tip>();
+        Assert.Contains(toasts, t => t.txt.text == "load failed");
     }
 
     [Fact]

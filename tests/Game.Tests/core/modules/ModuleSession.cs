@@ -21,6 +21,7 @@ public sealed class ModuleSession : IDisposable
         EngineObject.DontDestroyOnLoad(Game.Root.gameObject);
         ConfigMgr.Ins.ParseMainConfig("{}");
         CareLevelDataModel.OnInit();
+        MiniGameDataModel.OnInit();
         AdMgr.Ins.MonotonicSeconds = () => Time.realtimeSinceStartup;
         AdMgr.Ins.OnInit();
         if (returningPlayer) UserDataModel.IsFirstEnterCareGame = false;
@@ -39,6 +40,22 @@ public sealed class ModuleSession : IDisposable
     public List<string> Analytics(string action) => Log.Where(l => l.Contains("***") && l.Contains("|" + action + "|")).ToList();
 
     public bool IsShown<T>() where T : BaseUI => UI.GetUI<T>() is { activeSelf: true };
+
+    /// <summary>Opens a screen and steps until it is there.</summary>
+    public T Open<T>(ITuple? tuple = null) where T : BaseUI
+    {
+        UI.OnOpen<T>(tuple);
+        Assert.True(StepUntil(() => UI.GetUI<T>() is not null, 10), $"{typeof(T).Name} did not open");
+        return UI.GetUI<T>()!;
+    }
+
+    /// <summary>Taps the middle of a UI element with the scripted pointer.</summary>
+    public void Tap(Component element)
+    {
+        var corners = new Vector3[4];
+        element.gameObject.GetComponent<RectTransform>()!.GetWorldCorners(corners);
+        Game.Host.Pointer.Tap((Vector2)((corners[0] + corners[2]) * 0.5f));
+    }
 
     public void Step(int frames = 1) => Game.Step(frames);
     public void StepSeconds(float seconds) => Game.StepSeconds(seconds);

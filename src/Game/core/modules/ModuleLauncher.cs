@@ -1,0 +1,59 @@
+using System.Collections;
+using Game.Screens;
+
+namespace Game.Core;
+
+/// <summary>
+/// Developer tooling behind "--module NAME": once start-up is done, enters the module whose scene is NAME from the
+/// home screens; Esc (back) then leaves it for home. Each stage writes one line to the log.
+/// </summary>
+public sealed class ModuleLauncher : MonoBehaviour
+{
+    private Type _module = null!;
+    private string _sceneName = "";
+    private bool _entered;
+
+    /// <summary>Starts the launcher; false, with the reason logged, when no module has that scene.</summary>
+    public static bool Launch(string sceneName)
+    {
+        if (ModuleMgr.FindModuleType(sceneName) is not { } module)
+        {
+            Debug.LogError($"No module has the scene \"{sceneName}\". Modules: {string.Join(", ", ModuleMgr.ModuleSceneNames())}.");
+            return false;
+        }
+        var launcher = new GameObject(nameof(ModuleLauncher)).AddComponent<ModuleLauncher>();
+        launcher._module = module;
+        launcher._sceneName = sceneName;
+        DontDestroyOnLoad(launcher.gameObject);
+        return true;
+    }
+
+    protected override void Start() => StartCoroutine(Enter());
+
+    private IEnumerator Enter()
+    {
+        yield return new WaitUntil(() => GameRoot.Ins is { } root && (root.StartupFinished || !root.RunsStartup));
+        var modules = ModuleMgr.Ins;
+        if (modules.CurModule is null) modules.LoadModule<GlobalModule>();
+        yield return new WaitUntil(() => UIMgr.Ins!.GetUI<HomePageUI>() is not null);
+        Debug.Log($"Module: entering {_sceneName}");
+        modules.LoadModule(_module);
+        yield return new WaitUntil(() => SceneManager.activeScene.name == _sceneName && UIMgr.Ins!.GetUI<LoadUI>() is not { activeSelf: true });
+        Debug.Log($"Module: entered {_sceneName}; Esc goes back home");
+        _entered = true;
+    }
+
+    protected override void Update()
+    {
+        if (!_entered || !Input.GetKeyDown(KeyCode.Escape) || ModuleMgr.Ins.CurModule?.GetType() != _module) return;
+        _entered = false;
+        ModuleMgr.Ins.UnloadCurModule(true);
+        StartCoroutine(ReportHome());
+    }
+
+    private IEnumerator ReportHome()
+    {
+        yield return new WaitUntil(() => SceneManager.activeScene.name == GlobalModule.EmptySceneName && UIMgr.Ins!.GetUI<LoadUI>() is not { activeSelf: true });
+        Debug.Log($"Module: left {_sceneName}, back home");
+    }
+}

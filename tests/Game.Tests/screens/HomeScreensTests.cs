@@ -1,0 +1,159 @@
+using Game.Care.Levels.Level3;
+using Game.MiniGames.PackMaster;
+using Game.Screens;
+using Game.Tests.core.modules;
+
+namespace Game.Tests.screens;
+
+public class HomeScreensTests
+{
+    private static void Swipe(ModuleSession s, Vector2 from, Vector2 to)
+    {
+        var pointer = s.Game.Host.Pointer;
+        pointer.Press(from);
+        pointer.MoveTo(to, 6);
+        pointer.Release();
+    }
+
+    [Fact]
+    public void On_a_first_run_the_home_page_never_shows_and_enters_the_first_care_level_at_once()
+    {
+        using var game = new GameTestHost();
+        new GameObject(GlobalModule.SplashImageName);
+        EngineObject.DontDestroyOnLoad(game.Root.gameObject);
+        ConfigMgr.Ins.ParseMainConfig("{}");
+        CareLevelDataModel.OnInit();
+        ModuleMgr.Ins.LoadModule<GlobalModule>();
+        int first = CareLevelDataModel.allLevelParam[0].moduleIndex;
+        Assert.True(game.StepUntil(() => ModuleMgr.Ins.CurModule?.SceneName == "Level" + first, 30));
+        Assert.False(UIMgr.Ins!.GetUI<HomePageUI>()!.activeSelf);
+        Assert.Null(UIMgr.Ins.GetUI<BottomMenuUI>());
+        Assert.Equal(1, BaseModule.EnterCareOrigin);
+        Assert.Null(GameObject.Find(GlobalModule.SplashImageName));
+        Assert.True(game.StepUntil(() => !UserDataModel.IsFirstEnterCareGame, 60));
+    }
+
+    [Fact]
+    public void The_menu_tabs_and_horizontal_swipes_switch_between_home_and_the_game_list()
+    {
+        using var s = new ModuleSession();
+        Assert.True(s.StepUntil(() => s.IsShown<BottomMenuUI>()));
+        var menu = ModuleSession.UI.GetUI<BottomMenuUI>()!;
+        EventMgr.Notify(EBottomMenuUI.OnRefreshBtnState, ValueTuple.Create("Left"));
+        Assert.True(menu.objBtnCareHighLight.activeSelf);
+
+        s.Tap(menu.btnLittleGame);
+        Assert.True(s.StepUntil(() => s.IsShown<GameListUI>()));
+        Assert.False(s.IsShown<HomePageUI>());
+        Assert.True(menu.objBtnLittleGameHighLight.activeSelf);
+        Assert.False(menu.objBtnCareHighLight.activeSelf);
+        Assert.Equal(1, PlayerPrefs.GetInt(GameListUI.EnteredFlag));
+        Assert.Single(s.Analytics("in"), l => l.Contains("***game|content|in|"));
+        s.StepSeconds(GameListUI.SlideSeconds);
+
+        Swipe(s, new Vector2(400, 1000), new Vector2(550, 1000));
+        Swipe(s, new Vector2(400, 1000), new Vector2(650, 1400));
+        Assert.True(s.IsShown<GameListUI>());
+        Swipe(s, new Vector2(300, 1000), new Vector2(700, 1050));
+        Assert.True(s.StepUntil(() => s.IsShown<HomePageUI>()));
+        Assert.Null(ModuleSession.UI.GetUI<GameListUI>());
+        Assert.True(menu.objBtnCareHighLight.activeSelf);
+        Assert.Same(menu.transform, menu.transform.parent!.GetChild(menu.transform.parent.childCount - 1));
+    }
+
+    [Fact]
+    public void Opening_the_menu_sets_the_offer_counters_back_to_zero()
+    {
+        using var s = new ModuleSession();
+        Assert.True(s.StepUntil(() => s.IsShown<BottomMenuUI>()));
+        s.Enter<Level3Module>();
+        DaoJuDataClass.curNumberOfIntervals = 3;
+        QiPaoDataClass.curContinuousSelectionIncentive = 2;
+        int gift = 4;
+        StepMachineHooks.TakeGiftCountdown = () => { var was = gift; gift = 0; return was; };
+        try
+        {
+            ModuleSession.Modules.UnloadCurModule(false);
+            Assert.Equal(0, gift);
+            DaoJuDataClass.curNumberOfIntervals = 3;
+            ModuleSession.UI.OnClose<BottomMenuUI>();
+            s.Step();
+            s.Open<BottomMenuUI>();
+            Assert.Equal(0, DaoJuDataClass.curNumberOfIntervals);
+            Assert.Equal(0, QiPaoDataClass.curContinuousSelectionIncentive);
+        }
+        finally
+        {
+            StepMachineHooks.TakeGiftCountdown = () => 0;
+        }
+    }
+
+    [Fact]
+    public void A_home_card_enters_its_care_level_from_the_home_page()
+    {
+        using var s = new ModuleSession();
+        var home = ModuleSession.UI.GetUI<HomePageUI>()!;
+        var card = home.allLevelCard.Single(c => c.curLevelParam.moduleIndex == 3);
+        CareLevelDataModel.SetLevelUnlock(card.levelIndex);
+        home.OnOpen(null);
+        s.Tap(card.btnStart);
+        Assert.IsType<Level3Module>(ModuleSession.Modules.CurModule);
+        Assert.Equal(1, BaseModule.EnterCareOrigin);
+        Assert.False(home.activeSelf);
+    }
+
+    [Fact]
+    public void A_locked_card_has_no_start_button()
+    {
+        using var s = new ModuleSession();
+        var home = ModuleSession.UI.GetUI<HomePageUI>()!;
+        Assert.True(home.allLevelCard[^1].btnStart.gameObject.activeSelf);
+        Assert.All(home.allLevelCard.Take(home.allLevelCard.Count - 1), c => Assert.True(c.objLock.activeSelf));
+    }
+
+    [Fact]
+    public void The_HUD_asks_before_leaving_and_its_confirm_goes_home_behind_the_loading_screen()
+    {
+        using var s = new ModuleSession();
+        s.Enter<Level3Module>();
+        s.StepUntil(() => !s.IsShown<LoadUI>());
+        s.Tap(ModuleSession.UI.GetUI<GameUI>()!.btnBackHome);
+        Assert.True(s.StepUntil(() => s.IsShown<DoubleBtnPopupUI>(), 10));
+        s.Tap(ModuleSession.UI.GetUI<DoubleBtnPopupUI>()!.btnConfirm);
+        Assert.IsType<GlobalModule>(ModuleSession.Modules.CurModule);
+        Assert.True(s.IsShown<LoadUI>());
+        Assert.True(s.StepUntil(() => s.IsShown<HomePageUI>() && ModuleSession.UI.GetUI<GameUI>() is null));
+    }
+
+    [Fact]
+    public void The_capture_button_flashes_then_opens_the_finish_screen_whose_home_button_leaves()
+    {
+        using var s = new ModuleSession();
+        s.Enter<Level3Module>();
+        s.StepUntil(() => !s.IsShown<LoadUI>());
+        int uninstalls = 0;
+        EventMgr.RegHandler(EEndCommpare.UninstallEndCommon, _ => uninstalls++);
+        var capture = s.Open<CaptureUI>();
+        s.Tap(capture.btnCapture);
+        Assert.True(s.StepUntil(() => s.IsShown<RoleFinishUI>(), 60));
+        Assert.Null(ModuleSession.UI.GetUI<CaptureUI>());
+        s.Tap(ModuleSession.UI.GetUI<RoleFinishUI>()!.btnHome);
+        Assert.Equal(1, uninstalls);
+        Assert.IsType<GlobalModule>(ModuleSession.Modules.CurModule);
+    }
+
+    [Fact]
+    public void A_game_card_enters_its_mini_game_and_the_placeholder_home_button_leaves_it()
+    {
+        using var s = new ModuleSession();
+        var list = s.Open<GameListUI>();
+        s.StepSeconds(GameListUI.SlideSeconds);
+        s.Tap(list.cardList.Find(StrConst.PackMaster)!);
+        Assert.IsType<PackMasterModule>(ModuleSession.Modules.CurModule);
+        Assert.True(s.StepUntil(() => SceneManager.activeScene.name == StrConst.PackMaster && !s.IsShown<LoadUI>()));
+        var home = GameObject.Find(PlaceholderScene.RootName + "/" + StrConst.PackMaster + "/" + PlaceholderScene.HomeButtonName)!;
+        s.Tap(home.transform);
+        Assert.IsType<GlobalModule>(ModuleSession.Modules.CurModule);
+        Assert.True(s.StepUntil(() => s.IsShown<GameListUI>()));
+    }
+}

@@ -1,0 +1,162 @@
+using Game.Screens;
+using Game.Tests.core.modules;
+
+namespace Game.Tests.screens;
+
+/// <summary>The pop-ups run the callbacks of their tuples; rewarded adverts are switched off, so they grant at once.</summary>
+public sealed class PopupTests : IDisposable
+{
+    private readonly ModuleSession s = new();
+    private readonly List<string> calls = new();
+
+    public PopupTests() => ConfigMgr.Ins.ConfigModel.showReward = 0;
+
+    public void Dispose()
+    {
+        ConfigMgr.Ins.ConfigModel.showReward = 1;
+        s.Dispose();
+    }
+
+    private Action Call(string name) => () => calls.Add(name);
+
+    private void Closes<T>() where T : BaseUI
+    {
+        s.Step(2);
+        Assert.Null(ModuleSession.UI.GetUI<T>());
+    }
+
+    [Fact]
+    public void The_two_button_pop_up_shows_its_text_and_runs_the_pressed_action_once()
+    {
+        LocalizeMgr.Current.localizedText["ID_19"] = "Go back home?";
+        var popup = s.Open<DoubleBtnPopupUI>((Call("confirm"), Call("cancel"), "ID_19"));
+        Assert.Equal("Go back home?", popup.txtInfo.text);
+        popup.btnConfirm.onClick.Invoke();
+        popup.btnConfirm.onClick.Invoke();
+        Assert.Equal(["confirm"], calls);
+        Closes<DoubleBtnPopupUI>();
+
+        popup = s.Open<DoubleBtnPopupUI>((Call("confirm"), (Action?)null, "ID_19"));
+        s.Tap(popup.btnCancel);
+        Assert.Equal(["confirm"], calls);
+        Closes<DoubleBtnPopupUI>();
+    }
+
+    [Fact]
+    public void Both_choices_of_the_select_dialogue_run_its_action_the_right_one_after_an_advert()
+    {
+        var select = s.Open<SelectUI>((Call("chosen"), "ID_184", "ID_185"));
+        s.Tap(select.btnRight);
+        Assert.Equal(["chosen"], calls);
+        Assert.Single(s.Analytics("triger2"), l => l.Contains("position:change"));
+        Closes<SelectUI>();
+    }
+
+    [Fact]
+    public void Tapping_the_bubble_opens_the_paid_item_offer_whose_advert_runs_the_reward()
+    {
+        var icon = Sprite.Create(new Texture2D(8, 8));
+        var bubble = s.Open<QiPaoUI>((icon, Call("reward"), Call("cancel")));
+        s.StepSeconds(1);
+        s.Tap(bubble.bubble);
+        Assert.True(s.StepUntil(() => ModuleSession.UI.GetUI<DaoJuGetUI>() is not null, 10));
+        Assert.Null(ModuleSession.UI.GetUI<QiPaoUI>());
+        var offer = ModuleSession.UI.GetUI<DaoJuGetUI>()!;
+        Assert.Same(icon, offer.imgIcon.sprite);
+        s.Tap(offer.btnGet);
+        Assert.Equal(["reward"], calls);
+        Closes<DaoJuGetUI>();
+    }
+
+    [Fact]
+    public void The_bubble_drifts_for_eighteen_seconds_then_goes_without_a_choice()
+    {
+        s.Open<QiPaoUI>((null as Sprite, Call("reward"), Call("cancel")));
+        s.StepSeconds(17.5f);
+        Assert.True(s.IsShown<QiPaoUI>());
+        s.StepSeconds(1f);
+        Assert.Null(ModuleSession.UI.GetUI<QiPaoUI>());
+        Assert.Empty(calls);
+    }
+
+    [Theory]
+    [InlineData(0, "cancel")]
+    [InlineData(1, "cancel")]
+    public void Closing_an_item_offer_runs_its_cancel_action(int mode, string expected)
+    {
+        var offer = s.Open<DaoJuGetUI>((null as Sprite, Call("reward"), Call("cancel"), mode, EOpenDaoJuUIWay.other));
+        s.Tap(offer.btnClose);
+        Assert.Equal([expected], calls);
+        Closes<DaoJuGetUI>();
+    }
+
+    [Fact]
+    public void A_granted_item_closes_by_itself_after_three_seconds_and_an_offer_closes_an_open_bubble()
+    {
+        s.Open<QiPaoUI>((null as Sprite, Call("bubble reward"), Call("bubble cancel")));
+        var offer = s.Open<DaoJuGetUI>((null as Sprite, Call("reward"), Call("cancel"), 2, EOpenDaoJuUIWay.baoxiang));
+        Assert.Null(ModuleSession.UI.GetUI<QiPaoUI>());
+        Assert.False(offer.btnGet.gameObject.activeSelf);
+        s.StepSeconds(2.9f);
+        Assert.NotNull(ModuleSession.UI.GetUI<DaoJuGetUI>());
+        s.StepSeconds(0.2f);
+        Closes<DaoJuGetUI>();
+        Assert.Equal(["cancel"], calls);
+    }
+
+    [Fact]
+    public void The_unlock_offer_counts_to_one_hundred_in_two_seconds_before_offering_cancel()
+    {
+        var unlock = s.Open<PropsUnlockUI>((null as Sprite, Call("reward"), Call("cancel")));
+        Assert.False(unlock.btnCancel.gameObject.activeSelf);
+        s.StepSeconds(1f);
+        Assert.Matches("^[0-9]{2}%$", unlock.txtProgress.text);
+        Assert.InRange(unlock.imgProgress.fillAmount, 0.01f, 0.99f);
+        s.StepSeconds(1.1f);
+        Assert.Equal("100%", unlock.txtProgress.text);
+        Assert.Equal(0f, unlock.imgProgress.fillAmount, 3);
+        Assert.True(unlock.btnCancel.gameObject.activeSelf);
+        s.Tap(unlock.btnCancel);
+        Assert.Equal(["cancel"], calls);
+        Closes<PropsUnlockUI>();
+    }
+
+    [Fact]
+    public void The_unlock_offer_reward_runs_after_its_advert_and_reports_the_role()
+    {
+        var unlock = s.Open<PropsUnlockUI>((null as Sprite, Call("reward"), Call("cancel")));
+        s.StepSeconds(PropsUnlockUI.AppearSeconds);
+        s.Tap(unlock.btnRewardAd);
+        Assert.Equal(["reward"], calls);
+        Assert.Single(s.Analytics("triger2"), l => l.Contains("gift:-999"));
+        Closes<PropsUnlockUI>();
+    }
+
+    [Fact]
+    public void The_gift_counts_down_its_last_seconds_and_closes_when_its_time_is_up()
+    {
+        var gift = s.Open<LiBaoUI>();
+        Assert.Equal("+500", gift.txtStar.text);
+        s.StepSeconds(9.5f);
+        Assert.False(gift.txtCountDown.gameObject.activeSelf);
+        s.StepSeconds(1f);
+        Assert.True(gift.txtCountDown.gameObject.activeSelf);
+        Assert.Equal("10", gift.txtCountDown.text);
+        s.StepSeconds(9f);
+        Assert.NotNull(ModuleSession.UI.GetUI<LiBaoUI>());
+        s.StepSeconds(0.6f);
+        Closes<LiBaoUI>();
+    }
+
+    [Fact]
+    public void Claiming_the_gift_grants_its_stars_once_and_reports_the_step_it_was_told()
+    {
+        var gift = s.Open<LiBaoUI>();
+        EventMgr.Notify(ELiBao.OnBtnBodyClick, (3, "TouFaTool"));
+        int stars = MiniGameDataModel.CurTotalStarCount;
+        s.Tap(gift.btnBody);
+        Assert.Equal(stars + 500, MiniGameDataModel.CurTotalStarCount);
+        Assert.Single(s.Analytics("triger2"), l => l.Contains("role:3|step:TouFaTool"));
+        Closes<LiBaoUI>();
+    }
+}
