@@ -77,7 +77,7 @@ public sealed class StartupTests : IDisposable
         Assert.False(homeShown);
         Assert.Null(UIMgr.Ins!.GetUI<BottomMenuUI>());
         Assert.Equal("Level1", ModuleMgr.Ins.CurModule!.SceneName);
-        Assert.Equal(0, BaseModule.EnterCareOrigin);
+        Assert.Equal(1, BaseModule.EnterCareOrigin);
         Assert.Equal("07/04/2026", UserDataModel.ToCalculateDay);
         Assert.False(UserDataModel.IsOldPlayer);
         Assert.False(UserDataModel.IsFirstEnterCareGame);

@@ -19,7 +19,7 @@ public class HomeScreensTests
     public void On_a_first_run_the_home_page_never_shows_and_enters_the_first_care_level_at_once()
     {
         using var game = new GameTestHost();
-        new GameObject(GlobalModule.SplashImageName);
+        Assert.NotNull(GameObject.Find(SplashImage.ObjectName));
         EngineObject.DontDestroyOnLoad(game.Root.gameObject);
         ConfigMgr.Ins.ParseMainConfig("{}");
         CareLevelDataModel.OnInit();
@@ -29,7 +29,7 @@ public class HomeScreensTests
         Assert.False(UIMgr.Ins!.GetUI<HomePageUI>()!.activeSelf);
         Assert.Null(UIMgr.Ins.GetUI<BottomMenuUI>());
         Assert.Equal(1, BaseModule.EnterCareOrigin);
-        Assert.Null(GameObject.Find(GlobalModule.SplashImageName));
+        Assert.Null(GameObject.Find(SplashImage.ObjectName));
         Assert.True(game.StepUntil(() => !UserDataModel.IsFirstEnterCareGame, 60));
     }
 
