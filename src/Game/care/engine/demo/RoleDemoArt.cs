@@ -1,0 +1,104 @@
+namespace Game.Care.Engine.Demo;
+
+/// <summary>
+/// The role demo's pictures, painted once with the procedural kit in one warm palette: the stand-in client's parts,
+/// each on its own texture so her skeleton can move it, the sheet mask she wears and the salon wall behind her.
+/// Pixels are at 100 per unit.
+/// </summary>
+internal static class RoleDemoArt
+{
+    public static readonly Color Skin = Color.FromHex("#F7D9C8");
+    public static readonly Color SkinShade = Color.FromHex("#EBBFA8");
+    public static readonly Color Hair = Color.FromHex("#6E4A3B");
+    public static readonly Color HairLight = Color.FromHex("#8C6352");
+    public static readonly Color Ink = Color.FromHex("#4A3439");
+    public static readonly Color Iris = Color.FromHex("#6C5A7C");
+    public static readonly Color Blush = Color.FromHex("#F2A5A3");
+    public static readonly Color Lips = Color.FromHex("#D97B80");
+    public static readonly Color Shirt = Color.FromHex("#93C9C6");
+    public static readonly Color ShirtShade = Color.FromHex("#76B1AE");
+    public static readonly Color Mask = Color.FromHex("#FBF7F2");
+
+    public static Sprite HairBack() => Get("hair back", 680, 720, p =>
+    {
+        p.FillEllipse(new Vector2(340, 330), new Vector2(330, 320), Hair);
+        p.FillRoundedRect(new Rect(40, 300, 600, 410), 160, Hair);
+    });
+
+    public static Sprite Body() => Get("body", 800, 460, p =>
+    {
+        p.FillRoundedRect(new Rect(20, 60, 760, 440), 200, Paint.Linear(new Vector2(0, 60), new Vector2(0, 460), Shirt, ShirtShade));
+        p.FillEllipse(new Vector2(400, 70), new Vector2(130, 60), SkinShade);
+    });
+
+    public static Sprite Neck() => Get("neck", 170, 200, p =>
+        p.FillRoundedRect(new Rect(10, 0, 150, 200), 60, Paint.Linear(new Vector2(0, 0), new Vector2(0, 200), SkinShade, Skin)));
+
+    public static Sprite Face() => Get("face", 540, 620, p =>
+    {
+        p.FillEllipse(new Vector2(40, 330), new Vector2(38, 60), SkinShade);
+        p.FillEllipse(new Vector2(500, 330), new Vector2(38, 60), SkinShade);
+        p.FillEllipse(new Vector2(270, 310), new Vector2(240, 300), Paint.Radial(new Vector2(270, 260), 330, Skin, SkinShade));
+        p.SoftBrush(new Vector2(270, 390), 26, SkinShade.WithAlpha(0.8f));
+    });
+
+    public static Sprite Eye() => Get("eye", 120, 120, p =>
+    {
+        p.FillEllipse(new Vector2(60, 66), new Vector2(46, 40), Color.white);
+        p.FillCircle(new Vector2(60, 68), 29, Paint.Radial(new Vector2(60, 60), 32, Iris, Ink));
+        p.FillCircle(new Vector2(60, 70), 14, Ink);
+        p.FillCircle(new Vector2(70, 56), 8, Color.white);
+        p.FillCircle(new Vector2(50, 80), 4, Color.white.WithAlpha(0.8f));
+        p.StrokeQuadratic(new Vector2(10, 62), new Vector2(60, 8), new Vector2(110, 58), 8, Ink);
+    });
+
+    public static Sprite EyeClosed() => Get("eye closed", 120, 120, p =>
+    {
+        p.StrokeQuadratic(new Vector2(12, 62), new Vector2(60, 96), new Vector2(108, 62), 8, Ink);
+        p.StrokeQuadratic(new Vector2(30, 78), new Vector2(26, 92), new Vector2(22, 96), 4, Ink);
+        p.StrokeQuadratic(new Vector2(90, 78), new Vector2(94, 92), new Vector2(98, 96), 4, Ink);
+    });
+
+    public static Sprite Brow() => Get("brow", 140, 50, p =>
+        p.StrokeQuadratic(new Vector2(14, 36), new Vector2(70, 2), new Vector2(126, 30), 12, HairLight));
+
+    public static Sprite Cheek() => Get("cheek", 130, 80, p => p.SoftBrush(new Vector2(65, 40), 38, Blush.WithAlpha(0.7f)));
+
+    public static Sprite Mouth() => Get("mouth", 140, 70, p =>
+    {
+        p.FillEllipse(new Vector2(70, 30), new Vector2(44, 24), Lips);
+        p.FillEllipse(new Vector2(70, 20), new Vector2(46, 16), Skin);
+        p.StrokeQuadratic(new Vector2(22, 26), new Vector2(70, 58), new Vector2(118, 26), 5, Ink.WithAlpha(0.8f));
+    });
+
+    public static Sprite HairFront() => Get("hair front", 640, 330, p =>
+    {
+        p.FillEllipse(new Vector2(320, 150), new Vector2(310, 150), Hair);
+        p.FillEllipse(new Vector2(150, 220), new Vector2(130, 100), Hair);
+        p.FillEllipse(new Vector2(470, 200), new Vector2(160, 110), Hair);
+        p.StrokeQuadratic(new Vector2(200, 60), new Vector2(330, 20), new Vector2(460, 80), 14, HairLight);
+    });
+
+    /// <summary>The sheet mask the demo peels off the face: forehead, nose bridge and lower face, open at the eyes.</summary>
+    public static Sprite SheetMask() => Get("sheet mask", 440, 500, p =>
+    {
+        var sheet = Paint.Linear(new Vector2(0, 0), new Vector2(0, 500), Mask, Color.FromHex("#EFE9E4"));
+        p.FillRoundedRect(new Rect(40, 30, 360, 165), 80, sheet);
+        p.FillRoundedRect(new Rect(180, 120, 80, 200), 40, sheet);
+        p.FillEllipse(new Vector2(220, 375), new Vector2(195, 115), sheet);
+        p.FillRoundedRect(new Rect(10, 120, 55, 270), 27, sheet);
+        p.FillRoundedRect(new Rect(375, 120, 55, 270), 27, sheet);
+    });
+
+    /// <summary>The salon wall: a warm gradient with a round mirror glow behind the client and a shelf line, 13.5 x 24 units.</summary>
+    public static Sprite Backdrop() => Get("backdrop", 1350, 2400, p =>
+    {
+        p.FillRect(new Rect(0, 0, 1350, 2400), Paint.Linear(new Vector2(0, 0), new Vector2(0, 2400), Color.FromHex("#FCEDE4"), Color.FromHex("#F3D3C9")));
+        p.FillCircle(new Vector2(675, 1000), 560, Paint.Radial(new Vector2(640, 930), 560, Color.FromHex("#FFFFFF"), Color.FromHex("#F6E3DB")));
+        p.StrokeEllipse(new Vector2(675, 1000), new Vector2(560, 560), 26, Color.FromHex("#E9C2B4"));
+        p.FillRoundedRect(new Rect(0, 1880, 1350, 60), 20, Color.FromHex("#E3B7A6"));
+    });
+
+    private static Sprite Get(string name, int width, int height, Action<PixelPainter> paint) =>
+        ProceduralSpriteCache.Get("Demo/Role/" + name, width, height, paint);
+}
