@@ -13,7 +13,7 @@ public sealed class PageCurl : Graphic, IBeginDragHandler, IDragHandler, IEndDra
 
     /// <summary>The shadow the lifted edge casts on what lies below: its width per roll radius, its darkest alpha, its bands.</summary>
     private const float ShadowWidthPerRadius = 1.5f;
-    private const float ShadowAlpha = 0.3f;
+    private const float ShadowAlpha = 0.22f;
     private const int ShadowBands = 6;
 
     private readonly List<PageCurlStrip> _strips = new();
@@ -126,12 +126,14 @@ public sealed class PageCurl : Graphic, IBeginDragHandler, IDragHandler, IEndDra
     private void AddEdgeShadow(in UIDrawContext context, in PageCurlGeometry geometry, float spine, Rect area)
     {
         float start = spine + geometry.EdgeX, width = ShadowWidthPerRadius * geometry.Radius;
+        // the shadow deepens as the edge rises, up to the roll's full height
+        float depth = geometry.Radius > 0 ? Mathf.Clamp01(geometry.Place(geometry.PageWidth).lift / (2 * geometry.Radius)) : 0;
         var white = BuiltinTextures.White;
         for (int i = 0; i < ShadowBands; i++)
         {
             float x0 = start + width * i / ShadowBands, x1 = MathF.Min(area.xMax, start + width * (i + 1) / ShadowBands);
             if (x1 <= x0) break;
-            float alpha = ShadowAlpha * (1 - (i + 0.5f) / ShadowBands) * context.tint.a;
+            float alpha = ShadowAlpha * depth * (1 - (i + 0.5f) / ShadowBands) * context.tint.a;
             context.list.Add(new DrawCommand(white, new RectInt(0, 0, white.width, white.height),
                 context.localToTarget * new Matrix2D(x1 - x0, 0, 0, -area.height, x0, area.yMax), Vector2.one,
                 new Color(0, 0, 0, alpha), material, context.clip));

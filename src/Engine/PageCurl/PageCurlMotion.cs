@@ -48,7 +48,10 @@ public sealed class PageCurlMotion
 
     public float EdgeX => PageWidth * (2 * Progress - 1);
 
-    public PageCurlGeometry Geometry => PageCurlGeometry.ForEdge(PageWidth, EdgeX);
+    /// <summary>The page's shape now; exactly flat at rest and when turned.</summary>
+    public PageCurlGeometry Geometry => Progress <= 0 ? new PageCurlGeometry(PageWidth, PageWidth)
+        : Progress >= 1 ? new PageCurlGeometry(PageWidth, 0)
+        : PageCurlGeometry.ForEdge(PageWidth, EdgeX);
 
     /// <summary>Whether a press at <paramref name="x"/> lands on the page: on its flat part or what has turned of it.</summary>
     public bool IsOnPage(float x) => x >= -PageWidth && x <= MathF.Max(0, EdgeX);

@@ -66,9 +66,8 @@ internal static class RoleDemoArt
 
     public static Sprite Mouth() => Get("mouth", 140, 70, p =>
     {
-        p.FillEllipse(new Vector2(70, 30), new Vector2(44, 24), Lips);
-        p.FillEllipse(new Vector2(70, 20), new Vector2(46, 16), Skin);
-        p.StrokeQuadratic(new Vector2(22, 26), new Vector2(70, 58), new Vector2(118, 26), 5, Ink.WithAlpha(0.8f));
+        p.StrokeQuadratic(new Vector2(26, 24), new Vector2(70, 62), new Vector2(114, 24), 14, Lips);
+        p.StrokeQuadratic(new Vector2(24, 22), new Vector2(70, 52), new Vector2(116, 22), 4, Ink.WithAlpha(0.75f));
     });
 
     public static Sprite HairFront() => Get("hair front", 640, 330, p =>
@@ -79,15 +78,14 @@ internal static class RoleDemoArt
         p.StrokeQuadratic(new Vector2(200, 60), new Vector2(330, 20), new Vector2(460, 80), 14, HairLight);
     });
 
-    /// <summary>The sheet mask the demo peels off the face: forehead, nose bridge and lower face, open at the eyes.</summary>
+    /// <summary>The sheet mask the demo peels off the face: cheeks, nose and chin, open at the eyes and mouth's corners.</summary>
     public static Sprite SheetMask() => Get("sheet mask", 440, 500, p =>
     {
-        var sheet = Paint.Linear(new Vector2(0, 0), new Vector2(0, 500), Mask, Color.FromHex("#EFE9E4"));
-        p.FillRoundedRect(new Rect(40, 30, 360, 165), 80, sheet);
-        p.FillRoundedRect(new Rect(180, 120, 80, 200), 40, sheet);
-        p.FillEllipse(new Vector2(220, 375), new Vector2(195, 115), sheet);
-        p.FillRoundedRect(new Rect(10, 120, 55, 270), 27, sheet);
-        p.FillRoundedRect(new Rect(375, 120, 55, 270), 27, sheet);
+        var sheet = Paint.Linear(new Vector2(0, 180), new Vector2(0, 500), Mask, Color.FromHex("#EFE9E4"));
+        p.FillRoundedRect(new Rect(185, 175, 70, 160), 35, sheet);
+        p.FillEllipse(new Vector2(220, 370), new Vector2(195, 118), sheet);
+        p.FillEllipse(new Vector2(60, 300), new Vector2(40, 70), sheet);
+        p.FillEllipse(new Vector2(380, 300), new Vector2(40, 70), sheet);
     });
 
     /// <summary>The salon wall: a warm gradient with a round mirror glow behind the client and a shelf line, 13.5 x 24 units.</summary>

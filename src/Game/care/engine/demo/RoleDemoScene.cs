@@ -28,6 +28,9 @@ public static class RoleDemoScene
         mask.transform.position = ClientPosition + new Vector3(0, client.mainAnim!.Skeleton.FindBone("head")!.Data.Y, 0);
         mask.gameObject.SetActive(false);
 
+        // the peel is dragged through UI events
+        if (EventSystem.current is null) new GameObject(nameof(EventSystem)).AddComponent<EventSystem>();
+
         var driver = new GameObject("RoleDemo").AddComponent<RoleDemoDriver>();
         driver.client = client;
         driver.mask = mask;
