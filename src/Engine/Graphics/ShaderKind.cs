@@ -1,8 +1,7 @@
 namespace Engine;
 
 /// <summary>
-/// The shader a material runs. The GPU back end has one program per kind; the software rasterizer implements
-/// Default, SpriteMask and Pen and draws the others as Default.
+/// The shader a material runs. The GPU back end has one program per kind, and the software rasterizer follows each.
 /// </summary>
 public enum ShaderKind
 {

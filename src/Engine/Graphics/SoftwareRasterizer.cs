@@ -19,7 +19,8 @@ namespace Engine;
 /// <br/>Pen: s.a *= "_Alpha".
 /// <br/>SpriteMask: m = alpha of "_MaskTex" at the same UV (u / sourceWidth * maskWidth, likewise v), sampled with the
 /// mask's own filter; s.a *= m when "_MaskReverse" is 0, s.a *= 1 - m otherwise. No mask bound reads as m = 1.
-/// <br/>DotLine and ScreenWarp draw as Default here.</item>
+/// <br/>DotLine: s.a *= the dash at u (see DotLineSource); ScreenWarp: the texel is read at noise-shifted coordinates
+/// (see WarpSource). Both follow the GPU's shaders, with "_Time" = <see cref="Time.time"/>.</item>
 /// <item>Blend into an RGBA target d, "source over" as the sprite default:
 /// <br/>out.rgb = s.rgb * s.a + d.rgb * (1 - s.a)
 /// <br/>out.a = s.a + d.a * (1 - s.a)
@@ -59,19 +60,30 @@ public static class SoftwareRasterizer
             localToTargetPixels, quadSize, area, maskScale);
         if (scan.IsEmpty) return default;
 
-        var shading = new Shading(color, reverse, source as Texture2D ?? (source as RenderTexture)?.colorBuffer);
+        // the effects read texels at places of their own, so one-to-one runs must not be copied past them
+        bool effect = kind is ShaderKind.DotLine or ShaderKind.ScreenWarp;
+        var shading = new Shading(color, reverse, effect ? null : source as Texture2D ?? (source as RenderTexture)?.colorBuffer);
         return source switch
         {
             AlphaMask alpha when alpha.filterMode == FilterMode.Point =>
-                WithMask(target, scan, new PointAlphaSource(alpha.ValueArray, alpha.width, alpha.height, IsRepeat(alpha)), mask, shading),
+                WithEffect(target, scan, new PointAlphaSource(alpha.ValueArray, alpha.width, alpha.height, IsRepeat(alpha)), source, material, mask, shading),
             AlphaMask alpha =>
-                WithMask(target, scan, new BilinearAlphaSource(alpha.ValueArray, alpha.width, alpha.height, IsRepeat(alpha)), mask, shading),
+                WithEffect(target, scan, new BilinearAlphaSource(alpha.ValueArray, alpha.width, alpha.height, IsRepeat(alpha)), source, material, mask, shading),
             _ when source.filterMode == FilterMode.Point =>
-                WithMask(target, scan, new PointColorSource(ColorPixels(source), source.width, source.height, IsRepeat(source)), mask, shading),
+                WithEffect(target, scan, new PointColorSource(ColorPixels(source), source.width, source.height, IsRepeat(source)), source, material, mask, shading),
             _ =>
-                WithMask(target, scan, new BilinearColorSource(ColorPixels(source), source.width, source.height, IsRepeat(source)), mask, shading),
+                WithEffect(target, scan, new BilinearColorSource(ColorPixels(source), source.width, source.height, IsRepeat(source)), source, material, mask, shading),
         };
     }
+
+    private static RectInt WithEffect<TSource>(Texture target, in QuadScan scan, TSource sampler, Texture source, Material? material,
+                                               Texture? mask, in Shading shading)
+        where TSource : struct, ITexelSource => material?.shaderKind switch
+    {
+        ShaderKind.DotLine => WithMask(target, scan, DotLineSource<TSource>.For(sampler, source.width, material), mask, shading),
+        ShaderKind.ScreenWarp => WithMask(target, scan, WarpSource<TSource>.For(sampler, source, material), mask, shading),
+        _ => WithMask(target, scan, sampler, mask, shading),
+    };
 
     /// <summary>
     /// Draws a sprite whose local space (world units, y up, pivot at the origin) maps to target pixels through
