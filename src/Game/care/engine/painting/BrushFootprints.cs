@@ -26,15 +26,10 @@ internal sealed class BrushFootprints
         (float)PaddedWidth(width) * (MathF.Ceiling(height) + 1) * scale * scale <= MaxBytes;
 
     /// <summary>
-    /// Wide enough for the stamp at any phase, rounded up to whole vectors: the extra columns are zero, which the
-    /// blend leaves as it finds, and they spare it a slow tail on every row.
+    /// Wide enough for the stamp at any phase, rounded up to whole 16-texel vectors: the extra columns are zero, which
+    /// the blend leaves as it finds, and they spare it a slow tail on every row.
     /// </summary>
-    private static int PaddedWidth(float width)
-    {
-        int needed = (int)MathF.Ceiling(width) + 1;
-        int vector = needed <= 16 ? 16 : needed <= 32 ? 32 : 64;
-        return (needed + vector - 1) / vector * vector;
-    }
+    private static int PaddedWidth(float width) => ((int)MathF.Ceiling(width) + 1 + 15) & ~15;
 
     /// <summary>Makes the footprints right for this brush, size and pen, rebuilding them only when something changed.</summary>
     /// <summary>True when it was rebuilt.</summary>

@@ -10,15 +10,20 @@ namespace Game.Care.Engine.Painting;
 internal sealed class FootprintSamples
 {
     private int[] _texels = [];
+    private int[] _maskOffsets = [];
+    private int[] _footprintOffsets = [];
     private readonly int[] _starts = new int[MaskCoverage.SampleStride + 1];
 
-    /// <summary>The area width the lists were made for.</summary>
-    public int AreaWidth { get; private set; } = -1;
+    /// <summary>The area and mask widths the lists were made for.</summary>
+    public (int area, int mask) Widths { get; private set; } = (-1, -1);
 
-    /// <summary>Lists the reached texels of the footprints (packed as row &lt;&lt; 16 | column) by lattice offset.</summary>
-    public void Build(BrushFootprints footprints, int areaWidth)
+    /// <summary>
+    /// Lists the reached texels of the footprints by lattice offset: packed as row &lt;&lt; 16 | column, and as offsets
+    /// from the footprint's top-left in the mask and in the footprint.
+    /// </summary>
+    public void Build(BrushFootprints footprints, int areaWidth, int maskWidth)
     {
-        AreaWidth = areaWidth;
+        Widths = (areaWidth, maskWidth);
         const int stride = MaskCoverage.SampleStride;
         int width = footprints.Width, height = footprints.Height;
         var offsets = new int[width * height];
@@ -40,6 +45,8 @@ internal sealed class FootprintSamples
                 reached++;
             }
         _texels = new int[reached];
+        _maskOffsets = new int[reached];
+        _footprintOffsets = new int[reached];
         _starts[0] = 0;
         for (int c = 0; c < stride; c++) _starts[c + 1] = _starts[c] + counts[c];
         Array.Clear(counts);
@@ -47,10 +54,20 @@ internal sealed class FootprintSamples
             for (int column = 0; column < width; column++)
             {
                 int offset = offsets[row * width + column];
-                if (offset >= 0) _texels[_starts[offset] + counts[offset]++] = row << 16 | column;
+                if (offset < 0) continue;
+                int at = _starts[offset] + counts[offset]++;
+                _texels[at] = row << 16 | column;
+                _maskOffsets[at] = row * maskWidth + column;
+                _footprintOffsets[at] = row * width + column;
             }
     }
 
     /// <summary>The reached texels that are samples when the footprint's top-left lies at an entry ≡ offset (mod 50).</summary>
     public ReadOnlySpan<int> At(int offset) => _texels.AsSpan(_starts[offset], _starts[offset + 1] - _starts[offset]);
+
+    /// <summary>The same texels' offsets from the footprint's top-left in the mask.</summary>
+    public ReadOnlySpan<int> MaskOffsetsAt(int offset) => _maskOffsets.AsSpan(_starts[offset], _starts[offset + 1] - _starts[offset]);
+
+    /// <summary>The same texels' offsets in the footprint.</summary>
+    public ReadOnlySpan<int> FootprintOffsetsAt(int offset) => _footprintOffsets.AsSpan(_starts[offset], _starts[offset + 1] - _starts[offset]);
 }

@@ -63,6 +63,21 @@ internal sealed class MaskCoverage
         int offset = (int)((firstEntry % SampleStride + SampleStride) % SampleStride);
         var values = mask.RawValues;
         int newly = 0, maskWidth = mask.width, origin = y * maskWidth + x;
+        int footprintHeight = footprint.Length / footprintWidth;
+        if (left >= 0 && top >= 0 && left + footprintWidth <= area.width && top + footprintHeight <= area.height)
+        {
+            // the whole footprint lies inside the area: every listed texel is a sample
+            var inMask = samples.MaskOffsetsAt(offset);
+            var inFootprint = samples.FootprintOffsetsAt(offset);
+            var under = values.Slice(origin);
+            for (int i = 0; i < inMask.Length; i++)
+            {
+                int before = under[inMask[i]];
+                int after = MaskBlend.Apply(footprint[inFootprint[i]], before);
+                newly += ((before - UnpaintedMax - 1) >>> 31) & ((UnpaintedMax - after) >>> 31);
+            }
+            return newly;
+        }
         foreach (int texel in samples.At(offset))
         {
             int column = texel & 0xFFFF, row = texel >> 16;

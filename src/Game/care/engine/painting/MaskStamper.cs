@@ -33,8 +33,8 @@ internal sealed class MaskStamper
             return;
         }
 
-        if (_footprints.Prepare(brush, stamp.width, stamp.height, pen, scale) || _samples.AreaWidth != coverage.Area.width)
-            _samples.Build(_footprints, coverage.Area.width);
+        if (_footprints.Prepare(brush, stamp.width, stamp.height, pen, scale) || _samples.Widths != (coverage.Area.width, mask.width))
+            _samples.Build(_footprints, coverage.Area.width, mask.width);
         var footprint = _footprints.At(phaseX, phaseY);
         coverage.Add(coverage.CountNewlyPainted(mask, footprint, _footprints.Width, x, y, _samples));
         MaskBlend.Over(mask, footprint, _footprints.Width, x, y);
