@@ -31,10 +31,10 @@ public class ModuleLauncherTests
     }
 
     [Fact]
-    public void The_module_list_is_the_fifteen_scenes_of_the_game()
+    public void The_module_list_is_the_fifteen_scenes_of_the_game_and_the_developer_demos()
     {
         Assert.Equal(
-            ["BaleGame", "Level1", "Level10", "Level2", "Level3", "Level4", "Level5", "Level6", "Level7", "Level8", "Level9", "MakeUp", "MaoZhan", "PackMaster", "StorageStory"],
+            ["BaleGame", "Level1", "Level10", "Level2", "Level3", "Level4", "Level5", "Level6", "Level7", "Level8", "Level9", "MakeUp", "MaoZhan", "PackMaster", "PaintDemo", "RoleDemo", "StorageStory"],
             ModuleMgr.ModuleSceneNames());
     }
 }

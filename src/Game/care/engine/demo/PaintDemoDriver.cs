@@ -1,5 +1,6 @@
 using Game.Care.Engine.Outline;
 using Game.Care.Engine.Painting;
+using Game.Screens;
 using Logic.Global;
 
 namespace Game.Care.Engine.Demo;
@@ -30,6 +31,8 @@ public sealed class PaintDemoDriver : MonoBehaviour
 
     protected override void Start()
     {
+        // the scene stands: the loading screen that brought the module in can go
+        UIMgr.Ins?.OnClose<LoadUI>();
         _spongeRest = sponge?.position ?? Vector3.zero;
         _brushRest = brush?.position ?? Vector3.zero;
         BeginClean();
