@@ -1,4 +1,5 @@
 using Game.Care.Engine.Peel;
+using Game.Screens;
 
 namespace Game.Care.Engine.Demo;
 
@@ -20,6 +21,7 @@ public sealed class RoleDemoDriver : MonoBehaviour
 
     protected override void Start()
     {
+        UIMgr.Ins?.OnClose<LoadUI>();
         if (client is null || mask is null) return;
         client.OnInit();
         client.Enter(OfferPeel);
