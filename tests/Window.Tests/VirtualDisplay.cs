@@ -4,8 +4,8 @@ using System.Runtime.InteropServices;
 namespace Window.Tests;
 
 /// <summary>
-/// A display for the window tests: the session's own when one is set, else an Xvfb server started on a free display
-/// number and named in this process's environment (the native one, which GLFW reads).
+/// A display for the window tests: the session's own when one is set, else an Xvfb server on a display of its choosing,
+/// named in this process's environment (the native one, which GLFW reads).
 /// </summary>
 internal sealed partial class VirtualDisplay : IDisposable
 {
@@ -24,28 +24,27 @@ internal sealed partial class VirtualDisplay : IDisposable
             reason = "no display and no Xvfb installed (apt-get install xvfb xauth)";
             return null;
         }
-        for (int n = 90; n < 140; n++)
+        // Xvfb picks a free display itself and names it once it takes connections; stale locks of killed servers
+        // do not stop it, as they would stop a scan of display numbers
+        var info = new ProcessStartInfo(xvfb) { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
+        foreach (var arg in new[] { "-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp" }) info.ArgumentList.Add(arg);
+        var server = Process.Start(info);
+        if (server is null)
         {
-            if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}")) continue;
-            var info = new ProcessStartInfo(xvfb) { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
-            foreach (var arg in new[] { $":{n}", "-screen", "0", "1280x1024x24", "-nolisten", "tcp" }) info.ArgumentList.Add(arg);
-            var server = Process.Start(info);
-            if (server is null) continue;
-            server.BeginErrorReadLine();
-            server.BeginOutputReadLine();
-            var deadline = DateTime.UtcNow.AddSeconds(10);
-            while (DateTime.UtcNow < deadline && !server.HasExited && !File.Exists($"/tmp/.X11-unix/X{n}")) Thread.Sleep(50);
-            if (server.HasExited || !File.Exists($"/tmp/.X11-unix/X{n}"))
-            {
-                if (!server.HasExited) server.Kill();
-                server.Dispose();
-                continue;
-            }
-            SetEnvironment("DISPLAY", $":{n}");
-            return new VirtualDisplay(server);
+            reason = "Xvfb did not start";
+            return null;
         }
-        reason = "Xvfb did not start on any display from :90 to :139";
-        return null;
+        server.BeginErrorReadLine();
+        var line = server.StandardOutput.ReadLineAsync();
+        if (!line.Wait(TimeSpan.FromSeconds(10)) || !int.TryParse(line.Result, out int display))
+        {
+            if (!server.HasExited) server.Kill();
+            server.Dispose();
+            reason = "Xvfb did not name a display within 10 seconds";
+            return null;
+        }
+        SetEnvironment("DISPLAY", $":{display}");
+        return new VirtualDisplay(server);
     }
 
     public void Dispose()
