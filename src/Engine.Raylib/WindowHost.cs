@@ -68,17 +68,32 @@ public sealed class WindowHost : IDisposable
         PlayerPrefs.Open(options.dataDir);
         RL.SetTargetFPS(0);
 
-        bool sound = false;
-        if (options.audio)
-        {
-            RL.InitAudioDevice();
-            sound = RL.IsAudioDeviceReady();
-            if (!sound) Debug.LogWarning("No sound device: the game runs silent.");
-        }
+        bool sound = options.audio && InstallSound(OpenSoundDevice);
         var backend = new GpuRenderBackend();
         RenderPass.backend = backend;
         Application.HostOpensLinks = Application.OpenWithDesktop;
         return new WindowHost(options, backend, sound);
+    }
+
+    /// <summary>
+    /// Plays the game's sound through raylib once <paramref name="openDevice"/> has opened the sound device; when it
+    /// cannot, the game stays silent on the null back end. True when the device is open.
+    /// </summary>
+    internal static bool InstallSound(Func<bool> openDevice)
+    {
+        if (!openDevice())
+        {
+            Debug.LogWarning("No sound device: the game runs silent.");
+            return false;
+        }
+        AudioDevice.Use(new RaylibAudioBackend());
+        return true;
+    }
+
+    private static bool OpenSoundDevice()
+    {
+        RL.InitAudioDevice();
+        return RL.IsAudioDeviceReady();
     }
 
     /// <summary>Runs frames until the window is closed, the game quits, or <paramref name="frames"/> have run.</summary>
@@ -119,13 +134,23 @@ public sealed class WindowHost : IDisposable
 
         RL.BeginDrawing();
         RL.ClearBackground(BarColour);
-        var d = letterbox.destination;
+        var d = ShakenDestination();
         var screen = backend.screenTexture;
         RL.DrawTexturePro(screen, new Rectangle(0, 0, screen.Width, screen.Height), new Rectangle(d.x, d.y, d.width, d.height),
             System.Numerics.Vector2.Zero, 0f, Raylib_cs.Color.White);
         if (screenshotPath is not null) saved = SaveWindowPicture(screenshotPath);
         RL.EndDrawing();
         return true;
+    }
+
+    /// <summary>Where the game's picture goes this frame: the letterbox, moved by the screen shake in whole window pixels.</summary>
+    internal Rect ShakenDestination()
+    {
+        var box = letterbox;
+        var d = box.destination;
+        var shake = ScreenShake.offset * box.scale;
+        // the game's y runs up, the window's down
+        return new Rect(d.x + MathF.Round(shake.x), d.y - MathF.Round(shake.y), d.width, d.height);
     }
 
     private static unsafe bool SaveWindowPicture(string path)

@@ -54,4 +54,37 @@ public class LetterboxTests(WindowFixture window)
         Assert.Equal((540, 960), (picture.width, picture.height));
         Directory.Delete(Path.GetDirectoryName(path)!, recursive: true);
     }
+
+    [SkippableFact]
+    public void A_screen_shake_moves_the_window_picture_by_whole_pixels_within_its_strength()
+    {
+        var host = window.Require();
+        RL.SetWindowSize(540, 960);
+        for (int i = 0; i < 10 && RL.GetScreenWidth() != 540; i++) host.RunFrame();
+        var still = host.letterbox.destination;
+        Assert.Equal(still, host.ShakenDestination());
+        try
+        {
+            ScreenShake.enabled = true;
+            ScreenShake.Shake(10, 1);
+            var offsets = new HashSet<(float, float)>();
+            for (int i = 0; i < 20; i++)
+            {
+                host.RunFrame();
+                var shaken = host.ShakenDestination();
+                Assert.Equal((still.width, still.height), (shaken.width, shaken.height));
+                float dx = shaken.x - still.x, dy = shaken.y - still.y;
+                Assert.Equal((MathF.Round(dx), MathF.Round(dy)), (dx, dy));
+                Assert.InRange(MathF.Max(MathF.Abs(dx), MathF.Abs(dy)), 0, ScreenShake.MaxPixels * host.letterbox.scale);
+                offsets.Add((dx, dy));
+            }
+            Assert.True(offsets.Count > 3, $"the picture took only {offsets.Count} places");
+        }
+        finally
+        {
+            ScreenShake.Stop();
+            ScreenShake.enabled = false;
+        }
+        Assert.Equal(still, host.ShakenDestination());
+    }
 }

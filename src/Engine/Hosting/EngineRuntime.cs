@@ -25,6 +25,7 @@ public static class EngineRuntime
         BuiltinMaterials.Reset();
         SkeletonAnimation.ResetCache();
         RenderPass.Reset();
+        ScreenShake.Reset();
         Canvas.ResetAll();
         EventSystem.ResetCurrent();
         FontLibrary.Reset();
