@@ -12,7 +12,7 @@ public sealed record LaunchOptions
     public string? Module { get; init; }
 
     public const string Usage = """
-        usage: SalonCare [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--asset-server URL] [--env Dev|Production] [--channel NAME] [--language NAME] [--module NAME]
+        usage: SalonCare [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--asset-server URL] [--env Dev|Production] [--channel NAME] [--language NAME] [--module NAME] [--ads MODE]
           --headless          run without a window or sound device
           --frames N          stop after N frames and exit 0
           --screenshot FILE   with --frames: save the last frame as PNG before exiting
@@ -22,6 +22,7 @@ public sealed record LaunchOptions
           --channel NAME      the channel: GoogleAndroid, Android, iOS or HaiWaiIOS
           --language NAME     the language texts and fonts follow, e.g. English or ChineseSimplified
           --module NAME       after start-up, enter the module whose scene is NAME (Level3, PackMaster, MakeUp, ...); Esc leaves it
+          --ads MODE          the simulated adverts: AlwaysSucceed, FailToLoad or UserClosesEarly
         """;
 
     /// <summary>Parses the arguments; a wrong one gives an error message instead of options.</summary>
@@ -45,7 +46,7 @@ public sealed record LaunchOptions
                     case "--data-dir": o = o with { DataDir = Value() }; break;
                     case "--screenshot": o = o with { Screenshot = Value() }; break;
                     case "--module": o = o with { Module = Value() }; break;
-                    case "--asset-server" or "--env" or "--channel" or "--language": Value(); break;
+                    case "--asset-server" or "--env" or "--channel" or "--language" or "--ads": Value(); break;
                     case "--help" or "-h": return (null, "");
                     default: return (null, $"unknown option \"{args[i]}\"");
                 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using OrvynSDK;
 
 namespace Game.Core;
 
@@ -13,6 +14,9 @@ public static class AppConst
     public static string ChannelMacro { get; set; } = "GoogleAndroid";
 
     public static AppEnvironment Environment = AppEnvironment.Production;
+
+    /// <summary>How the desktop's simulated adverts behave.</summary>
+    public static FakeAdsMode AdsMode { get; set; } = FakeAdsMode.AlwaysSucceed;
 
     /// <summary>Asset server (scheme and host) for the "Android" and "iOS" channels.</summary>
     public static string AssetServerHostCn { get; set; } = "https://assets-cn.saloncare.invalid";

@@ -32,7 +32,7 @@ public static class GameBoot
         EngineObject.DontDestroyOnLoad(new GameObject(nameof(InputMgr)).AddComponent<InputMgr>().gameObject);
         UIMgr.CreateObject();
         AssetsHolder.CreateObject();
-        SdkSceneObjects.Create();
+        SdkSceneObjects.Create(AppConst.AdsMode);
         AntiAddictionSceneObjects.Create();
         EngineObject.DontDestroyOnLoad(new GameObject(nameof(GUITestMgr)).AddComponent<GUITestMgr>().gameObject);
     }

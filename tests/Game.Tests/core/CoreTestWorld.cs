@@ -9,8 +9,8 @@ namespace Game.Tests.Core;
 /// </summary>
 public sealed class CoreTestWorld : IDisposable
 {
-    private readonly (string Cn, string Global, string Channel, AppEnvironment Environment) _appConst =
-        (AppConst.AssetServerHostCn, AppConst.AssetServerHostGlobal, AppConst.ChannelMacro, AppConst.Environment);
+    private readonly (string Cn, string Global, string Channel, AppEnvironment Environment, OrvynSDK.FakeAdsMode AdsMode) _appConst =
+        (AppConst.AssetServerHostCn, AppConst.AssetServerHostGlobal, AppConst.ChannelMacro, AppConst.Environment, AppConst.AdsMode);
 
     public CoreTestWorld(DateTime? now = null)
     {
@@ -63,7 +63,7 @@ public sealed class CoreTestWorld : IDisposable
     {
         Host.Dispose();
         Application.ForceLanguage(null);
-        (AppConst.AssetServerHostCn, AppConst.AssetServerHostGlobal, AppConst.ChannelMacro, AppConst.Environment) = _appConst;
+        (AppConst.AssetServerHostCn, AppConst.AssetServerHostGlobal, AppConst.ChannelMacro, AppConst.Environment, AppConst.AdsMode) = _appConst;
         try
         {
             Directory.Delete(DataDir, recursive: true);

@@ -1,11 +1,12 @@
 using Game.Services.Anti;
+using OrvynSDK;
 using Microsoft.Extensions.Configuration;
 
 namespace Game.Core;
 
 /// <summary>
-/// The settings of a run: the asset-server hosts, the channel, the environment, the language, the configuration time-out
-/// and the identity check's service and keys.
+/// The settings of a run: the asset-server hosts, the channel, the environment, the language, the configuration time-out,
+/// the simulated advert mode, the screen shake that stands in for vibration, and the identity check's service and keys.
 /// They come from "settings.json" in the user data folder, then environment variables prefixed "SALONCARE_",
 /// then the command line, each overriding the one before; a value left out keeps the built-in default.
 /// </summary>
@@ -20,6 +21,8 @@ public static class GameSettings
     public const string EnvironmentKey = "Environment";
     public const string LanguageKey = "Language";
     public const string ConfigTimeoutKey = "ConfigTimeoutSeconds";
+    public const string AdsModeKey = "AdsMode";
+    public const string VibrationShakeKey = "VibrationShake";
 
     private static readonly string[] Channels = ["GoogleAndroid", "Android", "iOS", "HaiWaiIOS"];
 
@@ -33,6 +36,8 @@ public static class GameSettings
         ApplyEnvironment(settings[EnvironmentKey]);
         ApplyLanguage(settings[LanguageKey]);
         ApplyTimeout(settings[ConfigTimeoutKey]);
+        ApplyAdsMode(settings[AdsModeKey]);
+        ApplyVibrationShake(settings[VibrationShakeKey]);
         IdentityCheckSettings.Apply(settings);
     }
 
@@ -51,7 +56,7 @@ public static class GameSettings
         }
     }
 
-    /// <summary>The developer flags this class owns: "--asset-server URL" sets both hosts; "--env", "--channel" and "--language" their settings.</summary>
+    /// <summary>The developer flags this class owns: "--asset-server URL" sets both hosts; "--env", "--channel", "--language" and "--ads" their settings.</summary>
     public static Dictionary<string, string?> FromCommandLine(string[] args)
     {
         var settings = new Dictionary<string, string?>(StringComparer.OrdinalIgnoreCase);
@@ -64,6 +69,7 @@ public static class GameSettings
                 "--env" => [EnvironmentKey],
                 "--channel" => [ChannelKey],
                 "--language" => [LanguageKey],
+                "--ads" => [AdsModeKey],
                 _ => [],
             };
             if (keys.Length == 0)
@@ -143,7 +149,7 @@ public static class GameSettings
     {
         if (value == null)
             return;
-        if (Enum.TryParse<SystemLanguage>(value.Trim(), ignoreCase: true, out var language) && Enum.IsDefined(language) && !int.TryParse(value, out _))
+        if (TryParseName<SystemLanguage>(value, out var language))
             Application.ForceLanguage(language);
         else
             Debug.LogWarning($"Settings: unknown language \"{value}\"; the system's language stays");
@@ -158,4 +164,30 @@ public static class GameSettings
         else
             Debug.LogWarning($"Settings: {ConfigTimeoutKey} \"{value}\" is not a number of seconds between 0 and 60");
     }
+
+    /// <summary>The simulated advert mode by name: AlwaysSucceed, FailToLoad or UserClosesEarly.</summary>
+    private static void ApplyAdsMode(string? value)
+    {
+        if (value == null)
+            return;
+        if (TryParseName<FakeAdsMode>(value, out var mode))
+            AppConst.AdsMode = mode;
+        else
+            Debug.LogWarning($"Settings: unknown advert mode \"{value}\"; {AppConst.AdsMode} stays");
+    }
+
+    /// <summary>Whether a vibration shakes the window's picture: true or false.</summary>
+    private static void ApplyVibrationShake(string? value)
+    {
+        if (value == null)
+            return;
+        if (bool.TryParse(value.Trim(), out var on))
+            ScreenShake.enabled = on;
+        else
+            Debug.LogWarning($"Settings: {VibrationShakeKey} \"{value}\" is neither true nor false");
+    }
+
+    /// <summary>A value of <typeparamref name="T"/> by its name in any case; numbers are not names.</summary>
+    private static bool TryParseName<T>(string value, out T parsed) where T : struct, Enum =>
+        Enum.TryParse(value.Trim(), ignoreCase: true, out parsed) && Enum.IsDefined(parsed) && !int.TryParse(value, out _);
 }

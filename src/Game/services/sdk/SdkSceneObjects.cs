@@ -1,10 +1,11 @@
 using Core.Mgr.TimerMgr;
+using OrvynSDK.Views;
 
 namespace OrvynSDK;
 
 /// <summary>
 /// Builds the native-side objects of the start scene in the order they need: the advert bridge, the simulated adverts
-/// of the desktop, the activity calls, then the bridge object "SDKManager", which binds the native layer when created.
+/// of the desktop with their views, the activity calls, then the bridge object "SDKManager", which binds the native layer when created.
 /// </summary>
 public static class SdkSceneObjects
 {
@@ -14,7 +15,9 @@ public static class SdkSceneObjects
         ads.AddComponent<AdsManager>();
         EngineObject.DontDestroyOnLoad(ads);
         var fake = new GameObject(nameof(FakeAds));
-        fake.AddComponent<FakeAds>().mode = advertMode;
+        var fakeAds = fake.AddComponent<FakeAds>();
+        fakeAds.mode = advertMode;
+        fakeAds.view = fake.AddComponent<FakeAdsView>();
         EngineObject.DontDestroyOnLoad(fake);
         var plugin = new GameObject(nameof(PluginMgr));
         plugin.AddComponent<PluginMgr>();

@@ -1,5 +1,6 @@
 using Engine;
 using Game.Core;
+using OrvynSDK;
 
 namespace Game.Tests.Core.Config;
 
@@ -41,6 +42,44 @@ public sealed class GameSettingsTests
         Assert.Equal(TimeSpan.FromSeconds(0.5), ConfigMgr.Ins.ServerTimeout);
         Assert.Equal(SystemLanguage.English, Application.systemLanguage);
         Assert.Equal("http://127.0.0.1:8080/Pendrel/TovalinAsset/Dev/iOS/V1.3.1", AppConst.AssetServerUrl);
+    }
+
+    [Fact]
+    public void The_advert_mode_and_the_vibration_shake_come_from_the_file_the_environment_and_the_command_line()
+    {
+        using var world = new CoreTestWorld();
+        Assert.False(ScreenShake.enabled);
+        WriteSettingsFile("""{"AdsMode":"FailToLoad","VibrationShake":true}""");
+        System.Environment.SetEnvironmentVariable(GameSettings.EnvironmentPrefix + "AdsMode", "userclosesearly");
+        try
+        {
+            GameSettings.Apply([]);
+            Assert.Equal(FakeAdsMode.UserClosesEarly, AppConst.AdsMode);
+            Assert.True(ScreenShake.enabled);
+
+            GameSettings.Apply(["--ads", "FailToLoad"]);
+            Assert.Equal(FakeAdsMode.FailToLoad, AppConst.AdsMode);
+        }
+        finally
+        {
+            System.Environment.SetEnvironmentVariable(GameSettings.EnvironmentPrefix + "AdsMode", null);
+        }
+    }
+
+    [Fact]
+    public void The_start_scene_runs_the_simulated_adverts_in_the_set_mode()
+    {
+        var before = AppConst.AdsMode;
+        AppConst.AdsMode = FakeAdsMode.UserClosesEarly;
+        try
+        {
+            using var world = new CoreTestWorld();
+            Assert.Equal(FakeAdsMode.UserClosesEarly, FakeAds.instance!.mode);
+        }
+        finally
+        {
+            AppConst.AdsMode = before;
+        }
     }
 
     public static TheoryData<string[], string, int> Hosts => new()
@@ -86,13 +125,15 @@ public sealed class GameSettingsTests
     [InlineData("--env", "7")]
     [InlineData("--language", "Klingon")]
     [InlineData("--language", "3")]
+    [InlineData("--ads", "Sometimes")]
+    [InlineData("--ads", "1")]
     public void An_unknown_value_is_refused_with_a_warning(string flag, string value)
     {
         using var world = new CoreTestWorld();
 
         GameSettings.Apply([flag, value]);
 
-        Assert.Equal(("GoogleAndroid", AppEnvironment.Production), (AppConst.ChannelMacro, AppConst.Environment));
+        Assert.Equal(("GoogleAndroid", AppEnvironment.Production, FakeAdsMode.AlwaysSucceed), (AppConst.ChannelMacro, AppConst.Environment, AppConst.AdsMode));
         Assert.Single(world.Log(LogType.Warning), l => l.StartsWith("Settings:"));
     }
 }
