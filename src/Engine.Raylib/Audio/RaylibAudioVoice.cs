@@ -38,9 +38,6 @@ internal sealed class RaylibAudioVoice : IAudioVoice
     public bool isPlaying => _clock.isPlaying;
     public float time => _clock.time;
 
-    /// <summary>True while the device has the current clip open; false when it refused it.</summary>
-    internal bool isSounding => _playback is not null;
-
     public void Play(AudioClip clip, bool loop)
     {
         _clock.Play(clip, loop);
