@@ -1,3 +1,4 @@
+using Game.Services;
 using Game.Services.Anti;
 using OrvynSDK;
 using Microsoft.Extensions.Configuration;
@@ -39,6 +40,7 @@ public static class GameSettings
         ApplyAdsMode(settings[AdsModeKey]);
         ApplyVibrationShake(settings[VibrationShakeKey]);
         IdentityCheckSettings.Apply(settings);
+        PromoSettings.Apply(settings);
     }
 
     /// <summary>The merged settings: the file, then the environment, then the command line. A damaged file is skipped.</summary>

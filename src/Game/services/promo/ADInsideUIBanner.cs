@@ -9,7 +9,7 @@ public static class ADInsideUIBanner
     public const string ObjectName = "ADInsideUI";
     public static readonly Vector2 Size = new(320, 330);
 
-    /// <summary>Where the list is read when a host gives none; the promotion server is a setting of the build.</summary>
+    /// <summary>Where the list is read when a host gives none; the setting "PromoListUrl" moves it.</summary>
     public static string DefaultJsonPath { get; set; } = "https://promo.saloncare.invalid/ADInsideUI/ADInsideUI.json";
 
     public static ADInsideUI Create(Transform parent, string? jsonPath = null)
