@@ -37,13 +37,25 @@ public sealed class AsyncTaskLoader : MonoBehaviour
 
     protected override void Awake() => DontDestroyOnLoad(gameObject);
 
-    /// <summary>Hands finished requests to the code awaiting them, here on the main thread.</summary>
+    /// <summary>
+    /// Hands finished requests to the code awaiting them, here on the main thread. Continuations run inline only where
+    /// the thread has no context of its own, so the main thread's (a test runner's, say) is set aside meanwhile.
+    /// </summary>
     protected override void Update()
     {
         if (_inFlight.Count == 0) return;
         var finished = _inFlight.Where(f => f.request.IsCompleted).ToList();
         _inFlight.RemoveAll(f => f.request.IsCompleted);
-        foreach (var (request, done) in finished) done.SetResult(request.Result);
+        var context = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(null);
+        try
+        {
+            foreach (var (request, done) in finished) done.SetResult(request.Result);
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(context);
+        }
     }
 
     /// <summary>
@@ -65,7 +77,7 @@ public sealed class AsyncTaskLoader : MonoBehaviour
         _dictObject[gid] = new LoadInfo(gid, path, showObj);
         var localCopy = LocalCopyOf(path);
         var fromNetwork = !File.Exists(localCopy);
-        var result = await Request(fromNetwork ? path : FileAddress.Of(localCopy));
+        var result = await Request(fromNetwork ? path : FileAddress.Of(localCopy)).ConfigureAwait(false);
         if (!_dictObject.TryGetValue(gid, out var pending) || pending.path != path) return false;
         _dictObject.Remove(gid);
         if (!result.IsSuccess) return false;
@@ -89,10 +101,10 @@ public sealed class AsyncTaskLoader : MonoBehaviour
         var local = ReplaceFileStart(path);
         if (File.Exists(local))
         {
-            var fromFile = await Request(FileAddress.Of(local));
+            var fromFile = await Request(FileAddress.Of(local)).ConfigureAwait(false);
             return fromFile.IsSuccess ? fromFile.Text : "";
         }
-        var result = await Request(path);
+        var result = await Request(path).ConfigureAwait(false);
         if (!result.IsSuccess) return "";
         SaveFile(result, path);
         return result.Text;
@@ -170,6 +182,10 @@ public sealed class AsyncTaskLoader : MonoBehaviour
     /// <summary>Where the download of an address is kept: the user data folder, under a name made from the whole address.</summary>
     public static string LocalCopyOf(string path) => Path.Combine(Application.persistentDataPath, CacheFileName.For(path));
 
+    /// <summary>
+    /// A request whose awaiting code resumes inside <see cref="Update"/>; callers await it without the caller's
+    /// context, so the code after the await never moves to another thread whatever context that thread had.
+    /// </summary>
     private Task<WebResult> Request(string address)
     {
         var done = new TaskCompletionSource<WebResult>();

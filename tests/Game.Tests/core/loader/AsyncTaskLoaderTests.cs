@@ -74,6 +74,40 @@ public sealed class AsyncTaskLoaderTests : IDisposable
         Assert.Contains(_world.Log(LogType.Error), l => l.StartsWith("AsyncTaskLoader: cannot show a picture on other"));
     }
 
+    /// <summary>A context like a test runner's: whatever is posted to it runs on another thread.</summary>
+    private sealed class ElsewhereContext : SynchronizationContext
+    {
+        public override void Post(SendOrPostCallback d, object? state) => ThreadPool.QueueUserWorkItem(_ => d(state));
+    }
+
+    [Fact]
+    public void A_load_resumes_in_the_frame_on_the_stepping_thread_whatever_context_its_caller_had()
+    {
+        var url = Serve("/pics/ctx.png", new Color32(7, 7, 7, 255));
+        var view = NewView();
+        var context = new ElsewhereContext();
+        var previous = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(context);
+        int? resumedOn = null;
+        try
+        {
+            async Task LoadAndNote()
+            {
+                await AsyncTaskLoader.inst.pictureLoader(url, view, null).ConfigureAwait(false);
+                resumedOn = Environment.CurrentManagedThreadId;
+            }
+            var load = LoadAndNote();
+            Assert.True(_world.StepWhileWaiting(() => load.IsCompleted, 20));
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(previous);
+        }
+
+        Assert.Equal(Environment.CurrentManagedThreadId, resumedOn);
+        Assert.NotNull(view.sprite);
+    }
+
     [Fact]
     public void Of_two_loads_for_one_display_object_only_the_later_shows_and_the_earlier_answers_false()
     {
