@@ -50,6 +50,8 @@ internal sealed partial class VirtualDisplay : IDisposable
     public void Dispose()
     {
         if (_server is null) return;
+        // a terminate signal lets Xvfb remove its lock and socket; a kill is only the fallback
+        if (!_server.HasExited && kill(_server.Id, SigTerm) == 0) _server.WaitForExit(5000);
         if (!_server.HasExited)
         {
             _server.Kill();
@@ -75,6 +77,11 @@ internal sealed partial class VirtualDisplay : IDisposable
         if (setenv(name, value, 1) != 0) throw new InvalidOperationException($"setenv {name} failed");
     }
 
+    private const int SigTerm = 15;
+
     [LibraryImport("libc", StringMarshalling = StringMarshalling.Utf8)]
     private static partial int setenv(string name, string value, int overwrite);
+
+    [LibraryImport("libc")]
+    private static partial int kill(int pid, int signal);
 }
