@@ -1,4 +1,5 @@
 using Game.Care.Levels.Level3;
+using Game.Screens;
 using Game.Services;
 using Game.Tests.core.modules;
 using OrvynSDK;
@@ -20,7 +21,7 @@ public sealed class FakeAdsViewTests
     static bool RowIsBanner(Texture2D screen, int rowFromBottom)
     {
         for (int x = 10; x < screen.width; x += 50)
-            if (!Near(screen.GetPixel(x, screen.height - 1 - rowFromBottom), AdPalette.Cream)) return false;
+            if (!Near(screen.GetPixel(x, screen.height - 1 - rowFromBottom), Palette.Cream)) return false;
         return true;
     }
 

@@ -1,3 +1,5 @@
+using Game.Screens;
+
 namespace OrvynSDK.Views;
 
 /// <summary>The placeholders' pictures, painted once: a rounded tile for cards and pills, the close and play marks,
@@ -22,10 +24,10 @@ static class AdArt
     /// <summary>A round cream button with a plum cross.</summary>
     public static Sprite CloseMark() => ProceduralSpriteCache.Get("FakeAds/CloseMark", 120, 120, p =>
     {
-        p.FillCircle(new Vector2(60, 60), 50, AdPalette.Cream);
-        p.StrokeEllipse(new Vector2(60, 60), new Vector2(50, 50), 4, AdPalette.Rose);
-        p.StrokePolyline([new Vector2(42, 42), new Vector2(78, 78)], 9, AdPalette.Plum);
-        p.StrokePolyline([new Vector2(78, 42), new Vector2(42, 78)], 9, AdPalette.Plum);
+        p.FillCircle(new Vector2(60, 60), 50, Palette.Cream);
+        p.StrokeEllipse(new Vector2(60, 60), new Vector2(50, 50), 4, Palette.Rose);
+        p.StrokePolyline([new Vector2(42, 42), new Vector2(78, 78)], 9, Palette.Plum);
+        p.StrokePolyline([new Vector2(78, 42), new Vector2(42, 78)], 9, Palette.Plum);
         p.DropShadow(new Vector2(0, 4), 8, AdPalette.Night.WithAlpha(0.35f));
     });
 
@@ -40,7 +42,7 @@ static class AdArt
     /// <summary>The banner's app icon: a mint-to-mauve tile with a sparkle.</summary>
     public static Sprite BannerIcon() => ProceduralSpriteCache.Get("FakeAds/BannerIcon", 120, 120, p =>
     {
-        p.FillRoundedRect(new Rect(4, 4, 112, 112), 28, Paint.Linear(new Vector2(0, 4), new Vector2(0, 116), AdPalette.Mint, AdPalette.Mauve));
+        p.FillRoundedRect(new Rect(4, 4, 112, 112), 28, Paint.Linear(new Vector2(0, 4), new Vector2(0, 116), Palette.Mint, Palette.Mauve));
         Sparkle(p, new Vector2(60, 60), 38, Color.white);
         p.SoftBrush(new Vector2(40, 36), 18, Color.white.WithAlpha(0.5f));
     });
@@ -48,16 +50,16 @@ static class AdArt
     /// <summary>The interstitial's product picture: a bottle among bubbles on a warm gradient.</summary>
     public static Sprite ProductPicture() => ProceduralSpriteCache.Get("FakeAds/ProductPicture", 840, 540, p =>
     {
-        p.FillRoundedRect(new Rect(0, 0, 840, 540), 44, Paint.Linear(new Vector2(0, 0), new Vector2(840, 540), AdPalette.Peach, AdPalette.Rose));
-        foreach (var (x, y, r, colour) in new[] { (130f, 120f, 70f, AdPalette.Butter), (700f, 150f, 95f, AdPalette.Mint), (680f, 430f, 55f, AdPalette.Cream), (170f, 420f, 45f, AdPalette.Mint) })
+        p.FillRoundedRect(new Rect(0, 0, 840, 540), 44, Paint.Linear(new Vector2(0, 0), new Vector2(840, 540), Palette.Peach, Palette.Rose));
+        foreach (var (x, y, r, colour) in new[] { (130f, 120f, 70f, Palette.Butter), (700f, 150f, 95f, Palette.Mint), (680f, 430f, 55f, Palette.Cream), (170f, 420f, 45f, Palette.Mint) })
         {
             p.FillCircle(new Vector2(x, y), r, colour.WithAlpha(0.8f));
             p.SoftBrush(new Vector2(x - r * 0.35f, y - r * 0.35f), r * 0.4f, Color.white.WithAlpha(0.6f));
         }
-        p.FillRoundedRect(new Rect(385, 110, 70, 60), 12, AdPalette.Mauve);
-        p.FillRoundedRect(new Rect(330, 160, 180, 290), 60, Paint.Linear(new Vector2(0, 160), new Vector2(0, 450), AdPalette.Cream, AdPalette.Blush));
-        p.FillRoundedRect(new Rect(360, 260, 120, 100), 22, AdPalette.DeepRose);
-        Sparkle(p, new Vector2(420, 310), 30, AdPalette.Cream);
+        p.FillRoundedRect(new Rect(385, 110, 70, 60), 12, Palette.Mauve);
+        p.FillRoundedRect(new Rect(330, 160, 180, 290), 60, Paint.Linear(new Vector2(0, 160), new Vector2(0, 450), Palette.Cream, Palette.Blush));
+        p.FillRoundedRect(new Rect(360, 260, 120, 100), 22, Palette.DeepRose);
+        Sparkle(p, new Vector2(420, 310), 30, Palette.Cream);
         p.SoftBrush(new Vector2(365, 220), 26, Color.white.WithAlpha(0.7f));
         Sparkle(p, new Vector2(560, 130), 34, Color.white);
         Sparkle(p, new Vector2(270, 250), 22, Color.white);
@@ -66,12 +68,12 @@ static class AdArt
     /// <summary>The rewarded video's still: a plum stage with a soft spotlight and drifting bubbles.</summary>
     public static Sprite VideoStill() => ProceduralSpriteCache.Get("FakeAds/VideoStill", 1080, 608, p =>
     {
-        p.FillRect(new Rect(0, 0, 1080, 608), Paint.Linear(new Vector2(0, 0), new Vector2(0, 608), AdPalette.Mauve, AdPalette.Plum));
-        p.SoftBrush(new Vector2(540, 250), 420, AdPalette.Rose.WithAlpha(0.45f));
+        p.FillRect(new Rect(0, 0, 1080, 608), Paint.Linear(new Vector2(0, 0), new Vector2(0, 608), Palette.Mauve, Palette.Plum));
+        p.SoftBrush(new Vector2(540, 250), 420, Palette.Rose.WithAlpha(0.45f));
         foreach (var (x, y, r) in new[] { (150f, 140f, 60f), (930f, 120f, 44f), (860f, 470f, 80f), (220f, 480f, 36f), (640f, 90f, 26f) })
             p.StrokeEllipse(new Vector2(x, y), new Vector2(r, r), 5, Color.white.WithAlpha(0.35f));
-        Sparkle(p, new Vector2(300, 300), 30, AdPalette.Butter.WithAlpha(0.9f));
-        Sparkle(p, new Vector2(790, 280), 24, AdPalette.Butter.WithAlpha(0.9f));
+        Sparkle(p, new Vector2(300, 300), 30, Palette.Butter.WithAlpha(0.9f));
+        Sparkle(p, new Vector2(790, 280), 24, Palette.Butter.WithAlpha(0.9f));
     });
 
     static void Sparkle(PixelPainter p, Vector2 centre, float radius, Color colour)

@@ -1,3 +1,5 @@
+using Game.Screens;
+
 namespace OrvynSDK.Views;
 
 /// <summary>
@@ -26,16 +28,16 @@ sealed class FakeAdPanels
     {
         float edge = top ? 1 : 0;
         var strip = Node(top ? "TopBanner" : "BottomBanner", _canvas, new Vector2(0, edge), new Vector2(1, edge), new Vector2(0.5f, edge), Vector2.zero, new Vector2(0, BannerHeight));
-        Picture(strip, AdPalette.Cream);
+        Picture(strip, Palette.Cream);
         var rule = Node("Rule", strip, new Vector2(0, 1 - edge), new Vector2(1, 1 - edge), new Vector2(0.5f, 1 - edge), Vector2.zero, new Vector2(0, 4));
-        Picture(rule, AdPalette.Rose);
+        Picture(rule, Palette.Rose);
         var icon = Node("Icon", strip, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(36, 0), new Vector2(110, 110));
         Picture(icon, Color.white, AdArt.BannerIcon());
         Badge(strip, new Vector2(0, 0.5f), new Vector2(172, 52));
         Label(Node("Title", strip, new Vector2(0, 0.5f), new Vector2(1, 0.5f), new Vector2(0, 0), new Vector2(264, 2), new Vector2(-570, 56)),
-            "Test banner", _bold, 44, AdPalette.Plum, TextAnchor.LowerLeft);
+            "Test banner", _bold, 44, Palette.Plum, TextAnchor.LowerLeft);
         Label(Node("Line", strip, new Vector2(0, 0.5f), new Vector2(1, 0.5f), new Vector2(0, 1), new Vector2(172, -6), new Vector2(-480, 44)),
-            "Your advert shows here", _regular, 32, AdPalette.Mauve, TextAnchor.UpperLeft);
+            "Your advert shows here", _regular, 32, Palette.Mauve, TextAnchor.UpperLeft);
         Pill(strip, "Open", new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-36, 0), new Vector2(230, 84), 36);
         return strip.gameObject;
     }
@@ -45,14 +47,14 @@ sealed class FakeAdPanels
     {
         var panel = FullScreen("Interstitial", AdPalette.Dim);
         var card = Node("Card", panel, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0, -20), new Vector2(920, 1240));
-        Tile(card, AdPalette.Cream);
+        Tile(card, Palette.Cream);
         Picture(Node("Picture", card, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(840, 540)),
             Color.white, AdArt.ProductPicture());
         Badge(card, new Vector2(0, 1), new Vector2(64, -64));
         Label(Node("Title", card, new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, -640), new Vector2(-80, 90)),
-            "Test interstitial", _bold, 68, AdPalette.Plum, TextAnchor.MiddleCenter);
+            "Test interstitial", _bold, 68, Palette.Plum, TextAnchor.MiddleCenter);
         Label(Node("Line", card, new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, -750), new Vector2(-120, 130)),
-            "A full-screen advert shows here.\nClose it to go back to the salon.", _regular, 40, AdPalette.Mauve, TextAnchor.UpperCenter);
+            "A full-screen advert shows here.\nClose it to go back to the salon.", _regular, 40, Palette.Mauve, TextAnchor.UpperCenter);
         Pill(card, "Learn more", new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 80), new Vector2(600, 130), 48);
         CloseButton(panel, close);
         return panel.gameObject;
@@ -68,7 +70,7 @@ sealed class FakeAdPanels
             Color.white, AdArt.PlayMark());
         var track = Node("Track", video, new Vector2(0, 0), new Vector2(1, 0), new Vector2(0.5f, 0), Vector2.zero, new Vector2(0, 12));
         Picture(track, Color.white.WithAlpha(0.25f));
-        var bar = Picture(Node("Progress", track, Vector2.zero, Vector2.one, new Vector2(0.5f, 0.5f), Vector2.zero, Vector2.zero), AdPalette.Butter);
+        var bar = Picture(Node("Progress", track, Vector2.zero, Vector2.one, new Vector2(0.5f, 0.5f), Vector2.zero, Vector2.zero), Palette.Butter);
         bar.type = ImageType.Filled;
         bar.fillMethod = FillMethod.Horizontal;
         bar.raycastTarget = false;
@@ -81,7 +83,7 @@ sealed class FakeAdPanels
         Label(Node("Title", panel, new Vector2(0, 0.5f), new Vector2(1, 0.5f), new Vector2(0.5f, 1), new Vector2(0, -290), new Vector2(-120, 90)),
             "Test rewarded video", _bold, 60, Color.white, TextAnchor.MiddleCenter);
         var hint = Label(Node("Hint", panel, new Vector2(0, 0.5f), new Vector2(1, 0.5f), new Vector2(0.5f, 1), new Vector2(0, -390), new Vector2(-120, 70)),
-            "", _regular, 40, AdPalette.Rose, TextAnchor.MiddleCenter);
+            "", _regular, 40, Palette.Rose, TextAnchor.MiddleCenter);
         CloseButton(panel, close);
 
         var view = panel.gameObject.AddComponent<RewardVideoPanel>();
@@ -108,15 +110,15 @@ sealed class FakeAdPanels
     void Badge(RectTransform parent, Vector2 anchor, Vector2 position)
     {
         var badge = Node("AdBadge", parent, anchor, anchor, new Vector2(0, 1), position, new Vector2(76, 42));
-        Tile(badge, AdPalette.Butter).raycastTarget = false;
-        Label(Node("Text", badge, Vector2.zero, Vector2.one, new Vector2(0.5f, 0.5f), Vector2.zero, Vector2.zero), "Ad", _bold, 28, AdPalette.Plum, TextAnchor.MiddleCenter);
+        Tile(badge, Palette.Butter).raycastTarget = false;
+        Label(Node("Text", badge, Vector2.zero, Vector2.one, new Vector2(0.5f, 0.5f), Vector2.zero, Vector2.zero), "Ad", _bold, 28, Palette.Plum, TextAnchor.MiddleCenter);
     }
 
     /// <summary>A call-to-action pill; on a placeholder it leads nowhere.</summary>
     void Pill(RectTransform parent, string text, Vector2 anchor, Vector2 pivot, Vector2 position, Vector2 size, int fontSize)
     {
         var pill = Node("CallToAction", parent, anchor, anchor, pivot, position, size);
-        Tile(pill, AdPalette.DeepRose).raycastTarget = false;
+        Tile(pill, Palette.DeepRose).raycastTarget = false;
         Label(Node("Text", pill, Vector2.zero, Vector2.one, new Vector2(0.5f, 0.5f), Vector2.zero, Vector2.zero), text, _bold, fontSize, Color.white, TextAnchor.MiddleCenter);
     }
 
