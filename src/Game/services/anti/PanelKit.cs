@@ -100,18 +100,8 @@ public static class PanelKit
         return field;
     }
 
-    /// <summary>The font for Chinese, which every text of these panels is, loaded once per session and shared through the font library.</summary>
-    public static Font UIFont()
-    {
-        var path = LocalizeMgr.Current.chineseFont;
-        return FontLibrary.Find(Path.GetFileNameWithoutExtension(path)) ?? Register(Font.Load(Path.Combine(Application.streamingAssetsPath, path)));
-    }
-
-    private static Font Register(Font font)
-    {
-        FontLibrary.Register(font);
-        return font;
-    }
+    /// <summary>The font for Chinese, which every text of these panels is, whatever the device's language.</summary>
+    public static Font UIFont() => GameFonts.Of(LocalizeMgr.Current.chineseFont);
 
     /// <summary>A white rounded square whose corners keep their size however the box is stretched.</summary>
     private static Sprite Rounded()
