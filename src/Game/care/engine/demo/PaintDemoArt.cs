@@ -1,21 +1,14 @@
+using static Game.Screens.Palette;
+
 namespace Game.Care.Engine.Demo;
 
 /// <summary>
 /// Stand-in art of the painting demo, drawn once: a relaxed client in a spa headband, a layer of mud and a layer of
 /// cream that sit tight around her face, a sponge and a cream brush with the brush textures they stamp, and the
-/// little HUD. One soft palette throughout.
+/// little HUD, in the screens' palette.
 /// </summary>
 internal static class PaintDemoArt
 {
-    public static readonly Color Blush = Color.FromHex("#FBE3E1");
-    public static readonly Color Cream = Color.FromHex("#FFF6EE");
-    public static readonly Color Rose = Color.FromHex("#F2A7B8");
-    public static readonly Color DeepRose = Color.FromHex("#D9728F");
-    public static readonly Color Plum = Color.FromHex("#6E3050");
-    public static readonly Color Mauve = Color.FromHex("#A8587A");
-    public static readonly Color Mint = Color.FromHex("#BFE3D8");
-    public static readonly Color Butter = Color.FromHex("#FFE9A8");
-
     private static readonly Color Skin = Color.FromHex("#FFE0CB");
     private static readonly Color SkinShade = Color.FromHex("#F3BFA3");
     private static readonly Color Hair = Color.FromHex("#7A4234");

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Game.Screens;
 
 namespace Game.Care.Engine.Demo;
 
@@ -34,11 +35,11 @@ public sealed class PaintDemoHud : MonoBehaviour
         root.transform.position = centre;
         var hud = root.AddComponent<PaintDemoHud>();
         Place(root.transform, "Plaque", PaintDemoArt.Plaque(), Vector3.zero, 20);
-        hud.title = Label(root.transform, "Task", font, 64, PaintDemoArt.Plum, new Vector3(0, 0.55f, 0));
+        hud.title = Label(root.transform, "Task", font, 64, Palette.Plum, new Vector3(0, 0.55f, 0));
         Place(root.transform, "Track", PaintDemoArt.BarTrack(), new Vector3(-0.6f, -0.55f, 0), 21);
         hud.fill = Place(root.transform, "Fill", PaintDemoArt.BarFill(), new Vector3(-0.6f - BarWidth / 2, -0.55f, 0), 22);
-        hud.value = Label(root.transform, "Value", font, 56, PaintDemoArt.Mauve, new Vector3(3.95f, -0.55f, 0));
-        hud.hint = Label(root.transform, "Hint", font, 48, PaintDemoArt.Mauve, new Vector3(0, -18.6f, 0));
+        hud.value = Label(root.transform, "Value", font, 56, Palette.Mauve, new Vector3(3.95f, -0.55f, 0));
+        hud.hint = Label(root.transform, "Hint", font, 48, Palette.Mauve, new Vector3(0, -18.6f, 0));
         return hud;
     }
 

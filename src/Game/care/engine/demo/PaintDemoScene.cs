@@ -1,5 +1,6 @@
 using Game.Care.Engine.Outline;
 using Game.Care.Engine.Painting;
+using Game.Screens;
 using Logic.Global;
 
 namespace Game.Care.Engine.Demo;
@@ -16,7 +17,7 @@ public static class PaintDemoScene
     public static void Build(Scene scene)
     {
         var camera = GameCamera.Ins.IsAlive() ? GameCamera.Ins! : GameCamera.CreateObject();
-        camera.gameCamera!.backgroundColor = PaintDemoArt.Blush;
+        camera.gameCamera!.backgroundColor = Palette.Blush;
         camera.FocusReset(0);
         camera.ResizeCamera(GameCamera.DefaultSize, 0);
 
@@ -74,7 +75,7 @@ public static class PaintDemoScene
         particles.startSize = 0.4f;
         particles.endSize = 0.1f;
         particles.startColor = Color.white;
-        particles.endColor = PaintDemoArt.Butter.WithAlpha(0);
+        particles.endColor = Palette.Butter.WithAlpha(0);
         go.GetComponent<ParticleSystemRenderer>()!.sortingOrder = 15;
         return particles;
     }

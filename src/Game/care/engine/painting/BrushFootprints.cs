@@ -19,7 +19,6 @@ internal sealed class BrushFootprints
 
     public int Width { get; private set; }
     public int Height { get; private set; }
-    public int Scale => _scale;
 
     /// <summary>Whether a stamp of this size can use footprints at all.</summary>
     public static bool Fits(float width, float height, int scale) =>
@@ -31,8 +30,10 @@ internal sealed class BrushFootprints
     /// </summary>
     private static int PaddedWidth(float width) => ((int)MathF.Ceiling(width) + 1 + 15) & ~15;
 
-    /// <summary>Makes the footprints right for this brush, size and pen, rebuilding them only when something changed.</summary>
-    /// <summary>True when it was rebuilt.</summary>
+    /// <summary>
+    /// Makes the footprints right for this brush, size and pen, rebuilding them only when something changed; true
+    /// when they were rebuilt.
+    /// </summary>
     public bool Prepare(Texture brush, float width, float height, Material pen, int scale)
     {
         float penAlpha = pen.color.a * pen.GetFloat(ShaderProperties.Alpha);

@@ -56,9 +56,6 @@ public class DrawableExt : MonoBehaviour
             ? MaskMapping.SpriteInMask(textureRect, sprite.texture.height, mask.height, Scale)
             : default;
 
-    /// <summary>The painted share of the samples, 0 to 1, before the goal divides it.</summary>
-    internal float CoveredShare => _coverage.SampleCount == 0 ? 0 : _coverage.PaintedCount / (float)_coverage.SampleCount;
-
     internal MaskCoverage Coverage => _coverage;
 
     private int Scale => Math.Max(1, RTScaleFatio);

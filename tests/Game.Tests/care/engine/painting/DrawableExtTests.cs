@@ -255,6 +255,25 @@ public class DrawableExtTests
     }
 
     [Fact]
+    public void Stamping_and_measuring_allocate_nothing_once_the_brush_is_prepared()
+    {
+        using var world = new PaintingWorld();
+        var layer = world.Layer(Side, Side);
+        var painter = world.Painter(PaintingWorld.SoftBrush(64), brushSize: new Vector2(2.2f, 2.2f));
+        painter.InitPaint(layer);
+        painter.UpdatePaint(Vector2.zero, Vector2.zero);
+        float sink = 0;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 2000; i++)
+        {
+            painter.UpdatePaint(new Vector2(-4 + i % 80 * 0.1f, -4 + i / 80 * 0.3f), Vector2.zero);
+            sink += painter.GetDrawPercent();
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(sink > 0);
+    }
+
+    [Fact]
     public void A_read_back_of_1000_by_500_texels_is_sampled_at_every_50th_entry()
     {
         var mask = new AlphaMask(1000, 500);
