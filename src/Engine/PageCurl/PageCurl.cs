@@ -11,10 +11,9 @@ public sealed class PageCurl : Graphic, IBeginDragHandler, IDragHandler, IEndDra
     /// <summary>How much taller a lifted band looks, per page width of lift: it comes towards the eye.</summary>
     private const float LiftGrowth = 0.25f;
 
-    /// <summary>The shadow the lifted edge casts on what lies below: its width per roll radius, its darkest alpha, its bands.</summary>
-    private const float ShadowWidthPerRadius = 1.5f;
-    private const float ShadowAlpha = 0.22f;
-    private const int ShadowBands = 6;
+    /// <summary>The shadow the lifted page casts on what lies below: its darkest alpha, and how far it falls per unit of lift.</summary>
+    private const float ShadowAlpha = 0.25f;
+    private const float ShadowReach = 0.6f;
 
     private readonly List<PageCurlStrip> _strips = new();
     private PageCurlMotion? _motion;
@@ -108,44 +107,24 @@ public sealed class PageCurl : Graphic, IBeginDragHandler, IDragHandler, IEndDra
         float spine = area.center.x;
         var geometry = _motion.Geometry;
         geometry.GetStrips(_strips);
-        bool shadowed = false;
+        // the flat part first, then the shadow the lifted part casts on it and on the scene, then the lifted part
         foreach (var strip in _strips)
-        {
-            if (strip.lift > 0 && !shadowed)
-            {
-                AddEdgeShadow(context, geometry, spine, area);
-                shadowed = true;
-            }
-            var face = strip.showsBack ? back : front;
-            if (face is null) continue;
-            AddStrip(context, geometry, strip, face, spine, area);
-        }
-    }
-
-    /// <summary>A soft dark band beside the lifted edge, over the page below, inside the panel.</summary>
-    private void AddEdgeShadow(in UIDrawContext context, in PageCurlGeometry geometry, float spine, Rect area)
-    {
-        float start = spine + geometry.EdgeX, width = ShadowWidthPerRadius * geometry.Radius;
-        // the shadow deepens as the edge rises, up to the roll's full height
-        float depth = geometry.Radius > 0 ? Mathf.Clamp01(geometry.Place(geometry.PageWidth).lift / (2 * geometry.Radius)) : 0;
-        var white = BuiltinTextures.White;
-        for (int i = 0; i < ShadowBands; i++)
-        {
-            float x0 = start + width * i / ShadowBands, x1 = MathF.Min(area.xMax, start + width * (i + 1) / ShadowBands);
-            if (x1 <= x0) break;
-            float alpha = ShadowAlpha * depth * (1 - (i + 0.5f) / ShadowBands) * context.tint.a;
-            context.list.Add(new DrawCommand(white, new RectInt(0, 0, white.width, white.height),
-                context.localToTarget * new Matrix2D(x1 - x0, 0, 0, -area.height, x0, area.yMax), Vector2.one,
-                new Color(0, 0, 0, alpha), material, context.clip));
-        }
+            if (strip.lift <= 0) AddStrip(context, geometry, strip, spine, area, shadow: false);
+        foreach (var strip in _strips)
+            if (strip.lift > 0) AddStrip(context, geometry, strip, spine, area, shadow: true);
+        foreach (var strip in _strips)
+            if (strip.lift > 0) AddStrip(context, geometry, strip, spine, area, shadow: false);
     }
 
     /// <summary>
-    /// One band of a face. Its texels are snapped to whole columns and the band is placed from the snapped lines, so
-    /// neighbouring bands meet without gaps; a band that lies mirrored is drawn mirrored.
+    /// One band of a face, or the shadow it casts: the same band in black, fallen down and to the right by its lift.
+    /// Its texels are snapped to whole columns and the band is placed from the snapped lines, so neighbouring bands meet
+    /// without gaps; a band that lies mirrored is drawn mirrored.
     /// </summary>
-    private void AddStrip(in UIDrawContext context, in PageCurlGeometry geometry, PageCurlStrip strip, Image face, float spine, Rect area)
+    private void AddStrip(in UIDrawContext context, in PageCurlGeometry geometry, PageCurlStrip strip, float spine, Rect area, bool shadow)
     {
+        var face = strip.showsBack ? back : front;
+        if (face is null) return;
         var texture = face.sprite?.texture ?? (Texture2D)BuiltinTextures.White;
         var pixels = face.sprite?.pixelRect ?? new RectInt(0, 0, texture.width, texture.height);
         float width = geometry.PageWidth;
@@ -156,12 +135,15 @@ public sealed class PageCurl : Graphic, IBeginDragHandler, IDragHandler, IEndDra
         int c0 = (int)MathF.Round(Column(strip.u0)), c1 = (int)MathF.Round(Column(strip.u1));
         int left = Math.Min(c0, c1), right = Math.Max(c0, c1);
         if (right <= left) return;
-        float xLeft = spine + geometry.Place(LineAt(left)).x, xRight = spine + geometry.Place(LineAt(right)).x;
+        float fall = shadow ? ShadowReach * strip.lift : 0;
+        float xLeft = spine + geometry.Place(LineAt(left)).x + fall, xRight = spine + geometry.Place(LineAt(right)).x + fall;
         var quadSize = new Vector2(right - left, pixels.height);
         float height = area.height * (1 + LiftGrowth * strip.lift / width);
-        var quadToLocal = new Matrix2D((xRight - xLeft) / quadSize.x, 0, 0, -height / quadSize.y, xLeft, area.center.y + height / 2);
-        var shade = new Color(strip.shade, strip.shade, strip.shade, 1);
-        var tint = face.color * context.tint * shade;
+        var quadToLocal = new Matrix2D((xRight - xLeft) / quadSize.x, 0, 0, -height / quadSize.y, xLeft, area.center.y - fall + height / 2);
+        var tint = shadow
+            ? new Color(0, 0, 0, ShadowAlpha * Mathf.Clamp01(strip.lift / (2 * geometry.Radius)) * face.color.a)
+            : face.color * new Color(strip.shade, strip.shade, strip.shade, 1);
+        tint *= context.tint;
         if (tint.a <= 0) return;
         context.list.Add(new DrawCommand(texture, new RectInt(pixels.x + left, pixels.y, right - left, pixels.height),
             context.localToTarget * quadToLocal, quadSize, tint, face.material ?? material, context.clip));

@@ -25,9 +25,10 @@ internal static class RoleDemoArt
         p.FillRoundedRect(new Rect(40, 300, 600, 410), 160, Hair);
     });
 
-    public static Sprite Body() => Get("body", 800, 460, p =>
+    /// <summary>Shoulders and shirt, running off the bottom of the picture so the screen's edge cuts them.</summary>
+    public static Sprite Body() => Get("body", 800, 860, p =>
     {
-        p.FillRoundedRect(new Rect(20, 60, 760, 440), 200, Paint.Linear(new Vector2(0, 60), new Vector2(0, 460), Shirt, ShirtShade));
+        p.FillRoundedRect(new Rect(20, 60, 760, 1000), 200, Paint.Linear(new Vector2(0, 60), new Vector2(0, 860), Shirt, ShirtShade));
         p.FillEllipse(new Vector2(400, 70), new Vector2(130, 60), SkinShade);
     });
 

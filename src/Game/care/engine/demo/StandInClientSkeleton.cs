@@ -17,7 +17,7 @@ public static class StandInClientSkeleton
 
     public static SkeletonData Build() => new SkeletonBuilder(Name)
         .Bone("root")
-        .Bone("body", "root", y: -2.1f)
+        .Bone("body", "root", y: -4.1f)
         .Bone("neck", "root", y: -0.2f)
         .Bone("head", "root", y: 2.9f)
         .Bone("hair_back", "head", y: -0.15f)
