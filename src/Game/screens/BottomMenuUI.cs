@@ -24,6 +24,7 @@ public sealed class BottomMenuUI : BaseUI
         barRect.anchoredPosition = new Vector2(0, 115);
         (ui.btnCare, ui.objBtnCareHighLight) = Tab("BtnCare", bar.transform, "UI_Care", ScreenArt.Heart, -260);
         (ui.btnLittleGame, ui.objBtnLittleGameHighLight) = Tab("BtnLittleGame", bar.transform, "UI_MiniGames", ScreenArt.Ticket, 260);
+        ui.objBtnLittleGameHighLight.SetActive(false);
         return ui.gameObject;
     }
 

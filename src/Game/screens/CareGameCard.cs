@@ -5,7 +5,7 @@ namespace Game.Screens;
 /// <summary>One care level on the home page: its day and client's name, and a start button while it is unlocked.</summary>
 public sealed class CareGameCard : MonoBehaviour
 {
-    public static readonly Vector2 Size = new(480, 270);
+    public static readonly Vector2 Size = new(480, 250);
 
     public Text textDay = null!;
     public Text txtName = null!;
@@ -19,10 +19,10 @@ public sealed class CareGameCard : MonoBehaviour
     {
         var back = ScreenTemplate.Panel("CareGameCard", parent, Size, position, Palette.Cream);
         var card = back.gameObject.AddComponent<CareGameCard>();
-        card.textDay = ScreenTemplate.Label("Day", back.transform, "", 38, Palette.Mauve, new Vector2(420, 60), new Vector2(0, 90));
-        card.txtName = ScreenTemplate.Label("Name", back.transform, "", 54, Palette.Plum, new Vector2(420, 80), new Vector2(0, 20), bold: true);
-        card.btnStart = ScreenTemplate.Button("BtnStart", back.transform, ScreenTemplate.Caption("UI_Start"), new Vector2(260, 90), new Vector2(0, -75), Palette.DeepRose);
-        card.objLock = ScreenTemplate.Label("Lock", back.transform, ScreenTemplate.Caption("UI_Locked"), 42, Palette.Mauve, new Vector2(420, 90), new Vector2(0, -75)).gameObject;
+        card.textDay = ScreenTemplate.Label("Day", back.transform, "", 38, Palette.Mauve, new Vector2(420, 60), new Vector2(0, 80));
+        card.txtName = ScreenTemplate.Label("Name", back.transform, "", 54, Palette.Plum, new Vector2(420, 80), new Vector2(0, 15), bold: true);
+        card.btnStart = ScreenTemplate.Button("BtnStart", back.transform, ScreenTemplate.Caption("UI_Start"), new Vector2(260, 90), new Vector2(0, -65), Palette.DeepRose);
+        card.objLock = ScreenTemplate.Label("Lock", back.transform, ScreenTemplate.Caption("UI_Locked"), 42, Palette.Mauve, new Vector2(420, 90), new Vector2(0, -65)).gameObject;
         return card;
     }
 

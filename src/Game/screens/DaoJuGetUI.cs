@@ -28,9 +28,9 @@ public sealed class DaoJuGetUI : BaseUI
         var halo = ScreenTemplate.Icon("Halo", window, ScreenArt.Circle, new Vector2(330, 330), new Vector2(0, 120));
         halo.color = Palette.Butter;
         ui.imgIcon = ScreenTemplate.Icon("Icon", window, ScreenArt.Star, new Vector2(230, 230), new Vector2(0, 120));
-        ui.btnGet = ScreenTemplate.Button("BtnGet", window, "", new Vector2(440, 130), new Vector2(0, -170), Palette.DeepRose);
+        ui.btnGet = ScreenTemplate.Button("BtnGet", window, "", new Vector2(440, 130), new Vector2(0, -130), Palette.DeepRose);
         ui.txtGet = ui.btnGet.GetCom<Text>("Text")!;
-        ui.btnClose = ScreenTemplate.Button("BtnClose", window, ScreenTemplate.Caption("UI_Close"), new Vector2(300, 100), new Vector2(0, -310), Palette.DeepMint);
+        ui.btnClose = ScreenTemplate.Button("BtnClose", window, ScreenTemplate.Caption("UI_Close"), new Vector2(300, 100), new Vector2(0, -270), Palette.DeepMint);
         return ui.gameObject;
     }
 

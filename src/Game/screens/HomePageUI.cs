@@ -36,7 +36,7 @@ public sealed class HomePageUI : BaseUI
         var levels = CareLevelDataModel.allLevelParam;
         for (int i = levels.Count - 1; i >= 0; i--)
         {
-            var position = new Vector2((i % Columns - 0.5f) * (CareGameCard.Size.x + 30), 560 - i / Columns * (CareGameCard.Size.y + 30));
+            var position = new Vector2((i % Columns - 0.5f) * (CareGameCard.Size.x + 30), 560 - i / Columns * (CareGameCard.Size.y + 20));
             var card = CareGameCard.Build(cardList, position);
             card.OnInit(levels[i], i);
             card.transform.SetAsFirstSibling();

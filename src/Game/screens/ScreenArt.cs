@@ -8,7 +8,8 @@ public static class ScreenArt
 {
     private const int PanelSize = 96;
     private const float PanelRadius = 36;
-    private const int PillSize = 96;
+    private const int PillSize = 80;
+    private const int SmallPillSize = 40;
     private const int IconSize = 128;
 
     public static Sprite Panel => ProceduralSpriteCache.Get("Screens/Panel", PanelSize, PanelSize,
@@ -16,6 +17,10 @@ public static class ScreenArt
 
     public static Sprite Pill => ProceduralSpriteCache.Get("Screens/Pill", PillSize, PillSize,
         p => p.FillRoundedRect(new Rect(0, 0, PillSize, PillSize), PillSize / 2f, Color.white)).WithBorder(PillSize / 2f - 1);
+
+    /// <summary>A pill for thin bars, whose ends stay round down to 40 units of height.</summary>
+    public static Sprite SmallPill => ProceduralSpriteCache.Get("Screens/SmallPill", SmallPillSize, SmallPillSize,
+        p => p.FillRoundedRect(new Rect(0, 0, SmallPillSize, SmallPillSize), SmallPillSize / 2f, Color.white)).WithBorder(SmallPillSize / 2f - 1);
 
     public static Sprite Circle => ProceduralSpriteCache.Get("Screens/Circle", IconSize, IconSize,
         p => p.FillCircle(new Vector2(IconSize / 2f, IconSize / 2f), IconSize / 2f - 1, Color.white));
@@ -40,12 +45,18 @@ public static class ScreenArt
         p.FillRect(new Rect(82, 38, 4, 52), Color.white.WithAlpha(0.8f));
     });
 
+    /// <summary>The classic heart curve, filled with a rose gradient.</summary>
     public static Sprite Heart => ProceduralSpriteCache.Get("Screens/Heart", IconSize, IconSize, p =>
     {
-        var fill = Paint.Linear(new Vector2(64, 16), new Vector2(64, 116), Palette.Rose, Palette.DeepRose);
-        p.FillCircle(new Vector2(40, 46), 30, fill);
-        p.FillCircle(new Vector2(88, 46), 30, fill);
-        p.FillPolygon([new Vector2(12.5f, 58), new Vector2(64, 40), new Vector2(115.5f, 58), new Vector2(64, 118)], fill);
+        var points = new Vector2[72];
+        for (int i = 0; i < points.Length; i++)
+        {
+            float t = i * 2 * MathF.PI / points.Length;
+            float x = 16 * MathF.Pow(MathF.Sin(t), 3);
+            float y = 13 * MathF.Cos(t) - 5 * MathF.Cos(2 * t) - 2 * MathF.Cos(3 * t) - MathF.Cos(4 * t);
+            points[i] = new Vector2(64 + x * 3.6f, 58 - y * 3.6f);
+        }
+        p.FillPolygon(points, Paint.Linear(new Vector2(64, 8), new Vector2(64, 120), Palette.Rose, Palette.DeepRose));
     });
 
     /// <summary>A sprite whose middle stretches while its edges of <paramref name="edge"/> pixels keep their size.</summary>

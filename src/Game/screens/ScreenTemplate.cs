@@ -82,6 +82,7 @@ public static class ScreenTemplate
         label.fontSize = fontSize;
         label.color = color;
         label.alignment = TextAnchor.MiddleCenter;
+        label.verticalOverflow = VerticalWrapMode.Overflow;
         label.raycastTarget = false;
         return label;
     }
@@ -103,14 +104,14 @@ public static class ScreenTemplate
     {
         var track = Node(name, parent, size, position);
         var back = track.gameObject.AddComponent<Image>();
-        back.sprite = ScreenArt.Pill;
+        back.sprite = ScreenArt.SmallPill;
         back.type = ImageType.Sliced;
         back.color = Palette.White.WithAlpha(0.85f);
         back.raycastTarget = false;
         var fillRect = RectTransform.Create("Fill", track.transform);
         fillRect.sizeDelta = Vector2.zero;
         var fill = fillRect.gameObject.AddComponent<Image>();
-        fill.sprite = ScreenArt.Pill;
+        fill.sprite = ScreenArt.SmallPill;
         fill.type = ImageType.Sliced;
         fill.color = Palette.DeepRose;
         fill.raycastTarget = false;
