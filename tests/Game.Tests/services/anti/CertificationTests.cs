@@ -247,4 +247,29 @@ public sealed class CertificationTests
         Assert.DoesNotContain(CertificationWorld.Number, log);
         Assert.DoesNotContain("\\u5f20", log);
     }
+
+    [Fact]
+    public void Each_age_advice_request_makes_a_panel_that_drops_in_survives_scene_loads_and_goes_when_closed()
+    {
+        using var world = new CertificationWorld();
+        world.Mgr.ShowWarning();
+        var first = world.Mgr.warning!;
+        world.Mgr.ShowWarning();
+        var second = world.Mgr.warning!;
+        Assert.NotSame(first, second);
+        var window = first.GetComponent<WarningPanel>()!.movePanel.transform;
+
+        world.World.Host.Step();
+        Assert.Equal(2560f, window.localPosition.y, 0.5f);
+        world.World.Host.StepSeconds(0.6f);
+        Assert.Equal(0f, window.localPosition.y, 0.01f);
+        SceneManager.LoadScene(GlobalModule.EmptySceneName);
+        world.World.Host.Step(5);
+        Assert.True(first.IsAlive());
+
+        first.GetComponent<WarningPanel>()!.HidePanel();
+        world.World.Host.StepSeconds(0.4f);
+        Assert.False(first.IsAlive());
+        Assert.True(second.IsAlive());
+    }
 }
