@@ -18,11 +18,7 @@ public sealed class GameListUI : BaseUI
     private static GameObject BuildTemplate(Transform? parent)
     {
         var ui = ScreenTemplate.Create<GameListUI>(parent);
-        ui.panel = RectTransform.Create("Panel", ui.transform);
-        ScreenTemplate.Stretch(ui.panel);
-        ui.panel.gameObject.AddComponent<Image>().color = Palette.Blush;
-        ScreenTemplate.Label("Title", ui.panel.transform, ScreenTemplate.Caption("UI_MiniGames"), 80, Palette.Plum, new Vector2(900, 130), new Vector2(0, 820), bold: true);
-        ui.cardList = RectTransform.Create("Cards", ui.panel.transform).transform;
+        (ui.panel, ui.cardList) = ScreenTemplate.Page(ui, ScreenTemplate.Caption("UI_MiniGames"));
         return ui.gameObject;
     }
 

@@ -22,11 +22,7 @@ public sealed class HomePageUI : BaseUI
     private static GameObject BuildTemplate(Transform? parent)
     {
         var ui = ScreenTemplate.Create<HomePageUI>(parent);
-        ui.panel = RectTransform.Create("Panel", ui.transform);
-        ScreenTemplate.Stretch(ui.panel);
-        ui.panel.gameObject.AddComponent<Image>().color = Palette.Blush;
-        ScreenTemplate.Label("Title", ui.panel.transform, Application.productName, 80, Palette.Plum, new Vector2(900, 130), new Vector2(0, 820), bold: true);
-        ui.cardList = RectTransform.Create("Cards", ui.panel.transform).transform;
+        (ui.panel, ui.cardList) = ScreenTemplate.Page(ui, Application.productName);
         return ui.gameObject;
     }
 

@@ -56,13 +56,28 @@ public static class ScreenTemplate
         return window.transform;
     }
 
-    public static Image Panel(string name, Transform parent, Vector2 size, Vector2 position, Color color)
+    public static Image Panel(string name, Transform parent, Vector2 size, Vector2 position, Color color) =>
+        Sliced(Node(name, parent, size, position).gameObject, ScreenArt.Panel, color, takesTouches: true);
+
+    /// <summary>A nine-sliced picture of the palette on <paramref name="go"/>.</summary>
+    public static Image Sliced(GameObject go, Sprite sprite, Color color, bool takesTouches)
     {
-        var image = Node(name, parent, size, position).gameObject.AddComponent<Image>();
-        image.sprite = ScreenArt.Panel;
+        var image = go.AddComponent<Image>();
+        image.sprite = sprite;
         image.type = ImageType.Sliced;
         image.color = color;
+        image.raycastTarget = takesTouches;
         return image;
+    }
+
+    /// <summary>A full-screen page of the home area: a blush backdrop that slides as one, a title, and a holder for its cards.</summary>
+    public static (RectTransform panel, Transform cards) Page(BaseUI ui, string title)
+    {
+        var panel = RectTransform.Create("Panel", ui.transform);
+        Stretch(panel);
+        panel.gameObject.AddComponent<Image>().color = Palette.Blush;
+        Label("Title", panel.transform, title, 80, Palette.Plum, new Vector2(900, 130), new Vector2(0, 820), bold: true);
+        return (panel, RectTransform.Create("Cards", panel.transform).transform);
     }
 
     public static Image Icon(string name, Transform parent, Sprite sprite, Vector2 size, Vector2 position)
@@ -90,10 +105,7 @@ public static class ScreenTemplate
     /// <summary>A pill button with a bold white label; its label is the child "Text".</summary>
     public static Button Button(string name, Transform parent, string label, Vector2 size, Vector2 position, Color color)
     {
-        var image = Node(name, parent, size, position).gameObject.AddComponent<Image>();
-        image.sprite = ScreenArt.Pill;
-        image.type = ImageType.Sliced;
-        image.color = color;
+        var image = Sliced(Node(name, parent, size, position).gameObject, ScreenArt.Pill, color, takesTouches: true);
         var button = image.gameObject.AddComponent<Button>();
         Label("Text", image.transform, label, ButtonTextSize, Palette.White, size, Vector2.zero, bold: true);
         return button;
@@ -103,18 +115,10 @@ public static class ScreenTemplate
     public static Slider Bar(string name, Transform parent, Vector2 size, Vector2 position)
     {
         var track = Node(name, parent, size, position);
-        var back = track.gameObject.AddComponent<Image>();
-        back.sprite = ScreenArt.SmallPill;
-        back.type = ImageType.Sliced;
-        back.color = Palette.White.WithAlpha(0.85f);
-        back.raycastTarget = false;
+        Sliced(track.gameObject, ScreenArt.SmallPill, Palette.White.WithAlpha(0.85f), takesTouches: false);
         var fillRect = RectTransform.Create("Fill", track.transform);
         fillRect.sizeDelta = Vector2.zero;
-        var fill = fillRect.gameObject.AddComponent<Image>();
-        fill.sprite = ScreenArt.SmallPill;
-        fill.type = ImageType.Sliced;
-        fill.color = Palette.DeepRose;
-        fill.raycastTarget = false;
+        Sliced(fillRect.gameObject, ScreenArt.SmallPill, Palette.DeepRose, takesTouches: false);
         var slider = track.gameObject.AddComponent<Slider>();
         slider.interactable = false;
         slider.fillRect = fillRect;

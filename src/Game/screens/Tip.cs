@@ -23,11 +23,7 @@ public sealed class Tip : MonoBehaviour
         var rect = RectTransform.Create(TipsUI.TipName, parent);
         rect.anchorMin = rect.anchorMax = new Vector2(0.5f, 0f);
         rect.sizeDelta = new Vector2(900, 120);
-        var back = rect.gameObject.AddComponent<Image>();
-        back.sprite = ScreenArt.Pill;
-        back.type = ImageType.Sliced;
-        back.color = Palette.ToastBack;
-        back.raycastTarget = false;
+        ScreenTemplate.Sliced(rect.gameObject, ScreenArt.Pill, Palette.ToastBack, takesTouches: false);
         var tip = rect.gameObject.AddComponent<Tip>();
         tip.rectTrans = rect;
         tip.canvasGroup = rect.gameObject.AddComponent<CanvasGroup>();

@@ -1,4 +1,7 @@
 using System.Globalization;
+using Core.Extension;
+using Game.Care.Engine.Outline;
+using Game.Care.Engine.Peel;
 using Game.Screens;
 using Game.Services;
 
@@ -47,6 +50,7 @@ public abstract class BaseModule
         _moduleAttribute = moduleAttribute;
         if (IsGlobal) return;
         if (CurModuleType == ModuleType.Care) StepMachineHooks.ResetStepPosition();
+        DotLine.Unload();
         AdMgr.Ins.ShowBanner();
         UIMgr.Ins!.OnOpen<LoadUI>();
         ResMgr.LoadSceneAsync(SceneName,
@@ -88,12 +92,18 @@ public abstract class BaseModule
             return;
         }
         AdMgr.Ins.HideBanner();
+        TearOffTool.Clear();
+        TearOffPlus.Clear();
         if (CurModuleType == ModuleType.Care)
+        {
             DaDianMgr.TaskEvent("hlstart", "content", "huli_over", "role", RoleIndex, status: true);
+            SkelAnimExtension.ClearAllPmaCache();
+        }
         ui.OnClose<QiPaoUI>();
         ui.OnClose<RoleFinishUI>();
         ui.OnClose<GameUI>();
         ui.OnClose<SelectUI>();
+        DotLine.Unload();
     }
 
     /// <summary>A scene that does not load must not leave the loading screen up: close it, say so, and go home.</summary>

@@ -97,4 +97,27 @@ public class ResMgrTests
         Assert.False(succeeded);
         Assert.Contains(game.Host.LogLines, l => l.type == LogType.Error && l.text.Contains("NoSuchScene"));
     }
+
+    [Fact]
+    public void A_sprite_comes_by_name_from_its_atlas_and_a_whole_atlas_as_a_list_in_its_order()
+    {
+        using var game = Start();
+        AssetCatalogue.Register("UISpriteAtlas/Icons.spriteatlas", () => new SpriteAtlas("Icons", new[] { "a", "b", "c" }.Select(n =>
+        {
+            var sprite = Sprite.Create(new Texture2D(4, 4));
+            sprite.name = n;
+            return sprite;
+        })));
+        Sprite? b = null, missing = Sprite.Create(new Texture2D(1, 1));
+        List<Sprite>? all = null, none = null;
+        ResMgr.LoadSprite("UISpriteAtlas/Icons.spriteatlas", "b", s => b = s);
+        ResMgr.LoadSprite("UISpriteAtlas/Icons.spriteatlas", "z", s => missing = s);
+        ResMgr.LoadSpriteAtlasAsync("UISpriteAtlas/Icons.spriteatlas", list => all = list);
+        ResMgr.LoadSpriteAtlasAsync("UISpriteAtlas/None.spriteatlas", list => none = list);
+        game.Step(2);
+        Assert.Equal("b", b!.name);
+        Assert.Null(missing);
+        Assert.Equal(["a", "b", "c"], all!.Select(s => s.name));
+        Assert.Empty(none!);
+    }
 }
