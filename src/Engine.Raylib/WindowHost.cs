@@ -196,6 +196,7 @@ public sealed class WindowHost : IDisposable
         var mouse = RL.GetMousePosition();
         _input.PointerPosition = letterbox.WindowToGame(new Vector2(mouse.X, mouse.Y));
         _input.PointerHeld = RL.IsMouseButtonDown(MouseButton.Left);
+        _input.PointerPressed = RL.IsMouseButtonPressed(MouseButton.Left);
         _input.KeysHeld.Clear();
         foreach (var (engineKey, raylibKey) in KeyMap.Keys)
             if (RL.IsKeyDown(raylibKey)) _input.KeysHeld.Add(engineKey);

@@ -58,6 +58,16 @@ public sealed class PointerScript
         Release();
     }
 
+    /// <summary>A click so quick that the button goes down and up between two frames, as a touchpad's tap does.</summary>
+    public void QuickClick(Vector2 at)
+    {
+        _host.State.PointerPosition = at;
+        _host.State.PointerPressed = true;
+        _host.Step();
+        _host.State.PointerPressed = false;
+        _host.Step();
+    }
+
     /// <summary>Presses at a point, keeps holding for <paramref name="seconds"/> of frames, then releases.</summary>
     public void Hold(Vector2 at, float seconds)
     {

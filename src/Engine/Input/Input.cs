@@ -26,9 +26,11 @@ public static class Input
     /// <summary>Takes the host's state for the frame that begins.</summary>
     internal static void BeginFrame(InputState state)
     {
-        _pointerDown = state.PointerHeld && !_pointerHeld;
-        _pointerUp = !state.PointerHeld && _pointerHeld;
-        _pointerHeld = state.PointerHeld;
+        // a press and release inside one frame still reads as a frame held down, then a frame up
+        bool held = state.PointerHeld || (state.PointerPressed && !_pointerHeld);
+        _pointerDown = held && !_pointerHeld;
+        _pointerUp = !held && _pointerHeld;
+        _pointerHeld = held;
         mousePosition = new Vector3(state.PointerPosition.x, state.PointerPosition.y, 0);
 
         Down.Clear();

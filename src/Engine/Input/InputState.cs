@@ -6,6 +6,9 @@ public sealed class InputState
     /// <summary>Pointer position in game screen pixels, origin bottom-left.</summary>
     public Vector2 PointerPosition;
     public bool PointerHeld;
+
+    /// <summary>The button went down since the last frame, even if it is already up again (a quick tap-to-click).</summary>
+    public bool PointerPressed;
     public readonly HashSet<KeyCode> KeysHeld = new();
     public string TypedText = "";
 }

@@ -32,6 +32,16 @@ public class HeadlessInputTests
     }
 
     [Fact]
+    public void A_click_that_starts_and_ends_between_two_frames_still_reads_as_down_then_up()
+    {
+        using var host = new HeadlessHost();
+        var journal = new GameObject("journal").AddComponent<PointerJournal>();
+        host.Step();
+        host.Pointer.QuickClick(new Vector2(40, 50));
+        Assert.Equal(new[] { "down 40 50", "up 40 50" }, journal.Events);
+    }
+
+    [Fact]
     public void A_hold_lasts_its_seconds_of_frames()
     {
         using var host = new HeadlessHost();
