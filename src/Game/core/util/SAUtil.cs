@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Globalization;
 
 namespace Game.Core;
@@ -42,6 +43,84 @@ public static class SAUtil
     /// <summary>A folder under the app's temporary folder, created when missing; the empty text when it cannot be made.</summary>
     public static string GetFolderInTemp(string folderName) =>
         Util.CreateFolderUnder(Path.Combine(Path.GetTempPath(), "SalonCare"), folderName);
+
+    /// <summary>
+    /// Shows a picture by address on a raw image: from the cache when it is there, else downloaded (and cached when the
+    /// address is http or https). A task for the caller to host; a failed request shows nothing.
+    /// </summary>
+    public static IEnumerator RequestTexture(string url, RawImage? thumbnail, string cachedFolderName)
+    {
+        Texture2D? picture = null;
+        bool downloaded = false;
+        yield return FetchPicture(url, cachedFolderName, (texture, fromNetwork) => (picture, downloaded) = (texture, fromNetwork));
+        if (picture is null)
+        {
+            Debug.Log("RequestTexture Error");
+            yield break;
+        }
+        if (thumbnail.IsAlive()) thumbnail!.texture = picture;
+        if (downloaded)
+        {
+            Util.ClearMemory();
+            KeepInCache(url, cachedFolderName, picture);
+        }
+    }
+
+    /// <summary>The same as a sprite over the whole picture, pivot at its bottom-left corner, on an image; then <paramref name="complete"/>.</summary>
+    public static IEnumerator RequestSprit(string url, Image? thumbnail, string cachedFolderName, Action? complete)
+    {
+        Texture2D? picture = null;
+        bool downloaded = false;
+        yield return FetchPicture(url, cachedFolderName, (texture, fromNetwork) => (picture, downloaded) = (texture, fromNetwork));
+        if (picture is null)
+        {
+            complete?.Invoke();
+            Debug.Log("RequestTexture Error");
+            yield break;
+        }
+        if (thumbnail.IsAlive()) thumbnail!.sprite = Sprite.Create(picture, new Rect(0, 0, picture.width, picture.height), Vector2.zero);
+        complete?.Invoke();
+        if (downloaded) KeepInCache(url, cachedFolderName, picture);
+    }
+
+    /// <summary>The cached copy of a picture, or a download of it; null when neither gives a picture.</summary>
+    private static IEnumerator FetchPicture(string url, string cachedFolderName, Action<Texture2D?, bool> done)
+    {
+        var cached = CacheFileOf(url, cachedFolderName);
+        if (cached.Length > 0 && File.Exists(cached))
+        {
+            var texture = new Texture2D(2, 2);
+            done(texture.LoadImage(File.ReadAllBytes(cached)) ? texture : null, false);
+            yield break;
+        }
+        var request = WebMgr.Get(url, WebMgr.SendTimeout);
+        yield return new WaitForTask(request);
+        var result = request.Result;
+        var picture = new Texture2D(2, 2);
+        done(result.IsSuccess && picture.LoadImage(result.Data) ? picture : null, true);
+    }
+
+    /// <summary>Only pictures from the web are cached, under a digest of their address so no address names a path.</summary>
+    private static void KeepInCache(string url, string cachedFolderName, Texture2D picture)
+    {
+        if (!url.StartsWith("http", StringComparison.OrdinalIgnoreCase)) return;
+        var cached = CacheFileOf(url, cachedFolderName);
+        if (cached.Length == 0) return;
+        try
+        {
+            File.WriteAllBytes(cached, picture.EncodeToPNG());
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.Log($"Picture not cached: {e.Message}");
+        }
+    }
+
+    private static string CacheFileOf(string url, string cachedFolderName)
+    {
+        var folder = GetFolderInPersist("thumbnail/" + cachedFolderName);
+        return folder.Length == 0 ? "" : Path.Combine(folder, CacheFileName.For(url));
+    }
 
     public static bool isWidthSreen() => IsWide(Screen.width, Screen.height);
 
