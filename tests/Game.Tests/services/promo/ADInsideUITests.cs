@@ -215,4 +215,43 @@ public sealed class ADInsideUITests : IDisposable
 
         Assert.Equal(shown, banner.gameObject.activeSelf);
     }
+
+    [Fact]
+    public void A_video_banner_downloads_and_caches_its_video_but_never_shows_when_its_icon_fails()
+    {
+        AppConst.Environment = AppEnvironment.Dev;
+        _files["/promo/anim.gif"] = new LoopbackAnswer(200, [0, 0, 0, 24, 102, 116, 121, 112]);
+        _files.Remove("/promo/icon.png");
+        var banner = StartBanner();
+        banner.isUseGif = false;
+        banner.m_uniVideo = banner.m_uniGifImage!.gameObject.AddComponent<UrlVideo>();
+
+        Assert.True(_world.StepWhileWaiting(() => banner.m_uniVideo.PlayedAddress is not null, 10));
+        _world.Host.StepSeconds(2.5f);
+
+        Assert.Equal(_server.BaseUrl + "/promo/anim.gif", banner.m_uniVideo.PlayedAddress);
+        Assert.Equal((1, Vector3.zero), (banner.loadNum, banner.transform.localScale));
+        Assert.Single(Analytics(_world, "download"));
+        Assert.Single(Analytics(_world, "dow_over"));
+        Assert.Contains(_world.Log(LogType.Error), l => l.EndsWith("尝试从StreamingAssets Local文件夹里加载"));
+        Assert.Contains(CachedFiles(), f => f.EndsWith(".gif"));
+    }
+
+    [Fact]
+    public void A_list_without_an_english_caption_still_opens_its_link_and_logs_an_empty_app_name()
+    {
+        AppConst.Environment = AppEnvironment.Dev;
+        _files["/promo/list.json"] = LoopbackAnswer.Text($$"""
+            {"gifPath":"{{_server.BaseUrl}}/promo/anim.gif","appPath":"https://store.example/app","iconPath":"{{_server.BaseUrl}}/promo/icon.png","version":"1"}
+            """);
+        RunUntilShown();
+
+        _world.Host.Pointer.Tap(new Vector2(Screen.width / 2f, Screen.height / 2f));
+
+        Assert.Single(_opened);
+        Assert.Contains(_world.Log(LogType.Log), l => l.Contains("homepage|content|touch|chanpin:|"));
+    }
+
+    private static List<string> Analytics(CoreTestWorld world, string action) =>
+        world.Log(LogType.Log).Where(l => l.Contains("***homepage|content|" + action + "|")).ToList();
 }
