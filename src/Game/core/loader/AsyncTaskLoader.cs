@@ -183,13 +183,13 @@ public sealed class AsyncTaskLoader : MonoBehaviour
     public static string LocalCopyOf(string path) => Path.Combine(Application.persistentDataPath, CacheFileName.For(path));
 
     /// <summary>
-    /// A request whose awaiting code resumes inside <see cref="Update"/>; callers await it without the caller's
-    /// context, so the code after the await never moves to another thread whatever context that thread had.
+    /// A request sent from the thread pool, whose awaiting code resumes inside <see cref="Update"/>; callers await it
+    /// without the caller's context, so neither the request nor the code after the await depends on that context.
     /// </summary>
     private Task<WebResult> Request(string address)
     {
         var done = new TaskCompletionSource<WebResult>();
-        _inFlight.Add((WebMgr.Get(address, RequestTimeout), done));
+        _inFlight.Add((Task.Run(() => WebMgr.Get(address, RequestTimeout)), done));
         return done.Task;
     }
 

@@ -25,9 +25,9 @@ public sealed class AsyncTaskLoaderTests : IDisposable
         return _server.BaseUrl + path;
     }
 
-    private T Wait<T>(Task<T> task)
+    private T Wait<T>(Task<T> task, string what = "the load")
     {
-        Assert.True(_world.StepWhileWaiting(() => task.IsCompleted, 20), "the load did not finish");
+        Assert.True(_world.StepWhileWaiting(() => task.IsCompleted, 20), what + " did not finish; requests: " + string.Join(", ", _server.Requests));
         return task.Result;
     }
 
@@ -142,15 +142,15 @@ public sealed class AsyncTaskLoaderTests : IDisposable
     public void Failures_answer_false_and_a_damaged_saved_copy_is_dropped_so_the_next_load_downloads_again()
     {
         var view = NewView();
-        Assert.False(Wait(AsyncTaskLoader.inst.pictureLoader(_server.BaseUrl + "/pics/none.png", view, null)));
+        Assert.False(Wait(AsyncTaskLoader.inst.pictureLoader(_server.BaseUrl + "/pics/none.png", view, null), "the missing picture"));
         _files["/pics/broken.png"] = LoopbackAnswer.BrokenBody("half a picture");
-        Assert.False(Wait(AsyncTaskLoader.inst.pictureLoader(_server.BaseUrl + "/pics/broken.png", view, null)));
+        Assert.False(Wait(AsyncTaskLoader.inst.pictureLoader(_server.BaseUrl + "/pics/broken.png", view, null), "the broken picture"));
 
         var url = Serve("/pics/good.png", new Color32(5, 5, 5, 255));
         File.WriteAllText(AsyncTaskLoader.LocalCopyOf(url), "damaged");
-        Assert.False(Wait(AsyncTaskLoader.inst.pictureLoader(url, view, null)));
+        Assert.False(Wait(AsyncTaskLoader.inst.pictureLoader(url, view, null), "the damaged copy"));
         Assert.False(File.Exists(AsyncTaskLoader.LocalCopyOf(url)));
-        Assert.True(Wait(AsyncTaskLoader.inst.pictureLoader(url, view, null)));
+        Assert.True(Wait(AsyncTaskLoader.inst.pictureLoader(url, view, null), "the download after it"));
         Assert.NotNull(view.sprite);
     }
 
