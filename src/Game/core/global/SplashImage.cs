@@ -1,3 +1,5 @@
+using static Game.Screens.Palette;
+
 namespace Game.Core;
 
 /// <summary>
@@ -18,10 +20,6 @@ public static class SplashImage
     private const float PixelsPerUnit = 50f;
 
     private static readonly Color Top = Color.FromHex("#FFD9D6");
-    private static readonly Color Bottom = Color.FromHex("#FFF6EE");
-    private static readonly Color Rose = Color.FromHex("#F2A7B8");
-    private static readonly Color DeepRose = Color.FromHex("#D9728F");
-    private static readonly Color Plum = Color.FromHex("#6E3050");
 
     public static GameObject Create()
     {
@@ -31,7 +29,7 @@ public static class SplashImage
         camera.transform.localPosition = new Vector3(0, 0, -10);
         camera.orthographicSize = PictureHeight / PixelsPerUnit / 2f;
         camera.depth = CameraDepth;
-        camera.backgroundColor = Bottom;
+        camera.backgroundColor = Cream;
 
         var picture = new GameObject("Picture").AddComponent<SpriteRenderer>();
         picture.transform.SetParent(splash.transform, false);
@@ -44,10 +42,10 @@ public static class SplashImage
     /// <summary>A soft gradient with a mirror and a heart, painted once at half the reference resolution.</summary>
     private static Sprite Picture() => ProceduralSpriteCache.Get("Splash/Picture", PictureWidth, PictureHeight, p =>
     {
-        p.FillRect(new Rect(0, 0, PictureWidth, PictureHeight), Paint.Linear(new Vector2(0, 0), new Vector2(0, PictureHeight), Top, Bottom));
+        p.FillRect(new Rect(0, 0, PictureWidth, PictureHeight), Paint.Linear(new Vector2(0, 0), new Vector2(0, PictureHeight), Top, Cream));
         p.SoftBrush(new Vector2(270, 360), 300, Color.white.WithAlpha(0.5f));
         p.FillEllipse(new Vector2(270, 360), new Vector2(150, 186), Paint.Linear(new Vector2(0, 174), new Vector2(0, 546), Rose, DeepRose));
-        p.FillEllipse(new Vector2(270, 360), new Vector2(124, 160), Paint.Linear(new Vector2(0, 200), new Vector2(0, 520), Bottom, Color.FromHex("#F6D9E0")));
+        p.FillEllipse(new Vector2(270, 360), new Vector2(124, 160), Paint.Linear(new Vector2(0, 200), new Vector2(0, 520), Cream, Color.FromHex("#F6D9E0")));
         p.FillEllipse(new Vector2(228, 300), new Vector2(24, 54), Color.white.WithAlpha(0.6f));
         p.FillPolygon(Heart(new Vector2(270, 640), 4.2f), Paint.Radial(new Vector2(255, 625), 90, Color.FromHex("#FF9DB4"), DeepRose));
         p.DropShadow(new Vector2(0, 8), 14, Plum.WithAlpha(0.25f));

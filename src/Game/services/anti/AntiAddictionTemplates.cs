@@ -1,3 +1,5 @@
+using Game.Screens;
+
 namespace Game.Services.Anti;
 
 /// <summary>
@@ -24,7 +26,7 @@ public static class AntiAddictionTemplates
     {
         var notice = PanelKit.Canvas("HealthyGame", null);
         notice.GetComponent<Canvas>()!.sortingOrder = HealthyGameCanvasOrder;
-        PanelKit.Label("Text", notice.transform, new Vector2(0, -860), new Vector2(1000, 150), HealthyGameText, 30, PanelKit.Plum);
+        PanelKit.Label("Text", notice.transform, new Vector2(0, -860), new Vector2(1000, 150), HealthyGameText, 30, Palette.Plum);
         notice.SetActive(false);
         return notice;
     }
@@ -35,20 +37,20 @@ public static class AntiAddictionTemplates
         var panel = root.AddComponent<CertifictionPanel>();
         PanelKit.Shade(root.transform, 0.45f);
         var window = PanelKit.Box("Window", root.transform, Vector2.zero, WindowSize);
-        PanelKit.Panel(window, PanelKit.Cream);
+        PanelKit.Panel(window, Palette.Cream);
         panel.allWinParent = window.gameObject;
 
         var form = PanelKit.Fill("Form", window).transform;
         panel.CertifictionWindow = form.gameObject;
-        PanelKit.Label("Title", form, new Vector2(0, 480), new Vector2(820, 100), "实名认证", 60, PanelKit.Plum);
+        PanelKit.Label("Title", form, new Vector2(0, 480), new Vector2(820, 100), "实名认证", 60, Palette.Plum);
         PanelKit.Label("Notice", form, new Vector2(0, 340), new Vector2(820, 150),
-            "根据国家相关规定，游戏用户需使用有效身份证件进行实名认证。", 34, PanelKit.Mauve);
+            "根据国家相关规定，游戏用户需使用有效身份证件进行实名认证。", 34, Palette.Mauve);
         panel.nameInput = PanelKit.Field("NameInput", form, new Vector2(0, 180), new Vector2(820, 110), "请输入真实姓名");
         panel.idInput = PanelKit.Field("IdInput", form, new Vector2(0, 40), new Vector2(820, 110), "请输入身份证号码",
             InputContentType.Alphanumeric, characterLimit: 18);
-        panel.txtResidueTime = PanelKit.Label("ResidueTime", form, new Vector2(0, -90), new Vector2(820, 60), "", 36, PanelKit.Mauve);
-        PanelKit.Button("Submit", form, new Vector2(0, -230), ButtonSize, "提交认证", PanelKit.DeepRose, panel.submit);
-        PanelKit.Button("DetailInfo", form, new Vector2(0, -400), new Vector2(460, 90), "查看防沉迷规定", PanelKit.Rose, panel.OnClickDetailInfo);
+        panel.txtResidueTime = PanelKit.Label("ResidueTime", form, new Vector2(0, -90), new Vector2(820, 60), "", 36, Palette.Mauve);
+        PanelKit.Button("Submit", form, new Vector2(0, -230), ButtonSize, "提交认证", Palette.DeepRose, panel.submit);
+        PanelKit.Button("DetailInfo", form, new Vector2(0, -400), new Vector2(460, 90), "查看防沉迷规定", Palette.Rose, panel.OnClickDetailInfo);
 
         panel.firstTip = Tip("FirstTip", window, "身份信息验证未通过，请检查姓名和身份证号码后重新输入。", "确定", panel.FirstConfirm);
         panel.SecondTip = Tip("SecondTip", window, "今日验证次数已用完，请明天再试。", "确定", panel.SecondConfirm);
@@ -63,7 +65,7 @@ public static class AntiAddictionTemplates
     private static GameObject Tip(string name, RectTransform window, string text, string button, Action onClick)
     {
         var cover = Cover(name, window, text, out var box);
-        PanelKit.Button("Confirm", box, new Vector2(0, -150), ButtonSize, button, PanelKit.DeepRose, onClick);
+        PanelKit.Button("Confirm", box, new Vector2(0, -150), ButtonSize, button, Palette.DeepRose, onClick);
         return cover;
     }
 
@@ -71,10 +73,10 @@ public static class AntiAddictionTemplates
     private static GameObject Cover(string name, RectTransform window, string text, out RectTransform box)
     {
         var cover = PanelKit.Fill(name, window);
-        PanelKit.Panel(cover, PanelKit.Plum.WithAlpha(0.35f));
+        PanelKit.Panel(cover, Palette.Plum.WithAlpha(0.35f));
         box = PanelKit.Box("Box", cover, Vector2.zero, TipSize);
-        PanelKit.Panel(box, PanelKit.Blush);
-        PanelKit.Label("Text", box, new Vector2(0, 70), new Vector2(660, 240), text, 40, PanelKit.Plum);
+        PanelKit.Panel(box, Palette.Blush);
+        PanelKit.Label("Text", box, new Vector2(0, 70), new Vector2(660, 240), text, 40, Palette.Plum);
         cover.gameObject.SetActive(false);
         return cover.gameObject;
     }
@@ -82,7 +84,7 @@ public static class AntiAddictionTemplates
     private static GameObject NetworkTip(RectTransform window)
     {
         var toast = PanelKit.Box("NetworkTip", window, new Vector2(0, -660), new Vector2(520, 100));
-        PanelKit.Panel(toast, PanelKit.Plum.WithAlpha(0.9f));
+        PanelKit.Panel(toast, Palette.Plum.WithAlpha(0.9f));
         PanelKit.Label("Text", toast, Vector2.zero, new Vector2(480, 100), CertifictionPanel.NetworkTip, 40, Color.white);
         toast.gameObject.SetActive(false);
         return toast.gameObject;
@@ -94,13 +96,13 @@ public static class AntiAddictionTemplates
         var panel = root.AddComponent<WarningPanel>();
         PanelKit.Shade(root.transform, 0.45f);
         var window = PanelKit.Box("Window", root.transform, Vector2.zero, new Vector2(920, 1000));
-        PanelKit.Panel(window, PanelKit.Cream);
+        PanelKit.Panel(window, Palette.Cream);
         panel.movePanel = window.gameObject;
-        PanelKit.Label("Title", window, new Vector2(0, 400), new Vector2(820, 100), "适龄提示", 60, PanelKit.Plum);
+        PanelKit.Label("Title", window, new Vector2(0, 400), new Vector2(820, 100), "适龄提示", 60, Palette.Plum);
         PanelKit.Label("Text", window, new Vector2(0, 40), new Vector2(800, 560),
             "1. 本游戏是一款休闲类游戏，适用于年满8周岁的用户。\n2. 游戏中没有暴力、恐怖的内容。\n3. 未成年人的游戏时间受防沉迷规定限制，请合理安排时间。",
-            36, PanelKit.Mauve, TextAnchor.UpperLeft);
-        PanelKit.Button("Close", window, new Vector2(0, -380), ButtonSize, "我知道了", PanelKit.DeepRose, panel.HidePanel);
+            36, Palette.Mauve, TextAnchor.UpperLeft);
+        PanelKit.Button("Close", window, new Vector2(0, -380), ButtonSize, "我知道了", Palette.DeepRose, panel.HidePanel);
         return root;
     }
 }

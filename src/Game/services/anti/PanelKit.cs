@@ -1,14 +1,10 @@
+using static Game.Screens.Palette;
+
 namespace Game.Services.Anti;
 
 /// <summary>The pieces the identity-check panels are made of: a canvas of their own, rounded boxes, texts, fields and buttons.</summary>
 public static class PanelKit
 {
-    public static readonly Color Cream = Color.FromHex("#FFF6EE");
-    public static readonly Color Blush = Color.FromHex("#FBE3E1");
-    public static readonly Color Rose = Color.FromHex("#F2A7B8");
-    public static readonly Color DeepRose = Color.FromHex("#D9728F");
-    public static readonly Color Plum = Color.FromHex("#6E3050");
-    public static readonly Color Mauve = Color.FromHex("#A8587A");
 
     /// <summary>Over the game's own four layers, which sort 0 to 3.</summary>
     public const int CanvasOrder = 50;
