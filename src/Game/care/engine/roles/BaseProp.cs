@@ -1,4 +1,5 @@
 using Core.Extension;
+using Game.Care.Engine.Painting;
 
 namespace Game.Care.Engine.Roles;
 
@@ -15,6 +16,10 @@ public class BaseProp : MonoBehaviour
 
     public AudioClip? sound;
     public SkeletonAnimation? mainAnim;
+
+    /// <summary>A paint surface for subclasses; the base leaves it alone.</summary>
+    public DrawableExt? drawableExt;
+
     public string workAnimName = "";
     public string idleAnimName = "";
     public bool animIsLoop = true;

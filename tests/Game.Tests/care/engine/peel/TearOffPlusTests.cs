@@ -83,6 +83,7 @@ public class TearOffPlusTests
         world.Host.StepSeconds(0.5f);
         Assert.Equal(["start", "finish"], calls);
         Assert.False(peelObject.IsAlive());
+        Assert.DoesNotContain(world.Host.LogLines, l => l.type == LogType.Error);
     }
 
     [Fact]
@@ -102,5 +103,22 @@ public class TearOffPlusTests
         Assert.False(finished);
         Assert.Empty(TearOffPlus._allTearOffTool);
         TearOffPlus.Clear();
+    }
+
+    [Fact]
+    public void The_developer_script_peels_the_mask_sprite_on_space_and_hides_it_once_the_peel_is_ready()
+    {
+        using var world = new PeelWorld();
+        new GameObject("dev").AddComponent<TearOffMain>();
+        var target = PeelWorld.Renderer(300, 200, Vector3.zero);
+        target.name = TearOffMain.TargetName;
+        world.Host.Step();
+        Assert.Empty(TearOffPlus._allTearOffTool);
+
+        world.Host.Keys.Press(KeyCode.Space);
+        world.Host.Step(3);
+        var peel = Assert.Single(TearOffPlus._allTearOffTool).GetComponent<TearOffPlus>()!;
+        Assert.False(target.gameObject.activeSelf);
+        Assert.Equal((0.5f, 0f, true), (peel.pageCurl!.flipDuration, peel.pageCurl.flipSensitivity, peel.pageCurl.isVibrate));
     }
 }
