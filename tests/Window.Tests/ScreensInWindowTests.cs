@@ -72,12 +72,15 @@ public class ScreensInWindowTests(WindowFixture window)
     {
         AtHome(window.Require(), host =>
         {
+            RunFor(host, 0.2f);
+            var before = Picture("toast-before");
             Util.ShowTips("Saved to the album");
             var tip = UIMgr.Ins!.GetUI<TipsUI>()!.GetComponentInChildren<Tip>()!;
             RunFor(host, 1f);
             float lowY = tip.rectTrans.anchoredPosition.y;
             var early = Picture("toast-rising");
-            Assert.True(Near(At(early, 540 - 400, lowY), Palette.ToastBack * Palette.ToastBack.a + Palette.Blush * (1 - Palette.ToastBack.a)),
+            var under = At(before, 540 - 400, lowY);
+            Assert.True(Near(At(early, 540 - 400, lowY), Palette.ToastBack * Palette.ToastBack.a + (Color)under * (1 - Palette.ToastBack.a)),
                 $"no toast at y {lowY}: {At(early, 540 - 400, lowY)}");
 
             RunFor(host, 1.3f);
@@ -88,7 +91,7 @@ public class ScreensInWindowTests(WindowFixture window)
             RunFor(host, 1.4f);
             var after = Picture("toast-gone");
             Assert.False(tip.gameObject.activeSelf);
-            Assert.True(Near(At(after, 540 - 400, lowY), Palette.Blush), "the toast's place is home again");
+            Assert.True(Near(At(after, 540 - 400, lowY), under), "the toast's place is home again");
         });
     }
 
@@ -109,9 +112,12 @@ public class ScreensInWindowTests(WindowFixture window)
             RunUntil(host, () => MathF.Abs(load.Progress - 0.4f) < 0.005f, 5f);
             var picture = Picture("loading");
             Assert.Equal("40%", load.txtPercent.text);
-            Assert.True(Near(At(picture, 540 - 360 + 40, 960 - 200), Palette.DeepRose), $"bar start: {At(picture, 540 - 320, 760)}");
-            Assert.True(Near(At(picture, 540 - 360 + 720 * 0.4f - 20, 960 - 200), Palette.DeepRose), "the bar is filled to 40%");
-            Assert.False(Near(At(picture, 540 - 360 + 720 * 0.4f + 40, 960 - 200), Palette.DeepRose, 40), "the bar's rest is the pale track");
+            var bar = new Vector3[4];
+            load.slider.GetComponent<RectTransform>()!.GetWorldCorners(bar);
+            float left = bar[0].x, width = bar[2].x - bar[0].x, middle = (bar[0].y + bar[2].y) / 2;
+            Assert.True(Near(At(picture, left + 40, middle), Palette.DeepRose), $"bar start: {At(picture, left + 40, middle)}");
+            Assert.True(Near(At(picture, left + width * 0.4f - 20, middle), Palette.DeepRose), "the bar is filled to 40%");
+            Assert.False(Near(At(picture, left + width * 0.4f + 40, middle), Palette.DeepRose, 40), "the bar's rest is the pale track");
             UIMgr.Ins.OnClose<LoadUI>();
             RunFor(host, 0.5f);
             Assert.False(load.activeSelf);

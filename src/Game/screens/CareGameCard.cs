@@ -1,39 +1,122 @@
+using System.Globalization;
 using DefaultNamespace.Logic.Level8;
+using Game.Screens.Art;
+using Game.Services;
 
 namespace Game.Screens;
 
-/// <summary>One care level on the home page: its day and client's name, and a start button while it is unlocked.</summary>
+/// <summary>
+/// One care level on the home page: its day, its client's name and what the level is about, its picture, and a start
+/// button while it is unlocked. Locked, the picture greys under a padlock and, when the configuration allows it, a
+/// rewarded advert unlocks the card for good.
+/// </summary>
 public sealed class CareGameCard : MonoBehaviour
 {
-    public static readonly Vector2 Size = new(480, 250);
+    public static readonly Vector2 Size = new(480, 700);
+
+    public static readonly Color TitleUnlocked = new(0, 0, 0, 0.2f);
+    public static readonly Color TitleLocked = new(1, 1, 1, 0.3f);
+    public static readonly Color NameUnlocked = new(0.65f, 0.65f, 0.65f, 1);
+    public static readonly Color NameLocked = new(0.9f, 0.9f, 0.9f, 1);
+
+    /// <summary>Builds the cards of the home page.</summary>
+    public static readonly GameObjectTemplate Template = new(Build);
 
     public Text textDay = null!;
     public Text txtName = null!;
+    public Text txtInfo = null!;
+    public Image imgPicture = null!;
+    public Image imgTitle = null!;
+    public Image imgFrame = null!;
+    public Button btnAdUnlock = null!;
     public Button btnStart = null!;
     public GameObject objLock = null!;
+    public Material grayMat = null!;
 
     public int levelIndex;
     public LevelParam curLevelParam = null!;
 
-    public static CareGameCard Build(Transform parent, Vector2 position)
+    private static GameObject Build(Transform? parent)
     {
-        var back = ScreenTemplate.Panel("CareGameCard", parent, Size, position, Palette.Cream);
-        var card = back.gameObject.AddComponent<CareGameCard>();
-        card.textDay = ScreenTemplate.Label("Day", back.transform, "", 38, Palette.Mauve, new Vector2(420, 60), new Vector2(0, 80));
-        card.txtName = ScreenTemplate.Label("Name", back.transform, "", 54, Palette.Plum, new Vector2(420, 80), new Vector2(0, 15), bold: true);
-        card.btnStart = ScreenTemplate.Button("BtnStart", back.transform, ScreenTemplate.Caption("UI_Start"), new Vector2(260, 90), new Vector2(0, -65), Palette.DeepRose);
-        card.objLock = ScreenTemplate.Label("Lock", back.transform, ScreenTemplate.Caption("UI_Locked"), 42, Palette.Mauve, new Vector2(420, 90), new Vector2(0, -65)).gameObject;
-        return card;
+        var body = CardBody("CareGameCard", parent);
+        var card = body.gameObject.AddComponent<CareGameCard>();
+        var face = body.transform.Find(CardFaceName)!;
+        card.imgFrame = ScreenTemplate.Panel("Frame", face, FrameSize, PicturePosition, Palette.Mint);
+        card.imgFrame.sprite = HomeArt.PictureFrame;
+        card.imgFrame.raycastTarget = false;
+        card.imgPicture = ScreenTemplate.Node("Picture", face, new Vector2(350, 350), PicturePosition).gameObject.AddComponent<Image>();
+        card.imgPicture.preserveAspect = true;
+        card.imgPicture.raycastTarget = false;
+        var day = ScreenTemplate.Panel("Day", face, new Vector2(190, 64), new Vector2(-120, 300), Palette.DeepRose);
+        day.sprite = ScreenArt.Pill;
+        day.raycastTarget = false;
+        card.textDay = ScreenTemplate.Label("Text", day.transform, "", 36, Palette.White, new Vector2(180, 60), Vector2.zero, bold: true);
+        card.imgTitle = ScreenTemplate.Panel("Title", face, new Vector2(440, 76), TitlePosition, TitleUnlocked);
+        card.imgTitle.raycastTarget = false;
+        card.txtName = ScreenTemplate.Label("Name", card.imgTitle.transform, "", 48, NameUnlocked, new Vector2(430, 72), Vector2.zero, bold: true);
+        var outline = card.txtName.gameObject.AddComponent<TextOutline>();
+        outline.effectColor = Palette.Plum;
+        card.txtInfo = ScreenTemplate.Label("Info", face, "", 26, Palette.Mauve, InfoSize, InfoPosition);
+        card.btnStart = ScreenTemplate.Button("BtnStart", face, ScreenTemplate.Caption("UI_Start"), new Vector2(300, 88), ButtonPosition, Palette.DeepRose);
+        card.btnAdUnlock = ScreenTemplate.Button("BtnAdUnlock", face, ScreenTemplate.Caption("UI_WatchToUnlock"), new Vector2(400, 88), ButtonPosition, Palette.DeepMint);
+        var adLabel = card.btnAdUnlock.transform.Find("Text")!.GetComponent<Text>()!;
+        adLabel.fontSize = 36;
+        adLabel.rectTransform.anchoredPosition = new Vector2(36, 0);
+        adLabel.rectTransform.sizeDelta = new Vector2(300, 80);
+        ScreenTemplate.Icon("AdIcon", card.btnAdUnlock.transform, HomeArt.AdvertBadge, new Vector2(70, 70), new Vector2(-140, 0));
+        var lockNode = ScreenTemplate.Node("Lock", face, FrameSize, PicturePosition);
+        var veil = lockNode.gameObject.AddComponent<Image>();
+        veil.sprite = HomeArt.PictureFrame;
+        veil.type = ImageType.Sliced;
+        veil.color = Palette.White.WithAlpha(0.35f);
+        veil.raycastTarget = false;
+        ScreenTemplate.Icon("Padlock", lockNode.transform, HomeArt.Padlock, new Vector2(150, 150), new Vector2(0, 35));
+        ScreenTemplate.Label("Text", lockNode.transform, ScreenTemplate.Caption("UI_Locked"), 38, Palette.Plum, new Vector2(400, 60), new Vector2(0, -85), bold: true);
+        card.objLock = lockNode.gameObject;
+        card.grayMat = new Material(ShaderKind.Default, "CardGray") { color = new Color(0.72f, 0.7f, 0.76f, 1) };
+        return body.gameObject;
+    }
+
+    public const string CardFaceName = "Face";
+
+    public static readonly Vector2 FrameSize = new(440, 370);
+    public static readonly Vector2 PicturePosition = new(0, 145);
+    public static readonly Vector2 TitlePosition = new(0, -85);
+    public static readonly Vector2 InfoSize = new(436, 118);
+    public static readonly Vector2 InfoPosition = new(0, -186);
+    public static readonly Vector2 ButtonPosition = new(0, -292);
+
+    /// <summary>The card's shape shared with the urge card: a soft shadow and a cream face that carries the content.</summary>
+    public static RectTransform CardBody(string name, Transform? parent)
+    {
+        var root = RectTransform.Create(name, parent);
+        root.sizeDelta = Size;
+        var shadow = ScreenTemplate.Panel("Shadow", root.transform, Size, new Vector2(0, -10), Palette.Plum.WithAlpha(0.12f));
+        shadow.raycastTarget = false;
+        var face = ScreenTemplate.Panel(CardFaceName, root.transform, Size, Vector2.zero, Palette.Cream);
+        face.raycastTarget = false;
+        return root;
     }
 
     public void OnInit(LevelParam levelParam, int index)
     {
+        gameObject.SetActive(true);
         curLevelParam = levelParam;
         levelIndex = index;
         textDay.font = GameFonts.Current;
-        textDay.text = LocalizeMgr.Current.GetLocalizedValue("ID_15").Replace("##", (index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal);
-        Util.SetLocalizedText(txtName, levelParam.roleName);
+        textDay.text = LocalizeMgr.Current.GetLocalizedValue("ID_15").Replace("##", (index + 1).ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
         btnStart.BindEvent(OnBtnStartClick);
+        btnAdUnlock.BindEvent(OnClickBtnRewardLock);
+        Util.SetLocalizedText(txtName, levelParam.roleName);
+        Util.SetLocalizedText(txtInfo, levelParam.roleInfo);
+        imgFrame.color = CareCardPictures.ToneOf(levelParam.rolePictureIndex);
+        imgPicture.enabled = false;
+        ResMgr.LoadSprite(CareCardPictures.AtlasKey, CareCardPictures.SpriteName(levelParam.rolePictureIndex), sprite =>
+        {
+            if (sprite is null || !this.IsAlive()) return;
+            imgPicture.sprite = sprite;
+            imgPicture.enabled = true;
+        });
         UpdateUIByUnlockState();
     }
 
@@ -41,7 +124,11 @@ public sealed class CareGameCard : MonoBehaviour
     {
         bool unlocked = CareLevelDataModel.GetLevelUnlockState(levelIndex);
         btnStart.gameObject.SetActive(unlocked);
+        btnAdUnlock.gameObject.SetActive(!unlocked && ConfigMgr.Ins.ConfigModel.TicketsData.beforeUnlockRoleSwitch);
         objLock.SetActive(!unlocked);
+        imgPicture.material = unlocked ? null : new Material(grayMat);
+        imgTitle.color = unlocked ? TitleUnlocked : TitleLocked;
+        txtName.color = unlocked ? NameUnlocked : NameLocked;
     }
 
     /// <summary>Enters the card's care level from the home page.</summary>
@@ -53,5 +140,18 @@ public sealed class CareGameCard : MonoBehaviour
         UIMgr.Ins!.OnClose<HomePageUI>();
         if (curLevelParam.moduleIndex == 8) Level8DataModel.MeansOfEntryDiTan = false;
         ModuleMgr.Ins.LoadModule(module);
+    }
+
+    /// <summary>Unlocks the card for good once a rewarded advert has been watched to its end.</summary>
+    public void OnClickBtnRewardLock()
+    {
+        int role = curLevelParam.moduleIndex;
+        DaDianMgr.ShowEvent("adshow", "content", "click", "source", 0, "role", role, "location", "unlock");
+        AdMgr.Ins.ShowRewardVideo(null, () =>
+        {
+            CareLevelDataModel.SetLevelUnlock(levelIndex);
+            if (this.IsAlive()) UpdateUIByUnlockState();
+            DaDianMgr.TaskEvent("adshow", "content", "triger2", "source", 0, "role", role, "location", "unlock", status: true);
+        }, null, "unlock");
     }
 }

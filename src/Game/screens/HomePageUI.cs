@@ -1,29 +1,102 @@
+using Game.Screens.Art;
 using Game.Services;
 
 namespace Game.Screens;
 
 /// <summary>
-/// The home page: a card per care level in the configured order. On a first run it never shows: it starts the first
+/// The home page, the salon's shop window: under a striped awning, a scrolling grid with one card per care level in
+/// the configured order, then the card that asks for more levels. On a first run it never shows: it starts the first
 /// care level at once. Its tuple, when given, holds one bool: slide in from the left.
 /// </summary>
 [UI("HomePageUI", EUIType.BaseCanvas, true, EScreenMatchMode.Width)]
 public sealed class HomePageUI : BaseUI
 {
     public const float SlideSeconds = 0.3f;
-    private const int Columns = 2;
+    public const string UrgeKeySuffix = "IsClickedUrgeMore";
+    private const float MenuHeight = 230;
 
+    /// <summary>The sliding panel: everything the screen shows.</summary>
     public RectTransform panel = null!;
+
+    /// <summary>The card list: a grid that lays the cards out in sibling order.</summary>
     public Transform cardList = null!;
+
+    public ScrollRect scroll = null!;
+    public Button btnUrge = null!;
+    public Text txtUrge = null!;
+    public GameObjectTemplate cardTemplate = CareGameCard.Template;
 
     /// <summary>The cards in creation order: the last one is the card of position 0.</summary>
     public readonly List<CareGameCard> allLevelCard = new();
+
+    /// <summary>The urge button was pressed in this version of the app.</summary>
+    public bool IsClickedUrge
+    {
+        get => PrefsForms.GetFlag(AppConst.CurVersion + UrgeKeySuffix, false);
+        set
+        {
+            PrefsForms.SetFlag(AppConst.CurVersion + UrgeKeySuffix, value);
+            btnUrge.interactable = !value;
+            Util.SetLocalizedText(txtUrge, value ? "ID_26" : "ID_25");
+        }
+    }
 
     [AssetBuilder("UI/HomePageUI.prefab")]
     private static GameObject BuildTemplate(Transform? parent)
     {
         var ui = ScreenTemplate.Create<HomePageUI>(parent);
-        (ui.panel, ui.cardList) = ScreenTemplate.Page(ui, Application.productName);
+        ui.panel = RectTransform.Create("Panel", ui.transform);
+        ScreenTemplate.Stretch(ui.panel);
+        var backdrop = ui.panel.gameObject.AddComponent<Image>();
+        backdrop.sprite = HomeArt.Backdrop;
+        BuildList(ui);
+        SalonHeader.Build(ui.panel.transform);
         return ui.gameObject;
+    }
+
+    private static void BuildList(HomePageUI ui)
+    {
+        var view = RectTransform.Create("Scroll", ui.panel.transform);
+        view.anchorMin = Vector2.zero;
+        view.anchorMax = Vector2.one;
+        view.sizeDelta = new Vector2(0, -(SalonHeader.Height + MenuHeight));
+        view.anchoredPosition = new Vector2(0, (MenuHeight - SalonHeader.Height) / 2);
+        view.gameObject.AddComponent<EmptyRaycast>();
+        var content = RectTransform.Create("Cards", view.transform);
+        content.anchorMin = new Vector2(0, 1);
+        content.anchorMax = Vector2.one;
+        content.pivot = new Vector2(0.5f, 1);
+        content.sizeDelta = Vector2.zero;
+        var grid = content.gameObject.AddComponent<GridLayoutGroup>();
+        grid.cellSize = CareGameCard.Size;
+        grid.spacing = new Vector2(40, 44);
+        grid.padding = new RectOffset(40, 40, 40, 60);
+        grid.constraint = GridConstraint.FixedColumnCount;
+        grid.constraintCount = 2;
+        grid.childAlignment = TextAnchor.UpperCenter;
+        content.gameObject.AddComponent<ContentSizeFitter>().verticalFit = FitMode.PreferredSize;
+        ui.scroll = view.gameObject.AddComponent<ScrollRect>();
+        ui.scroll.content = content;
+        ui.scroll.viewport = view;
+        ui.scroll.horizontal = false;
+        ui.cardList = content.transform;
+        BuildUrgeCard(ui, content.transform);
+    }
+
+    /// <summary>The last card: a present for the levels to come and the button that asks for them.</summary>
+    private static void BuildUrgeCard(HomePageUI ui, Transform list)
+    {
+        var body = CareGameCard.CardBody("UrgeCard", list);
+        body.gameObject.AddComponent<UrgeCard>();
+        var face = body.transform.Find(CareGameCard.CardFaceName)!;
+        var frame = ScreenTemplate.Panel("Frame", face, CareGameCard.FrameSize, CareGameCard.PicturePosition, Palette.Butter);
+        frame.sprite = HomeArt.PictureFrame;
+        frame.raycastTarget = false;
+        ScreenTemplate.Icon("Picture", face, HomeArt.ComingSoon, new Vector2(350, 350), CareGameCard.PicturePosition);
+        ScreenTemplate.Label("Title", face, ScreenTemplate.Caption("UI_MoreLevels"), 46, Palette.Plum, new Vector2(440, 76), CareGameCard.TitlePosition, bold: true);
+        ScreenTemplate.Label("Info", face, ScreenTemplate.Caption("UI_MoreLevelsInfo"), 27, Palette.Mauve, CareGameCard.InfoSize, CareGameCard.InfoPosition);
+        ui.btnUrge = ScreenTemplate.Button("BtnUrge", face, "", new Vector2(300, 92), CareGameCard.ButtonPosition, Palette.Gold);
+        ui.txtUrge = ui.btnUrge.transform.Find("Text")!.GetComponent<Text>()!;
     }
 
     public override void OnInit(UIAttribute uiAttribute)
@@ -32,30 +105,53 @@ public sealed class HomePageUI : BaseUI
         var levels = CareLevelDataModel.allLevelParam;
         for (int i = levels.Count - 1; i >= 0; i--)
         {
-            var position = new Vector2((i % Columns - 0.5f) * (CareGameCard.Size.x + 30), 560 - i / Columns * (CareGameCard.Size.y + 20));
-            var card = CareGameCard.Build(cardList, position);
+            var card = cardTemplate.Instantiate(cardList).GetComponent<CareGameCard>()!;
             card.OnInit(levels[i], i);
             card.transform.SetAsFirstSibling();
             allLevelCard.Add(card);
         }
+        btnUrge.BindEvent(OnClickUrgeBtn);
+        IsClickedUrge = IsClickedUrge;
     }
 
     public override void OnOpen(ITuple? tuple)
     {
         if (UserDataModel.IsFirstEnterCareGame)
         {
-            if (ModuleMgr.Ins.CurModule is GlobalModule && allLevelCard.Count > 0) allLevelCard[^1].OnBtnStartClick();
+            if (ModuleMgr.Ins.CurModule is GlobalModule && allLevelCard.Count > 0) allLevelCard[^1].btnStart.onClick.Invoke();
             return;
         }
         base.OnOpen(tuple);
         foreach (var card in allLevelCard) card.UpdateUIByUnlockState();
+        panel.DOKill();
         if (tuple is { Length: > 0 } && tuple[0] is true)
         {
-            panel.DOKill();
             panel.anchoredPosition = new Vector2(-UIMgr.Ins!.CanvasSize.x, 0);
             panel.DOAnchorPosX(0, SlideSeconds);
         }
+        else
+        {
+            panel.anchoredPosition = Vector2.zero;
+        }
         DaDianMgr.ShowEvent("home", "content", "in");
         EventMgr.Notify(EBottomMenuUI.OnRefreshBtnState, ValueTuple.Create("Left"));
+    }
+
+    /// <summary>Slides out to the left, then hides; the screen is cached.</summary>
+    public override void OnClose()
+    {
+        panel.DOKill();
+        panel.DOAnchorPosX(-UIMgr.Ins!.CanvasSize.x, SlideSeconds).SetLink(gameObject).OnComplete(() =>
+        {
+            panel.anchoredPosition = Vector2.zero;
+            base.OnClose();
+        });
+    }
+
+    private void OnClickUrgeBtn()
+    {
+        IsClickedUrge = true;
+        Util.ShowTips(LocalizeMgr.Current.GetLocalizedValue("ID_27"));
+        DaDianMgr.ClickEvent("home", "content", "touch", "addup", CareLevelDataModel.TotalUnlockLevelNum, "page_detail", 1);
     }
 }

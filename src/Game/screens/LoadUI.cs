@@ -1,4 +1,5 @@
 using System.Globalization;
+using Game.Screens.Art;
 using Game.Services;
 using Game.Services.Anti;
 
@@ -20,6 +21,15 @@ public sealed class LoadUI : BaseUI
     public Button btnAgeHint = null!;
     public Text txtPercent = null!;
 
+    /// <summary>While the screen shows, the care levels' pictures take turns in the frame.</summary>
+    public Image imgFrame = null!;
+    public Image imgPicture = null!;
+
+    public const float PictureSeconds = 0.6f;
+
+    private readonly List<Sprite> _pictures = new();
+    private float _pictureTime;
+
     private float curProgress = 1f;
     private string sourceStr = "";
 
@@ -34,13 +44,16 @@ public sealed class LoadUI : BaseUI
         ui.canvasGroup = ui.gameObject.AddComponent<CanvasGroup>();
         var back = ScreenTemplate.Node("Backdrop", root, Vector2.zero, Vector2.zero);
         ScreenTemplate.Stretch(back);
-        back.gameObject.AddComponent<Image>().color = Palette.Blush;
-        var heart = ScreenTemplate.Icon("Heart", root, ScreenArt.Heart, new Vector2(260, 260), new Vector2(0, 220));
-        heart.transform.DOScale(1.08f, 0.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetLink(heart.gameObject);
-        ScreenTemplate.Label("Title", root, Application.productName, ScreenTemplate.TitleSize, Palette.Plum, new Vector2(900, 100), new Vector2(0, 10), bold: true);
-        ui.slider = ScreenTemplate.Bar("Slider", root, new Vector2(720, 44), new Vector2(0, -200));
-        ui.txtPercent = ScreenTemplate.Label("Percent", root, "0%", ScreenTemplate.BodySize, Palette.Mauve, new Vector2(400, 70), new Vector2(0, -280));
-        var notice = ScreenTemplate.Node("AntiAddiction", root, new Vector2(300, 100), new Vector2(400, 860));
+        back.gameObject.AddComponent<Image>().sprite = HomeArt.Backdrop;
+        SalonHeader.Build(root);
+        ui.imgFrame = ScreenTemplate.Panel("Frame", root, new Vector2(460, 460), new Vector2(0, 170), Palette.Butter);
+        ui.imgFrame.sprite = HomeArt.PictureFrame;
+        ui.imgPicture = ScreenTemplate.Icon("Picture", ui.imgFrame.transform, ScreenArt.Heart, new Vector2(400, 400), Vector2.zero);
+        ui.imgPicture.transform.DOScale(1.05f, 0.3f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetLink(ui.imgPicture.gameObject);
+        ScreenTemplate.Label("Title", root, ScreenTemplate.Caption("UI_Loading"), ScreenTemplate.TitleSize, Palette.Plum, new Vector2(900, 100), new Vector2(0, -140), bold: true);
+        ui.slider = ScreenTemplate.Bar("Slider", root, new Vector2(720, 48), new Vector2(0, -260));
+        ui.txtPercent = ScreenTemplate.Label("Percent", root, "0%", ScreenTemplate.BodySize, Palette.Mauve, new Vector2(400, 70), new Vector2(0, -340), bold: true);
+        var notice = ScreenTemplate.Node("AntiAddiction", root, new Vector2(300, 100), new Vector2(360, 560));
         ui.objAntiAddiction = notice.gameObject;
         ui.btnAgeHint = ScreenTemplate.Button("BtnAgeHint", notice.transform, ScreenTemplate.Caption("UI_AgeHint"), new Vector2(260, 90), Vector2.zero, Palette.DeepMint);
         return ui.gameObject;
@@ -53,6 +66,10 @@ public sealed class LoadUI : BaseUI
         objAntiAddiction.SetActive(ageNotice);
         btnAgeHint.BindEvent(() => AntiAddictionMgr.Ins?.ShowWarning());
         this.RegHandler(ELoadUI.OnUpdateProgress, OnUpdateProgress);
+        ResMgr.LoadSpriteAtlasAsync(CareCardPictures.AtlasKey, sprites =>
+        {
+            if (this.IsAlive()) _pictures.AddRange(sprites);
+        });
     }
 
     public override void OnOpen(ITuple? tuple)
@@ -70,6 +87,13 @@ public sealed class LoadUI : BaseUI
         var value = slider.value;
         slider.value = value + (curProgress - value) * Mathf.Clamp01(Time.deltaTime * BarSpeed);
         txtPercent.text = string.Format(CultureInfo.InvariantCulture, "{0}%", (int)MathF.Round(slider.value * 100));
+        if (_pictures.Count == 0) return;
+        _pictureTime += Time.unscaledDeltaTime;
+        int index = (int)(_pictureTime / PictureSeconds) % _pictures.Count;
+        var picture = _pictures[index];
+        if (imgPicture.sprite == picture) return;
+        imgPicture.sprite = picture;
+        imgFrame.color = CareCardPictures.ToneOf(CareCardPictures.PictureNumber(picture.name));
     }
 
     private void OnUpdateProgress(ITuple? tuple)

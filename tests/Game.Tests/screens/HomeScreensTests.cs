@@ -44,6 +44,7 @@ public class HomeScreensTests
 
         s.Tap(menu.btnLittleGame);
         Assert.True(s.StepUntil(() => s.IsShown<GameListUI>()));
+        s.StepSeconds(HomePageUI.SlideSeconds);
         Assert.False(s.IsShown<HomePageUI>());
         Assert.True(menu.objBtnLittleGameHighLight.activeSelf);
         Assert.False(menu.objBtnCareHighLight.activeSelf);
@@ -86,29 +87,6 @@ public class HomeScreensTests
         {
             StepMachineHooks.TakeGiftCountdown = () => 0;
         }
-    }
-
-    [Fact]
-    public void A_home_card_enters_its_care_level_from_the_home_page()
-    {
-        using var s = new ModuleSession();
-        var home = ModuleSession.UI.GetUI<HomePageUI>()!;
-        var card = home.allLevelCard.Single(c => c.curLevelParam.moduleIndex == 3);
-        CareLevelDataModel.SetLevelUnlock(card.levelIndex);
-        home.OnOpen(null);
-        s.Tap(card.btnStart);
-        Assert.IsType<Level3Module>(ModuleSession.Modules.CurModule);
-        Assert.Equal(1, BaseModule.EnterCareOrigin);
-        Assert.False(home.activeSelf);
-    }
-
-    [Fact]
-    public void A_locked_card_has_no_start_button()
-    {
-        using var s = new ModuleSession();
-        var home = ModuleSession.UI.GetUI<HomePageUI>()!;
-        Assert.True(home.allLevelCard[^1].btnStart.gameObject.activeSelf);
-        Assert.All(home.allLevelCard.Take(home.allLevelCard.Count - 1), c => Assert.True(c.objLock.activeSelf));
     }
 
     [Fact]

@@ -67,4 +67,45 @@ public class LoadUITests
         var load = s.Open<LoadUI>();
         Assert.False(load.objAntiAddiction.activeSelf);
     }
+
+    [Fact]
+    public void On_the_age_checked_channels_the_notice_shows_and_its_button_opens_the_age_advice()
+    {
+        var channel = AppConst.ChannelMacro;
+        try
+        {
+            AppConst.ChannelMacro = StrConst.Android;
+            using var s = new ModuleSession();
+            ConfigMgr.Ins.ConfigModel.showAntiAddiction = 1;
+            var load = s.Open<LoadUI>();
+            Assert.True(load.objAntiAddiction.activeSelf);
+            s.Tap(load.btnAgeHint);
+            Assert.NotNull(Game.Services.Anti.AntiAddictionMgr.Ins!.warning);
+        }
+        finally
+        {
+            AppConst.ChannelMacro = channel;
+        }
+    }
+
+    [Fact]
+    public void Entering_a_care_level_reports_the_loading_as_a_care_load()
+    {
+        using var s = new ModuleSession();
+        ModuleSession.Modules.LoadModule<Game.Care.Levels.Level3.Level3Module>();
+        Assert.True(s.StepUntil(() => ModuleSession.UI.GetUI<LoadUI>() is { activeSelf: true }));
+        Assert.Single(s.Analytics("loading_in"), l => l.Contains("source:jieya"));
+    }
+
+    [Fact]
+    public void The_care_levels_pictures_take_turns_while_the_screen_shows()
+    {
+        using var s = new ModuleSession();
+        var load = s.Open<LoadUI>();
+        s.Step(2);
+        var first = load.imgPicture.sprite;
+        Assert.StartsWith("HomePageUI_", first!.name);
+        s.StepSeconds(LoadUI.PictureSeconds);
+        Assert.NotSame(first, load.imgPicture.sprite);
+    }
 }

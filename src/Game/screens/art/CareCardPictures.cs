@@ -29,6 +29,13 @@ public static class CareCardPictures
 
     public static string SpriteName(int rolePictureIndex) => string.Format(CultureInfo.InvariantCulture, "HomePageUI_{0:00}", rolePictureIndex);
 
+    /// <summary>The picture number in a sprite name "HomePageUI_{NN}" (a copy's "(Clone)" aside); -1 for another name.</summary>
+    public static int PictureNumber(string spriteName)
+    {
+        var name = spriteName.Replace("(Clone)", "", StringComparison.Ordinal);
+        return name.StartsWith("HomePageUI_", StringComparison.Ordinal) && int.TryParse(name["HomePageUI_".Length..], NumberStyles.None, CultureInfo.InvariantCulture, out var n) ? n : -1;
+    }
+
     /// <summary>The backdrop tone of a picture; a soft pink for a number without a picture.</summary>
     public static Color ToneOf(int rolePictureIndex)
     {

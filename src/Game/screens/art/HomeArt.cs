@@ -111,6 +111,25 @@ public static class HomeArt
         p.InkLine([new(82, 76), new(82, 90)], 4);
     });
 
+    /// <summary>A wrapped present with a question mark: the levels still to come.</summary>
+    public static Sprite ComingSoon => ProceduralSpriteCache.Get("Home/ComingSoon", CareCardPictures.Size, CareCardPictures.Size, painter =>
+    {
+        var p = new InkPainter(painter, CareCardPictures.Size);
+        var box = p.Vertical(170, 360, ArtColors.Lilac, ArtColors.Violet);
+        p.Shape([new(90, 190), new(310, 190), new(300, 360), new(100, 360)], box);
+        p.Shape([new(70, 150), new(330, 150), new(330, 200), new(70, 200)], ArtColors.Lilac);
+        p.Shape([new(180, 150), new(220, 150), new(220, 360), new(180, 360)], ArtColors.DeepRose, 5);
+        p.Shape(InkPainter.Blob(new(200, 150), new(150, 100), new(120, 120), new(150, 148)), ArtColors.DeepRose, 6);
+        p.Shape(InkPainter.Blob(new(200, 150), new(250, 100), new(280, 120), new(250, 148)), ArtColors.DeepRose, 6);
+        p.Circle(new Vector2(200, 148), 16, ArtColors.Rose, 6);
+        p.Line(InkPainter.Curve(new(118, 252), new(128, 226), new(150, 222), new(164, 240), new(150, 262), new(140, 282)), 12, Color.white);
+        p.Circle(new Vector2(140, 312), 8, Color.white, 0);
+        p.Sparkle(new Vector2(80, 90), 18, Color.white);
+        p.Sparkle(new Vector2(330, 80), 14, Color.white);
+        p.Sparkle(new Vector2(350, 300), 12, Color.white);
+        painter.DropShadow(new Vector2(0, 8), 10, ArtColors.Ink.WithAlpha(0.28f));
+    });
+
     private static void Heart(InkPainter p, Vector2 at, float size, Color color)
     {
         p.Fill(InkPainter.EllipsePoints(at + new Vector2(-size * 0.5f, 0), size * 0.6f, size * 0.6f), color);

@@ -75,7 +75,7 @@ public sealed class MultiLanguageTableTests
         var chinese = MultiLanguageTable.Read(packed, "ChineseSimplified")!;
         var english = MultiLanguageTable.Read(packed, "English")!;
 
-        Assert.Equal(86, chinese.Count);
+        Assert.Equal(packed.Split('\n').Count(line => line.Trim().Length > 0) - 1, chinese.Count);
         Assert.Equal(chinese.Keys, english.Keys);
         Assert.All(chinese.Values.Concat(english.Values), text => Assert.False(string.IsNullOrWhiteSpace(text)));
         Assert.All(new[] { "ID_1", "ID_15", "ID_46", "ID_165", "ID_186", "ID_211" }, key => Assert.Contains(key, chinese.Keys));

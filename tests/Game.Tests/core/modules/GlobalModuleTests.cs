@@ -59,6 +59,7 @@ public sealed class GlobalModuleTests
         EventMgr.RegHandler(EBottomMenuUI.OnRefreshBtnState, msg => states.Add((string)msg![0]!));
         if (level == 8) s.Enter<Game.Care.Levels.Level8.Level8Module>();
         else s.Enter<Game.Care.Levels.Level3.Level3Module>();
+        s.StepSeconds(HomePageUI.SlideSeconds);
         DefaultNamespace.Logic.Level8.Level8DataModel.FinishCount = carpetFinishCount;
 
         ModuleSession.Modules.UnloadCurModule(false);

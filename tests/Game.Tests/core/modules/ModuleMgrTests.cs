@@ -21,7 +21,7 @@ public class ModuleMgrTests
         ModuleSession.Modules.LoadModule<Level3Module>();
 
         Assert.IsType<Level3Module>(ModuleSession.Modules.CurModule);
-        Assert.False(s.IsShown<HomePageUI>());
+        Assert.True(s.StepUntil(() => !s.IsShown<HomePageUI>(), 30));
         Assert.NotNull(ModuleSession.UI.GetUI<HomePageUI>());
         Assert.Null(ModuleSession.UI.GetUI<BottomMenuUI>());
         Assert.True(s.StepUntil(() => s.IsShown<LoadUI>()));

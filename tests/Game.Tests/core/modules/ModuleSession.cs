@@ -8,18 +8,24 @@ namespace Game.Tests.core.modules;
 /// <summary>
 /// A headless session at home: the global module loaded through the real module manager, with the development log on
 /// so analytics lines can be read. A returning player by default, so the home page stays instead of entering a level.
+/// Given a language, the session shows the packed texts in it.
 /// </summary>
 public sealed class ModuleSession : IDisposable
 {
     private readonly AppEnvironment _environment = AppConst.Environment;
 
-    public ModuleSession(bool returningPlayer = true, int seed = 1234)
+    public ModuleSession(bool returningPlayer = true, int seed = 1234, SystemLanguage? language = null)
     {
         AppConst.Environment = AppEnvironment.Dev;
         SDKManager.nativeLayer = new DesktopSdkLayer();
         Game = new GameTestHost(seed: seed);
         EngineObject.DontDestroyOnLoad(Game.Root.gameObject);
         ConfigMgr.Ins.ParseMainConfig("{}");
+        if (language is { } shown)
+        {
+            Application.ForceLanguage(shown);
+            LocalizeMgr.Current.OnInit(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "PackedAssets", "Local", ConfigMgr.MultiLanguageFileName)));
+        }
         CareLevelDataModel.OnInit();
         MiniGameDataModel.OnInit();
         AdMgr.Ins.MonotonicSeconds = () => Time.realtimeSinceStartup;
@@ -73,6 +79,7 @@ public sealed class ModuleSession : IDisposable
     public void Dispose()
     {
         AppConst.Environment = _environment;
+        Application.ForceLanguage(null);
         Game.Dispose();
     }
 }

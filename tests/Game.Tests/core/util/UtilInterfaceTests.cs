@@ -29,6 +29,7 @@ public class UtilInterfaceTests
     {
         using var s = new ModuleSession();
         ModuleSession.UI.OnClose<HomePageUI>();
+        s.StepSeconds(HomePageUI.SlideSeconds);
         var rect = RectTransform.Create("target", ModuleSession.UI.uiCanvasDic[EUIType.TipsCanvas]);
         rect.sizeDelta = new Vector2(200, 200);
         rect.gameObject.AddComponent<Image>();
