@@ -1,38 +1,215 @@
+using Game.Care.Engine.End;
+using Game.Care.Engine.Steps;
+using Game.Care.Engine.Hud;
+using Game.Services;
+
 namespace Game.Screens;
 
-/// <summary>The in-level HUD, plain for now: the level's name and the back-home button, which asks before leaving.</summary>
+/// <summary>
+/// The screen over every care level: next step, back home, the capture button, the painting progress bar, the star
+/// counter and the skip button. It talks to the level only through notifications. The next button is where the
+/// between-steps interstitial and the bubble offer are decided.
+/// </summary>
 [UI("GameUI", EUIType.BaseCanvas, false, EScreenMatchMode.Width)]
 public sealed class GameUI : BaseUI
 {
-    public const string LeaveTextId = "ID_19";
+    public const float ProgressSeconds = 0.5f;
 
+    /// <summary>Card steps in a row left without taking a locked card before the bubble offer comes.</summary>
+    public const int BubbleStreak = 2;
+
+    public const string BackHomeTextId = "ID_19";
+
+    public Button btnNextStep = null!;
     public Button btnBackHome = null!;
-    public Text txtLevel = null!;
 
-    [AssetBuilder("UI/GameUI.prefab")]
-    private static GameObject BuildTemplate(Transform? parent)
-    {
-        var ui = ScreenTemplate.Create<GameUI>(parent);
-        ui.btnBackHome = ScreenTemplate.Button("BtnBackHome", ui.transform, ScreenTemplate.Caption("UI_Home"), new Vector2(220, 110), new Vector2(-400, 840), Palette.DeepRose);
-        ui.txtLevel = ScreenTemplate.Label("Level", ui.transform, "", ScreenTemplate.TitleSize, Palette.Plum, new Vector2(560, 110), new Vector2(120, 840), bold: true);
-        return ui.gameObject;
-    }
+    /// <summary>The hint hand that level tools show and hide.</summary>
+    public GameObject animWuXianShou = null!;
+
+    public Slider slider = null!;
+
+    /// <summary>Level 6's scab page panel; level 6 drives it.</summary>
+    public GameObject role6XueJia = null!;
+
+    /// <summary>The star counter; its child "Text" shows the balance.</summary>
+    public GameObject starCount = null!;
+
+    /// <summary>The skip button; level tools show it and bind their own skip to it.</summary>
+    public GameObject btnSkip = null!;
+
+    public Button btnCap = null!;
+
+    /// <summary>Candidate icons of the bubble offer.</summary>
+    private readonly List<Sprite> _sprites = new();
+
+    public IReadOnlyList<Sprite> BubbleCandidates => _sprites;
+
+    private static BaseModule? CurModule => ModuleMgr.Ins.CurModule;
+    private static int RoleIndex => CurModule?.RoleIndex ?? 0;
 
     public override void OnInit(UIAttribute uiAttribute)
     {
         base.OnInit(uiAttribute);
-        btnBackHome.BindEvent(OnClickBackHome);
+        btnNextStep.BindEvent(OnBtnNextStepClick);
+        btnBackHome.BindEvent(OnBtnBackHomeClick);
+        btnCap.BindEvent(OnClickBtnCap);
+        Show(btnNextStep, false);
+        animWuXianShou.SetActive(false);
+        Show(btnCap, false);
+        this.RegHandler(EStep.OnStepFinish, OnStepFinish);
+        this.RegHandler(EStep.OnBackStep, OnBackStep);
+        this.RegHandler(EStep.OnStartNextStep, OnStartNextStep);
+        this.RegHandler(EStep.OnLevelEnd, OnLevelEnd);
+        this.RegHandler(EGameUI.UpdateProgress, UpdateProgress);
+        this.RegHandler(EGameUI.HideProgress, HideProgress);
+        this.RegHandler(EGameUI.OpenStar, OpenStar);
+        this.RegHandler(EGameUI.CloseStar, CloseStar);
+        this.RegHandler(EQiPaoUI.IsOpenQiPaoUI, OpenQiPaoUI);
     }
 
     public override void OnOpen(ITuple? tuple)
     {
         base.OnOpen(tuple);
-        txtLevel.text = ModuleMgr.Ins.CurModule?.SceneName ?? "";
+        Show(btnNextStep, false);
+        animWuXianShou.SetActive(false);
+        slider.gameObject.SetActive(false);
+        Show(btnBackHome, true);
     }
 
-    private static void OnClickBackHome()
+    private void OnStepFinish(ITuple? obj)
     {
-        Action leave = () => ModuleMgr.Ins.UnloadCurModule(true);
-        UIMgr.Ins!.OnOpen<DoubleBtnPopupUI>((leave, (Action?)null, LeaveTextId));
+        if (obj is null || obj.Length == 0) Show(btnNextStep, true, breathe: true);
+        else if (obj[0] is true) Show(btnCap, true, breathe: true);
     }
+
+    private void OnBackStep(ITuple? obj) => Show(btnNextStep, false);
+
+    private void OnStartNextStep(ITuple? obj) => Show(btnNextStep, false);
+
+    private void OnLevelEnd(ITuple? obj) => Show(btnBackHome, false);
+
+    private void UpdateProgress(ITuple? obj)
+    {
+        if (obj is not { Length: > 0 } || obj[0] is not float value) return;
+        if (!slider.gameObject.activeSelf)
+        {
+            slider.value = 0;
+            slider.gameObject.SetActive(true);
+        }
+        slider.DOKill();
+        slider.DOValue(value, ProgressSeconds).SetLink(slider.gameObject);
+    }
+
+    private void HideProgress(ITuple? obj)
+    {
+        slider.DOKill();
+        slider.value = 0;
+        slider.gameObject.SetActive(false);
+    }
+
+    private void OpenStar(ITuple? obj)
+    {
+        Util.Log("OpenStar");
+        starCount.SetActive(true);
+        ChangeStarCount();
+    }
+
+    private void CloseStar(ITuple? obj)
+    {
+        Util.Log("CloseStar");
+        starCount.SetActive(false);
+    }
+
+    public void ChangeStarCount()
+    {
+        if (starCount.transform.Find("Text")?.gameObject.GetComponent<Text>() is { } text)
+            text.text = MiniGameDataModel.CurTotalStarCount.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    public void OnBtnNextStepClick()
+    {
+        if (CurModule?.CurModuleType == ModuleType.Care) QiPaoUIRelated();
+        int role = RoleIndex;
+        var spacing = ConfigMgr.Ins.ConfigModel.ShowInterstitialTime;
+        if (role == 1) ShowInterstitial(spacing.Level1ShowInterstitialTime);
+        else if (role != 0) ShowInterstitial(spacing.OtherLevelShowInterstitialTime);
+        if (ToolSelectUI.Open is { toolSelectModule: not ToolSelectModule.StepBack }) EventMgr.Notify(EToolSelectEvent.NextStep);
+        int step = BaseStepMgr.CurStepIndex;
+        if (step != 0) DaDianMgr.TaskEvent("hlstart", "content", "overtool", "role", role, "step", role == 1 ? step - 2 : step);
+        EventMgr.Notify(EStep.OnStartNextStep);
+    }
+
+    public void ShowInterstitial(float time)
+    {
+        int role = RoleIndex;
+        AdMgr.Ins.ShowInterstitial(null,
+            () => DaDianMgr.ShowEvent("hlstart", "content", "auto", "role", role, "adtpye", 0, "source", "juese"),
+            () => DaDianMgr.TaskEvent("inter", "content", "triger", "source", "juese"),
+            time);
+    }
+
+    public void OnBtnBackHomeClick() =>
+        UIMgr.Ins!.OnOpen<DoubleBtnPopupUI>(((Action)(() => ModuleMgr.Ins.UnloadCurModule(true)), (Action?)null, BackHomeTextId));
+
+    public void OnClickBtnCap()
+    {
+        DaDianMgr.TaskEvent("hlstart", "content", "overtool", "role", RoleIndex, "step", BaseStepMgr.CurStepIndex);
+        UIMgr.Ins!.OnOpen<CaptureUI>(null, _ => UIMgr.Ins!.OnClose<GameUI>());
+    }
+
+    public void OpennBtnSkip() => btnSkip.SetActive(true);
+
+    public void CloseBtnSkip() => btnSkip.SetActive(false);
+
+    /// <summary>
+    /// Counts card steps left without taking a locked card; the second in a row brings the bubble offer. With the
+    /// offer switched off nothing counts and nothing opens, whatever the counter stood at.
+    /// </summary>
+    public void QiPaoUIRelated()
+    {
+        if (!ConfigMgr.Ins.ConfigModel.shangYe3.qiPaoIsOpen) return;
+        Util.Log($"curContinuousSelectionIncentive:{QiPaoDataClass.curContinuousSelectionIncentive}");
+        switch (QiPaoDataClass.isSelectDifferentIcon)
+        {
+            case 2:
+                QiPaoDataClass.curContinuousSelectionIncentive = 0;
+                break;
+            case 1:
+                QiPaoDataClass.curContinuousSelectionIncentive += 1;
+                break;
+        }
+        QiPaoDataClass.isSelectDifferentIcon = 0;
+        int role = RoleIndex;
+        if (QiPaoDataClass.curContinuousSelectionIncentive < BubbleStreak || role == 9) return;
+        QiPaoDataClass.curContinuousSelectionIncentive = 0;
+        if (role is 0 or 7) return;
+        ResMgr.LoadAssetAsync<SpriteAtlas>(BaseEndCompare.IconAtlasKey(role), atlas =>
+        {
+            if (atlas is null || !this.IsAlive()) return;
+            _sprites.Clear();
+            _sprites.AddRange(BaseEndCompare.OfferableSprites(atlas));
+            EventMgr.Notify(EQiPaoUI.IsOpenQiPaoUI);
+        });
+    }
+
+    private void OpenQiPaoUI(ITuple? obj)
+    {
+        var icon = _sprites.FirstOrDefault(s => !IconDataClass.GetToolIsUnLock(IconDataClass.IconName(s)));
+        if (icon is null) return;
+        var name = IconDataClass.IconName(icon);
+        UIMgr.Ins!.OnOpen<QiPaoUI>((icon, (Action)(() => IconDataClass.SetToolUnlock(name, true)), (Action)(() => IconDataClass.SetToolUnlock(name, false))));
+    }
+
+    /// <summary>The next and capture buttons breathe while they wait, so the player sees where to go on.</summary>
+    private static void Show(Button button, bool shown, bool breathe = false)
+    {
+        var go = button.gameObject;
+        go.transform.DOKill();
+        go.transform.localScale = Vector3.one;
+        go.SetActive(shown);
+        if (shown && breathe) go.transform.DOScale(1.08f, 0.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetLink(go);
+    }
+
+    [AssetBuilder("UI/GameUI.prefab")]
+    private static GameObject BuildTemplate(Transform? parent) => GameUITemplate.Build(parent);
 }

@@ -71,6 +71,7 @@ public class HomeScreensTests
         DaoJuDataClass.curNumberOfIntervals = 3;
         QiPaoDataClass.curContinuousSelectionIncentive = 2;
         int gift = 4;
+        var takeGiftCountdown = StepMachineHooks.TakeGiftCountdown;
         StepMachineHooks.TakeGiftCountdown = () => { var was = gift; gift = 0; return was; };
         try
         {
@@ -85,7 +86,7 @@ public class HomeScreensTests
         }
         finally
         {
-            StepMachineHooks.TakeGiftCountdown = () => 0;
+            StepMachineHooks.TakeGiftCountdown = takeGiftCountdown;
         }
     }
 

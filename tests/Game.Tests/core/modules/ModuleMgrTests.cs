@@ -187,6 +187,7 @@ public class ModuleMgrTests
         using var s = new ModuleSession();
         string lastStep = "";
         bool reset = false;
+        var (curStepName, resetStepPosition) = (StepMachineHooks.CurStepName, StepMachineHooks.ResetStepPosition);
         StepMachineHooks.CurStepName = () => lastStep;
         StepMachineHooks.ResetStepPosition = () => { lastStep = ""; reset = true; };
         try
@@ -204,8 +205,8 @@ public class ModuleMgrTests
         }
         finally
         {
-            StepMachineHooks.CurStepName = () => "";
-            StepMachineHooks.ResetStepPosition = () => { };
+            StepMachineHooks.CurStepName = curStepName;
+            StepMachineHooks.ResetStepPosition = resetStepPosition;
         }
     }
 }

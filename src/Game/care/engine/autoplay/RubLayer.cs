@@ -1,0 +1,36 @@
+using Game.Care.Engine.Tools;
+
+namespace Game.Care.Engine.Autoplay;
+
+/// <summary>
+/// Take the tool onto the layer at <paramref name="LayerPath"/> and rub it in rows across the layer, letting go after
+/// each pass, until the step finishes or <paramref name="MaxPasses"/> passes are done.
+/// </summary>
+public sealed record RubLayer(string ToolName, string LayerPath, int MaxPasses = 8) : StepPlay(ToolName)
+{
+    public const int Rows = 6;
+
+    public override string? Play(PlayerHands hands, BaseTool tool)
+    {
+        if (PlayerHands.Find(LayerPath)?.gameObject.GetComponent<SpriteRenderer>() is not { } layer) return $"its layer {LayerPath} is not in the scene";
+        for (int pass = 0; pass < MaxPasses && !hands.StepFinished; pass++)
+        {
+            var box = layer.bounds;
+            float inset = 0.12f;
+            float left = Mathf.Lerp(box.min.x, box.max.x, inset), right = Mathf.Lerp(box.max.x, box.min.x, inset);
+            float top = Mathf.Lerp(box.max.y, box.min.y, inset), bottom = Mathf.Lerp(box.min.y, box.max.y, inset);
+            float shift = pass % 2 == 0 ? 0 : 0.5f;
+            hands.Press(tool.DragTarget.position);
+            hands.DragTo(new Vector3(left, top, 0), frames: 12);
+            for (int row = 0; row < Rows; row++)
+            {
+                float y = Mathf.Lerp(top, bottom, Math.Min(1, (row + shift) / (Rows - 1)));
+                hands.DragTo(new Vector3(row % 2 == 0 ? right : left, y, 0), frames: 14);
+                if (row + 1 < Rows) hands.DragTo(new Vector3(row % 2 == 0 ? right : left, Mathf.Lerp(top, bottom, Math.Min(1, (row + 1 + shift) / (Rows - 1))), 0), frames: 4);
+            }
+            hands.Release();
+            hands.Wait(seconds: 0.1f);
+        }
+        return hands.StepFinished ? null : $"{MaxPasses} passes over {LayerPath} did not finish it";
+    }
+}

@@ -1,0 +1,99 @@
+using Game.Care.Engine.Steps;
+using Game.Care.Engine.Tools;
+using Game.Screens;
+
+namespace Game.Care.Engine.Autoplay;
+
+/// <summary>
+/// Plays a care level on the headless host the way a person would: each step by its script (drag, rub, choose,
+/// tap), then the next button; at the end the photo and the finish screen. Adverts that come up are closed. It
+/// reports one line per step and stops at the first step it cannot get through, naming it.
+/// </summary>
+public sealed class ScriptedPlayer
+{
+    /// <summary>How long any one wait may take, in seconds of game time.</summary>
+    public const float StepTimeout = 20;
+
+    /// <summary>How long start-up may take, in real seconds: it may wait on the network.</summary>
+    public const float StartupTimeout = 60;
+
+    private readonly PlayerHands _hands;
+    private readonly Action<string> _report;
+
+    public ScriptedPlayer(HeadlessHost host, Action<string>? report = null)
+    {
+        _hands = new PlayerHands(host);
+        _report = report ?? (line => Debug.Log(line));
+    }
+
+    public PlayerHands Hands => _hands;
+
+    /// <summary>From start-up: waits until the level of <paramref name="sceneName"/> has been entered (the module launcher enters it), then plays it.</summary>
+    public PlayResult Play(string sceneName)
+    {
+        if (PlayScripts.Find(sceneName) is not { } script) return Stuck($"no play script for \"{sceneName}\"");
+        if (!_hands.WaitUntilReal(() => ModuleMgr.Ins.CurModule?.SceneName == sceneName, StartupTimeout))
+            return Stuck($"start-up: {sceneName} was not entered");
+        return PlayLevel(script);
+    }
+
+    /// <summary>Plays the level whose module is loading or loaded, from its first step to its finish screen.</summary>
+    public PlayResult PlayLevel(PlayScript script)
+    {
+        if (!_hands.WaitUntil(() => UIMgr.Ins?.GetUI<GameUI>() is { activeSelf: true } && UIMgr.Ins.GetUI<LoadUI>() is not { activeSelf: true }, StepTimeout))
+            return Stuck($"{script.SceneName} did not load");
+        for (int i = 0; i < script.Steps.Count; i++)
+        {
+            var step = script.Steps[i];
+            if (PlayStep(i, step) is { } why) return Stuck($"step {i} ({step.ToolName}): {why}");
+            _report($"Step {i} {step.ToolName}: done");
+        }
+        return FinishLevel();
+    }
+
+    private string? PlayStep(int index, StepPlay step)
+    {
+        BaseTool? tool = null;
+        if (!_hands.WaitUntil(() => (tool = CurrentTool(index, step.ToolName)) is not null, StepTimeout)) return "its tool never came";
+        if (tool is { IsCanDrag: false } && step is DragToTarget or RubLayer) _hands.WaitUntil(() => tool.IsCanDrag, StepTimeout);
+        if (step.Play(_hands, tool!) is { } why) return why;
+        if (!_hands.WaitUntil(() => _hands.StepFinished || BaseStepMgr.CurStepIndex != index, StepTimeout)) return "it did not finish";
+        if (BaseStepMgr.CurStepIndex != index) return null;
+        var hud = UIMgr.Ins!.GetUI<GameUI>()!;
+        var button = hud.btnNextStep is { gameObject.activeSelf: true } next ? next : hud.btnCap!;
+        _hands.Wait(0.2f);
+        _hands.TapUI(button.GetComponent<RectTransform>()!);
+        return _hands.WaitUntil(() => BaseStepMgr.CurStepIndex != index || UIMgr.Ins!.GetUI<CaptureUI>() is { activeSelf: true }, StepTimeout)
+            ? null
+            : "the next button did not move on";
+    }
+
+    private PlayResult FinishLevel()
+    {
+        if (!_hands.WaitUntil(() => UIMgr.Ins!.GetUI<CaptureUI>() is { activeSelf: true }, StepTimeout))
+            return Stuck("after the last step: the capture screen did not open");
+        var capture = UIMgr.Ins!.GetUI<CaptureUI>()!;
+        _hands.Wait(0.3f);
+        _hands.TapUI(capture.btnCapture!.GetComponent<RectTransform>()!);
+        if (!_hands.WaitUntil(() => UIMgr.Ins!.GetUI<RoleFinishUI>() is { activeSelf: true, EndCompare: not null }, StepTimeout))
+            return Stuck("after the photo: the finish screen did not show the comparison");
+        if (!_hands.WaitUntilReal(() => CaptureUI.PhotosSaved.IsCompleted, StepTimeout)) return Stuck("after the photo: the photo was not written");
+        _hands.Wait(1);
+        _report("Finished: the photo is taken and the finish screen is up");
+        return new PlayResult(true, "finished");
+    }
+
+    /// <summary>The tool of the step at <paramref name="index"/> once it has started, else null.</summary>
+    private static BaseTool? CurrentTool(int index, string toolName)
+    {
+        if (BaseStepMgr.CurStepIndex != index || BaseStepMgr.CurStepName != toolName) return null;
+        return GameObject.Find(toolName + "(Clone)")?.GetComponent<BaseTool>() ?? GameObject.Find(toolName)?.GetComponent<BaseTool>();
+    }
+
+    private PlayResult Stuck(string why)
+    {
+        var line = "Stuck at " + why;
+        _report(line);
+        return new PlayResult(false, line);
+    }
+}

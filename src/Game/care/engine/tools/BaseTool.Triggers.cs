@@ -1,0 +1,122 @@
+using System.Collections;
+using Game.Care.Engine.Outline;
+using Logic.Global;
+
+namespace Game.Care.Engine.Tools;
+
+public partial class BaseTool
+{
+    /// <summary>How long a snap onto the target takes, and how long the check then waits before its callback.</summary>
+    public const float AdsorptionSeconds = 0.5f;
+
+    /// <summary>
+    /// Fires <paramref name="cb"/> once the dragged tool comes within <paramref name="triggerDistance"/> of
+    /// <paramref name="triggerTarget"/> while dragging is allowed; with <paramref name="isAutoAdsorption"/> it first
+    /// snaps onto the target. Tested each frame from this one on.
+    /// </summary>
+    public Coroutine StartDistanceCheck(Transform triggerTarget, float triggerDistance, Action? cb, bool isLoadDotline = true,
+        bool isAutoAdsorption = false)
+    {
+        IsCanDrag = true;
+        ShowOutline(triggerTarget, isLoadDotline);
+        var task = StartCoroutine(DragTargetCheck(triggerTarget, triggerDistance, cb, isLoadDotline, isAutoAdsorption));
+        _tasks.Add(task);
+        return task;
+    }
+
+    /// <summary>
+    /// Fires once <paramref name="itselfTarget"/> (or the first of <paramref name="itselfTargetList"/>) comes within
+    /// reach of <paramref name="triggerTarget"/>, whether or not dragging is allowed. With <paramref name="judgeY"/>
+    /// only the signed height difference counts, so anywhere above the target fires too.
+    /// </summary>
+    public Coroutine StartDistanceCheck(Transform triggerTarget, Transform itselfTarget, float triggerDistance, Action? cb,
+        bool isLoadDotline = true, bool isAutoAdsorption = false, bool judgeY = false, List<Transform>? itselfTargetList = null)
+    {
+        IsCanDrag = true;
+        ShowOutline(triggerTarget, isLoadDotline);
+        var task = StartCoroutine(PointsCheck(triggerTarget, itselfTarget, triggerDistance, cb, isLoadDotline, isAutoAdsorption, judgeY, itselfTargetList));
+        _tasks.Add(task);
+        return task;
+    }
+
+    /// <summary>Stops every distance check; stopping one that has ended does nothing.</summary>
+    public void StopTask()
+    {
+        foreach (var task in _tasks) StopCoroutine(task);
+    }
+
+    /// <summary>Fires <paramref name="cb"/> when the player taps <paramref name="triggerTarget"/>'s collider; a switched-off target ends the check.</summary>
+    public void StartClickCheck(GameObject triggerTarget, Action? cb) => StartCoroutine(ClickCheck(triggerTarget, cb));
+
+    /// <summary>Shown before the check starts, so a check that fires at once also takes its outline away.</summary>
+    private static void ShowOutline(Transform triggerTarget, bool isLoadDotline)
+    {
+        if (isLoadDotline) DotLine.LoadDotLineRect(triggerTarget, false, 1);
+    }
+
+    private IEnumerator DragTargetCheck(Transform triggerTarget, float triggerDistance, Action? cb, bool isLoadDotline, bool isAutoAdsorption)
+    {
+        while (!(PlaneDistance(triggerTarget, DragTarget) <= triggerDistance && IsCanDrag)) yield return null;
+        yield return Fire(triggerTarget, cb, isLoadDotline, isAutoAdsorption);
+    }
+
+    private IEnumerator PointsCheck(Transform triggerTarget, Transform itselfTarget, float triggerDistance, Action? cb, bool isLoadDotline,
+        bool isAutoAdsorption, bool judgeY, List<Transform>? itselfTargetList)
+    {
+        if (itselfTargetList is not null)
+        {
+            while (!itselfTargetList.Any(t => t.IsAlive() && PlaneDistance(triggerTarget, t) <= triggerDistance)) yield return null;
+            yield return Fire(triggerTarget, cb, isLoadDotline, isAutoAdsorption);
+            yield break;
+        }
+        while (true)
+        {
+            float v = judgeY ? triggerTarget.position.y - itselfTarget.position.y : PlaneDistance(triggerTarget, itselfTarget);
+            if (v <= triggerDistance) break;
+            yield return null;
+        }
+        yield return Fire(triggerTarget, cb, isLoadDotline, isAutoAdsorption: false);
+    }
+
+    private IEnumerator Fire(Transform triggerTarget, Action? cb, bool isLoadDotline, bool isAutoAdsorption)
+    {
+        IsCanDrag = false;
+        if (isLoadDotline) DotLine.Unload();
+        if (isAutoAdsorption)
+        {
+            DragTarget.DOMove(triggerTarget.position, AdsorptionSeconds).SetLink(gameObject);
+            yield return new WaitForSeconds(AdsorptionSeconds);
+        }
+        cb?.Invoke();
+    }
+
+    private IEnumerator ClickCheck(GameObject triggerTarget, Action? cb)
+    {
+        while (true)
+        {
+            if (!triggerTarget.IsAlive() || !triggerTarget.activeSelf) yield break;
+            if (Input.GetMouseButtonDown(0) && PointerHits(triggerTarget))
+            {
+                AudioMgr.Ins.PlaySound("btnClick", EAudioSuffix.wav, 0.25f);
+                cb?.Invoke();
+                yield break;
+            }
+            yield return null;
+        }
+    }
+
+    /// <summary>The pointer hit test through the game camera stands in for a ray from the camera through the pointer.</summary>
+    private static bool PointerHits(GameObject target)
+    {
+        if (GameCamera.Ins?.gameCamera is not { } camera) return false;
+        var world = camera.ScreenToWorldPoint(Input.mousePosition);
+        return Physics2D.Raycast(new Vector2(world.x, world.y)).collider?.gameObject == target;
+    }
+
+    private static float PlaneDistance(Transform a, Transform b)
+    {
+        var pa = a.position;
+        var pb = b.position;
+        return Vector2.Distance(new Vector2(pa.x, pa.y), new Vector2(pb.x, pb.y));
+    }
+}
