@@ -1,4 +1,5 @@
 using Engine;
+using Game.Care.Engine.Autoplay;
 
 namespace App;
 
@@ -9,7 +10,8 @@ internal static class HeadlessRun
     {
         using var host = new HeadlessHost(dataDir);
         using var log = Session.OpenLog(dataDir, echo: true);
-        if (!Session.Start(args, options.Module)) return 2;
+        if (!Session.Start(args, options.Play ?? options.Module)) return 2;
+        if (options.Play is { } level) return Play(host, level, options.Screenshot);
         // a headless run keeps to real time, so waits on the network take the frames a player would see go by
         int frames = options.Frames ?? int.MaxValue;
         var clock = System.Diagnostics.Stopwatch.StartNew();
@@ -19,13 +21,24 @@ internal static class HeadlessRun
             var ahead = TimeSpan.FromSeconds((i + 1) * host.FrameDelta) - clock.Elapsed;
             if (ahead > TimeSpan.Zero) Thread.Sleep(ahead);
         }
-        int status = 0;
-        if (options.Screenshot is { } path)
-        {
-            if (ScreenCapture.CaptureScreenshot(path)) Debug.Log($"Screenshot saved: {Path.GetFullPath(path)}");
-            else status = 1;
-        }
+        int status = options.Screenshot is { } path && !SaveScreenshot(path) ? 1 : 0;
         Debug.Log($"Stopped after {Time.frameCount} frames.");
         return status;
+    }
+
+    private static bool SaveScreenshot(string path)
+    {
+        if (!ScreenCapture.CaptureScreenshot(path)) return false;
+        Debug.Log($"Screenshot saved: {Path.GetFullPath(path)}");
+        return true;
+    }
+
+    /// <summary>The scripted player plays the level as fast as frames can be stepped; its last line says how it ended.</summary>
+    private static int Play(HeadlessHost host, string level, string? screenshot)
+    {
+        var result = new ScriptedPlayer(host).Play(level);
+        Debug.Log(result.Finished ? $"Played {level} to its end." : result.Message);
+        if (screenshot is not null && !SaveScreenshot(screenshot)) return 1;
+        return result.Finished ? 0 : 1;
     }
 }

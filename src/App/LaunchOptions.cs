@@ -10,18 +10,21 @@ public sealed record LaunchOptions
     public string? DataDir { get; init; }
     public string? Screenshot { get; init; }
     public string? Module { get; init; }
+    public string? Play { get; init; }
 
     public const string Usage = """
-        usage: SalonCare [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--asset-server URL] [--env Dev|Production] [--channel NAME] [--language NAME] [--module NAME] [--ads MODE]
+        usage: SalonCare [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--asset-server URL] [--env Dev|Production] [--channel NAME] [--language NAME] [--module NAME] [--play NAME] [--ads MODE]
           --headless          run without a window or sound device
           --frames N          stop after N frames and exit 0
-          --screenshot FILE   with --frames: save the last frame as PNG before exiting
+          --screenshot FILE   with --frames or --play: save the last frame as PNG before exiting
           --data-dir DIR      keep preferences, downloads, photos and the log in DIR
           --asset-server URL  the asset server's scheme and host, for both host settings
           --env NAME          the environment: Dev or Production
           --channel NAME      the channel: GoogleAndroid, Android, iOS or HaiWaiIOS
           --language NAME     the language texts and fonts follow, e.g. English or ChineseSimplified
           --module NAME       after start-up, enter the module whose scene is NAME (Level3, PackMaster, MakeUp, ...); Esc leaves it
+          --play NAME         on the headless host, the scripted player plays module NAME to its end; exit 0 when it
+                              finished, 1 with one line naming the step where it got stuck
           --ads MODE          the simulated adverts: AlwaysSucceed, FailToLoad or UserClosesEarly
         """;
 
@@ -46,6 +49,7 @@ public sealed record LaunchOptions
                     case "--data-dir": o = o with { DataDir = Value() }; break;
                     case "--screenshot": o = o with { Screenshot = Value() }; break;
                     case "--module": o = o with { Module = Value() }; break;
+                    case "--play": o = o with { Play = Value(), Headless = true }; break;
                     case "--asset-server" or "--env" or "--channel" or "--language" or "--ads": Value(); break;
                     case "--help" or "-h": return (null, "");
                     default: return (null, $"unknown option \"{args[i]}\"");
@@ -56,7 +60,8 @@ public sealed record LaunchOptions
                 return (null, e.Message);
             }
         }
-        if (o.Screenshot is not null && o.Frames is null) return (null, "--screenshot needs --frames N: the frame to save");
+        if (o.Screenshot is not null && o.Frames is null && o.Play is null) return (null, "--screenshot needs --frames N (or --play NAME): the frame to save");
+        if (o.Play is not null && o.Module is not null && o.Module != o.Play) return (null, "--play enters its own module; leave out --module");
         return (o, null);
     }
 }

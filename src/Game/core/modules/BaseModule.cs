@@ -34,7 +34,7 @@ public abstract class BaseModule
     /// The care level's client number: the level's number, except in level 1, whose first client is 0 and second 1
     /// (told apart by the step that ran last). -999 for a module whose scene is not a level.
     /// </summary>
-    public int RoleIndex
+    public virtual int RoleIndex
     {
         get
         {

@@ -1,0 +1,170 @@
+using Game.Screens;
+using Game.Care.Engine.Hud;
+
+namespace Game.Care.Levels.Demo;
+
+/// <summary>
+/// The demonstration level's pictures, painted once with the procedural kit: the salon wall, the client (hair, face,
+/// robe), the dirt on her face, the spray bottle, the sponge, the bows of the card step, the brush and the photo logo.
+/// </summary>
+public static class DemoArt
+{
+    public const float PixelsPerUnit = 100;
+
+    public static readonly Color Skin = Color.FromHex("#FFDCC8");
+    public static readonly Color SkinShade = Color.FromHex("#F4BFA6");
+    public static readonly Color Hair = Color.FromHex("#6E3B2C");
+    public static readonly Color HairLight = Color.FromHex("#9A5A43");
+    public static readonly Color Mud = Color.FromHex("#7C5535");
+    public static readonly Color MudDark = Color.FromHex("#5A3A22");
+
+    /// <summary>The bows of the card step: name and colour. The second is themed, so the card filter may leave it out.</summary>
+    public static readonly (string name, Color color)[] Bows =
+    [
+        ("DemoBow_Rose", Palette.Rose),
+        ("DemoBow_sd_Gold", Palette.Gold),
+        ("DemoBow_Mint", HudKit.Mint),
+        ("DemoBow_Sky", HudKit.Sky),
+    ];
+
+    public static Sprite Wall() =>
+        ProceduralSpriteCache.Get("Demo/Wall", 620, 960, p =>
+        {
+            p.FillRect(new Rect(0, 0, 620, 960), Paint.Linear(new Vector2(0, 0), new Vector2(0, 960), Palette.Blush, Palette.Cream));
+            for (int row = 0; row < 12; row++)
+                for (int col = 0; col < 8; col++)
+                    p.FillCircle(new Vector2(col * 84 + (row % 2) * 42 + 10, row * 74 + 30), 7, Color.white.WithAlpha(0.45f));
+            p.FillCircle(new Vector2(310, 300), 196, Paint.Linear(new Vector2(0, 110), new Vector2(0, 490), Palette.Butter, Palette.Gold));
+            p.FillCircle(new Vector2(310, 300), 178, Paint.Radial(new Vector2(270, 250), 240, Color.FromHex("#EAF6FB"), Color.FromHex("#BFDDEE")));
+            p.FillEllipse(new Vector2(240, 210), new Vector2(48, 22), Color.white.WithAlpha(0.55f));
+            p.FillRect(new Rect(0, 760, 620, 200), Paint.Linear(new Vector2(0, 760), new Vector2(0, 960), Palette.Rose, Palette.DeepRose));
+            p.FillRect(new Rect(0, 752, 620, 14), Palette.Cream);
+        }, pixelsPerUnit: 45);
+
+    public static Sprite HairBack() =>
+        ProceduralSpriteCache.Get("Demo/HairBack", 620, 720, p =>
+        {
+            p.FillEllipse(new Vector2(310, 330), new Vector2(290, 310), Paint.Linear(new Vector2(0, 20), new Vector2(0, 700), HairLight, Hair));
+            p.FillEllipse(new Vector2(150, 560), new Vector2(120, 150), Hair);
+            p.FillEllipse(new Vector2(470, 560), new Vector2(120, 150), Hair);
+        });
+
+    public static Sprite Body() =>
+        ProceduralSpriteCache.Get("Demo/Body", 900, 520, p =>
+        {
+            p.FillRoundedRect(new Rect(385, 0, 130, 200), 40, SkinShade);
+            p.FillRoundedRect(new Rect(60, 150, 780, 470), 220, Paint.Linear(new Vector2(0, 150), new Vector2(0, 520), Color.white, Color.FromHex("#DDEFEA")));
+            p.FillPolygon([new Vector2(330, 150), new Vector2(570, 150), new Vector2(450, 330)], Skin);
+            p.StrokePolyline([new Vector2(320, 150), new Vector2(450, 345), new Vector2(580, 150)], 26, HudKit.Mint);
+            p.DropShadow(new Vector2(0, 8), 10, Palette.Plum.WithAlpha(0.25f));
+        });
+
+    /// <summary>The face with its fringe and a towel band; eyes closed, relaxed.</summary>
+    public static Sprite Head() =>
+        ProceduralSpriteCache.Get("Demo/Head", 560, 640, p =>
+        {
+            p.FillEllipse(new Vector2(70, 360), new Vector2(34, 50), SkinShade);
+            p.FillEllipse(new Vector2(490, 360), new Vector2(34, 50), SkinShade);
+            p.FillEllipse(new Vector2(280, 350), new Vector2(205, 250), Paint.Radial(new Vector2(280, 330), 260, Skin, SkinShade));
+            p.FillEllipse(new Vector2(280, 150), new Vector2(225, 120), Paint.Linear(new Vector2(0, 30), new Vector2(0, 270), HairLight, Hair));
+            p.FillEllipse(new Vector2(150, 210), new Vector2(90, 80), Hair);
+            p.FillEllipse(new Vector2(410, 210), new Vector2(90, 80), Hair);
+            p.StrokeQuadratic(new Vector2(110, 150), new Vector2(280, 40), new Vector2(450, 150), 44, HudKit.Mint);
+            p.StrokeQuadratic(new Vector2(140, 132), new Vector2(280, 50), new Vector2(420, 132), 10, Color.white.WithAlpha(0.6f));
+            foreach (float side in new[] { -1f, 1f })
+            {
+                float cx = 280 + side * 88;
+                p.StrokeQuadratic(new Vector2(cx - 46, 292), new Vector2(cx, 270), new Vector2(cx + 46, 292), 9, HairLight);
+                p.StrokeQuadratic(new Vector2(cx - 40, 345), new Vector2(cx, 372), new Vector2(cx + 40, 345), 8, Palette.Plum);
+                for (int i = -1; i <= 1; i++)
+                    p.StrokePolyline([new Vector2(cx + i * 20, 360 + MathF.Abs(i) * -6), new Vector2(cx + i * 26, 378 + MathF.Abs(i) * -4)], 5, Palette.Plum);
+                p.SoftBrush(new Vector2(280 + side * 128, 430), 52, Palette.Rose.WithAlpha(0.55f));
+            }
+            p.StrokeQuadratic(new Vector2(268, 390), new Vector2(262, 420), new Vector2(282, 424), 6, SkinShade);
+            p.FillEllipse(new Vector2(280, 500), new Vector2(38, 17), Palette.DeepRose);
+            p.FillEllipse(new Vector2(280, 504), new Vector2(22, 7), Palette.Rose);
+            p.StrokeQuadratic(new Vector2(238, 490), new Vector2(280, 506), new Vector2(322, 490), 6, Palette.Mauve);
+        });
+
+    /// <summary>Mud smudges spread over the whole face rectangle, so wiping any part of the face counts.</summary>
+    public static Sprite Dirt() =>
+        ProceduralSpriteCache.Get("Demo/Dirt", 380, 360, p =>
+        {
+            (float x, float y, float r)[] spots =
+            [
+                (90, 90, 78), (200, 70, 70), (300, 100, 72), (70, 200, 74), (180, 180, 90), (300, 210, 80),
+                (110, 290, 70), (230, 290, 72), (320, 300, 52),
+            ];
+            foreach (var (x, y, r) in spots)
+                p.SoftBrush(new Vector2(x, y), r, Paint.Noise(Mud.WithAlpha(0.62f), MudDark.WithAlpha(0.82f), 18, 3, (int)x), 0.35f);
+            foreach (var (x, y, r) in spots)
+                p.SoftBrush(new Vector2(x + r * 0.2f, y - r * 0.2f), r * 0.35f, MudDark.WithAlpha(0.5f), 0.2f);
+        });
+
+    public static Sprite SprayBottle() =>
+        ProceduralSpriteCache.Get("Demo/Spray", 200, 320, p =>
+        {
+            p.FillRoundedRect(new Rect(70, 20, 60, 48), 12, Palette.Plum);
+            p.FillRoundedRect(new Rect(18, 30, 62, 22), 10, Palette.Plum);
+            p.FillRoundedRect(new Rect(120, 52, 30, 70), 12, Palette.Mauve);
+            p.FillRoundedRect(new Rect(80, 64, 40, 40), 8, Palette.Mauve);
+            p.FillRoundedRect(new Rect(40, 100, 120, 200), 40, Paint.Linear(new Vector2(40, 0), new Vector2(160, 0), Color.FromHex("#A8E3D2"), HudKit.Mint));
+            p.FillRoundedRect(new Rect(58, 160, 84, 80), 18, Palette.Cream);
+            p.FillCircle(new Vector2(100, 200), 22, Palette.Rose);
+            p.FillRoundedRect(new Rect(56, 112, 18, 150), 9, Color.white.WithAlpha(0.35f));
+            p.DropShadow(new Vector2(0, 8), 10, Palette.Plum.WithAlpha(0.35f));
+        });
+
+    public static Sprite Sponge() =>
+        ProceduralSpriteCache.Get("Demo/Sponge", 240, 180, p =>
+        {
+            p.FillRoundedRect(new Rect(14, 14, 212, 150), 42, Paint.Linear(new Vector2(0, 14), new Vector2(0, 164), Palette.Butter, Palette.Gold));
+            (float x, float y, float r)[] holes = [(60, 60, 12), (120, 46, 9), (176, 70, 13), (88, 116, 10), (150, 118, 12), (200, 130, 7), (40, 128, 7)];
+            foreach (var (x, y, r) in holes) p.FillCircle(new Vector2(x, y), r, Color.FromHex("#E59A1C").WithAlpha(0.8f));
+            p.FillRoundedRect(new Rect(34, 24, 170, 26), 13, Color.white.WithAlpha(0.35f));
+            p.DropShadow(new Vector2(0, 8), 10, Palette.Plum.WithAlpha(0.35f));
+        });
+
+    /// <summary>A bow: two loops, two tails and a round knot, with a gloss.</summary>
+    public static Sprite Bow(string name, Color color)
+    {
+        var sprite = ProceduralSpriteCache.Get("Demo/" + name, 220, 160, p =>
+        {
+            var dark = Color.Lerp(color, Palette.Plum, 0.35f);
+            p.FillPolygon([new Vector2(100, 84), new Vector2(70, 150), new Vector2(92, 140), new Vector2(110, 156)], dark);
+            p.FillPolygon([new Vector2(120, 84), new Vector2(150, 150), new Vector2(128, 140), new Vector2(110, 156)], dark);
+            p.FillEllipse(new Vector2(60, 70), new Vector2(56, 44), color);
+            p.FillEllipse(new Vector2(160, 70), new Vector2(56, 44), color);
+            p.FillEllipse(new Vector2(70, 62), new Vector2(24, 14), Color.white.WithAlpha(0.4f));
+            p.FillEllipse(new Vector2(150, 62), new Vector2(24, 14), Color.white.WithAlpha(0.4f));
+            p.FillCircle(new Vector2(110, 76), 24, dark);
+            p.FillCircle(new Vector2(104, 70), 8, Color.white.WithAlpha(0.45f));
+            p.DropShadow(new Vector2(0, 4), 6, Palette.Plum.WithAlpha(0.3f));
+        });
+        sprite.name = name;
+        return sprite;
+    }
+
+    public static Sprite[] BowSprites() => Bows.Select(b => Bow(b.name, b.color)).ToArray();
+
+    /// <summary>The brush the sponge wipes with: a soft round dab.</summary>
+    public static Texture2D Brush() =>
+        ProceduralSpriteCache.Get("Demo/Brush", 48, 48, p => p.SoftBrush(new Vector2(24, 24), 24, Color.white, 0.5f)).texture;
+
+    /// <summary>The band drawn on photos: a ribbon with a heart between two sparkles.</summary>
+    public static Texture2D Logo() =>
+        ProceduralSpriteCache.Get("Demo/Logo", 554, 199, p =>
+        {
+            p.FillRoundedRect(new Rect(6, 26, 542, 140), 70, Paint.Linear(new Vector2(0, 26), new Vector2(0, 166), Palette.Rose, Palette.DeepRose));
+            p.FillRoundedRect(new Rect(26, 38, 502, 30), 15, Color.white.WithAlpha(0.25f));
+            p.FillCircle(new Vector2(258, 92), 26, Color.white);
+            p.FillCircle(new Vector2(296, 92), 26, Color.white);
+            p.FillPolygon([new Vector2(234, 102), new Vector2(320, 102), new Vector2(277, 146)], Color.white);
+            foreach (float x in new[] { 150f, 404f })
+            {
+                p.FillPolygon([new Vector2(x, 66), new Vector2(x + 9, 92), new Vector2(x, 118), new Vector2(x - 9, 92)], Palette.Butter);
+                p.FillPolygon([new Vector2(x - 24, 92), new Vector2(x, 84), new Vector2(x + 24, 92), new Vector2(x, 100)], Palette.Butter);
+            }
+            p.DropShadow(new Vector2(0, 6), 8, Palette.Plum.WithAlpha(0.35f));
+        }).texture;
+}

@@ -1,0 +1,23 @@
+using Game.Care.Engine.Tools;
+
+namespace Game.Care.Levels.Demo;
+
+/// <summary>How the demonstration tools' templates are built: the tool's node, and its picture on a child the strip rule keeps above the banner.</summary>
+public static class DemoToolTemplate
+{
+    public const int ToolOrder = 10;
+
+    public static T Create<T>(Transform? parent, string pictureName, Sprite picture) where T : BaseTool, new()
+    {
+        var go = new GameObject(typeof(T).Name);
+        go.transform.SetParent(parent, false);
+        var tool = go.AddComponent<T>();
+        var body = new GameObject(pictureName);
+        body.transform.SetParent(go.transform, false);
+        var sprite = body.AddComponent<SpriteRenderer>();
+        sprite.sprite = picture;
+        sprite.sortingOrder = ToolOrder;
+        tool.MoveToolObj = body;
+        return tool;
+    }
+}
