@@ -1,0 +1,155 @@
+using Game.Care.Engine.Painting;
+using Game.Care.Engine.Peel;
+using Game.Care.Engine.Tools;
+using Logic.Global;
+
+namespace Game.Care.Engine.ToolBases;
+
+/// <summary>
+/// The face-mask step, in one of two ways. A cream mask is painted onto the face with the tool, its progress shown,
+/// then peeled off as one sheet on the screen canvas (<see cref="RuShuangMianMo"/>). A sheet mask is dragged onto the
+/// face and peeled off in the world, the tool then moving out (<see cref="TieMianMo"/>). A level's tool says how the
+/// blemishes leave the face and how the peeling hint moves.
+/// </summary>
+public abstract class BaseMianMoTool : BaseTool
+{
+    public const float CreamInsideY = -0.35f;
+    public const float TriggerDistance = 3;
+    public const string OpenAnimation = "open";
+    public const string PaintAnimation = "action1";
+    public const string IdleAnimation = "idle";
+    public const float CreamFlipDuration = 0.5f;
+    public const float CreamFlipSensitivity = 1.7f;
+    public const float SheetFlipDuration = 0.5f;
+    public const float SheetFlipSensitivity = 2.5f;
+
+    /// <summary>The hand hint shown during a peel.</summary>
+    public GameObject? slideHande;
+
+    /// <summary>The sheet mask that is dragged and peeled; its picture is the chosen sheet.</summary>
+    public SpriteRenderer? mianMo;
+
+    public AudioClip? soundSiChe;
+
+    /// <summary>Loops while the cream is spread.</summary>
+    public AudioClip? soundTuMo;
+
+    private int _progressTimer = -1;
+
+    /// <summary>Removes the blemish layers from the face.</summary>
+    protected abstract void ClearFace();
+
+    /// <summary>Shows and animates the peeling hint.</summary>
+    protected abstract void ShowSlideHand();
+
+    public override void OnInit()
+    {
+        base.OnInit();
+        _drawableExt = GetComponent<DrawableExt>();
+        slideHande?.SetActive(false);
+    }
+
+    /// <summary>The cream mask: paint <paramref name="mianmoSR"/> onto the face, then peel it off.</summary>
+    public void RuShuangMianMo(SpriteRenderer mianmoSR)
+    {
+        if (mainAnim is null || _drawableExt is null)
+        {
+            Debug.LogError($"{name}: a cream mask needs the tool's animation and its painting surface.");
+            return;
+        }
+        mainAnim.gameObject.SetActive(true);
+        MoveToolObj = mainAnim.gameObject;
+        isBoxCollider = true;
+        isCurTool = false;
+        accessToAll = 1;
+        toolScale = 1;
+        MoveIn(() => Open(mianmoSR), 0.5f, 0, CreamInsideY);
+    }
+
+    private void Open(SpriteRenderer mianmoSR)
+    {
+        var anim = mainAnim!;
+        if (!anim.IsValid)
+        {
+            StartCream(mianmoSR);
+            return;
+        }
+        anim.AnimationState.SetAnimation(0, OpenAnimation, false).Complete += _ => StartCream(mianmoSR);
+    }
+
+    private void StartCream(SpriteRenderer mianmoSR)
+    {
+        if (!this.IsAlive()) return;
+        var surface = _drawableExt!;
+        _progressTimer = this.StartTimer(() => EventMgr.Notify(EGameUI.UpdateProgress, ValueTuple.Create(surface.GetDrawPercent())), 0, -1, ProgressInterval);
+        StartDrawable(surface, mianmoSR, transform, soundTuMo, () => OnCreamDone(mianmoSR),
+            mouseDownCb: () => Play(PaintAnimation), mouseUpCb: () => Play(IdleAnimation), soundNum: 1);
+    }
+
+    private void Play(string animation)
+    {
+        if (mainAnim is { IsValid: true } anim) anim.AnimationState.SetAnimation(0, animation, true);
+    }
+
+    private void OnCreamDone(SpriteRenderer mianmoSR)
+    {
+        TimerMgr.EndTimer(_progressTimer);
+        EventMgr.Notify(EGameUI.HideProgress);
+        StartSiRuShuangMianMo(mianmoSR);
+    }
+
+    /// <summary>The peel of the cream mask, on the screen canvas.</summary>
+    public void StartSiRuShuangMianMo(SpriteRenderer mianmoSR)
+    {
+        mainAnim?.gameObject.SetActive(false);
+        IsCanDrag = false;
+        TearOffTool.OnInit(mianmoSR, () =>
+        {
+            PlayPeelSound();
+            slideHande?.SetActive(false);
+            EventMgr.Notify(EStep.OnStepFinish);
+        }, null, () =>
+        {
+            mianmoSR.gameObject.SetActive(false);
+            ShowSlideHand();
+            ClearFace();
+        }, CreamFlipDuration, CreamFlipSensitivity, true);
+    }
+
+    /// <summary>The sheet mask: bring <see cref="mianMo"/> onto <paramref name="pos"/>, then peel it off.</summary>
+    public void TieMianMo(Transform pos)
+    {
+        if (mianMo is null)
+        {
+            Debug.LogError($"{name}: a sheet mask needs its sheet.");
+            return;
+        }
+        mianMo.gameObject.SetActive(true);
+        DragTarget = mianMo.transform;
+        MoveToolObj = mianMo.gameObject;
+        StartDistanceCheck(pos, TriggerDistance, () =>
+        {
+            ClearFace();
+            SiMianMo();
+        }, isLoadDotline: true, isAutoAdsorption: true);
+    }
+
+    /// <summary>The peel of the sheet mask, in the world; the tool moves out once it is off.</summary>
+    public void SiMianMo()
+    {
+        ShowSlideHand();
+        var sheet = mianMo!;
+        TearOffPlus.OnInit(sheet, () =>
+        {
+            PlayPeelSound();
+            MoveOut();
+            EventMgr.Notify(EStep.OnStepFinish);
+            slideHande?.SetActive(false);
+        }, () => { }, _ => sheet.gameObject.SetActive(false), SheetFlipDuration, SheetFlipSensitivity, true);
+    }
+
+    private void PlayPeelSound()
+    {
+        if (soundSiChe is not null) AudioMgr.Ins.PlaySound(soundSiChe, 1, loop: false);
+    }
+}

@@ -1,0 +1,277 @@
+using Game.Screens;
+
+namespace Game.Care.Levels.PeelCard;
+
+/// <summary>
+/// The fixture level's pictures, painted once with the procedural kit in the screens' palette: the wall, the client's
+/// head with her blemishes and blackheads, the strips, the cream and the sheet mask, the tools, the headwear and the
+/// face patterns with their card icons. Pictures are 100 pixels a unit, as the screen peel expects.
+/// </summary>
+public static class PeelCardArt
+{
+    public static readonly Color Skin = Color.FromHex("#FFDCC8");
+    public static readonly Color SkinShade = Color.FromHex("#F4BFA6");
+    public static readonly Color Hair = Color.FromHex("#6E3B2C");
+    public static readonly Color HairLight = Color.FromHex("#9A5A43");
+    public static readonly Color Blackhead = Color.FromHex("#3A2A24");
+
+    /// <summary>The strips the strip step offers: name and colour.</summary>
+    public static readonly (string name, Color color)[] Strips = [("Strip_Rose", Palette.Rose), ("Strip_Mint", Palette.DeepMint), ("Strip_Gold", Palette.Gold), ("Strip_Plum", Palette.Mauve)];
+
+    /// <summary>The mask step's cards: the first is the cream, the others sheets.</summary>
+    public static readonly (string name, Color color)[] Masks = [("Mask_Cream", Palette.Mint), ("Mask_Sheet", Palette.White), ("Mask_Sheet_Rose", Palette.Blush), ("Mask_Sheet_Butter", Palette.Butter)];
+
+    /// <summary>The headwear, in card order; the themed one stands in the middle. Five, so the bar scrolls even filtered.</summary>
+    public static readonly (string name, Color color)[] Headwear = [("ts_Band", Palette.Rose), ("ts_Bow", Palette.DeepMint), ("ts_sd_Crown", Palette.Gold), ("ts_Band_Mint", Palette.DeepMint), ("ts_Bow_Rose", Palette.DeepRose)];
+
+    /// <summary>The face patterns, in card order; the themed ones stand in the middle.</summary>
+    public static readonly (string name, Color color)[] Patterns = [("mw_Heart", Palette.DeepRose), ("mw_sjb_Flower", Palette.Gold), ("mw_Star", Palette.Mauve), ("mw_sd_Heart", Palette.Gold), ("mw_Star_Rose", Palette.Rose), ("mw_Heart_Mint", Palette.DeepMint)];
+
+    public static Sprite Wall() =>
+        ProceduralSpriteCache.Get("PeelCard/Wall", 640, 1140, p =>
+        {
+            p.FillRect(new Rect(0, 0, 640, 1140), Paint.Linear(new Vector2(0, 0), new Vector2(0, 1140), Palette.Mint, Palette.Cream));
+            for (int row = 0; row < 14; row++)
+                for (int col = 0; col < 8; col++)
+                    p.FillCircle(new Vector2(col * 84 + (row % 2) * 42 + 10, row * 80 + 30), 6, Color.white.WithAlpha(0.5f));
+            p.FillRect(new Rect(0, 900, 640, 240), Paint.Linear(new Vector2(0, 900), new Vector2(0, 1140), Palette.Rose, Palette.DeepRose));
+        }, pixelsPerUnit: 30);
+
+    public static Sprite Body() =>
+        ProceduralSpriteCache.Get("PeelCard/Body", 1000, 560, p =>
+        {
+            p.FillRoundedRect(new Rect(430, 0, 140, 220), 44, SkinShade);
+            p.FillRoundedRect(new Rect(60, 170, 880, 500), 240, Paint.Linear(new Vector2(0, 170), new Vector2(0, 560), Palette.Cream, Palette.Peach));
+            p.FillPolygon([new Vector2(370, 170), new Vector2(630, 170), new Vector2(500, 360)], Skin);
+        });
+
+    public static Sprite HairBack() =>
+        ProceduralSpriteCache.Get("PeelCard/HairBack", 900, 980, p =>
+        {
+            p.FillEllipse(new Vector2(450, 450), new Vector2(430, 440), Paint.Linear(new Vector2(0, 0), new Vector2(0, 960), HairLight, Hair));
+            p.FillEllipse(new Vector2(200, 780), new Vector2(170, 200), Hair);
+            p.FillEllipse(new Vector2(700, 780), new Vector2(170, 200), Hair);
+        });
+
+    /// <summary>The face with a fringe; eyes closed, relaxed. The nose sits at (400, 520) of 800 x 900.</summary>
+    public static Sprite Head() =>
+        ProceduralSpriteCache.Get("PeelCard/Head", 800, 900, p =>
+        {
+            p.FillEllipse(new Vector2(90, 500), new Vector2(48, 70), SkinShade);
+            p.FillEllipse(new Vector2(710, 500), new Vector2(48, 70), SkinShade);
+            p.FillEllipse(new Vector2(400, 500), new Vector2(300, 360), Paint.Radial(new Vector2(400, 470), 380, Skin, SkinShade));
+            p.FillEllipse(new Vector2(400, 200), new Vector2(330, 170), Paint.Linear(new Vector2(0, 30), new Vector2(0, 370), HairLight, Hair));
+            p.FillEllipse(new Vector2(210, 290), new Vector2(130, 110), Hair);
+            p.FillEllipse(new Vector2(590, 290), new Vector2(130, 110), Hair);
+            foreach (float side in new[] { -1f, 1f })
+            {
+                float cx = 400 + side * 125;
+                p.StrokeQuadratic(new Vector2(cx - 64, 400), new Vector2(cx, 372), new Vector2(cx + 64, 400), 12, HairLight);
+                p.StrokeQuadratic(new Vector2(cx - 56, 470), new Vector2(cx, 506), new Vector2(cx + 56, 470), 10, Palette.Plum);
+                p.SoftBrush(new Vector2(400 + side * 185, 590), 72, Palette.Rose.WithAlpha(0.5f));
+            }
+            p.StrokeQuadratic(new Vector2(384, 500), new Vector2(372, 560), new Vector2(408, 566), 8, SkinShade);
+            p.FillEllipse(new Vector2(400, 700), new Vector2(54, 24), Palette.DeepRose);
+            p.FillEllipse(new Vector2(400, 706), new Vector2(30, 10), Palette.Rose);
+        });
+
+    /// <summary>Dark pores over the nose.</summary>
+    public static Sprite Blackheads() =>
+        ProceduralSpriteCache.Get("PeelCard/Blackheads", 200, 120, p =>
+        {
+            (float x, float y)[] pores = [(50, 40), (80, 70), (110, 35), (140, 75), (160, 45), (70, 95), (125, 95), (95, 55), (40, 80), (170, 90)];
+            foreach (var (x, y) in pores) p.FillCircle(new Vector2(x, y), 5.5f, Blackhead.WithAlpha(0.85f));
+        });
+
+    /// <summary>Red marks and grey smudges the mask takes away.</summary>
+    public static Sprite Spots() =>
+        ProceduralSpriteCache.Get("PeelCard/Spots", 560, 360, p =>
+        {
+            (float x, float y, float r)[] spots = [(70, 80, 16), (480, 110, 14), (110, 250, 12), (450, 280, 15), (260, 60, 10), (330, 310, 11)];
+            foreach (var (x, y, r) in spots) p.SoftBrush(new Vector2(x, y), r * 2, Palette.DeepRose.WithAlpha(0.7f), 0.4f);
+        });
+
+    /// <summary>A nose strip, front or back; the back holds the blackheads it pulled out.</summary>
+    public static Sprite Strip(string name, Color color, bool back)
+    {
+        var sprite = ProceduralSpriteCache.Get("PeelCard/" + name + (back ? "_back" : ""), 260, 150, p =>
+        {
+            var shape = new Rect(6, 6, 248, 138);
+            p.FillRoundedRect(shape, 60, back ? Color.Lerp(color, Color.white, 0.55f) : color);
+            p.FillRoundedRect(new Rect(24, 18, 212, 26), 13, Color.white.WithAlpha(back ? 0.2f : 0.4f));
+            if (!back)
+            {
+                foreach (float x in new[] { 60f, 130f, 200f }) p.FillCircle(new Vector2(x, 95), 10, Color.white.WithAlpha(0.35f));
+                return;
+            }
+            (float x, float y)[] pores = [(80, 60), (110, 90), (140, 55), (170, 95), (190, 65), (100, 115), (155, 115), (125, 75), (70, 100), (200, 110)];
+            foreach (var (x, y) in pores) p.FillCircle(new Vector2(x, y), 6, Blackhead.WithAlpha(0.9f));
+        });
+        sprite.name = name;
+        return sprite;
+    }
+
+    /// <summary>A finger that presses the strip on.</summary>
+    public static Sprite Finger() =>
+        ProceduralSpriteCache.Get("PeelCard/Finger", 110, 260, p =>
+        {
+            p.FillRoundedRect(new Rect(15, 10, 80, 240), 40, Paint.Linear(new Vector2(15, 0), new Vector2(95, 0), Skin, SkinShade));
+            p.FillRoundedRect(new Rect(30, 200, 50, 40), 18, Palette.Rose.WithAlpha(0.6f));
+        });
+
+    /// <summary>The cream on the face: all of it but the eyes and the mouth.</summary>
+    public static Sprite CreamMask() =>
+        ProceduralSpriteCache.Get("PeelCard/CreamMask", 560, 620, p => MaskShape(p, Paint.Radial(new Vector2(280, 300), 340, Palette.Mint, Color.Lerp(Palette.Mint, Palette.DeepMint, 0.35f)), 0));
+
+    /// <summary>A sheet mask of a colour, with a soft weave.</summary>
+    public static Sprite SheetMask(string name, Color color)
+    {
+        var sprite = ProceduralSpriteCache.Get("PeelCard/" + name, 560, 620, p => MaskShape(p, Paint.Linear(new Vector2(0, 0), new Vector2(0, 620), color, Color.Lerp(color, Palette.Mint, 0.3f)), 8));
+        sprite.name = name;
+        return sprite;
+    }
+
+    /// <summary>The back of a sheet mask: the serum side.</summary>
+    public static Sprite SheetBack() =>
+        ProceduralSpriteCache.Get("PeelCard/SheetBack", 560, 620, p => MaskShape(p, Paint.Linear(new Vector2(0, 0), new Vector2(0, 620), Palette.Butter, Palette.Peach), 0));
+
+    private static void MaskShape(PixelPainter p, Paint fill, int weave)
+    {
+        p.FillEllipse(new Vector2(280, 310), new Vector2(270, 300), fill);
+        for (int i = 0; i < weave; i++)
+        {
+            float y = 80 + i * 64, dy = (y - 310) / 300;
+            float half = 250 * MathF.Sqrt(MathF.Max(0, 1 - dy * dy));
+            p.StrokePolyline([new Vector2(280 - half, y), new Vector2(280 + half, y)], 3, Color.white.WithAlpha(0.35f));
+        }
+        var seam = Color.Lerp(Palette.Plum, Color.white, 0.6f).WithAlpha(0.6f);
+        foreach (float side in new[] { -1f, 1f })
+            p.StrokeQuadratic(new Vector2(280 + side * 125 - 56, 170), new Vector2(280 + side * 125, 200), new Vector2(280 + side * 125 + 56, 170), 8, seam);
+        p.StrokeQuadratic(new Vector2(230, 400), new Vector2(280, 420), new Vector2(330, 400), 8, seam);
+    }
+
+    /// <summary>The cream pot: a jar with a lid and a spatula.</summary>
+    public static Sprite Jar() =>
+        ProceduralSpriteCache.Get("PeelCard/Jar", 240, 200, p =>
+        {
+            p.FillRoundedRect(new Rect(20, 60, 200, 130), 36, Paint.Linear(new Vector2(20, 0), new Vector2(220, 0), Palette.Mint, Palette.DeepMint));
+            p.FillRoundedRect(new Rect(50, 100, 140, 50), 16, Palette.Cream);
+        });
+
+    public static Sprite Lid() =>
+        ProceduralSpriteCache.Get("PeelCard/Lid", 240, 70, p => p.FillRoundedRect(new Rect(10, 10, 220, 50), 22, Palette.DeepRose));
+
+    public static Sprite Spatula() =>
+        ProceduralSpriteCache.Get("PeelCard/Spatula", 90, 240, p =>
+        {
+            p.FillRoundedRect(new Rect(30, 80, 30, 150), 14, Palette.Mauve);
+            p.FillEllipse(new Vector2(45, 50), new Vector2(42, 42), Palette.Mint);
+        });
+
+    public static Sprite Hand() =>
+        ProceduralSpriteCache.Get("PeelCard/Hand", 160, 200, p =>
+        {
+            p.FillRoundedRect(new Rect(30, 70, 110, 120), 46, Skin);
+            p.FillRoundedRect(new Rect(55, 8, 40, 120), 20, Skin);
+            p.StrokePolyline([new Vector2(60, 90), new Vector2(60, 150)], 3, SkinShade);
+        });
+
+    /// <summary>An accessory: a band, a crown or a bow across the top of the head.</summary>
+    public static Sprite Headpiece(string name, Color color)
+    {
+        var sprite = ProceduralSpriteCache.Get("PeelCard/" + name, 420, 200, p =>
+        {
+            var dark = Color.Lerp(color, Palette.Plum, 0.3f);
+            if (name.Contains("Crown", StringComparison.Ordinal))
+            {
+                p.FillPolygon([new Vector2(40, 180), new Vector2(60, 40), new Vector2(140, 120), new Vector2(210, 20), new Vector2(280, 120), new Vector2(360, 40), new Vector2(380, 180)], color);
+                foreach (float x in new[] { 60f, 210f, 360f }) p.FillCircle(new Vector2(x, 40), 16, Palette.DeepRose);
+            }
+            else if (name.Contains("Bow", StringComparison.Ordinal))
+            {
+                p.FillEllipse(new Vector2(130, 100), new Vector2(100, 70), color);
+                p.FillEllipse(new Vector2(290, 100), new Vector2(100, 70), color);
+                p.FillCircle(new Vector2(210, 104), 38, dark);
+            }
+            else
+            {
+                p.StrokeQuadratic(new Vector2(20, 190), new Vector2(210, -40), new Vector2(400, 190), 46, color);
+                p.FillCircle(new Vector2(300, 60), 34, dark);
+            }
+        });
+        sprite.name = name;
+        return sprite;
+    }
+
+    /// <summary>A face-painting pattern for the cheek: a heart, a flower or a star.</summary>
+    public static Sprite Pattern(string name, Color color)
+    {
+        var sprite = ProceduralSpriteCache.Get("PeelCard/" + name, 160, 160, p =>
+        {
+            if (name.Contains("Heart", StringComparison.Ordinal))
+            {
+                p.FillCircle(new Vector2(56, 60), 34, color);
+                p.FillCircle(new Vector2(104, 60), 34, color);
+                p.FillPolygon([new Vector2(24, 72), new Vector2(136, 72), new Vector2(80, 140)], color);
+            }
+            else if (name.Contains("Flower", StringComparison.Ordinal))
+            {
+                for (int i = 0; i < 5; i++)
+                {
+                    float a = i * MathF.Tau / 5;
+                    p.FillCircle(new Vector2(80 + MathF.Cos(a) * 40, 80 + MathF.Sin(a) * 40), 28, color);
+                }
+                p.FillCircle(new Vector2(80, 80), 24, Palette.DeepRose);
+            }
+            else
+            {
+                var points = new Vector2[10];
+                for (int i = 0; i < 10; i++)
+                {
+                    float a = -MathF.PI / 2 + i * MathF.PI / 5;
+                    float r = i % 2 == 0 ? 72 : 30;
+                    points[i] = new Vector2(80 + MathF.Cos(a) * r, 84 + MathF.Sin(a) * r);
+                }
+                p.FillPolygon(points, color);
+            }
+        });
+        sprite.name = name;
+        return sprite;
+    }
+
+    public static Sprite[] StripIcons() => Strips.Select(s => Strip(s.name, s.color, back: false)).ToArray();
+
+    public static Sprite[] MaskIcons() =>
+        Masks.Select((m, i) => i == 0 ? Named(CreamIcon(), m.name) : SheetMask(m.name, m.color)).ToArray();
+
+    public static Sprite[] HeadwearIcons() => Headwear.Select(h => Headpiece(h.name, h.color)).ToArray();
+
+    public static Sprite[] PatternIcons() => Patterns.Select(m => Pattern(m.name, m.color)).ToArray();
+
+    private static Sprite CreamIcon() =>
+        ProceduralSpriteCache.Get("PeelCard/CreamIcon", 240, 220, p =>
+        {
+            p.FillRoundedRect(new Rect(20, 80, 200, 130), 36, Paint.Linear(new Vector2(20, 0), new Vector2(220, 0), Palette.Mint, Palette.DeepMint));
+            p.FillRoundedRect(new Rect(10, 40, 220, 50), 22, Palette.DeepRose);
+        });
+
+    private static Sprite Named(Sprite sprite, string name)
+    {
+        sprite.name = name;
+        return sprite;
+    }
+
+    /// <summary>The cream's brush: a broad soft dab.</summary>
+    public static Texture2D Brush() =>
+        ProceduralSpriteCache.Get("PeelCard/Brush", 48, 48, p => p.SoftBrush(new Vector2(24, 24), 24, Color.white, 0.5f)).texture;
+
+    /// <summary>The band drawn on photos.</summary>
+    public static Texture2D Logo() =>
+        ProceduralSpriteCache.Get("PeelCard/Logo", 554, 199, p =>
+        {
+            p.FillRoundedRect(new Rect(6, 26, 542, 140), 70, Paint.Linear(new Vector2(0, 26), new Vector2(0, 166), Palette.Mint, Palette.DeepMint));
+            p.FillCircle(new Vector2(258, 92), 26, Color.white);
+            p.FillCircle(new Vector2(296, 92), 26, Color.white);
+            p.FillPolygon([new Vector2(234, 102), new Vector2(320, 102), new Vector2(277, 146)], Color.white);
+        }).texture;
+}

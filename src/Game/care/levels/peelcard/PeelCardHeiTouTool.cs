@@ -1,0 +1,96 @@
+using Game.Screens;
+using Game.Care.Engine.Hud;
+using Game.Care.Engine.ToolBases;
+using Logic.Global;
+
+namespace Game.Care.Levels.PeelCard;
+
+/// <summary>The strip step: pick a strip from the cards, press it onto her nose, wait for the bar, peel it off.</summary>
+public sealed class PeelCardHeiTouTool : BaseHeiTouTool
+{
+    public static readonly Vector2 BarSize = new(3, 0.36f);
+
+    public Canvas? barCanvas;
+
+    private Sprite[] _icons = [];
+
+    public override void OnInit()
+    {
+        base.OnInit();
+        if (barCanvas is not null && GameCamera.Ins.IsAlive()) barCanvas.worldCamera = GameCamera.Ins!.gameCamera;
+        _icons = PeelCardArt.StripIcons();
+        var icons = _icons.ToList();
+        UIMgr.Ins!.OnOpen<ToolSelectUI>((icons, (Action<Sprite>)OnStripChosen, (Action<Sprite>?)null, ToolSelectModule.StepBack, 0),
+            _ => ChangeIconState(icons));
+    }
+
+    private void OnStripChosen(Sprite icon)
+    {
+        int index = Array.IndexOf(_icons, icon);
+        var layers = PeelCardClient.Ins?.layers;
+        if (index < 0 || srHeiTouTie is null || layers?.heitoutieSR is not { } place || layers.heitouSR is not { } blackheads) return;
+        var (stripName, colour) = PeelCardArt.Strips[index];
+        srHeiTouTie.sprite = icon;
+        spriteHeiTouTieBack = PeelCardArt.Strip(stripName, colour, back: true);
+        PrepareStar(place, blackheads.gameObject);
+    }
+
+    [AssetBuilder("PeelCardFixturePrefab/Tool/PeelCardHeiTouTool.prefab")]
+    private static GameObject Build(Transform? parent)
+    {
+        var go = new GameObject(nameof(PeelCardHeiTouTool));
+        go.transform.SetParent(parent, false);
+        var tool = go.AddComponent<PeelCardHeiTouTool>();
+
+        var strip = new GameObject("Strip");
+        strip.transform.SetParent(go.transform, false);
+        strip.AddComponent<BoxCollider2D>().size = new Vector2(2.6f, 1.5f);
+        var anim = strip.AddComponent<SkeletonAnimation>();
+        anim.skeletonDataAsset = FingerSkeleton();
+        anim.skeletonRenderer.sortingOrder = 11;
+        anim.AnimationState.SetAnimation(0, "idle", true);
+        tool.mainAnim = anim;
+        tool.srHeiTouTie = PeelCardScene.Place("StripFace", PeelCardArt.StripIcons()[0], strip.transform, Vector3.zero, 10);
+        strip.SetActive(false);
+
+        tool.barCanvas = BarCanvas(go.transform, out tool.imgBar);
+        tool.objSliderHand = PeelHint.Create(go.transform, new Vector3(-1.2f, -0.4f, 0), new Vector3(2.6f, -0.4f, 0)).gameObject;
+        return go;
+    }
+
+    /// <summary>A bar above the strip, on a canvas in the world; hidden until the strip sets.</summary>
+    private static Canvas BarCanvas(Transform parent, out Image? fill)
+    {
+        var rect = RectTransform.Create("BarCanvas", parent);
+        rect.transform.localPosition = new Vector3(0, 1.5f, 0);
+        rect.sizeDelta = BarSize;
+        var canvas = rect.gameObject.AddComponent<Canvas>();
+        canvas.renderMode = RenderMode.WorldSpace;
+        canvas.sortingOrder = 20;
+        var bar = RectTransform.Create("Fill", rect.transform);
+        bar.anchorMin = Vector2.zero;
+        bar.anchorMax = Vector2.one;
+        bar.sizeDelta = Vector2.zero;
+        fill = bar.gameObject.AddComponent<Image>();
+        fill.color = Palette.DeepMint;
+        fill.type = ImageType.Filled;
+        fill.fillMethod = FillMethod.Horizontal;
+        fill.fillAmount = 0;
+        bar.gameObject.SetActive(false);
+        return canvas;
+    }
+
+    /// <summary>A finger above the strip that presses it on.</summary>
+    private static SkeletonData FingerSkeleton() => new SkeletonBuilder("StripFinger")
+        .Bone("root")
+        .Bone("finger", "root", y: 1.6f)
+        .Slot("finger", "finger", "finger")
+        .Region("finger", "finger", PeelCardArt.Finger())
+        .Animation("idle", a => a.Translate("finger", 0, 0, 0).Translate("finger", 1, 0, 0))
+        .Animation(PressAnimation, a => a
+            .Translate("finger", 0, 0, 0)
+            .Translate("finger", 0.25f, 0, -0.6f)
+            .Translate("finger", 0.6f, 0, -0.6f)
+            .Translate("finger", 0.9f, 0, 0.4f))
+        .Build();
+}

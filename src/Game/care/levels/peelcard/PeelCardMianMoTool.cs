@@ -1,0 +1,101 @@
+using Logic.Global;
+using Game.Care.Engine.Hud;
+using Game.Care.Engine.Painting;
+using Game.Care.Engine.ToolBases;
+
+namespace Game.Care.Levels.PeelCard;
+
+/// <summary>
+/// The mask step: the first card is the cream, painted on and then peeled off on the screen; the others are sheets,
+/// laid on and peeled off in the world.
+/// </summary>
+public sealed class PeelCardMianMoTool : BaseMianMoTool
+{
+    /// <summary>Where the peeling hint slides, in camera-relative points.</summary>
+    public static readonly Vector2 HintFrom = new(-0.2f, -0.6f), HintTo = new(0.35f, -0.6f);
+
+    private Sprite[] _icons = [];
+
+    public override void OnInit()
+    {
+        base.OnInit();
+        _icons = PeelCardArt.MaskIcons();
+        var icons = _icons.ToList();
+        UIMgr.Ins!.OnOpen<ToolSelectUI>((icons, (Action<Sprite>)OnMaskChosen, (Action<Sprite>?)null, ToolSelectModule.StepBack, 0),
+            _ => ChangeIconState(icons));
+    }
+
+    private void OnMaskChosen(Sprite icon)
+    {
+        int index = Array.IndexOf(_icons, icon);
+        var client = PeelCardClient.Ins;
+        if (index < 0 || client?.layers?.mianmoSR is not { } cream || client.maskPoint is not { } point || mianMo is null) return;
+        if (index == 0)
+        {
+            RuShuangMianMo(cream);
+            return;
+        }
+        mianMo.sprite = icon;
+        mianMo.gameObject.SetActive(true);
+        MoveIn(() => TieMianMo(point));
+    }
+
+    protected override void ClearFace() => PeelCardClient.Ins?.ClearFace();
+
+    protected override void ShowSlideHand()
+    {
+        if (slideHande?.GetComponent<PeelHint>() is not { } hint || !GameCamera.Ins.IsAlive()) return;
+        var camera = GameCamera.Ins!;
+        hint.inWorld = true;
+        hint.from = camera.GetPos(HintFrom.x, HintFrom.y);
+        hint.to = camera.GetPos(HintTo.x, HintTo.y);
+        slideHande.SetActive(true);
+    }
+
+    [AssetBuilder("PeelCardFixturePrefab/Tool/PeelCardMianMoTool.prefab")]
+    private static GameObject Build(Transform? parent)
+    {
+        var go = new GameObject(nameof(PeelCardMianMoTool));
+        go.transform.SetParent(parent, false);
+        var tool = go.AddComponent<PeelCardMianMoTool>();
+        var surface = go.AddComponent<DrawableExt>();
+        surface.brushTex = PeelCardArt.Brush();
+        surface.brushSize = new Vector2(5, 5);
+        surface.drawMode = DrawMode.Draw;
+        surface.alphaValue = 0.8f;
+
+        var pot = new GameObject("Pot");
+        pot.transform.SetParent(go.transform, false);
+        pot.AddComponent<BoxCollider2D>().size = new Vector2(2.4f, 3.2f);
+        var anim = pot.AddComponent<SkeletonAnimation>();
+        anim.skeletonDataAsset = PotSkeleton();
+        anim.skeletonRenderer.sortingOrder = 12;
+        anim.AnimationState.SetAnimation(0, IdleAnimation, true);
+        tool.mainAnim = anim;
+        pot.SetActive(false);
+
+        tool.mianMo = PeelCardScene.Place("Sheet", PeelCardArt.SheetMask(PeelCardArt.Masks[1].name, PeelCardArt.Masks[1].color), go.transform, Vector3.zero, 8);
+        tool.mianMo.gameObject.SetActive(false);
+        tool.slideHande = PeelHint.Create(go.transform, Vector3.zero, Vector3.zero).gameObject;
+        return go;
+    }
+
+    /// <summary>The cream pot: its lid opens, then the spatula, whose tip is the tool's point, spreads the cream.</summary>
+    private static SkeletonData PotSkeleton() => new SkeletonBuilder("CreamPot")
+        .Bone("root")
+        .Bone("jar", "root", x: 1.2f, y: -1.6f)
+        .Bone("lid", "jar", y: 0.75f)
+        .Bone("spatula", "root", y: -0.7f)
+        .Slot("jar", "jar", "jar")
+        .Slot("lid", "lid", "lid")
+        .Slot("spatula", "spatula", "spatula")
+        .Region("jar", "jar", PeelCardArt.Jar())
+        .Region("lid", "lid", PeelCardArt.Lid())
+        .Region("spatula", "spatula", PeelCardArt.Spatula())
+        .Animation(IdleAnimation, a => a.Rotate("spatula", 0, 0).Rotate("spatula", 1, 0).Translate("lid", 0, 1.4f, 0.6f).Translate("lid", 1, 1.4f, 0.6f))
+        .Animation(OpenAnimation, a => a.Translate("lid", 0, 0, 0).Translate("lid", 0.4f, 1.4f, 0.6f).Rotate("lid", 0, 0).Rotate("lid", 0.4f, -25))
+        .Animation(PaintAnimation, a => a
+            .Translate("lid", 0, 1.4f, 0.6f)
+            .Rotate("spatula", 0, -12).Rotate("spatula", 0.25f, 12).Rotate("spatula", 0.5f, -12))
+        .Build();
+}

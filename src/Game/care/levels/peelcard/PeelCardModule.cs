@@ -1,0 +1,38 @@
+using Game.Care.Engine.End;
+using Game.Screens;
+using Logic.Global;
+
+namespace Game.Care.Levels.PeelCard;
+
+/// <summary>
+/// The fixture level of the peel and card tools: a blackhead strip, a face mask, headwear and a face pattern on one
+/// client. Entered like any care level; its client counts as role 12, a number no real level uses, so its offers
+/// and keys are its own.
+/// </summary>
+[Module(PeelCardScene.SceneName, ModuleType.Care)]
+public sealed class PeelCardModule : BaseModule
+{
+    public const int FixtureRoleIndex = 12;
+    public const float CameraSize = 14;
+
+    public override int RoleIndex => FixtureRoleIndex;
+
+    public PeelCardStepMgr? StepMgr { get; private set; }
+
+    public override void OnLoadFinished(ITuple? tuple)
+    {
+        base.OnLoadFinished(tuple);
+        var camera = GameCamera.Ins.IsAlive() ? GameCamera.Ins! : GameCamera.CreateObject();
+        camera.ResizeCamera(CameraSize, 0);
+        camera.FocusTo(Vector2.zero, 0);
+        PeelCardClient.Ins?.OnInit();
+        StepMgr = new PeelCardStepMgr();
+        StepMgr.OnInit();
+        UIMgr.Ins!.OnClose<LoadUI>();
+    }
+
+    /// <summary>The level's tool icons, offered by the bubble offer and the end comparison.</summary>
+    [AssetBuilder("Level12_Icon")]
+    private static SpriteAtlas IconAtlas() => new(BaseEndCompare.IconAtlasKey(FixtureRoleIndex),
+        PeelCardArt.StripIcons().Concat(PeelCardArt.MaskIcons()).Concat(PeelCardArt.HeadwearIcons()).Concat(PeelCardArt.PatternIcons()).ToArray());
+}

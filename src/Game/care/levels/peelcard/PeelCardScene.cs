@@ -1,0 +1,98 @@
+using Game.Care.Engine.End;
+using Game.Care.Engine.Layers;
+using Game.Care.Engine.Outline;
+
+namespace Game.Care.Levels.PeelCard;
+
+/// <summary>
+/// The fixture level's scene: the wall, the client with the layers the peel and card tools need, the guide outline
+/// and the capture camera.
+/// </summary>
+public static class PeelCardScene
+{
+    public const string SceneName = "PeelCardFixture";
+    public static readonly Vector3 ClientPosition = new(0, 1, 0);
+
+    /// <summary>The nose, from the head's centre: where the blackheads are and the strip goes.</summary>
+    public static readonly Vector3 Nose = new(0, -0.8f, 0);
+
+    /// <summary>The middle of the face, from the head's centre: where the cream lies and the sheet goes.</summary>
+    public static readonly Vector3 FaceMiddle = new(0, -0.5f, 0);
+
+    [SceneBuilder(SceneName)]
+    private static void Build(Scene scene)
+    {
+        Place("Wall", PeelCardArt.Wall(), null, new Vector3(0, 0, 5), -10);
+        var client = new GameObject("Client");
+        client.transform.position = ClientPosition;
+        var role = client.AddComponent<PeelCardClient>();
+        var layers = client.AddComponent<CharacteLayerMode>();
+        role.layers = layers;
+        Place("HairBack", PeelCardArt.HairBack(), client.transform, new Vector3(0, 0.3f, 0), 0);
+        Place("Body", PeelCardArt.Body(), client.transform, new Vector3(0, -6.6f, 0), 1);
+        role.head = Place("Head", PeelCardArt.Head(), client.transform, Vector3.zero, 2);
+        role.head.gameObject.AddComponent<BoxCollider2D>().size = new Vector2(8, 9);
+
+        var spots = Place("Spots", PeelCardArt.Spots(), client.transform, new Vector3(0, -0.7f, 0), 3);
+        layers.doukengSR = [spots];
+        layers.heitouSR = Place("Blackheads", PeelCardArt.Blackheads(), client.transform, Nose, 4);
+
+        var stripPlace = new GameObject("StripPlace");
+        stripPlace.transform.SetParent(client.transform, false);
+        stripPlace.transform.localPosition = Nose;
+        stripPlace.AddComponent<BoxCollider2D>().size = new Vector2(2.6f, 1.5f);
+        layers.heitoutieSR = stripPlace;
+
+        var cream = Place("Cream", PeelCardArt.CreamMask(), client.transform, FaceMiddle, 5);
+        cream.gameObject.SetActive(false);
+        layers.mianmoSR = cream;
+
+        var maskPoint = new GameObject("MaskPoint");
+        maskPoint.transform.SetParent(client.transform, false);
+        maskPoint.transform.localPosition = FaceMiddle;
+        maskPoint.AddComponent<BoxCollider2D>().size = new Vector2(5.6f, 6.2f);
+        role.maskPoint = maskPoint.transform;
+
+        layers.mianWenList = PeelCardArt.PatternIcons()
+            .Select(icon => (SpriteRenderer?)Hidden(Place(icon.name, icon, client.transform, new Vector3(1.9f, -1.3f, 0), 6))).ToList();
+        layers.toushiSR = PeelCardArt.HeadwearIcons()
+            .Select(icon => (SpriteRenderer?)Hidden(Place(icon.name, icon, client.transform, new Vector3(0, 3.6f, 0), 7))).ToArray();
+        var crown = new GameObject("Crown");
+        crown.transform.SetParent(client.transform, false);
+        crown.transform.localPosition = new Vector3(0, 1.5f, 0);
+        role.crown = crown.transform;
+
+        DotLine.CreateObject();
+        CaptureCamera();
+    }
+
+    private static SpriteRenderer Hidden(SpriteRenderer renderer)
+    {
+        renderer.gameObject.SetActive(false);
+        return renderer;
+    }
+
+    /// <summary>The capture camera draws only when asked; photos carry the level's band.</summary>
+    private static void CaptureCamera()
+    {
+        var go = new GameObject("CaptureCamera");
+        go.transform.position = new Vector3(0, 0, -10);
+        var camera = go.AddComponent<Camera>();
+        camera.enabled = false;
+        camera.backgroundColor = Color.FromHex("#E6F4EF");
+        var capture = go.AddComponent<CaptureTool>();
+        capture.texLogo = PeelCardArt.Logo();
+        capture.texLogoCN = PeelCardArt.Logo();
+    }
+
+    public static SpriteRenderer Place(string name, Sprite sprite, Transform? parent, Vector3 localPosition, int order)
+    {
+        var go = new GameObject(name);
+        go.transform.SetParent(parent, false);
+        go.transform.localPosition = localPosition;
+        var renderer = go.AddComponent<SpriteRenderer>();
+        renderer.sprite = sprite;
+        renderer.sortingOrder = order;
+        return renderer;
+    }
+}

@@ -1,0 +1,41 @@
+namespace Game.Care.Levels.PeelCard;
+
+/// <summary>The peeling hint: a hand that slides from <see cref="from"/> to <see cref="to"/> again and again while it shows.</summary>
+public sealed class PeelHint : MonoBehaviour
+{
+    public const float SlideSeconds = 1f;
+
+    public Vector3 from;
+    public Vector3 to;
+
+    /// <summary>Slide in world points instead of local ones.</summary>
+    public bool inWorld;
+
+    protected override void OnEnable()
+    {
+        transform.DOKill();
+        if (inWorld)
+        {
+            transform.position = from;
+            transform.DOMove(to, SlideSeconds).SetLoops(-1).SetLink(gameObject);
+        }
+        else
+        {
+            transform.localPosition = from;
+            transform.DOLocalMove(to, SlideSeconds).SetLoops(-1).SetLink(gameObject);
+        }
+    }
+
+    protected override void OnDisable() => transform.DOKill();
+
+    /// <summary>A hidden hand under <paramref name="parent"/>, drawn above the peels.</summary>
+    public static PeelHint Create(Transform parent, Vector3 from, Vector3 to)
+    {
+        var hand = PeelCardScene.Place("Hand", PeelCardArt.Hand(), parent, from, 30);
+        var hint = hand.gameObject.AddComponent<PeelHint>();
+        hint.from = from;
+        hint.to = to;
+        hand.gameObject.SetActive(false);
+        return hint;
+    }
+}
