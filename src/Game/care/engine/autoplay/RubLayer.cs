@@ -4,16 +4,18 @@ namespace Game.Care.Engine.Autoplay;
 
 /// <summary>
 /// Take the tool onto the layer at <paramref name="LayerPath"/> and rub it in rows across the layer, letting go after
-/// each pass, until the step finishes or <paramref name="MaxPasses"/> passes are done.
+/// each pass, until the step finishes (or, with <paramref name="UntilPeel"/>, a peel lies ready to be turned) or
+/// <paramref name="MaxPasses"/> passes are done.
 /// </summary>
-public sealed record RubLayer(string ToolName, string LayerPath, int MaxPasses = 8) : StepPlay(ToolName)
+public sealed record RubLayer(string ToolName, string LayerPath, int MaxPasses = 8, bool UntilPeel = false) : StepPlay(ToolName)
 {
     public const int Rows = 6;
 
     public override string? Play(PlayerHands hands, BaseTool tool)
     {
         if (PlayerHands.Find(LayerPath)?.gameObject.GetComponent<SpriteRenderer>() is not { } layer) return $"its layer {LayerPath} is not in the scene";
-        for (int pass = 0; pass < MaxPasses && !hands.StepFinished; pass++)
+        bool Done() => UntilPeel ? TurnPeel.ReadyPage() is not null : hands.StepFinished;
+        for (int pass = 0; pass < MaxPasses && !Done(); pass++)
         {
             var box = layer.bounds;
             float inset = 0.12f;
@@ -31,6 +33,6 @@ public sealed record RubLayer(string ToolName, string LayerPath, int MaxPasses =
             hands.Release();
             hands.Wait(seconds: 0.1f);
         }
-        return hands.StepFinished ? null : $"{MaxPasses} passes over {LayerPath} did not finish it";
+        return Done() ? null : $"{MaxPasses} passes over {LayerPath} did not finish it";
     }
 }

@@ -27,7 +27,7 @@ public sealed record TurnPeel(string ToolName) : StepPlay(ToolName)
     }
 
     /// <summary>The newest peel whose page is laid out and at rest.</summary>
-    private static PageCurl? ReadyPage()
+    internal static PageCurl? ReadyPage()
     {
         foreach (var peel in TearOffPlus._allTearOffTool.Concat(TearOffTool._allTearOffTool).Reverse())
             if (peel.IsAlive() && peel.GetComponentInChildren<PageCurl>() is { Phase: PageCurlPhase.Resting } curl && curl.isActiveAndEnabled)

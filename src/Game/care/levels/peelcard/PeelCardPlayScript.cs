@@ -32,7 +32,7 @@ public static class PeelCardPlayScript
     public static StepPlay CreamMask() => new InTurn(nameof(PeelCardMianMoTool),
     [
         new ChooseCard(nameof(PeelCardMianMoTool), 0),
-        new RubLayer(nameof(PeelCardMianMoTool), "Client/Cream"),
+        new RubLayer(nameof(PeelCardMianMoTool), "Client/Cream", UntilPeel: true),
         new TurnPeel(nameof(PeelCardMianMoTool)),
     ]);
 }
