@@ -1,0 +1,185 @@
+using Game.Screens;
+
+namespace Game.Care.Levels.MakeUpFixture;
+
+/// <summary>
+/// The make-up fixture's pictures, painted once with the procedural kit: the salon wall, the bare-faced client, her
+/// make-up layers in every style (soft-edged, so they sit on the skin like make-up), the card icons and the tools.
+/// </summary>
+public static class MakeUpFixtureArt
+{
+    public static readonly Color Skin = Color.FromHex("#FFDCC8");
+    public static readonly Color SkinShade = Color.FromHex("#F4BFA6");
+    public static readonly Color Hair = Color.FromHex("#6E3B2C");
+    public static readonly Color HairLight = Color.FromHex("#9A5A43");
+    public static readonly Color Iris = Color.FromHex("#7A4E35");
+
+    /// <summary>The brow styles: name, colour and arch height. The themed one sits in the middle, so the filter shows it keeps each card's own layer.</summary>
+    public static readonly (string name, Color color, float arch)[] Brows =
+    [
+        ("HuaMei_Soft", HairLight, 14),
+        ("HuaMei_sd_Star", Palette.Plum, 26),
+        ("HuaMei_Straight", Hair, 4),
+    ];
+
+    /// <summary>The lipstick colours; the themed one sits in the middle.</summary>
+    public static readonly (string name, Color color)[] Lipsticks =
+    [
+        ("KouHong_Rose", Palette.DeepRose),
+        ("KouHong_sjb_Coral", Color.FromHex("#F27A5E")),
+        ("KouHong_Berry", Palette.Mauve),
+    ];
+
+    public static Sprite Wall() =>
+        ProceduralSpriteCache.Get("MakeUp/Wall", 620, 960, p =>
+        {
+            p.FillRect(new Rect(0, 0, 620, 960), Paint.Linear(new Vector2(0, 0), new Vector2(0, 960), Palette.Cream, Palette.Blush));
+            for (int row = 0; row < 12; row++)
+                for (int col = 0; col < 8; col++)
+                    p.FillCircle(new Vector2(col * 84 + (row % 2) * 42 + 10, row * 74 + 30), 6, Palette.Rose.WithAlpha(0.25f));
+            p.FillRect(new Rect(0, 760, 620, 200), Paint.Linear(new Vector2(0, 760), new Vector2(0, 960), Palette.Mint, Palette.DeepMint));
+        }, pixelsPerUnit: 45);
+
+    public static Sprite HairBack() =>
+        ProceduralSpriteCache.Get("MakeUp/HairBack", 660, 760, p =>
+        {
+            p.FillEllipse(new Vector2(330, 340), new Vector2(310, 320), Paint.Linear(new Vector2(0, 20), new Vector2(0, 740), HairLight, Hair));
+            p.FillEllipse(new Vector2(150, 590), new Vector2(130, 170), Hair);
+            p.FillEllipse(new Vector2(510, 590), new Vector2(130, 170), Hair);
+        });
+
+    public static Sprite Body() =>
+        ProceduralSpriteCache.Get("MakeUp/Body", 900, 520, p =>
+        {
+            p.FillRoundedRect(new Rect(385, 0, 130, 200), 40, SkinShade);
+            p.FillRoundedRect(new Rect(60, 150, 780, 470), 220, Paint.Linear(new Vector2(0, 150), new Vector2(0, 520), Palette.Rose, Palette.DeepRose));
+            p.FillPolygon([new Vector2(330, 150), new Vector2(570, 150), new Vector2(450, 320)], Skin);
+            p.DropShadow(new Vector2(0, 8), 10, Palette.Plum.WithAlpha(0.25f));
+        });
+
+    /// <summary>The bare face with open eyes and a fringe; no brows and no lips of its own, the layers bring them.</summary>
+    public static Sprite Face() =>
+        ProceduralSpriteCache.Get("MakeUp/Face", 560, 640, p =>
+        {
+            p.FillEllipse(new Vector2(70, 360), new Vector2(34, 50), SkinShade);
+            p.FillEllipse(new Vector2(490, 360), new Vector2(34, 50), SkinShade);
+            p.FillEllipse(new Vector2(280, 350), new Vector2(205, 250), Paint.Radial(new Vector2(280, 330), 260, Skin, SkinShade));
+            p.FillEllipse(new Vector2(280, 130), new Vector2(225, 100), Paint.Linear(new Vector2(0, 30), new Vector2(0, 230), HairLight, Hair));
+            p.FillEllipse(new Vector2(150, 175), new Vector2(80, 50), Hair);
+            p.FillEllipse(new Vector2(410, 175), new Vector2(80, 50), Hair);
+            foreach (float side in new[] { -1f, 1f })
+            {
+                float cx = 280 + side * 88;
+                p.FillEllipse(new Vector2(cx, 330), new Vector2(40, 24), Color.white);
+                p.FillCircle(new Vector2(cx, 332), 19, Paint.Radial(new Vector2(cx, 336), 19, Iris, Hair));
+                p.FillCircle(new Vector2(cx, 333), 9, Color.FromHex("#2B1A14"));
+                p.FillCircle(new Vector2(cx - 6, 326), 5, Color.white.WithAlpha(0.9f));
+                p.StrokeQuadratic(new Vector2(cx - 42, 330), new Vector2(cx, 296), new Vector2(cx + 42, 330), 5, Palette.Plum);
+                p.SoftBrush(new Vector2(cx + side * 40, 420), 44, Palette.Rose.WithAlpha(0.35f));
+            }
+            p.StrokeQuadratic(new Vector2(270, 380), new Vector2(262, 418), new Vector2(284, 424), 5, SkinShade);
+        });
+
+    /// <summary>The soft shadow under the nose; the camera centres on it to show the whole face.</summary>
+    public static Sprite NoseShadow() =>
+        ProceduralSpriteCache.Get("MakeUp/NoseShadow", 80, 40, p => p.SoftBrush(new Vector2(40, 20), 20, SkinShade.WithAlpha(0.7f)));
+
+    /// <summary>Her own lips, pale and closed.</summary>
+    public static Sprite Mouth() =>
+        ProceduralSpriteCache.Get("MakeUp/Mouth", 160, 80, p => Lips(p, Color.FromHex("#E6A59A"), 0.6f));
+
+    public static Sprite Brow((string name, Color color, float arch) style) =>
+        ProceduralSpriteCache.Get("MakeUp/" + style.name, 180, 70, p =>
+        {
+            for (int i = 0; i <= 16; i++)
+            {
+                float t = i / 16f;
+                float x = 20 + t * 140;
+                float y = 50 - style.arch * MathF.Sin(MathF.PI * MathF.Min(1, t * 1.25f)) - t * 6;
+                float r = 14 - t * 7;
+                p.SoftBrush(new Vector2(x, y), r, style.color.WithAlpha(0.55f), 0.35f);
+            }
+            for (int i = 0; i < 9; i++)
+            {
+                float x = 30 + i * 14;
+                p.StrokePolyline([new Vector2(x, 50 - style.arch * 0.6f), new Vector2(x + 6, 44 - style.arch * 0.7f)], 2, style.color.WithAlpha(0.3f));
+            }
+        });
+
+    /// <summary>Painted lipstick on closed lips: the colour with a soft rim and a gloss highlight.</summary>
+    public static Sprite Lipstick((string name, Color color) colour) =>
+        ProceduralSpriteCache.Get("MakeUp/" + colour.name, 160, 80, p => Lips(p, colour.color, 0.92f));
+
+    /// <summary>The finished look: the same colour on a smiling, open mouth.</summary>
+    public static Sprite LipstickOpen((string name, Color color) colour) =>
+        ProceduralSpriteCache.Get("MakeUp/" + colour.name + "_open", 160, 80, p =>
+        {
+            p.FillEllipse(new Vector2(80, 42), new Vector2(62, 26), colour.color.WithAlpha(0.95f));
+            p.FillEllipse(new Vector2(80, 42), new Vector2(48, 14), Color.FromHex("#5A2232"));
+            p.FillRoundedRect(new Rect(46, 30, 68, 9), 4, Color.white);
+            p.SoftBrush(new Vector2(62, 58), 8, Color.white.WithAlpha(0.5f));
+        });
+
+    public static Sprite BrowIcon((string name, Color color, float arch) style) =>
+        Icon(style.name, p => p.StrokeQuadratic(new Vector2(36, 92), new Vector2(80, 92 - style.arch * 2.2f), new Vector2(126, 84), 14, style.color));
+
+    public static Sprite LipstickIcon((string name, Color color) colour) =>
+        Icon(colour.name, p =>
+        {
+            p.FillEllipse(new Vector2(80, 72), new Vector2(44, 14), colour.color);
+            p.FillEllipse(new Vector2(80, 88), new Vector2(40, 16), colour.color);
+            p.SoftBrush(new Vector2(70, 92), 8, Color.white.WithAlpha(0.5f));
+        });
+
+    /// <summary>A brow pencil, tip down at the bottom centre.</summary>
+    public static Sprite Pencil() =>
+        ProceduralSpriteCache.Get("MakeUp/Pencil", 60, 300, p =>
+        {
+            p.FillRoundedRect(new Rect(14, 0, 32, 230), 8, Paint.Linear(new Vector2(14, 0), new Vector2(46, 0), Palette.Mauve, Palette.Plum));
+            p.FillRect(new Rect(14, 200, 32, 12), Palette.Gold);
+            p.FillPolygon([new Vector2(14, 230), new Vector2(46, 230), new Vector2(30, 292)], Color.FromHex("#E9C49A"));
+            p.FillPolygon([new Vector2(24, 270), new Vector2(36, 270), new Vector2(30, 296)], Hair);
+        });
+
+    /// <summary>A lipstick, the bullet down at the bottom centre.</summary>
+    public static Sprite LipstickTube() =>
+        ProceduralSpriteCache.Get("MakeUp/LipstickTube", 80, 300, p =>
+        {
+            p.FillRoundedRect(new Rect(10, 0, 60, 170), 10, Paint.Linear(new Vector2(10, 0), new Vector2(70, 0), Palette.Gold, Palette.Butter));
+            p.FillRect(new Rect(14, 170, 52, 30), Palette.Plum);
+            p.FillPolygon([new Vector2(20, 200), new Vector2(60, 200), new Vector2(60, 250), new Vector2(32, 296), new Vector2(20, 290)], Palette.DeepRose);
+            p.SoftBrush(new Vector2(28, 230), 8, Color.white.WithAlpha(0.45f));
+        });
+
+    /// <summary>The soft round brush every make-up tool paints with.</summary>
+    public static Texture2D Brush() =>
+        ProceduralSpriteCache.Get("MakeUp/Brush", 48, 48, p => p.SoftBrush(new Vector2(24, 24), 24, Color.white, 0.5f)).texture;
+
+    public static Texture2D Logo() =>
+        ProceduralSpriteCache.Get("MakeUp/Logo", 554, 199, p =>
+        {
+            p.FillRoundedRect(new Rect(6, 26, 542, 140), 70, Paint.Linear(new Vector2(0, 26), new Vector2(0, 166), Palette.Rose, Palette.DeepRose));
+            p.FillCircle(new Vector2(258, 92), 26, Color.white);
+            p.FillCircle(new Vector2(296, 92), 26, Color.white);
+            p.FillPolygon([new Vector2(234, 102), new Vector2(320, 102), new Vector2(277, 146)], Color.white);
+        }).texture;
+
+    private static void Lips(PixelPainter p, Color color, float alpha)
+    {
+        p.FillEllipse(new Vector2(80, 30), new Vector2(56, 16), color.WithAlpha(alpha));
+        p.FillEllipse(new Vector2(80, 48), new Vector2(52, 20), color.WithAlpha(alpha));
+        p.StrokeQuadratic(new Vector2(26, 38), new Vector2(80, 46), new Vector2(134, 38), 3, Palette.Plum.WithAlpha(0.5f));
+        p.SoftBrush(new Vector2(66, 54), 10, Color.white.WithAlpha(0.45f));
+        for (int i = 0; i < 10; i++) p.SoftBrush(new Vector2(30 + i * 11, 40), 16, color.WithAlpha(0.2f));
+    }
+
+    /// <summary>A card icon named after its style, so the card filter reads the style's theme from it.</summary>
+    private static Sprite Icon(string name, Action<PixelPainter> content) =>
+        ProceduralSpriteCache.Get("MakeUp/Icon/" + name, 160, 160, p =>
+        {
+            p.FillCircle(new Vector2(80, 80), 76, Paint.Radial(new Vector2(70, 60), 90, Color.white, Palette.Cream));
+            p.StrokeEllipse(new Vector2(80, 80), new Vector2(74, 74), 4, Palette.Rose);
+            p.FillEllipse(new Vector2(80, 80), new Vector2(54, 54), Skin);
+            content(p);
+        });
+}

@@ -1,0 +1,21 @@
+using Game.Care.Engine.End;
+using Game.Care.Engine.Layers;
+using Game.Care.Engine.Roles;
+
+namespace Game.Care.Levels.MakeUpFixture;
+
+/// <summary>The fixture's client: her face and every make-up layer, held by her layer set; the "before" picture is taken when the level starts.</summary>
+public sealed class MakeUpFixtureClient : BaseRoleController<MakeUpFixtureClient>
+{
+    public SpriteRenderer? face;
+    public CharacteLayerMode? roleLayer;
+
+    /// <summary>The client as she came in, taken when the level starts.</summary>
+    public Texture2D? beforePicture;
+
+    public override void OnInit()
+    {
+        base.OnInit();
+        if (face is not null && CaptureTool.Ins.IsAlive()) CaptureTool.Ins!.Capture(face, picture => beforePicture = picture, false);
+    }
+}

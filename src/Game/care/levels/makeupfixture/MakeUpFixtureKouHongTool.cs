@@ -1,0 +1,25 @@
+using Logic.Global.Tool;
+
+namespace Game.Care.Levels.MakeUpFixture;
+
+/// <summary>The fixture's lipstick: the lipstick step on the fixture's client.</summary>
+public sealed class MakeUpFixtureKouHongTool : BaseKouHongTool
+{
+    public static readonly Vector2 BrushSize = new(0.6f, 0.6f);
+
+    public override void OnInit()
+    {
+        _roleLayer = MakeUpFixtureClient.Ins?.roleLayer;
+        base.OnInit();
+    }
+
+    [AssetBuilder("MakeUpFixturePrefab/Tool/MakeUpFixtureKouHongTool.prefab")]
+    private static GameObject Build(Transform? parent)
+    {
+        var tool = MakeUpFixtureToolTemplate.Create<MakeUpFixtureKouHongTool>(parent, MakeUpFixtureArt.LipstickTube(), BrushSize);
+        tool.allIcon = MakeUpFixtureArt.Lipsticks.Select(MakeUpFixtureArt.LipstickIcon).ToList();
+        tool.soundShuaFen = MakeUpFixtureSounds.Stroke;
+        tool.soundKaiGai = MakeUpFixtureSounds.Cap;
+        return tool.gameObject;
+    }
+}

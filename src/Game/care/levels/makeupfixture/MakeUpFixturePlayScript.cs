@@ -1,0 +1,18 @@
+using Game.Care.Engine.Autoplay;
+using Game.Care.Engine.MakeUpBases;
+
+namespace Game.Care.Levels.MakeUpFixture;
+
+/// <summary>How the scripted player plays the make-up fixture: each tool's card for sale, each layer painted in turn.</summary>
+public static class MakeUpFixturePlayScript
+{
+    /// <summary>The card the player picks: the first that costs stars, or an advert when the player has too few.</summary>
+    public const int ChosenCard = 1;
+
+    [PlayScript(MakeUpFixtureScene.SceneName)]
+    public static PlayScript Script() => new(MakeUpFixtureScene.SceneName,
+    [
+        new PaintLayersInTurn(nameof(MakeUpFixtureHuaMeiTool), ChosenCard, Layers: 2),
+        new PaintLayersInTurn(nameof(MakeUpFixtureKouHongTool), ChosenCard, Layers: 1),
+    ]);
+}

@@ -1,0 +1,94 @@
+using Game.Care.Engine.End;
+using Game.Care.Engine.Layers;
+using Game.Care.Engine.Outline;
+
+namespace Game.Care.Levels.MakeUpFixture;
+
+/// <summary>
+/// The make-up fixture's scene: the salon wall and a client whose layer set holds every layer the make-up tools
+/// work on, each style of each card list as a layer of its own, switched off until a tool shows it.
+/// </summary>
+public static class MakeUpFixtureScene
+{
+    public const string SceneName = "MakeUpFixture";
+    public const string ClientName = "MakeUpClient";
+    public static readonly Vector3 ClientPosition = new(0, 1.6f, 0);
+
+    /// <summary>Where the client's right brow sits on her face; her right is the viewer's left.</summary>
+    public static readonly Vector3 RightBrowPosition = new(-0.88f, 0.5f, 0);
+
+    public static readonly Vector3 MouthPosition = new(0, -1.45f, 0);
+
+    [SceneBuilder(SceneName)]
+    private static void Build(Scene scene)
+    {
+        Place("Wall", MakeUpFixtureArt.Wall(), null, new Vector3(0, 0, 5), -10);
+        var client = new GameObject(ClientName);
+        client.transform.position = ClientPosition;
+        var role = client.AddComponent<MakeUpFixtureClient>();
+        var layers = client.AddComponent<CharacteLayerMode>();
+        role.roleLayer = layers;
+        Place("HairBack", MakeUpFixtureArt.HairBack(), client.transform, new Vector3(0, -0.1f, 0), 0);
+        Place("Body", MakeUpFixtureArt.Body(), client.transform, new Vector3(0, -5.0f, 0), 1);
+        role.face = Place("Face", MakeUpFixtureArt.Face(), client.transform, Vector3.zero, 2);
+        layers.mianbuSR = role.face;
+        layers.biziyinyingSR = Place("NoseShadow", MakeUpFixtureArt.NoseShadow(), client.transform, new Vector3(0, -0.62f, 0), 3);
+        layers.zuibaSR = Place("Mouth", MakeUpFixtureArt.Mouth(), client.transform, MouthPosition, 3);
+
+        var brows = MakeUpFixtureArt.Brows;
+        layers.huameiRightSR = new SpriteRenderer?[brows.Length];
+        layers.huameiLeftSR = new SpriteRenderer?[brows.Length];
+        for (int i = 0; i < brows.Length; i++)
+        {
+            var brow = MakeUpFixtureArt.Brow(brows[i]);
+            layers.huameiRightSR[i] = Hidden(Place($"BrowRight_{i}", brow, client.transform, RightBrowPosition, 4));
+            var left = Place($"BrowLeft_{i}", brow, client.transform, Mirror(RightBrowPosition), 4);
+            left.transform.localScale = new Vector3(-1, 1, 1);
+            layers.huameiLeftSR[i] = Hidden(left);
+        }
+
+        var lipsticks = MakeUpFixtureArt.Lipsticks;
+        layers.kouhongSR = new SpriteRenderer?[lipsticks.Length];
+        layers.kouhongzhangSR = new SpriteRenderer?[lipsticks.Length];
+        for (int i = 0; i < lipsticks.Length; i++)
+        {
+            layers.kouhongSR[i] = Hidden(Place($"Lipstick_{i}", MakeUpFixtureArt.Lipstick(lipsticks[i]), client.transform, MouthPosition, 4));
+            layers.kouhongzhangSR[i] = Hidden(Place($"LipstickOpen_{i}", MakeUpFixtureArt.LipstickOpen(lipsticks[i]), client.transform, MouthPosition, 5));
+        }
+
+        DotLine.CreateObject();
+        CaptureCamera();
+    }
+
+    private static Vector3 Mirror(Vector3 p) => new(-p.x, p.y, p.z);
+
+    private static SpriteRenderer Hidden(SpriteRenderer layer)
+    {
+        layer.gameObject.SetActive(false);
+        return layer;
+    }
+
+    /// <summary>The capture camera draws only when asked; the photo band is drawn with the fixture's logo.</summary>
+    private static void CaptureCamera()
+    {
+        var go = new GameObject("CaptureCamera");
+        go.transform.position = new Vector3(0, 0, -10);
+        var camera = go.AddComponent<Camera>();
+        camera.enabled = false;
+        camera.backgroundColor = Color.FromHex("#FBE3E1");
+        var capture = go.AddComponent<CaptureTool>();
+        capture.texLogo = MakeUpFixtureArt.Logo();
+        capture.texLogoCN = MakeUpFixtureArt.Logo();
+    }
+
+    private static SpriteRenderer Place(string name, Sprite sprite, Transform? parent, Vector3 localPosition, int order)
+    {
+        var go = new GameObject(name);
+        go.transform.SetParent(parent, false);
+        go.transform.localPosition = localPosition;
+        var renderer = go.AddComponent<SpriteRenderer>();
+        renderer.sprite = sprite;
+        renderer.sortingOrder = order;
+        return renderer;
+    }
+}

@@ -1,0 +1,59 @@
+using Core.Extension;
+using Game.Care.Engine.Painting;
+using Game.Care.Engine.Tools;
+using Logic.Global.Tool;
+
+namespace Game.Care.Levels.MakeUpFixture;
+
+/// <summary>
+/// How the fixture's make-up tools are built: the tool's node is the tip that paints; its picture is a one-bone
+/// skeleton on a child, leaning in from the right, with a resting sway, a working wiggle and a little opening pop.
+/// </summary>
+public static class MakeUpFixtureToolTemplate
+{
+    public const int ToolOrder = 10;
+    public const float LeanDegrees = -25;
+
+    public static T Create<T>(Transform? parent, Sprite picture, Vector2 brushSize) where T : BaseTool, new()
+    {
+        var go = new GameObject(typeof(T).Name);
+        go.transform.SetParent(parent, false);
+        var tool = go.AddComponent<T>();
+        var surface = go.AddComponent<DrawableExt>();
+        surface.brushTex = MakeUpFixtureArt.Brush();
+        surface.drawMode = DrawMode.Draw;
+        surface.brushSize = brushSize;
+        surface.alphaValue = 0.5f;
+        surface.finishPercent = 0.6f;
+        var body = new GameObject(picture.name);
+        body.transform.SetParent(go.transform, false);
+        var anim = body.AddComponent<SkeletonAnimation>();
+        anim.skeletonDataAsset = Skeleton(picture);
+        SkelAnimExtension.SetAnimation(anim, MakeUpSteps.IdleAnimation, true);
+        body.AddComponent<BoxCollider2D>().size = new Vector2(picture.rect.width / 100, picture.rect.height / 100);
+        tool.mainAnim = anim;
+        tool.MoveToolObj = body;
+        return tool;
+    }
+
+    /// <summary>The picture stands on its tip at the bone's origin, leaning by <see cref="LeanDegrees"/>.</summary>
+    private static SkeletonData Skeleton(Sprite picture)
+    {
+        float half = picture.rect.height / 200;
+        float rad = LeanDegrees * MathF.PI / 180;
+        float x = -half * MathF.Sin(rad), y = half * MathF.Cos(rad);
+        var ease = Curve.Bezier(0.42f, 0, 0.58f, 1);
+        return new SkeletonBuilder(picture.name)
+            .Bone("root")
+            .Bone("tool", "root")
+            .Slot("tool", "tool", "tool")
+            .Region("tool", "tool", picture, x, y, LeanDegrees)
+            .Animation(MakeUpSteps.IdleAnimation, a => a
+                .Rotate("tool", 0, 0, ease).Rotate("tool", 1, 3, ease).Rotate("tool", 2, 0), duration: 2)
+            .Animation(MakeUpSteps.PaintAnimation, a => a
+                .Rotate("tool", 0, 0, ease).Rotate("tool", 0.12f, -5, ease).Rotate("tool", 0.24f, 4, ease).Rotate("tool", 0.36f, 0), duration: 0.36f)
+            .Animation(MakeUpSteps.OpenAnimation, a => a
+                .Scale("tool", 0, 1, 1, ease).Scale("tool", 0.15f, 1.08f, 0.92f, ease).Scale("tool", 0.3f, 1, 1), duration: 0.3f)
+            .Build();
+    }
+}
