@@ -34,7 +34,7 @@ public class ModuleLauncherTests
     public void The_module_list_is_the_fifteen_scenes_of_the_game_and_the_developer_demos()
     {
         Assert.Equal(
-            ["BaleGame", "DemoLevel", "Level1", "Level10", "Level2", "Level3", "Level4", "Level5", "Level6", "Level7", "Level8", "Level9", "MakeUp", "MaoZhan", "PackMaster", "PaintDemo", "PeelCardFixture", "RoleDemo", "StorageStory"],
+            ["BaleGame", "DemoLevel", "Level1", "Level10", "Level2", "Level3", "Level4", "Level5", "Level6", "Level7", "Level8", "Level9", "MakeUp", "MakeUpFixture", "MaoZhan", "PackMaster", "PaintDemo", "PeelCardFixture", "RoleDemo", "StorageStory"],
             ModuleMgr.ModuleSceneNames());
     }
 }
