@@ -6,12 +6,12 @@ namespace Game.Care.Levels.MakeUpFixture;
 
 /// <summary>
 /// The make-up fixture: one client and the make-up tools, one step each, entered like any care level. Its client
-/// counts as role 12, a number no real level uses, so its offers and keys are its own.
+/// counts as role 13, a number no real level uses, so its offers and keys are its own.
 /// </summary>
 [Module(MakeUpFixtureScene.SceneName, ModuleType.Care)]
 public sealed class MakeUpFixtureModule : BaseModule
 {
-    public const int FixtureRoleIndex = 12;
+    public const int FixtureRoleIndex = 13;
 
     public override int RoleIndex => FixtureRoleIndex;
 
@@ -30,6 +30,6 @@ public sealed class MakeUpFixtureModule : BaseModule
     }
 
     /// <summary>The fixture's tool icons, offered by the bubble offer and the end comparison.</summary>
-    [AssetBuilder("Level12_Icon")]
+    [AssetBuilder("Level13_Icon")]
     private static SpriteAtlas IconAtlas() => new(BaseEndCompare.IconAtlasKey(FixtureRoleIndex), MakeUpFixtureArt.Brows.Select(MakeUpFixtureArt.BrowIcon).ToArray());
 }
