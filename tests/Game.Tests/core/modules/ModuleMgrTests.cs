@@ -1,4 +1,4 @@
-using Game.Care.Levels.Level1;
+using Logic.Level1;
 using Game.Care.Levels.Level3;
 using Game.MiniGames.PackMaster;
 using Game.Screens;

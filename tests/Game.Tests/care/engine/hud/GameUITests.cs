@@ -1,5 +1,5 @@
 using Game.Care.Engine.Steps;
-using Game.Care.Levels.Level1;
+using Logic.Level1;
 using Game.Care.Levels.Level3;
 using Game.Care.Levels.Level9;
 using Game.Screens;

@@ -1,6 +1,6 @@
 using Game.Care.Engine.Outline;
 using Game.Care.Engine.Steps;
-using Game.Care.Levels.Level1;
+using Logic.Level1;
 using Game.Care.Levels.Level3;
 using Game.Care.Levels.Level4;
 using Game.Screens;

@@ -1,0 +1,59 @@
+using Logic.Global;
+using Core.Extension;
+using Game.Care.Engine.Tools;
+using Game.Screens;
+using Logic.Level1._RoleController;
+
+namespace Logic.Level1.HuLiTool;
+
+/// <summary>
+/// The entrance: the loading screen goes, the client peeks in and walks to her seat, the camera comes close to her
+/// face and the level target shows; then the next step starts by itself. The player only watches.
+/// </summary>
+public sealed class RuChangTool : BaseTool
+{
+    public const float PauseAfterOpening = 1f;
+    public const float ZoomSeconds = 1f;
+
+    public override void OnInit()
+    {
+        base.OnInit();
+        UIMgr.Ins!.OnClose<LoadUI>();
+        var role = Role1Controller.Ins;
+        if (role is null)
+        {
+            Debug.LogError("RuChangTool: the level has no client.");
+            return;
+        }
+        role.RefreshFace();
+        role.SetAnimation(Role1Skeleton.Opening).Complete += _ => this.StartTimer(() => WalkIn(role), PauseAfterOpening, 1, 0);
+    }
+
+    private void WalkIn(Role1Controller role) =>
+        role.SetAnimation(Role1Skeleton.WalkIn).Complete += _ =>
+        {
+            if (!this.IsAlive()) return;
+            var camera = GameCamera.Ins!;
+            if (role.roleLayers.mianBuCenter is { } face) camera.FocusTo(face, ZoomSeconds);
+            camera.ResizeCamera(CameraSizeType.Size10, ZoomSeconds, () => ShowLevelTarget(role), Ease.OutQuad);
+        };
+
+    private void ShowLevelTarget(Role1Controller role)
+    {
+        if (!this.IsAlive()) return;
+        if (role.animLevelTarget is not { } banner)
+        {
+            EventMgr.Notify(EStep.OnStartNextStep);
+            return;
+        }
+        banner.gameObject.SetActive(true);
+        SkelAnimExtension.SetAnimation(banner, LevelTargetSkeleton.AnimationName).Complete += _ =>
+        {
+            banner.gameObject.SetActive(false);
+            if (this.IsAlive()) EventMgr.Notify(EStep.OnStartNextStep);
+        };
+    }
+
+    [AssetBuilder("Level1Prefab/Tool/RuChangTool.prefab")]
+    private static GameObject Build(Transform? parent) => Level1ToolTemplate.Create<RuChangTool>(parent).gameObject;
+}

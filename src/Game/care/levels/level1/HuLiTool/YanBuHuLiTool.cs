@@ -1,0 +1,209 @@
+using Logic.Global;
+using Core.Extension;
+using Game.Care.Engine.Outline;
+using Game.Care.Engine.Peel;
+using Game.Care.Engine.Tools;
+using Logic.Level1._RoleController;
+
+namespace Logic.Level1.HuLiTool;
+
+/// <summary>
+/// Eye care, right side then left: the lens remover takes the coloured lens out, then the false lashes and the
+/// eyelid sticker are peeled off. The client's lens-removal animation carries the step; at each of its "stop" events
+/// it pauses and hands the next action to the player.
+/// </summary>
+public sealed class YanBuHuLiTool : BaseTool
+{
+    public const float EyeCameraSeconds = 1.3f;
+    public const float LeftEyeCameraSeconds = 1f;
+    public const float ReachDistance = 0.25f;
+    public const float DropBelowEye = 0.56f;
+    public const float DropSeconds = 0.25f;
+    public const float LensSoundDelay = 0.6f;
+    public const float MoveInY = -0.24f;
+    public const float EndCameraSize = 9;
+    public const float EndCameraSeconds = 0.5f;
+    public const float PeelFlipDuration = 0.5f;
+    public const float PeelSensitivity = 1.7f;
+
+    public GameObject? objSlideHand;
+    public AudioClip? audioZhaiMeiTong;
+    public AudioClip? audioSiChe;
+    private RoleLayers _roleLayers = new();
+    private GameObject? _objTearJieMao;
+
+    /// <summary>The lashes' peel waits for the client's stop: until then a peel that arrives stays hidden.</summary>
+    private bool _lashesWaitForStop;
+
+    private static Role1Controller Role => Role1Controller.Ins!;
+
+    public override void OnInit()
+    {
+        base.OnInit();
+        _roleLayers = Role.roleLayers;
+        objSlideHand?.SetActive(false);
+        DragTarget.SetHide();
+        if (mainAnim is null || _roleLayers.eyeRight is not { } eye)
+        {
+            Debug.LogError("YanBuHuLiTool: no lens remover or no right eye.");
+            return;
+        }
+        SkelAnimExtension.SetAnimation(mainAnim, LensRemoverSkeleton.Open);
+        MoveToolObj = mainAnim.gameObject;
+        var camera = GameCamera.Ins!;
+        camera.ResizeCamera(CameraSizeType.Size5, EyeCameraSeconds, null, Ease.OutQuad);
+        camera.FocusTo(eye, EyeCameraSeconds, () =>
+        {
+            if (this.IsAlive()) MoveIn(() => StartDistanceCheck(eye, ReachDistance, () => DropOnEye(eye, OnStartRightJieMao, _roleLayers.srJiajiemaoRight, OnStartRightShuangYanPi), true, false), 0.5f, 0, MoveInY, true);
+        });
+    }
+
+    /// <summary>The remover settles on the eye and lifts the lens; the lashes' peel is made ready meanwhile.</summary>
+    private void DropOnEye(Transform eye, Action onStop, SpriteRenderer? lashes, Action onLashesPeeled)
+    {
+        Role.OnStop += onStop;
+        DragTarget.DOMove(eye.position - new Vector3(0, DropBelowEye, 0), DropSeconds).SetLink(gameObject).OnComplete(() =>
+        {
+            this.StartTimer(() => PlayOnce(audioZhaiMeiTong), LensSoundDelay, 1, 0);
+            if (Role.mainAnim!.timeScale == 0) Role.ResumeAnim();
+            else Role.SetAnimation(Role1Skeleton.LensRemoval);
+            var remover = mainAnim!;
+            SkelAnimExtension.SetAnimation(remover, LensRemoverSkeleton.Action).Complete += _ =>
+            {
+                if (remover.IsAlive()) remover.gameObject.SetActive(false);
+            };
+            if (lashes is null) return;
+            _lashesWaitForStop = true;
+            Peel(lashes, () =>
+            {
+                DotLine.Unload();
+                onLashesPeeled();
+            }, peel =>
+            {
+                _objTearJieMao = peel;
+                peel.SetActive(!_lashesWaitForStop);
+            });
+        });
+    }
+
+    public void OnStartRightJieMao() => OfferLashes(_roleLayers.srJiajiemaoRight, _roleLayers.srShuangYanPiTieRight, Role1Skeleton.RightLashesSlot);
+
+    public void OnStartRightShuangYanPi() => OfferSticker(_roleLayers.srShuangYanPiTieRight, () =>
+    {
+        Role.OnStop += OnStartLeftMeiTong;
+        Role.ResumeAnim();
+    });
+
+    public void OnStartLeftMeiTong()
+    {
+        Role.PauseAnim();
+        if (_roleLayers.eyeLeft is not { } eye || mainAnim is null) return;
+        GameCamera.Ins!.FocusTo(eye, LeftEyeCameraSeconds, () =>
+        {
+            if (!this.IsAlive()) return;
+            mainAnim.gameObject.SetActive(true);
+            SkelAnimExtension.SetAnimation(mainAnim, LensRemoverSkeleton.Open);
+            MoveIn(() =>
+            {
+                IsCanDrag = true;
+                StartDistanceCheck(eye, ReachDistance, () =>
+                {
+                    DotLine.Unload();
+                    IsCanDrag = false;
+                    DropOnEye(eye, OnStartLeftJieMao, _roleLayers.srJiajiemaoLeft, OnStartLeftShuangYanPi);
+                }, true, false);
+            }, 0.5f, 0, MoveInY, true);
+        });
+    }
+
+    public void OnStartLeftJieMao() => OfferLashes(_roleLayers.srJiajiemaoLeft, _roleLayers.srShuangYanPiTieLeft, Role1Skeleton.LeftLashesSlot);
+
+    public void OnStartLeftShuangYanPi() => OfferSticker(_roleLayers.srShuangYanPiTieLeft, () =>
+    {
+        Role.ResumeAnim();
+        var camera = GameCamera.Ins!;
+        camera.ResizeCamera(EndCameraSize, EndCameraSeconds, null, Ease.OutQuad);
+        if (_roleLayers.mianBuCenter is { } face) camera.FocusTo(face, EndCameraSeconds, () => EventMgr.Notify(EStep.OnStepFinish));
+        else EventMgr.Notify(EStep.OnStepFinish);
+    });
+
+    /// <summary>At the client's stop: the skeleton's lashes and sticker give way to the peelable lashes over the sticker layer.</summary>
+    private void OfferLashes(SpriteRenderer? lashes, SpriteRenderer? sticker, string slot)
+    {
+        _lashesWaitForStop = false;
+        _objTearJieMao?.SetActive(true);
+        Role.PauseAnim();
+        Role.HideSlot(slot);
+        sticker?.gameObject.SetActive(true);
+        if (lashes is null) return;
+        DotLine.LoadDotLineRect(lashes.transform, false, 1);
+        ShowSlideHand(lashes);
+    }
+
+    /// <summary>The sticker's peel stands in for its layer; once it is off, <paramref name="peeled"/> goes on.</summary>
+    private void OfferSticker(SpriteRenderer? sticker, Action peeled)
+    {
+        if (sticker is null)
+        {
+            peeled();
+            return;
+        }
+        DotLine.LoadDotLineRect(sticker.transform, false, 1);
+        Peel(sticker, () =>
+        {
+            HideSlideHand();
+            DotLine.Unload();
+            peeled();
+        }, _ => sticker.gameObject.SetActive(false));
+    }
+
+    private void Peel(SpriteRenderer target, Action finished, Action<GameObject> ready) =>
+        TearOffPlus.OnInit(target, () => { if (this.IsAlive()) finished(); }, () => PlayOnce(audioSiChe),
+            peel => { if (this.IsAlive()) ready(peel); }, PeelFlipDuration, PeelSensitivity, true);
+
+    private static void PlayOnce(AudioClip? clip)
+    {
+        if (clip is not null) AudioMgr.Ins.PlaySound(clip, 1);
+    }
+
+    /// <summary>The hint hand sweeps right across the layer waiting to be peeled.</summary>
+    private void ShowSlideHand(SpriteRenderer target)
+    {
+        if (objSlideHand is not { } hand) return;
+        hand.SetActive(true);
+        var at = target.bounds.center + new Vector3(-0.3f, -0.55f, 0);
+        hand.transform.position = new Vector3(at.x, at.y, hand.transform.position.z);
+        hand.transform.DOKill();
+        hand.transform.DOMove(new Vector3(at.x + 1.1f, at.y, hand.transform.position.z), 1f).SetLoops(-1).SetLink(hand);
+    }
+
+    private void HideSlideHand()
+    {
+        if (objSlideHand is not { } hand) return;
+        hand.transform.DOKill();
+        hand.SetActive(false);
+    }
+
+    [AssetBuilder("Level1Prefab/Tool/YanBuHuLiTool.prefab")]
+    private static GameObject Build(Transform? parent)
+    {
+        var tool = Level1ToolTemplate.Create<YanBuHuLiTool>(parent);
+        var remover = new GameObject(LensRemoverSkeleton.Name);
+        remover.transform.SetParent(tool.transform, false);
+        var anim = remover.AddComponent<SkeletonAnimation>();
+        anim.skeletonDataAsset = LensRemoverSkeleton.Build();
+        anim.skeletonRenderer.sortingOrder = Level1ToolTemplate.ToolOrder;
+        remover.AddComponent<BoxCollider2D>().size = new Vector2(0.6f, 1.2f);
+        tool.mainAnim = anim;
+        var hand = new GameObject("SlideHand");
+        hand.transform.SetParent(tool.transform, false);
+        hand.transform.localScale = new Vector3(0.45f, 0.45f, 1);
+        var picture = hand.AddComponent<SpriteRenderer>();
+        picture.sprite = Level1Art.SlideHand();
+        picture.sortingOrder = Level1ToolTemplate.ToolOrder + 1;
+        tool.objSlideHand = hand;
+        tool.audioZhaiMeiTong = Level1Sounds.LensOut;
+        tool.audioSiChe = Level1Sounds.Tear;
+        return tool.gameObject;
+    }
+}

@@ -1,0 +1,95 @@
+using Logic.Global;
+using Game.Care.Engine.Tools;
+using Logic.Level1._RoleController;
+
+namespace Logic.Level1.HuLiTool;
+
+/// <summary>
+/// The jewellery comes off: each tap on the necklace or an earring takes that piece away with a sparkle. A second
+/// after the third piece the first phase ends with the request for a photo, and the client waits happily.
+/// </summary>
+public sealed class ZhaiShouShiTool : BaseTool
+{
+    public const string SparkleChildName = "ErHuanFX";
+    public const float ZoomSeconds = 0.5f;
+    public const float FinishDelay = 1f;
+
+    /// <summary>The tap colliders' names and the client slot each takes away.</summary>
+    public static readonly IReadOnlyDictionary<string, string> SlotOfPiece = new Dictionary<string, string>
+    {
+        ["RayColder_XiangLian"] = Role1Skeleton.NecklaceSlot,
+        ["RayColder_LeftErHuan"] = Role1Skeleton.LeftEarringSlot,
+        ["RayColder_RightErHuan"] = Role1Skeleton.RightEarringSlot,
+    };
+
+    public int remainderNum = 3;
+    public ParticleSystem? erhuanParticleSystem;
+
+    public override void OnInit()
+    {
+        base.OnInit();
+        erhuanParticleSystem = transform.Find(SparkleChildName)?.GetComponent<ParticleSystem>();
+        var layers = Role1Controller.Ins?.roleLayers;
+        var camera = GameCamera.Ins!;
+        if (layers?.mianBuCenter is { } face) camera.FocusTo(face, ZoomSeconds);
+        camera.ResizeCamera(CameraSizeType.Size12, ZoomSeconds, () =>
+        {
+            if (layers is null) return;
+            foreach (var collider in new[] { layers.objRayCollider_XiangLian, layers.objRayCollider_LeftErHuan, layers.objRayCollider_RightErHuan })
+                collider?.SetActive(true);
+        }, Ease.OutQuad);
+    }
+
+    protected override void Update()
+    {
+        base.Update();
+        if (!Input.GetMouseButtonDown(0) || Util.IsPointerOverUIObject() || GameCamera.Ins?.gameCamera is not { } camera) return;
+        var world = camera.ScreenToWorldPoint(Input.mousePosition);
+        var hit = Physics2D.Raycast(new Vector2(world.x, world.y));
+        if (hit.collider?.gameObject is not { } piece || !SlotOfPiece.TryGetValue(piece.name, out var slot)) return;
+        VibrateTool.VibrateTransient(100, 200);
+        Role1Controller.Ins?.HideSlot(slot);
+        piece.SetActive(false);
+        if (erhuanParticleSystem is { } sparkle)
+        {
+            sparkle.transform.position = new Vector3(hit.point.x, hit.point.y, sparkle.transform.position.z);
+            sparkle.Play();
+        }
+        AudioMgr.Ins.PlaySound("btnClick", EAudioSuffix.wav, 0.25f);
+        FinishCheck();
+    }
+
+    public void FinishCheck()
+    {
+        remainderNum -= 1;
+        if (remainderNum > 0) return;
+        this.StartTimer(() =>
+        {
+            EventMgr.Notify(EStep.OnStepFinish, ValueTuple.Create(true));
+            Role1Controller.Ins?.SetAnimation(Role1Skeleton.OpeningIdle, true);
+        }, FinishDelay, 1, 0);
+    }
+
+    [AssetBuilder("Level1Prefab/Tool/ZhaiShouShiTool.prefab")]
+    private static GameObject Build(Transform? parent)
+    {
+        var tool = Level1ToolTemplate.Create<ZhaiShouShiTool>(parent);
+        var fx = new GameObject(SparkleChildName);
+        fx.transform.SetParent(tool.transform, false);
+        var sparkle = fx.AddComponent<ParticleSystem>();
+        sparkle.playOnAwake = false;
+        sparkle.loop = false;
+        sparkle.duration = 0.25f;
+        sparkle.emissionRate = 90;
+        sparkle.startLifetime = 0.6f;
+        sparkle.startSpeed = 2.6f;
+        sparkle.startSize = 0.45f;
+        sparkle.endSize = 0.1f;
+        sparkle.sprite = Level1Art.Sparkle();
+        sparkle.startColor = Color.white;
+        sparkle.endColor = Color.white.WithAlpha(0);
+        fx.GetComponent<ParticleSystemRenderer>()!.sortingOrder = Level1ToolTemplate.ToolOrder;
+        sparkle.Stop();
+        return tool.gameObject;
+    }
+}

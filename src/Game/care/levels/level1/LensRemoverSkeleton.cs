@@ -1,0 +1,40 @@
+namespace Logic.Level1;
+
+/// <summary>
+/// The lens remover as a skeleton: a rose handle with a suction cup at its top, 0.56 units above the tool's origin.
+/// "open_meitong" pops it out ready; "action_meitong" presses the cup on the eye and lifts the lens away on it.
+/// </summary>
+public static class LensRemoverSkeleton
+{
+    public const string Name = "LensRemover";
+    public const string Open = "open_meitong";
+    public const string Action = "action_meitong";
+    public const float CupHeight = 0.56f;
+
+    private static readonly Curve EaseInOut = Curve.Bezier(0.42f, 0, 0.58f, 1);
+    private static readonly Curve EaseOut = Curve.Bezier(0.2f, 0.7f, 0.4f, 1);
+
+    public static SkeletonData Build() => new SkeletonBuilder(Name)
+        .Bone("root")
+        .Bone("stick", "root", y: CupHeight - 1.12f)
+        .Bone("cup", "root", y: CupHeight)
+        .Slot("stick", "stick", "stick")
+        .Slot("lens", "cup")
+        .Region("stick", "stick", Level1Art.LensRemover(), y: 1.12f)
+        .Region("lens", "lens", Level1Art.LiftedLens(), y: 0.06f)
+        .Animation(Open, a => a
+            .Scale("root", 0, 0.6f, 0.6f, EaseOut)
+            .Scale("root", 0.2f, 1.1f, 1.1f, EaseOut)
+            .Scale("root", 0.35f, 1, 1)
+            .Rotate("root", 0, -12, EaseInOut)
+            .Rotate("root", 0.2f, 6, EaseInOut)
+            .Rotate("root", 0.35f, 0), duration: 0.35f)
+        .Animation(Action, a => a
+            .Attachment("lens", 0, null)
+            .Translate("root", 0, 0, 0, EaseInOut)
+            .Translate("root", 0.3f, 0, -0.08f, EaseInOut)
+            .Attachment("lens", 0.55f, "lens")
+            .Translate("root", 0.6f, 0, -0.08f, EaseOut)
+            .Translate("root", 1.1f, 0.3f, 1.4f), duration: 1.2f)
+        .Build();
+}

@@ -1,0 +1,344 @@
+using Game.Screens;
+
+namespace Logic.Level1;
+
+/// <summary>
+/// The first client and her salon, painted once with the procedural kit at 100 pixels a unit: her face and its
+/// make-up layers (each the size of the face, so they stack exactly), her eyes, coloured lenses, false lashes and
+/// eyelid stickers, hair, shoulders, jewellery, and the salon wall. Pictures of her right side are painted on the
+/// screen's right.
+/// </summary>
+public static class Level1Art
+{
+    public const int FaceWidth = 560;
+    public const int FaceHeight = 660;
+
+    /// <summary>Eye centres on the face picture, in pixels from its top left; the right eye is on the screen's right.</summary>
+    public const float EyeOffsetX = 105;
+    public const float EyeY = 300;
+
+    public static readonly Color Skin = Color.FromHex("#FCE1D2");
+    public static readonly Color SkinShade = Color.FromHex("#EDBBA4");
+    public static readonly Color SkinDeep = Color.FromHex("#D9957E");
+    public static readonly Color Hair = Color.FromHex("#4B2E2A");
+    public static readonly Color HairLight = Color.FromHex("#7A4A3C");
+    public static readonly Color Ink = Color.FromHex("#3A2430");
+    public static readonly Color Iris = Color.FromHex("#7A5238");
+    public static readonly Color Lens = Color.FromHex("#7E6BD6");
+    public static readonly Color LensLight = Color.FromHex("#B9ACF2");
+    public static readonly Color Sticker = Color.FromHex("#F3E6D8");
+    public static readonly Color Metal = Color.FromHex("#E8B84A");
+    public static readonly Color MetalLight = Color.FromHex("#FFE7A3");
+    public static readonly Color Pearl = Color.FromHex("#FFF8F0");
+
+    private static float EyeX(int side) => FaceWidth / 2f + side * EyeOffsetX;
+
+    /// <summary>The bare face: skin with soft shading, ears, a nose, natural lips and faint brows; the eyes are the skeleton's.</summary>
+    public static Sprite Face() => Get("face", FaceWidth, FaceHeight, p =>
+    {
+        foreach (int side in new[] { -1, 1 })
+        {
+            p.FillEllipse(new Vector2(280 + side * 238, 330), new Vector2(36, 62), SkinShade);
+            p.FillEllipse(new Vector2(280 + side * 240, 332), new Vector2(18, 38), SkinDeep.WithAlpha(0.45f));
+        }
+        p.FillEllipse(new Vector2(280, 330), new Vector2(236, 300), Paint.Radial(new Vector2(280, 290), 330, Skin, SkinShade));
+        p.SoftBrush(new Vector2(280, 600), 130, SkinShade.WithAlpha(0.55f));
+        foreach (int side in new[] { -1, 1 })
+        {
+            p.SoftBrush(new Vector2(280 + side * 190, 380), 70, SkinShade.WithAlpha(0.5f));
+            p.StrokeQuadratic(new Vector2(EyeX(side) - side * 52, 236), new Vector2(EyeX(side) + side * 5, 222), new Vector2(EyeX(side) + side * 58, 240), 7, HairLight.WithAlpha(0.45f));
+            p.SoftBrush(new Vector2(EyeX(side), 304), 66, SkinShade.WithAlpha(0.35f));
+        }
+        p.StrokeQuadratic(new Vector2(270, 330), new Vector2(262, 400), new Vector2(266, 414), 6, SkinDeep.WithAlpha(0.5f));
+        p.FillEllipse(new Vector2(280, 418), new Vector2(30, 13), SkinShade);
+        p.FillEllipse(new Vector2(268, 420), new Vector2(6, 4), SkinDeep.WithAlpha(0.7f));
+        p.FillEllipse(new Vector2(292, 420), new Vector2(6, 4), SkinDeep.WithAlpha(0.7f));
+        p.SoftBrush(new Vector2(276, 404), 10, Color.white.WithAlpha(0.45f));
+        Lips(p, Color.FromHex("#E3A29A"), Color.FromHex("#D08C86"));
+    });
+
+    private static void Lips(PixelPainter p, Color upper, Color lower)
+    {
+        p.FillEllipse(new Vector2(280, 505), new Vector2(58, 20), lower);
+        p.FillPolygon([new Vector2(222, 492), new Vector2(258, 474), new Vector2(280, 482), new Vector2(302, 474), new Vector2(338, 492), new Vector2(280, 498)], upper);
+        p.StrokeQuadratic(new Vector2(224, 492), new Vector2(280, 504), new Vector2(336, 492), 4, SkinDeep);
+        p.FillEllipse(new Vector2(292, 512), new Vector2(16, 5), Color.white.WithAlpha(0.35f));
+    }
+
+    public static Sprite Lipstick() => Get("lipstick", FaceWidth, FaceHeight, p => Lips(p, Color.FromHex("#D63A5A"), Color.FromHex("#C22A4C")));
+
+    public static Sprite BlushLayer() => Get("blush", FaceWidth, FaceHeight, p =>
+    {
+        foreach (int side in new[] { -1, 1 }) p.SoftBrush(new Vector2(280 + side * 150, 420), 62, Color.FromHex("#F27C93").WithAlpha(0.6f));
+    });
+
+    public static Sprite EyeShadow(int side) => Get("eyeshadow " + side, FaceWidth, FaceHeight, p =>
+    {
+        float x = EyeX(side);
+        p.SoftBrush(new Vector2(x + side * 8, 268), 72, Color.FromHex("#B0509A").WithAlpha(0.75f), 0.2f);
+        p.SoftBrush(new Vector2(x + side * 30, 262), 44, Color.FromHex("#7C2E86").WithAlpha(0.55f), 0.3f);
+        p.SoftBrush(new Vector2(x - side * 20, 272), 22, Color.FromHex("#F6C1E0").WithAlpha(0.7f), 0.4f);
+    });
+
+    public static Sprite EyeLiner(int side) => Get("eyeliner " + side, FaceWidth, FaceHeight, p =>
+    {
+        float x = EyeX(side);
+        p.StrokeQuadratic(new Vector2(x - side * 60, 304), new Vector2(x, 248), new Vector2(x + side * 66, 290), 10, Ink);
+        p.StrokePolyline([new Vector2(x + side * 60, 292), new Vector2(x + side * 94, 266)], 9, Ink);
+    });
+
+    public static Sprite DrawnBrow(int side) => Get("brow " + side, FaceWidth, FaceHeight, p =>
+    {
+        float x = EyeX(side);
+        p.StrokeQuadratic(new Vector2(x - side * 58, 240), new Vector2(x + side * 4, 208), new Vector2(x + side * 66, 232), 15, Color.FromHex("#3B221E"));
+    });
+
+    public const int EyeWidth = 150;
+    public const int EyeHeight = 110;
+
+    /// <summary>An open eye: white, brown iris, pupil, light; 150 x 110 around its centre.</summary>
+    public static Sprite Eye() => Get("eye", EyeWidth, EyeHeight, p =>
+    {
+        p.FillEllipse(new Vector2(75, 56), new Vector2(60, 34), Color.white);
+        p.FillCircle(new Vector2(75, 56), 27, Paint.Radial(new Vector2(75, 50), 30, Color.FromHex("#A0734F"), Iris));
+        p.FillCircle(new Vector2(75, 57), 12, Ink);
+        p.FillCircle(new Vector2(84, 46), 7, Color.white);
+        p.StrokeQuadratic(new Vector2(14, 60), new Vector2(75, 6), new Vector2(138, 54), 7, Ink);
+    });
+
+    /// <summary>The lid over a closed eye, skin coloured, with the lash line curving down.</summary>
+    public static Sprite EyeClosed() => Get("eye closed", EyeWidth, EyeHeight, p =>
+    {
+        p.FillEllipse(new Vector2(75, 54), new Vector2(66, 40), Paint.Linear(new Vector2(0, 14), new Vector2(0, 94), SkinShade, Skin));
+        p.StrokeQuadratic(new Vector2(14, 58), new Vector2(75, 92), new Vector2(136, 58), 7, Ink);
+        for (int i = 0; i < 5; i++)
+        {
+            float x = 36 + i * 20;
+            p.StrokePolyline([new Vector2(x, 72 + MathF.Abs(i - 2) * -4), new Vector2(x - 2, 86 + MathF.Abs(i - 2) * -3)], 3, Ink);
+        }
+    });
+
+    /// <summary>A violet coloured lens with a starburst pattern, sitting over the iris.</summary>
+    public static Sprite ColouredLens() => Get("lens", EyeWidth, EyeHeight, p =>
+    {
+        p.FillCircle(new Vector2(75, 56), 31, Paint.Radial(new Vector2(75, 56), 31, LensLight, Lens));
+        for (int i = 0; i < 12; i++)
+        {
+            float a = i * MathF.PI / 6;
+            p.StrokePolyline([new Vector2(75 + MathF.Cos(a) * 14, 56 + MathF.Sin(a) * 14), new Vector2(75 + MathF.Cos(a) * 28, 56 + MathF.Sin(a) * 28)], 3, Color.FromHex("#5B47B8"));
+        }
+        p.StrokeEllipse(new Vector2(75, 56), new Vector2(30, 30), 3, Color.FromHex("#4A3A9E"));
+        p.FillCircle(new Vector2(75, 57), 12, Ink);
+        p.FillCircle(new Vector2(85, 45), 8, Color.white.WithAlpha(0.9f));
+    });
+
+    public const int LashWidth = 200;
+    public const int LashHeight = 130;
+
+    /// <summary>Thick false lashes fanning up from the upper lid, on a 200 x 130 picture centred on the eye.</summary>
+    public static Sprite FalseLashes(int side) => Get("lashes " + side, LashWidth, LashHeight, p => PaintLashes(p, side));
+
+    /// <summary>A double-eyelid sticker: a pale, glossy crescent along the crease above the eye.</summary>
+    public static Sprite EyelidSticker(int side) => Get("sticker " + side, LashWidth, LashHeight, p => PaintSticker(p, side));
+
+    /// <summary>What the skeleton shows before the peel: the sticker with the lashes over it.</summary>
+    public static Sprite LashesAndSticker(int side) => Get("lashes and sticker " + side, LashWidth, LashHeight, p =>
+    {
+        PaintSticker(p, side);
+        PaintLashes(p, side);
+    });
+
+    private static void PaintLashes(PixelPainter p, int side)
+    {
+        p.StrokeQuadratic(new Vector2(38, 70), new Vector2(100, 18), new Vector2(164, 64), 8, Ink);
+        for (int i = 0; i < 11; i++)
+        {
+            float t = i / 10f;
+            float bx = Mathf.Lerp(42, 160, t);
+            float by = 68 - MathF.Sin(t * MathF.PI) * 42;
+            float lean = side * (t - 0.35f) * 30;
+            float len = 26 + MathF.Sin(t * MathF.PI) * 12 + (side > 0 ? t : 1 - t) * 12;
+            p.StrokeQuadratic(new Vector2(bx, by), new Vector2(bx + lean * 0.4f, by - len * 0.7f), new Vector2(bx + lean, by - len), 4, Ink);
+        }
+    }
+
+    private static void PaintSticker(PixelPainter p, int side)
+    {
+        var gloss = Paint.Linear(new Vector2(0, 26), new Vector2(0, 66), Sticker.WithAlpha(0.95f), Color.FromHex("#E7D2C1").WithAlpha(0.9f));
+        p.FillPolygon([new Vector2(30, 70), new Vector2(60, 44), new Vector2(100, 34), new Vector2(142, 42), new Vector2(172, 66),
+            new Vector2(140, 54), new Vector2(100, 48), new Vector2(62, 56)], gloss);
+        p.StrokeQuadratic(new Vector2(52, 52), new Vector2(100, 36), new Vector2(150, 50), 3, Color.white.WithAlpha(0.9f));
+        p.StrokeQuadratic(new Vector2(30, 70), new Vector2(100, 30), new Vector2(172, 66), 2, Color.FromHex("#C9AE98"));
+    }
+
+    public static Sprite HairBack() => Get("hair back", 820, 1000, p =>
+    {
+        p.FillEllipse(new Vector2(410, 340), new Vector2(340, 330), Paint.Linear(new Vector2(0, 0), new Vector2(0, 700), HairLight, Hair));
+        p.FillRoundedRect(new Rect(70, 340, 680, 640), 200, Paint.Linear(new Vector2(0, 340), new Vector2(0, 1000), Hair, Color.FromHex("#3A221F")));
+        for (int i = 0; i < 6; i++)
+            p.StrokeQuadratic(new Vector2(130 + i * 110, 420), new Vector2(110 + i * 112, 700), new Vector2(140 + i * 108, 960), 6, HairLight.WithAlpha(0.4f));
+    });
+
+    /// <summary>A side-swept fringe over the forehead, its ends resting above the brows.</summary>
+    public static Sprite HairFront() => Get("hair front", 640, 340, p =>
+    {
+        var hair = Paint.Linear(new Vector2(0, 0), new Vector2(0, 340), HairLight, Hair);
+        p.FillEllipse(new Vector2(320, 120), new Vector2(300, 120), hair);
+        p.FillPolygon([new Vector2(40, 120), new Vector2(330, 90), new Vector2(150, 250), new Vector2(70, 330), new Vector2(30, 220)], hair);
+        p.FillPolygon([new Vector2(300, 90), new Vector2(610, 120), new Vector2(600, 240), new Vector2(560, 320), new Vector2(470, 190)], hair);
+        p.FillPolygon([new Vector2(200, 100), new Vector2(460, 110), new Vector2(330, 200)], hair);
+        p.StrokeQuadratic(new Vector2(140, 70), new Vector2(330, 20), new Vector2(500, 80), 16, Color.FromHex("#9A6450").WithAlpha(0.7f));
+        p.StrokeQuadratic(new Vector2(360, 110), new Vector2(470, 170), new Vector2(540, 290), 5, HairLight.WithAlpha(0.8f));
+    });
+
+    public static Sprite Neck() => Get("neck", 220, 280, p =>
+        p.FillRoundedRect(new Rect(20, 0, 180, 280), 70, Paint.Linear(new Vector2(0, 0), new Vector2(0, 280), SkinDeep, Skin)));
+
+    /// <summary>Shoulders and a rose top with thin straps, running off the bottom of the picture.</summary>
+    public static Sprite Shoulders() => Get("shoulders", 1000, 760, p =>
+    {
+        p.FillRoundedRect(new Rect(40, 80, 920, 900), 260, Paint.Linear(new Vector2(0, 80), new Vector2(0, 600), Skin, SkinShade));
+        p.SoftBrush(new Vector2(500, 150), 120, SkinShade.WithAlpha(0.6f));
+        foreach (int side in new[] { -1, 1 }) p.StrokeQuadratic(new Vector2(500 + side * 40, 250), new Vector2(500 + side * 160, 230), new Vector2(500 + side * 260, 260), 6, SkinDeep.WithAlpha(0.5f));
+        var top = Paint.Linear(new Vector2(0, 380), new Vector2(0, 760), Palette.Rose, Palette.DeepRose);
+        p.FillPolygon([new Vector2(150, 420), new Vector2(330, 380), new Vector2(500, 440), new Vector2(670, 380), new Vector2(850, 420),
+            new Vector2(920, 760), new Vector2(80, 760)], top);
+        foreach (int side in new[] { -1, 1 }) p.StrokePolyline([new Vector2(500 + side * 200, 395), new Vector2(500 + side * 230, 120)], 12, Palette.DeepRose);
+        p.StrokeQuadratic(new Vector2(340, 400), new Vector2(500, 470), new Vector2(660, 400), 8, Color.white.WithAlpha(0.5f));
+    });
+
+    /// <summary>A fine gold chain with a heart pendant set with a pearl.</summary>
+    public static Sprite Necklace() => Get("necklace", 340, 220, p =>
+    {
+        p.StrokeQuadratic(new Vector2(14, 10), new Vector2(170, 230), new Vector2(326, 10), 7, Metal);
+        p.StrokeQuadratic(new Vector2(18, 12), new Vector2(170, 222), new Vector2(322, 12), 2, MetalLight);
+        p.FillCircle(new Vector2(156, 150), 20, Metal);
+        p.FillCircle(new Vector2(184, 150), 20, Metal);
+        p.FillPolygon([new Vector2(138, 158), new Vector2(202, 158), new Vector2(170, 200)], Metal);
+        p.FillCircle(new Vector2(170, 160), 12, Paint.Radial(new Vector2(166, 155), 14, Pearl, Color.FromHex("#E9D8E8")));
+        p.FillCircle(new Vector2(160, 142), 5, MetalLight);
+        p.DropShadow(new Vector2(0, 4), 4, Ink.WithAlpha(0.3f));
+    });
+
+    /// <summary>A gold hoop with a pearl drop; the hook is at the top.</summary>
+    public static Sprite Earring() => Get("earring", 100, 200, p =>
+    {
+        p.StrokeEllipse(new Vector2(50, 70), new Vector2(34, 40), 8, Metal);
+        p.StrokeEllipse(new Vector2(50, 70), new Vector2(34, 40), 2, MetalLight);
+        p.FillCircle(new Vector2(50, 12), 9, Metal);
+        p.StrokePolyline([new Vector2(50, 110), new Vector2(50, 140)], 4, Metal);
+        p.FillCircle(new Vector2(50, 160), 24, Paint.Radial(new Vector2(44, 152), 26, Pearl, Color.FromHex("#E6D3E6")));
+        p.FillCircle(new Vector2(42, 150), 6, Color.white);
+        p.DropShadow(new Vector2(0, 3), 3, Ink.WithAlpha(0.3f));
+    });
+
+    /// <summary>The salon wall at 25 pixels a unit: a warm gradient, a round mirror glow, a shelf with bottles and a plant.</summary>
+    public static Sprite Wall() => Get("wall", 650, 1000, p =>
+    {
+        p.FillRect(new Rect(0, 0, 650, 1000), Paint.Linear(new Vector2(0, 0), new Vector2(0, 1000), Palette.Cream, Palette.Blush));
+        for (int i = 0; i < 13; i++) p.FillRect(new Rect(i * 52, 0, 24, 1000), Color.white.WithAlpha(0.22f));
+        p.FillCircle(new Vector2(325, 430), 250, Palette.Butter);
+        p.FillCircle(new Vector2(325, 430), 232, Paint.Radial(new Vector2(290, 380), 300, Color.FromHex("#FFFFFF"), Color.FromHex("#F7E4EA")));
+        p.FillEllipse(new Vector2(240, 320), new Vector2(60, 24), Color.white.WithAlpha(0.6f));
+        p.FillRoundedRect(new Rect(20, 200, 130, 14), 6, Palette.Mauve);
+        foreach (var (x, h, c) in new[] { (40f, 60f, Palette.Mint), (74f, 44f, Palette.Rose), (104f, 70f, Palette.Peach) })
+        {
+            p.FillRoundedRect(new Rect(x, 200 - h, 26, h), 8, c);
+            p.FillRoundedRect(new Rect(x + 7, 200 - h - 12, 12, 14), 4, Palette.Plum);
+        }
+        p.FillRoundedRect(new Rect(510, 220, 80, 70), 14, Palette.DeepRose);
+        foreach (var (dx, dy) in new[] { (-30f, -30f), (0f, -48f), (30f, -28f), (-14f, -60f), (16f, -62f) })
+            p.FillEllipse(new Vector2(550 + dx, 220 + dy), new Vector2(16, 26), Palette.DeepMint);
+        p.FillRect(new Rect(0, 860, 650, 140), Paint.Linear(new Vector2(0, 860), new Vector2(0, 1000), Palette.Mauve, Palette.Plum));
+        p.FillRect(new Rect(0, 852, 650, 12), Palette.Cream);
+    }, pixelsPerUnit: 25);
+
+    /// <summary>The lens remover: a slim rose handle with a clear suction cup at its upper end, 0.56 units above its centre.</summary>
+    public static Sprite LensRemover() => Get("lens remover", 80, 300, p =>
+    {
+        p.FillRoundedRect(new Rect(28, 60, 24, 230), 12, Paint.Linear(new Vector2(28, 0), new Vector2(52, 0), Palette.Rose, Palette.DeepRose));
+        p.FillRoundedRect(new Rect(24, 180, 32, 90), 14, Palette.Plum);
+        for (int i = 0; i < 4; i++) p.FillRect(new Rect(26, 192 + i * 18, 28, 5), Palette.Mauve);
+        p.FillEllipse(new Vector2(40, 38), new Vector2(30, 20), Color.FromHex("#DDF2FF").WithAlpha(0.85f));
+        p.StrokeEllipse(new Vector2(40, 38), new Vector2(30, 20), 3, Color.FromHex("#9CC9E6"));
+        p.FillRoundedRect(new Rect(34, 48, 12, 20), 5, Color.FromHex("#BFE1F3"));
+        p.DropShadow(new Vector2(0, 5), 6, Ink.WithAlpha(0.3f));
+    });
+
+    /// <summary>The lens held on the remover's cup once it is out.</summary>
+    public static Sprite LiftedLens() => Get("lifted lens", 70, 50, p =>
+    {
+        p.FillEllipse(new Vector2(35, 25), new Vector2(30, 20), Paint.Radial(new Vector2(35, 25), 30, LensLight, Lens));
+        p.StrokeEllipse(new Vector2(35, 25), new Vector2(29, 19), 3, Color.FromHex("#4A3A9E"));
+    });
+
+    /// <summary>A pointing hand with an arrow to the right: drag this way.</summary>
+    public static Sprite SlideHand() => Get("slide hand", 220, 200, p =>
+    {
+        p.StrokePolyline([new Vector2(20, 40), new Vector2(170, 40)], 14, Palette.White);
+        p.FillPolygon([new Vector2(160, 14), new Vector2(206, 40), new Vector2(160, 66)], Palette.White);
+        p.FillRoundedRect(new Rect(84, 70, 34, 80), 17, Palette.White);
+        p.FillRoundedRect(new Rect(70, 120, 100, 76), 32, Palette.White);
+        p.StrokeRoundedRect(new Rect(84, 70, 34, 80), 17, 5, Palette.Plum);
+        p.StrokeRoundedRect(new Rect(70, 120, 100, 76), 32, 5, Palette.Plum);
+        p.DropShadow(new Vector2(0, 4), 6, Palette.Plum.WithAlpha(0.4f));
+    });
+
+    public static Sprite Sparkle() => Get("sparkle", 64, 64, p =>
+    {
+        p.FillPolygon([new Vector2(32, 2), new Vector2(39, 25), new Vector2(62, 32), new Vector2(39, 39), new Vector2(32, 62),
+            new Vector2(25, 39), new Vector2(2, 32), new Vector2(25, 25)], Palette.Butter);
+        p.FillCircle(new Vector2(32, 32), 7, Color.white);
+    });
+
+    /// <summary>The level-target ribbon: a banner with three badges for the lenses, the lashes and the jewellery.</summary>
+    public static Sprite TargetBanner() => Get("target banner", 820, 300, p =>
+    {
+        p.FillPolygon([new Vector2(10, 120), new Vector2(110, 110), new Vector2(110, 250), new Vector2(10, 240), new Vector2(50, 180)], Palette.Mauve);
+        p.FillPolygon([new Vector2(810, 120), new Vector2(710, 110), new Vector2(710, 250), new Vector2(810, 240), new Vector2(770, 180)], Palette.Mauve);
+        p.FillRoundedRect(new Rect(70, 60, 680, 180), 60, Paint.Linear(new Vector2(0, 60), new Vector2(0, 240), Palette.Rose, Palette.DeepRose));
+        p.FillRoundedRect(new Rect(100, 76, 620, 36), 18, Color.white.WithAlpha(0.3f));
+        p.DropShadow(new Vector2(0, 8), 10, Palette.Plum.WithAlpha(0.4f));
+    });
+
+    public static Sprite TargetBadge(int kind) => Get("target badge " + kind, 170, 170, p => PaintBadge(p, kind));
+
+    private static void PaintBadge(PixelPainter p, int kind)
+    {
+        p.FillCircle(new Vector2(85, 85), 78, Palette.Cream);
+        p.StrokeEllipse(new Vector2(85, 85), new Vector2(74, 74), 8, Palette.Gold);
+        switch (kind)
+        {
+            case 0:
+                p.FillEllipse(new Vector2(85, 88), new Vector2(50, 30), Color.white);
+                p.StrokeEllipse(new Vector2(85, 88), new Vector2(50, 30), 4, Ink);
+                p.FillCircle(new Vector2(85, 88), 24, Paint.Radial(new Vector2(85, 88), 24, LensLight, Lens));
+                p.FillCircle(new Vector2(85, 88), 9, Ink);
+                break;
+            case 1:
+                p.StrokeQuadratic(new Vector2(36, 108), new Vector2(85, 70), new Vector2(134, 108), 8, Ink);
+                for (int i = 0; i < 7; i++)
+                {
+                    float x = 44 + i * 14;
+                    p.StrokePolyline([new Vector2(x, 100 - MathF.Sin(i / 6f * MathF.PI) * 20), new Vector2(x + (i - 3) * 4, 58 - MathF.Sin(i / 6f * MathF.PI) * 16)], 5, Ink);
+                }
+                break;
+            default:
+                p.StrokeQuadratic(new Vector2(36, 50), new Vector2(85, 140), new Vector2(134, 50), 7, Metal);
+                p.FillCircle(new Vector2(85, 104), 18, Paint.Radial(new Vector2(80, 98), 20, Pearl, Color.FromHex("#E6D3E6")));
+                break;
+        }
+    }
+
+    /// <summary>An icon of the level's atlas, named as the atlas hands it out, with the badge picture of <paramref name="kind"/>.</summary>
+    public static Sprite Icon(string name, int kind) => Get("icon " + name, 170, 170, p => PaintBadge(p, kind), spriteName: name);
+
+    private static Sprite Get(string name, int width, int height, Action<PixelPainter> paint, float pixelsPerUnit = 100, string? spriteName = null) =>
+        Named(ProceduralSpriteCache.Get("Level1/" + name, width, height, paint, pixelsPerUnit: pixelsPerUnit), spriteName ?? name);
+
+    private static Sprite Named(Sprite sprite, string name)
+    {
+        sprite.name = name;
+        return sprite;
+    }
+}

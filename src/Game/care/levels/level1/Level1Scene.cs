@@ -1,0 +1,125 @@
+using Game.Care.Engine.End;
+using Game.Care.Engine.Outline;
+using Logic.Level1._RoleController;
+
+namespace Logic.Level1;
+
+/// <summary>
+/// Care level 1's scene: the salon wall, the client with her jewellery's tap colliders, the eyelid stickers and false
+/// lashes that peel off her eyes, the level-target banner, the guide outline and the capture camera. Her face layers
+/// stack far off the stage, where only the capture camera looks.
+/// </summary>
+public static class Level1Scene
+{
+    public const string SceneName = "Level1";
+
+    /// <summary>Where the face layers stack, out of the game camera's sight.</summary>
+    public static readonly Vector3 FaceLayersPosition = new(40, 0, 0);
+
+    public const int PeelOrder = 5;
+
+    /// <summary>The guide outline's box around an eye.</summary>
+    public static readonly Vector2 EyeOutline = new(1.5f, 1.0f);
+    public const int TargetOrder = 40;
+
+    [SceneBuilder(SceneName)]
+    private static void Build(Scene scene)
+    {
+        Place("Wall", Level1Art.Wall(), null, new Vector3(0, -3, 5), -10);
+        var client = new GameObject("Role1");
+        var anim = client.AddComponent<SkeletonAnimation>();
+        anim.skeletonDataAsset = Role1Skeleton.Build();
+        var role = client.AddComponent<Role1Controller>();
+        role.mainAnim = anim;
+        var layers = role.roleLayers;
+        var face = (Vector3)Role1Skeleton.FaceCentre;
+        var eye = Role1Skeleton.EyeOffset;
+
+        layers.mianBuCenter = Node("MianBuCenter", client.transform, face);
+        layers.eyeRight = Node("EyeRight", client.transform, face + new Vector3(eye.x, eye.y, 0));
+        layers.eyeLeft = Node("EyeLeft", client.transform, face + new Vector3(-eye.x, eye.y, 0));
+        foreach (var eyeNode in new[] { layers.eyeRight, layers.eyeLeft }) eyeNode.gameObject.AddComponent<BoxCollider2D>().size = EyeOutline;
+        layers.toufa = Node("TouFa", client.transform, face + new Vector3(0, 2.6f, 0));
+
+        layers.objRayCollider_XiangLian = Collider("RayColder_XiangLian", client.transform, new Vector3(0, -2.9f, 0), new Vector2(3.0f, 2.0f));
+        layers.objRayCollider_LeftErHuan = Collider("RayColder_LeftErHuan", client.transform, face + new Vector3(-2.42f, -1.25f, 0), new Vector2(1.1f, 2.0f));
+        layers.objRayCollider_RightErHuan = Collider("RayColder_RightErHuan", client.transform, face + new Vector3(2.42f, -1.25f, 0), new Vector2(1.1f, 2.0f));
+
+        layers.srShuangYanPiTieRight = Hidden(Place("ShuangYanPiTieRight", Level1Art.EyelidSticker(1), client.transform, layers.eyeRight.localPosition, PeelOrder));
+        layers.srShuangYanPiTieLeft = Hidden(Place("ShuangYanPiTieLeft", Level1Art.EyelidSticker(-1), client.transform, layers.eyeLeft.localPosition, PeelOrder));
+        layers.srJiajiemaoRight = Hidden(Place("JiajiemaoRight", Level1Art.FalseLashes(1), client.transform, layers.eyeRight.localPosition, PeelOrder + 1));
+        layers.srJiajiemaoLeft = Hidden(Place("JiajiemaoLeft", Level1Art.FalseLashes(-1), client.transform, layers.eyeLeft.localPosition, PeelOrder + 1));
+
+        var stack = new GameObject("FaceLayers");
+        stack.transform.position = FaceLayersPosition;
+        layers.srRenlian = Place("RenLian", Level1Art.Face(), stack.transform, Vector3.zero, 0);
+        layers.srSaiHong = Place("SaiHong", Level1Art.BlushLayer(), stack.transform, Vector3.zero, 1);
+        layers.srYanYingRight = Place("YanYingRight", Level1Art.EyeShadow(1), stack.transform, Vector3.zero, 1);
+        layers.srYanYingLeft = Place("YanYingLeft", Level1Art.EyeShadow(-1), stack.transform, Vector3.zero, 1);
+        layers.srYanXianRight = Place("YanXianRight", Level1Art.EyeLiner(1), stack.transform, Vector3.zero, 2);
+        layers.srYanXianLeft = Place("YanXianLeft", Level1Art.EyeLiner(-1), stack.transform, Vector3.zero, 2);
+        layers.srHuaMeiRight = Place("HuaMeiRight", Level1Art.DrawnBrow(1), stack.transform, Vector3.zero, 2);
+        layers.srHuaMeiLeft = Place("HuaMeiLeft", Level1Art.DrawnBrow(-1), stack.transform, Vector3.zero, 2);
+        layers.srKouHong = Place("KouHong", Level1Art.Lipstick(), stack.transform, Vector3.zero, 2);
+
+        var hand = Place("SlideHand", Level1Art.SlideHand(), client.transform, face + new Vector3(-3, -1.5f, 0), 30);
+        role.ChangeRole.SlideHand = Hidden(hand).gameObject;
+
+        var target = new GameObject("LevelTarget");
+        target.transform.SetParent(client.transform, false);
+        target.transform.localPosition = face;
+        var targetAnim = target.AddComponent<SkeletonAnimation>();
+        targetAnim.skeletonDataAsset = LevelTargetSkeleton.Build();
+        targetAnim.skeletonRenderer.sortingOrder = TargetOrder;
+        target.SetActive(false);
+        role.animLevelTarget = targetAnim;
+
+        DotLine.CreateObject();
+        CaptureCamera();
+        if (EventSystem.current is null) new GameObject(nameof(EventSystem)).AddComponent<EventSystem>();
+    }
+
+    /// <summary>The capture camera draws only when asked, onto a clear background, so the face picture keeps its shape.</summary>
+    private static void CaptureCamera()
+    {
+        var go = new GameObject("CaptureCamera");
+        go.transform.position = new Vector3(0, 0, -10);
+        var camera = go.AddComponent<Camera>();
+        camera.enabled = false;
+        camera.backgroundColor = new Color(0, 0, 0, 0);
+        go.AddComponent<CaptureTool>();
+    }
+
+    private static Transform Node(string name, Transform parent, Vector3 localPosition)
+    {
+        var node = new GameObject(name).transform;
+        node.SetParent(parent, false);
+        node.localPosition = localPosition;
+        return node;
+    }
+
+    private static GameObject Collider(string name, Transform parent, Vector3 localPosition, Vector2 size)
+    {
+        var node = Node(name, parent, localPosition);
+        node.gameObject.AddComponent<BoxCollider2D>().size = size;
+        node.gameObject.SetActive(false);
+        return node.gameObject;
+    }
+
+    private static SpriteRenderer Hidden(SpriteRenderer renderer)
+    {
+        renderer.gameObject.SetActive(false);
+        return renderer;
+    }
+
+    private static SpriteRenderer Place(string name, Sprite sprite, Transform? parent, Vector3 localPosition, int order)
+    {
+        var go = new GameObject(name);
+        go.transform.SetParent(parent, false);
+        go.transform.localPosition = localPosition;
+        var renderer = go.AddComponent<SpriteRenderer>();
+        renderer.sprite = sprite;
+        renderer.sortingOrder = order;
+        return renderer;
+    }
+}

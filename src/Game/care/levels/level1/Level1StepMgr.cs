@@ -1,0 +1,52 @@
+using Logic.Global;
+using Game.Care.Engine.Steps;
+using Logic.Level1._RoleController;
+
+namespace Logic.Level1._StepMgr;
+
+/// <summary>
+/// Care level 1's steps: the entrance and the first client's eye care and jewellery, then the second phase's care.
+/// The face pattern and the head accessory are optional steps of the configuration; the face pattern is also left
+/// out on the "Android" channel.
+/// </summary>
+public sealed class Level1StepMgr : BaseStepMgr
+{
+    public static readonly Vector2 EndFocus = new(0, 4.4f);
+    public const float EndCameraSize = 11;
+    public const float EndCameraSeconds = 0.5f;
+
+    private static readonly string[] Before = ["RuChangTool", "YanBuHuLiTool", "ZhaiShouShiTool", "ShuFaTool", "XieZhuangMianTool",
+        "QuanLianXieZhuangTool", "ReFuTool", "QuDouTool", "QuFenCiTool", "MianMoTool", "JingHuaTool", "HairChangeTool"];
+
+    /// <summary>The level's tool names in play order for a configuration.</summary>
+    public static List<string> StepNames(int sjbSwitch, bool isAndroid)
+    {
+        var names = new List<string>(Before);
+        if (sjbSwitch != 0 && !isAndroid) names.Add("MianWenTool");
+        if (sjbSwitch != 0) names.Add("TouShiTool");
+        names.Add("YiFuChangeTool");
+        return names;
+    }
+
+    public override void OnInit()
+    {
+        base.OnInit();
+        stepList.AddRange(StepNames(ConfigMgr.Ins.ConfigModel.SJBSwitch, AppConst.IsAndroid));
+        StartStep(0);
+    }
+
+    public override void OnStepFinish(ITuple? obj)
+    {
+        base.OnStepFinish(obj);
+        Role1Controller.Ins?.PlayIdleAnim();
+    }
+
+    public override void OnLevelEnd()
+    {
+        base.OnLevelEnd();
+        var camera = GameCamera.Ins!;
+        camera.FocusTo(EndFocus, EndCameraSeconds);
+        camera.ResizeCamera(EndCameraSize, EndCameraSeconds, null, Ease.OutQuad);
+        Role1Controller.Ins?.SetAnimation(Role1Skeleton.EndIdle, true);
+    }
+}

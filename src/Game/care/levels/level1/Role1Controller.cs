@@ -1,0 +1,70 @@
+using Core.Extension;
+using System.Collections;
+using Game.Care.Engine.End;
+using Game.Care.Engine.Roles;
+
+namespace Logic.Level1._RoleController;
+
+/// <summary>
+/// The first client of care level 1, the one instance every tool of the level reaches. Her face is drawn from the
+/// layers in <see cref="roleLayers"/> and shown as a captured picture in her skeleton's face slot; she blinks now and
+/// then on a track of her own, under whatever her main track plays.
+/// </summary>
+public sealed class Role1Controller : BaseRoleController<Role1Controller>
+{
+    public const float SlideHandEndX = 3f;
+    public const float SlideHandSeconds = 1.2f;
+    private const int BlinkTrack = 1;
+    private const float MinBlinkPause = 2f;
+    private const float MaxBlinkPause = 3.5f;
+
+    public RoleLayers roleLayers = new();
+    public ChangeRole ChangeRole = new();
+
+    /// <summary>The hands that massage her face in the cleansing and serum steps.</summary>
+    public SkeletonAnimation? quanLianXieZhuangShou;
+
+    /// <summary>The level-target banner the entrance plays.</summary>
+    public SkeletonAnimation? animLevelTarget;
+
+    private Coroutine? _blinking;
+
+    public override void OnInit()
+    {
+        base.OnInit();
+        MoveSlideHand();
+        if (_blinking is null && mainAnim is not null) _blinking = StartCoroutine(Blinking());
+    }
+
+    /// <summary>The swipe hint slides right to world x 3 and starts again, for as long as she is in the scene.</summary>
+    public void MoveSlideHand()
+    {
+        if (ChangeRole.SlideHand is not { } hand) return;
+        var start = hand.transform.position;
+        hand.transform.DOMove(new Vector3(SlideHandEndX, start.y, start.z), SlideHandSeconds).SetLoops(-1).SetLink(hand);
+    }
+
+    public void OpeanSlideHande() => ChangeRole.SlideHand?.SetActive(true);
+
+    public void CloseSlideHande() => ChangeRole.SlideHand?.SetActive(false);
+
+    /// <summary>Her face slot takes a fresh picture of the face layers as they now are.</summary>
+    public void RefreshFace()
+    {
+        if (roleLayers.srRenlian is not { } face || mainAnim is null || !CaptureTool.Ins.IsAlive()) return;
+        var anim = mainAnim;
+        CaptureTool.Ins!.Capture(face, picture =>
+        {
+            if (anim.IsAlive()) SkelAnimExtension.ChangeSkin(anim, Role1Skeleton.FaceSlot, picture);
+        }, false);
+    }
+
+    private IEnumerator Blinking()
+    {
+        while (true)
+        {
+            yield return new WaitForSeconds(Util.Random(MinBlinkPause, MaxBlinkPause));
+            if (mainAnim!.timeScale > 0) mainAnim.AnimationState.SetAnimation(BlinkTrack, Role1Skeleton.Blink, false);
+        }
+    }
+}

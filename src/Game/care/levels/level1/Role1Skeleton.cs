@@ -1,0 +1,153 @@
+using Game.Care.Engine.Roles;
+
+namespace Logic.Level1;
+
+/// <summary>
+/// The first client as a skeleton: back hair, neck, shoulders in a rose top, the necklace, the face picture slot,
+/// eyes with coloured lenses and lids, false lashes over eyelid stickers, earrings and a fringe. The origin is where
+/// she stands once she has walked in; her face centre is <see cref="FaceCentre"/> above it.
+/// </summary>
+public static class Role1Skeleton
+{
+    public const string Name = "Role1";
+
+    public const string FaceSlot = "01_renlian_01";
+    public const string NecklaceSlot = "01_xianglian_01";
+    public const string LeftEarringSlot = "01_z_erhuan_01";
+    public const string RightEarringSlot = "01_y_erhuan_01";
+    public const string LeftLashesSlot = "01_z_wzy_sypt_01";
+    public const string RightLashesSlot = "01_z_wzy_sypt_02";
+    public const string RightLensSlot = "01_y_meitong_01";
+    public const string LeftLensSlot = "01_z_meitong_01";
+    public const string HeadAccessorySlot = "01_toushi_01";
+
+    public const string Opening = "0_kaichang";
+    public const string WalkIn = "1_ruchang";
+    public const string LensRemoval = "2_zhaimeitong";
+    public const string EndIdle = "10_jieshudaiji";
+    public const string OpeningIdle = "12_kaichangdaiji1";
+    public const string Blink = "blink";
+
+    /// <summary>The times of the three "stop" events of the lens removal: after the right lens, before and after the left one.</summary>
+    public static readonly float[] LensRemovalStops = [1.2f, 1.6f, 2.9f];
+
+    public const float RightLensOutTime = 0.55f;
+    public const float LeftLensOutTime = 2.15f;
+
+    public static readonly Vector2 FaceCentre = new(0, 1.0f);
+    public static readonly Vector2 EyeOffset = new(1.05f, 0.3f);
+
+    /// <summary>Where she stands while the opening plays: at the right edge of the start view, peeking in.</summary>
+    public const float OffstageX = 9.5f;
+
+    private const string LidClosed = "lid_closed";
+
+    private static readonly Curve EaseInOut = Curve.Bezier(0.42f, 0, 0.58f, 1);
+    private static readonly Curve EaseOut = Curve.Bezier(0.2f, 0.7f, 0.4f, 1);
+
+    public static SkeletonData Build() => new SkeletonBuilder(Name)
+        .Bone("root")
+        .Bone("body", "root", y: -5.0f)
+        .Bone("neck", "root", y: -1.75f)
+        .Bone("head", "root", x: FaceCentre.x, y: FaceCentre.y)
+        .Bone("hair_back", "head", y: -1.05f)
+        .Bone("hair_front", "head", y: 1.9f)
+        .Bone("eye_R", "head", x: EyeOffset.x, y: EyeOffset.y)
+        .Bone("eye_L", "head", x: -EyeOffset.x, y: EyeOffset.y)
+        .Bone("ear_R", "head", x: 2.42f, y: -1.2f)
+        .Bone("ear_L", "head", x: -2.42f, y: -1.2f)
+        .Bone("necklace", "body", y: 2.1f)
+        .Slot("01_houtoufa_01", "hair_back", "01_houtoufa_01")
+        .Slot("neck", "neck", "neck")
+        .Slot("01_yifu_01", "body", "01_yifu_01")
+        .Slot(NecklaceSlot, "necklace", NecklaceSlot)
+        .Slot(FaceSlot, "head", FaceSlot)
+        .Slot(LeftEarringSlot, "ear_L", LeftEarringSlot)
+        .Slot(RightEarringSlot, "ear_R", RightEarringSlot)
+        .Slot("eye_R", "eye_R", "eye_R")
+        .Slot("eye_L", "eye_L", "eye_L")
+        .Slot(RightLensSlot, "eye_R", RightLensSlot)
+        .Slot(LeftLensSlot, "eye_L", LeftLensSlot)
+        .Slot("lid_R", "eye_R")
+        .Slot("lid_L", "eye_L")
+        .Slot(RightLashesSlot, "eye_R", RightLashesSlot)
+        .Slot(LeftLashesSlot, "eye_L", LeftLashesSlot)
+        .Slot("01_qtoufa_01", "hair_front", "01_qtoufa_01")
+        .Slot(HeadAccessorySlot, "head")
+        .Region("01_houtoufa_01", "01_houtoufa_01", Level1Art.HairBack())
+        .Region("neck", "neck", Level1Art.Neck())
+        .Region("01_yifu_01", "01_yifu_01", Level1Art.Shoulders())
+        .Region(NecklaceSlot, NecklaceSlot, Level1Art.Necklace())
+        .Region(FaceSlot, FaceSlot, Level1Art.Face())
+        .Region(LeftEarringSlot, LeftEarringSlot, Level1Art.Earring())
+        .Region(RightEarringSlot, RightEarringSlot, Level1Art.Earring())
+        .Region("eye_R", "eye_R", Level1Art.Eye())
+        .Region("eye_L", "eye_L", Level1Art.Eye())
+        .Region(RightLensSlot, RightLensSlot, Level1Art.ColouredLens())
+        .Region(LeftLensSlot, LeftLensSlot, Level1Art.ColouredLens())
+        .Region("lid_R", LidClosed, Level1Art.EyeClosed())
+        .Region("lid_L", LidClosed, Level1Art.EyeClosed())
+        .Region(RightLashesSlot, RightLashesSlot, Level1Art.LashesAndSticker(1))
+        .Region(LeftLashesSlot, LeftLashesSlot, Level1Art.LashesAndSticker(-1))
+        .Region("01_qtoufa_01", "01_qtoufa_01", Level1Art.HairFront())
+        .Animation(Opening, a => a
+            .Translate("root", 0, OffstageX + 2, 0, EaseOut)
+            .Translate("root", 0.7f, OffstageX, 0, EaseInOut)
+            .Translate("root", 1.2f, OffstageX, 0)
+            .Rotate("head", 0, 0, EaseInOut)
+            .Rotate("head", 0.5f, 10, EaseInOut)
+            .Rotate("head", 0.9f, 6, EaseInOut)
+            .Rotate("head", 1.2f, 8), duration: 1.2f)
+        .Animation(WalkIn, a =>
+        {
+            a.Translate("root", 0, OffstageX, 0, EaseInOut).Translate("root", 1.8f, 0, 0);
+            for (int step = 0; step < 4; step++)
+                a.Translate("body", step * 0.45f, 0, 0, EaseInOut).Translate("body", step * 0.45f + 0.22f, 0, 0.15f, EaseInOut);
+            a.Translate("body", 1.8f, 0, 0)
+                .Rotate("head", 0, 8, EaseInOut)
+                .Rotate("head", 0.6f, -4, EaseInOut)
+                .Rotate("head", 1.2f, 3, EaseInOut)
+                .Rotate("head", 1.8f, 0)
+                .Rotate("hair_front", 0, 3, EaseInOut)
+                .Rotate("hair_front", 0.9f, -3, EaseInOut)
+                .Rotate("hair_front", 1.8f, 0);
+        }, duration: 1.8f)
+        .Animation(LensRemoval, a =>
+        {
+            a.Attachment(RightLensSlot, RightLensOutTime, null)
+                .Attachment("lid_R", RightLensOutTime + 0.1f, LidClosed)
+                .Attachment("lid_R", RightLensOutTime + 0.22f, null)
+                .Attachment(LeftLensSlot, LeftLensOutTime, null)
+                .Attachment("lid_L", LeftLensOutTime + 0.1f, LidClosed)
+                .Attachment("lid_L", LeftLensOutTime + 0.22f, null)
+                .Attachment("lid_R", 3.3f, LidClosed)
+                .Attachment("lid_L", 3.3f, LidClosed)
+                .Attachment("lid_R", 3.42f, null)
+                .Attachment("lid_L", 3.42f, null);
+            foreach (var stop in LensRemovalStops) a.Event(stop, BaseRoleController<_RoleController.Role1Controller>.StopEventName);
+        }, duration: 3.6f)
+        .Animation(OpeningIdle, a => Idle(a, 4f), duration: 4f)
+        .Animation(EndIdle, a => Idle(a, 3f), duration: 3f)
+        .Animation(Blink, a => a
+            .Attachment("lid_R", 0, LidClosed)
+            .Attachment("lid_L", 0, LidClosed)
+            .Attachment("lid_R", 0.1f, null)
+            .Attachment("lid_L", 0.1f, null), duration: 0.12f)
+        .Build();
+
+    /// <summary>A happy, breathing idle; the lenses stay out whatever pose came before.</summary>
+    private static void Idle(AnimationBuilder a, float length) => a
+        .Attachment(RightLensSlot, 0, null)
+        .Attachment(LeftLensSlot, 0, null)
+        .Scale("body", 0, 1, 1, EaseInOut)
+        .Scale("body", length / 2, 1.012f, 1.025f, EaseInOut)
+        .Scale("body", length, 1, 1)
+        .Rotate("head", 0, 0, EaseInOut)
+        .Rotate("head", length / 4, 2.5f, EaseInOut)
+        .Rotate("head", length * 3 / 4, -2.5f, EaseInOut)
+        .Rotate("head", length, 0)
+        .Rotate("hair_front", 0, 0, EaseInOut)
+        .Rotate("hair_front", length / 3, -1.5f, EaseInOut)
+        .Rotate("hair_front", length * 5 / 6, 1.5f, EaseInOut)
+        .Rotate("hair_front", length, 0);
+}
