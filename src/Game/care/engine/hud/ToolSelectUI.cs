@@ -110,17 +110,12 @@ public sealed class ToolSelectUI : BaseUI
     private void PlaceRow(bool fixedRow)
     {
         if (contentRectTrans is null) return;
-        if (fixedRow)
-        {
-            contentRectTrans.sizeDelta = new Vector2(0, contentRectTrans.sizeDelta.y);
-            if (contentSizeFitter is not null) contentSizeFitter.enabled = false;
-            contentRectTrans.anchoredPosition = Vector2.zero;
-        }
-        else
-        {
-            float viewWidth = contentRectTrans.parentRect?.rect.width ?? 0;
-            contentRectTrans.anchoredPosition = new Vector2(-viewWidth / 2, 0);
-        }
+        float viewWidth = contentRectTrans.parentRect?.rect.width ?? 0;
+        // the row's left edge sits at the viewport's; a short row spans the viewport so its centred cards sit mid-screen
+        contentRectTrans.anchoredPosition = new Vector2(-viewWidth / 2, 0);
+        if (!fixedRow) return;
+        if (contentSizeFitter is not null) contentSizeFitter.enabled = false;
+        contentRectTrans.sizeDelta = new Vector2(viewWidth, contentRectTrans.sizeDelta.y);
     }
 
     /// <summary>

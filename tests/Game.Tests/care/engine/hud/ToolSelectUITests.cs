@@ -78,8 +78,28 @@ public class ToolSelectUITests
     public void Three_cards_or_fewer_make_a_row_that_does_not_scroll()
     {
         using var bar = new Bar(stars: 0, cards: 3);
-        Assert.Equal(0, bar.UI.contentRectTrans!.sizeDelta.x);
         Assert.False(bar.UI.contentSizeFitter!.enabled);
+        Assert.Equal(bar.UI.contentRectTrans!.parentRect!.rect.width, bar.UI.contentRectTrans.sizeDelta.x, 1);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_short_row_is_centred_on_the_screen_and_its_cards_take_taps(int cards)
+    {
+        using var bar = new Bar(stars: 0, cards: cards);
+        var centres = bar.UI.allSelectCard.Select(card =>
+        {
+            var corners = new Vector3[4];
+            card.GetComponent<RectTransform>()!.GetWorldCorners(corners);
+            return (corners[0].x + corners[2].x) / 2;
+        }).ToList();
+        Assert.Equal(Screen.width / 2f, (centres[0] + centres[^1]) / 2, 0);
+        Assert.All(centres, x => Assert.InRange(x, 0, Screen.width));
+        bar.Tap(0);
+        bar.Session.StepSeconds(0.2f);
+        Assert.Equal(["Card_0"], bar.Clicks);
     }
 
     [Fact]
