@@ -151,6 +151,71 @@ public static class MakeUpFixtureArt
             p.SoftBrush(new Vector2(28, 230), 8, Color.white.WithAlpha(0.45f));
         });
 
+    public static readonly Color Concealer = Color.FromHex("#FBE6D6");
+
+    /// <summary>The tired look the concealer hides: shadows under both eyes and a red spot on the chin, as one layer over the face.</summary>
+    public static Sprite DarkCircles() =>
+        ProceduralSpriteCache.Get("MakeUp/DarkCircles", 560, 640, p =>
+        {
+            foreach (float side in new[] { -1f, 1f })
+                for (int i = -2; i <= 2; i++)
+                    p.SoftBrush(new Vector2(280 + side * 88 + i * 14, 372 - MathF.Abs(i) * 3), 24, Palette.Mauve.WithAlpha(0.16f));
+            p.SoftBrush(new Vector2(330, 540), 16, Palette.DeepRose.WithAlpha(0.55f), 0.3f);
+        });
+
+    /// <summary>The fresh glow the blend leaves on the cheeks.</summary>
+    public static Sprite FreshGlow() =>
+        ProceduralSpriteCache.Get("MakeUp/FreshGlow", 560, 640, p =>
+        {
+            foreach (float side in new[] { -1f, 1f }) p.SoftBrush(new Vector2(280 + side * 120, 400), 60, Color.white.WithAlpha(0.22f));
+        });
+
+    /// <summary>A blob of concealer as it is dabbed on, before it is blended.</summary>
+    public static Sprite ConcealerDab() =>
+        ProceduralSpriteCache.Get("MakeUp/ConcealerDab", 60, 40, p =>
+        {
+            p.SoftBrush(new Vector2(30, 20), 20, Concealer, 0.55f);
+            p.SoftBrush(new Vector2(24, 15), 6, Color.white.WithAlpha(0.6f));
+        });
+
+    /// <summary>Blended concealer: a veil of skin colour over the shadows under both eyes.</summary>
+    public static Sprite BlendedEyes() =>
+        ProceduralSpriteCache.Get("MakeUp/BlendedEyes", 560, 640, p =>
+        {
+            foreach (float side in new[] { -1f, 1f })
+                for (int i = -2; i <= 2; i++)
+                    p.SoftBrush(new Vector2(280 + side * 88 + i * 14, 372 - MathF.Abs(i) * 3), 26, Skin.WithAlpha(0.3f));
+        });
+
+    /// <summary>Blended concealer over the spot on the chin.</summary>
+    public static Sprite BlendedSpot() =>
+        ProceduralSpriteCache.Get("MakeUp/BlendedSpot", 560, 640, p => p.SoftBrush(new Vector2(330, 540), 24, Skin.WithAlpha(0.85f), 0.3f));
+
+    public static Sprite HintCircle() =>
+        ProceduralSpriteCache.Get("MakeUp/HintCircle", 90, 90, p =>
+        {
+            p.StrokeEllipse(new Vector2(45, 45), new Vector2(38, 38), 5, Color.white.WithAlpha(0.9f));
+            p.StrokeEllipse(new Vector2(45, 45), new Vector2(42, 42), 2, Palette.DeepRose.WithAlpha(0.7f));
+        });
+
+    /// <summary>A concealer wand, the sponge tip down at the bottom centre.</summary>
+    public static Sprite ConcealerWand() =>
+        ProceduralSpriteCache.Get("MakeUp/ConcealerWand", 70, 300, p =>
+        {
+            p.FillRoundedRect(new Rect(12, 0, 46, 200), 12, Paint.Linear(new Vector2(12, 0), new Vector2(58, 0), Palette.Mint, Palette.DeepMint));
+            p.FillRect(new Rect(26, 200, 18, 50), Palette.Gold);
+            p.FillEllipse(new Vector2(35, 272), new Vector2(16, 26), Concealer);
+        });
+
+    /// <summary>A fingertip that blends.</summary>
+    public static Sprite BlendingFinger() =>
+        ProceduralSpriteCache.Get("MakeUp/BlendingFinger", 90, 260, p =>
+        {
+            p.FillRoundedRect(new Rect(20, 0, 50, 250), 25, Paint.Linear(new Vector2(20, 0), new Vector2(70, 0), Skin, SkinShade));
+            p.FillRoundedRect(new Rect(30, 200, 30, 40), 14, Palette.Blush);
+            p.DropShadow(new Vector2(3, 4), 6, Palette.Plum.WithAlpha(0.25f));
+        });
+
     /// <summary>The soft round brush every make-up tool paints with.</summary>
     public static Texture2D Brush() =>
         ProceduralSpriteCache.Get("MakeUp/Brush", 48, 48, p => p.SoftBrush(new Vector2(24, 24), 24, Color.white, 0.5f)).texture;

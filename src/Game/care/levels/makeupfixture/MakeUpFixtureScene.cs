@@ -19,6 +19,9 @@ public static class MakeUpFixtureScene
 
     public static readonly Vector3 MouthPosition = new(0, -1.45f, 0);
 
+    /// <summary>Where the concealer is dabbed: under each eye and on the spot on the chin.</summary>
+    public static readonly Vector3[] ConcealerSpots = [new(-0.88f, -0.52f, 0), new(0.88f, -0.52f, 0), new(0.5f, -2.2f, 0)];
+
     [SceneBuilder(SceneName)]
     private static void Build(Scene scene)
     {
@@ -56,8 +59,26 @@ public static class MakeUpFixtureScene
             layers.kouhongzhangSR[i] = Hidden(Place($"LipstickOpen_{i}", MakeUpFixtureArt.LipstickOpen(lipsticks[i]), client.transform, MouthPosition, 5));
         }
 
+        layers.heiyanquanRightSR = Place("DarkCircles", MakeUpFixtureArt.DarkCircles(), client.transform, Vector3.zero, 3);
+        layers.youguanglianSR = Place("FreshGlow", MakeUpFixtureArt.FreshGlow(), client.transform, Vector3.zero, 3);
+        layers.youguanglianSR.color = Color.white.WithAlpha(0);
+        layers.zhexiablenderSR =
+        [
+            Transparent(Place("ConcealerBlendEyes", MakeUpFixtureArt.BlendedEyes(), client.transform, Vector3.zero, 4)),
+            Transparent(Place("ConcealerBlendSpot", MakeUpFixtureArt.BlendedSpot(), client.transform, Vector3.zero, 4)),
+        ];
+        layers.zhexiaSR = new SpriteRenderer?[ConcealerSpots.Length];
+        for (int i = 0; i < ConcealerSpots.Length; i++)
+            layers.zhexiaSR[i] = Hidden(Place($"ConcealerDab_{i}", MakeUpFixtureArt.ConcealerDab(), client.transform, ConcealerSpots[i], 5));
+
         DotLine.CreateObject();
         CaptureCamera();
+    }
+
+    private static SpriteRenderer Transparent(SpriteRenderer layer)
+    {
+        layer.color = Color.white.WithAlpha(0);
+        return layer;
     }
 
     private static Vector3 Mirror(Vector3 p) => new(-p.x, p.y, p.z);

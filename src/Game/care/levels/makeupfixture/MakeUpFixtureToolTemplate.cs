@@ -25,15 +25,22 @@ public static class MakeUpFixtureToolTemplate
         surface.brushSize = brushSize;
         surface.alphaValue = 0.5f;
         surface.finishPercent = 0.6f;
+        var anim = Visual(go.transform, picture);
+        anim.gameObject.AddComponent<BoxCollider2D>().size = new Vector2(picture.rect.width / 100, picture.rect.height / 100);
+        tool.mainAnim = anim;
+        tool.MoveToolObj = anim.gameObject;
+        return tool;
+    }
+
+    /// <summary>A picture as a skeleton on a child of <paramref name="parent"/>, resting.</summary>
+    public static SkeletonAnimation Visual(Transform parent, Sprite picture)
+    {
         var body = new GameObject(picture.name);
-        body.transform.SetParent(go.transform, false);
+        body.transform.SetParent(parent, false);
         var anim = body.AddComponent<SkeletonAnimation>();
         anim.skeletonDataAsset = Skeleton(picture);
         SkelAnimExtension.SetAnimation(anim, MakeUpSteps.IdleAnimation, true);
-        body.AddComponent<BoxCollider2D>().size = new Vector2(picture.rect.width / 100, picture.rect.height / 100);
-        tool.mainAnim = anim;
-        tool.MoveToolObj = body;
-        return tool;
+        return anim;
     }
 
     /// <summary>The picture stands on its tip at the bone's origin, leaning by <see cref="LeanDegrees"/>.</summary>

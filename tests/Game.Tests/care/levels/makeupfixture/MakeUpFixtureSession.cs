@@ -1,5 +1,7 @@
 using Game.Care.Engine.Autoplay;
 using Game.Care.Engine.Painting;
+using Game.Care.Engine.Steps;
+using Game.Screens;
 using Game.Care.Engine.Tools;
 using Game.Care.Levels.MakeUpFixture;
 using Game.Tests.core.modules;
@@ -29,6 +31,23 @@ public sealed class MakeUpFixtureSession : IDisposable
     public static Camera Camera => GameCamera.Ins!.gameCamera!;
 
     public PlayResult Play() => Player.PlayLevel(MakeUpFixturePlayScript.Script());
+
+    /// <summary>Plays the fixture's steps before <paramref name="stepIndex"/> by its script, each ended with the next button.</summary>
+    public void PlayStepsBefore(int stepIndex)
+    {
+        var script = MakeUpFixturePlayScript.Script();
+        for (int i = 0; i < stepIndex; i++)
+        {
+            BaseTool? tool = null;
+            Assert.True(Hands.WaitUntil(() => BaseStepMgr.CurStepIndex == i && (tool = FindByName(script.Steps[i].ToolName)) is not null, 10));
+            Assert.Null(script.Steps[i].Play(Hands, tool!));
+            Assert.True(Hands.WaitUntil(() => Hands.StepFinished, 3));
+            Hands.Wait(0.2f);
+            Hands.TapUI(UIMgr.Ins!.GetUI<GameUI>()!.btnNextStep!.GetComponent<RectTransform>()!);
+        }
+    }
+
+    private static BaseTool? FindByName(string name) => (GameObject.Find(name + "(Clone)") ?? GameObject.Find(name))?.GetComponent<BaseTool>();
 
     /// <summary>Waits for the tool of that name to be in the scene.</summary>
     public T Tool<T>() where T : BaseTool
