@@ -55,6 +55,11 @@ public abstract class MiniGameBaseModule : BaseModule, ICurrentMiniGame
 
     public override void OnUnload()
     {
+        var ui = UIMgr.Ins!;
+        ui.OnClose<MiniGameUI>();
+        ui.OnClose<WinUI>();
+        ui.OnClose<WinUI_MakeUp>();
+        ui.OnClose<HintUI>();
         UserDataModel.IsEnterMiniGame = true;
         DaDianMgr.SetUserProperty("user_game", 0, false);
         base.OnUnload();
@@ -63,6 +68,8 @@ public abstract class MiniGameBaseModule : BaseModule, ICurrentMiniGame
     /// <summary>A win passes the level being played and opens the next one when it is locked; there is none after the last.</summary>
     public virtual void OnGameWin(ITuple? obj)
     {
+        UIMgr.Ins!.OnOpen<WinUI>();
+        UIMgr.Ins.OnClose<MiniGameUI>();
         var levelIndex = MiniGameDataModel.CurLevelIndex;
         MiniGameDataModel.SetLevelState(levelIndex, LevelState.Passed);
         var next = levelIndex + 1;
@@ -77,6 +84,7 @@ public abstract class MiniGameBaseModule : BaseModule, ICurrentMiniGame
         var report = (bool)obj[1]!;
         _startedLevelIndex = levelIndex;
         UIMgr.Ins!.OnClose<GameUI>();
+        UIMgr.Ins.OnClose<WinUI>();
         RandomGameBg();
         if (!report) return;
         var againKey = SceneName + StartAgainKeySuffix;
@@ -91,14 +99,18 @@ public abstract class MiniGameBaseModule : BaseModule, ICurrentMiniGame
     }
 
     /// <summary>
-    /// Pays the entry fee of a mini-game. Too few tickets pay nothing and answer false; the caller then stays. The name
+    /// Pays the entry fee of a mini-game. Too few tickets open the top-up, pay nothing and answer false; the caller then stays. The name
     /// is checked before anything is paid, so a wrong name never costs a ticket.
     /// </summary>
     public static bool MiniGameEnterTicketsCheck(string miniGameName)
     {
         var gameId = GetGameID(miniGameName);
         var cost = EconomyDataModel.TicketsConfig.miniGameConsumeTicketsCount;
-        if (EconomyDataModel.MiniGameTicketsCount < cost) return false;
+        if (EconomyDataModel.MiniGameTicketsCount < cost)
+        {
+            UIMgr.Ins!.OnOpen<GameTicketsAddUI>((ModuleType.MiniGame, 0));
+            return false;
+        }
         EconomyDataModel.MiniGameTicketsCount -= cost;
         Util.ShowGameTicketsTips(ModuleType.MiniGame, Vector2.zero, 0);
         DaDianMgr.TaskEvent("game", "content", "consume",

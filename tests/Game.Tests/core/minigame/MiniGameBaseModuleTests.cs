@@ -49,8 +49,13 @@ public sealed class MiniGameBaseModuleTests
         Assert.All(entered, Assert.True);
         Assert.Equal(0, EconomyDataModel.MiniGameTicketsCount);
 
+        Assert.Null(ModuleSession.UI.GetUI<GameTicketsAddUI>());
         Assert.False(MiniGameBaseModule.MiniGameEnterTicketsCheck("PackMaster"));
         Assert.Equal(0, EconomyDataModel.MiniGameTicketsCount);
+        Assert.True(s.StepUntil(() => s.IsShown<GameTicketsAddUI>(), 10));
+        var topUp = ModuleSession.UI.GetUI<GameTicketsAddUI>()!;
+        Assert.Equal((ModuleType.MiniGame, 0, true, false),
+            (topUp.curGameType, topUp.Page, topUp.objMiniGameBody.activeSelf, topUp.objStarBody.activeSelf));
         var consumed = s.Analytics("consume");
         Assert.Equal(15, consumed.Count);
         Assert.EndsWith("***game|content|consume|True|consume_position:1|value:1|current_total_value:0|:|:", consumed[^1]);
@@ -156,5 +161,32 @@ public sealed class MiniGameBaseModuleTests
 
         Assert.All(seen, c => Assert.Contains(c, allowed.Select(Util.ToColor)));
         Assert.True(seen.Count > 1);
+    }
+
+    [Fact]
+    public void A_win_opens_the_win_screen_over_the_closed_game_screen_the_next_start_closes_it_and_leaving_closes_them_all()
+    {
+        using var s = new ModuleSession();
+        LocalizeMgr.Current.localizedText["ID_35"] = "Level";
+        s.Enter<PackMasterModule>();
+        s.Open<MiniGameUI>();
+        Assert.Equal("Level 1", ModuleSession.UI.GetUI<MiniGameUI>()!.txtLevelNum.text);
+
+        EventMgr.Notify(EGameLife.OnGameWin);
+        Assert.True(s.StepUntil(() => s.IsShown<WinUI>(), 10));
+        s.Step(2);
+        Assert.Null(ModuleSession.UI.GetUI<MiniGameUI>());
+
+        Start(1);
+        s.Step(2);
+        Assert.Null(ModuleSession.UI.GetUI<WinUI>());
+
+        s.Open<MiniGameUI>();
+        s.Open<HintUI>();
+        s.Open<WinUI_MakeUp>();
+        ModuleSession.Modules.UnloadCurModule(false);
+        s.Step(2);
+        Assert.Equal([null, null, null, null],
+            new BaseUI?[] { ModuleSession.UI.GetUI<MiniGameUI>(), ModuleSession.UI.GetUI<HintUI>(), ModuleSession.UI.GetUI<WinUI_MakeUp>(), ModuleSession.UI.GetUI<WinUI>() });
     }
 }

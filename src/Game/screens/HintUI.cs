@@ -1,0 +1,28 @@
+namespace Game.Screens;
+
+/// <summary>The level-hint picture of the mini-games with its close button; the picture itself comes with the mini-games.</summary>
+[UI("HintUI", EUIType.BaseCanvas, false, EScreenMatchMode.Width)]
+public sealed class HintUI : BaseUI
+{
+    public Image imgHint = null!;
+    public Button btnClose = null!;
+    public GameObject objLoading = null!;
+
+    [AssetBuilder("UI/HintUI.prefab")]
+    private static GameObject BuildTemplate(Transform? parent)
+    {
+        var ui = ScreenTemplate.Create<HintUI>(parent);
+        var window = ScreenTemplate.Window(ui.transform, new Vector2(900, 1100));
+        ui.imgHint = ScreenTemplate.Icon("Hint", window, ScreenArt.Panel, new Vector2(780, 780), new Vector2(0, 100));
+        ui.imgHint.color = Palette.Blush;
+        ui.objLoading = ScreenTemplate.Label("Loading", window, "…", ScreenTemplate.TitleSize, Palette.Mauve, new Vector2(400, 120), new Vector2(0, 100)).gameObject;
+        ui.btnClose = ScreenTemplate.Button("BtnClose", window, ScreenTemplate.Caption("UI_Close"), new Vector2(360, 120), new Vector2(0, -430), Palette.DeepRose);
+        return ui.gameObject;
+    }
+
+    public override void OnInit(UIAttribute uiAttribute)
+    {
+        base.OnInit(uiAttribute);
+        btnClose.BindEvent(OnClose);
+    }
+}

@@ -1,0 +1,35 @@
+namespace Game.Screens;
+
+/// <summary>
+/// The screen over a running mini-game: the level title and the hint button. What the hint and the other controls
+/// do comes with the mini-games.
+/// </summary>
+[UI("MiniGameUI", EUIType.BaseCanvas, false, EScreenMatchMode.Width)]
+public sealed class MiniGameUI : BaseUI
+{
+    public Text txtLevelNum = null!;
+    public Button btnHint = null!;
+
+    [AssetBuilder("UI/MiniGameUI.prefab")]
+    private static GameObject BuildTemplate(Transform? parent)
+    {
+        var ui = ScreenTemplate.Create<MiniGameUI>(parent);
+        var bar = ScreenTemplate.Panel("TopBar", ui.transform, new Vector2(1000, 150), Vector2.zero, Palette.Cream);
+        var barRect = bar.rectTransform;
+        barRect.anchorMin = barRect.anchorMax = new Vector2(0.5f, 1f);
+        barRect.anchoredPosition = new Vector2(0, -130);
+        ui.txtLevelNum = ScreenTemplate.Label("LevelNum", bar.transform, "", 56, Palette.Plum, new Vector2(560, 110), Vector2.zero, bold: true);
+        var hint = ScreenTemplate.Panel("BtnHint", bar.transform, new Vector2(150, 130), new Vector2(400, 0), Palette.Butter);
+        ScreenTemplate.Icon("Icon", hint.transform, ScreenArt.Star, new Vector2(90, 90), Vector2.zero);
+        ui.btnHint = hint.gameObject.AddComponent<Button>();
+        return ui.gameObject;
+    }
+
+    /// <summary>The title: "Level" and the 1-based number of the level being played.</summary>
+    public override void OnOpen(ITuple? tuple)
+    {
+        base.OnOpen(tuple);
+        txtLevelNum.font = GameFonts.Current;
+        txtLevelNum.text = $"{LocalizeMgr.Current.GetLocalizedValue("ID_35")} {MiniGameDataModel.CurLevelIndex + 1}";
+    }
+}

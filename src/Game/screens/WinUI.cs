@@ -1,0 +1,34 @@
+using System.Globalization;
+
+namespace Game.Screens;
+
+/// <summary>
+/// The mini-game win screen: a window with the star balance, opened with no arguments right after a win. Its reward,
+/// buttons and offers come with the mini-game screens.
+/// </summary>
+[UI("WinUI", EUIType.BaseCanvas, false, EScreenMatchMode.Height)]
+public class WinUI : BaseUI
+{
+    public Text txtTitle = null!;
+    public Text txtStarCount = null!;
+
+    [AssetBuilder("UI/WinUI.prefab")]
+    private static GameObject BuildTemplate(Transform? parent) => Build<WinUI>(parent);
+
+    /// <summary>The win screen's face, shared with the screens that derive from it.</summary>
+    protected static GameObject Build<T>(Transform? parent) where T : WinUI, new()
+    {
+        var ui = ScreenTemplate.Create<T>(parent);
+        var window = ScreenTemplate.Window(ui.transform, new Vector2(860, 720));
+        ui.txtTitle = ScreenTemplate.Label("Title", window, ScreenTemplate.Caption("UI_Finished"), ScreenTemplate.TitleSize, Palette.Plum, new Vector2(760, 120), new Vector2(0, 230), bold: true);
+        ScreenTemplate.Icon("Star", window, ScreenArt.Star, new Vector2(220, 220), new Vector2(0, 20));
+        ui.txtStarCount = ScreenTemplate.Label("StarCount", window, "", 56, Palette.DeepRose, new Vector2(500, 90), new Vector2(0, -190), bold: true);
+        return ui.gameObject;
+    }
+
+    public override void OnOpen(ITuple? tuple)
+    {
+        base.OnOpen(tuple);
+        txtStarCount.text = MiniGameDataModel.CurTotalStarCount.ToString(CultureInfo.InvariantCulture);
+    }
+}
