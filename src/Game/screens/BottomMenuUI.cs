@@ -1,8 +1,11 @@
+using Game.Services;
+
 namespace Game.Screens;
 
 /// <summary>
 /// The bottom menu of the home area: the care tab opens the home page, the games tab the game list, and so does a
-/// horizontal swipe. Each opening sets the in-level offer counters back to 0.
+/// horizontal swipe. Each opening sets the in-level offer counters back to 0 and shows the cross-promotion banner
+/// when the configuration lets it.
 /// </summary>
 [UI("BottomMenuUI", EUIType.BaseCanvas, false, EScreenMatchMode.Width)]
 public sealed class BottomMenuUI : BaseUI
@@ -13,6 +16,9 @@ public sealed class BottomMenuUI : BaseUI
     public Button btnLittleGame = null!;
     public GameObject objBtnCareHighLight = null!;
     public GameObject objBtnLittleGameHighLight = null!;
+
+    /// <summary>The cross-promotion banner, above the bar on the right; gone on channels that have none.</summary>
+    public GameObject? ADInsideUI;
 
     [AssetBuilder("UI/BottomMenuUI.prefab")]
     private static GameObject BuildTemplate(Transform? parent)
@@ -25,6 +31,10 @@ public sealed class BottomMenuUI : BaseUI
         (ui.btnCare, ui.objBtnCareHighLight) = Tab("BtnCare", bar.transform, "UI_Care", ScreenArt.Heart, -260);
         (ui.btnLittleGame, ui.objBtnLittleGameHighLight) = Tab("BtnLittleGame", bar.transform, "UI_MiniGames", ScreenArt.Ticket, 260);
         ui.objBtnLittleGameHighLight.SetActive(false);
+        var banner = ADInsideUIBanner.Create(ui.transform).GetComponent<RectTransform>()!;
+        banner.anchorMin = banner.anchorMax = new Vector2(1f, 0f);
+        banner.anchoredPosition = new Vector2(-ADInsideUIBanner.Size.x / 2 - 20, 230 + ADInsideUIBanner.Size.y / 2);
+        ui.ADInsideUI = banner.gameObject;
         return ui.gameObject;
     }
 
@@ -50,6 +60,7 @@ public sealed class BottomMenuUI : BaseUI
     public override void OnOpen(ITuple? tuple)
     {
         base.OnOpen(tuple);
+        ADInsideUIBanner.ShowOn(ADInsideUI, ConfigMgr.Ins.ConfigModel.ADInsideUI_HomePage);
         this.RegHandler(EInput.OnSlipScreen, OnSlipScreen);
         DaoJuDataClass.curNumberOfIntervals = 0;
         QiPaoDataClass.curContinuousSelectionIncentive = 0;

@@ -90,13 +90,15 @@ public sealed class ADInsideUI : MonoBehaviour
             yield break;
         }
         var cached = PromoFiles.CachedFile(cachePath, jsonPath);
+        var packedSource = PromoFiles.PackedAddress(jsonPath);
         ADInsideUIData? data = null;
-        foreach (var (label, source) in ListSources(cached))
+        foreach (var (label, source) in ListSources(cached, packedSource))
         {
             if (debugLog) Debug.Log(label + "\n获取json的地址为：" + source);
             WebResult? result = null;
             yield return PromoFiles.Get(source, loadTimeout, r => result = r);
             data = result!.IsSuccess ? ADInsideUIData.Parse(result.Text) : null;
+            if (data is not null && source == packedSource) data = data.WithPackedFiles();
             if (data is null)
             {
                 Debug.LogWarning("获取配置信息失败!尝试从本地加载 " + source + " " + (result.IsSuccess ? "not a list" : result.Error));
@@ -154,11 +156,11 @@ public sealed class ADInsideUI : MonoBehaviour
     }
 
     /// <summary>The network first, so a new list arrives; then the last list received; then the copy packed with the app.</summary>
-    private IEnumerable<(string label, string source)> ListSources(string cached)
+    private IEnumerable<(string label, string source)> ListSources(string cached, string? packed)
     {
         yield return ("将从网络读取", jsonPath);
         if (File.Exists(cached)) yield return ("将从缓存读取", FileAddress.Of(cached));
-        if (PromoFiles.PackedAddress(jsonPath) is { } packed) yield return ("将从本地读取", packed);
+        if (packed is not null) yield return ("将从本地读取", packed);
     }
 
     private static bool SameBytes(string path, byte[] bytes) =>

@@ -36,6 +36,23 @@ public sealed class ADInsideUIData
         }
     }
 
+    /// <summary>
+    /// The packed list names its files by plain name: each address without a scheme becomes the file address of that
+    /// name in the packed-assets folder, so the packed stand-in works with no network. Other addresses stay as they are.
+    /// </summary>
+    public ADInsideUIData WithPackedFiles() => new()
+    {
+        gifPath = Packed(gifPath),
+        appPath = Packed(appPath),
+        iconPath = Packed(iconPath),
+        version = version,
+        txtCN = txtCN,
+        txtEN = txtEN,
+    };
+
+    private static string Packed(string address) =>
+        address.Length == 0 || address.Contains(':') ? address : PromoFiles.PackedAddress(address) ?? address;
+
     private static string Member(JsonElement root, string name) =>
         !root.TryGetProperty(name, out var value) ? ""
         : value.ValueKind switch
