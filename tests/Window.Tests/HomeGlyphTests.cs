@@ -1,12 +1,14 @@
 using Engine.Raylib;
 using Game.Core;
 using Game.Screens;
+using Game.Services;
 
 namespace Window.Tests;
 
 /// <summary>
 /// The home page's first frame in the window, in both languages the game ships: every text on it has its words (no
 /// missing table entry) and every character has a real glyph in the font it is drawn with, not the font's empty box.
+/// The cross-promotion banner is looked at once its packed stand-in has loaded, offline.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public class HomeGlyphTests(WindowFixture window)
@@ -22,6 +24,9 @@ public class HomeGlyphTests(WindowFixture window)
         var host = window.Require();
         Application.ForceLanguage(language);
         Font.rasterizerFactory = RaylibGlyphRasterizer.Open;
+        var listUrl = ADInsideUIBanner.DefaultJsonPath;
+        // a closed port on loopback fails at once, where a real host name would wait for the resolver
+        ADInsideUIBanner.DefaultJsonPath = "http://127.0.0.1:9/ADInsideUI/ADInsideUI.json";
         try
         {
             GameBoot.Start(runStartup: false);
@@ -32,7 +37,8 @@ public class HomeGlyphTests(WindowFixture window)
             UserDataModel.IsFirstEnterCareGame = false;
             ModuleMgr.Ins.LoadModule<GlobalModule>();
             float end = Time.realtimeSinceStartup + 10;
-            while (!(UIMgr.Ins!.GetUI<HomePageUI>() is { activeSelf: true } && UIMgr.Ins.GetUI<BottomMenuUI>() is { activeSelf: true })
+            while (!(UIMgr.Ins!.GetUI<HomePageUI>() is { activeSelf: true } && UIMgr.Ins.GetUI<BottomMenuUI>() is { activeSelf: true } menu
+                    && menu.ADInsideUI!.GetComponent<ADInsideUI>() is { loadNum: 2 })
                 && Time.realtimeSinceStartup < end)
                 host.RunFrame();
             host.RunFrame();
@@ -58,6 +64,7 @@ public class HomeGlyphTests(WindowFixture window)
                 foreach (var root in scene.GetRootGameObjects()) EngineObject.DestroyImmediate(root);
             host.RunFrame();
             Application.ForceLanguage(null);
+            ADInsideUIBanner.DefaultJsonPath = listUrl;
         }
     }
 
