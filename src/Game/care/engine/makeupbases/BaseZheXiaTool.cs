@@ -9,7 +9,7 @@ namespace Logic.Global.Tool;
 /// after the third dab a hand blends while the finger is held, and over five seconds of holding the blobs fade into
 /// the blended concealer. A level's subclass runs this start-up, moves the camera and calls <see cref="StartZheXiaRu"/>.
 /// </summary>
-public class BaseZheXiaTool : BaseTool
+public class BaseZheXiaTool : BaseTool, IHintCircleTool
 {
     public const float BlendSeconds = 5;
     public const int DabsToBlend = 3;
@@ -29,6 +29,10 @@ public class BaseZheXiaTool : BaseTool
     private Sequence? _sequenceZheXia;
 
     public int FinishNum => _finishNum;
+
+    public IReadOnlyList<GameObject> HintCircles => allCircleHint;
+
+    public int ActionsDone => _finishNum;
 
     public bool IsBlending => _isStartPressCheck;
 

@@ -216,6 +216,52 @@ public static class MakeUpFixtureArt
             p.DropShadow(new Vector2(3, 4), 6, Palette.Plum.WithAlpha(0.25f));
         });
 
+    /// <summary>A red, swollen pimple with a white head.</summary>
+    public static Sprite Pimple() =>
+        ProceduralSpriteCache.Get("MakeUp/Pimple", 50, 50, p =>
+        {
+            p.SoftBrush(new Vector2(25, 25), 24, Palette.DeepRose.WithAlpha(0.55f), 0.2f);
+            p.SoftBrush(new Vector2(25, 24), 9, Palette.Butter.WithAlpha(0.95f), 0.5f);
+            p.SoftBrush(new Vector2(22, 21), 3, Color.white.WithAlpha(0.9f));
+        });
+
+    /// <summary>The small pit a pimple leaves.</summary>
+    public static Sprite Pit() =>
+        ProceduralSpriteCache.Get("MakeUp/Pit", 30, 30, p =>
+        {
+            p.SoftBrush(new Vector2(15, 15), 12, SkinShade.WithAlpha(0.8f), 0.3f);
+            p.SoftBrush(new Vector2(15, 16), 5, Palette.Mauve.WithAlpha(0.35f), 0.3f);
+        });
+
+    /// <summary>The squeeze's splash, drawn by the burst animations.</summary>
+    public static Sprite Burst() =>
+        ProceduralSpriteCache.Get("MakeUp/Burst", 80, 80, p =>
+        {
+            for (int i = 0; i < 8; i++)
+            {
+                float a = i * MathF.PI / 4;
+                p.SoftBrush(new Vector2(40 + MathF.Cos(a) * 26, 40 + MathF.Sin(a) * 26), 6, Palette.Butter.WithAlpha(0.9f), 0.4f);
+            }
+            p.SoftBrush(new Vector2(40, 40), 12, Color.white.WithAlpha(0.8f), 0.4f);
+        });
+
+    /// <summary>An acne needle, the point down at the bottom centre.</summary>
+    public static Sprite Needle() =>
+        ProceduralSpriteCache.Get("MakeUp/Needle", 40, 300, p =>
+        {
+            p.FillRoundedRect(new Rect(10, 0, 20, 190), 8, Paint.Linear(new Vector2(10, 0), new Vector2(30, 0), Palette.Rose, Palette.DeepRose));
+            p.FillPolygon([new Vector2(16, 190), new Vector2(24, 190), new Vector2(21, 298), new Vector2(19, 298)], Color.FromHex("#C9CED6"));
+        });
+
+    /// <summary>An extractor: a steel loop on a handle, the loop down at the bottom centre.</summary>
+    public static Sprite ExtractorRing() =>
+        ProceduralSpriteCache.Get("MakeUp/ExtractorRing", 80, 300, p =>
+        {
+            p.FillRoundedRect(new Rect(30, 0, 20, 230), 8, Paint.Linear(new Vector2(30, 0), new Vector2(50, 0), Palette.Mint, Palette.DeepMint));
+            p.FillRect(new Rect(37, 220, 6, 30), Color.FromHex("#C9CED6"));
+            p.StrokeEllipse(new Vector2(40, 272), new Vector2(24, 24), 6, Color.FromHex("#AEB5BF"));
+        });
+
     /// <summary>The soft round brush every make-up tool paints with.</summary>
     public static Texture2D Brush() =>
         ProceduralSpriteCache.Get("MakeUp/Brush", 48, 48, p => p.SoftBrush(new Vector2(24, 24), 24, Color.white, 0.5f)).texture;

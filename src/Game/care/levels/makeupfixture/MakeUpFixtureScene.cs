@@ -22,6 +22,9 @@ public static class MakeUpFixtureScene
     /// <summary>Where the concealer is dabbed: under each eye and on the spot on the chin.</summary>
     public static readonly Vector3[] ConcealerSpots = [new(-0.88f, -0.52f, 0), new(0.88f, -0.52f, 0), new(0.5f, -2.2f, 0)];
 
+    /// <summary>Her three pimples: on the right cheek, the left cheek and the right of the chin.</summary>
+    public static readonly Vector3[] PimpleSpots = [new(-1.35f, -0.75f, 0), new(1.3f, -1.0f, 0), new(-0.45f, -2.15f, 0)];
+
     [SceneBuilder(SceneName)]
     private static void Build(Scene scene)
     {
@@ -70,6 +73,14 @@ public static class MakeUpFixtureScene
         layers.zhexiaSR = new SpriteRenderer?[ConcealerSpots.Length];
         for (int i = 0; i < ConcealerSpots.Length; i++)
             layers.zhexiaSR[i] = Hidden(Place($"ConcealerDab_{i}", MakeUpFixtureArt.ConcealerDab(), client.transform, ConcealerSpots[i], 5));
+
+        layers.doudouSR = new SpriteRenderer?[PimpleSpots.Length];
+        layers.doukengSR = new SpriteRenderer?[PimpleSpots.Length];
+        for (int i = 0; i < PimpleSpots.Length; i++)
+        {
+            layers.doukengSR[i] = Hidden(Place($"Pit_{i}", MakeUpFixtureArt.Pit(), client.transform, PimpleSpots[i], 3));
+            layers.doudouSR[i] = Place($"Pimple_{i}", MakeUpFixtureArt.Pimple(), client.transform, PimpleSpots[i], 3);
+        }
 
         DotLine.CreateObject();
         CaptureCamera();
