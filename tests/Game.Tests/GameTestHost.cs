@@ -2,7 +2,8 @@ namespace Game.Tests;
 
 /// <summary>
 /// A headless game session: a fresh engine, a clean kernel and the first scene with its managers.
-/// The staged start-up runs only when asked for, so a test of one part sees nothing else move.
+/// The staged start-up runs only when asked for, so a test of one part sees nothing else move. The device gallery's
+/// Pictures folder lies in the session's data folder, so no test writes into the user's own pictures.
 /// </summary>
 public sealed class GameTestHost : IDisposable
 {
@@ -10,6 +11,7 @@ public sealed class GameTestHost : IDisposable
     {
         Host = new HeadlessHost(dataDir, clock: clock, seed: seed);
         Host.CaptureLog();
+        PicturesFolder.Override = Path.Combine(Host.DataDir, "Pictures");
         GameBoot.Start(runStartup);
         Host.Step();
     }
@@ -21,5 +23,9 @@ public sealed class GameTestHost : IDisposable
     public void StepSeconds(float seconds) => Host.StepSeconds(seconds);
     public bool StepUntil(Func<bool> condition, int maxFrames = 6000) => Host.StepUntil(condition, maxFrames);
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose()
+    {
+        PicturesFolder.Override = null;
+        Host.Dispose();
+    }
 }

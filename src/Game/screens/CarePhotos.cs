@@ -1,0 +1,94 @@
+using System.Collections;
+using System.Globalization;
+using Logic.Global;
+
+namespace Game.Screens;
+
+/// <summary>
+/// The care photos: "CarePhoto_{n}.jpg" and its "_min.jpg" thumbnail in the data folder's "Gallery", real JPEG files,
+/// with a copy of each photo in the game's album in the Pictures folder. The pixels are copied on the main thread and
+/// encoded and written off it; the photo count, which numbers the next photo, goes up only once both files are
+/// complete. A failed write is logged, told to the player and counts nothing, so the next photo takes its number.
+/// </summary>
+public static class CarePhotos
+{
+    public const string PhotoCountKey = "CurNativePhotoCount";
+    public const string FolderName = "Gallery";
+    public const string SaveFailedTextId = "UI_PhotoSaveFailed";
+    public const int Quality = 90;
+
+    /// <summary>Care photos taken so far, and so the number of the next one.</summary>
+    public static int CurNativePhotoCount
+    {
+        get => PlayerPrefs.GetInt(PhotoCountKey, 0);
+        set => PlayerPrefs.SetInt(PhotoCountKey, value);
+    }
+
+    /// <summary>The path of care photo <paramref name="n"/> or of its thumbnail; null when the folder cannot be made.</summary>
+    public static string? PhotoPath(int n, bool thumbnail = false)
+    {
+        var folder = Util.GetFolderInPersist(FolderName);
+        if (folder.Length == 0) return null;
+        var path = string.Format(CultureInfo.InvariantCulture, "{0}/CarePhoto_{1}.jpg", folder, n);
+        return thumbnail ? path.Replace(".jpg", "_min.jpg", StringComparison.Ordinal) : path;
+    }
+
+    /// <summary>
+    /// Writes photo <paramref name="n"/> and its thumbnail from copies of the two pictures, then counts the photo and
+    /// files it into the album; <paramref name="done"/> hears whether both files were written.
+    /// </summary>
+    public static void Save(int n, Texture2D photo, Texture2D thumbnail, Action<bool>? done = null)
+    {
+        var shots = new[] { (PhotoPath(n), Copy(photo)), (PhotoPath(n, thumbnail: true), Copy(thumbnail)) };
+        Util.Log("保存照片开始:" + Clock.Now.ToString("ss:fff", CultureInfo.InvariantCulture));
+        var write = Task.Run(() => shots.All(shot => Write(shot.Item1, shot.Item2)));
+        GameRoot.Ins!.StartCoroutine(WhenWritten(write, n, shots[0].Item1, done));
+    }
+
+    /// <summary>A picture of its own for the writer: the capture's picture goes back to its owner at once.</summary>
+    private static Texture2D Copy(Texture2D picture)
+    {
+        var copy = new Texture2D(picture.width, picture.height) { name = picture.name };
+        copy.SetPixels32(picture.GetPixels32());
+        return copy;
+    }
+
+    /// <summary>Encodes and writes one file beside its final name, then moves it there, so no reader sees half a photo.</summary>
+    private static bool Write(string? path, Texture2D picture)
+    {
+        if (path is null) return false;
+        var partial = path + ".part";
+        try
+        {
+            File.WriteAllBytes(partial, picture.EncodeToJPG(Quality));
+            File.Move(partial, path, overwrite: true);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError($"The care photo {path} was not written: {e.Message}");
+            try { File.Delete(partial); }
+            catch (Exception cleanup) when (cleanup is IOException or UnauthorizedAccessException) { }
+            return false;
+        }
+    }
+
+    private static IEnumerator WhenWritten(Task<bool> write, int n, string? photoPath, Action<bool>? done)
+    {
+        yield return new WaitForTask(write);
+        bool saved = write.Status == TaskStatus.RanToCompletion && write.Result;
+        if (saved)
+        {
+            Util.Log("保存照片结束:" + Clock.Now.ToString("ss:fff", CultureInfo.InvariantCulture));
+            CurNativePhotoCount = Math.Max(CurNativePhotoCount, n + 1);
+            DesktopGallery.SaveImageToGallery(photoPath!, GalleryMgr.AlbumName, Path.GetFileName(photoPath!), (_, copy) =>
+                Util.Log("Photo copied into the album: " + copy));
+        }
+        else
+        {
+            Debug.LogError($"Care photo {n} was not saved; it is not counted.");
+            Util.ShowTips(LocalizeMgr.Current.GetLocalizedValue(SaveFailedTextId));
+        }
+        done?.Invoke(saved);
+    }
+}
