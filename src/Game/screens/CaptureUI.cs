@@ -1,50 +1,75 @@
+using System.Globalization;
 using Game.Care.Engine.End;
 using Game.Care.Engine.Hud;
+using Game.Screens.Art;
+using Game.Services;
 using Logic.Global;
 
 namespace Game.Screens;
 
 /// <summary>
-/// The capture screen at the end of a care level: a viewfinder over the finished client and a shutter. A press takes
-/// the care photo (with the logo) and its thumbnail, flashes, then opens the finish screen.
+/// The photo screen at the end of a care level and of a make-up: a viewfinder over the client and a shutter. A press
+/// blurs and flashes the view while the care photo and its thumbnail are taken, then the screen closes and, after a
+/// care level, the finish screen opens. The carpet level can sell its photo for stars after a rewarded advert; the
+/// make-up mode has a way back to its client.
 /// </summary>
 [UI("CaptureUI", EUIType.BaseCanvas, false, EScreenMatchMode.Width)]
 public sealed class CaptureUI : BaseUI
 {
-    public const string PhotoCountKey = "CurNativePhotoCount";
-    public const string GalleryFolder = "Gallery";
+    public const string PhotoCountKey = CarePhotos.PhotoCountKey;
     public const int PhotoWidth = 1300;
     public const int PhotoHeight = 2100;
     public const int ThumbWidth = 260;
     public const int ThumbHeight = 420;
+    public const string BlurProperty = "_Size";
+    public const int SaleStars = 100;
+    public const int CarpetRole = 8;
 
-    public const float FlashSeconds = 0.15f;
+    /// <summary>The blur's haze at its strongest, at "_Size" 8.</summary>
+    private const float MaxHaze = 0.55f;
+
+    private const float StrongestBlur = 8f;
 
     public Button btnCapture = null!;
+    public Image imgVague = null!;
     public Image imgFlash = null!;
+    public GameObject objRewardStar = null!;
+    public Button btnPhotosSale = null!;
+    public Button btnBackMakeUp = null!;
+
+    /// <summary>Photo files handed to the writer at this opening.</summary>
     private int finishCount;
+
+    private Texture2D? _photo;
 
     /// <summary>Care photos taken so far, and so the number of the next one.</summary>
     public static int CurNativePhotoCount
     {
-        get => PlayerPrefs.GetInt(PhotoCountKey, 0);
-        set => PlayerPrefs.SetInt(PhotoCountKey, value);
+        get => CarePhotos.CurNativePhotoCount;
+        set => CarePhotos.CurNativePhotoCount = value;
     }
 
-    /// <summary>The photo files' writing, which runs off the main thread; done when both files of the last photo are on disk.</summary>
-    public static Task PhotosSaved { get; private set; } = Task.CompletedTask;
+    /// <summary>The writing of the last care photo, off the main thread; its result says whether both files were written.</summary>
+    public static Task<bool> PhotosSaved { get; private set; } = Task.FromResult(true);
 
-    /// <summary>The path of care photo <paramref name="n"/>; the thumbnail's ends in "_min.jpg". The files hold PNG data.</summary>
-    public static string PhotoPath(int n, bool thumbnail = false)
-    {
-        var path = string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}/CarePhoto_{1}.jpg", Util.GetFolderInPersist(GalleryFolder), n);
-        return thumbnail ? path.Replace(".jpg", "_min.jpg", StringComparison.Ordinal) : path;
-    }
+    /// <summary>The path of care photo <paramref name="n"/> or its thumbnail; "" when the photo folder cannot be made.</summary>
+    public static string PhotoPath(int n, bool thumbnail = false) => CarePhotos.PhotoPath(n, thumbnail) ?? "";
+
+    private static bool InMakeUp => ModuleMgr.Ins.CurModule is { CurModuleType: ModuleType.MiniGame } module
+        && module.SceneName == StrConst.MakeUp;
 
     public override void OnInit(UIAttribute uiAttribute)
     {
         base.OnInit(uiAttribute);
+        SetBlur(0);
+        btnBackMakeUp.gameObject.SetActive(false);
+        btnPhotosSale.gameObject.SetActive(false);
         btnCapture.BindEvent(OnClickBtnCapture);
+        btnBackMakeUp.BindEvent(OnclickBtnBackRole);
+        btnPhotosSale.BindEvent(OnClickBtnPhotosSale);
+        if (InMakeUp) btnBackMakeUp.gameObject.SetActive(true);
+        if (ModuleMgr.Ins.CurModule?.RoleIndex == CarpetRole && ConfigMgr.Ins.ConfigModel.shangYe3.diTanMaiChuIsOpen)
+            btnPhotosSale.gameObject.SetActive(true);
     }
 
     public void OnClickBtnCapture()
@@ -54,13 +79,18 @@ public sealed class CaptureUI : BaseUI
         CapturePhotoAndSaveNative();
     }
 
-    /// <summary>The shutter's flash; when it has faded the screen closes and, in a care level, the finish screen opens.</summary>
+    /// <summary>Blur up and down, then the flash; at its end a short vibration, and the screen gives way to the finish screen.</summary>
     public void StartPhotograph()
     {
         Util.OpenRayMask();
+        if (InMakeUp) btnBackMakeUp.gameObject.SetActive(false);
         Tween.Sequence()
-            .Append(imgFlash.DOFade(1f, FlashSeconds))
-            .Append(imgFlash.DOFade(0f, FlashSeconds))
+            .AppendInterval(0.1f)
+            .Append(Tween.To(() => Blur, SetBlur, 5f, 0.5f))
+            .Append(Tween.To(() => Blur, SetBlur, StrongestBlur, 0.3f))
+            .Append(Tween.To(() => Blur, SetBlur, 0f, 0.5f))
+            .Append(imgFlash.DOColor(Color.white, 0.15f))
+            .Append(imgFlash.DOColor(new Color(0, 0, 0, 0), 0.6f))
             .OnComplete(() =>
             {
                 VibrateTool.VibrateTransient(100, 200);
@@ -73,7 +103,7 @@ public sealed class CaptureUI : BaseUI
             .SetLink(gameObject);
     }
 
-    /// <summary>Writes the care photo and its thumbnail, except for level 1's first client.</summary>
+    /// <summary>Takes the care photo and its thumbnail through the game camera's eyes, except for level 1's first client.</summary>
     public void CapturePhotoAndSaveNative()
     {
         if (ModuleMgr.Ins.CurModule?.RoleIndex == 0 || !CaptureTool.Ins.IsAlive()) return;
@@ -87,33 +117,21 @@ public sealed class CaptureUI : BaseUI
         }
         EventMgr.Notify(EGallery.OnCaptureReady);
         int n = CurNativePhotoCount;
-        CurNativePhotoCount = n + 1;
-        var writes = new List<Task>(2);
-        capture.Capture(PhotoWidth, PhotoHeight, picture => writes.Add(Save(picture, PhotoPath(n))), true);
-        capture.Capture(ThumbWidth, ThumbHeight, picture => writes.Add(Save(picture, PhotoPath(n, thumbnail: true))), false);
-        PhotosSaved = Task.WhenAll(writes);
-    }
-
-    /// <summary>Encodes and writes the picture, which this screen owns and nothing else touches, on a worker thread; a failed write is logged.</summary>
-    private Task Save(Texture2D picture, string path)
-    {
-        Util.Log("保存照片开始:" + Clock.Now.ToString("ss:fff", System.Globalization.CultureInfo.InvariantCulture));
-        var write = Task.Run(() =>
+        capture.Capture(PhotoWidth, PhotoHeight, picture =>
         {
-            try
-            {
-                File.WriteAllBytes(path, picture.EncodeToPNG());
-                Util.Log("保存照片结束:" + Clock.Now.ToString("ss:fff", System.Globalization.CultureInfo.InvariantCulture));
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                Debug.LogError($"The care photo {path} was not written: {e.Message}");
-            }
-        });
-        CapturePhotoFinishCheck();
-        return write;
+            _photo = picture;
+            CapturePhotoFinishCheck();
+        }, true);
+        capture.Capture(ThumbWidth, ThumbHeight, thumbnail =>
+        {
+            BlurFrom(thumbnail);
+            if (_photo is { } photo) PhotosSaved = CarePhotos.Save(n, photo, thumbnail);
+            _photo = null;
+            CapturePhotoFinishCheck();
+        }, false);
     }
 
+    /// <summary>Counts the files handed over; after the second the level hears the photo is done and the camera is freed.</summary>
     public void CapturePhotoFinishCheck()
     {
         finishCount++;
@@ -122,11 +140,97 @@ public sealed class CaptureUI : BaseUI
         if (CaptureTool.Ins?._camera is { } camera) camera.backgroundColor = new Color(0, 0, 0, 0);
     }
 
+    /// <summary>The carpet level's offer: after a watched advert a star flies to the counter, the photo is taken and 100 stars are paid.</summary>
+    public void OnClickBtnPhotosSale()
+    {
+        DaDianMgr.ShowEvent("adshow", "content", "click", "position", "sale");
+        AdMgr.Ins.ShowRewardVideo(null, () =>
+        {
+            DaDianMgr.TaskEvent("adshow", "content", "triger2", "position", "sale", status: true);
+            if (this.IsAlive()) FlyRewardStar();
+        }, null, "sale");
+    }
+
+    private void FlyRewardStar()
+    {
+        var star = objRewardStar.transform;
+        var target = StarCounterPosition();
+        Tween.Sequence()
+            .AppendCallback(() =>
+            {
+                objRewardStar.SetActive(true);
+                AudioMgr.Ins.PlaySound("PackMaster_Win", EAudioSuffix.mp3, 0.5f);
+            })
+            .Append(star.DOScale(1.5f, 1f).SetEase(Ease.Linear))
+            .Join(star.DOMoveY(target.y, 1f).SetEase(Ease.Linear))
+            .Join(star.DOMoveX(target.x, 1f).SetEase(Ease.InBack))
+            .AppendCallback(() =>
+            {
+                btnCapture.interactable = false;
+                btnPhotosSale.gameObject.SetActive(false);
+                StartPhotograph();
+                CapturePhotoAndSaveNative();
+            })
+            .OnComplete(() =>
+            {
+                MiniGameDataModel.CurTotalStarCount += SaleStars;
+                objRewardStar.SetActive(false);
+            })
+            .SetLink(gameObject);
+    }
+
+    /// <summary>Where the HUD shows the star balance; the screen's top right when the HUD is not there.</summary>
+    private Vector3 StarCounterPosition()
+    {
+        if (UIMgr.Ins?.GetUI<GameUI>() is { } hud && hud.starCount.transform.childCount > 0) return hud.starCount.transform.GetChild(0).position;
+        return new Vector3(Screen.width * 0.85f, Screen.height * 0.93f, 0);
+    }
+
+    /// <summary>Back from the photo to the client in the make-up mode.</summary>
+    public void OnclickBtnBackRole()
+    {
+        var ui = UIMgr.Ins!;
+        ui.OnClose<CaptureUI>();
+        ui.OnOpen<GameUI>();
+        EventMgr.Notify(EMakeUp.OnStartMakeUp);
+    }
+
+    private float Blur => imgVague.material!.GetFloat(BlurProperty);
+
+    /// <summary>
+    /// The blur's amount. The view fades into an out-of-focus copy of the photo's thumbnail, as wide as the camera saw
+    /// it; without a photo, into a soft haze.
+    /// </summary>
+    private void SetBlur(float amount)
+    {
+        imgVague.material!.SetFloat(BlurProperty, amount);
+        float strength = Mathf.Clamp01(amount / StrongestBlur);
+        imgVague.color = imgVague.color.WithAlpha(imgVague.sprite is null ? MaxHaze * strength : strength);
+    }
+
+    private void BlurFrom(Texture2D thumbnail)
+    {
+        var blurred = PictureBlur.Of(thumbnail);
+        imgVague.sprite = Sprite.Create(blurred);
+        imgVague.color = Color.white.WithAlpha(0);
+        var rect = imgVague.rectTransform;
+        float height = rect.rect.height;
+        rect.anchorMin = rect.anchorMax = new Vector2(0.5f, 0.5f);
+        rect.sizeDelta = new Vector2(height * thumbnail.width / thumbnail.height, height);
+        SetBlur(Blur);
+    }
+
     [AssetBuilder("UI/CaptureUI.prefab")]
     private static GameObject BuildTemplate(Transform? parent)
     {
         var ui = ScreenTemplate.Create<CaptureUI>(parent);
         var root = ui.GetComponent<RectTransform>()!;
+        var vague = RectTransform.Create("Vague", ui.transform);
+        ScreenTemplate.Stretch(vague);
+        ui.imgVague = vague.gameObject.AddComponent<Image>();
+        ui.imgVague.color = Palette.Cream.WithAlpha(0);
+        ui.imgVague.material = new Material(ShaderKind.Default, "Vague");
+        ui.imgVague.raycastTarget = false;
         foreach (var (anchor, angle) in new[] { (new Vector2(0, 1), 0f), (new Vector2(1, 1), 270f), (new Vector2(1, 0), 180f), (new Vector2(0, 0), 90f) })
         {
             var corner = HudKit.Box("Corner", root, new Vector2(anchor.x == 0 ? 130 : -130, anchor.y == 0 ? 560 : -300), new Vector2(150, 150), anchor);
@@ -137,12 +241,33 @@ public sealed class CaptureUI : BaseUI
         var caption = HudKit.Box("Caption", root, new Vector2(0, 230), new Vector2(420, 96), new Vector2(0.5f, 0));
         HudKit.Picture(caption, HudKit.Pill(Palette.Plum.WithAlpha(0.85f)), sliced: true);
         HudKit.Label("Text", caption, new Vector2(0, 4), new Vector2(400, 90), ScreenTemplate.Caption("UI_Capture"), 44, Palette.White);
+        ui.btnPhotosSale = SaleButton(root);
+        ui.btnBackMakeUp = HudKit.RoundButton("BtnBackMakeUp", root, new Vector2(110, -110), 150, Palette.Rose, BackIcon(), new Vector2(0, 1));
+        var star = HudKit.Box("RewardStar", root, new Vector2(0, 0), new Vector2(150, 150));
+        HudKit.Picture(star, ScreenArt.Star);
+        ui.objRewardStar = star.gameObject;
+        ui.objRewardStar.SetActive(false);
         var flash = RectTransform.Create("Flash", ui.transform);
         ScreenTemplate.Stretch(flash);
         ui.imgFlash = flash.gameObject.AddComponent<Image>();
-        ui.imgFlash.color = Palette.White.WithAlpha(0);
+        ui.imgFlash.color = new Color(0, 0, 0, 0);
         ui.imgFlash.raycastTarget = false;
         return ui.gameObject;
+    }
+
+    /// <summary>The carpet's offer beside the shutter: an advert badge, the words and the stars it pays.</summary>
+    private static Button SaleButton(RectTransform root)
+    {
+        var rt = HudKit.Box("BtnPhotosSale", root, new Vector2(-190, 400), new Vector2(300, 120), new Vector2(1, 0));
+        var face = HudKit.Picture(rt, HudKit.Pill(Palette.Gold), sliced: true);
+        face.raycastTarget = true;
+        var button = rt.gameObject.AddComponent<Button>();
+        button.targetGraphic = face;
+        HudKit.Picture(HudKit.Box("Ad", rt, new Vector2(-100, 4), new Vector2(70, 70)), HomeArt.AdvertBadge);
+        HudKit.Label("Text", rt, new Vector2(30, 24), new Vector2(200, 50), ScreenTemplate.Caption("UI_PhotoSale"), 34, Palette.White);
+        HudKit.Label("Stars", rt, new Vector2(20, -18), new Vector2(120, 44), "+" + SaleStars.ToString(CultureInfo.InvariantCulture), 34, Palette.Plum);
+        HudKit.Picture(HudKit.Box("Star", rt, new Vector2(90, -18), new Vector2(44, 44)), ScreenArt.Star);
+        return button;
     }
 
     /// <summary>One corner of the viewfinder: a thick white L, rounded at its ends.</summary>
@@ -152,4 +277,9 @@ public sealed class CaptureUI : BaseUI
             p.StrokePolyline([new Vector2(14, 130), new Vector2(14, 14), new Vector2(130, 14)], 16, Color.white);
             p.DropShadow(new Vector2(0, 3), 5, Palette.Plum.WithAlpha(0.35f));
         });
+
+    /// <summary>A thick chevron pointing left: back.</summary>
+    private static Sprite BackIcon() =>
+        ProceduralSpriteCache.Get("Capture/Back", 96, 96, p =>
+            p.StrokePolyline([new Vector2(62, 18), new Vector2(30, 48), new Vector2(62, 78)], 16, Color.white));
 }

@@ -35,14 +35,16 @@ public static class CarePhotos
 
     /// <summary>
     /// Writes photo <paramref name="n"/> and its thumbnail from copies of the two pictures, then counts the photo and
-    /// files it into the album; <paramref name="done"/> hears whether both files were written.
+    /// files it into the album; <paramref name="done"/> hears whether both files were written. The task is the writing,
+    /// which ends before the count goes up on the main thread.
     /// </summary>
-    public static void Save(int n, Texture2D photo, Texture2D thumbnail, Action<bool>? done = null)
+    public static Task<bool> Save(int n, Texture2D photo, Texture2D thumbnail, Action<bool>? done = null)
     {
         var shots = new[] { (PhotoPath(n), Copy(photo)), (PhotoPath(n, thumbnail: true), Copy(thumbnail)) };
         Util.Log("保存照片开始:" + Clock.Now.ToString("ss:fff", CultureInfo.InvariantCulture));
         var write = Task.Run(() => shots.All(shot => Write(shot.Item1, shot.Item2)));
         GameRoot.Ins!.StartCoroutine(WhenWritten(write, n, shots[0].Item1, done));
+        return write;
     }
 
     /// <summary>A picture of its own for the writer: the capture's picture goes back to its owner at once.</summary>

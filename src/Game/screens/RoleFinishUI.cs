@@ -1,32 +1,125 @@
+using System.Collections;
+using System.Globalization;
+using DefaultNamespace.Logic.Level8;
 using Game.Care.Engine.End;
 using Game.Care.Engine.Hud;
+using Game.MakeUp;
+using Game.Screens.Art;
+using Game.Services;
+using Core.Mgr.TimerMgr;
+using Logic.Global;
 
 namespace Game.Screens;
 
 /// <summary>
-/// The care-level finish screen: it loads the level's before-and-after comparison and crowns it with three stars;
-/// the home button sends the comparison away and leaves the level.
+/// The care-level finish screen, after the photo: the level's before-and-after comparison, which the player wipes
+/// across with a drag, the treasure-chest bar, and the ways on by the client (role): home, replay, or on into level 1's
+/// second client, the make-up mode or the carpet mini-game. Each opening counts the play, may ask once for a store
+/// review and unlocks the next care level.
 /// </summary>
 [UI("RoleFinishUI", EUIType.BaseCanvas, false, EScreenMatchMode.Width)]
-public sealed class RoleFinishUI : BaseUI
+public sealed class RoleFinishUI : BaseUI, IDragHandler
 {
-    public Button btnHome = null!;
+    public const string ReviewAskedKey = "FinishAccess";
+    public const float DividerSlideSeconds = 1f;
+    public const float ChestOpenDelay = 1f;
+    public const float DragFactor = 3f;
+    public const string SpriteMaskName = "SpriteMask";
+
+    /// <summary>Eye-shadow patterns offered so far in care level 9; past 20 the chest no longer charges there.</summary>
+    private const string EyeShadowOfferedKey = "TiaoSe_CurUnlockYanYingIndex";
+    private const int EyeShadowOfferedDefault = 3;
+    private const int EyeShadowChargeLimit = 20;
+
+    /// <summary>The make-up mode's saved client road: the last client played and the position to continue with.</summary>
+    private const string MakeUpLastClientKey = "MakeUpRoleName";
+    private const string MakeUpNextPositionKey = "CurMakeUpRoleLevelCount";
+
+    public GameObject ADInsideUI = null!;
+    public Slider baoXiangSlider = null!;
+    public GameObject baoXiangObj = null!;
+    public Text txtBaoXiang = null!;
+    public Button btnBackHome = null!;
+    public Button btnBackHomeLeft = null!;
+    public Button btnContinue = null!;
+    public Text txtContinue = null!;
+
+    /// <summary>The divider of the before/after view; its anchored x runs from 0 to the canvas width.</summary>
+    public RectTransform transHintView = null!;
+
+    public GameObject objHintHand = null!;
+
+    /// <summary>The comparison's "SpriteMask", whose world x splits the before and after pictures.</summary>
+    public Transform? transSpriteMask;
+
+    public float curSliderValue;
+    public bool isCanDrag;
 
     /// <summary>The comparison this opening loaded, once it has arrived.</summary>
     public BaseEndCompare? EndCompare { get; private set; }
 
+    /// <summary>The client of the current care level: its number, 0 for level 1's first client.</summary>
+    public static int Role => ModuleMgr.Ins.CurModule?.RoleIndex ?? -999;
+
     /// <summary>The key of a level's comparison.</summary>
     public static string EndCompareKey(string sceneName) => sceneName + "Prefab/EndCompare.prefab";
+
+    private static float CanvasWidth => UIMgr.Ins!.CanvasSize.x;
 
     public override void OnInit(UIAttribute uiAttribute)
     {
         base.OnInit(uiAttribute);
-        btnHome.BindEvent(OnClickBtnHome);
+        btnBackHome.gameObject.SetActive(false);
+        btnBackHomeLeft.gameObject.SetActive(false);
+        btnContinue.gameObject.SetActive(false);
+        baoXiangObj.SetActive(false);
+        int role = Role;
+        switch (role)
+        {
+            case 0:
+                btnContinue.gameObject.SetActive(true);
+                btnBackHome.gameObject.SetActive(true);
+                break;
+            case 5 or 8 or 9:
+                btnBackHomeLeft.gameObject.SetActive(true);
+                btnContinue.gameObject.SetActive(true);
+                break;
+            default:
+                btnBackHome.gameObject.SetActive(true);
+                break;
+        }
+        txtContinue.text = LocalizeMgr.Current.GetLocalizedValue(role switch { 5 => "UI_GoMakeUp", 8 => "UI_MoreCarpets", 9 => "UI_PlayAgain", _ => "UI_Continue" });
+        btnBackHome.BindEvent(OnBtnBackHomeClick);
+        btnBackHomeLeft.BindEvent(OnBtnBackHomeClick);
+        btnContinue.BindEvent(OnClickBtnContinue);
+        if (UIMgr.Ins!.GetUI<QiPaoUI>() is not null) UIMgr.Ins.OnClose<QiPaoUI>();
     }
 
     public override void OnOpen(ITuple? tuple)
     {
         base.OnOpen(tuple);
+        var config = ConfigMgr.Ins.ConfigModel;
+        ADInsideUIBanner.ShowOn(ADInsideUI, config.ADInsideUI_settlement);
+        InitEndCompare();
+        int role = Role;
+        CountThePlay(role);
+        AskForReview(role);
+        if (!(role == 8 && Level8DataModel.MeansOfEntryDiTan)) CareLevelDataModel.UnlockNextLevel();
+        DaDianMgr.ShowEvent("over", "content", "open", "role", role);
+        WenJuanData.CurDayIsFinishRoleIndex++;
+        Tween.To(() => transHintView.anchoredPosition.x, x =>
+            {
+                transHintView.anchoredPosition = transHintView.anchoredPosition with { x = x };
+                UpdateMaskPos();
+            }, CanvasWidth / 2, DividerSlideSeconds)
+            .OnComplete(() => isCanDrag = true)
+            .SetLink(gameObject);
+        if (role is not (0 or 7) && config.shangYe3.baoXiangIsOpen) ChargeTheChest(role, config.shangYe3.baoXiangOpenNum);
+    }
+
+    /// <summary>Loads the level's comparison with no parent; the level's scene or the uninstall notification removes it.</summary>
+    public void InitEndCompare()
+    {
         var module = ModuleMgr.Ins.CurModule;
         if (module is null) return;
         ResMgr.InstantiateAsync(EndCompareKey(module.SceneName), null, go =>
@@ -39,14 +132,147 @@ public sealed class RoleFinishUI : BaseUI
             }
             EndCompare = go.GetComponent<BaseEndCompare>();
             EndCompare?.OnInit();
+            transSpriteMask = go.transform.Find(SpriteMaskName);
+            UpdateMaskPos();
         });
     }
 
-    public void OnClickBtnHome()
+    private static void CountThePlay(int role)
+    {
+        if (role == 0) return;
+        if (role == 8 && Level8DataModel.FinishCount != 0) MiniGameDataModel.CurPlayMiniGameCount++;
+        else MiniGameDataModel.CurPlayCount++;
+    }
+
+    /// <summary>Asks for a store review once: a new player after level 1, a returning one at the second play of either kind.</summary>
+    private static void AskForReview(int role)
+    {
+        if (PlayerPrefs.HasKey(ReviewAskedKey)) return;
+        bool oldPlayer = UserDataModel.IsOldPlayer;
+        bool newPlayerAsks = role == 1 && !oldPlayer;
+        bool returningAsks = role != 0 && oldPlayer && (MiniGameDataModel.CurPlayCount == 2 || MiniGameDataModel.CurPlayMiniGameCount == 2);
+        if (!newPlayerAsks && !returningAsks) return;
+        Util.Log(newPlayerAsks ? "<Color=red>我是新用户！！！！！</color>" : "<Color=red>我是老用户！！！！！</color>");
+        PluginMgr.Ins?.StartAppReview();
+        PlayerPrefs.SetInt(ReviewAskedKey, 1);
+    }
+
+    private void ChargeTheChest(int role, int openCount)
+    {
+        baoXiangObj.SetActive(true);
+        bool eyeShadowsUsedUp = role == 9 && PlayerPrefs.GetInt(EyeShadowOfferedKey, EyeShadowOfferedDefault) > EyeShadowChargeLimit;
+        if (!eyeShadowsUsedUp) BaoXiangDataClass.curBaoXiangChongNengNum++;
+        int charge = BaoXiangDataClass.curBaoXiangChongNengNum;
+        txtBaoXiang.text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", Math.Min(charge, openCount), openCount);
+        curSliderValue = openCount > 0 ? (float)charge / openCount : 1;
+        StartCoroutine(LerpByTime(1));
+        if (charge < openCount) return;
+        if (UIMgr.Ins!.GetUI<QiPaoUI>() is not null) UIMgr.Ins.OnClose<QiPaoUI>();
+        Util.OpenRayMask();
+        this.StartTimer(() =>
+        {
+            Util.CloseRayMask();
+            BaoXiangDataClass.curBaoXiangChongNengNum = 0;
+            UIMgr.Ins!.OnOpen<BaoXiangUI>();
+            baoXiangSlider.value = 0;
+        }, ChestOpenDelay, 1, 0);
+    }
+
+    /// <summary>Runs the bar toward its target, closer each frame by the share of <paramref name="duration"/> gone so far.</summary>
+    public IEnumerator LerpByTime(float duration)
+    {
+        float t = 0;
+        while (true)
+        {
+            t += Time.deltaTime / duration;
+            var v = baoXiangSlider.value;
+            baoXiangSlider.value = v + (curSliderValue - v) * Mathf.Clamp01(t);
+            if (t >= 1) yield break;
+            yield return null;
+        }
+    }
+
+    public void OnDrag(PointerEventData eventData)
+    {
+        if (!isCanDrag) return;
+        objHintHand.SetActive(false);
+        float x = Mathf.Clamp(transHintView.anchoredPosition.x + DragFactor * eventData.delta.x, 0, CanvasWidth);
+        transHintView.anchoredPosition = transHintView.anchoredPosition with { x = x };
+        UpdateMaskPos();
+    }
+
+    /// <summary>Puts the comparison's mask under the divider; nothing before the comparison has arrived.</summary>
+    public void UpdateMaskPos()
+    {
+        if (!transSpriteMask.IsAlive() || GameCamera.Ins?.gameCamera is not { } camera) return;
+        float screenX = transHintView.anchoredPosition.x / CanvasWidth * Screen.width;
+        var world = camera.ScreenToWorldPoint(new Vector3(screenX, 0, 0));
+        transSpriteMask!.position = new Vector3(world.x, world.y, 0);
+    }
+
+    public void OnBtnBackHomeClick()
     {
         EventMgr.Notify(EEndCommpare.UninstallEndCommon);
         UIMgr.Ins!.OnClose<RoleFinishUI>();
         ModuleMgr.Ins.UnloadCurModule(true);
+    }
+
+    public void OnClickBtnContinue()
+    {
+        switch (Role)
+        {
+            case 8:
+                GoToDiTanMiniGame();
+                break;
+            case 5:
+                GoToMakeUpMiniGame();
+                break;
+            case 0:
+                ContinueLevelOne();
+                break;
+            default:
+                ModuleMgr.Ins.ReloadCurModule();
+                break;
+        }
+    }
+
+    /// <summary>The carpet level starts over as the carpet mini-game, for its ticket.</summary>
+    public void GoToDiTanMiniGame()
+    {
+        if (!MiniGameBaseModule.MiniGameEnterTicketsCheck(StrConst.DiTan)) return;
+        Level8DataModel.MeansOfEntryDiTan = true;
+        Level8DataModel.FinishCount = Level8DataModel.FinishCountMiniGame == -1 ? 1 : Level8DataModel.FinishCountMiniGame;
+        ModuleMgr.Ins.ReloadCurModule();
+    }
+
+    /// <summary>On into the make-up mode with the client the saved road gives, for a ticket.</summary>
+    public void GoToMakeUpMiniGame()
+    {
+        DaDianMgr.TaskEvent("over", "content", "change", "role", Role, status: true);
+        if (!MiniGameBaseModule.MiniGameEnterTicketsCheck(StrConst.MakeUp)) return;
+        ModuleMgr.Ins.LoadModule<MakeUpModule>(ValueTuple.Create(NextMakeUpClient()));
+    }
+
+    /// <summary>The first client before any was finished, the last one played once all are, else the one at the saved position.</summary>
+    public static string NextMakeUpClient()
+    {
+        var roles = MiniGameDataModel.roleList;
+        int position = PlayerPrefs.GetInt(MakeUpNextPositionKey, -1);
+        if (position >= roles.Count) return PlayerPrefs.GetString(MakeUpLastClientKey, roles[^1]);
+        return roles[Math.Max(0, position)];
+    }
+
+    /// <summary>Level 1 goes on with its second client in the same scene.</summary>
+    private void ContinueLevelOne()
+    {
+        UIMgr.Ins!.OnClose<RoleFinishUI>();
+        const string firstPlayKey = "isFirstPlayLevel1";
+        DaDianMgr.TaskEvent("hlstart", "content", "huli_over", "role", 0, status: true);
+        DaDianMgr.ClickEvent("hlstart", "content", "huli_open", "role", 1, "again", PlayerPrefs.HasKey(firstPlayKey) ? -1 : 1, "from", 2);
+        PlayerPrefs.SetInt(firstPlayKey, 1);
+        EventMgr.Notify(EStep.OnStartNextStep);
+        EventMgr.Notify(EEndCommpare.UninstallEndCommon);
+        UIMgr.Ins.OnOpen<GameUI>();
     }
 
     [AssetBuilder("UI/RoleFinishUI.prefab")]
@@ -54,7 +280,9 @@ public sealed class RoleFinishUI : BaseUI
     {
         var ui = ScreenTemplate.Create<RoleFinishUI>(parent);
         var root = ui.GetComponent<RectTransform>()!;
-        var ribbon = HudKit.Box("Ribbon", root, new Vector2(0, -330), new Vector2(760, 150), new Vector2(0.5f, 1));
+        ui.gameObject.AddComponent<EmptyRaycast>();
+        BuildDivider(ui, root);
+        var ribbon = HudKit.Box("Ribbon", root, new Vector2(0, -270), new Vector2(760, 150), new Vector2(0.5f, 1));
         HudKit.Picture(ribbon, HudKit.Pill(Palette.DeepRose), sliced: true);
         HudKit.Label("Title", ribbon, new Vector2(0, 2), new Vector2(700, 120), ScreenTemplate.Caption("UI_Finished"), 64, Palette.White);
         foreach (var (x, y, size) in new[] { (-200f, 130f, 130f), (0f, 160f, 170f), (200f, 130f, 130f) })
@@ -64,7 +292,51 @@ public sealed class RoleFinishUI : BaseUI
             star.transform.localScale = Vector3.zero;
             star.transform.DOScale(1f, 0.45f).SetDelay(0.25f + (x + 200) / 1000f).SetEase(Ease.OutBack).SetLink(star.gameObject);
         }
-        ui.btnHome = HudKit.RoundButton("BtnHome", root, new Vector2(0, 330), 220, Palette.Rose, HudKit.HomeIcon(), new Vector2(0.5f, 0));
+        BuildChestBar(ui, root);
+        ui.btnBackHome = HudKit.RoundButton("BtnBackHome", root, new Vector2(0, 300), 210, Palette.Rose, HudKit.HomeIcon(), new Vector2(0.5f, 0));
+        ui.btnBackHomeLeft = HudKit.RoundButton("BtnBackHomeLeft", root, new Vector2(-350, 540), 180, Palette.Rose, HudKit.HomeIcon(), new Vector2(0.5f, 0));
+        var next = HudKit.Box("BtnContinue", root, new Vector2(40, 540), new Vector2(460, 160), new Vector2(0.5f, 0));
+        var face = HudKit.Picture(next, HudKit.Pill(HudKit.Mint), sliced: true);
+        face.raycastTarget = true;
+        ui.btnContinue = next.gameObject.AddComponent<Button>();
+        ui.btnContinue.targetGraphic = face;
+        ui.txtContinue = HudKit.Label("Text", next, new Vector2(0, 8), new Vector2(420, 120), "", 56, Palette.White);
+        var banner = ADInsideUIBanner.Create(root.transform);
+        var bannerRect = banner.GetComponent<RectTransform>()!;
+        bannerRect.anchorMin = bannerRect.anchorMax = new Vector2(1, 0);
+        bannerRect.anchoredPosition = new Vector2(-150, 300);
+        banner.transform.localScale = new Vector3(0.7f, 0.7f, 1);
+        ui.ADInsideUI = banner.gameObject;
         return ui.gameObject;
+    }
+
+    /// <summary>The wipe's divider: a white line with a round handle, and the hand that shows how to drag it.</summary>
+    private static void BuildDivider(RoleFinishUI ui, RectTransform root)
+    {
+        var divider = HudKit.Box("HintView", root, new Vector2(0, -20), new Vector2(12, 920), new Vector2(0, 0.5f));
+        HudKit.Picture(divider, ScreenArt.Pill, Palette.White, sliced: true);
+        HudKit.Picture(HudKit.Box("Handle", divider, Vector2.zero, new Vector2(150, 150)), FinishArt.DividerHandle);
+        ui.transHintView = divider;
+        var hint = HudKit.Box("HintHand", divider, new Vector2(0, -170), new Vector2(360, 200));
+        var hand = HudKit.Box("Hand", hint, new Vector2(40, 20), new Vector2(130, 130));
+        HudKit.Picture(hand, HomeArt.Hand);
+        hand.DOAnchorPosX(-40, 0.8f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetLink(hand.gameObject);
+        var caption = HudKit.Box("Caption", hint, new Vector2(0, -80), new Vector2(360, 64));
+        HudKit.Picture(caption, HudKit.Pill(Palette.Plum.WithAlpha(0.8f)), sliced: true);
+        HudKit.Label("Text", caption, new Vector2(0, 3), new Vector2(340, 60), ScreenTemplate.Caption("UI_DragToCompare"), 32, Palette.White);
+        ui.objHintHand = hint.gameObject;
+    }
+
+    /// <summary>The chest's charge: a bar that fills toward the chest, with the count beside it.</summary>
+    private static void BuildChestBar(RoleFinishUI ui, RectTransform root)
+    {
+        var group = HudKit.Box("BaoXiang", root, new Vector2(0, -440), new Vector2(720, 150), new Vector2(0.5f, 1));
+        var back = HudKit.Picture(HudKit.Box("Back", group, new Vector2(-30, 0), new Vector2(620, 96)), HudKit.Pill(Palette.Cream), sliced: true);
+        back.raycastTarget = false;
+        ui.baoXiangSlider = ScreenTemplate.Bar("Slider", group.transform, new Vector2(460, 40), new Vector2(-70, 0));
+        ui.baoXiangSlider.value = 0;
+        ui.txtBaoXiang = HudKit.Label("Count", group, new Vector2(200, 0), new Vector2(120, 60), "", 38, Palette.Plum);
+        HudKit.Picture(HudKit.Box("Chest", group, new Vector2(300, 10), new Vector2(150, 150)), FinishArt.Chest);
+        ui.baoXiangObj = group.gameObject;
     }
 }

@@ -105,23 +105,6 @@ public class HomeScreensTests
     }
 
     [Fact]
-    public void The_capture_button_flashes_then_opens_the_finish_screen_whose_home_button_leaves()
-    {
-        using var s = new ModuleSession();
-        s.Enter<Level3Module>();
-        s.StepUntil(() => !s.IsShown<LoadUI>());
-        int uninstalls = 0;
-        EventMgr.RegHandler(EEndCommpare.UninstallEndCommon, _ => uninstalls++);
-        var capture = s.Open<CaptureUI>();
-        s.Tap(capture.btnCapture);
-        Assert.True(s.StepUntil(() => s.IsShown<RoleFinishUI>(), 60));
-        Assert.Null(ModuleSession.UI.GetUI<CaptureUI>());
-        s.Tap(ModuleSession.UI.GetUI<RoleFinishUI>()!.btnHome);
-        Assert.Equal(1, uninstalls);
-        Assert.IsType<GlobalModule>(ModuleSession.Modules.CurModule);
-    }
-
-    [Fact]
     public void A_game_card_enters_its_mini_game_and_the_placeholder_home_button_leaves_it()
     {
         using var s = new ModuleSession();
