@@ -1,5 +1,5 @@
 using Game.Care.Engine.End;
-using Game.Care.Levels.Level1;
+using Logic.Level1;
 using Game.Care.Levels.Level3;
 using Game.Care.Levels.Level8;
 using Game.MakeUp;

@@ -1,6 +1,6 @@
 using DefaultNamespace.Logic.Level8;
 using Game.Care.Engine.End;
-using Game.Care.Levels.Level1;
+using Logic.Level1;
 using Game.Care.Levels.Level3;
 using Game.Care.Levels.Level5;
 using Game.Care.Levels.Level7;
