@@ -262,6 +262,32 @@ public static class MakeUpFixtureArt
             p.StrokeEllipse(new Vector2(40, 272), new Vector2(24, 24), 6, Color.FromHex("#AEB5BF"));
         });
 
+    /// <summary>Stray hairs above and below a brow, a few dozen short strokes.</summary>
+    public static Sprite StrayHairs() =>
+        ProceduralSpriteCache.Get("MakeUp/StrayHairs", 200, 100, p =>
+        {
+            var random = new System.Random(7);
+            for (int i = 0; i < 34; i++)
+            {
+                float x = 20 + (float)random.NextDouble() * 160;
+                float y = i % 2 == 0 ? 10 + (float)random.NextDouble() * 22 : 68 + (float)random.NextDouble() * 22;
+                float dx = ((float)random.NextDouble() - 0.3f) * 10, dy = -6 - (float)random.NextDouble() * 6;
+                p.StrokePolyline([new Vector2(x, y), new Vector2(x + dx, y + dy)], 2.2f, Hair.WithAlpha(0.75f));
+            }
+        });
+
+    /// <summary>A brow razor, the blade down at the bottom centre.</summary>
+    public static Sprite Razor() =>
+        ProceduralSpriteCache.Get("MakeUp/Razor", 60, 300, p =>
+        {
+            p.FillRoundedRect(new Rect(18, 0, 24, 230), 10, Paint.Linear(new Vector2(18, 0), new Vector2(42, 0), Palette.Rose, Palette.DeepRose));
+            p.FillRect(new Rect(22, 230, 16, 20), Palette.Plum);
+            p.FillRoundedRect(new Rect(14, 250, 32, 46), 4, Paint.Linear(new Vector2(14, 0), new Vector2(46, 0), Color.FromHex("#E4E8EE"), Color.FromHex("#AEB5BF")));
+        });
+
+    public static Sprite HairBit() =>
+        ProceduralSpriteCache.Get("MakeUp/HairBit", 12, 12, p => p.StrokePolyline([new Vector2(2, 10), new Vector2(10, 2)], 2, Hair));
+
     /// <summary>The soft round brush every make-up tool paints with.</summary>
     public static Texture2D Brush() =>
         ProceduralSpriteCache.Get("MakeUp/Brush", 48, 48, p => p.SoftBrush(new Vector2(24, 24), 24, Color.white, 0.5f)).texture;

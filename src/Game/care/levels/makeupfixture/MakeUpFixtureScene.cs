@@ -53,6 +53,10 @@ public static class MakeUpFixtureScene
             layers.huameiLeftSR[i] = Hidden(left);
         }
 
+        layers.srZaLuanMeiMao_RightSR = Place("StrayHairsRight", MakeUpFixtureArt.StrayHairs(), client.transform, RightBrowPosition, 5);
+        layers.srZaLuanMeiMao_LeftSR = Place("StrayHairsLeft", MakeUpFixtureArt.StrayHairs(), client.transform, Mirror(RightBrowPosition), 5);
+        layers.srZaLuanMeiMao_LeftSR.transform.localScale = new Vector3(-1, 1, 1);
+
         var lipsticks = MakeUpFixtureArt.Lipsticks;
         layers.kouhongSR = new SpriteRenderer?[lipsticks.Length];
         layers.kouhongzhangSR = new SpriteRenderer?[lipsticks.Length];

@@ -14,7 +14,10 @@ public static class MakeUpFixtureToolTemplate
     public const int ToolOrder = 10;
     public const float LeanDegrees = -25;
 
-    public static T Create<T>(Transform? parent, Sprite picture, Vector2 brushSize) where T : BaseTool, new()
+    /// <summary>One wiggle of the working animation; a longer work repeats it.</summary>
+    public const float WiggleSeconds = 0.36f;
+
+    public static T Create<T>(Transform? parent, Sprite picture, Vector2 brushSize, float workSeconds = WiggleSeconds) where T : BaseTool, new()
     {
         var go = new GameObject(typeof(T).Name);
         go.transform.SetParent(parent, false);
@@ -25,7 +28,7 @@ public static class MakeUpFixtureToolTemplate
         surface.brushSize = brushSize;
         surface.alphaValue = 0.5f;
         surface.finishPercent = 0.6f;
-        var anim = Visual(go.transform, picture);
+        var anim = Visual(go.transform, picture, workSeconds);
         anim.gameObject.AddComponent<BoxCollider2D>().size = new Vector2(picture.rect.width / 100, picture.rect.height / 100);
         tool.mainAnim = anim;
         tool.MoveToolObj = anim.gameObject;
@@ -33,18 +36,19 @@ public static class MakeUpFixtureToolTemplate
     }
 
     /// <summary>A picture as a skeleton on a child of <paramref name="parent"/>, resting.</summary>
-    public static SkeletonAnimation Visual(Transform parent, Sprite picture)
+    public static SkeletonAnimation Visual(Transform parent, Sprite picture, float workSeconds = WiggleSeconds)
     {
         var body = new GameObject(picture.name);
         body.transform.SetParent(parent, false);
         var anim = body.AddComponent<SkeletonAnimation>();
-        anim.skeletonDataAsset = Skeleton(picture);
+        anim.skeletonDataAsset = Skeleton(picture, workSeconds);
+        anim.skeletonRenderer.sortingOrder = ToolOrder;
         SkelAnimExtension.SetAnimation(anim, MakeUpSteps.IdleAnimation, true);
         return anim;
     }
 
     /// <summary>The picture stands on its tip at the bone's origin, leaning by <see cref="LeanDegrees"/>.</summary>
-    private static SkeletonData Skeleton(Sprite picture)
+    private static SkeletonData Skeleton(Sprite picture, float workSeconds)
     {
         float half = picture.rect.height / 200;
         float rad = LeanDegrees * MathF.PI / 180;
@@ -57,10 +61,21 @@ public static class MakeUpFixtureToolTemplate
             .Region("tool", "tool", picture, x, y, LeanDegrees)
             .Animation(MakeUpSteps.IdleAnimation, a => a
                 .Rotate("tool", 0, 0, ease).Rotate("tool", 1, 3, ease).Rotate("tool", 2, 0), duration: 2)
-            .Animation(MakeUpSteps.PaintAnimation, a => a
-                .Rotate("tool", 0, 0, ease).Rotate("tool", 0.12f, -5, ease).Rotate("tool", 0.24f, 4, ease).Rotate("tool", 0.36f, 0), duration: 0.36f)
+            .Animation(MakeUpSteps.PaintAnimation, a => Wiggles(a, workSeconds, ease), duration: workSeconds)
             .Animation(MakeUpSteps.OpenAnimation, a => a
                 .Scale("tool", 0, 1, 1, ease).Scale("tool", 0.15f, 1.08f, 0.92f, ease).Scale("tool", 0.3f, 1, 1), duration: 0.3f)
             .Build();
+    }
+
+    private static void Wiggles(AnimationBuilder a, float seconds, Curve ease)
+    {
+        int count = Math.Max(1, (int)MathF.Round(seconds / WiggleSeconds));
+        float step = seconds / count / 3;
+        for (int i = 0; i < count; i++)
+        {
+            float t = i * 3 * step;
+            a.Rotate("tool", t, 0, ease).Rotate("tool", t + step, -5, ease).Rotate("tool", t + 2 * step, 4, ease);
+        }
+        a.Rotate("tool", seconds, 0);
     }
 }
