@@ -1,0 +1,82 @@
+using Game.Care.Engine.Autoplay;
+using Game.Care.Engine.Peel;
+using Game.Care.Engine.Steps;
+using Game.Care.Engine.Tools;
+using Game.Screens;
+using Game.Tests.core.modules;
+using Logic.Global;
+using Logic.Level1;
+using Logic.Level1._RoleController;
+using Logic.Level1.HuLiTool;
+
+namespace Game.Tests.care.levels.level1;
+
+public class EyeCareStepTests
+{
+    [Fact]
+    public void The_remover_must_reach_the_eye_the_lashes_wait_for_the_stop_and_the_camera_leaves_the_eyes_only_at_the_end()
+    {
+        using var s = new ModuleSession();
+        var hands = new PlayerHands(s.Game.Host);
+        var finishes = new List<ITuple?>();
+        s.Enter<Level1Module>();
+        Assert.True(s.StepUntil(() => BaseStepMgr.CurStepIndex == 1, 1200), "the entrance did not move on");
+        EventMgr.RegHandler(EStep.OnStepFinish, finishes.Add);
+        var role = Role1Controller.Ins!;
+        var eye = role.roleLayers.eyeRight!;
+        BaseTool? tool = null;
+        Assert.True(hands.WaitUntil(() => (tool = GameObject.Find(nameof(YanBuHuLiTool) + "(Clone)")?.GetComponent<YanBuHuLiTool>()) is { IsCanDrag: true }, 5));
+        Assert.Equal(5f, GameCamera.Ins!.gameCamera!.orthographicSize, 3);
+        int peelsBefore = TearOffPlus._allTearOffTool.Count;
+
+        // short of the eye by twice the reach: nothing happens
+        var from = tool!.DragTarget.position;
+        var shortOfEye = eye.position + new Vector3(0, -YanBuHuLiTool.ReachDistance * 2, 0);
+        hands.Press(from);
+        hands.DragTo(shortOfEye, frames: 20);
+        hands.Release();
+        hands.Wait(0.5f);
+        Assert.True(tool.IsCanDrag);
+        Assert.Equal(peelsBefore, TearOffPlus._allTearOffTool.Count);
+
+        hands.Press(tool.DragTarget.position);
+        hands.DragTo(tool.DragTarget.position + (eye.position - tool.DragTarget.position), frames: 12);
+        hands.Release();
+        hands.Wait(0.2f);
+        Assert.False(tool.IsCanDrag);
+        Assert.Equal(eye.position.y - YanBuHuLiTool.DropBelowEye, tool.DragTarget.position.y, 2);
+
+        // the lens comes out while the lashes' peel lies ready but hidden, until the client stops
+        Assert.True(hands.WaitUntil(() => TearOffPlus._allTearOffTool.Count == peelsBefore + 1, 2));
+        var lashes = TearOffPlus._allTearOffTool[^1];
+        Assert.False(lashes.activeSelf);
+        Assert.True(hands.WaitUntil(() => lashes.activeSelf, 2));
+        Assert.Equal(0, role.mainAnim!.timeScale);
+
+        Assert.Null(PeelRightThenPlayLeft(hands, tool));
+        Assert.True(hands.WaitUntil(() => finishes.Count == 1, 3));
+        Assert.Null(finishes[0]);
+        Assert.Equal(9f, GameCamera.Ins.gameCamera.orthographicSize, 3);
+        Assert.True(ModuleSession.UI.GetUI<GameUI>()!.btnNextStep.gameObject.activeSelf);
+    }
+
+    /// <summary>Peels the right lashes and sticker by hand, checks the camera waits at size 5 on the left eye, then plays the left side.</summary>
+    private static string? PeelRightThenPlayLeft(PlayerHands hands, BaseTool tool)
+    {
+        foreach (var _ in new[] { 0, 1 })
+        {
+            var peel = TearOffPlus._allTearOffTool.Last(go => go.IsAlive() && go.activeInHierarchy);
+            var corners = new Vector3[4];
+            peel.GetComponent<RectTransform>()!.GetWorldCorners(corners);
+            float y = (corners[0].y + corners[1].y) / 2;
+            hands.Press(new Vector3(Mathf.Lerp(corners[0].x, corners[2].x, 0.2f), y, 0));
+            hands.DragTo(new Vector3(corners[2].x + 1, y, 0), frames: 24);
+            hands.Release();
+            if (!hands.WaitUntil(() => !peel.IsAlive(), 5)) return "a right-side peel did not come off";
+            hands.WaitUntil(() => TearOffPlus._allTearOffTool.Any(go => go.IsAlive() && go.activeInHierarchy) || tool.IsCanDrag, 5);
+        }
+        if (!hands.WaitUntil(() => tool.IsCanDrag, 5)) return "the remover did not come back for the left eye";
+        if (MathF.Abs(GameCamera.Ins!.gameCamera!.orthographicSize - 5) > 0.01f) return "the camera left size 5 for the left eye";
+        return new EyeCarePlay(nameof(YanBuHuLiTool), ["Role1/EyeLeft"]).Play(hands, tool);
+    }
+}
