@@ -1,3 +1,4 @@
+using Game.Care.Engine.Steps;
 using Game.Services.Anti;
 using Logic.Global;
 using OrvynSDK;
@@ -16,6 +17,7 @@ public static class GameBoot
         TimerMgr.Clear();
         InputMgr.ClearHooks();
         ModuleMgr.Ins.ResetSession();
+        BaseStepMgr.InstallHooks();
         GameScenes.RegisterAll();
         SceneManager.Register(FirstSceneName, _ => BuildFirstScene(runStartup));
         SceneManager.LoadSceneNow(FirstSceneName);

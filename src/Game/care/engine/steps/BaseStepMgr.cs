@@ -28,7 +28,8 @@ public class BaseStepMgr
     /// <summary>Position of the current step in the list; the step count once the last step is done.</summary>
     public static int CurStepIndex { get; set; }
 
-    static BaseStepMgr()
+    /// <summary>Puts the step machine's statics behind the core's hooks; the session's start does it, before any module loads.</summary>
+    public static void InstallHooks()
     {
         StepMachineHooks.CurStepName = static () => CurStepName;
         StepMachineHooks.ResetStepPosition = static () =>
