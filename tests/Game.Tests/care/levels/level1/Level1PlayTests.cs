@@ -53,7 +53,9 @@ public class Level1PlayTests
         Assert.Equal(1, PlayerPrefs.GetInt("isFirstPlayLevel0"));
         Assert.False(watch.InterstitialSeen);
 
-        var compare = Assert.IsType<EndCompare>(ModuleSession.UI.GetUI<RoleFinishUI>()!.EndCompare);
+        var finish = ModuleSession.UI.GetUI<RoleFinishUI>()!;
+        Assert.True(finish.btnContinue.gameObject.activeSelf && finish.btnBackHome.gameObject.activeSelf);
+        var compare = Assert.IsType<EndCompare>(finish.EndCompare);
         var (before, after) = (compare.BeforePicture!, compare.AfterPicture!);
         Assert.True(FaceDiffers(before, after), "the before and after pictures show the same face");
         var photo = new Texture2D(2, 2);
