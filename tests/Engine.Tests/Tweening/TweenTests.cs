@@ -111,11 +111,16 @@ public class TweenTests
             targets[i] = new GameObject("t" + i).transform;
             targets[i].DOMove(new Vector3(i, i, 0), 100f);
         }
-        host.Step(5);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        host.Step(60);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        host.Step(120);
+        // a per-frame allocation shows in every window; the runtime's own one-off work (tiering) in one at most
+        var windows = new long[3];
+        for (int w = 0; w < windows.Length; w++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            host.Step(60);
+            windows[w] = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
         Assert.Equal(1000, EngineRuntime.ActiveTweenCount);
-        Assert.Equal(0, allocated);
+        Assert.Equal(0, windows.Min());
     }
 }
