@@ -1,3 +1,5 @@
+using Game.Care.Engine.Scenes;
+using static Game.Care.Engine.Scenes.LevelSceneKit;
 using Game.Care.Engine.End;
 using Game.Care.Engine.Outline;
 using Game.Care.Engine.Painting;
@@ -46,30 +48,6 @@ public static class DemoScene
         role.sprayPoint = spray.transform;
 
         DotLine.CreateObject();
-        CaptureCamera();
-    }
-
-    /// <summary>The capture camera draws only when asked; the photo band is drawn with the level's logo.</summary>
-    private static void CaptureCamera()
-    {
-        var go = new GameObject("CaptureCamera");
-        go.transform.position = new Vector3(0, 0, -10);
-        var camera = go.AddComponent<Camera>();
-        camera.enabled = false;
-        camera.backgroundColor = Color.FromHex("#FBE3E1");
-        var capture = go.AddComponent<CaptureTool>();
-        capture.texLogo = DemoArt.Logo();
-        capture.texLogoCN = DemoArt.Logo();
-    }
-
-    private static SpriteRenderer Place(string name, Sprite sprite, Transform? parent, Vector3 localPosition, int order)
-    {
-        var go = new GameObject(name);
-        go.transform.SetParent(parent, false);
-        go.transform.localPosition = localPosition;
-        var renderer = go.AddComponent<SpriteRenderer>();
-        renderer.sprite = sprite;
-        renderer.sortingOrder = order;
-        return renderer;
+        LevelSceneKit.CaptureCamera(Color.FromHex("#FBE3E1"), DemoArt.Logo());
     }
 }

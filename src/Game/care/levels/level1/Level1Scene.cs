@@ -1,3 +1,5 @@
+using Game.Care.Engine.Scenes;
+using static Game.Care.Engine.Scenes.LevelSceneKit;
 using Game.Care.Engine.End;
 using Game.Care.Engine.Outline;
 using Logic.Level1._RoleController;
@@ -75,19 +77,8 @@ public static class Level1Scene
         role.animLevelTarget = targetAnim;
 
         DotLine.CreateObject();
-        CaptureCamera();
+        LevelSceneKit.CaptureCamera(new Color(0, 0, 0, 0));
         if (EventSystem.current is null) new GameObject(nameof(EventSystem)).AddComponent<EventSystem>();
-    }
-
-    /// <summary>The capture camera draws only when asked, onto a clear background, so the face picture keeps its shape.</summary>
-    private static void CaptureCamera()
-    {
-        var go = new GameObject("CaptureCamera");
-        go.transform.position = new Vector3(0, 0, -10);
-        var camera = go.AddComponent<Camera>();
-        camera.enabled = false;
-        camera.backgroundColor = new Color(0, 0, 0, 0);
-        go.AddComponent<CaptureTool>();
     }
 
     private static Transform Node(string name, Transform parent, Vector3 localPosition)
@@ -104,22 +95,5 @@ public static class Level1Scene
         node.gameObject.AddComponent<BoxCollider2D>().size = size;
         node.gameObject.SetActive(false);
         return node.gameObject;
-    }
-
-    private static SpriteRenderer Hidden(SpriteRenderer renderer)
-    {
-        renderer.gameObject.SetActive(false);
-        return renderer;
-    }
-
-    private static SpriteRenderer Place(string name, Sprite sprite, Transform? parent, Vector3 localPosition, int order)
-    {
-        var go = new GameObject(name);
-        go.transform.SetParent(parent, false);
-        go.transform.localPosition = localPosition;
-        var renderer = go.AddComponent<SpriteRenderer>();
-        renderer.sprite = sprite;
-        renderer.sortingOrder = order;
-        return renderer;
     }
 }

@@ -1,3 +1,5 @@
+using Game.Care.Engine.Scenes;
+using static Game.Care.Engine.Scenes.LevelSceneKit;
 using Game.Care.Engine.End;
 using Game.Care.Engine.Layers;
 using Game.Care.Engine.Outline;
@@ -87,7 +89,7 @@ public static class MakeUpFixtureScene
         }
 
         DotLine.CreateObject();
-        CaptureCamera();
+        LevelSceneKit.CaptureCamera(Color.FromHex("#FBE3E1"), MakeUpFixtureArt.Logo());
     }
 
     private static SpriteRenderer Transparent(SpriteRenderer layer)
@@ -98,33 +100,4 @@ public static class MakeUpFixtureScene
 
     private static Vector3 Mirror(Vector3 p) => new(-p.x, p.y, p.z);
 
-    private static SpriteRenderer Hidden(SpriteRenderer layer)
-    {
-        layer.gameObject.SetActive(false);
-        return layer;
-    }
-
-    /// <summary>The capture camera draws only when asked; the photo band is drawn with the fixture's logo.</summary>
-    private static void CaptureCamera()
-    {
-        var go = new GameObject("CaptureCamera");
-        go.transform.position = new Vector3(0, 0, -10);
-        var camera = go.AddComponent<Camera>();
-        camera.enabled = false;
-        camera.backgroundColor = Color.FromHex("#FBE3E1");
-        var capture = go.AddComponent<CaptureTool>();
-        capture.texLogo = MakeUpFixtureArt.Logo();
-        capture.texLogoCN = MakeUpFixtureArt.Logo();
-    }
-
-    private static SpriteRenderer Place(string name, Sprite sprite, Transform? parent, Vector3 localPosition, int order)
-    {
-        var go = new GameObject(name);
-        go.transform.SetParent(parent, false);
-        go.transform.localPosition = localPosition;
-        var renderer = go.AddComponent<SpriteRenderer>();
-        renderer.sprite = sprite;
-        renderer.sortingOrder = order;
-        return renderer;
-    }
 }

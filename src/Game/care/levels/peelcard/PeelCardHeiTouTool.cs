@@ -1,3 +1,4 @@
+using Game.Care.Engine.Scenes;
 using Game.Screens;
 using Game.Care.Engine.Hud;
 using Game.Care.Engine.ToolBases;
@@ -50,7 +51,7 @@ public sealed class PeelCardHeiTouTool : BaseHeiTouTool
         anim.skeletonRenderer.sortingOrder = 11;
         anim.AnimationState.SetAnimation(0, "idle", true);
         tool.mainAnim = anim;
-        tool.srHeiTouTie = PeelCardScene.Place("StripFace", PeelCardArt.StripIcons()[0], strip.transform, Vector3.zero, 10);
+        tool.srHeiTouTie = LevelSceneKit.Place("StripFace", PeelCardArt.StripIcons()[0], strip.transform, Vector3.zero, 10);
         strip.SetActive(false);
 
         tool.barCanvas = BarCanvas(go.transform, out tool.imgBar);

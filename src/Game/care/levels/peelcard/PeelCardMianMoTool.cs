@@ -1,3 +1,4 @@
+using Game.Care.Engine.Scenes;
 using Logic.Global;
 using Game.Care.Engine.Hud;
 using Game.Care.Engine.Painting;
@@ -74,7 +75,7 @@ public sealed class PeelCardMianMoTool : BaseMianMoTool
         tool.mainAnim = anim;
         pot.SetActive(false);
 
-        tool.mianMo = PeelCardScene.Place("Sheet", PeelCardArt.SheetMask(PeelCardArt.Masks[1].name, PeelCardArt.Masks[1].color), go.transform, Vector3.zero, 8);
+        tool.mianMo = LevelSceneKit.Place("Sheet", PeelCardArt.SheetMask(PeelCardArt.Masks[1].name, PeelCardArt.Masks[1].color), go.transform, Vector3.zero, 8);
         tool.mianMo.gameObject.SetActive(false);
         tool.slideHande = PeelHint.Create(go.transform, Vector3.zero, Vector3.zero).gameObject;
         return go;

@@ -1,3 +1,5 @@
+using Game.Care.Engine.Scenes;
+using static Game.Care.Engine.Scenes.LevelSceneKit;
 using Game.Care.Engine.End;
 using Game.Care.Engine.Layers;
 using Game.Care.Engine.Outline;
@@ -63,36 +65,7 @@ public static class PeelCardScene
         role.crown = crown.transform;
 
         DotLine.CreateObject();
-        CaptureCamera();
+        LevelSceneKit.CaptureCamera(Color.FromHex("#E6F4EF"), PeelCardArt.Logo());
     }
 
-    private static SpriteRenderer Hidden(SpriteRenderer renderer)
-    {
-        renderer.gameObject.SetActive(false);
-        return renderer;
-    }
-
-    /// <summary>The capture camera draws only when asked; photos carry the level's band.</summary>
-    private static void CaptureCamera()
-    {
-        var go = new GameObject("CaptureCamera");
-        go.transform.position = new Vector3(0, 0, -10);
-        var camera = go.AddComponent<Camera>();
-        camera.enabled = false;
-        camera.backgroundColor = Color.FromHex("#E6F4EF");
-        var capture = go.AddComponent<CaptureTool>();
-        capture.texLogo = PeelCardArt.Logo();
-        capture.texLogoCN = PeelCardArt.Logo();
-    }
-
-    public static SpriteRenderer Place(string name, Sprite sprite, Transform? parent, Vector3 localPosition, int order)
-    {
-        var go = new GameObject(name);
-        go.transform.SetParent(parent, false);
-        go.transform.localPosition = localPosition;
-        var renderer = go.AddComponent<SpriteRenderer>();
-        renderer.sprite = sprite;
-        renderer.sortingOrder = order;
-        return renderer;
-    }
 }

@@ -1,3 +1,4 @@
+using Game.Care.Engine.Scenes;
 namespace Game.Care.Levels.PeelCard;
 
 /// <summary>The peeling hint: a hand that slides from <see cref="from"/> to <see cref="to"/> again and again while it shows.</summary>
@@ -31,7 +32,7 @@ public sealed class PeelHint : MonoBehaviour
     /// <summary>A hidden hand under <paramref name="parent"/>, drawn above the peels.</summary>
     public static PeelHint Create(Transform parent, Vector3 from, Vector3 to)
     {
-        var hand = PeelCardScene.Place("Hand", PeelCardArt.Hand(), parent, from, 30);
+        var hand = LevelSceneKit.Place("Hand", PeelCardArt.Hand(), parent, from, 30);
         var hint = hand.gameObject.AddComponent<PeelHint>();
         hint.from = from;
         hint.to = to;
