@@ -1,6 +1,5 @@
 using Game.Care.Engine.Scenes;
 using static Game.Care.Engine.Scenes.LevelSceneKit;
-using Game.Care.Engine.End;
 using Game.Care.Engine.Layers;
 using Game.Care.Engine.Outline;
 
