@@ -24,6 +24,31 @@ public static class LevelSceneKit
         return renderer;
     }
 
+    /// <summary>
+    /// A progress bar on a world-space canvas above a tool: a horizontal fill starting empty and switched off until
+    /// an action shows it. Gives the bar's fill; its canvas is the fill's parent.
+    /// </summary>
+    public static Image WorldBar(Transform parent, Vector3 localPosition, Vector2 size, Color color)
+    {
+        var rect = RectTransform.Create("BarCanvas", parent);
+        rect.transform.localPosition = localPosition;
+        rect.sizeDelta = size;
+        var canvas = rect.gameObject.AddComponent<Canvas>();
+        canvas.renderMode = RenderMode.WorldSpace;
+        canvas.sortingOrder = 20;
+        var bar = RectTransform.Create("Fill", rect.transform);
+        bar.anchorMin = Vector2.zero;
+        bar.anchorMax = Vector2.one;
+        bar.sizeDelta = Vector2.zero;
+        var fill = bar.gameObject.AddComponent<Image>();
+        fill.color = color;
+        fill.type = ImageType.Filled;
+        fill.fillMethod = FillMethod.Horizontal;
+        fill.fillAmount = 0;
+        bar.gameObject.SetActive(false);
+        return fill;
+    }
+
     /// <summary>The capture camera: it draws only when asked, over <paramref name="background"/>, with the level's logo band.</summary>
     public static CaptureTool CaptureCamera(Color background, Texture2D? logo = null)
     {

@@ -1,3 +1,4 @@
+using Game.Care.Engine.Scenes;
 using Game.Screens;
 using Logic.Global.Tool;
 
@@ -47,7 +48,7 @@ public sealed class MakeUpFixtureQuDouTool : BaseQuDouTool
             ring.sortingOrder = MakeUpFixtureToolTemplate.ToolOrder - 1;
             tool.allHintCircle.Add(circle);
         }
-        tool.imgBar = Bar(go.transform);
+        tool.imgBar = LevelSceneKit.WorldBar(go.transform, new Vector3(0, 3.4f, 0), BarSize, Palette.DeepRose);
         tool.soundJiDou = MakeUpFixtureSounds.Cap;
         return go;
     }
@@ -64,26 +65,4 @@ public sealed class MakeUpFixtureQuDouTool : BaseQuDouTool
             .Alpha("burst", 0, 0).Alpha("burst", 0.1f, 1).Alpha("burst", 0.5f, 0)
             .Scale("root", 0, 0.6f, 0.6f).Scale("root", 0.5f, 1.3f, 1.3f), duration: 0.5f)
         .Build();
-
-    /// <summary>A bar above the tool, on a canvas in the world; hidden until an action runs.</summary>
-    private static Image Bar(Transform parent)
-    {
-        var rect = RectTransform.Create("BarCanvas", parent);
-        rect.transform.localPosition = new Vector3(0, 3.4f, 0);
-        rect.sizeDelta = BarSize;
-        var canvas = rect.gameObject.AddComponent<Canvas>();
-        canvas.renderMode = RenderMode.WorldSpace;
-        canvas.sortingOrder = 20;
-        var fill = RectTransform.Create("Fill", rect.transform);
-        fill.anchorMin = Vector2.zero;
-        fill.anchorMax = Vector2.one;
-        fill.sizeDelta = Vector2.zero;
-        var image = fill.gameObject.AddComponent<Image>();
-        image.color = Palette.DeepRose;
-        image.type = ImageType.Filled;
-        image.fillMethod = FillMethod.Horizontal;
-        image.fillAmount = 0;
-        fill.gameObject.SetActive(false);
-        return image;
-    }
 }

@@ -54,32 +54,12 @@ public sealed class PeelCardHeiTouTool : BaseHeiTouTool
         tool.srHeiTouTie = LevelSceneKit.Place("StripFace", PeelCardArt.StripIcons()[0], strip.transform, Vector3.zero, 10);
         strip.SetActive(false);
 
-        tool.barCanvas = BarCanvas(go.transform, out tool.imgBar);
+        tool.imgBar = LevelSceneKit.WorldBar(go.transform, new Vector3(0, 1.5f, 0), BarSize, Palette.DeepMint);
+        tool.barCanvas = tool.imgBar.transform.parent!.GetComponent<Canvas>();
         tool.objSliderHand = PeelHint.Create(go.transform, new Vector3(-1.2f, -0.4f, 0), new Vector3(2.6f, -0.4f, 0)).gameObject;
         return go;
     }
 
-    /// <summary>A bar above the strip, on a canvas in the world; hidden until the strip sets.</summary>
-    private static Canvas BarCanvas(Transform parent, out Image? fill)
-    {
-        var rect = RectTransform.Create("BarCanvas", parent);
-        rect.transform.localPosition = new Vector3(0, 1.5f, 0);
-        rect.sizeDelta = BarSize;
-        var canvas = rect.gameObject.AddComponent<Canvas>();
-        canvas.renderMode = RenderMode.WorldSpace;
-        canvas.sortingOrder = 20;
-        var bar = RectTransform.Create("Fill", rect.transform);
-        bar.anchorMin = Vector2.zero;
-        bar.anchorMax = Vector2.one;
-        bar.sizeDelta = Vector2.zero;
-        fill = bar.gameObject.AddComponent<Image>();
-        fill.color = Palette.DeepMint;
-        fill.type = ImageType.Filled;
-        fill.fillMethod = FillMethod.Horizontal;
-        fill.fillAmount = 0;
-        bar.gameObject.SetActive(false);
-        return canvas;
-    }
 
     /// <summary>A finger above the strip that presses it on.</summary>
     private static SkeletonData FingerSkeleton() => new SkeletonBuilder("StripFinger")
