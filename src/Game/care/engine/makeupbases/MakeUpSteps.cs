@@ -49,6 +49,13 @@ public static class MakeUpSteps
         if (tool.mainAnim is { } anim) SkelAnimExtension.SetAnimation(anim, animation, loop);
     }
 
+    /// <summary>Plays one of a tool's animations once from its start and runs <paramref name="done"/> when it completes; at once without an animation.</summary>
+    public static void PlayThen(SkeletonAnimation? anim, string animation, Action done)
+    {
+        if (anim is null) done();
+        else SkelAnimExtension.SetAnimation(anim, animation, false).Complete += _ => done();
+    }
+
     /// <summary>Zooms out to the whole face and centres on the nose; <paramref name="focusCb"/> runs when the centring ends.</summary>
     public static void CameraHome(CharacteLayerMode roleLayer, Action? focusCb)
     {

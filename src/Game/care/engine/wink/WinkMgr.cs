@@ -68,14 +68,14 @@ public sealed class WinkMgr
     [
         new(EyePart.Eye, (l, _) => l.yanpiRightSR, (l, _) => l.yanpiLeftSR, false, true, false),
         new(EyePart.Eye, (l, _) => l.biyanRightSR, (l, _) => l.biyanLeftSR, false, false, true),
-        new(EyePart.Shadow, (l, i) => l.zhengdayanyingRightSR[i], (l, i) => l.zhengdayanyingLeftSR[i], true, false, false),
-        new(EyePart.Shadow, (l, i) => l.banzhengyanyingRightSR[i], (l, i) => l.banzhengyanyingLeftSR[i], false, true, false),
-        new(EyePart.Shadow, (l, i) => l.biyanyingRightSR[i], (l, i) => l.biyanyingLeftSR[i], false, false, true),
-        new(EyePart.Liner, (l, _) => l.banzhengyanxianRightSR[0], (l, _) => l.banzhengyanxianLeftSR[0], false, null, false),
-        new(EyePart.Liner, (l, _) => l.zhengdayanxianRightSR[0], (l, _) => l.zhengdayanxianLeftSR[0], true, null, false),
-        new(EyePart.Lashes, (l, _) => l.shangbanzhengjmRightSR[0], (l, _) => l.shangbanzhengjmLeftSR[0], false, null, false),
-        new(EyePart.Lashes, (l, _) => l.shangzhengdajmRightSR[0], (l, _) => l.shangzhengdajmLeftSR[0], true, null, false),
-        new(EyePart.Lashes, (l, _) => l.xiajmRightSR[0], (l, _) => l.xiajmLeftSR[0], true, null, true),
+        new(EyePart.Shadow, (l, i) => At(l.zhengdayanyingRightSR, i), (l, i) => At(l.zhengdayanyingLeftSR, i), true, false, false),
+        new(EyePart.Shadow, (l, i) => At(l.banzhengyanyingRightSR, i), (l, i) => At(l.banzhengyanyingLeftSR, i), false, true, false),
+        new(EyePart.Shadow, (l, i) => At(l.biyanyingRightSR, i), (l, i) => At(l.biyanyingLeftSR, i), false, false, true),
+        new(EyePart.Liner, (l, _) => At(l.banzhengyanxianRightSR, 0), (l, _) => At(l.banzhengyanxianLeftSR, 0), false, null, false),
+        new(EyePart.Liner, (l, _) => At(l.zhengdayanxianRightSR, 0), (l, _) => At(l.zhengdayanxianLeftSR, 0), true, null, false),
+        new(EyePart.Lashes, (l, _) => At(l.shangbanzhengjmRightSR, 0), (l, _) => At(l.shangbanzhengjmLeftSR, 0), false, null, false),
+        new(EyePart.Lashes, (l, _) => At(l.shangzhengdajmRightSR, 0), (l, _) => At(l.shangzhengdajmLeftSR, 0), true, null, false),
+        new(EyePart.Lashes, (l, _) => At(l.xiajmRightSR, 0), (l, _) => At(l.xiajmLeftSR, 0), true, null, true),
     ];
 
     /// <summary>Switches every row that takes part, right eye then left; unset layers are skipped.</summary>
@@ -125,6 +125,9 @@ public sealed class WinkMgr
             }
         }
     }
+
+    /// <summary>A variant the client lacks is a layer to skip.</summary>
+    private static SpriteRenderer? At(SpriteRenderer?[] layers, int index) => index >= 0 && index < layers.Length ? layers[index] : null;
 
     private static void SetActive(SpriteRenderer? layer, bool shown)
     {

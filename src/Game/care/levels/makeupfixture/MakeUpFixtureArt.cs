@@ -311,7 +311,7 @@ public static class MakeUpFixtureArt
     }
 
     /// <summary>A card icon named after its style, so the card filter reads the style's theme from it.</summary>
-    private static Sprite Icon(string name, Action<PixelPainter> content) =>
+    public static Sprite Icon(string name, Action<PixelPainter> content) =>
         ProceduralSpriteCache.Get("MakeUp/Icon/" + name, 160, 160, p =>
         {
             p.FillCircle(new Vector2(80, 80), 76, Paint.Radial(new Vector2(70, 60), 90, Color.white, Palette.Cream));

@@ -18,6 +18,19 @@ public static class MakeUpFixtureScene
     /// <summary>Where the client's right brow sits on her face; her right is the viewer's left.</summary>
     public static readonly Vector3 RightBrowPosition = new(-0.88f, 0.5f, 0);
 
+    /// <summary>Where the client's right eye sits on her face.</summary>
+    public static readonly Vector3 RightEyePosition = new(-0.88f, -0.1f, 0);
+
+    /// <summary>Where the iris sits in the eye.</summary>
+    public static readonly Vector3 IrisOffset = new(0, -0.02f, 0);
+
+    public const int EyeOrder = 3;
+    public const int LensOrder = 4;
+    public const int LidOrder = 6;
+    public const int ShadowOrder = 7;
+    public const int LinerOrder = 8;
+    public const int LashOrder = 9;
+
     public static readonly Vector3 MouthPosition = new(0, -1.45f, 0);
 
     /// <summary>Where the concealer is dabbed: under each eye and on the spot on the chin.</summary>
@@ -53,6 +66,8 @@ public static class MakeUpFixtureScene
             left.transform.localScale = new Vector3(-1, 1, 1);
             layers.huameiLeftSR[i] = Hidden(left);
         }
+
+        MakeUpFixtureEyes.Build(client.transform, layers);
 
         layers.srZaLuanMeiMao_RightSR = Place("StrayHairsRight", MakeUpFixtureArt.StrayHairs(), client.transform, RightBrowPosition, 5);
         layers.srZaLuanMeiMao_LeftSR = Place("StrayHairsLeft", MakeUpFixtureArt.StrayHairs(), client.transform, Mirror(RightBrowPosition), 5);
