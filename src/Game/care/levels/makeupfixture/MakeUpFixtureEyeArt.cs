@@ -87,7 +87,7 @@ public static class MakeUpFixtureEyeArt
         {
             float u = -1 + i / 6f;
             var at = At(u * 0.95f, Top(u * 0.95f, 24) - 7);
-            p.SoftBrush(at, 11 - 3 * u, style.color.WithAlpha(0.32f - 0.08f * u), 0.2f);
+            p.SoftBrush(at, 11 - 3 * u, style.color.WithAlpha(0.45f - 0.1f * u), 0.2f);
         }
     });
 
@@ -226,7 +226,7 @@ public static class MakeUpFixtureEyeArt
         {
             float u = -0.9f + i * 0.18f;
             float top = Top(u, 27), bottom = edge(u);
-            p.SoftBrush(At(u, top + (bottom - top) * 0.35f), 11, color.WithAlpha(0.3f - 0.06f * u), 0.2f);
+            p.SoftBrush(At(u, top + (bottom - top) * 0.35f), 11, color.WithAlpha(0.42f - 0.08f * u), 0.2f);
             p.SoftBrush(At(u, bottom - 5), 5, color.WithAlpha(0.35f), 0.3f);
         }
     }
