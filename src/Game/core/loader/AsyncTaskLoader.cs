@@ -17,6 +17,7 @@ public sealed class AsyncTaskLoader : MonoBehaviour
     private readonly Dictionary<string, WebResult> _dictRES = [];
     private readonly List<string> _listRES = [];
     private readonly List<(Task<WebResult> request, TaskCompletionSource<WebResult> done)> _inFlight = [];
+    private readonly List<(Task<WebResult> request, TaskCompletionSource<WebResult> done)> _finished = [];
 
     public int memMax = 1000;
 
@@ -44,13 +45,20 @@ public sealed class AsyncTaskLoader : MonoBehaviour
     protected override void Update()
     {
         if (_inFlight.Count == 0) return;
-        var finished = _inFlight.Where(f => f.request.IsCompleted).ToList();
-        _inFlight.RemoveAll(f => f.request.IsCompleted);
+        // one look per request: one that finishes while this runs waits for the next frame instead of being lost
+        _finished.Clear();
+        for (int i = _inFlight.Count - 1; i >= 0; i--)
+        {
+            if (!_inFlight[i].request.IsCompleted) continue;
+            _finished.Insert(0, _inFlight[i]);
+            _inFlight.RemoveAt(i);
+        }
+        if (_finished.Count == 0) return;
         var context = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(null);
         try
         {
-            foreach (var (request, done) in finished) done.SetResult(request.Result);
+            foreach (var (request, done) in _finished) done.SetResult(request.Result);
         }
         finally
         {

@@ -173,6 +173,22 @@ public sealed class AsyncTaskLoaderTests : IDisposable
     }
 
     [Fact]
+    public void Every_one_of_many_loads_finishing_while_frames_run_is_handed_over()
+    {
+        var file = Path.Combine(_world.DataDir, "many.txt");
+        File.WriteAllText(file, "x");
+        var loads = new List<Task<string>>();
+        for (int round = 0; round < 40; round++)
+        {
+            for (int i = 0; i < 50; i++) loads.Add(AsyncTaskLoader.inst.txtLoader(AsyncTaskLoader.filelink + file));
+            _world.Host.Step();
+        }
+
+        Assert.True(_world.StepWhileWaiting(() => loads.All(l => l.IsCompleted), 5), $"{loads.Count(l => !l.IsCompleted)} loads never finished");
+        Assert.All(loads, l => Assert.Equal("x", l.Result));
+    }
+
+    [Fact]
     public void File_helpers_strip_every_file_prefix_and_a_write_makes_its_missing_folder()
     {
         var target = Path.Combine(_world.DataDir, "deep", "er", "out.bin");
