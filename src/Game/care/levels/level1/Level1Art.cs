@@ -194,17 +194,43 @@ public static class Level1Art
     public static Sprite Neck() => Get("neck", 220, 280, p =>
         p.FillRoundedRect(new Rect(20, 0, 180, 280), 70, Paint.Linear(new Vector2(0, 0), new Vector2(0, 280), SkinDeep, Skin)));
 
-    /// <summary>Shoulders and a rose top with thin straps, running off the bottom of the picture.</summary>
+    /// <summary>Her bare shoulders, running off the bottom of the picture; her top and its straps are pictures of their own.</summary>
     public static Sprite Shoulders() => Get("shoulders", 1000, 760, p =>
     {
         p.FillRoundedRect(new Rect(40, 80, 920, 900), 260, Paint.Linear(new Vector2(0, 80), new Vector2(0, 600), Skin, SkinShade));
         p.SoftBrush(new Vector2(500, 150), 120, SkinShade.WithAlpha(0.6f));
         foreach (int side in new[] { -1, 1 }) p.StrokeQuadratic(new Vector2(500 + side * 40, 250), new Vector2(500 + side * 160, 230), new Vector2(500 + side * 260, 260), 6, SkinDeep.WithAlpha(0.5f));
+    });
+
+    /// <summary>The rose top she arrives in, on a picture the size of her shoulders.</summary>
+    public static Sprite Top() => Get("top", 1000, 760, p =>
+    {
         var top = Paint.Linear(new Vector2(0, 380), new Vector2(0, 760), Palette.Rose, Palette.DeepRose);
         p.FillPolygon([new Vector2(150, 420), new Vector2(330, 380), new Vector2(500, 440), new Vector2(670, 380), new Vector2(850, 420),
             new Vector2(920, 760), new Vector2(80, 760)], top);
-        foreach (int side in new[] { -1, 1 }) p.StrokePolyline([new Vector2(500 + side * 200, 395), new Vector2(500 + side * 230, 120)], 12, Palette.DeepRose);
         p.StrokeQuadratic(new Vector2(340, 400), new Vector2(500, 470), new Vector2(660, 400), 8, Color.white.WithAlpha(0.5f));
+    });
+
+    /// <summary>The top's thin straps over her shoulders.</summary>
+    public static Sprite TopStraps() => Get("top straps", 1000, 760, p =>
+    {
+        foreach (int side in new[] { -1, 1 }) p.StrokePolyline([new Vector2(500 + side * 200, 395), new Vector2(500 + side * 230, 120)], 12, Palette.DeepRose);
+    });
+
+    /// <summary>A lock of hair falling past her cheek; <paramref name="side"/> 1 is on the screen's right.</summary>
+    public static Sprite SideLock(int side) => Get("side lock " + side, 160, 420, p =>
+    {
+        var hair = Paint.Linear(new Vector2(0, 0), new Vector2(0, 420), HairLight, Hair);
+        p.FillPolygon([new Vector2(80 - side * 30, 0), new Vector2(80 + side * 50, 20), new Vector2(80 + side * 60, 200), new Vector2(80 + side * 20, 340),
+            new Vector2(80 + side * 50, 415), new Vector2(80 - side * 30, 330), new Vector2(80 - side * 20, 160)], hair);
+        p.StrokeQuadratic(new Vector2(80, 30), new Vector2(80 + side * 40, 180), new Vector2(80 + side * 10, 320), 5, HairLight.WithAlpha(0.7f));
+    });
+
+    /// <summary>A curl at the end of her long hair, <paramref name="kind"/> 0 on her left, 1 on her right, 2 in the middle.</summary>
+    public static Sprite HairEnd(int kind) => Get("hair end " + kind, 300, 320, p =>
+    {
+        p.FillEllipse(new Vector2(150, 150), new Vector2(120, 140), Paint.Linear(new Vector2(0, 0), new Vector2(0, 300), Hair, Color.FromHex("#3A221F")));
+        p.StrokeQuadratic(new Vector2(90 + kind * 20, 40), new Vector2(60 + kind * 30, 180), new Vector2(150, 290), 6, HairLight.WithAlpha(0.5f));
     });
 
     /// <summary>A fine gold chain with a heart pendant set with a pearl.</summary>

@@ -15,6 +15,9 @@ public sealed class Level1StepMgr : BaseStepMgr
     public const float EndCameraSize = 11;
     public const float EndCameraSeconds = 0.5f;
 
+    /// <summary>The step the next start of the level opens at, for development and tests; it falls back to 0 once used.</summary>
+    public static int FirstStep { get; set; }
+
     private static readonly string[] Before = ["RuChangTool", "YanBuHuLiTool", "ZhaiShouShiTool", "ShuFaTool", "XieZhuangMianTool",
         "QuanLianXieZhuangTool", "ReFuTool", "QuDouTool", "QuFenCiTool", "MianMoTool", "JingHuaTool", "HairChangeTool"];
 
@@ -32,7 +35,9 @@ public sealed class Level1StepMgr : BaseStepMgr
     {
         base.OnInit();
         stepList.AddRange(StepNames(ConfigMgr.Ins.ConfigModel.SJBSwitch, AppConst.IsAndroid));
-        StartStep(0);
+        int first = FirstStep;
+        FirstStep = 0;
+        StartStep(first);
     }
 
     public override void OnStepFinish(ITuple? obj)

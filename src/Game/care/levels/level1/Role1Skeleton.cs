@@ -20,6 +20,7 @@ public static class Role1Skeleton
     public const string RightLensSlot = "01_y_meitong_01";
     public const string LeftLensSlot = "01_z_meitong_01";
     public const string HeadAccessorySlot = "01_toushi_01";
+    public const string ShouldersSlot = "jianbang";
 
     public const string Opening = "0_kaichang";
     public const string WalkIn = "1_ruchang";
@@ -40,7 +41,7 @@ public static class Role1Skeleton
     /// <summary>Where she stands while the opening plays: at the right edge of the start view, peeking in.</summary>
     public const float OffstageX = 9.5f;
 
-    private const string LidClosed = "lid_closed";
+    public const string LidClosed = "lid_closed";
 
     private static readonly Curve EaseInOut = Curve.Bezier(0.42f, 0, 0.58f, 1);
     private static readonly Curve EaseOut = Curve.Bezier(0.2f, 0.7f, 0.4f, 1);
@@ -58,10 +59,16 @@ public static class Role1Skeleton
         .Bone("ear_L", "head", x: -2.42f, y: -1.2f)
         .Bone("necklace", "body", y: 2.1f)
         .Slot("01_houtoufa_01", "hair_back", "01_houtoufa_01")
+        .Slot("01_houtoufa_011", "hair_back", "01_houtoufa_011")
+        .Slot("01_houtoufa_0111", "hair_back", "01_houtoufa_0111")
+        .Slot("01_houtoufa_01111", "hair_back", "01_houtoufa_01111")
         .Slot("neck", "neck", "neck")
+        .Slot(ShouldersSlot, "body", ShouldersSlot)
         .Slot("01_yifu_01", "body", "01_yifu_01")
+        .Slot("01_yifu_03", "body", "01_yifu_03")
         .Slot(NecklaceSlot, "necklace", NecklaceSlot)
         .Slot(FaceSlot, "head", FaceSlot)
+        .AcneSpots()
         .Slot(LeftEarringSlot, "ear_L", LeftEarringSlot)
         .Slot(RightEarringSlot, "ear_R", RightEarringSlot)
         .Slot("eye_R", "eye_R", "eye_R")
@@ -72,11 +79,19 @@ public static class Role1Skeleton
         .Slot("lid_L", "eye_L")
         .Slot(RightLashesSlot, "eye_R", RightLashesSlot)
         .Slot(LeftLashesSlot, "eye_L", LeftLashesSlot)
+        .Slot("01_z_ztoufa_01", "head", "01_z_ztoufa_01")
+        .Slot("01_qtoufa_02", "head", "01_qtoufa_02")
         .Slot("01_qtoufa_01", "hair_front", "01_qtoufa_01")
         .Slot(HeadAccessorySlot, "head")
+        .AcneNeedle()
         .Region("01_houtoufa_01", "01_houtoufa_01", Level1Art.HairBack())
         .Region("neck", "neck", Level1Art.Neck())
-        .Region("01_yifu_01", "01_yifu_01", Level1Art.Shoulders())
+        .Region("01_houtoufa_011", "01_houtoufa_011", Level1Art.HairEnd(0), x: -3.6f, y: -2.5f)
+        .Region("01_houtoufa_0111", "01_houtoufa_0111", Level1Art.HairEnd(1), x: 3.6f, y: -2.5f)
+        .Region("01_houtoufa_01111", "01_houtoufa_01111", Level1Art.HairEnd(2), y: -2.9f)
+        .Region(ShouldersSlot, ShouldersSlot, Level1Art.Shoulders())
+        .Region("01_yifu_01", "01_yifu_01", Level1Art.Top())
+        .Region("01_yifu_03", "01_yifu_03", Level1Art.TopStraps())
         .Region(NecklaceSlot, NecklaceSlot, Level1Art.Necklace())
         .Region(FaceSlot, FaceSlot, Level1Art.Face())
         .Region(LeftEarringSlot, LeftEarringSlot, Level1Art.Earring())
@@ -89,6 +104,8 @@ public static class Role1Skeleton
         .Region("lid_L", LidClosed, Level1Art.EyeClosed())
         .Region(RightLashesSlot, RightLashesSlot, Level1Art.LashesAndSticker(1))
         .Region(LeftLashesSlot, LeftLashesSlot, Level1Art.LashesAndSticker(-1))
+        .Region("01_z_ztoufa_01", "01_z_ztoufa_01", Level1Art.SideLock(-1), x: -2.45f, y: -0.3f)
+        .Region("01_qtoufa_02", "01_qtoufa_02", Level1Art.SideLock(1), x: 2.45f, y: -0.3f)
         .Region("01_qtoufa_01", "01_qtoufa_01", Level1Art.HairFront())
         .Animation(Opening, a => a
             .Translate("root", 0, OffstageX + 2, 0, EaseOut)
@@ -126,6 +143,7 @@ public static class Role1Skeleton
                 .Attachment("lid_L", 3.42f, null);
             foreach (var stop in LensRemovalStops) a.Event(stop, BaseRoleController<_RoleController.Role1Controller>.StopEventName);
         }, duration: 3.6f)
+        .Animation(Role1Acne.Animation, Role1Acne.Build, duration: Role1Acne.Duration)
         .Animation(OpeningIdle, a => Idle(a, 4f), duration: 4f)
         .Animation(EndIdle, a => Idle(a, 3f), duration: 3f)
         .Animation(Blink, a => a
