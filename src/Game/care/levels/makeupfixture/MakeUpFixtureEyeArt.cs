@@ -107,7 +107,7 @@ public static class MakeUpFixtureEyeArt
 
     /// <summary>Upper false lashes hanging from the lowered lid.</summary>
     public static Sprite LashesHalf((string name, float length, int count, float sweep) style) =>
-        Frame(style.name + "_half", p => LashRow(p, style, u => HalfEdge(u), down: true, style.length * 0.8f));
+        Frame(style.name + "_half", p => LashRow(p, style, u => HalfEdge(u), down: true, style.length * 0.55f));
 
     /// <summary>Upper false lashes curling up from the open eye.</summary>
     public static Sprite LashesOpen((string name, float length, int count, float sweep) style) =>
@@ -249,7 +249,7 @@ public static class MakeUpFixtureEyeArt
             var root = At(u, edge(u));
             // longer at the outer corner (the frame's left), sweeping out towards it
             float l = length * (1 + 0.35f * (-u) * (thin ? 0 : 1));
-            var dir = new Vector2(u * 0.35f - style.sweep * (1 - u) * 0.5f, down ? 1 : -1);
+            var dir = new Vector2(u * 0.55f - style.sweep * (1 - u) * 0.6f, down ? 1 : -1);
             var tip = root + dir * l;
             var bend = root + new Vector2(dir.x * l * 0.3f, dir.y * l * 0.7f);
             p.StrokeQuadratic(root, bend, tip, thin ? 1.2f : 1.8f, LashColor);

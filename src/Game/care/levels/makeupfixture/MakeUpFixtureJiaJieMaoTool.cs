@@ -1,0 +1,31 @@
+using Logic.Global.Tool;
+
+namespace Game.Care.Levels.MakeUpFixture;
+
+/// <summary>The fixture's lash tweezers and lash brush: the false-lash step on the fixture's client.</summary>
+public sealed class MakeUpFixtureJiaJieMaoTool : BaseJiaJieMaoTool
+{
+    /// <summary>How long the tweezers and the brush work on a lash line.</summary>
+    public const float WorkSeconds = 1.08f;
+
+    public override void OnInit()
+    {
+        _roleLayer = MakeUpFixtureClient.Ins?.roleLayer;
+        _winkMgr = MakeUpFixtureClient.Ins?.winkMgr;
+        base.OnInit();
+    }
+
+    [AssetBuilder("MakeUpFixturePrefab/Tool/MakeUpFixtureJiaJieMaoTool.prefab")]
+    private static GameObject Build(Transform? parent)
+    {
+        var go = new GameObject(nameof(MakeUpFixtureJiaJieMaoTool));
+        go.transform.SetParent(parent, false);
+        var tool = go.AddComponent<MakeUpFixtureJiaJieMaoTool>();
+        tool.mainAnim = MakeUpFixtureToolTemplate.Visual(go.transform, MakeUpFixtureEyeArt.Tweezers(), WorkSeconds);
+        tool.animJieMaoShua = MakeUpFixtureToolTemplate.Visual(go.transform, MakeUpFixtureEyeArt.LashBrush(), WorkSeconds);
+        tool.allIcon = MakeUpFixtureEyeArt.Lashes.Select(MakeUpFixtureEyeArt.LashIcon).ToList();
+        tool.soundJiaZi = MakeUpFixtureSounds.Cap;
+        tool.soundShuaZi = MakeUpFixtureSounds.Stroke;
+        return go;
+    }
+}
