@@ -45,13 +45,13 @@ public sealed class ScriptedPlayer
         for (int i = 0; i < script.Steps.Count; i++)
         {
             var step = script.Steps[i];
-            if (PlayStep(i, step) is { } why) return Stuck($"step {i} ({step.ToolName}): {why}");
+            if (PlayStep(i, step, i == script.Steps.Count - 1) is { } why) return Stuck($"step {i} ({step.ToolName}): {why}");
             _report($"Step {i} {step.ToolName}: done");
         }
         return FinishLevel();
     }
 
-    private string? PlayStep(int index, StepPlay step)
+    private string? PlayStep(int index, StepPlay step, bool isLast)
     {
         BaseTool? tool = null;
         if (!_hands.WaitUntil(() => (tool = CurrentTool(index, step.ToolName)) is not null, StepTimeout)) return "its tool never came";
@@ -63,24 +63,41 @@ public sealed class ScriptedPlayer
         var button = hud.btnNextStep is { gameObject.activeSelf: true } next ? next : hud.btnCap!;
         _hands.Wait(0.2f);
         _hands.TapUI(button.GetComponent<RectTransform>()!);
-        return _hands.WaitUntil(() => BaseStepMgr.CurStepIndex != index || UIMgr.Ins!.GetUI<CaptureUI>() is { activeSelf: true }, StepTimeout)
-            ? null
-            : "the next button did not move on";
+        if (!_hands.WaitUntil(() => BaseStepMgr.CurStepIndex != index || UIMgr.Ins!.GetUI<CaptureUI>() is { activeSelf: true }, StepTimeout))
+            return "the next button did not move on";
+        return BaseStepMgr.CurStepIndex == index && !isLast ? ContinueAfterPhoto(index) : null;
+    }
+
+    /// <summary>A phase that ends with its own photo: take it, then go on with the same client from the finish screen.</summary>
+    private string? ContinueAfterPhoto(int index)
+    {
+        if (TakePhoto() is { } why) return why;
+        var finish = UIMgr.Ins!.GetUI<RoleFinishUI>()!;
+        if (!_hands.WaitUntil(() => finish.btnContinue.gameObject.activeInHierarchy, StepTimeout)) return "the finish screen offered no continue";
+        _hands.Wait(0.5f);
+        _hands.TapUI(finish.btnContinue.GetComponent<RectTransform>()!);
+        _report($"Step {index}: the phase's photo is taken; on with the next phase");
+        return _hands.WaitUntil(() => BaseStepMgr.CurStepIndex != index, StepTimeout) ? null : "continue did not start the next step";
     }
 
     private PlayResult FinishLevel()
     {
-        if (!_hands.WaitUntil(() => UIMgr.Ins!.GetUI<CaptureUI>() is { activeSelf: true }, StepTimeout))
-            return Stuck("after the last step: the capture screen did not open");
+        if (TakePhoto() is { } why) return Stuck("after the last step: " + why);
+        _hands.Wait(1);
+        _report("Finished: the photo is taken and the finish screen is up");
+        return new PlayResult(true, "finished");
+    }
+
+    /// <summary>From the capture screen: the photo is taken, written, and the finish screen shows the comparison.</summary>
+    private string? TakePhoto()
+    {
+        if (!_hands.WaitUntil(() => UIMgr.Ins!.GetUI<CaptureUI>() is { activeSelf: true }, StepTimeout)) return "the capture screen did not open";
         var capture = UIMgr.Ins!.GetUI<CaptureUI>()!;
         _hands.Wait(0.3f);
         _hands.TapUI(capture.btnCapture!.GetComponent<RectTransform>()!);
         if (!_hands.WaitUntil(() => UIMgr.Ins!.GetUI<RoleFinishUI>() is { activeSelf: true, EndCompare: not null }, StepTimeout))
-            return Stuck("after the photo: the finish screen did not show the comparison");
-        if (!_hands.WaitUntilReal(() => CaptureUI.PhotosSaved.IsCompleted, StepTimeout)) return Stuck("after the photo: the photo was not written");
-        _hands.Wait(1);
-        _report("Finished: the photo is taken and the finish screen is up");
-        return new PlayResult(true, "finished");
+            return "after the photo, the finish screen did not show the comparison";
+        return _hands.WaitUntilReal(() => CaptureUI.PhotosSaved.IsCompleted, StepTimeout) ? null : "the photo was not written";
     }
 
     /// <summary>The tool of the step at <paramref name="index"/> once it has started, else null.</summary>

@@ -64,6 +64,7 @@ public static class Level1Scene
         layers.srKouHong = Place("KouHong", Level1Art.Lipstick(), stack.transform, Vector3.zero, 2);
 
         Level1CareScene.Build(role, anim);
+        Level1WashScene.Build(role, anim);
 
         var hand = Place("SlideHand", Level1Art.SlideHand(), client.transform, face + new Vector3(-3, -1.5f, 0), 30);
         role.ChangeRole.SlideHand = Hidden(hand).gameObject;

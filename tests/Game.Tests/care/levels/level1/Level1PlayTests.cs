@@ -43,7 +43,8 @@ public class Level1PlayTests
         Assert.True(s.StepUntil(() => ModuleSession.Modules.CurModule is Level1Module, 120), "the card did not enter level 1");
         Assert.True(s.StepUntil(() => s.IsShown<LoadUI>() || s.IsShown<GameUI>(), 120));
 
-        var result = player.PlayLevel(Level1PlayScript.Script());
+        var script = Level1PlayScript.Script();
+        var result = player.PlayLevel(script with { Steps = script.Steps.Take(3).ToList() });
 
         Assert.True(result.Finished, result.Message + "\n" + string.Join("\n", lines));
         Assert.Equal(["StartStep 0: RuChangTool", "StartStep 1: YanBuHuLiTool", "StartStep 2: ZhaiShouShiTool"],

@@ -1,0 +1,167 @@
+using Logic.Global;
+using Game.Care.Engine.Tools;
+using Logic.Level1._RoleController;
+
+namespace Logic.Level1.HuLiTool;
+
+/// <summary>
+/// Eye and lip make-up removal: the dry pad is brought to the remover bottle, which wets it; then the wet pad wipes
+/// her right eye, her left eye and her lips, each wipe taking that make-up off at once while her animation shows it.
+/// </summary>
+public sealed class XieZhuangMianTool : BaseTool
+{
+    public static readonly Vector3 BottlePosition = new(-7.5f, -12.4f, 0);
+    public const float BottleReach = 1f;
+    public const float WipeReach = 1.7f;
+    public const float WetPause = 0.8f;
+    public const float WipeVolume = 0.3f;
+
+    /// <summary>The dry pad is brought to the bottle with the whole salon in view, so it is drawn large.</summary>
+    public const float DryPadScale = 2f;
+
+    public GameObject? objGanMian;
+    public GameObject? objShiMian;
+    public AudioClip? audioXieZhuangZui;
+    public AudioClip? audioXieZhuangYan;
+
+    private XieZhuangShuiTool? _bottle;
+
+    private static Role1Controller Role => Role1Controller.Ins!;
+
+    public override void OnInit()
+    {
+        base.OnInit();
+        objGanMian?.SetActive(false);
+        ResMgr.InstantiateAsync(XieZhuangShuiTool.TemplateKey, null, bottle =>
+        {
+            if (!this.IsAlive())
+            {
+                if (bottle.IsAlive()) Destroy(bottle!);
+                return;
+            }
+            if (bottle?.GetComponent<XieZhuangShuiTool>() is not { } remover)
+            {
+                Debug.LogError("XieZhuangMianTool: no remover bottle; the step cannot go on.");
+                return;
+            }
+            OnBottleReady(remover);
+        });
+    }
+
+    private void OnBottleReady(XieZhuangShuiTool bottle)
+    {
+        _bottle = bottle;
+        objGanMian?.SetActive(true);
+        Role.Hide();
+        var camera = GameCamera.Ins!;
+        camera.FocusReset(0);
+        camera.ResizeCamera(CameraSizeType.Size18, 0, null, Ease.OutQuad);
+        MoveToolObj = objGanMian;
+        bottle.transform.position = BottlePosition;
+        MoveIn(null, 0.5f, 0, -0.65f, true);
+        bottle.OnInit();
+        if (XieZhuangShuiTool.Ins?.objCheckArea is { } area) StartDistanceCheck(area, BottleReach, WetPad, true, false);
+    }
+
+    private void WetPad()
+    {
+        objGanMian?.SetActive(false);
+        IsCanDrag = false;
+        var pumping = _bottle.IsAlive() ? _bottle!.PlayAnimation() : null;
+        if (pumping is null) this.StartTimer(StartJuBuXieZhuang1, WetPause, 1, 0);
+        else pumping.Complete += _ =>
+        {
+            if (this.IsAlive()) this.StartTimer(StartJuBuXieZhuang1, WetPause, 1, 0);
+        };
+    }
+
+    public void StartJuBuXieZhuang1()
+    {
+        objShiMian?.SetActive(true);
+        MoveToolObj = objShiMian;
+        accessToAll = 2;
+        Role.Show();
+        var camera = GameCamera.Ins!;
+        if (Role.roleLayers.mianBuCenter is { } face) camera.FocusTo(face, 0);
+        camera.ResizeCamera(CameraSizeType.Size10, 0, null, Ease.OutQuad);
+        if (_bottle.IsAlive()) Destroy(_bottle!.gameObject);
+        _bottle = null;
+        var layers = Role.roleLayers;
+        MoveIn(() => CheckWipe(layers.objXieZhuangMian_01, () => Wipe([layers.srYanXianRight, layers.srYanYingRight], audioXieZhuangYan,
+            Role1CareSkeleton.WipeRightEye, OnStartXieZhuangMian2)), 0.5f, 0, -0.45f, true);
+    }
+
+    public void OnStartXieZhuangMian2()
+    {
+        var layers = Role.roleLayers;
+        ComeBack(-0.45f, () => CheckWipe(layers.objXieZhuangMian_02, () => Wipe([layers.srYanYingLeft, layers.srYanXianLeft], audioXieZhuangYan,
+            Role1CareSkeleton.WipeLeftEye, OnStartXieZhuangMian3)));
+    }
+
+    public void OnStartXieZhuangMian3()
+    {
+        var layers = Role.roleLayers;
+        ComeBack(-0.7f, () => CheckWipe(layers.objXieZhuangMian_03, () => Wipe([layers.srKouHong], audioXieZhuangZui,
+            Role1CareSkeleton.WipeLips, OnJuBuXieZhuangFinish)));
+    }
+
+    public void OnJuBuXieZhuangFinish() => EventMgr.Notify(EStep.OnStepFinish);
+
+    private void CheckWipe(Transform? target, Action wipe)
+    {
+        if (target is null)
+        {
+            Debug.LogError("XieZhuangMianTool: a wipe target is missing; the step cannot go on.");
+            return;
+        }
+        StartDistanceCheck(target, WipeReach, wipe, true, true);
+    }
+
+    private void ComeBack(float y, Action whenIn)
+    {
+        gameObject.SetActive(true);
+        MoveIn(whenIn, 0.5f, 0, y, true);
+    }
+
+    /// <summary>
+    /// The make-up goes at once and her animation shows the wipe; the pad hides meanwhile. After the last wipe it
+    /// only hides too, so the step's own end and the next step's unload still find it.
+    /// </summary>
+    private void Wipe(SpriteRenderer?[] makeUp, AudioClip? sound, string animation, Action then)
+    {
+        this.StartTimer(() => gameObject.SetActive(false), 0, 1, 0);
+        VibrateTool.VibrateTransient(100, 200);
+        IsCanDrag = false;
+        foreach (var layer in makeUp) layer?.gameObject.SetActive(false);
+        Role.RefreshFace();
+        if (sound is not null) AudioMgr.Ins.PlaySound(sound, WipeVolume);
+        Role.SetAnimation(animation).Complete += _ =>
+        {
+            if (this.IsAlive()) then();
+        };
+    }
+
+    [AssetBuilder("Level1Prefab/Tool/XieZhuangMianTool.prefab")]
+    private static GameObject Build(Transform? parent)
+    {
+        var tool = Level1ToolTemplate.Create<XieZhuangMianTool>(parent);
+        tool.objGanMian = Pad("GanMian", tool.transform, Level1WashArt.CottonPad(false));
+        tool.objGanMian.transform.localScale = new Vector3(DryPadScale, DryPadScale, 1);
+        tool.objShiMian = Pad("ShiMian", tool.transform, Level1WashArt.CottonPad(true));
+        tool.objShiMian.SetActive(false);
+        tool.audioXieZhuangYan = Level1WashSounds.EyeWipe;
+        tool.audioXieZhuangZui = Level1WashSounds.LipWipe;
+        return tool.gameObject;
+    }
+
+    private static GameObject Pad(string name, Transform parent, Sprite picture)
+    {
+        var pad = new GameObject(name);
+        pad.transform.SetParent(parent, false);
+        var sprite = pad.AddComponent<SpriteRenderer>();
+        sprite.sprite = picture;
+        sprite.sortingOrder = Level1ToolTemplate.ToolOrder;
+        pad.AddComponent<BoxCollider2D>().size = sprite.size;
+        return pad;
+    }
+}

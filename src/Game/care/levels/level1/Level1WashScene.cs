@@ -1,0 +1,73 @@
+using static Game.Care.Engine.Scenes.LevelSceneKit;
+using Logic.Level1._RoleController;
+
+namespace Logic.Level1;
+
+/// <summary>
+/// What the face care of the second phase needs in the scene: the wipe targets, the cleanser spots and their
+/// markers, the foam (clear at first), the rinse water, the compress patches, the blackheads, and the camera points
+/// of the patches and of the sheet mask, all on a node that follows her head; the redness goes into the face layers
+/// the capture camera sees. The top of the salon wall closes the view when the whole salon is shown.
+/// </summary>
+public static class Level1WashScene
+{
+    public const int FoamOrder = 5;
+    public const int BlackheadsOrder = 6;
+    public const int PatchOrder = 7;
+    public const int WaterOrder = 9;
+    public const int BlobOrder = 10;
+    public const int MarkerOrder = 11;
+    public const int RednessOrder = 3;
+
+    /// <summary>The top of the salon wall, seen when the camera shows the whole salon.</summary>
+    public static readonly Vector3 PelmetPosition = new(0, 17.2f, 4);
+
+    /// <summary>The four cleanser spots in the head's units: forehead, her right cheek, her left cheek, chin.</summary>
+    public static readonly Vector2[] CleanserSpots = [new(0, 1.2f), new(1.45f, -0.75f), new(-1.45f, -0.75f), new(0, -2.35f)];
+
+    public static void Build(Role1Controller role, SkeletonAnimation client)
+    {
+        Place("Pelmet", Level1WashArt.Pelmet(), null, PelmetPosition, -9);
+        var layers = role.roleLayers;
+        var head = FollowBone.Create("HeadWash", client, "head");
+        var eye = Role1Skeleton.EyeOffset;
+        layers.objXieZhuangMian_01 = Node("XieZhuangMian_01", head, new Vector3(eye.x, eye.y, 0));
+        layers.objXieZhuangMian_02 = Node("XieZhuangMian_02", head, new Vector3(-eye.x, eye.y, 0));
+        layers.objXieZhuangMian_03 = Node("XieZhuangMian_03", head, Role1CareSkeleton.LipsOffset);
+
+        for (int i = 0; i < CleanserSpots.Length; i++)
+        {
+            layers.xiMianNaiList.Add(Hidden(Place($"XiMianNai_{i}", Level1WashArt.CleanserBlob(), head, CleanserSpots[i], BlobOrder)).gameObject);
+            var marker = Hidden(Place($"XiMianNaiMark_{i}", Level1WashArt.SpotMarker(), head, CleanserSpots[i], MarkerOrder));
+            marker.transform.DOScale(1.15f, 0.6f).SetLoops(-1, LoopType.Yoyo).SetLink(marker.gameObject);
+            layers.xiMianNaiMarkList.Add(marker.gameObject);
+        }
+        for (int build = 0; build < 3; build++)
+        {
+            var foam = Place($"PaoMo_{build}", Level1WashArt.FoamLayer(build), head, Vector3.zero, FoamOrder);
+            foam.color = new Color(1, 1, 1, 0);
+            layers.paoMoList.Add(foam);
+        }
+        layers.srShuiZi = Hidden(Place("ShuiZi", Level1WashArt.WaterDrops(), head, Vector3.zero, WaterOrder));
+        if (layers.srRenlian?.transform.parent is { } faceStack)
+            layers.fanHongLian = Hidden(Place("FanHongLian", Level1WashArt.Reddened(), faceStack, Vector3.zero, RednessOrder));
+
+        var nose = (Vector3)Role1CareSkeleton.NoseOffset;
+        var chin = (Vector3)Role1CareSkeleton.ChinOffset + new Vector3(0, 0.1f, 0);
+        layers.srReFuBiZi = Hidden(Place("ReFuBiZi", Level1WashArt.NosePatch(), head, nose, PatchOrder));
+        layers.srReFuXiaBa = Hidden(Place("ReFuXiaBa", Level1WashArt.ChinPatch(), head, chin, PatchOrder));
+        layers.srBiZiFenCi = Hidden(Place("BiZiFenCi", Level1WashArt.Blackheads(true), head, nose, BlackheadsOrder));
+        layers.srXiaBaFenCi = Hidden(Place("XiaBaFenCi", Level1WashArt.Blackheads(false), head, chin, BlackheadsOrder));
+
+        role.ChangeRole.reFuCamera = Node("ReFuCamera", head, (nose + chin) / 2);
+        role.ChangeRole.points = Node("MianMoPoint", head, new Vector3(0, -0.1f, 0));
+    }
+
+    private static Transform Node(string name, Transform parent, Vector3 localPosition)
+    {
+        var node = new GameObject(name).transform;
+        node.SetParent(parent, false);
+        node.localPosition = localPosition;
+        return node;
+    }
+}
