@@ -7,15 +7,10 @@ namespace Game.Tests.Services;
 public sealed class DaDianMgrTests : IDisposable
 {
     readonly GameTestHost _game = new();
-    readonly AppEnvironment _environment = AppConst.Environment;
 
     public DaDianMgrTests() => AppConst.Environment = AppEnvironment.Dev;
 
-    public void Dispose()
-    {
-        AppConst.Environment = _environment;
-        _game.Dispose();
-    }
+    public void Dispose() => _game.Dispose();
 
     string LastLine => _game.Host.LogLines[^1].text;
 

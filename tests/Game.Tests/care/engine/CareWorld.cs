@@ -14,7 +14,6 @@ public sealed class CareWorld : IDisposable
 {
     public const float CameraSize = 10;
 
-    private readonly AppEnvironment _environment = AppConst.Environment;
 
     public CareWorld(int seed = 1234)
     {
@@ -55,7 +54,6 @@ public sealed class CareWorld : IDisposable
 
     public void Dispose()
     {
-        AppConst.Environment = _environment;
         Game.Dispose();
     }
 }

@@ -37,7 +37,7 @@ public sealed class AbTestTests
     [InlineData(new float[0], false)]
     public void Shares_must_add_up_to_1_within_rounding(float[] shares, bool drawn)
     {
-        using var world = new CoreTestWorld();
+        using var world = new GameTestHost(seed: 1);
 
         Assert.Equal(drawn, AbRandomTool.RandomGroup(Groups(shares)) != null);
         Assert.Equal(drawn ? 0 : 1, world.Log(LogType.Error).Count(l => l.StartsWith("AbRandomTool:")));
@@ -46,7 +46,7 @@ public sealed class AbTestTests
     [Fact]
     public void The_first_start_draws_stores_and_reports_the_group_and_later_starts_restore_it()
     {
-        using var world = new CoreTestWorld();
+        using var world = new GameTestHost(seed: 1);
         var reported = new List<(string, int)>();
         void OnDrawn(string test, int id) => reported.Add((test, id));
         AbTestMgr.GroupDrawn += OnDrawn;
@@ -84,7 +84,7 @@ public sealed class AbTestTests
     [MemberData(nameof(Starts))]
     public void Grouping_keeps_minus_1_when_nothing_can_be_drawn_and_redraws_a_group_that_is_gone(string config, int? stored, int group, int storedAfter)
     {
-        using var world = new CoreTestWorld();
+        using var world = new GameTestHost(seed: 1);
         var model = ModelWith(config);
         if (stored is { } id)
             PlayerPrefs.SetInt("ABTestType_" + model.abTestName, id);

@@ -19,9 +19,9 @@ public sealed class ConfigLoadTests
 
     public enum ServerState { Down, Slow, Fails, Garbage, BrokenBody }
 
-    private static CoreTestWorld NewWorld()
+    private static GameTestHost NewWorld()
     {
-        var world = new CoreTestWorld();
+        var world = new GameTestHost(seed: 1);
         Application.ForceLanguage(SystemLanguage.English);
         ConfigMgr.Ins.ServerTimeout = TestTimeout;
         return world;

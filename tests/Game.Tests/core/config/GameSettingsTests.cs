@@ -12,7 +12,7 @@ public sealed class GameSettingsTests
     [Fact]
     public void Without_settings_the_built_in_values_stay()
     {
-        using var world = new CoreTestWorld();
+        using var world = new GameTestHost(seed: 1);
         var before = (AppConst.AssetServerHostCn, AppConst.AssetServerHostGlobal, AppConst.ChannelMacro, AppConst.Environment);
 
         GameSettings.Apply([]);
@@ -25,7 +25,7 @@ public sealed class GameSettingsTests
     [Fact]
     public void The_file_then_the_environment_then_the_command_line_decide()
     {
-        using var world = new CoreTestWorld();
+        using var world = new GameTestHost(seed: 1);
         WriteSettingsFile("""{"AssetServerHostCn":"https://cn.example","AssetServerHostGlobal":"https://file.example","Channel":"Android","Environment":"Dev","ConfigTimeoutSeconds":"0.5"}""");
         System.Environment.SetEnvironmentVariable(GameSettings.EnvironmentPrefix + "Channel", "iOS");
         try
@@ -47,7 +47,7 @@ public sealed class GameSettingsTests
     [Fact]
     public void The_advert_mode_and_the_vibration_shake_come_from_the_file_the_environment_and_the_command_line()
     {
-        using var world = new CoreTestWorld();
+        using var world = new GameTestHost(seed: 1);
         Assert.False(ScreenShake.enabled);
         WriteSettingsFile("""{"AdsMode":"FailToLoad","VibrationShake":true}""");
         System.Environment.SetEnvironmentVariable(GameSettings.EnvironmentPrefix + "AdsMode", "userclosesearly");
@@ -73,7 +73,7 @@ public sealed class GameSettingsTests
         AppConst.AdsMode = FakeAdsMode.UserClosesEarly;
         try
         {
-            using var world = new CoreTestWorld();
+            using var world = new GameTestHost(seed: 1);
             Assert.Equal(FakeAdsMode.UserClosesEarly, FakeAds.instance!.mode);
         }
         finally
@@ -97,7 +97,7 @@ public sealed class GameSettingsTests
     [MemberData(nameof(Hosts))]
     public void A_host_carries_its_scheme_https_by_default_and_a_bad_one_is_refused(string[] args, string host, int warnings)
     {
-        using var world = new CoreTestWorld();
+        using var world = new GameTestHost(seed: 1);
 
         GameSettings.Apply(args);
 
@@ -111,7 +111,7 @@ public sealed class GameSettingsTests
     [InlineData("[1,2,3]")]
     public void A_damaged_settings_file_is_skipped_and_the_command_line_still_counts(string file)
     {
-        using var world = new CoreTestWorld();
+        using var world = new GameTestHost(seed: 1);
         WriteSettingsFile(file);
 
         GameSettings.Apply(["--channel", "HaiWaiIOS"]);
@@ -129,7 +129,7 @@ public sealed class GameSettingsTests
     [InlineData("--ads", "1")]
     public void An_unknown_value_is_refused_with_a_warning(string flag, string value)
     {
-        using var world = new CoreTestWorld();
+        using var world = new GameTestHost(seed: 1);
 
         GameSettings.Apply([flag, value]);
 

@@ -21,7 +21,7 @@ public sealed class CareLevelUnlockTests
     [MemberData(nameof(Finishes))]
     public void Finishing_a_level_opens_the_next_display_position(int?[] finished, int[] open, int unlocks)
     {
-        using var world = new CoreTestWorld();
+        using var world = new GameTestHost(seed: 1);
         CareLevelDataModel.OnInit();
 
         foreach (var role in finished)
@@ -38,7 +38,7 @@ public sealed class CareLevelUnlockTests
     [Fact]
     public void The_display_order_follows_the_configuration()
     {
-        using var world = new CoreTestWorld();
+        using var world = new GameTestHost(seed: 1);
         CareLevelDataModel.OnInit();
 
         Assert.Equal([1, 2, 5, 9, 8, 4, 6, 7, 3, 10], CareLevelDataModel.allLevelParam.Select(l => l.moduleIndex));

@@ -17,7 +17,7 @@ public sealed class DailyKeyTests
     [MemberData(nameof(DailyCounters))]
     public void A_daily_counter_starts_afresh_at_midnight(string name, Func<int> read, Action<int> write, int fullDay)
     {
-        using var world = new CoreTestWorld(new DateTime(2026, 3, 14, 23, 59, 59));
+        using var world = new GameTestHost(clock: new ManualClock(new DateTime(2026, 3, 14, 23, 59, 59)), seed: 1);
         using var culture = new CultureScope("en-US");
 
         write(fullDay + 3);
@@ -34,7 +34,7 @@ public sealed class DailyKeyTests
     [InlineData("de-DE", "03.14.2026_RemaindAddMiniGameStarNumTimes")]
     public void The_daily_key_is_the_date_in_the_device_culture_then_the_name(string culture, string expected)
     {
-        using var world = new CoreTestWorld(new DateTime(2026, 3, 14, 8, 0, 0));
+        using var world = new GameTestHost(clock: new ManualClock(new DateTime(2026, 3, 14, 8, 0, 0)), seed: 1);
         using var scope = new CultureScope(culture);
 
         Assert.Equal(expected, PrefsForms.DailyKey("RemaindAddMiniGameStarNumTimes"));

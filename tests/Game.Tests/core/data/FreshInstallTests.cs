@@ -44,7 +44,7 @@ public sealed class FreshInstallTests
     [MemberData(nameof(Reads))]
     public void A_fresh_install_reads_the_defaults_and_writes_nothing(string what, Func<object> read, object expected)
     {
-        using var world = new CoreTestWorld();
+        using var world = new GameTestHost(seed: 1);
         using var culture = new CultureScope("en-US");
 
         Assert.True(expected.Equals(read()), what);
@@ -64,7 +64,7 @@ public sealed class FreshInstallTests
     [MemberData(nameof(StoredFlags))]
     public void A_flag_is_on_exactly_when_1_is_stored(string key, int? stored, bool expected)
     {
-        using var world = new CoreTestWorld();
+        using var world = new GameTestHost(seed: 1);
         if (stored is { } value)
             PlayerPrefs.SetInt(key, value);
 
@@ -79,7 +79,7 @@ public sealed class FreshInstallTests
     [InlineData("zh-CN")]
     public void Dates_are_stored_as_en_us_text_whatever_the_culture(string culture)
     {
-        using var world = new CoreTestWorld();
+        using var world = new GameTestHost(seed: 1);
         using var scope = new CultureScope(culture);
         var when = new DateTime(2026, 3, 14, 21, 5, 9);
 
@@ -97,7 +97,7 @@ public sealed class FreshInstallTests
     [InlineData("14.03.2026 21:05")]
     public void An_unreadable_date_reads_as_the_default(string stored)
     {
-        using var world = new CoreTestWorld();
+        using var world = new GameTestHost(seed: 1);
         PlayerPrefs.SetString("LastQuitGameTime", stored);
 
         Assert.Equal(DateTime.MinValue, UserDataModel.LoseFocusTime);

@@ -22,7 +22,7 @@ public sealed class MiniGameProgressTests
     [Fact]
     public void Level_0_is_open_on_a_fresh_install_and_stored_so_other_levels_read_locked_without_a_write()
     {
-        using var world = new CoreTestWorld();
+        using var world = new GameTestHost(seed: 1);
         Play();
 
         Assert.Equal(LevelState.UnLocked, MiniGameDataModel.GetLevelState(0));
@@ -39,7 +39,7 @@ public sealed class MiniGameProgressTests
     [InlineData(-2, 0)]
     public void Unlocking_a_level_moves_the_unlock_index_but_never_past_the_last_level(int level, int unlockIndex)
     {
-        using var world = new CoreTestWorld();
+        using var world = new GameTestHost(seed: 1);
         Play(levels: 5);
 
         MiniGameDataModel.SetLevelState(level, LevelState.UnLocked);
@@ -51,7 +51,7 @@ public sealed class MiniGameProgressTests
     [Fact]
     public void Progress_keys_begin_with_the_running_game_s_scene()
     {
-        using var world = new CoreTestWorld();
+        using var world = new GameTestHost(seed: 1);
         var game = Play("MaoZhan", 20);
         game.CurLevelIndex = 2;
 
@@ -72,7 +72,7 @@ public sealed class MiniGameProgressTests
     [InlineData("diTan", 11)]
     public void A_mini_game_s_level_count_is_the_length_of_its_configured_order(string moduleKey, int levels)
     {
-        using var world = new CoreTestWorld();
+        using var world = new GameTestHost(seed: 1);
 
         Assert.Equal(levels, MiniGameDataModel.GetModuleTotalLevelCount(moduleKey));
     }
@@ -80,7 +80,7 @@ public sealed class MiniGameProgressTests
     [Fact]
     public void An_unknown_mini_game_name_is_an_impossible_state()
     {
-        using var world = new CoreTestWorld();
+        using var world = new GameTestHost(seed: 1);
 
         var error = Assert.Throws<InvalidOperationException>(() => MiniGameDataModel.GetModuleTotalLevelCount("Level3"));
         Assert.Equal("BaseModule.MiniGameId错误", error.Message);
@@ -91,7 +91,7 @@ public sealed class MiniGameProgressTests
     [InlineData("""{"MiniGameOrder":[2,2,9],"MiniGameLevelOrder":[[0],[0],[0],[0],[3,1,3,12]]}""", "StorageStory,StorageStory", "ID_45", "juese_16,juese_15,juese_16")]
     public void The_game_list_and_the_roles_follow_the_configured_orders(string config, string games, string firstName, string firstRoles)
     {
-        using var world = new CoreTestWorld();
+        using var world = new GameTestHost(seed: 1);
         ConfigMgr.Ins.ParseMainConfig(config);
 
         MiniGameDataModel.OnInit();

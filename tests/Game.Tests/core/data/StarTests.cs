@@ -17,7 +17,7 @@ public sealed class StarTests
     [MemberData(nameof(Conversions))]
     public void The_old_balance_is_scaled_by_100_once_per_install(int? storedStars, bool alreadyConverted, int expected)
     {
-        using var world = new CoreTestWorld();
+        using var world = new GameTestHost(seed: 1);
         if (storedStars is { } stars)
             PlayerPrefs.SetInt("CurTotalStarCount", stars);
         if (alreadyConverted)
@@ -37,7 +37,7 @@ public sealed class StarTests
     [InlineData(250, 250)]
     public void A_balance_below_0_is_stored_as_0_and_still_announced(int set, int stored)
     {
-        using var world = new CoreTestWorld();
+        using var world = new GameTestHost(seed: 1);
         var heard = new List<string>();
         EventMgr.RegHandler(EPackMaster.OnChangedStarCount, _ => heard.Add("star count"));
         EventMgr.RegHandler(EGameUI.OpenStar, _ => heard.Add("open star"));
@@ -60,7 +60,7 @@ public sealed class StarTests
     [Fact]
     public void Hints_have_no_lower_bound_and_are_announced()
     {
-        using var world = new CoreTestWorld();
+        using var world = new GameTestHost(seed: 1);
         var heard = 0;
         EventMgr.RegHandler(EPackMaster.OnChangedRemaindHintCount, _ => heard++);
 

@@ -24,7 +24,7 @@ public sealed class TicketTests
     [MemberData(nameof(CatchUps))]
     public void Start_up_adds_the_tickets_earned_while_away_up_to_the_cap(int? stored, int? secondsAway, int expected)
     {
-        using var world = new CoreTestWorld(Now);
+        using var world = new GameTestHost(clock: new ManualClock(Now), seed: 1);
         if (stored is { } count)
             PlayerPrefs.SetInt("MiniGameTicketsCount", count);
         if (secondsAway is { } away)
@@ -39,7 +39,7 @@ public sealed class TicketTests
     [Fact]
     public void Each_period_of_ticks_adds_a_ticket_and_the_countdown_stands_still_at_the_cap()
     {
-        using var world = new CoreTestWorld(Now);
+        using var world = new GameTestHost(clock: new ManualClock(Now), seed: 1);
         PlayerPrefs.SetInt("MiniGameTicketsCount", 14);
         var counts = 0;
         EventMgr.RegHandler(EEconomySystem.OnMiniGameTicketsCountChanged, _ => counts++);
@@ -66,7 +66,7 @@ public sealed class TicketTests
     [Fact]
     public void The_root_object_ticks_once_a_second_and_a_top_up_past_the_cap_holds_the_countdown()
     {
-        using var world = new CoreTestWorld(Now);
+        using var world = new GameTestHost(clock: new ManualClock(Now), seed: 1);
         PlayerPrefs.SetInt("MiniGameTicketsCount", 10);
         EconomyDataModel.OnInit();
         world.Host.StepSeconds(5.5f);
@@ -85,7 +85,7 @@ public sealed class TicketTests
     [InlineData(2, -4, 1)]
     public void Setting_the_count_stores_at_least_0_and_announces_only_a_change(int stored, int set, int announcements)
     {
-        using var world = new CoreTestWorld(Now);
+        using var world = new GameTestHost(clock: new ManualClock(Now), seed: 1);
         PlayerPrefs.SetInt("MiniGameTicketsCount", stored);
         var heard = 0;
         EventMgr.RegHandler(EEconomySystem.OnMiniGameTicketsCountChanged, _ => heard++);

@@ -6,7 +6,7 @@ namespace Game.Tests.Core.Devpanel;
 
 public sealed class GUITestMgrTests : IDisposable
 {
-    private readonly CoreTestWorld _world = new();
+    private readonly GameTestHost _world = new();
     private readonly GUITestMgr _panel;
 
     public GUITestMgrTests()

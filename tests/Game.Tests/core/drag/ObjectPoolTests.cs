@@ -5,7 +5,7 @@ namespace Game.Tests.Core.Drag;
 public sealed class ObjectPoolTests : IDisposable
 {
     private const string Key = "TipItem";
-    private readonly CoreTestWorld _world = new();
+    private readonly GameTestHost _world = new();
     private int _built;
     private readonly GameObjectTemplate _template;
 

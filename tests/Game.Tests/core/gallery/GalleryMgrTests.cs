@@ -5,7 +5,7 @@ namespace Game.Tests.Core.Gallery;
 
 public sealed class GalleryMgrTests : IDisposable
 {
-    private readonly CoreTestWorld _world = new();
+    private readonly GameTestHost _world = new();
     private readonly string _pictures;
 
     public GalleryMgrTests()

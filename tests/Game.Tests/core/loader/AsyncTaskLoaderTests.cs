@@ -4,7 +4,7 @@ namespace Game.Tests.Core.Loader;
 
 public sealed class AsyncTaskLoaderTests : IDisposable
 {
-    private readonly CoreTestWorld _world = new();
+    private readonly GameTestHost _world = new();
     private readonly LoopbackServer _server;
     private readonly Dictionary<string, LoopbackAnswer> _files = [];
 

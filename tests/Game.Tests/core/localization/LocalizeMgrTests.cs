@@ -15,7 +15,7 @@ public sealed class LocalizeMgrTests
     [InlineData(SystemLanguage.ChineseTraditional, "other")]
     public void The_font_follows_the_device_language(SystemLanguage language, string font)
     {
-        using var world = new CoreTestWorld();
+        using var world = new GameTestHost(seed: 1);
         Application.ForceLanguage(language);
         var mgr = LocalizeMgr.Current;
         (mgr.chineseFont, mgr.thaiFont, mgr.otherFont) = ("chinese", "thai", "other");
@@ -27,7 +27,7 @@ public sealed class LocalizeMgrTests
     [Fact]
     public void Until_a_table_is_read_every_text_is_empty_and_a_bad_table_changes_nothing()
     {
-        using var world = new CoreTestWorld();
+        using var world = new GameTestHost(seed: 1);
         Application.ForceLanguage(SystemLanguage.English);
         var mgr = LocalizeMgr.Current;
 
@@ -45,7 +45,7 @@ public sealed class LocalizeMgrTests
     [Fact]
     public void The_device_language_is_read_once_per_run()
     {
-        using var world = new CoreTestWorld();
+        using var world = new GameTestHost(seed: 1);
         Application.ForceLanguage(SystemLanguage.Thai);
         var mgr = LocalizeMgr.Current;
         _ = mgr.systemLanguage;

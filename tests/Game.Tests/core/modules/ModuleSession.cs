@@ -12,7 +12,6 @@ namespace Game.Tests.core.modules;
 /// </summary>
 public sealed class ModuleSession : IDisposable
 {
-    private readonly AppEnvironment _environment = AppConst.Environment;
 
     public ModuleSession(bool returningPlayer = true, int seed = 1234, SystemLanguage? language = null)
     {
@@ -78,7 +77,6 @@ public sealed class ModuleSession : IDisposable
 
     public void Dispose()
     {
-        AppConst.Environment = _environment;
         Application.ForceLanguage(null);
         Game.Dispose();
     }

@@ -17,7 +17,7 @@ public sealed class ReqTextureTests
     [Fact]
     public void A_saved_photo_loads_by_file_address_as_a_texture_named_after_it()
     {
-        using var world = new CoreTestWorld();
+        using var world = new GameTestHost(seed: 1);
         var url = new Uri(PngFile(world.DataDir)).AbsoluteUri;
         Texture2D? loaded = null;
 
@@ -35,7 +35,7 @@ public sealed class ReqTextureTests
     [InlineData("not a picture")]
     public void No_address_a_missing_file_or_a_file_that_is_no_picture_never_calls_back(string? url)
     {
-        using var world = new CoreTestWorld();
+        using var world = new GameTestHost(seed: 1);
         if (url == "not a picture")
         {
             var path = Path.Combine(world.DataDir, "notes.png");

@@ -17,7 +17,7 @@ public sealed class CertificationWorld : IDisposable
 
     public CertificationWorld(int showAntiAddiction = 1, string channel = "Android", DateTime? now = null)
     {
-        World = new CoreTestWorld(now);
+        World = new GameTestHost(clock: now is { } at ? new ManualClock(at) : null, seed: 1);
         Server = new LoopbackServer(_ => Answer);
         IdentityCheckSettings.Host = Server.BaseUrl;
         IdentityCheckSettings.SignKeyAndroid = "0123456789abcdef0123456789abcdef";
@@ -26,7 +26,7 @@ public sealed class CertificationWorld : IDisposable
         ConfigMgr.Ins.ParseMainConfig($"{{\"showAntiAddiction\":{showAntiAddiction}}}");
     }
 
-    public CoreTestWorld World { get; }
+    public GameTestHost World { get; }
     public LoopbackServer Server { get; }
     public LoopbackAnswer Answer { get; set; } = Reply(valid: 1, adult: 1);
     public int Finished { get; private set; }

@@ -64,7 +64,7 @@ public sealed class IdentityCheckTests
     [InlineData("iOS", "com.pendrel.saloncare.ios", "ios")]
     public void Each_edition_signs_with_its_package_name_and_key(string channel, string packageName, string whichKey)
     {
-        using var world = new CoreTestWorld();
+        using var world = new GameTestHost(seed: 1);
         using var settings = new IdentitySettingsScope();
         AppConst.ChannelMacro = channel;
         IdentityCheckSettings.SignKeyAndroid = new string('a', 32);
@@ -104,7 +104,7 @@ public sealed class IdentityCheckTests
     [Fact]
     public void The_settings_file_sets_the_service_and_refuses_a_key_of_the_wrong_form()
     {
-        using var world = new CoreTestWorld();
+        using var world = new GameTestHost(seed: 1);
         using var settings = new IdentitySettingsScope();
         File.WriteAllText(Path.Combine(world.DataDir, GameSettings.FileName), """
             { "IdentityCheckHost": "https://anti.example.com", "ApplicationId": "com.example.game",

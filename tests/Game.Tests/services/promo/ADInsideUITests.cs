@@ -10,7 +10,7 @@ public sealed class ADInsideUITests : IDisposable
     private static readonly Color32[] Palette =
         [new(255, 0, 0, 255), new(0, 255, 0, 255), new(0, 0, 255, 255), new(255, 255, 255, 255)];
 
-    private readonly CoreTestWorld _world = new();
+    private readonly GameTestHost _world = new();
     private readonly Dictionary<string, LoopbackAnswer> _files = [];
     private readonly LoopbackServer _server;
     private readonly List<Uri> _opened = [];
@@ -252,6 +252,6 @@ public sealed class ADInsideUITests : IDisposable
         Assert.Contains(_world.Log(LogType.Log), l => l.Contains("homepage|content|touch|chanpin:|"));
     }
 
-    private static List<string> Analytics(CoreTestWorld world, string action) =>
+    private static List<string> Analytics(GameTestHost world, string action) =>
         world.Log(LogType.Log).Where(l => l.Contains("***homepage|content|" + action + "|")).ToList();
 }

@@ -5,7 +5,7 @@ namespace Game.Tests.Services.Promo;
 
 public sealed class PromoSettingsTests : IDisposable
 {
-    private readonly CoreTestWorld _world = new();
+    private readonly GameTestHost _world = new();
     private readonly string _default = ADInsideUIBanner.DefaultJsonPath;
 
     public void Dispose()
