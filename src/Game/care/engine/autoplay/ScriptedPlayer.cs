@@ -62,6 +62,8 @@ public sealed class ScriptedPlayer
         var hud = UIMgr.Ins!.GetUI<GameUI>()!;
         var button = hud.btnNextStep is { gameObject.activeSelf: true } next ? next : hud.btnCap!;
         _hands.Wait(0.2f);
+        // a camera still on its way blocks every tap; a player waits for it
+        _hands.WaitUntil(() => UIMgr.Ins!.objRayMask is not { activeSelf: true }, StepTimeout);
         _hands.TapUI(button.GetComponent<RectTransform>()!);
         if (!_hands.WaitUntil(() => BaseStepMgr.CurStepIndex != index || UIMgr.Ins!.GetUI<CaptureUI>() is { activeSelf: true }, StepTimeout))
             return "the next button did not move on";

@@ -35,30 +35,30 @@ public static class MakeUpFixtureToolTemplate
         return tool;
     }
 
-    /// <summary>A picture as a skeleton on a child of <paramref name="parent"/>, resting.</summary>
-    public static SkeletonAnimation Visual(Transform parent, Sprite picture, float workSeconds = WiggleSeconds)
+    /// <summary>A picture as a skeleton on a child of <paramref name="parent"/>, resting; <paramref name="lean"/> tilts it in degrees.</summary>
+    public static SkeletonAnimation Visual(Transform parent, Sprite picture, float workSeconds = WiggleSeconds, float lean = LeanDegrees)
     {
         var body = new GameObject(picture.name);
         body.transform.SetParent(parent, false);
         var anim = body.AddComponent<SkeletonAnimation>();
-        anim.skeletonDataAsset = Skeleton(picture, workSeconds);
+        anim.skeletonDataAsset = Skeleton(picture, workSeconds, lean);
         anim.skeletonRenderer.sortingOrder = ToolOrder;
         SkelAnimExtension.SetAnimation(anim, MakeUpSteps.IdleAnimation, true);
         return anim;
     }
 
-    /// <summary>The picture stands on its tip at the bone's origin, leaning by <see cref="LeanDegrees"/>.</summary>
-    private static SkeletonData Skeleton(Sprite picture, float workSeconds)
+    /// <summary>The picture stands on its tip at the bone's origin, leaning by <paramref name="lean"/> degrees.</summary>
+    private static SkeletonData Skeleton(Sprite picture, float workSeconds, float lean)
     {
         float half = picture.rect.height / 200;
-        float rad = LeanDegrees * MathF.PI / 180;
+        float rad = lean * MathF.PI / 180;
         float x = -half * MathF.Sin(rad), y = half * MathF.Cos(rad);
         var ease = Curve.Bezier(0.42f, 0, 0.58f, 1);
         return new SkeletonBuilder(picture.name)
             .Bone("root")
             .Bone("tool", "root")
             .Slot("tool", "tool", "tool")
-            .Region("tool", "tool", picture, x, y, LeanDegrees)
+            .Region("tool", "tool", picture, x, y, lean)
             .Animation(MakeUpSteps.IdleAnimation, a => a
                 .Rotate("tool", 0, 0, ease).Rotate("tool", 1, 3, ease).Rotate("tool", 2, 0), duration: 2)
             .Animation(MakeUpSteps.PaintAnimation, a => Wiggles(a, workSeconds, ease), duration: workSeconds)
