@@ -116,6 +116,15 @@ public static class Level1CareArt
         p.FillRoundedRect(new Rect(40, 86, 18, 170), 9, Color.white.WithAlpha(0.3f));
     });
 
+    /// <summary>The round tray the bottle stands on: cream with a gold rim and a soft shadow.</summary>
+    public static Sprite Tray() => Get("tray", 340, 90, p =>
+    {
+        p.FillEllipse(new Vector2(170, 58), new Vector2(160, 26), Palette.Plum.WithAlpha(0.25f));
+        p.FillEllipse(new Vector2(170, 46), new Vector2(156, 30), Palette.Gold);
+        p.FillEllipse(new Vector2(170, 42), new Vector2(146, 24), Paint.Linear(new Vector2(0, 18), new Vector2(0, 66), Palette.Cream, Palette.Blush));
+        p.FillEllipse(new Vector2(130, 34), new Vector2(60, 8), Color.white.WithAlpha(0.7f));
+    });
+
     /// <summary>Bubbles rising in the bottle while the dropper draws.</summary>
     public static Sprite Bubbles() => Get("bubbles", 80, 120, p =>
     {

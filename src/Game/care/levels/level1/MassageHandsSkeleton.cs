@@ -19,15 +19,17 @@ public static class MassageHandsSkeleton
     private const float Radius = 0.3f;
 
     /// <summary>Where the hands rest, from the face centre: on the cheeks.</summary>
-    public static readonly Vector2 CheekOffset = new(1.55f, -0.7f);
+    public static readonly Vector2 CheekOffset = new(1.65f, -1.35f);
+
+    public const float HandScale = 0.8f;
 
     private static readonly Curve EaseInOut = Curve.Bezier(0.42f, 0, 0.58f, 1);
 
     public static SkeletonData Build()
     {
         var builder = new SkeletonBuilder(Name).Bone("root");
-        foreach (var (bone, side) in Hands) builder.Bone(bone, "root", x: side * CheekOffset.x, y: CheekOffset.y).Slot(bone, bone, bone);
-        foreach (var (bone, side) in Hands) builder.Region(bone, bone, Level1CareArt.MassageHand(side), y: 0.6f);
+        foreach (var (bone, side) in Hands) builder.Bone(bone, "root", x: side * CheekOffset.x, y: CheekOffset.y, scaleX: HandScale, scaleY: HandScale).Slot(bone, bone, bone);
+        foreach (var (bone, side) in Hands) builder.Region(bone, bone, Level1CareArt.MassageHand(side), y: 0.5f);
         return builder.Animation(SerumMassage, Massage, duration: Duration).Build();
     }
 
@@ -43,7 +45,7 @@ public static class MassageHandsSkeleton
             float circle = (RubEnd - RubStart) / Circles;
             for (int c = 0; c < Circles; c++)
             {
-                var centre = c switch { 2 or 3 => new Vector2(-side * 0.75f, 1.9f), 4 or 5 => new Vector2(-side * 0.15f, -0.7f), _ => Vector2.zero };
+                var centre = c switch { 2 or 3 => new Vector2(-side * 0.6f, 1.2f), 4 or 5 => new Vector2(-side * 0.2f, -0.4f), _ => Vector2.zero };
                 for (int k = 0; k < 4; k++)
                 {
                     float angle = k * MathF.PI / 2;

@@ -1,0 +1,282 @@
+using Core.Extension;
+using Core.Mgr.TimerMgr;
+using Game.Care.Engine.Tools;
+using Game.Screens;
+using Logic.Global;
+using Logic.Level1._RoleController;
+
+namespace Logic.Level1.HuLiTool;
+
+/// <summary>
+/// Serum: the dropper is dipped into the bottle and draws serum up while the client is out of view; then it drips
+/// a drop on each spot of her face, in any order; then, while the player holds a finger down, two hands massage
+/// the serum in: the pores fade, the drops soak away and a glow comes up. Letting go freezes it all.
+/// </summary>
+public sealed class JingHuaTool : BaseTool
+{
+    public const string DragCheckAreaName = "DragCheckArea";
+    public const string BottleName = "JingHuaPing";
+    public const float DipReach = 2f;
+    public const float DropReach = 1f;
+    public const float PullOutSoundDelay = 1.5f;
+    public const float AfterDrawPause = 0.8f;
+    public const float EffectSeconds = 7f;
+    public const float RefreshSeconds = 1f;
+
+    /// <summary>Where the bottle stands in the tool, on its tray above the banner in the camera's reset view.</summary>
+    public static readonly Vector3 BottlePosition = new(-1.6f, -5.9f, 0);
+    public const float TrayBelowBottle = -1.45f;
+    public static readonly Vector3 DropperAboveTip = new(0, DropperSkeleton.TipDepth, 0);
+
+    public SkeletonAnimation? animJingYouPing;
+    private RoleLayers _roleLayers = new();
+    public int finishedJingYouNum;
+    public bool IsStartPressCheck;
+    public Transform? dragCheckArea;
+    public GameObject? animWuXianShou;
+    public AudioClip? audioClipXiJingHua;
+    public AudioClip? audioClipBaChu;
+    public AudioClip? audioClipJiYa;
+    public AudioClip? audioClipCuoRouJingHua;
+    public int timeRefreshFaceID;
+    private AudioSource? _audioSource;
+    private Sequence? _sequence;
+    private SkeletonAnimation? _hands;
+
+    /// <summary>Set at the hands' first stop; later stops leave the massage as it is, whether or not its sound could play.</summary>
+    private bool _massageArmed;
+
+    private static Role1Controller Role => Role1Controller.Ins!;
+
+    /// <summary>The serum's effect while the massage runs; null before the tool starts and once it has ended.</summary>
+    public Sequence? Effect => _sequence;
+
+    public override void OnInit()
+    {
+        base.OnInit();
+        animWuXianShou = UIMgr.Ins?.GetUI<GameUI>()?.animWuXianShou;
+        _roleLayers = Role.roleLayers;
+        InitHoldSequence();
+        dragCheckArea = transform.Find(DragCheckAreaName);
+        animJingYouPing = transform.Find(BottleName)?.GetComponent<SkeletonAnimation>();
+        if (mainAnim is null || dragCheckArea is null || animJingYouPing is null)
+        {
+            Debug.LogError("JingHuaTool: the dropper, the bottle or its dipping area is missing.");
+            return;
+        }
+        Role.Hide();
+        DragTarget = mainAnim.transform;
+        MoveToolObj = mainAnim.gameObject;
+        var camera = GameCamera.Ins!;
+        camera.FocusReset(0);
+        camera.ResizeCamera(CameraSizeType.Size10, 0, null, Ease.OutQuad);
+        StartDistanceCheck(dragCheckArea, DipReach, OnDipped, true, true);
+        MoveIn(null, 0.5f, 0.5f, -0.45f, true);
+    }
+
+    private void OnDipped()
+    {
+        mainAnim!.gameObject.SetActive(false);
+        Play(audioClipXiJingHua);
+        this.StartTimer(() => Play(audioClipBaChu), PullOutSoundDelay, 1, 0);
+        SkelAnimExtension.SetAnimation(animJingYouPing!, SerumBottleSkeleton.Draw).Complete += _ =>
+        {
+            if (this.IsAlive()) this.StartTimer(StartJingYouHuLi, AfterDrawPause, 1, 0);
+        };
+    }
+
+    /// <summary>Back to her face: a spot for each drop shows, and each waits for the dropper's tip.</summary>
+    public void StartJingYouHuLi()
+    {
+        SkelAnimExtension.SetAnimation(mainAnim!, DropperSkeleton.Open);
+        var camera = GameCamera.Ins!;
+        if (_roleLayers.mianBuCenter is { } face) camera.FocusTo(face, 0);
+        camera.ResizeCamera(CameraSizeType.Size10, 0, null, Ease.OutQuad);
+        Role.Show();
+        animJingYouPing!.gameObject.SetActive(false);
+        mainAnim!.gameObject.SetActive(true);
+        mainAnim.transform.localPosition = DropperAboveTip;
+        DragTarget = transform;
+        MoveIn(() =>
+        {
+            IsCanDrag = true;
+            for (int i = 0; i < _roleLayers.jingYouPosMarkList.Count; i++)
+            {
+                int spot = i;
+                var marker = _roleLayers.jingYouPosMarkList[i];
+                marker.SetActive(true);
+                StartDistanceCheck(marker.transform, DropReach, () => OnDrop(spot), false, true);
+            }
+        }, 0.5f, 0.5f, -0.7f, true);
+    }
+
+    /// <summary>The dropper's squeeze follows the count of drops placed, whichever spot this is.</summary>
+    private void OnDrop(int spot)
+    {
+        VibrateTool.VibrateTransient(100, 200);
+        Play(audioClipJiYa);
+        finishedJingYouNum += 1;
+        _roleLayers.jingYouPosMarkList[spot].SetActive(false);
+        int squeeze = Math.Min(finishedJingYouNum, DropperSkeleton.Drops);
+        SkelAnimExtension.SetAnimation(mainAnim!, DropperSkeleton.Action(squeeze)).Complete += _ =>
+        {
+            if (!this.IsAlive()) return;
+            if (spot < _roleLayers.jingYouList.Count) _roleLayers.jingYouList[spot].gameObject.SetActive(true);
+            IsCanDrag = true;
+            if (finishedJingYouNum >= _roleLayers.jingYouPosMarkList.Count) StartCuoRouJingYou();
+        };
+    }
+
+    /// <summary>The hands come onto her face and wait at their stop for the player's finger.</summary>
+    public void StartCuoRouJingYou()
+    {
+        mainAnim!.gameObject.SetActive(false);
+        if (Role.quanLianXieZhuangShou is not { } hands)
+        {
+            Debug.LogError("JingHuaTool: the client has no massaging hands.");
+            return;
+        }
+        _hands = hands;
+        hands.gameObject.SetActive(true);
+        SkelAnimExtension.SetAnimation(hands, MassageHandsSkeleton.SerumMassage).Complete += OnStepFinish;
+        hands.AnimationState.Event += OnHandsEvent;
+    }
+
+    private void OnHandsEvent(TrackEntry entry, Engine.Event e)
+    {
+        if (e.Name != Game.Care.Engine.Roles.BaseRoleController<Role1Controller>.StopEventName || _massageArmed || !this.IsAlive()) return;
+        _massageArmed = true;
+        _hands!.timeScale = 0;
+        animWuXianShou?.SetActive(true);
+        if (_roleLayers.jingHuaLian is { } glow)
+        {
+            glow.gameObject.SetActive(true);
+            glow.color = glow.color.WithAlpha(0);
+        }
+        timeRefreshFaceID = this.StartTimer(() =>
+        {
+            Role.RefreshFace();
+            Util.ClearMemory();
+        }, 0, -1, RefreshSeconds);
+        IsStartPressCheck = true;
+        if (audioClipCuoRouJingHua is not null) _audioSource = AudioMgr.Ins.PlaySound(audioClipCuoRouJingHua, 1, true);
+        AudioMgr.Ins.PauseSound(_audioSource);
+    }
+
+    protected override void Update()
+    {
+        base.Update();
+        if (!IsStartPressCheck) return;
+        if (Input.GetMouseButtonDown(0)) Hold(true);
+        else if (Input.GetMouseButtonUp(0)) Hold(false);
+    }
+
+    /// <summary>The massage goes on only under the finger: the sound, the serum's effect, the hands and the client together.</summary>
+    private void Hold(bool pressed)
+    {
+        if (pressed)
+        {
+            AudioMgr.Ins.UnPauseSound(_audioSource);
+            _sequence?.Play();
+            if (_hands is not null) _hands.timeScale = 1;
+            Role.ResumeAnim();
+        }
+        else
+        {
+            AudioMgr.Ins.PauseSound(_audioSource);
+            _sequence?.Pause();
+            if (_hands is not null) _hands.timeScale = 0;
+            Role.PauseAnim();
+        }
+    }
+
+    /// <summary>Paused until the first hold: the pores and the drops fade, the glow comes up and the bar fills, over seven held seconds.</summary>
+    public void InitHoldSequence()
+    {
+        var layers = _roleLayers;
+        var sequence = Tween.Sequence();
+        foreach (var faded in layers.jingYouList.Prepend(layers.srXiaBaMaoKong).Prepend(layers.srBiZiMaoKong))
+            if (faded is not null) sequence.Insert(0, Fade(faded, 0));
+        if (layers.jingHuaLian is { } glow) sequence.Insert(0, Fade(glow, 1));
+        float progress = 0;
+        sequence.Insert(0, Tween.To(() => progress, v => progress = v, 1, EffectSeconds)
+            .OnUpdate(() => EventMgr.Notify(EGameUI.UpdateProgress, ValueTuple.Create(progress))));
+        sequence.OnComplete(() =>
+        {
+            EventMgr.Notify(EGameUI.HideProgress);
+            _sequence?.Kill();
+            _sequence = null;
+        });
+        sequence.SetLink(gameObject).Pause();
+        _sequence = sequence;
+    }
+
+    private static Tween Fade(SpriteRenderer layer, float alpha) =>
+        Tween.To(() => layer.color.a, a => layer.color = layer.color.WithAlpha(a), alpha, EffectSeconds).SetLink(layer.gameObject);
+
+    /// <summary>At the end of the hands' animation, which may come before the serum's effect has finished: the effect then stays where it is.</summary>
+    public void OnStepFinish(TrackEntry trackEntry)
+    {
+        if (!this.IsAlive()) return;
+        IsStartPressCheck = false;
+        _sequence?.Kill();
+        _sequence = null;
+        EventMgr.Notify(EGameUI.HideProgress);
+        AudioMgr.Ins.StopSound(_audioSource);
+        _audioSource = null;
+        animWuXianShou?.SetActive(false);
+        TimerMgr.EndTimer(timeRefreshFaceID);
+        Role.RefreshFace();
+        EventMgr.Notify(EStep.OnStepFinish);
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (_hands is not null) _hands.AnimationState.Event -= OnHandsEvent;
+        AudioMgr.Ins.StopSound(_audioSource);
+    }
+
+    private static void Play(AudioClip? clip)
+    {
+        if (clip is not null) AudioMgr.Ins.PlaySound(clip, 1);
+    }
+
+    [AssetBuilder("Level1Prefab/Tool/JingHuaTool.prefab")]
+    private static GameObject Build(Transform? parent)
+    {
+        var tool = Level1ToolTemplate.Create<JingHuaTool>(parent);
+        var dropper = new GameObject(DropperSkeleton.Name);
+        dropper.transform.SetParent(tool.transform, false);
+        var anim = dropper.AddComponent<SkeletonAnimation>();
+        anim.skeletonDataAsset = DropperSkeleton.Build();
+        anim.skeletonRenderer.sortingOrder = Level1ToolTemplate.ToolOrder;
+        dropper.AddComponent<BoxCollider2D>().size = new Vector2(0.9f, DropperSkeleton.TipDepth);
+        tool.mainAnim = anim;
+
+        var bottle = new GameObject(BottleName);
+        bottle.transform.SetParent(tool.transform, false);
+        bottle.transform.localPosition = BottlePosition;
+        var bottleAnim = bottle.AddComponent<SkeletonAnimation>();
+        bottleAnim.skeletonDataAsset = SerumBottleSkeleton.Build();
+        bottleAnim.skeletonRenderer.sortingOrder = Level1ToolTemplate.ToolOrder - 1;
+
+        var tray = new GameObject("Tray");
+        tray.transform.SetParent(bottle.transform, false);
+        tray.transform.localPosition = new Vector3(0, TrayBelowBottle, 0);
+        var trayPicture = tray.AddComponent<SpriteRenderer>();
+        trayPicture.sprite = Level1CareArt.Tray();
+        trayPicture.sortingOrder = Level1ToolTemplate.ToolOrder - 2;
+
+        var area = new GameObject(DragCheckAreaName);
+        area.transform.SetParent(tool.transform, false);
+        area.transform.localPosition = BottlePosition + new Vector3(0, SerumBottleSkeleton.DropperInNeck, 0);
+        area.AddComponent<BoxCollider2D>().size = new Vector2(1.6f, 1.4f);
+
+        tool.audioClipXiJingHua = Level1CareSounds.DrawUp;
+        tool.audioClipBaChu = Level1CareSounds.PullOut;
+        tool.audioClipJiYa = Level1CareSounds.Drip;
+        tool.audioClipCuoRouJingHua = Level1CareSounds.Massage;
+        return tool.gameObject;
+    }
+}
