@@ -25,8 +25,8 @@ public static class Level1CareScene
     /// <summary>The counter's top edge, in the client's units: just below where her pictures end.</summary>
     public const float CounterTop = -8.5f;
 
-    /// <summary>Where the clothes step's camera centres, from the client's origin.</summary>
-    public static readonly Vector2 ClothesFocus = new(0, -0.5f);
+    /// <summary>Where the clothes step's camera centres, from the client's origin: low enough that the wide view stays on the wall.</summary>
+    public static readonly Vector2 ClothesFocus = new(0, -3.2f);
 
     /// <summary>The serum spots in the head's units: forehead, her right cheek, her left cheek, chin.</summary>
     public static readonly Vector2[] SerumSpots = [new(0.05f, 1.18f), new(1.35f, -0.55f), new(-1.35f, -0.55f), new(0, -2.45f)];

@@ -1,12 +1,14 @@
 using Game.Care.Engine.Autoplay;
 using Logic.Level1.HuLiTool;
+using Logic.Level1._StepMgr;
 
 namespace Logic.Level1;
 
 /// <summary>
 /// How the scripted player plays care level 1. First phase: watch the entrance; take the lenses out and peel the
 /// lashes and stickers, right then left; tap the jewellery away; the photo and the finish screen's continue follow.
-/// Second phase: pin the hair with the second clip, wet the pad and wipe the eyes and the lips.
+/// Second phase: pin the hair with the second clip, wet the pad and wipe the eyes and the lips; pop the acne on the
+/// forehead and the chin; fill the dropper, drip the serum and hold for the massage; then choose her looks.
 /// </summary>
 public static class Level1PlayScript
 {
@@ -15,8 +17,18 @@ public static class Level1PlayScript
     /// <summary>The clip card the player picks: not the first, so the clip she wears is a new one.</summary>
     public const int ClipCard = 1;
 
+    /// <summary>The looks she is given: a hairstyle, a face pattern, a head accessory and an outfit, each by its card.</summary>
+    public const int HairCard = 0, PatternCard = 0, AccessoryCard = 0, OutfitCard = 0;
+
+    /// <summary>The plays of the level's steps, of which the configuration's step list keeps those it has.</summary>
     [PlayScript(Level1Scene.SceneName)]
-    public static PlayScript Script() => new(Level1Scene.SceneName,
+    public static PlayScript Script()
+    {
+        var steps = Level1StepMgr.StepNames(ConfigMgr.Ins.ConfigModel.SJBSwitch, AppConst.IsAndroid);
+        return new(Level1Scene.SceneName, AllPlays().Where(play => steps.Contains(play.ToolName)).ToList());
+    }
+
+    private static List<StepPlay> AllPlays() =>
     [
         new WaitForStep(nameof(RuChangTool)),
         new EyeCarePlay(nameof(YanBuHuLiTool), ["Role1/EyeRight", "Role1/EyeLeft"]),
@@ -35,5 +47,16 @@ public static class Level1PlayScript
             new DragToTarget(nameof(XieZhuangMianTool), "Role1/HeadWash/XieZhuangMian_02"),
             new DragToTarget(nameof(XieZhuangMianTool), "Role1/HeadWash/XieZhuangMian_03"),
         ]),
-    ]);
+        new InTurn(nameof(QuDouTool),
+        [
+            new ChooseCard(nameof(QuDouTool), 0),
+            new DragToTarget(nameof(QuDouTool), "Role1/HeadLook/QuDouForehead"),
+            new DragToTarget(nameof(QuDouTool), "Role1/HeadLook/QuDouChin"),
+        ]),
+        new SerumPlay(nameof(JingHuaTool)),
+        new ChooseCard(nameof(HairChangeTool), HairCard),
+        new ChooseCard(nameof(MianWenTool), PatternCard),
+        new ChooseCard(nameof(TouShiTool), AccessoryCard),
+        new ChooseCard(nameof(YiFuChangeTool), OutfitCard),
+    ];
 }
