@@ -7,8 +7,8 @@ namespace Logic.Level1;
 /// <summary>
 /// How the scripted player plays care level 1. First phase: watch the entrance; take the lenses out and peel the
 /// lashes and stickers, right then left; tap the jewellery away; the photo and the finish screen's continue follow.
-/// Second phase: pin the hair with the second clip, wet the pad and wipe the eyes and the lips; pop the acne on the
-/// forehead and the chin; fill the dropper, drip the serum and hold for the massage; then choose her looks.
+/// Second phase: pin the hair with the second clip, wet the pad and wipe the eyes and the lips; dab the cleanser on,
+/// hold while it is massaged into foam and towel the water off; pop the acne on the forehead and the chin; fill the dropper, drip the serum and hold for the massage; then choose her looks.
 /// </summary>
 public static class Level1PlayScript
 {
@@ -46,6 +46,12 @@ public static class Level1PlayScript
             new DragToTarget(nameof(XieZhuangMianTool), "Role1/HeadWash/XieZhuangMian_01"),
             new DragToTarget(nameof(XieZhuangMianTool), "Role1/HeadWash/XieZhuangMian_02"),
             new DragToTarget(nameof(XieZhuangMianTool), "Role1/HeadWash/XieZhuangMian_03"),
+        ]),
+        new InTurn(nameof(QuanLianXieZhuangTool),
+        [
+            new DabSpotsPlay(nameof(QuanLianXieZhuangTool), Level1WashScene.CleanserSpots.Select((_, i) => $"Role1/HeadWash/XiMianNai_{i}").ToList()),
+            new HoldAt(nameof(QuanLianXieZhuangTool), "Role1/HeadWash", 5.5f, "Role1/HeadLook/QuanLianXieZhuangShou"),
+            new RubLayer(nameof(QuanLianXieZhuangTool), "Role1/HeadWash/ShuiZi"),
         ]),
         new InTurn(nameof(QuDouTool),
         [

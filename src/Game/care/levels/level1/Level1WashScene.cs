@@ -23,7 +23,7 @@ public static class Level1WashScene
     public static readonly Vector3 PelmetPosition = new(0, 17.2f, 4);
 
     /// <summary>The four cleanser spots in the head's units: forehead, her right cheek, her left cheek, chin.</summary>
-    public static readonly Vector2[] CleanserSpots = [new(0, 1.2f), new(1.45f, -0.75f), new(-1.45f, -0.75f), new(0, -2.35f)];
+    public static readonly Vector2[] CleanserSpots = [new(0, 1.4f), new(1.45f, -0.75f), new(-1.45f, -0.75f), new(0, -2.35f)];
 
     public static void Build(Role1Controller role, SkeletonAnimation client)
     {

@@ -1,0 +1,42 @@
+namespace Logic.Level1;
+
+/// <summary>
+/// The cleanser tube as a skeleton standing on its cap, whose tip is the origin: "action_1" wiggles it open,
+/// "action_2" squeezes out one dab at the tip.
+/// </summary>
+public static class CleanserSkeleton
+{
+    public const string Name = "Cleanser";
+    public const string Open = "action_1";
+    public const string Squeeze = "action_2";
+
+    private static readonly Curve EaseInOut = Curve.Bezier(0.42f, 0, 0.58f, 1);
+
+    public static SkeletonData Build() => new SkeletonBuilder(Name)
+        .Bone("root")
+        .Bone("tube", "root", y: 1.05f)
+        .Bone("dab", "root")
+        .Slot("tube", "tube", "tube")
+        .Slot("cap", "root", "cap")
+        .Slot("dab", "dab")
+        .Region("tube", "tube", Level1WashArt.CleanserTube(), y: 0.7f)
+        .Region("cap", "cap", Level1WashArt.CleanserCap(), y: 0.51f)
+        .Region("dab", "dab", Level1WashArt.CleanserBlob())
+        .Animation(Open, a => a
+            .Rotate("root", 0, 0, EaseInOut)
+            .Rotate("root", 0.12f, -10, EaseInOut)
+            .Rotate("root", 0.26f, 8, EaseInOut)
+            .Rotate("root", 0.4f, 0)
+            .Scale("root", 0, 1, 1, EaseInOut)
+            .Scale("root", 0.2f, 1.08f, 1.08f, EaseInOut)
+            .Scale("root", 0.4f, 1, 1), duration: 0.45f)
+        .Animation(Squeeze, a => a
+            .Scale("tube", 0, 1, 1, EaseInOut)
+            .Scale("tube", 0.2f, 1.12f, 0.86f, EaseInOut)
+            .Scale("tube", 0.45f, 1, 1)
+            .Attachment("dab", 0.15f, "dab")
+            .Scale("dab", 0.15f, 0.2f, 0.2f, EaseInOut)
+            .Scale("dab", 0.45f, 0.8f, 0.8f)
+            .Attachment("dab", 0.5f, null), duration: 0.55f)
+        .Build();
+}

@@ -1,0 +1,292 @@
+using Logic.Global;
+using Core.Extension;
+using Game.Care.Engine.Painting;
+using Game.Care.Engine.Roles;
+using Game.Care.Engine.Tools;
+using Game.Screens;
+using Logic.Level1._RoleController;
+
+namespace Logic.Level1.HuLiTool;
+
+/// <summary>
+/// Full-face cleansing: the cleanser is pressed onto four spots; two hands then massage it into foam for as long as
+/// the player holds a finger down, the bar showing how far; a splash rinses the face, leaving it red and wet; and
+/// the towel dries the drops off.
+/// </summary>
+public sealed class QuanLianXieZhuangTool : BaseTool
+{
+    public const float SpotReach = 1f;
+    public const float FoamLayerSeconds = 1.5f;
+    public const float MassageSeconds = 5f;
+    public const float BottleInY = -0.65f;
+    public const float TowelInY = -0.45f;
+    public const string BottleName = "Bottle";
+    public const string TowelName = "MaoJin";
+
+    public GameObject? objMaoJin;
+    public AudioClip? audioXiMianNaiOpen;
+    public List<AudioClip> audioXiMianNaiAnYa = new();
+    public AudioClip? audioCuoRouLian;
+    public AudioClip? audioMaoJinCaLian;
+    public WaterAnimator? waterAnimator;
+    public AudioSource? sourceCuoRouLian;
+    public int finishedXiMianNaiCount;
+    public Sequence? seqPaoMoShow;
+    private RoleLayers _roleLayers = new();
+    public GameObject? animWuXianShou;
+    private int _timerIdRefreshFace = -1;
+    private int num;
+
+    /// <summary>While set, the massage follows the player's presses and releases.</summary>
+    public bool IsStartPressCheck { get; private set; }
+
+    private static Role1Controller Role => Role1Controller.Ins!;
+
+    public override void OnInit()
+    {
+        base.OnInit();
+        _drawableExt = GetComponent<DrawableExt>();
+        _roleLayers = Role.roleLayers;
+        animWuXianShou = UIMgr.Ins?.GetUI<GameUI>()?.animWuXianShou;
+        InitHoldSequence();
+        if (mainAnim is null)
+        {
+            Debug.LogError("QuanLianXieZhuangTool: no cleanser; the step cannot go on.");
+            return;
+        }
+        MoveToolObj = mainAnim.gameObject;
+        isCurTool = false;
+        accessToAll = 0;
+        var bottle = mainAnim;
+        MoveIn(() =>
+        {
+            IsCanDrag = false;
+            PlayOnce(audioXiMianNaiOpen);
+            SkelAnimExtension.SetAnimation(bottle, CleanserSkeleton.Open).Complete += _ =>
+            {
+                if (this.IsAlive()) OfferSpots();
+            };
+        }, 0.5f, 0, BottleInY, true);
+    }
+
+    /// <summary>The foam fills in over five seconds of holding, layer by layer, with the bar following.</summary>
+    public void InitHoldSequence()
+    {
+        var sequence = Tween.Sequence();
+        foreach (var foam in _roleLayers.paoMoList)
+            sequence.Append(Tween.To(() => foam.color, c => foam.color = c, Color.white, FoamLayerSeconds).SetEase(Ease.Linear));
+        float shown = 0;
+        sequence.Insert(0, Tween.To(() => shown, v =>
+        {
+            shown = v;
+            EventMgr.Notify(EGameUI.UpdateProgress, ValueTuple.Create(v));
+        }, 1, MassageSeconds).SetEase(Ease.Linear));
+        sequence.AppendCallback(() =>
+        {
+            seqPaoMoShow?.Kill();
+            EventMgr.Notify(EGameUI.HideProgress);
+        });
+        sequence.SetLink(gameObject).Pause();
+        seqPaoMoShow = sequence;
+    }
+
+    private void OfferSpots()
+    {
+        IsCanDrag = true;
+        foreach (var marker in _roleLayers.xiMianNaiMarkList) marker.SetActive(true);
+        for (int i = 0; i < _roleLayers.xiMianNaiList.Count; i++)
+        {
+            int spot = i;
+            StartDistanceCheck(_roleLayers.xiMianNaiList[i].transform, SpotReach, () => PressSpot(spot), false, true);
+        }
+    }
+
+    private void PressSpot(int spot)
+    {
+        VibrateTool.VibrateTransient(100, 200);
+        if (spot < _roleLayers.xiMianNaiMarkList.Count) _roleLayers.xiMianNaiMarkList[spot].SetActive(false);
+        if (spot < audioXiMianNaiAnYa.Count) PlayOnce(audioXiMianNaiAnYa[spot]);
+        SkelAnimExtension.SetAnimation(mainAnim!, CleanserSkeleton.Squeeze).Complete += _ =>
+        {
+            if (!this.IsAlive()) return;
+            _roleLayers.xiMianNaiList[spot].SetActive(true);
+            IsCanDrag = true;
+            finishedXiMianNaiCount += 1;
+            if (finishedXiMianNaiCount >= _roleLayers.xiMianNaiList.Count) StartCuoRou();
+        };
+    }
+
+    public void StartCuoRou()
+    {
+        IsCanDrag = false;
+        DragTarget = mainAnim!.transform;
+        MoveOut(null, 0.5f);
+        animWuXianShou?.SetActive(true);
+        var hands = Role.quanLianXieZhuangShou;
+        if (hands is not null)
+        {
+            hands.gameObject.SetActive(true);
+            SkelAnimExtension.SetAnimation(hands, MassageHandsSkeleton.SerumMassage, false, MassageHandsSkeleton.StopTime);
+        }
+        Role.SetAnimation(Role1CareSkeleton.Scrub).Complete += StartWaterCleanFace;
+        Role.OnStop += OnScrubStop;
+    }
+
+    private void OnScrubStop()
+    {
+        if (!this.IsAlive()) return;
+        SetHandsRunning(false);
+        Role.PauseAnim();
+        IsStartPressCheck = true;
+        if (audioCuoRouLian is null) return;
+        sourceCuoRouLian = AudioMgr.Ins.PlaySound(audioCuoRouLian, 1, loop: true);
+        AudioMgr.Ins.PauseSound(sourceCuoRouLian);
+    }
+
+    protected override void Update()
+    {
+        base.Update();
+        if (!IsStartPressCheck) return;
+        if (Input.GetMouseButtonDown(0))
+        {
+            AudioMgr.Ins.UnPauseSound(sourceCuoRouLian);
+            seqPaoMoShow?.Play();
+            SetHandsRunning(true);
+            Role.ResumeAnim();
+        }
+        else if (Input.GetMouseButtonUp(0))
+        {
+            AudioMgr.Ins.PauseSound(sourceCuoRouLian);
+            seqPaoMoShow?.Pause();
+            SetHandsRunning(false);
+            Role.PauseAnim();
+        }
+    }
+
+    private static void SetHandsRunning(bool running)
+    {
+        if (Role.quanLianXieZhuangShou is { } hands) hands.timeScale = running ? 1 : 0;
+    }
+
+    /// <summary>The rinse, once, when her massage ends; foam, bar and hands end with it whether or not the foam was full.</summary>
+    public void StartWaterCleanFace(TrackEntry trackEntry)
+    {
+        if (!this.IsAlive() || num != 0) return;
+        num = 1;
+        AudioMgr.Ins.StopSound(sourceCuoRouLian);
+        sourceCuoRouLian = null;
+        IsStartPressCheck = false;
+        animWuXianShou?.SetActive(false);
+        seqPaoMoShow?.Kill();
+        foreach (var blob in _roleLayers.xiMianNaiList) blob.SetActive(false);
+        Role.quanLianXieZhuangShou?.gameObject.SetActive(false);
+        if (waterAnimator is null)
+        {
+            Rinsed();
+            StartMaoJinCaLian();
+            return;
+        }
+        waterAnimator.Play(() => { if (this.IsAlive()) StartMaoJinCaLian(); }, () => { if (this.IsAlive()) Rinsed(); });
+    }
+
+    /// <summary>Under the water the foam, the blush and the drawn brows go; she is left red and wet.</summary>
+    private void Rinsed()
+    {
+        foreach (var foam in _roleLayers.paoMoList) foam.gameObject.SetActive(false);
+        _roleLayers.srShuiZi?.gameObject.SetActive(true);
+        foreach (var layer in new[] { _roleLayers.srSaiHong, _roleLayers.srHuaMeiLeft, _roleLayers.srHuaMeiRight }) layer?.gameObject.SetActive(false);
+        _roleLayers.fanHongLian?.gameObject.SetActive(true);
+        Role.RefreshFace();
+    }
+
+    public void StartMaoJinCaLian()
+    {
+        IsCanDrag = true;
+        objMaoJin?.SetActive(true);
+        DragTarget = transform;
+        MoveToolObj = objMaoJin;
+        isCurTool = false;
+        accessToAll = 2;
+        MoveIn(() =>
+        {
+            objMaoJin?.SetActive(true);
+            if (_drawableExt is not { } surface || _roleLayers.srShuiZi is not { } water)
+            {
+                Debug.LogError("QuanLianXieZhuangTool: no towel surface or no water to dry; the step cannot go on.");
+                return;
+            }
+            _timerIdRefreshFace = this.StartTimer(() => EventMgr.Notify(EGameUI.UpdateProgress, ValueTuple.Create(surface.GetDrawPercent() / surface.finishPercent)),
+                0, -1, ProgressInterval);
+            StartDrawable(surface, water, transform, audioMaoJinCaLian, OnStepFinish, soundNum: 1);
+        }, 0.5f, 0, TowelInY, true);
+    }
+
+    /// <summary>The face is dry: the towel goes and the step is done.</summary>
+    public void OnStepFinish()
+    {
+        MoveOut(null, 0.5f);
+        TimerMgr.EndTimer(_timerIdRefreshFace);
+        _roleLayers.srShuiZi?.gameObject.SetActive(false);
+        EventMgr.Notify(EStep.OnStepFinish);
+        EventMgr.Notify(EGameUI.HideProgress);
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        AudioMgr.Ins.StopSound(sourceCuoRouLian);
+    }
+
+    private static void PlayOnce(AudioClip? clip)
+    {
+        if (clip is not null) AudioMgr.Ins.PlaySound(clip, 1);
+    }
+
+    [AssetBuilder("Level1Prefab/Tool/QuanLianXieZhuangTool.prefab")]
+    private static GameObject Build(Transform? parent)
+    {
+        var tool = Level1ToolTemplate.Create<QuanLianXieZhuangTool>(parent);
+        var bottle = new GameObject(BottleName);
+        bottle.transform.SetParent(tool.transform, false);
+        var anim = bottle.AddComponent<SkeletonAnimation>();
+        anim.skeletonDataAsset = CleanserSkeleton.Build();
+        anim.skeletonRenderer.sortingOrder = Level1ToolTemplate.ToolOrder;
+        bottle.AddComponent<BoxCollider2D>().size = new Vector2(1.6f, 3.6f);
+        tool.mainAnim = anim;
+
+        var towel = new GameObject(TowelName);
+        towel.transform.SetParent(tool.transform, false);
+        var cloth = towel.AddComponent<SpriteRenderer>();
+        cloth.sprite = Level1WashArt.Towel();
+        cloth.sortingOrder = Level1ToolTemplate.ToolOrder;
+        towel.AddComponent<BoxCollider2D>().size = cloth.size;
+        towel.SetActive(false);
+        tool.objMaoJin = towel;
+
+        var surface = tool.gameObject.AddComponent<DrawableExt>();
+        surface.brushTex = Level1WashArt.Brush();
+        surface.brushSize = new Vector2(3.2f, 3.2f);
+        surface.drawMode = DrawMode.Erase;
+        surface.alphaValue = 0.7f;
+
+        var splash = new GameObject("WaterAnimator");
+        splash.transform.SetParent(tool.transform, false);
+        var water = splash.AddComponent<WaterAnimator>();
+        var curtain = new GameObject("Water");
+        curtain.transform.SetParent(splash.transform, false);
+        curtain.transform.localRotation = 90;
+        water.spriteRenderer = curtain.AddComponent<SpriteRenderer>();
+        water.spriteRenderer.sprite = Level1WashArt.WaterCurtain();
+        water.spriteRenderer.sortingOrder = Level1ToolTemplate.ToolOrder + 5;
+        curtain.AddComponent<WaterFlow>();
+        water.soundChongShui = Level1WashSounds.Rinse;
+        splash.SetActive(false);
+        tool.waterAnimator = water;
+
+        tool.audioXiMianNaiOpen = Level1WashSounds.CapOpen;
+        tool.audioXiMianNaiAnYa = Level1WashSounds.CleanserPumps(Level1WashScene.CleanserSpots.Length);
+        tool.audioCuoRouLian = Level1WashSounds.Lather;
+        tool.audioMaoJinCaLian = Level1WashSounds.TowelRub;
+        return tool.gameObject;
+    }
+}
