@@ -29,7 +29,8 @@ public sealed class PropsUnlockUI : BaseUI
         var ui = ScreenTemplate.Create<PropsUnlockUI>(parent);
         ui.window = ScreenTemplate.Window(ui.transform, new Vector2(820, 860));
         ui.imgIcon = ScreenTemplate.Icon("Icon", ui.window, ScreenArt.Star, new Vector2(260, 260), new Vector2(0, 170));
-        ui.imgProgress = ScreenTemplate.Icon("Progress", ui.window, ScreenArt.Circle, new Vector2(320, 320), new Vector2(0, 170));
+        // the shade covers the icon exactly, so the part still locked reads as part of the picture
+        ui.imgProgress = ScreenTemplate.Icon("Progress", ui.window, ScreenArt.Circle, new Vector2(260, 260), new Vector2(0, 170));
         ui.imgProgress.color = Palette.Plum.WithAlpha(0.45f);
         ui.imgProgress.type = ImageType.Filled;
         ui.imgProgress.fillMethod = FillMethod.Radial360;
