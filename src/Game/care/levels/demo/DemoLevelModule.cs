@@ -1,5 +1,5 @@
 using Game.Care.Engine.End;
-using Game.Screens;
+using Game.Care.Engine.Steps;
 using Logic.Global;
 
 namespace Game.Care.Levels.Demo;
@@ -9,25 +9,15 @@ namespace Game.Care.Levels.Demo;
 /// any care level; its client counts as role 11, a number no real level uses, so its offers and keys are its own.
 /// </summary>
 [Module(DemoScene.SceneName, ModuleType.Care)]
-public sealed class DemoLevelModule : BaseModule
+public sealed class DemoLevelModule : FixtureLevelModule<DemoStepMgr>
 {
     public const int DemoRoleIndex = 11;
 
     public override int RoleIndex => DemoRoleIndex;
 
-    public DemoStepMgr? StepMgr { get; private set; }
+    protected override float CameraSize => GameCamera.SizeOf(CameraSizeType.Size10);
 
-    public override void OnLoadFinished(ITuple? tuple)
-    {
-        base.OnLoadFinished(tuple);
-        var camera = GameCamera.Ins.IsAlive() ? GameCamera.Ins! : GameCamera.CreateObject();
-        camera.ResizeCamera(CameraSizeType.Size10, 0);
-        camera.FocusTo(Vector2.zero, 0);
-        DemoRoleController.Ins?.OnInit();
-        StepMgr = new DemoStepMgr();
-        StepMgr.OnInit();
-        UIMgr.Ins!.OnClose<LoadUI>();
-    }
+    protected override void InitClient() => DemoRoleController.Ins?.OnInit();
 
     /// <summary>The level's tool icons, offered by the bubble offer and the end comparison.</summary>
     [AssetBuilder("Level11_Icon")]

@@ -1,5 +1,5 @@
 using Game.Care.Engine.End;
-using Game.Screens;
+using Game.Care.Engine.Steps;
 using Logic.Global;
 
 namespace Game.Care.Levels.MakeUpFixture;
@@ -9,25 +9,15 @@ namespace Game.Care.Levels.MakeUpFixture;
 /// counts as role 13, a number no real level uses, so its offers and keys are its own.
 /// </summary>
 [Module(MakeUpFixtureScene.SceneName, ModuleType.Care)]
-public sealed class MakeUpFixtureModule : BaseModule
+public sealed class MakeUpFixtureModule : FixtureLevelModule<MakeUpFixtureStepMgr>
 {
     public const int FixtureRoleIndex = 13;
 
     public override int RoleIndex => FixtureRoleIndex;
 
-    public MakeUpFixtureStepMgr? StepMgr { get; private set; }
+    protected override float CameraSize => GameCamera.SizeOf(CameraSizeType.Size10);
 
-    public override void OnLoadFinished(ITuple? tuple)
-    {
-        base.OnLoadFinished(tuple);
-        var camera = GameCamera.Ins.IsAlive() ? GameCamera.Ins! : GameCamera.CreateObject();
-        camera.ResizeCamera(CameraSizeType.Size10, 0);
-        camera.FocusTo(Vector2.zero, 0);
-        MakeUpFixtureClient.Ins?.OnInit();
-        StepMgr = new MakeUpFixtureStepMgr();
-        StepMgr.OnInit();
-        UIMgr.Ins!.OnClose<LoadUI>();
-    }
+    protected override void InitClient() => MakeUpFixtureClient.Ins?.OnInit();
 
     /// <summary>The fixture's tool icons, offered by the bubble offer and the end comparison.</summary>
     [AssetBuilder("Level13_Icon")]

@@ -1,5 +1,5 @@
 using Game.Care.Engine.End;
-using Game.Screens;
+using Game.Care.Engine.Steps;
 using Logic.Global;
 
 namespace Game.Care.Levels.PeelCard;
@@ -10,26 +10,16 @@ namespace Game.Care.Levels.PeelCard;
 /// and keys are its own.
 /// </summary>
 [Module(PeelCardScene.SceneName, ModuleType.Care)]
-public sealed class PeelCardModule : BaseModule
+public sealed class PeelCardModule : FixtureLevelModule<PeelCardStepMgr>
 {
     public const int FixtureRoleIndex = 12;
-    public const float CameraSize = 14;
+    public const float FixtureCameraSize = 14;
 
     public override int RoleIndex => FixtureRoleIndex;
 
-    public PeelCardStepMgr? StepMgr { get; private set; }
+    protected override float CameraSize => FixtureCameraSize;
 
-    public override void OnLoadFinished(ITuple? tuple)
-    {
-        base.OnLoadFinished(tuple);
-        var camera = GameCamera.Ins.IsAlive() ? GameCamera.Ins! : GameCamera.CreateObject();
-        camera.ResizeCamera(CameraSize, 0);
-        camera.FocusTo(Vector2.zero, 0);
-        PeelCardClient.Ins?.OnInit();
-        StepMgr = new PeelCardStepMgr();
-        StepMgr.OnInit();
-        UIMgr.Ins!.OnClose<LoadUI>();
-    }
+    protected override void InitClient() => PeelCardClient.Ins?.OnInit();
 
     /// <summary>The level's tool icons, offered by the bubble offer and the end comparison.</summary>
     [AssetBuilder("Level12_Icon")]

@@ -13,7 +13,7 @@ public class PeelStepTests
 {
     private static T ChooseAndWaitForDrag<T>(PeelCardSession d, int card) where T : BaseTool
     {
-        var tool = d.WaitForTool<T>();
+        var tool = d.Tool<T>();
         Assert.Null(new ChooseCard(typeof(T).Name, card).Play(d.Hands, tool));
         Assert.True(d.Hands.WaitUntil(() => tool.IsCanDrag, 5));
         return tool;
