@@ -4,17 +4,18 @@ namespace Game.Care.Engine.Autoplay;
 
 /// <summary>
 /// Take the tool onto the layer at <paramref name="LayerPath"/> and rub it in rows across the layer, letting go after
-/// each pass, until the step finishes (or, with <paramref name="UntilPeel"/>, a peel lies ready to be turned) or
+/// each pass, until the step finishes (or, with <paramref name="UntilPeel"/>, a peel lies ready to be turned; with
+/// <paramref name="UntilGone"/>, the layer is switched off, as a step of several layers does with each one done) or
 /// <paramref name="MaxPasses"/> passes are done.
 /// </summary>
-public sealed record RubLayer(string ToolName, string LayerPath, int MaxPasses = 8, bool UntilPeel = false) : StepPlay(ToolName)
+public sealed record RubLayer(string ToolName, string LayerPath, int MaxPasses = 8, bool UntilPeel = false, bool UntilGone = false) : StepPlay(ToolName)
 {
     public const int Rows = 6;
 
     public override string? Play(PlayerHands hands, BaseTool tool)
     {
         if (PlayerHands.Find(LayerPath)?.gameObject.GetComponent<SpriteRenderer>() is not { } layer) return $"its layer {LayerPath} is not in the scene";
-        bool Done() => UntilPeel ? TurnPeel.ReadyPage() is not null : hands.StepFinished;
+        bool Done() => UntilPeel ? TurnPeel.ReadyPage() is not null : UntilGone ? !layer.gameObject.activeInHierarchy : hands.StepFinished;
         for (int pass = 0; pass < MaxPasses && !Done(); pass++)
         {
             var box = layer.bounds;

@@ -8,7 +8,9 @@ namespace Logic.Level1;
 /// How the scripted player plays care level 1. First phase: watch the entrance; take the lenses out and peel the
 /// lashes and stickers, right then left; tap the jewellery away; the photo and the finish screen's continue follow.
 /// Second phase: pin the hair with the second clip, wet the pad and wipe the eyes and the lips; dab the cleanser on,
-/// hold while it is massaged into foam and towel the water off; pop the acne on the forehead and the chin; fill the dropper, drip the serum and hold for the massage; then choose her looks.
+/// hold while it is massaged into foam and towel the water off; soak the compress and lay it on the nose and the
+/// chin; pop the acne on the forehead and the chin; peel the patches, wipe the blackheads off, lay the sheet mask
+/// on and peel it; fill the dropper, drip the serum and hold for the massage; then choose her looks.
 /// </summary>
 public static class Level1PlayScript
 {
@@ -53,11 +55,29 @@ public static class Level1PlayScript
             new HoldAt(nameof(QuanLianXieZhuangTool), "Role1/HeadWash", 5.5f, "Role1/HeadLook/QuanLianXieZhuangShou"),
             new RubLayer(nameof(QuanLianXieZhuangTool), "Role1/HeadWash/ShuiZi"),
         ]),
+        new InTurn(nameof(ReFuTool),
+        [
+            new DragToTarget(nameof(ReFuTool), "ReFuTool(Clone)/Bowl"),
+            new DragToTarget(nameof(ReFuTool), "Role1/HeadWash/ReFuBiZi"),
+            new DragToTarget(nameof(ReFuTool), "Role1/HeadWash/ReFuXiaBa"),
+        ]),
         new InTurn(nameof(QuDouTool),
         [
             new ChooseCard(nameof(QuDouTool), 0),
             new DragToTarget(nameof(QuDouTool), "Role1/HeadLook/QuDouForehead"),
             new DragToTarget(nameof(QuDouTool), "Role1/HeadLook/QuDouChin"),
+        ]),
+        new InTurn(nameof(QuFenCiTool),
+        [
+            new TurnPeel(nameof(QuFenCiTool)),
+            new TurnPeel(nameof(QuFenCiTool)),
+            new RubLayer(nameof(QuFenCiTool), "Role1/HeadWash/BiZiFenCi", UntilGone: true),
+            new RubLayer(nameof(QuFenCiTool), "Role1/HeadWash/XiaBaFenCi", UntilGone: true),
+        ]),
+        new InTurn(nameof(MianMoTool),
+        [
+            new DragToTarget(nameof(MianMoTool), "Role1/HeadWash/MianMoPoint"),
+            new TurnPeel(nameof(MianMoTool)),
         ]),
         new SerumPlay(nameof(JingHuaTool)),
         new ChooseCard(nameof(HairChangeTool), HairCard),

@@ -264,6 +264,9 @@ public static class Level1WashArt
         }
     });
 
+    /// <summary>How far the wiper's picture centre sits above its cotton tip, in units.</summary>
+    public const float WiperTipToCentre = 1.2f;
+
     /// <summary>The blackhead wiper: a mint stick with a soft cotton tip; the tip is at the picture's bottom.</summary>
     public static Sprite BlackheadWiper() => Get("blackhead wiper", 90, 320, p =>
     {

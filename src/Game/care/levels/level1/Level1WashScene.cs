@@ -61,6 +61,7 @@ public static class Level1WashScene
 
         role.ChangeRole.reFuCamera = Node("ReFuCamera", head, (nose + chin) / 2);
         role.ChangeRole.points = Node("MianMoPoint", head, new Vector3(0, -0.1f, 0));
+        role.ChangeRole.points.gameObject.AddComponent<BoxCollider2D>().size = Level1WashArt.SheetMask().size;
     }
 
     private static Transform Node(string name, Transform parent, Vector3 localPosition)

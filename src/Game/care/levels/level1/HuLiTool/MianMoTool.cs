@@ -1,0 +1,96 @@
+using Logic.Global;
+using Game.Care.Engine.Peel;
+using Game.Care.Engine.Tools;
+using Logic.Level1._RoleController;
+
+namespace Logic.Level1.HuLiTool;
+
+/// <summary>
+/// The sheet mask: it is laid on her face and, with the swipe hint showing, peeled off again; under it the redness
+/// of the scrub is gone.
+/// </summary>
+public sealed class MianMoTool : BaseTool
+{
+    public const float CameraSeconds = 0.5f;
+    public const float LayReach = 3f;
+    public const float MoveInY = -0.36f;
+    public const float PeelFlipDuration = 0.5f;
+    public const float PeelSensitivity = 2.5f;
+
+    public List<GameObject> mianMo = new();
+    private ChangeRole _changeRole = new();
+    public AudioClip? soundSiChe;
+
+    private static Role1Controller Role => Role1Controller.Ins!;
+
+    public override void OnInit()
+    {
+        base.OnInit();
+        _changeRole = Role.ChangeRole;
+        foreach (var mask in mianMo) mask.SetActive(false);
+        if (mianMo.Count == 0 || _changeRole.points is not { } point)
+        {
+            Debug.LogError("MianMoTool: no sheet mask or no place for it; the step cannot go on.");
+            return;
+        }
+        var camera = GameCamera.Ins!;
+        camera.FocusReset(0);
+        camera.ResizeCamera(CameraSizeType.Size10, 0, null, Ease.OutQuad);
+        camera.FocusTo(point, CameraSeconds, () =>
+        {
+            if (!this.IsAlive()) return;
+            var mask = mianMo[0];
+            DragTarget = mask.transform;
+            MoveToolObj = mask;
+            mask.SetActive(true);
+            MoveIn(TieMianMo, 0.5f, 0, MoveInY, true);
+        });
+    }
+
+    public void TieMianMo() => StartDistanceCheck(_changeRole.points!, LayReach, SiMianMo, true, true);
+
+    public void SiMianMo()
+    {
+        Role.OpeanSlideHande();
+        var mask = mianMo[0];
+        if (mask.GetComponent<SpriteRenderer>() is not { } sheet)
+        {
+            FinishStep();
+            return;
+        }
+        TearOffPlus.OnInit(sheet, () =>
+        {
+            if (!this.IsAlive()) return;
+            if (soundSiChe is not null) AudioMgr.Ins.PlaySound(soundSiChe, 1);
+            FinishStep();
+            Role.CloseSlideHande();
+        }, () => { }, _ =>
+        {
+            if (!this.IsAlive()) return;
+            mask.SetActive(false);
+            Role.roleLayers.fanHongLian?.gameObject.SetActive(false);
+            Role.RefreshFace();
+        }, PeelFlipDuration, PeelSensitivity, true);
+    }
+
+    public void FinishStep()
+    {
+        MoveOut(null, 0.5f);
+        EventMgr.Notify(EStep.OnStepFinish);
+    }
+
+    [AssetBuilder("Level1Prefab/Tool/MianMoTool.prefab")]
+    private static GameObject Build(Transform? parent)
+    {
+        var tool = Level1ToolTemplate.Create<MianMoTool>(parent);
+        var mask = new GameObject("MianMo");
+        mask.transform.SetParent(tool.transform, false);
+        var picture = mask.AddComponent<SpriteRenderer>();
+        picture.sprite = Level1WashArt.SheetMask();
+        picture.sortingOrder = Level1ToolTemplate.ToolOrder;
+        mask.AddComponent<BoxCollider2D>().size = picture.size;
+        tool.mianMo.Add(mask);
+        tool.soundSiChe = Level1Sounds.Tear;
+        return tool.gameObject;
+    }
+}

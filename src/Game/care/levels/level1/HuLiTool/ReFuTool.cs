@@ -1,0 +1,142 @@
+using Logic.Global;
+using Core.Extension;
+using Game.Care.Engine.Tools;
+using Logic.Level1._RoleController;
+
+namespace Logic.Level1.HuLiTool;
+
+/// <summary>
+/// The warm compress: with the whole salon in view the pad is dragged into the bowl and soaks; then, back at her
+/// face, it is laid on her nose and on her chin, where it stays while she relaxes in its steam.
+/// </summary>
+public sealed class ReFuTool : BaseTool
+{
+    public static readonly Vector3 PadStart = new(3.38f, -8.2f, 0);
+    public static readonly Vector3 BowlPosition = new(-3.6f, -7.9f, 0);
+    public const float Reach = 1f;
+    public const float SoakPause = 0.8f;
+
+    /// <summary>The pad is drawn larger while the whole salon is in view.</summary>
+    public const float PadScaleInSalon = 1.6f;
+
+    public Transform? objDotLineArea;
+    public Transform? objReFuMian;
+    public AudioClip? audioClipShiZhong;
+
+    private static Role1Controller Role => Role1Controller.Ins!;
+
+    public override void OnInit()
+    {
+        base.OnInit();
+        Role.Hide();
+        if (objReFuMian is not { } pad || objDotLineArea is not { } bowl)
+        {
+            Debug.LogError("ReFuTool: no pad or no bowl; the step cannot go on.");
+            return;
+        }
+        DragTarget = pad;
+        MoveToolObj = pad.gameObject;
+        pad.position = PadStart;
+        pad.localScale = new Vector3(PadScaleInSalon, PadScaleInSalon, 1);
+        var camera = GameCamera.Ins!;
+        camera.FocusReset(0);
+        camera.ResizeCamera(CameraSizeType.Size18, 0, null, Ease.OutQuad);
+        StartDistanceCheck(bowl, Reach, SoakPad, true, true);
+    }
+
+    private void SoakPad()
+    {
+        objReFuMian!.gameObject.SetActive(false);
+        if (audioClipShiZhong is not null) AudioMgr.Ins.PlaySound(audioClipShiZhong, 1);
+        if (mainAnim is null)
+        {
+            this.StartTimer(OnStartReFuBiZi, SoakPause, 1, 0);
+            return;
+        }
+        mainAnim.gameObject.SetActive(true);
+        SkelAnimExtension.SetAnimation(mainAnim, SoakSkeleton.Soak).Complete += _ =>
+        {
+            if (this.IsAlive()) this.StartTimer(OnStartReFuBiZi, SoakPause, 1, 0);
+        };
+    }
+
+    public void OnStartReFuBiZi()
+    {
+        var camera = GameCamera.Ins!;
+        if (Role.roleLayers.mianBuCenter is { } face) camera.FocusTo(face, 0);
+        camera.ResizeCamera(CameraSizeType.Size10, 0, null, Ease.OutQuad);
+        Role.Show();
+        mainAnim?.gameObject.SetActive(false);
+        var pad = objReFuMian!;
+        pad.gameObject.SetActive(true);
+        if (pad.GetComponent<SpriteRenderer>() is { } picture) picture.sprite = Level1WashArt.CompressPad(true);
+        MoveIn(() => LayOn(Role.roleLayers.srReFuBiZi, Role1CareSkeleton.NosePatchSlot, Level1WashArt.NosePatch(), Role1CareSkeleton.CompressNose, OnStartReFuXiaBa),
+            0.5f, 0, -0.45f, true);
+    }
+
+    public void OnStartReFuXiaBa(TrackEntry trackEntry)
+    {
+        if (!this.IsAlive()) return;
+        IsCanDrag = true;
+        objReFuMian!.gameObject.SetActive(true);
+        MoveIn(() => LayOn(Role.roleLayers.srReFuXiaBa, Role1CareSkeleton.ChinPatchSlot, Level1WashArt.ChinPatch(), Role1CareSkeleton.CompressChin, OnStepFinish),
+            0.5f, 0, -0.6f, true);
+    }
+
+    public void OnStepFinish(TrackEntry trackEntry)
+    {
+        if (this.IsAlive()) EventMgr.Notify(EStep.OnStepFinish);
+    }
+
+    /// <summary>Once the pad reaches the patch's place it lies there on her, as her own picture, while she plays the compress.</summary>
+    private void LayOn(SpriteRenderer? place, string slot, Sprite patch, string animation, Action<TrackEntry> then)
+    {
+        if (place is null)
+        {
+            Debug.LogError("ReFuTool: a compress place is missing; the step cannot go on.");
+            return;
+        }
+        IsCanDrag = true;
+        StartDistanceCheck(place.transform, Reach, () =>
+        {
+            VibrateTool.VibrateTransient(100, 200);
+            objReFuMian!.gameObject.SetActive(false);
+            if (Role.mainAnim is { } anim) SkelAnimExtension.ChangeSkin(anim, slot, patch);
+            Role.SetAnimation(animation).Complete += then;
+        }, true, true);
+    }
+
+    [AssetBuilder("Level1Prefab/Tool/ReFuTool.prefab")]
+    private static GameObject Build(Transform? parent)
+    {
+        var tool = Level1ToolTemplate.Create<ReFuTool>(parent);
+        var bowl = new GameObject("Bowl");
+        bowl.transform.SetParent(tool.transform, false);
+        bowl.transform.position = BowlPosition;
+        bowl.transform.localScale = new Vector3(PadScaleInSalon, PadScaleInSalon, 1);
+        var bowlPicture = bowl.AddComponent<SpriteRenderer>();
+        bowlPicture.sprite = Level1WashArt.WarmBowl();
+        bowlPicture.sortingOrder = Level1ToolTemplate.ToolOrder - 2;
+        bowl.AddComponent<BoxCollider2D>().size = bowlPicture.size;
+        tool.objDotLineArea = bowl.transform;
+
+        var soak = new GameObject(SoakSkeleton.Name);
+        soak.transform.SetParent(bowl.transform, false);
+        soak.transform.localPosition = new Vector3(0, 0.3f, 0);
+        var anim = soak.AddComponent<SkeletonAnimation>();
+        anim.skeletonDataAsset = SoakSkeleton.Build();
+        anim.skeletonRenderer.sortingOrder = Level1ToolTemplate.ToolOrder - 1;
+        soak.SetActive(false);
+        tool.mainAnim = anim;
+
+        var pad = new GameObject("ReFuMian");
+        pad.transform.SetParent(tool.transform, false);
+        var picture = pad.AddComponent<SpriteRenderer>();
+        picture.sprite = Level1WashArt.CompressPad(false);
+        picture.sortingOrder = Level1ToolTemplate.ToolOrder;
+        pad.AddComponent<BoxCollider2D>().size = picture.size;
+        tool.objReFuMian = pad.transform;
+        tool.audioClipShiZhong = Level1WashSounds.Soak;
+        return tool.gameObject;
+    }
+}

@@ -1,0 +1,147 @@
+using Logic.Global;
+using Core.Extension;
+using Game.Care.Engine.Outline;
+using Game.Care.Engine.Painting;
+using Game.Care.Engine.Peel;
+using Game.Care.Engine.Tools;
+using Logic.Level1;
+using Logic.Level1._RoleController;
+
+/// <summary>
+/// The blackheads: close on her nose and chin, the two compress patches are peeled off, baring the blackheads and
+/// pores under them; the wiper then wipes the nose clean, and after it the chin.
+/// </summary>
+public sealed class QuFenCiTool : BaseTool
+{
+    public const string BodyName = "SRBody";
+    public const float CameraSeconds = 0.5f;
+    public const float PeelFlipDuration = 0.5f;
+    public const float PeelSensitivity = 1.7f;
+    public const float MoveInY = -0.18f;
+
+    public GameObject? objSRBody;
+    private RoleLayers _roleLayers = new();
+    public AudioClip? audioClipSiChe;
+    public AudioClip? audioCaChu;
+
+    private static Role1Controller Role => Role1Controller.Ins!;
+
+    public override void OnInit()
+    {
+        base.OnInit();
+        _roleLayers = Role.roleLayers;
+        objSRBody = transform.Find(BodyName)?.gameObject;
+        MoveToolObj = objSRBody;
+        isCurTool = false;
+        accessToAll = 1;
+        _drawableExt = GetComponent<DrawableExt>();
+        objSRBody?.SetActive(false);
+        _roleLayers.srReFuBiZi?.gameObject.SetActive(true);
+        _roleLayers.srReFuXiaBa?.gameObject.SetActive(true);
+        Role.HideSlot(Role1CareSkeleton.NosePatchSlot);
+        Role.HideSlot(Role1CareSkeleton.ChinPatchSlot);
+        GameCamera.Ins!.ResizeCamera(CameraSizeType.Size5, CameraSeconds, null, Ease.OutQuad);
+        Role.SetAnimation(Role1CareSkeleton.BlackheadCare);
+        Role.OnStop += OnBlackheadStop;
+    }
+
+    private void OnBlackheadStop()
+    {
+        if (!this.IsAlive()) return;
+        Role.PauseAnim();
+        var camera = GameCamera.Ins!;
+        if (Role.ChangeRole.reFuCamera is { } focus) camera.FocusTo(focus, CameraSeconds, () => { if (this.IsAlive()) PeelNosePatch(); });
+        else PeelNosePatch();
+    }
+
+    private void PeelNosePatch() => PeelPatch(_roleLayers.srReFuBiZi, _roleLayers.srBiZiFenCi, _roleLayers.srBiZiMaoKong, () =>
+    {
+        PlayOnce(audioClipSiChe);
+        PeelPatch(_roleLayers.srReFuXiaBa, _roleLayers.srXiaBaFenCi, _roleLayers.srXiaBaMaoKong, StartCaChuBiZiFenCi);
+    });
+
+    /// <summary>The blackheads and pores under a patch show, and the patch waits to be peeled off.</summary>
+    private void PeelPatch(SpriteRenderer? patch, SpriteRenderer? blackheads, SpriteRenderer? pores, Action peeled)
+    {
+        blackheads?.gameObject.SetActive(true);
+        pores?.gameObject.SetActive(true);
+        Role.RefreshFace();
+        if (patch is null)
+        {
+            peeled();
+            return;
+        }
+        DotLine.LoadDotLineRect(patch.transform, false, 1);
+        TearOffPlus.OnInit(patch, () => { if (this.IsAlive()) peeled(); }, null,
+            _ => { if (this.IsAlive()) patch.gameObject.SetActive(false); }, PeelFlipDuration, PeelSensitivity, true);
+    }
+
+    public void StartCaChuBiZiFenCi()
+    {
+        PlayOnce(audioClipSiChe);
+        DotLine.Unload();
+        objSRBody?.SetActive(true);
+        WipeNext(_roleLayers.srBiZiFenCi, StartCaChuXiaBaFenCi);
+    }
+
+    public void StartCaChuXiaBaFenCi()
+    {
+        DotLine.Unload();
+        if (_drawableExt is not null) _drawableExt.canPaint = false;
+        _roleLayers.srBiZiFenCi?.gameObject.SetActive(false);
+        WipeNext(_roleLayers.srXiaBaFenCi, OnStepFinish);
+    }
+
+    public void OnStepFinish()
+    {
+        MoveOut(null, 0.5f);
+        DotLine.Unload();
+        _roleLayers.srXiaBaFenCi?.gameObject.SetActive(false);
+        EventMgr.Notify(EStep.OnStepFinish);
+    }
+
+    /// <summary>The camera goes to the blackheads, the wiper comes in, and wiping them off counts until the goal.</summary>
+    private void WipeNext(SpriteRenderer? blackheads, Action wiped)
+    {
+        if (blackheads is null || _drawableExt is not { } surface)
+        {
+            Debug.LogError("QuFenCiTool: no blackheads or no wiping surface; the step cannot go on.");
+            return;
+        }
+        GameCamera.Ins!.FocusTo(blackheads.transform, CameraSeconds, () =>
+        {
+            if (!this.IsAlive()) return;
+            MoveIn(() =>
+            {
+                DotLine.LoadDotLineRect(blackheads.transform, false, 1);
+                StartDrawable(surface, blackheads, transform, audioCaChu, wiped, soundNum: 1);
+            }, 0.5f, 0, MoveInY, true);
+        });
+    }
+
+    private static void PlayOnce(AudioClip? clip)
+    {
+        if (clip is not null) AudioMgr.Ins.PlaySound(clip, 1);
+    }
+
+    [AssetBuilder("Level1Prefab/Tool/QuFenCiTool.prefab")]
+    private static GameObject Build(Transform? parent)
+    {
+        var tool = Level1ToolTemplate.Create<QuFenCiTool>(parent);
+        var body = new GameObject(BodyName);
+        body.transform.SetParent(tool.transform, false);
+        var picture = body.AddComponent<SpriteRenderer>();
+        picture.sprite = Level1WashArt.BlackheadWiper();
+        picture.sortingOrder = Level1ToolTemplate.ToolOrder;
+        body.transform.localPosition = new Vector3(0, Level1WashArt.WiperTipToCentre, 0);
+        body.AddComponent<BoxCollider2D>().size = picture.size;
+        var surface = tool.gameObject.AddComponent<DrawableExt>();
+        surface.brushTex = Level1WashArt.Brush();
+        surface.brushSize = new Vector2(1.4f, 1.4f);
+        surface.drawMode = DrawMode.Erase;
+        surface.alphaValue = 0.8f;
+        tool.audioClipSiChe = Level1Sounds.Tear;
+        tool.audioCaChu = Level1WashSounds.BlackheadWipe;
+        return tool.gameObject;
+    }
+}

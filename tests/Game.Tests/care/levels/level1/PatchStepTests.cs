@@ -1,0 +1,97 @@
+using Game.Care.Engine.Autoplay;
+using Game.Care.Engine.Peel;
+using Logic.Global;
+using Logic.Level1;
+using Logic.Level1.HuLiTool;
+
+namespace Game.Tests.care.levels.level1;
+
+public class PatchStepTests
+{
+    [Fact]
+    public void The_pad_soaks_in_the_bowl_first_and_then_lies_on_her_nose_and_chin_as_her_own_picture()
+    {
+        using var s = new Level1CareSession();
+        var tool = s.StartAt<ReFuTool>();
+        var role = Level1CareSession.Role;
+        var pad = tool.objReFuMian!;
+        Assert.False(role.gameObject.activeSelf);
+        Assert.Equal(18f, GameCamera.Ins!.gameCamera!.orthographicSize, 3);
+        Assert.Equal(ReFuTool.PadStart, pad.position);
+
+        s.Drag(tool, tool.objDotLineArea!.position + new Vector3(0, 1.6f, 0));
+        s.Hands.Wait(1);
+        Assert.True(pad.gameObject.activeSelf);
+        s.Drag(tool, tool.objDotLineArea.position);
+        Assert.True(s.Hands.WaitUntil(() => role.gameObject.activeSelf && tool.IsCanDrag, 5), "the soaked pad did not come to her face");
+        Assert.Equal(10f, GameCamera.Ins.gameCamera.orthographicSize, 3);
+
+        var noseBefore = PatchPixel(Role1CareSkeleton.NosePatchSlot);
+        s.Drag(tool, Level1CareSession.Layers.srReFuBiZi!.transform.position);
+        Assert.True(s.Hands.WaitUntil(() => tool.IsCanDrag && pad.gameObject.activeSelf, 5), "the pad did not come back for the chin");
+        Assert.NotEqual(noseBefore, PatchPixel(Role1CareSkeleton.NosePatchSlot));
+        Assert.Empty(s.Finishes);
+        s.Drag(tool, Level1CareSession.Layers.srReFuXiaBa!.transform.position);
+        Assert.True(s.Hands.WaitUntil(() => s.Finishes.Count == 1, 5), "the step did not finish");
+        Assert.Null(s.Finishes[0]);
+        Assert.True(PatchPixel(Role1CareSkeleton.ChinPatchSlot).a > 0.5f);
+        Assert.False(Level1CareSession.Layers.srReFuBiZi.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void The_patches_peel_off_nose_then_chin_baring_blackheads_that_are_wiped_nose_first_and_the_pores_stay()
+    {
+        using var s = new Level1CareSession();
+        var tool = s.StartAt<QuFenCiTool>();
+        var layers = Level1CareSession.Layers;
+        Assert.True(layers.srReFuBiZi!.gameObject.activeSelf && layers.srReFuXiaBa!.gameObject.activeSelf);
+        Assert.True(s.Hands.WaitUntil(() => layers.srBiZiFenCi!.gameObject.activeSelf, 3), "the nose patch was not offered");
+        Assert.False(layers.srXiaBaFenCi!.gameObject.activeSelf);
+        Assert.Null(new TurnPeel(nameof(QuFenCiTool)).Play(s.Hands, tool));
+        Assert.True(s.Hands.WaitUntil(() => layers.srXiaBaFenCi.gameObject.activeSelf, 3), "the chin patch was not offered");
+        Assert.Null(new TurnPeel(nameof(QuFenCiTool)).Play(s.Hands, tool));
+        Assert.True(s.Hands.WaitUntil(() => tool.IsCanDrag, 3), "the wiper did not come");
+
+        Assert.Null(new RubLayer(nameof(QuFenCiTool), "Role1/HeadWash/BiZiFenCi", UntilGone: true).Play(s.Hands, tool));
+        Assert.False(tool.GetComponent<Game.Care.Engine.Painting.DrawableExt>()!.canPaint);
+        Assert.Empty(s.Finishes);
+        Assert.Null(new RubLayer(nameof(QuFenCiTool), "Role1/HeadWash/XiaBaFenCi", UntilGone: true).Play(s.Hands, tool));
+        Assert.True(s.Hands.WaitUntil(() => s.Finishes.Count == 1, 2), "the step did not finish");
+        Assert.True(layers.srBiZiMaoKong!.gameObject.activeSelf && layers.srXiaBaMaoKong!.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void The_mask_is_laid_only_within_reach_of_her_face_and_its_peel_ends_the_step_with_the_redness_gone()
+    {
+        using var s = new Level1CareSession();
+        var tool = s.StartAt<MianMoTool>();
+        var layers = Level1CareSession.Layers;
+        var hint = Level1CareSession.Role.ChangeRole.SlideHand!;
+        layers.fanHongLian!.gameObject.SetActive(true);
+        var point = Level1CareSession.Role.ChangeRole.points!.position;
+        Assert.True(s.Hands.WaitUntil(() => tool.IsCanDrag, 3), "the mask did not come");
+
+        s.Drag(tool, point + new Vector3(0, -MianMoTool.LayReach - 0.6f, 0));
+        s.Hands.Wait(1);
+        Assert.True(tool.IsCanDrag);
+        Assert.False(hint.activeSelf);
+        int peels = TearOffPlus._allTearOffTool.Count;
+
+        s.Drag(tool, point);
+        Assert.True(s.Hands.WaitUntil(() => TearOffPlus._allTearOffTool.Count > peels && !tool.mianMo[0].activeSelf, 3), "the mask was not laid");
+        Assert.True(hint.activeSelf);
+        Assert.False(layers.fanHongLian.gameObject.activeSelf);
+        s.Hands.Wait(1);
+        Assert.Empty(s.Finishes);
+        Assert.Null(new TurnPeel(nameof(MianMoTool)).Play(s.Hands, tool));
+        Assert.True(s.Hands.WaitUntil(() => s.Finishes.Count == 1, 2), "the step did not finish");
+        Assert.False(hint.activeSelf);
+    }
+
+    private static Color PatchPixel(string slot)
+    {
+        var sprite = Level1CareSession.Role.mainAnim!.Skeleton.FindSlot(slot)!.Attachment!.Sprite!;
+        var r = sprite.textureRect;
+        return sprite.texture.GetPixel((int)(r.x + r.width / 2), (int)(r.y + r.height / 2));
+    }
+}
