@@ -61,7 +61,10 @@ public static class Level1WashScene
 
         role.ChangeRole.reFuCamera = Node("ReFuCamera", head, (nose + chin) / 2);
         role.ChangeRole.points = Node("MianMoPoint", head, new Vector3(0, -0.1f, 0));
-        role.ChangeRole.points.gameObject.AddComponent<BoxCollider2D>().size = Level1WashArt.SheetMask().size;
+        // the mask's place is outlined by this box but never hit, so taps on her go through it
+        var maskOutline = role.ChangeRole.points.gameObject.AddComponent<BoxCollider2D>();
+        maskOutline.size = Level1WashArt.SheetMask().size;
+        maskOutline.enabled = false;
     }
 
     private static Transform Node(string name, Transform parent, Vector3 localPosition)
