@@ -95,6 +95,8 @@ public sealed class ScriptedPlayer
     {
         if (!_hands.WaitUntil(() => UIMgr.Ins!.GetUI<CaptureUI>() is { activeSelf: true }, StepTimeout)) return "the capture screen did not open";
         var capture = UIMgr.Ins!.GetUI<CaptureUI>()!;
+        // the view may still be settling (the level's end moves the camera), and touches wait for it
+        _hands.WaitUntil(() => UIMgr.Ins!.objRayMask is not { activeSelf: true }, StepTimeout);
         _hands.Wait(0.3f);
         _hands.TapUI(capture.btnCapture!.GetComponent<RectTransform>()!);
         if (!_hands.WaitUntil(() => UIMgr.Ins!.GetUI<RoleFinishUI>() is { activeSelf: true, EndCompare: not null }, StepTimeout))
