@@ -18,9 +18,9 @@ public sealed class EndCompare : BaseEndCompare
     /// <summary>Where the "before" client stands: off the stage, where only the capture camera looks.</summary>
     public static readonly Vector3 BeforeRolePosition = new(-40, 0, 0);
 
-    /// <summary>The portrait both pictures are taken of: her face and shoulders.</summary>
-    public static readonly Vector2 PortraitCentre = new(0, 0.1f);
-    public const float PortraitHalfHeight = 4.2f;
+    /// <summary>The portrait both pictures are taken of: her shoulders, her face and whatever she wears on her head.</summary>
+    public static readonly Vector2 PortraitCentre = new(0, 0.8f);
+    public const float PortraitHalfHeight = 4.8f;
     public const int PortraitWidth = 480;
     public const int PortraitHeight = 600;
 
