@@ -36,6 +36,12 @@ public sealed class Role1Controller : BaseRoleController<Role1Controller>
         if (_blinking is null && mainAnim is not null) _blinking = StartCoroutine(Blinking());
     }
 
+    /// <summary>Hidden and shown again (the salon views of the second phase), she blinks on as before.</summary>
+    protected override void OnEnable()
+    {
+        if (_blinking is not null) _blinking = StartCoroutine(Blinking());
+    }
+
     /// <summary>The swipe hint slides right to world x 3 and starts again, for as long as she is in the scene.</summary>
     public void MoveSlideHand()
     {

@@ -9,7 +9,7 @@ namespace Game.Tests.care.levels.level1;
 public class PatchStepTests
 {
     [Fact]
-    public void The_pad_soaks_in_the_bowl_first_and_then_lies_on_her_nose_and_chin_as_her_own_picture()
+    public void The_pad_soaks_in_the_bowl_while_she_is_away_and_then_lies_on_her_nose_and_chin_as_her_own_picture()
     {
         using var s = new Level1CareSession();
         var tool = s.StartAt<ReFuTool>();
@@ -25,6 +25,9 @@ public class PatchStepTests
         s.Drag(tool, tool.objDotLineArea.position);
         Assert.True(s.Hands.WaitUntil(() => role.gameObject.activeSelf && tool.IsCanDrag, 5), "the soaked pad did not come to her face");
         Assert.Equal(10f, GameCamera.Ins.gameCamera.orthographicSize, 3);
+        var blinks = role.mainAnim!.AnimationState;
+        var lastBlink = blinks.GetCurrent(1);
+        Assert.True(s.Hands.WaitUntil(() => blinks.GetCurrent(1) is { } b && b != lastBlink, 4), "back in view, she no longer blinks");
 
         var noseBefore = PatchPixel(Role1CareSkeleton.NosePatchSlot);
         s.Drag(tool, Level1CareSession.Layers.srReFuBiZi!.transform.position);
