@@ -50,11 +50,19 @@ public static class Level1LookArt
     public static Sprite Pattern(int kind) => Get("pattern " + kind, Level1Art.FaceWidth, Level1Art.FaceHeight,
         p => PaintPattern(p, kind, LookFrame.Picture(Level1Art.FaceWidth, Level1Art.FaceHeight, Vector2.zero)));
 
+    /// <summary>Where each pattern sits on her face, in the head's units: its icon leans the little face that way so the pattern shows.</summary>
+    private static readonly Vector2[] PatternCentres = [new(1.5f, -0.7f), new(-1.9f, -0.1f), new(1.95f, 0.3f), new(-1.45f, -0.75f)];
+
+    /// <summary>The pattern is painted larger than life on its icon's little face, about its own centre, so it reads on a card.</summary>
     public static Sprite PatternIcon(int kind) => Get("pattern icon " + kind, 170, 170, p =>
     {
-        var f = IconBackground(p, new Vector2(85, 88), 24);
+        const float scale = 26, enlarge = 1.8f;
+        var centre = PatternCentres[kind];
+        var towards = centre * (scale * 0.35f);
+        var f = IconBackground(p, new Vector2(85 - towards.x, 85 + towards.y), scale);
         PaintMiniFace(p, f);
-        PaintPattern(p, kind, f);
+        float grown = scale * enlarge;
+        PaintPattern(p, kind, new LookFrame(f.Origin + new Vector2(centre.x * (scale - grown), -centre.y * (scale - grown)), grown));
     }, PatternIcons[kind]);
 
     public static Sprite Accessory(int kind) => Get("accessory " + kind, AccessoryWidth, AccessoryHeight,
