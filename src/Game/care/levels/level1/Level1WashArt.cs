@@ -171,7 +171,7 @@ public static class Level1WashArt
         int count = 40 + build * 60;
         for (int i = 0; i < count; i++)
         {
-            var at = FacePoint(rng, build == 0 ? 0.55f : 0.8f);
+            var at = FacePoint(rng, build == 0 ? 0.75f : 0.92f);
             float r = 10 + (float)rng.NextDouble() * (build == 2 ? 26 : 18);
             p.FillCircle(at, r, Paint.Radial(at - new Vector2(r * 0.3f, r * 0.3f), r * 1.2f, Foam, FoamShade));
             p.StrokeEllipse(at, new Vector2(r, r), 1.5f, Color.FromHex("#CFDCEC"));

@@ -1,13 +1,19 @@
 namespace Logic.Level1;
 
-/// <summary>The make-up remover bottle as a skeleton: "action_1" presses its pump once and a drop wells up at the spout.</summary>
+/// <summary>
+/// The make-up remover bottle as a skeleton standing on its origin: "action_1" presses its pump once and a drop
+/// wells up at the spout.
+/// </summary>
 public static class RemoverBottleSkeleton
 {
     public const string Name = "RemoverBottle";
     public const string Pump = "action_1";
 
-    /// <summary>Where the pad is wetted, from the bottle's centre: just under the spout.</summary>
-    public static readonly Vector2 Spout = new(-0.9f, 1.15f);
+    /// <summary>The bottle's picture stands this far above its origin, on the counter.</summary>
+    public const float HalfHeight = 2f;
+
+    /// <summary>Where the pad is wetted, from the bottle's origin: just under the spout.</summary>
+    public static readonly Vector2 Spout = new(-0.9f, HalfHeight + 1.15f);
 
     private static readonly Curve EaseInOut = Curve.Bezier(0.42f, 0, 0.58f, 1);
 
@@ -16,7 +22,7 @@ public static class RemoverBottleSkeleton
         .Bone("drop", "root", Spout.x, Spout.y + 0.15f)
         .Slot("bottle", "root", "bottle")
         .Slot("drop", "drop")
-        .Region("bottle", "bottle", Level1WashArt.RemoverBottle())
+        .Region("bottle", "bottle", Level1WashArt.RemoverBottle(), y: HalfHeight)
         .Region("drop", "drop", Level1WashArt.CleanserBlob())
         .Animation(Pump, a => a
             .Scale("root", 0, 1, 1, EaseInOut)

@@ -9,7 +9,7 @@ public sealed class XieZhuangShuiTool : BaseTool
     public const string TemplateKey = "Level1Prefab/Tool/XieZhuangShuiTool.prefab";
 
     /// <summary>The bottle is seen with the whole salon, so it is drawn large, its spout turned to the room.</summary>
-    public const float BottleScale = 2.3f;
+    public const float BottleScale = 1.7f;
 
     public Transform? objCheckArea;
 
