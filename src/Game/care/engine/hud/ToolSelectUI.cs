@@ -118,6 +118,14 @@ public sealed class ToolSelectUI : BaseUI
         contentRectTrans.sizeDelta = new Vector2(viewWidth, contentRectTrans.sizeDelta.y);
     }
 
+    /// <summary>Finishes the step unless this bar has already finished it, whoever asks first.</summary>
+    public void FinishStepOnce()
+    {
+        if (_stepFinishSent) return;
+        _stepFinishSent = true;
+        EventMgr.Notify(EStep.OnStepFinish);
+    }
+
     /// <summary>
     /// Records a choice. A StepFront bar finishes the step with its first choice only: a later pick still reaches
     /// the tool but never finishes the step a second time.
@@ -131,9 +139,7 @@ public sealed class ToolSelectUI : BaseUI
         {
             case ToolSelectModule.StepFront:
                 btnNextStep?.gameObject.SetActive(false);
-                if (_stepFinishSent) return;
-                _stepFinishSent = true;
-                EventMgr.Notify(EStep.OnStepFinish);
+                FinishStepOnce();
                 break;
             case ToolSelectModule.InStep:
                 btnNextStep?.gameObject.SetActive(false);

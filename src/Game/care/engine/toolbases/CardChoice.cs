@@ -64,11 +64,18 @@ internal sealed class CardChoice
         if (!_tool.IsAlive()) return;
         _cards = ThemedCards.Filter(icons, sjb: filterSjb, sd: true);
         var shown = _cards.Icons;
+        ToolSelectUI? opened = null;
         UIMgr.Ins!.OnOpen<ToolSelectUI>((shown, onSelected, onCancel, ToolSelectModule.StepFront, 0), bar =>
         {
+            opened = bar;
             _tool.ChangeIconState(shown);
             bar.isCanCancel = true;
         });
-        _tool.StartTimer(() => EventMgr.Notify(EStep.OnStepFinish), FinishDelay, 1, 0);
+        // a pick within the second has finished the step through the bar already: it must not finish twice
+        _tool.StartTimer(() =>
+        {
+            if (opened is not null) opened.FinishStepOnce();
+            else EventMgr.Notify(EStep.OnStepFinish);
+        }, FinishDelay, 1, 0);
     }
 }

@@ -41,6 +41,25 @@ public class CardStepTests
         Assert.True(d.Hands.StepFinished);
     }
 
+    [Theory]
+    [InlineData(nameof(PeelCardTouShiTool))]
+    [InlineData(nameof(PeelCardMianWenTool))]
+    public void A_pick_within_the_first_second_finishes_the_step_once_and_the_second_passes_without_a_second_finish(string step)
+    {
+        using var d = new PeelCardSession();
+        d.JumpTo(step);
+        int finishes = 0;
+        EventMgr.RegHandler(EStep.OnStepFinish, _ => finishes++);
+        Assert.True(d.Hands.WaitUntil(() => ToolSelectUI.Open is not null, 5));
+        d.Hands.Wait(ToolSelectUI.SlideInSeconds);
+
+        Tap(d, 0);
+        Assert.Equal(1, finishes);
+        d.Hands.Wait(CardChoice.FinishDelay);
+        Tap(d, 1);
+        Assert.Equal(1, finishes);
+    }
+
     [Fact]
     public void A_headwear_pick_shows_its_own_piece_a_second_pick_swaps_it_and_tapping_it_again_takes_it_off()
     {
