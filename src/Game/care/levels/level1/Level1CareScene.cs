@@ -46,8 +46,9 @@ public static class Level1CareScene
 
         if (layers.srRenlian?.transform.parent is { } faceStack)
         {
-            layers.srBiZiMaoKong = Place("BiZiMaoKong", Level1CareArt.NosePores(), faceStack, Vector3.zero, PoresOrder);
-            layers.srXiaBaMaoKong = Place("XiaBaMaoKong", Level1CareArt.ChinPores(), faceStack, Vector3.zero, PoresOrder);
+            // the pores show when the patches come off them
+            layers.srBiZiMaoKong = Hidden(Place("BiZiMaoKong", Level1CareArt.NosePores(), faceStack, Vector3.zero, PoresOrder));
+            layers.srXiaBaMaoKong = Hidden(Place("XiaBaMaoKong", Level1CareArt.ChinPores(), faceStack, Vector3.zero, PoresOrder));
             layers.jingHuaLian = Hidden(Place("JingHuaLian", Level1CareArt.Glow(), faceStack, Vector3.zero, GlowOrder));
         }
         for (int i = 0; i < SerumSpots.Length; i++)

@@ -39,6 +39,8 @@ public class PatchStepTests
         Assert.Null(s.Finishes[0]);
         Assert.True(PatchPixel(Role1CareSkeleton.ChinPatchSlot).a > 0.5f);
         Assert.False(Level1CareSession.Layers.srReFuBiZi.gameObject.activeSelf);
+        Assert.False(Level1CareSession.Layers.srBiZiMaoKong!.gameObject.activeSelf || Level1CareSession.Layers.srXiaBaMaoKong!.gameObject.activeSelf,
+            "the pores show before the patches come off them");
     }
 
     [Fact]
