@@ -36,6 +36,9 @@ public static class Level1CareArt
     public static Sprite PimpleMark() => Get("pimple mark", 48, 48, p =>
         p.SoftBrush(new Vector2(24, 24), 11, Color.FromHex("#E99A9A").WithAlpha(0.45f)));
 
+    /// <summary>Nothing at all: a healed spot, where the skin under it shows.</summary>
+    public static Sprite HealedSkin() => Get("healed skin", 4, 4, _ => { });
+
     /// <summary>An acne needle standing on its tip, which is the bottom centre of the picture.</summary>
     public static Sprite Needle(int kind) => Get("needle " + kind, NeedleWidth, NeedleHeight, p => PaintNeedle(p, kind, new LookFrame(new Vector2(30, 340), 100)));
 

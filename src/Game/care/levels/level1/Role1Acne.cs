@@ -1,3 +1,4 @@
+using Core.Extension;
 using Game.Care.Engine.Roles;
 
 namespace Logic.Level1;
@@ -39,6 +40,12 @@ public static class Role1Acne
     public static IEnumerable<string> ChinSlots => ChinSpots.Select((_, i) => $"doudou_xb_{i + 1:00}");
 
     public static IEnumerable<string> Slots => ForeheadSlots.Concat(ChinSlots);
+
+    /// <summary>The popped spots' marks fade from her skin for good.</summary>
+    public static void Heal(SkeletonAnimation client)
+    {
+        foreach (var slot in Slots) SkelAnimExtension.ChangeSkin(client, slot, Level1CareArt.HealedSkin());
+    }
 
     private static IEnumerable<(string Slot, Vector2 Spot, float Pop)> Spots =>
         ForeheadSlots.Zip(ForeheadSpots, ForeheadPops).Concat(ChinSlots.Zip(ChinSpots, ChinPops));

@@ -66,7 +66,7 @@ public class PatchStepTests
     }
 
     [Fact]
-    public void The_mask_is_laid_only_within_reach_of_her_face_and_its_peel_ends_the_step_with_the_redness_gone()
+    public void The_mask_is_laid_only_within_reach_of_her_face_and_its_peel_ends_the_step_with_the_redness_and_the_acne_marks_gone()
     {
         using var s = new Level1CareSession();
         var tool = s.StartAt<MianMoTool>();
@@ -86,6 +86,8 @@ public class PatchStepTests
         Assert.True(s.Hands.WaitUntil(() => TearOffPlus._allTearOffTool.Count > peels && !tool.mianMo[0].activeSelf, 3), "the mask was not laid");
         Assert.True(hint.activeSelf);
         Assert.False(layers.fanHongLian.gameObject.activeSelf);
+        var skeleton = Level1CareSession.Role.mainAnim!.Skeleton;
+        Assert.All(Role1Acne.Slots, slot => Assert.Equal(Level1CareArt.HealedSkin().name, skeleton.FindSlot(slot)!.Attachment?.Sprite?.name));
         s.Hands.Wait(1);
         Assert.Empty(s.Finishes);
         Assert.Null(new TurnPeel(nameof(MianMoTool)).Play(s.Hands, tool));

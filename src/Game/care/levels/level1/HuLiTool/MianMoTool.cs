@@ -7,7 +7,7 @@ namespace Logic.Level1.HuLiTool;
 
 /// <summary>
 /// The sheet mask: it is laid on her face and, with the swipe hint showing, peeled off again; under it the redness
-/// of the scrub is gone.
+/// of the scrub and the marks of the acne are gone.
 /// </summary>
 public sealed class MianMoTool : BaseTool
 {
@@ -69,6 +69,7 @@ public sealed class MianMoTool : BaseTool
             if (!this.IsAlive()) return;
             mask.SetActive(false);
             Role.roleLayers.fanHongLian?.gameObject.SetActive(false);
+            if (Role.mainAnim is { } client) Role1Acne.Heal(client);
             Role.RefreshFace();
         }, PeelFlipDuration, PeelSensitivity, true);
     }
