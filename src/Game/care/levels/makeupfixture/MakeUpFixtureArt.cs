@@ -30,15 +30,19 @@ public static class MakeUpFixtureArt
         ("KouHong_Berry", Palette.Mauve),
     ];
 
+    /// <summary>Wide and tall enough for the widest view of the steps (size 13) wherever the camera pans.</summary>
     public static Sprite Wall() =>
-        ProceduralSpriteCache.Get("MakeUp/Wall", 620, 960, p =>
+        ProceduralSpriteCache.Get("MakeUp/Wall", WallWidth, WallHeight, p =>
         {
-            p.FillRect(new Rect(0, 0, 620, 960), Paint.Linear(new Vector2(0, 0), new Vector2(0, 960), Palette.Cream, Palette.Blush));
-            for (int row = 0; row < 12; row++)
-                for (int col = 0; col < 8; col++)
+            const int floor = WallHeight - 290;
+            p.FillRect(new Rect(0, 0, WallWidth, WallHeight), Paint.Linear(new Vector2(0, 0), new Vector2(0, WallHeight), Palette.Cream, Palette.Blush));
+            for (int row = 0; row * 74 + 30 < floor; row++)
+                for (int col = 0; col * 84 < WallWidth; col++)
                     p.FillCircle(new Vector2(col * 84 + (row % 2) * 42 + 10, row * 74 + 30), 6, Palette.Rose.WithAlpha(0.25f));
-            p.FillRect(new Rect(0, 760, 620, 200), Paint.Linear(new Vector2(0, 760), new Vector2(0, 960), Palette.Mint, Palette.DeepMint));
+            p.FillRect(new Rect(0, floor, WallWidth, WallHeight - floor), Paint.Linear(new Vector2(0, floor), new Vector2(0, WallHeight), Palette.Mint, Palette.DeepMint));
         }, pixelsPerUnit: 45);
+
+    private const int WallWidth = 940, WallHeight = 1500;
 
     public static Sprite HairBack() =>
         ProceduralSpriteCache.Get("MakeUp/HairBack", 660, 760, p =>
