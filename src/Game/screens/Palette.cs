@@ -16,6 +16,12 @@ public static class Palette
     public static readonly Color Gold = Color.FromHex("#F2B33D");
     public static readonly Color White = Color.white;
 
+    /// <summary>The stand-in clients' skin and hair, one look for every level that paints a client.</summary>
+    public static readonly Color Skin = Color.FromHex("#FFDCC8");
+    public static readonly Color SkinShade = Color.FromHex("#F4BFA6");
+    public static readonly Color Hair = Color.FromHex("#6E3B2C");
+    public static readonly Color HairLight = Color.FromHex("#9A5A43");
+
     /// <summary>The dimmed backdrop behind pop-ups.</summary>
     public static readonly Color Shade = new(0.24f, 0.09f, 0.17f, 0.55f);
 

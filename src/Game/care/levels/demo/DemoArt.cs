@@ -11,10 +11,6 @@ public static class DemoArt
 {
     public const float PixelsPerUnit = 100;
 
-    public static readonly Color Skin = Color.FromHex("#FFDCC8");
-    public static readonly Color SkinShade = Color.FromHex("#F4BFA6");
-    public static readonly Color Hair = Color.FromHex("#6E3B2C");
-    public static readonly Color HairLight = Color.FromHex("#9A5A43");
     public static readonly Color Mud = Color.FromHex("#7C5535");
     public static readonly Color MudDark = Color.FromHex("#5A3A22");
 
@@ -44,17 +40,17 @@ public static class DemoArt
     public static Sprite HairBack() =>
         ProceduralSpriteCache.Get("Demo/HairBack", 620, 720, p =>
         {
-            p.FillEllipse(new Vector2(310, 330), new Vector2(290, 310), Paint.Linear(new Vector2(0, 20), new Vector2(0, 700), HairLight, Hair));
-            p.FillEllipse(new Vector2(150, 560), new Vector2(120, 150), Hair);
-            p.FillEllipse(new Vector2(470, 560), new Vector2(120, 150), Hair);
+            p.FillEllipse(new Vector2(310, 330), new Vector2(290, 310), Paint.Linear(new Vector2(0, 20), new Vector2(0, 700), Palette.HairLight, Palette.Hair));
+            p.FillEllipse(new Vector2(150, 560), new Vector2(120, 150), Palette.Hair);
+            p.FillEllipse(new Vector2(470, 560), new Vector2(120, 150), Palette.Hair);
         });
 
     public static Sprite Body() =>
         ProceduralSpriteCache.Get("Demo/Body", 900, 520, p =>
         {
-            p.FillRoundedRect(new Rect(385, 0, 130, 200), 40, SkinShade);
+            p.FillRoundedRect(new Rect(385, 0, 130, 200), 40, Palette.SkinShade);
             p.FillRoundedRect(new Rect(60, 150, 780, 470), 220, Paint.Linear(new Vector2(0, 150), new Vector2(0, 520), Color.white, Color.FromHex("#DDEFEA")));
-            p.FillPolygon([new Vector2(330, 150), new Vector2(570, 150), new Vector2(450, 330)], Skin);
+            p.FillPolygon([new Vector2(330, 150), new Vector2(570, 150), new Vector2(450, 330)], Palette.Skin);
             p.StrokePolyline([new Vector2(320, 150), new Vector2(450, 345), new Vector2(580, 150)], 26, HudKit.Mint);
             p.DropShadow(new Vector2(0, 8), 10, Palette.Plum.WithAlpha(0.25f));
         });
@@ -63,24 +59,24 @@ public static class DemoArt
     public static Sprite Head() =>
         ProceduralSpriteCache.Get("Demo/Head", 560, 640, p =>
         {
-            p.FillEllipse(new Vector2(70, 360), new Vector2(34, 50), SkinShade);
-            p.FillEllipse(new Vector2(490, 360), new Vector2(34, 50), SkinShade);
-            p.FillEllipse(new Vector2(280, 350), new Vector2(205, 250), Paint.Radial(new Vector2(280, 330), 260, Skin, SkinShade));
-            p.FillEllipse(new Vector2(280, 150), new Vector2(225, 120), Paint.Linear(new Vector2(0, 30), new Vector2(0, 270), HairLight, Hair));
-            p.FillEllipse(new Vector2(150, 210), new Vector2(90, 80), Hair);
-            p.FillEllipse(new Vector2(410, 210), new Vector2(90, 80), Hair);
+            p.FillEllipse(new Vector2(70, 360), new Vector2(34, 50), Palette.SkinShade);
+            p.FillEllipse(new Vector2(490, 360), new Vector2(34, 50), Palette.SkinShade);
+            p.FillEllipse(new Vector2(280, 350), new Vector2(205, 250), Paint.Radial(new Vector2(280, 330), 260, Palette.Skin, Palette.SkinShade));
+            p.FillEllipse(new Vector2(280, 150), new Vector2(225, 120), Paint.Linear(new Vector2(0, 30), new Vector2(0, 270), Palette.HairLight, Palette.Hair));
+            p.FillEllipse(new Vector2(150, 210), new Vector2(90, 80), Palette.Hair);
+            p.FillEllipse(new Vector2(410, 210), new Vector2(90, 80), Palette.Hair);
             p.StrokeQuadratic(new Vector2(110, 150), new Vector2(280, 40), new Vector2(450, 150), 44, HudKit.Mint);
             p.StrokeQuadratic(new Vector2(140, 132), new Vector2(280, 50), new Vector2(420, 132), 10, Color.white.WithAlpha(0.6f));
             foreach (float side in new[] { -1f, 1f })
             {
                 float cx = 280 + side * 88;
-                p.StrokeQuadratic(new Vector2(cx - 46, 292), new Vector2(cx, 270), new Vector2(cx + 46, 292), 9, HairLight);
+                p.StrokeQuadratic(new Vector2(cx - 46, 292), new Vector2(cx, 270), new Vector2(cx + 46, 292), 9, Palette.HairLight);
                 p.StrokeQuadratic(new Vector2(cx - 40, 345), new Vector2(cx, 372), new Vector2(cx + 40, 345), 8, Palette.Plum);
                 for (int i = -1; i <= 1; i++)
                     p.StrokePolyline([new Vector2(cx + i * 20, 360 + MathF.Abs(i) * -6), new Vector2(cx + i * 26, 378 + MathF.Abs(i) * -4)], 5, Palette.Plum);
                 p.SoftBrush(new Vector2(280 + side * 128, 430), 52, Palette.Rose.WithAlpha(0.55f));
             }
-            p.StrokeQuadratic(new Vector2(268, 390), new Vector2(262, 420), new Vector2(282, 424), 6, SkinShade);
+            p.StrokeQuadratic(new Vector2(268, 390), new Vector2(262, 420), new Vector2(282, 424), 6, Palette.SkinShade);
             p.FillEllipse(new Vector2(280, 500), new Vector2(38, 17), Palette.DeepRose);
             p.FillEllipse(new Vector2(280, 504), new Vector2(22, 7), Palette.Rose);
             p.StrokeQuadratic(new Vector2(238, 490), new Vector2(280, 506), new Vector2(322, 490), 6, Palette.Mauve);

@@ -8,18 +8,14 @@ namespace Game.Care.Levels.MakeUpFixture;
 /// </summary>
 public static class MakeUpFixtureArt
 {
-    public static readonly Color Skin = Color.FromHex("#FFDCC8");
-    public static readonly Color SkinShade = Color.FromHex("#F4BFA6");
-    public static readonly Color Hair = Color.FromHex("#6E3B2C");
-    public static readonly Color HairLight = Color.FromHex("#9A5A43");
     public static readonly Color Iris = Color.FromHex("#7A4E35");
 
     /// <summary>The brow styles: name, colour and arch height. The themed one sits in the middle, so the filter shows it keeps each card's own layer.</summary>
     public static readonly (string name, Color color, float arch)[] Brows =
     [
-        ("HuaMei_Soft", HairLight, 14),
+        ("HuaMei_Soft", Palette.HairLight, 14),
         ("HuaMei_sd_Star", Palette.Plum, 26),
-        ("HuaMei_Straight", Hair, 4),
+        ("HuaMei_Straight", Palette.Hair, 4),
     ];
 
     /// <summary>The lipstick colours; the themed one sits in the middle.</summary>
@@ -47,17 +43,17 @@ public static class MakeUpFixtureArt
     public static Sprite HairBack() =>
         ProceduralSpriteCache.Get("MakeUp/HairBack", 660, 760, p =>
         {
-            p.FillEllipse(new Vector2(330, 340), new Vector2(310, 320), Paint.Linear(new Vector2(0, 20), new Vector2(0, 740), HairLight, Hair));
-            p.FillEllipse(new Vector2(150, 590), new Vector2(130, 170), Hair);
-            p.FillEllipse(new Vector2(510, 590), new Vector2(130, 170), Hair);
+            p.FillEllipse(new Vector2(330, 340), new Vector2(310, 320), Paint.Linear(new Vector2(0, 20), new Vector2(0, 740), Palette.HairLight, Palette.Hair));
+            p.FillEllipse(new Vector2(150, 590), new Vector2(130, 170), Palette.Hair);
+            p.FillEllipse(new Vector2(510, 590), new Vector2(130, 170), Palette.Hair);
         });
 
     public static Sprite Body() =>
         ProceduralSpriteCache.Get("MakeUp/Body", 900, 520, p =>
         {
-            p.FillRoundedRect(new Rect(385, 0, 130, 200), 40, SkinShade);
+            p.FillRoundedRect(new Rect(385, 0, 130, 200), 40, Palette.SkinShade);
             p.FillRoundedRect(new Rect(60, 150, 780, 470), 220, Paint.Linear(new Vector2(0, 150), new Vector2(0, 520), Palette.Rose, Palette.DeepRose));
-            p.FillPolygon([new Vector2(330, 150), new Vector2(570, 150), new Vector2(450, 320)], Skin);
+            p.FillPolygon([new Vector2(330, 150), new Vector2(570, 150), new Vector2(450, 320)], Palette.Skin);
             p.DropShadow(new Vector2(0, 8), 10, Palette.Plum.WithAlpha(0.25f));
         });
 
@@ -65,28 +61,28 @@ public static class MakeUpFixtureArt
     public static Sprite Face() =>
         ProceduralSpriteCache.Get("MakeUp/Face", 560, 640, p =>
         {
-            p.FillEllipse(new Vector2(70, 360), new Vector2(34, 50), SkinShade);
-            p.FillEllipse(new Vector2(490, 360), new Vector2(34, 50), SkinShade);
-            p.FillEllipse(new Vector2(280, 350), new Vector2(205, 250), Paint.Radial(new Vector2(280, 330), 260, Skin, SkinShade));
-            p.FillEllipse(new Vector2(280, 130), new Vector2(225, 100), Paint.Linear(new Vector2(0, 30), new Vector2(0, 230), HairLight, Hair));
-            p.FillEllipse(new Vector2(150, 175), new Vector2(80, 50), Hair);
-            p.FillEllipse(new Vector2(410, 175), new Vector2(80, 50), Hair);
+            p.FillEllipse(new Vector2(70, 360), new Vector2(34, 50), Palette.SkinShade);
+            p.FillEllipse(new Vector2(490, 360), new Vector2(34, 50), Palette.SkinShade);
+            p.FillEllipse(new Vector2(280, 350), new Vector2(205, 250), Paint.Radial(new Vector2(280, 330), 260, Palette.Skin, Palette.SkinShade));
+            p.FillEllipse(new Vector2(280, 130), new Vector2(225, 100), Paint.Linear(new Vector2(0, 30), new Vector2(0, 230), Palette.HairLight, Palette.Hair));
+            p.FillEllipse(new Vector2(150, 175), new Vector2(80, 50), Palette.Hair);
+            p.FillEllipse(new Vector2(410, 175), new Vector2(80, 50), Palette.Hair);
             foreach (float side in new[] { -1f, 1f })
             {
                 float cx = 280 + side * 88;
                 p.FillEllipse(new Vector2(cx, 330), new Vector2(40, 24), Color.white);
-                p.FillCircle(new Vector2(cx, 332), 19, Paint.Radial(new Vector2(cx, 336), 19, Iris, Hair));
+                p.FillCircle(new Vector2(cx, 332), 19, Paint.Radial(new Vector2(cx, 336), 19, Iris, Palette.Hair));
                 p.FillCircle(new Vector2(cx, 333), 9, Color.FromHex("#2B1A14"));
                 p.FillCircle(new Vector2(cx - 6, 326), 5, Color.white.WithAlpha(0.9f));
                 p.StrokeQuadratic(new Vector2(cx - 42, 330), new Vector2(cx, 296), new Vector2(cx + 42, 330), 5, Palette.Plum);
                 p.SoftBrush(new Vector2(cx + side * 40, 420), 44, Palette.Rose.WithAlpha(0.35f));
             }
-            p.StrokeQuadratic(new Vector2(270, 380), new Vector2(262, 418), new Vector2(284, 424), 5, SkinShade);
+            p.StrokeQuadratic(new Vector2(270, 380), new Vector2(262, 418), new Vector2(284, 424), 5, Palette.SkinShade);
         });
 
     /// <summary>The soft shadow under the nose; the camera centres on it to show the whole face.</summary>
     public static Sprite NoseShadow() =>
-        ProceduralSpriteCache.Get("MakeUp/NoseShadow", 80, 40, p => p.SoftBrush(new Vector2(40, 20), 20, SkinShade.WithAlpha(0.7f)));
+        ProceduralSpriteCache.Get("MakeUp/NoseShadow", 80, 40, p => p.SoftBrush(new Vector2(40, 20), 20, Palette.SkinShade.WithAlpha(0.7f)));
 
     /// <summary>Her own lips, pale and closed.</summary>
     public static Sprite Mouth() =>
@@ -142,7 +138,7 @@ public static class MakeUpFixtureArt
             p.FillRoundedRect(new Rect(14, 0, 32, 230), 8, Paint.Linear(new Vector2(14, 0), new Vector2(46, 0), Palette.Mauve, Palette.Plum));
             p.FillRect(new Rect(14, 200, 32, 12), Palette.Gold);
             p.FillPolygon([new Vector2(14, 230), new Vector2(46, 230), new Vector2(30, 292)], Color.FromHex("#E9C49A"));
-            p.FillPolygon([new Vector2(24, 270), new Vector2(36, 270), new Vector2(30, 296)], Hair);
+            p.FillPolygon([new Vector2(24, 270), new Vector2(36, 270), new Vector2(30, 296)], Palette.Hair);
         });
 
     /// <summary>A lipstick, the bullet down at the bottom centre.</summary>
@@ -188,12 +184,12 @@ public static class MakeUpFixtureArt
         {
             foreach (float side in new[] { -1f, 1f })
                 for (int i = -2; i <= 2; i++)
-                    p.SoftBrush(new Vector2(280 + side * 88 + i * 14, 372 - MathF.Abs(i) * 3), 26, Skin.WithAlpha(0.3f));
+                    p.SoftBrush(new Vector2(280 + side * 88 + i * 14, 372 - MathF.Abs(i) * 3), 26, Palette.Skin.WithAlpha(0.3f));
         });
 
     /// <summary>Blended concealer over the spot on the chin.</summary>
     public static Sprite BlendedSpot() =>
-        ProceduralSpriteCache.Get("MakeUp/BlendedSpot", 560, 640, p => p.SoftBrush(new Vector2(330, 540), 24, Skin.WithAlpha(0.85f), 0.3f));
+        ProceduralSpriteCache.Get("MakeUp/BlendedSpot", 560, 640, p => p.SoftBrush(new Vector2(330, 540), 24, Palette.Skin.WithAlpha(0.85f), 0.3f));
 
     public static Sprite HintCircle() =>
         ProceduralSpriteCache.Get("MakeUp/HintCircle", 90, 90, p =>
@@ -215,7 +211,7 @@ public static class MakeUpFixtureArt
     public static Sprite BlendingFinger() =>
         ProceduralSpriteCache.Get("MakeUp/BlendingFinger", 90, 260, p =>
         {
-            p.FillRoundedRect(new Rect(20, 0, 50, 250), 25, Paint.Linear(new Vector2(20, 0), new Vector2(70, 0), Skin, SkinShade));
+            p.FillRoundedRect(new Rect(20, 0, 50, 250), 25, Paint.Linear(new Vector2(20, 0), new Vector2(70, 0), Palette.Skin, Palette.SkinShade));
             p.FillRoundedRect(new Rect(30, 200, 30, 40), 14, Palette.Blush);
             p.DropShadow(new Vector2(3, 4), 6, Palette.Plum.WithAlpha(0.25f));
         });
@@ -233,7 +229,7 @@ public static class MakeUpFixtureArt
     public static Sprite Pit() =>
         ProceduralSpriteCache.Get("MakeUp/Pit", 30, 30, p =>
         {
-            p.SoftBrush(new Vector2(15, 15), 12, SkinShade.WithAlpha(0.8f), 0.3f);
+            p.SoftBrush(new Vector2(15, 15), 12, Palette.SkinShade.WithAlpha(0.8f), 0.3f);
             p.SoftBrush(new Vector2(15, 16), 5, Palette.Mauve.WithAlpha(0.35f), 0.3f);
         });
 
@@ -276,7 +272,7 @@ public static class MakeUpFixtureArt
                 float x = 20 + (float)random.NextDouble() * 160;
                 float y = i % 2 == 0 ? 10 + (float)random.NextDouble() * 22 : 68 + (float)random.NextDouble() * 22;
                 float dx = ((float)random.NextDouble() - 0.3f) * 10, dy = -6 - (float)random.NextDouble() * 6;
-                p.StrokePolyline([new Vector2(x, y), new Vector2(x + dx, y + dy)], 2.2f, Hair.WithAlpha(0.75f));
+                p.StrokePolyline([new Vector2(x, y), new Vector2(x + dx, y + dy)], 2.2f, Palette.Hair.WithAlpha(0.75f));
             }
         });
 
@@ -290,7 +286,7 @@ public static class MakeUpFixtureArt
         });
 
     public static Sprite HairBit() =>
-        ProceduralSpriteCache.Get("MakeUp/HairBit", 12, 12, p => p.StrokePolyline([new Vector2(2, 10), new Vector2(10, 2)], 2, Hair));
+        ProceduralSpriteCache.Get("MakeUp/HairBit", 12, 12, p => p.StrokePolyline([new Vector2(2, 10), new Vector2(10, 2)], 2, Palette.Hair));
 
     /// <summary>The soft round brush every make-up tool paints with.</summary>
     public static Texture2D Brush() =>
@@ -320,7 +316,7 @@ public static class MakeUpFixtureArt
         {
             p.FillCircle(new Vector2(80, 80), 76, Paint.Radial(new Vector2(70, 60), 90, Color.white, Palette.Cream));
             p.StrokeEllipse(new Vector2(80, 80), new Vector2(74, 74), 4, Palette.Rose);
-            p.FillEllipse(new Vector2(80, 80), new Vector2(54, 54), Skin);
+            p.FillEllipse(new Vector2(80, 80), new Vector2(54, 54), Palette.Skin);
             content(p);
         });
 }

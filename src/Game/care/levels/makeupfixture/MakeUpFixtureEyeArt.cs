@@ -54,7 +54,7 @@ public static class MakeUpFixtureEyeArt
     public static Sprite Eye() => Frame("Eye", p =>
     {
         p.FillEllipse(Centre, White, Color.white);
-        p.FillCircle(new Vector2(60, 42), 19, Paint.Radial(new Vector2(60, 46), 19, MakeUpFixtureArt.Iris, MakeUpFixtureArt.Hair));
+        p.FillCircle(new Vector2(60, 42), 19, Paint.Radial(new Vector2(60, 46), 19, MakeUpFixtureArt.Iris, Palette.Hair));
         Pupil(p);
         p.StrokeQuadratic(new Vector2(18, 40), new Vector2(60, 6), new Vector2(102, 40), 5, Palette.Plum);
     });
@@ -62,15 +62,15 @@ public static class MakeUpFixtureEyeArt
     /// <summary>The lid lowered to the middle of the eye.</summary>
     public static Sprite HalfLid() => Frame("HalfLid", p =>
     {
-        p.FillPolygon(Band(u => Top(u, 27) - 3, u => HalfEdge(u)), Paint.Linear(new Vector2(0, 8), new Vector2(0, 44), MakeUpFixtureArt.Skin, MakeUpFixtureArt.SkinShade));
+        p.FillPolygon(Band(u => Top(u, 27) - 3, u => HalfEdge(u)), Paint.Linear(new Vector2(0, 8), new Vector2(0, 44), Palette.Skin, Palette.SkinShade));
         p.StrokePolyline(Curve(u => HalfEdge(u)), 3.5f, LashColor);
-        p.StrokePolyline(Curve(u => Top(u, 27) - 2, 0.8f), 2, MakeUpFixtureArt.SkinShade);
+        p.StrokePolyline(Curve(u => Top(u, 27) - 2, 0.8f), 2, Palette.SkinShade);
     });
 
     /// <summary>The eye shut: the lid over all of it and the lash line curving down.</summary>
     public static Sprite ClosedLid() => Frame("ClosedLid", p =>
     {
-        p.FillEllipse(Centre, new Vector2(44, 28), Paint.Linear(new Vector2(0, 12), new Vector2(0, 68), MakeUpFixtureArt.Skin, MakeUpFixtureArt.SkinShade));
+        p.FillEllipse(Centre, new Vector2(44, 28), Paint.Linear(new Vector2(0, 12), new Vector2(0, 68), Palette.Skin, Palette.SkinShade));
         p.StrokePolyline(Curve(ClosedEdge), 3.5f, LashColor);
         for (int i = 1; i < 8; i++)
         {

@@ -1,3 +1,4 @@
+using Game.Screens;
 using Game.Care.Engine.Painting;
 using Logic.Global.Tool;
 
@@ -29,8 +30,8 @@ public sealed class MakeUpFixtureXiuMeiTool : BaseXiuMeiTool
         var particles = hairs.AddComponent<ParticleSystem>();
         particles.playOnAwake = false;
         particles.sprite = MakeUpFixtureArt.HairBit();
-        particles.startColor = MakeUpFixtureArt.Hair;
-        particles.endColor = MakeUpFixtureArt.Hair.WithAlpha(0);
+        particles.startColor = Palette.Hair;
+        particles.endColor = Palette.Hair.WithAlpha(0);
         particles.startSize = 0.12f;
         particles.endSize = 0.08f;
         particles.startSpeed = 0.8f;

@@ -9,10 +9,6 @@ namespace Game.Care.Levels.PeelCard;
 /// </summary>
 public static class PeelCardArt
 {
-    public static readonly Color Skin = Color.FromHex("#FFDCC8");
-    public static readonly Color SkinShade = Color.FromHex("#F4BFA6");
-    public static readonly Color Hair = Color.FromHex("#6E3B2C");
-    public static readonly Color HairLight = Color.FromHex("#9A5A43");
     public static readonly Color Blackhead = Color.FromHex("#3A2A24");
 
     /// <summary>The strips the strip step offers: name and colour.</summary>
@@ -40,37 +36,37 @@ public static class PeelCardArt
     public static Sprite Body() =>
         ProceduralSpriteCache.Get("PeelCard/Body", 1000, 560, p =>
         {
-            p.FillRoundedRect(new Rect(430, 0, 140, 220), 44, SkinShade);
+            p.FillRoundedRect(new Rect(430, 0, 140, 220), 44, Palette.SkinShade);
             p.FillRoundedRect(new Rect(60, 170, 880, 500), 240, Paint.Linear(new Vector2(0, 170), new Vector2(0, 560), Palette.Cream, Palette.Peach));
-            p.FillPolygon([new Vector2(370, 170), new Vector2(630, 170), new Vector2(500, 360)], Skin);
+            p.FillPolygon([new Vector2(370, 170), new Vector2(630, 170), new Vector2(500, 360)], Palette.Skin);
         });
 
     public static Sprite HairBack() =>
         ProceduralSpriteCache.Get("PeelCard/HairBack", 900, 980, p =>
         {
-            p.FillEllipse(new Vector2(450, 450), new Vector2(430, 440), Paint.Linear(new Vector2(0, 0), new Vector2(0, 960), HairLight, Hair));
-            p.FillEllipse(new Vector2(200, 780), new Vector2(170, 200), Hair);
-            p.FillEllipse(new Vector2(700, 780), new Vector2(170, 200), Hair);
+            p.FillEllipse(new Vector2(450, 450), new Vector2(430, 440), Paint.Linear(new Vector2(0, 0), new Vector2(0, 960), Palette.HairLight, Palette.Hair));
+            p.FillEllipse(new Vector2(200, 780), new Vector2(170, 200), Palette.Hair);
+            p.FillEllipse(new Vector2(700, 780), new Vector2(170, 200), Palette.Hair);
         });
 
     /// <summary>The face with a fringe; eyes closed, relaxed. The nose sits at (400, 520) of 800 x 900.</summary>
     public static Sprite Head() =>
         ProceduralSpriteCache.Get("PeelCard/Head", 800, 900, p =>
         {
-            p.FillEllipse(new Vector2(90, 500), new Vector2(48, 70), SkinShade);
-            p.FillEllipse(new Vector2(710, 500), new Vector2(48, 70), SkinShade);
-            p.FillEllipse(new Vector2(400, 500), new Vector2(300, 360), Paint.Radial(new Vector2(400, 470), 380, Skin, SkinShade));
-            p.FillEllipse(new Vector2(400, 200), new Vector2(330, 170), Paint.Linear(new Vector2(0, 30), new Vector2(0, 370), HairLight, Hair));
-            p.FillEllipse(new Vector2(210, 290), new Vector2(130, 110), Hair);
-            p.FillEllipse(new Vector2(590, 290), new Vector2(130, 110), Hair);
+            p.FillEllipse(new Vector2(90, 500), new Vector2(48, 70), Palette.SkinShade);
+            p.FillEllipse(new Vector2(710, 500), new Vector2(48, 70), Palette.SkinShade);
+            p.FillEllipse(new Vector2(400, 500), new Vector2(300, 360), Paint.Radial(new Vector2(400, 470), 380, Palette.Skin, Palette.SkinShade));
+            p.FillEllipse(new Vector2(400, 200), new Vector2(330, 170), Paint.Linear(new Vector2(0, 30), new Vector2(0, 370), Palette.HairLight, Palette.Hair));
+            p.FillEllipse(new Vector2(210, 290), new Vector2(130, 110), Palette.Hair);
+            p.FillEllipse(new Vector2(590, 290), new Vector2(130, 110), Palette.Hair);
             foreach (float side in new[] { -1f, 1f })
             {
                 float cx = 400 + side * 125;
-                p.StrokeQuadratic(new Vector2(cx - 64, 400), new Vector2(cx, 372), new Vector2(cx + 64, 400), 12, HairLight);
+                p.StrokeQuadratic(new Vector2(cx - 64, 400), new Vector2(cx, 372), new Vector2(cx + 64, 400), 12, Palette.HairLight);
                 p.StrokeQuadratic(new Vector2(cx - 56, 470), new Vector2(cx, 506), new Vector2(cx + 56, 470), 10, Palette.Plum);
                 p.SoftBrush(new Vector2(400 + side * 185, 590), 72, Palette.Rose.WithAlpha(0.5f));
             }
-            p.StrokeQuadratic(new Vector2(384, 500), new Vector2(372, 560), new Vector2(408, 566), 8, SkinShade);
+            p.StrokeQuadratic(new Vector2(384, 500), new Vector2(372, 560), new Vector2(408, 566), 8, Palette.SkinShade);
             p.FillEllipse(new Vector2(400, 700), new Vector2(54, 24), Palette.DeepRose);
             p.FillEllipse(new Vector2(400, 706), new Vector2(30, 10), Palette.Rose);
         });
@@ -115,7 +111,7 @@ public static class PeelCardArt
     public static Sprite Finger() =>
         ProceduralSpriteCache.Get("PeelCard/Finger", 110, 260, p =>
         {
-            p.FillRoundedRect(new Rect(15, 10, 80, 240), 40, Paint.Linear(new Vector2(15, 0), new Vector2(95, 0), Skin, SkinShade));
+            p.FillRoundedRect(new Rect(15, 10, 80, 240), 40, Paint.Linear(new Vector2(15, 0), new Vector2(95, 0), Palette.Skin, Palette.SkinShade));
             p.FillRoundedRect(new Rect(30, 200, 50, 40), 18, Palette.Rose.WithAlpha(0.6f));
         });
 
@@ -171,9 +167,9 @@ public static class PeelCardArt
     public static Sprite Hand() =>
         ProceduralSpriteCache.Get("PeelCard/Hand", 160, 200, p =>
         {
-            p.FillRoundedRect(new Rect(30, 70, 110, 120), 46, Skin);
-            p.FillRoundedRect(new Rect(55, 8, 40, 120), 20, Skin);
-            p.StrokePolyline([new Vector2(60, 90), new Vector2(60, 150)], 3, SkinShade);
+            p.FillRoundedRect(new Rect(30, 70, 110, 120), 46, Palette.Skin);
+            p.FillRoundedRect(new Rect(55, 8, 40, 120), 20, Palette.Skin);
+            p.StrokePolyline([new Vector2(60, 90), new Vector2(60, 150)], 3, Palette.SkinShade);
         });
 
     /// <summary>An accessory: a band, a crown or a bow across the top of the head.</summary>
