@@ -1,5 +1,5 @@
 using Engine.Raylib;
-using Game.Care.Levels.Level3;
+using Logic.Level3;
 using Game.Core;
 using Game.Screens;
 

@@ -1,7 +1,7 @@
 using Game.Care.Engine.End;
 using Logic.Level1;
-using Game.Care.Levels.Level3;
-using Game.Care.Levels.Level8;
+using Logic.Level3;
+using Logic.Level8;
 using Game.MakeUp;
 using Game.Screens;
 using Game.Tests.core.modules;

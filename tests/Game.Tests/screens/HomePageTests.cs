@@ -1,7 +1,7 @@
 using DefaultNamespace.Logic.Level8;
-using Game.Care.Levels.Level2;
-using Game.Care.Levels.Level10;
-using Game.Care.Levels.Level8;
+using Logic.Level2;
+using Logic.Level10;
+using Logic.Level8;
 using Game.Screens;
 using Game.Screens.Art;
 using Game.Tests.core.modules;

@@ -1,4 +1,4 @@
-using Game.Care.Levels.Level3;
+using Logic.Level3;
 using Game.MiniGames.PackMaster;
 using Game.Screens;
 using Game.Tests.core.modules;

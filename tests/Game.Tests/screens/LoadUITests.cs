@@ -92,7 +92,7 @@ public class LoadUITests
     public void Entering_a_care_level_reports_the_loading_as_a_care_load()
     {
         using var s = new ModuleSession();
-        ModuleSession.Modules.LoadModule<Game.Care.Levels.Level3.Level3Module>();
+        ModuleSession.Modules.LoadModule<Logic.Level3.Level3Module>();
         Assert.True(s.StepUntil(() => ModuleSession.UI.GetUI<LoadUI>() is { activeSelf: true }));
         Assert.Single(s.Analytics("loading_in"), l => l.Contains("source:jieya"));
     }

@@ -1,4 +1,4 @@
-using Game.Care.Levels.Level10;
+using Logic.Level10;
 using Game.Screens;
 using Game.Tests.core.modules;
 

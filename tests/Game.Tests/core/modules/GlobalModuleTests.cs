@@ -57,8 +57,8 @@ public sealed class GlobalModuleTests
         using var s = new ModuleSession();
         var states = new List<string>();
         EventMgr.RegHandler(EBottomMenuUI.OnRefreshBtnState, msg => states.Add((string)msg![0]!));
-        if (level == 8) s.Enter<Game.Care.Levels.Level8.Level8Module>();
-        else s.Enter<Game.Care.Levels.Level3.Level3Module>();
+        if (level == 8) s.Enter<Logic.Level8.Level8Module>();
+        else s.Enter<Logic.Level3.Level3Module>();
         s.StepSeconds(HomePageUI.SlideSeconds);
         DefaultNamespace.Logic.Level8.Level8DataModel.FinishCount = carpetFinishCount;
 

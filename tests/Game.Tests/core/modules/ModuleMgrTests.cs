@@ -1,5 +1,5 @@
 using Logic.Level1;
-using Game.Care.Levels.Level3;
+using Logic.Level3;
 using Game.MiniGames.PackMaster;
 using Game.Screens;
 using OrvynSDK;

@@ -1,4 +1,4 @@
-namespace Game.Care.Levels.Level10;
+namespace Logic.Level10;
 
 /// <summary>Care level 10.</summary>
 [Module("Level10", ModuleType.Care)]

@@ -1,4 +1,4 @@
-namespace Game.Care.Levels.Level2;
+namespace Logic.Level2;
 
 /// <summary>Care level 2.</summary>
 [Module("Level2", ModuleType.Care)]

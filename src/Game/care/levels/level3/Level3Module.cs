@@ -1,4 +1,4 @@
-namespace Game.Care.Levels.Level3;
+namespace Logic.Level3;
 
 /// <summary>Care level 3.</summary>
 [Module("Level3", ModuleType.Care)]

@@ -1,4 +1,4 @@
-namespace Game.Care.Levels.Level4;
+namespace Logic.Level4;
 
 /// <summary>Care level 4.</summary>
 [Module("Level4", ModuleType.Care)]

@@ -1,4 +1,4 @@
-namespace Game.Care.Levels.Level5;
+namespace Logic.Level5;
 
 /// <summary>Care level 5.</summary>
 [Module("Level5", ModuleType.Care)]

@@ -1,4 +1,4 @@
-namespace Game.Care.Levels.Level6;
+namespace Logic.Level6;
 
 /// <summary>Care level 6.</summary>
 [Module("Level6", ModuleType.Care)]

@@ -1,4 +1,4 @@
-namespace Game.Care.Levels.Level7;
+namespace Logic.Level7;
 
 /// <summary>Care level 7.</summary>
 [Module("Level7", ModuleType.Care)]

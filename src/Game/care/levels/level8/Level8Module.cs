@@ -1,4 +1,4 @@
-namespace Game.Care.Levels.Level8;
+namespace Logic.Level8;
 
 /// <summary>Care level 8, the carpet.</summary>
 [Module("Level8", ModuleType.Care)]

@@ -1,4 +1,4 @@
-namespace Game.Care.Levels.Level9;
+namespace Logic.Level9;
 
 /// <summary>Care level 9.</summary>
 [Module("Level9", ModuleType.Care)]

@@ -1,9 +1,9 @@
 using Game.Care.Engine.End;
 using Logic.Level1;
-using Game.Care.Levels.Level3;
-using Game.Care.Levels.Level7;
-using Game.Care.Levels.Level8;
-using Game.Care.Levels.Level9;
+using Logic.Level3;
+using Logic.Level7;
+using Logic.Level8;
+using Logic.Level9;
 using Game.Screens;
 using Game.Tests.core.modules;
 

@@ -1,7 +1,7 @@
 using Game.Care.Engine.Steps;
 using Logic.Level1;
-using Game.Care.Levels.Level3;
-using Game.Care.Levels.Level9;
+using Logic.Level3;
+using Logic.Level9;
 using Game.Screens;
 using Game.Tests.core.modules;
 using OrvynSDK;

@@ -1,6 +1,6 @@
 using Game.Care.Engine.End;
 using Game.Care.Engine.Hud;
-using Game.Care.Levels.Level3;
+using Logic.Level3;
 using Game.Screens;
 using Game.Tests.care.engine.tools;
 using Game.Tests.core.modules;

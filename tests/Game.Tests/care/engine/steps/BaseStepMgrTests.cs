@@ -1,8 +1,8 @@
 using Game.Care.Engine.Outline;
 using Game.Care.Engine.Steps;
 using Logic.Level1;
-using Game.Care.Levels.Level3;
-using Game.Care.Levels.Level4;
+using Logic.Level3;
+using Logic.Level4;
 using Game.Screens;
 using Game.Tests.care.engine.tools;
 using Game.Tests.core.modules;
