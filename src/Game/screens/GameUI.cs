@@ -73,6 +73,7 @@ public sealed class GameUI : BaseUI
         Show(btnNextStep, false);
         animWuXianShou.SetActive(false);
         slider.gameObject.SetActive(false);
+        role6XueJia.SetActive(false);
         Show(btnBackHome, true);
     }
 
@@ -156,6 +157,16 @@ public sealed class GameUI : BaseUI
         DaDianMgr.TaskEvent("hlstart", "content", "overtool", "role", RoleIndex, "step", BaseStepMgr.CurStepIndex);
         UIMgr.Ins!.OnOpen<CaptureUI>(null, _ => UIMgr.Ins!.OnClose<GameUI>());
     }
+
+    /// <summary>Opens level 6's scab panel with its page lying flat; <paramref name="worldLocal"/> is not used, the panel has its own place.</summary>
+    public void OpeanRole6XueJia(Transform? worldLocal, Action? onFlipStart, Action? onFlipFinish)
+    {
+        role6XueJia.SetActive(true);
+        if (role6XueJia.GetComponent<SiXueJiaTool>() is { } panel) panel.OnInit(onFlipStart, onFlipFinish);
+        else Debug.LogWarning("GameUI: the scab panel has no SiXueJiaTool.");
+    }
+
+    public void CloseRole6XueJia() => role6XueJia.SetActive(false);
 
     public void OpennBtnSkip() => btnSkip.SetActive(true);
 

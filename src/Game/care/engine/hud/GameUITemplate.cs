@@ -41,9 +41,7 @@ public static class GameUITemplate
         hand.gameObject.SetActive(false);
         ui.animWuXianShou = hand.gameObject;
 
-        var scab = HudKit.Fill("Role6XueJia", root);
-        scab.gameObject.SetActive(false);
-        ui.role6XueJia = scab.gameObject;
+        ui.role6XueJia = SiXueJiaTool.Build(root).gameObject;
         return root.gameObject;
     }
 

@@ -27,7 +27,8 @@ public partial class BaseTool
     /// <summary>
     /// Fires once <paramref name="itselfTarget"/> (or the first of <paramref name="itselfTargetList"/>) comes within
     /// reach of <paramref name="triggerTarget"/>, whether or not dragging is allowed. With <paramref name="judgeY"/>
-    /// only the signed height difference counts, so anywhere above the target fires too.
+    /// the signed height difference counts, so any height above the target fires too, but only within the target's
+    /// width: a tool lifted high somewhere else across the screen does not.
     /// </summary>
     public Coroutine StartDistanceCheck(Transform triggerTarget, Transform itselfTarget, float triggerDistance, Action? cb,
         bool isLoadDotline = true, bool isAutoAdsorption = false, bool judgeY = false, List<Transform>? itselfTargetList = null)
@@ -71,8 +72,10 @@ public partial class BaseTool
         }
         while (true)
         {
-            float v = judgeY ? triggerTarget.position.y - itselfTarget.position.y : PlaneDistance(triggerTarget, itselfTarget);
-            if (v <= triggerDistance) break;
+            bool inReach = judgeY
+                ? triggerTarget.position.y - itselfTarget.position.y <= triggerDistance && WithinWidth(triggerTarget, itselfTarget)
+                : PlaneDistance(triggerTarget, itselfTarget) <= triggerDistance;
+            if (inReach) break;
             yield return null;
         }
         yield return Fire(triggerTarget, cb, isLoadDotline, isAutoAdsorption: false);
@@ -111,6 +114,24 @@ public partial class BaseTool
         if (GameCamera.Ins?.gameCamera is not { } camera) return false;
         var world = camera.ScreenToWorldPoint(Input.mousePosition);
         return Physics2D.Raycast(new Vector2(world.x, world.y)).collider?.gameObject == target;
+    }
+
+    /// <summary>
+    /// Whether <paramref name="point"/> lies above or below the target's outline box (its box collider, else its
+    /// sprite). A target with neither has no width: only a point straight above it counts.
+    /// </summary>
+    private static bool WithinWidth(Transform target, Transform point)
+    {
+        float halfWidth;
+        float centre = target.position.x;
+        if (target.GetComponent<BoxCollider2D>() is { } box)
+        {
+            halfWidth = box.size.x * 0.5f;
+            centre += box.offset.x;
+        }
+        else if (target.GetComponent<SpriteRenderer>() is { } sprite) halfWidth = sprite.size.x * 0.5f;
+        else halfWidth = 0;
+        return Math.Abs(point.position.x - centre) <= halfWidth;
     }
 
     private static float PlaneDistance(Transform a, Transform b)

@@ -63,17 +63,19 @@ public class TriggerTests
     }
 
     [Theory]
-    [InlineData(true, 5f, true)]
-    [InlineData(true, -0.5f, true)]
-    [InlineData(true, -2f, false)]
-    [InlineData(false, 5f, false)]
-    public void The_check_on_chosen_points_measures_the_height_difference_with_judgeY_and_fires_anywhere_above(bool judgeY, float itselfY, bool fires)
+    [InlineData(true, 0f, 5f, true)]
+    [InlineData(true, 0.4f, -0.5f, true)]
+    [InlineData(true, 0f, -2f, false)]
+    [InlineData(true, 0.6f, 5f, false)]
+    [InlineData(true, -3f, 0.5f, false)]
+    [InlineData(false, 0f, 5f, false)]
+    public void The_check_on_chosen_points_with_judgeY_fires_anywhere_above_the_target_but_only_within_its_width(bool judgeY, float itselfX, float itselfY, bool fires)
     {
         using var w = new CareWorld();
         var tool = CareWorld.Tool<ProbeTool>();
         tool.IsCanDrag = false;
         int fired = 0;
-        tool.StartDistanceCheck(Target(Vector3.zero), Target(new Vector3(0, itselfY, 0), collider: false), 1, () => fired++, isLoadDotline: false, judgeY: judgeY);
+        tool.StartDistanceCheck(Target(Vector3.zero), Target(new Vector3(itselfX, itselfY, 0), collider: false), 1, () => fired++, isLoadDotline: false, judgeY: judgeY);
         w.Step();
         Assert.Equal(fires ? 1 : 0, fired);
     }
