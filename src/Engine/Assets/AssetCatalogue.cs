@@ -240,10 +240,10 @@ public static class AssetCatalogue
                 continue;
             }
             if (Builders.ContainsKey(key)) continue;
-            var build = BuilderOf(method);
+            var build = BuilderOf(method, key);
             if (build is null)
             {
-                Debug.LogError($"Asset catalogue: {name} cannot build \"{key}\": it must take nothing and return an asset, or take a parent Transform and return a GameObject.");
+                Debug.LogError($"Asset catalogue: {name} cannot build \"{key}\": it must take nothing (or its key) and return an asset, or take a parent Transform and return a GameObject.");
                 continue;
             }
             claimedBy.Add(key, name);
@@ -251,11 +251,16 @@ public static class AssetCatalogue
         }
     }
 
-    private static Func<object?>? BuilderOf(MethodInfo method)
+    private static Func<object?>? BuilderOf(MethodInfo method, string key)
     {
         if (method.ContainsGenericParameters || method.ReturnType.IsValueType) return null;
         var parameters = method.GetParameters();
         if (parameters.Length == 0) return method.CreateDelegate<Func<object?>>();
+        if (parameters.Length == 1 && parameters[0].ParameterType == typeof(string))
+        {
+            var buildByKey = method.CreateDelegate<Func<string, object?>>();
+            return () => buildByKey(key);
+        }
         if (parameters.Length == 1 && parameters[0].ParameterType == typeof(Transform) && method.ReturnType == typeof(GameObject))
         {
             var instantiate = method.CreateDelegate<Func<Transform?, GameObject>>();

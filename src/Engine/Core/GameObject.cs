@@ -20,6 +20,11 @@ public sealed class GameObject : EngineObject
 
     public Transform transform { get; }
 
+    /// <summary>A name that sorts objects into kinds for game code to test, such as the pieces a tool may pick up; empty by default.</summary>
+    public string tag { get; set; } = "";
+
+    public bool CompareTag(string value) => string.Equals(tag, value, StringComparison.Ordinal);
+
     public bool activeSelf => _activeSelf;
 
     public bool activeInHierarchy => _activeSelf && (transform.parent is null || transform.parent.gameObject.activeInHierarchy);

@@ -36,6 +36,24 @@ public static class Physics2D
         return hit is null ? default : new RaycastHit2D(hit, worldPoint);
     }
 
+    /// <summary>
+    /// Every collider that the ray from <paramref name="origin"/> along <paramref name="direction"/> meets within
+    /// <paramref name="distance"/>, nearest first (by the distance from the origin to the collider's object); a zero
+    /// direction tests the origin alone.
+    /// </summary>
+    public static RaycastHit2D[] RaycastAll(Vector2 origin, Vector2 direction, float distance)
+    {
+        var end = direction.sqrMagnitude > 0 ? origin + direction.normalized * MathF.Max(0, distance) : origin;
+        var hits = new List<RaycastHit2D>();
+        for (int i = 0; i < Colliders.Count; i++)
+        {
+            var c = Colliders[i];
+            if (c.IsInWorld && c.Shape.TouchesSegment(origin, end)) hits.Add(new RaycastHit2D(c, c.transform.position));
+        }
+        hits.Sort((x, y) => Vector2.Distance(origin, x.point).CompareTo(Vector2.Distance(origin, y.point)));
+        return [.. hits];
+    }
+
     /// <summary>Every collider containing <paramref name="point"/>, top-most first.</summary>
     public static Collider2D[] OverlapPointAll(Vector2 point)
     {

@@ -82,6 +82,19 @@ internal sealed class WorldShape
         return Gap(other) <= ContactTolerance;
     }
 
+    /// <summary>Whether the segment from <paramref name="a"/> to <paramref name="b"/> enters, crosses or touches the shape.</summary>
+    public bool TouchesSegment(Vector2 a, Vector2 b)
+    {
+        if (IsEmpty || MathF.Max(a.x, b.x) < MinX - ContactTolerance || MathF.Min(a.x, b.x) > MaxX + ContactTolerance
+            || MathF.Max(a.y, b.y) < MinY - ContactTolerance || MathF.Min(a.y, b.y) > MaxY + ContactTolerance)
+            return false;
+        if (IsCircle) return ShapeGeometry.PointSegmentDistance(Centre, a, b) <= Radius + ContactTolerance;
+        if (ShapeGeometry.PolygonContains(_vertices, VertexCount, a)) return true;
+        for (int i = 0; i < VertexCount; i++)
+            if (ShapeGeometry.SegmentDistance(a, b, _vertices[i], _vertices[(i + 1) % VertexCount]) <= ContactTolerance) return true;
+        return false;
+    }
+
     /// <summary>The distance between the two shapes' outlines; 0 when one overlaps or holds the other.</summary>
     public float Gap(WorldShape other)
     {

@@ -172,6 +172,15 @@ public sealed class GameUI : BaseUI
 
     public void CloseBtnSkip() => btnSkip.SetActive(false);
 
+    /// <summary>Shows the skip button with <paramref name="onSkip"/> as its only action, with the click sound; each tool that offers a skip rebinds it.</summary>
+    public void BindSkip(Action onSkip)
+    {
+        var button = btnSkip.GetComponent<Button>()!;
+        button.onClick.RemoveAllListeners();
+        button.BindEvent(onSkip);
+        btnSkip.SetActive(true);
+    }
+
     /// <summary>
     /// Counts card steps left without taking a locked card; the second in a row brings the bubble offer. With the
     /// offer switched off nothing counts and nothing opens, whatever the counter stood at.

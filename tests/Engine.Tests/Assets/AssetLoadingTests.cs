@@ -11,6 +11,7 @@ public class AssetLoadingTests
         // key, what is asked for, what the result shows (null: the load fails)
         { "Code/Greeting.txt", "text", "registered by code" },
         { "Tests/Marked.txt", "text", "found by its mark" },
+        { "Tests/Family2.txt", "text", "built for Tests/Family2.txt" },
         { "Tests/Marked.prefab", "template", "template" },
         { "GameConfigs/MaoZhan/RoomHallData.json", "text", "{\"rooms\":[]}" },
         { "Photo/Level9_Photo_1.png", "texture", "3x2" },

@@ -6,6 +6,10 @@ internal static class MarkedBuilders
     [AssetBuilder("Tests/Marked.txt")]
     private static TextAsset Marked() => new("Marked", "found by its mark");
 
+    [AssetBuilder("Tests/Family1.txt")]
+    [AssetBuilder("Tests/Family2.txt")]
+    private static TextAsset Family(string key) => new("Family", "built for " + key);
+
     [AssetBuilder("Tests/Marked.prefab")]
     [AssetBuilder("Tests/MarkedAgain.prefab")]
     private static GameObject MarkedTemplate(Transform? parent)

@@ -63,4 +63,24 @@ public class PointerHitTests
             Taps.Add(hit ? hit.collider!.name : "nothing");
         }
     }
+
+    [Fact]
+    public void A_ray_meets_every_collider_along_its_length_nearest_first_and_none_beyond_it()
+    {
+        using var host = new HeadlessHost();
+        var far = Shapes.Box(new Vector3(0, 2.5f, 0), new Vector2(1, 1), name: "far");
+        var near = Shapes.Circle(new Vector3(0.3f, 1, 0), 0.4f, name: "near");
+        var tilted = Shapes.Box(new Vector3(0.6f, 2, 0), new Vector2(0.2f, 0.2f), rotation: 45, name: "beside");
+        var beyond = Shapes.Box(new Vector3(0, 4, 0), new Vector2(1, 1), name: "beyond");
+        var around = Shapes.Box(Vector3.zero, new Vector2(0.5f, 0.5f), name: "around the origin");
+
+        var hits = Physics2D.RaycastAll(Vector2.zero, Vector2.up, 3);
+
+        Assert.Equal(new Collider2D[] { around, near, far }, hits.Select(h => h.collider!).ToArray());
+        Assert.DoesNotContain(hits, h => h.collider == tilted || h.collider == beyond);
+        Assert.Contains(beyond, Physics2D.RaycastAll(Vector2.zero, new Vector2(0, 5), 4).Select(h => h.collider));
+        far.gameObject.SetActive(false);
+        Assert.DoesNotContain(far, Physics2D.RaycastAll(Vector2.zero, Vector2.up, 3).Select(h => h.collider));
+        Assert.Equal(new Collider2D[] { around }, Physics2D.RaycastAll(Vector2.zero, Vector2.zero, 3).Select(h => h.collider!).ToArray());
+    }
 }
