@@ -27,6 +27,24 @@ public sealed class GameObject : EngineObject
 
     public bool activeSelf => _activeSelf;
 
+    private int _layer;
+
+    /// <summary>The render layer, 0 to 31: a camera draws the object only when its culling mask holds this layer.</summary>
+    public int layer
+    {
+        get => _layer;
+        set => _layer = value is >= 0 and < LayerCount ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "A layer is 0 to 31.");
+    }
+
+    public const int LayerCount = 32;
+
+    /// <summary>Puts this object and every object below it on <paramref name="newLayer"/>.</summary>
+    public void SetLayerRecursively(int newLayer)
+    {
+        layer = newLayer;
+        for (int i = 0; i < transform.childCount; i++) transform.GetChild(i).gameObject.SetLayerRecursively(newLayer);
+    }
+
     public bool activeInHierarchy => _activeSelf && (transform.parent is null || transform.parent.gameObject.activeInHierarchy);
 
     public Scene scene => transform.root.gameObject.RootScene ?? SceneManager.activeScene;

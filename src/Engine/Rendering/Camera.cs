@@ -23,6 +23,14 @@ public sealed class Camera : Behaviour
     public RenderTexture? targetTexture { get; set; }
     public float depth { get; set; }
 
+    /// <summary>The layers this camera draws, one bit per layer (bit n for layer n); every layer by default.</summary>
+    public int cullingMask { get; set; } = Everything;
+
+    public const int Everything = -1;
+
+    /// <summary>Whether objects on <paramref name="layer"/> are drawn by this camera.</summary>
+    public bool Draws(int layer) => (cullingMask & (1 << layer)) != 0;
+
     /// <summary>Runs after the camera has drawn, with its target's CPU pixels up to date (for overlays such as a logo).</summary>
     public event Action<Camera>? onPostRender;
 

@@ -4,7 +4,7 @@ namespace Engine;
 /// Turns the scene into draw commands and hands them to the render back end. A frame draws the enabled cameras in
 /// <see cref="Camera.depth"/> order (then creation order), those with a target texture first so the screen can show
 /// what they drew, then the screen-space layers over the world. Each camera draws the active renderers whose bounds
-/// it sees, sorted by sorting layer, sorting order, depth (further first) and creation, a stable order.
+/// it sees on the layers of its culling mask, sorted by sorting layer, sorting order, depth (further first) and creation, a stable order.
 /// <para>
 /// The headless host never calls <see cref="RenderFrame"/>: headless play draws only when a camera is asked to
 /// <see cref="Camera.Render"/> or a screenshot is taken.
@@ -86,7 +86,7 @@ public static class RenderPass
         var view = camera.ViewBounds;
         Visible.Clear();
         foreach (var r in RenderRegistry.ActiveRenderers)
-            if (r.HasContent && !r.IsCollapsed && r.bounds.Intersects2D(view)) Visible.Add(r);
+            if (r.HasContent && camera.Draws(r.gameObject.layer) && !r.IsCollapsed && r.bounds.Intersects2D(view)) Visible.Add(r);
         Visible.Sort(DrawOrder);
         var worldToTarget = camera.WorldToTargetPixels(targetWidth, targetHeight);
         foreach (var r in Visible) r.Emit(into, worldToTarget);

@@ -114,6 +114,7 @@ public sealed class CaptureUI : BaseUI
             capture.transform.position = new Vector3(at.x, at.y, capture.transform.position.z);
             camera.orthographicSize = game.orthographicSize;
             camera.backgroundColor = game.backgroundColor;
+            camera.cullingMask = RenderLayers.DefaultMask;
         }
         EventMgr.Notify(EGallery.OnCaptureReady);
         int n = CurNativePhotoCount;
@@ -137,7 +138,9 @@ public sealed class CaptureUI : BaseUI
         finishCount++;
         if (finishCount != 2) return;
         EventMgr.Notify(EGallery.OnCaptureFinish);
-        if (CaptureTool.Ins?._camera is { } camera) camera.backgroundColor = new Color(0, 0, 0, 0);
+        if (CaptureTool.Ins?._camera is not { } camera) return;
+        camera.cullingMask = RenderLayers.PhotoMask;
+        camera.backgroundColor = new Color(0, 0, 0, 0);
     }
 
     /// <summary>The carpet level's offer: after a watched advert a star flies to the counter, the photo is taken and 100 stars are paid.</summary>

@@ -53,6 +53,25 @@ public class RenderPassTests
     }
 
     [Fact]
+    public void A_camera_draws_only_the_layers_of_its_culling_mask_and_a_layer_set_on_a_parent_reaches_its_children()
+    {
+        using var host = new HeadlessHost();
+        var camera = Scenes.Camera();
+        var stage = Scenes.Square("stage", Red, Vector3.zero);
+        var photoRoot = Scenes.Square("photo root", Green, Vector3.zero);
+        var photoChild = Scenes.Square("photo child", Blue, Vector3.zero);
+        photoChild.transform.SetParent(photoRoot.transform);
+        photoRoot.gameObject.SetLayerRecursively(6);
+
+        Assert.Equal(new Texture[] { stage.sprite!.texture, photoRoot.sprite!.texture, photoChild.sprite!.texture }, DrawnTextures(camera));
+        camera.cullingMask = 1 << 6;
+        Assert.Equal(new Texture[] { photoRoot.sprite.texture, photoChild.sprite.texture }, DrawnTextures(camera));
+        camera.cullingMask = ~(1 << 6);
+        Assert.Equal(new Texture[] { stage.sprite.texture }, DrawnTextures(camera));
+        Assert.Throws<ArgumentOutOfRangeException>(() => stage.gameObject.layer = 32);
+    }
+
+    [Fact]
     public void A_frame_draws_cameras_by_depth_and_a_second_camera_draws_over_the_first()
     {
         using var host = new HeadlessHost();

@@ -45,6 +45,7 @@ public sealed class GameCamera : SingletonMono<GameCamera>
         var go = new GameObject(Camera.MainCameraName);
         var camera = go.AddComponent<Camera>();
         camera.orthographicSize = DefaultSize;
+        camera.cullingMask = RenderLayers.GameCameraMask;
         go.transform.position = new Vector3(0, 0, -10);
         var gameCamera = go.AddComponent<GameCamera>();
         gameCamera.gameCamera = camera;

@@ -40,8 +40,11 @@ public sealed class CaptureTool : SingletonMono<CaptureTool>
         if (_camera is not null) _camera.onPostRender -= OnPostRender;
     }
 
-    /// <summary>Renders the camera once into a <paramref name="photoWidth"/> x <paramref name="photoHigh"/> picture; <paramref name="cb"/> owns it.</summary>
-    public void Capture(int photoWidth, int photoHigh, Action<Texture2D>? cb, bool isDrawLogo)
+    /// <summary>
+    /// Renders the camera once into a <paramref name="photoWidth"/> x <paramref name="photoHigh"/> picture; <paramref name="cb"/> owns it.
+    /// A <paramref name="cullingMask"/> draws those layers for this picture only (the stage, for a picture of what stands on it).
+    /// </summary>
+    public void Capture(int photoWidth, int photoHigh, Action<Texture2D>? cb, bool isDrawLogo, int? cullingMask = null)
     {
         if (_camera is null || photoWidth <= 0 || photoHigh <= 0)
         {
@@ -54,13 +57,16 @@ public sealed class CaptureTool : SingletonMono<CaptureTool>
         callback = cb;
         gameObject.SetActive(true);
         captureStillImage = true;
+        int mask = _camera.cullingMask;
+        if (cullingMask is { } layers) _camera.cullingMask = layers;
         _camera.targetTexture = renderTexture;
         _camera.Render();
         _camera.targetTexture = null;
+        _camera.cullingMask = mask;
     }
 
     /// <summary>Frames the camera on a sprite and captures it at the sprite's own pixel size, without the logo.</summary>
-    public void Capture(SpriteRenderer spriteRenderer, Action<Texture2D>? cb, bool isUseSrSize)
+    public void Capture(SpriteRenderer spriteRenderer, Action<Texture2D>? cb, bool isUseSrSize, int? cullingMask = null)
     {
         if (_camera is null || spriteRenderer.sprite is not { } sprite)
         {
@@ -83,7 +89,7 @@ public sealed class CaptureTool : SingletonMono<CaptureTool>
             width = (int)sprite.rect.width;
             height = (int)sprite.rect.height;
         }
-        Capture(width, height, cb, false);
+        Capture(width, height, cb, false, cullingMask);
     }
 
     /// <summary>Where the logo goes on a photo of this size: scaled with the photo's width and kept at the bottom, so it never falls off.</summary>

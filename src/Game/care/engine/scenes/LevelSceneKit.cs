@@ -1,3 +1,4 @@
+using Logic.Global;
 using Game.Care.Engine.End;
 
 namespace Game.Care.Engine.Scenes;
@@ -49,13 +50,14 @@ public static class LevelSceneKit
         return fill;
     }
 
-    /// <summary>The capture camera: it draws only when asked, over <paramref name="background"/>, with the level's logo band.</summary>
+    /// <summary>The capture camera: it draws only when asked, only the photo layer, over <paramref name="background"/>, with the level's logo band.</summary>
     public static CaptureTool CaptureCamera(Color background, Texture2D? logo = null)
     {
         var go = new GameObject("CaptureCamera");
         go.transform.position = new Vector3(0, 0, -10);
         var camera = go.AddComponent<Camera>();
         camera.enabled = false;
+        camera.cullingMask = RenderLayers.PhotoMask;
         camera.backgroundColor = background;
         var capture = go.AddComponent<CaptureTool>();
         capture.texLogo = logo;

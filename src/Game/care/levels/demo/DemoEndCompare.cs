@@ -1,3 +1,4 @@
+using Logic.Global;
 using Game.Care.Engine.End;
 
 namespace Game.Care.Levels.Demo;
@@ -18,7 +19,7 @@ public sealed class DemoEndCompare : BaseEndCompare
         {
             AfterPicture = after;
             board?.Show(client.beforePicture, after);
-        }, false);
+        }, false, RenderLayers.DefaultMask);
     }
 
     [AssetBuilder("DemoLevelPrefab/EndCompare.prefab")]

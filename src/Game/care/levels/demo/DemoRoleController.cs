@@ -1,3 +1,4 @@
+using Logic.Global;
 using Game.Care.Engine.End;
 using Game.Care.Engine.Painting;
 using Game.Care.Engine.Roles;
@@ -24,7 +25,7 @@ public sealed class DemoRoleController : BaseRoleController<DemoRoleController>
     public override void OnInit()
     {
         base.OnInit();
-        if (head is not null && CaptureTool.Ins.IsAlive()) CaptureTool.Ins!.Capture(head, picture => beforePicture = picture, false);
+        if (head is not null && CaptureTool.Ins.IsAlive()) CaptureTool.Ins!.Capture(head, picture => beforePicture = picture, false, RenderLayers.DefaultMask);
     }
 
     /// <summary>Shows only the bow of that index, with a little pop.</summary>

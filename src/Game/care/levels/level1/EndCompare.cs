@@ -1,3 +1,4 @@
+using Logic.Global;
 using Core.Extension;
 using Game.Care.Engine.End;
 using Game.Screens;
@@ -15,7 +16,7 @@ public sealed class EndCompare : BaseEndCompare
     public const string BeforeRoleName = "BeforeRole";
     public const string SpriteMaskName = "SpriteMask";
 
-    /// <summary>Where the "before" client stands: off the stage, where only the capture camera looks.</summary>
+    /// <summary>Where the "before" client stands, on the photo layer: aside, so her pictures never take in the face layers.</summary>
     public static readonly Vector3 BeforeRolePosition = new(-40, 0, 0);
 
     /// <summary>The portrait both pictures are taken of: her shoulders, her face and whatever she wears on her head.</summary>
@@ -40,13 +41,13 @@ public sealed class EndCompare : BaseEndCompare
         foreach (var layer in layers.MakeUp.Prepend(face)) layer?.gameObject.SetActive(true);
         layers.jingHuaLian?.gameObject.SetActive(false);
         CaptureTool.Ins!.Capture(face, picture => SkelAnimExtension.ChangeSkin(before, Role1Skeleton.FaceSlot, picture), false);
-        BeforePicture = Portrait(before.transform.position);
-        AfterPicture = Role1Controller.Ins!.mainAnim is { } client ? Portrait(client.transform.position) : null;
+        BeforePicture = Portrait(before.transform.position, RenderLayers.PhotoMask);
+        AfterPicture = Role1Controller.Ins!.mainAnim is { } client ? Portrait(client.transform.position, RenderLayers.DefaultMask) : null;
         if (AfterPicture is not null) GetComponent<ComparisonBoard>()?.Show(BeforePicture, AfterPicture);
     }
 
-    /// <summary>A picture of a client standing at <paramref name="origin"/>, on the salon's colour.</summary>
-    private static Texture2D? Portrait(Vector3 origin)
+    /// <summary>A picture of a client standing at <paramref name="origin"/> on the layers of <paramref name="cullingMask"/>, on the salon's colour.</summary>
+    private static Texture2D? Portrait(Vector3 origin, int cullingMask)
     {
         var capture = CaptureTool.Ins!;
         if (capture._camera is not { } camera) return null;
@@ -56,7 +57,7 @@ public sealed class EndCompare : BaseEndCompare
         camera.orthographicSize = PortraitHalfHeight;
         capture.transform.position = new Vector3(origin.x + PortraitCentre.x, origin.y + PortraitCentre.y, capture.transform.position.z);
         Texture2D? picture = null;
-        capture.Capture(PortraitWidth, PortraitHeight, p => picture = p, false);
+        capture.Capture(PortraitWidth, PortraitHeight, p => picture = p, false, cullingMask);
         camera.backgroundColor = background;
         camera.orthographicSize = size;
         return picture;
@@ -74,6 +75,7 @@ public sealed class EndCompare : BaseEndCompare
         before.transform.SetParent(go.transform, false);
         before.transform.localPosition = BeforeRolePosition;
         before.AddComponent<SkeletonAnimation>().skeletonDataAsset = Role1Skeleton.Build();
+        before.layer = RenderLayers.Photo;
         return go;
     }
 }

@@ -1,3 +1,4 @@
+using Logic.Global;
 using Game.Care.Engine.Scenes;
 using static Game.Care.Engine.Scenes.LevelSceneKit;
 using Game.Care.Engine.Outline;
@@ -8,14 +9,11 @@ namespace Logic.Level1;
 /// <summary>
 /// Care level 1's scene: the salon wall, the client with her jewellery's tap colliders, the eyelid stickers and false
 /// lashes that peel off her eyes, the level-target banner, the guide outline and the capture camera. Her face layers
-/// stack far off the stage, where only the capture camera looks.
+/// stack over her face on the photo layer, which only the capture camera draws.
 /// </summary>
 public static class Level1Scene
 {
     public const string SceneName = "Level1";
-
-    /// <summary>Where the face layers stack, out of the game camera's sight.</summary>
-    public static readonly Vector3 FaceLayersPosition = new(40, 0, 0);
 
     public const int PeelOrder = 5;
 
@@ -51,8 +49,7 @@ public static class Level1Scene
         layers.srJiajiemaoRight = Hidden(Place("JiajiemaoRight", Level1Art.FalseLashes(1), client.transform, layers.eyeRight.localPosition, PeelOrder + 1));
         layers.srJiajiemaoLeft = Hidden(Place("JiajiemaoLeft", Level1Art.FalseLashes(-1), client.transform, layers.eyeLeft.localPosition, PeelOrder + 1));
 
-        var stack = new GameObject("FaceLayers");
-        stack.transform.position = FaceLayersPosition;
+        var stack = Node("FaceLayers", client.transform, face);
         layers.srRenlian = Place("RenLian", Level1Art.Face(), stack.transform, Vector3.zero, 0);
         layers.srSaiHong = Place("SaiHong", Level1Art.BlushLayer(), stack.transform, Vector3.zero, 1);
         layers.srYanYingRight = Place("YanYingRight", Level1Art.EyeShadow(1), stack.transform, Vector3.zero, 1);
@@ -65,6 +62,7 @@ public static class Level1Scene
 
         Level1CareScene.Build(role, anim);
         Level1WashScene.Build(role, anim);
+        stack.gameObject.SetLayerRecursively(RenderLayers.Photo);
 
         var hand = Place("SlideHand", Level1Art.SlideHand(), client.transform, face + new Vector3(-3, -1.5f, 0), 30);
         role.ChangeRole.SlideHand = Hidden(hand).gameObject;

@@ -2,7 +2,7 @@ namespace Logic.Level1._RoleController;
 
 /// <summary>
 /// The first client's face layers, markers and focus nodes, set by the scene. The face layers stack on
-/// <see cref="srRenlian"/> where only the capture camera looks; the peelable stickers and lashes lie over her eyes.
+/// <see cref="srRenlian"/> on the photo layer, which only the capture camera draws; the peelable stickers and lashes lie over her eyes.
 /// Holders of later steps stay empty until those steps are built.
 /// </summary>
 public sealed class RoleLayers

@@ -1,3 +1,4 @@
+using Logic.Global;
 using Game.Care.Engine.End;
 using Game.Care.Engine.Layers;
 using Game.Care.Engine.Roles;
@@ -21,6 +22,6 @@ public sealed class MakeUpFixtureClient : BaseRoleController<MakeUpFixtureClient
     {
         base.OnInit();
         winkMgr.OnInit(roleLayer);
-        if (face is not null && CaptureTool.Ins.IsAlive()) CaptureTool.Ins!.Capture(face, picture => beforePicture = picture, false);
+        if (face is not null && CaptureTool.Ins.IsAlive()) CaptureTool.Ins!.Capture(face, picture => beforePicture = picture, false, RenderLayers.DefaultMask);
     }
 }

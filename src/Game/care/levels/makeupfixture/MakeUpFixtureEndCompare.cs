@@ -1,3 +1,4 @@
+using Logic.Global;
 using Game.Care.Engine.End;
 
 namespace Game.Care.Levels.MakeUpFixture;
@@ -12,7 +13,7 @@ public sealed class MakeUpFixtureEndCompare : BaseEndCompare
         base.OnInit();
         var client = MakeUpFixtureClient.Ins;
         if (client?.face is not { } face || !CaptureTool.Ins.IsAlive()) return;
-        CaptureTool.Ins!.Capture(face, after => board?.Show(client.beforePicture, after), false);
+        CaptureTool.Ins!.Capture(face, after => board?.Show(client.beforePicture, after), false, RenderLayers.DefaultMask);
     }
 
     [AssetBuilder("MakeUpFixturePrefab/EndCompare.prefab")]

@@ -1,3 +1,4 @@
+using Logic.Global;
 using Game.Care.Engine.End;
 using Game.Care.Engine.Layers;
 using Game.Care.Engine.Roles;
@@ -27,7 +28,7 @@ public sealed class PeelCardClient : BaseRoleController<PeelCardClient>
     public override void OnInit()
     {
         base.OnInit();
-        if (head is not null && CaptureTool.Ins.IsAlive()) CaptureTool.Ins!.Capture(head, picture => beforePicture = picture, false);
+        if (head is not null && CaptureTool.Ins.IsAlive()) CaptureTool.Ins!.Capture(head, picture => beforePicture = picture, false, RenderLayers.DefaultMask);
     }
 
     /// <summary>The marks and smudges fade off the face.</summary>

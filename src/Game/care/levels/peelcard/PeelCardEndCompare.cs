@@ -1,3 +1,4 @@
+using Logic.Global;
 using Game.Care.Engine.End;
 
 namespace Game.Care.Levels.PeelCard;
@@ -12,7 +13,7 @@ public sealed class PeelCardEndCompare : BaseEndCompare
         base.OnInit();
         var client = PeelCardClient.Ins;
         if (client?.head is not { } head || !CaptureTool.Ins.IsAlive()) return;
-        CaptureTool.Ins!.Capture(head, after => board?.Show(client.beforePicture, after), false);
+        CaptureTool.Ins!.Capture(head, after => board?.Show(client.beforePicture, after), false, RenderLayers.DefaultMask);
     }
 
     [AssetBuilder("PeelCardFixturePrefab/EndCompare.prefab")]
