@@ -240,7 +240,7 @@ public sealed class CaptureUI : BaseUI
             corner.transform.localRotation = angle;
             HudKit.Picture(corner, ViewfinderCorner());
         }
-        ui.btnCapture = HudKit.RoundButton("BtnCapture", root, new Vector2(0, 400), 240, HudKit.Sky, HudKit.CameraIcon(), new Vector2(0.5f, 0));
+        ui.btnCapture = HudKit.RoundButton("BtnCapture", root, new Vector2(0, 400), 240, Palette.Sky, HudKit.CameraIcon(), new Vector2(0.5f, 0));
         var caption = HudKit.Box("Caption", root, new Vector2(0, 230), new Vector2(420, 96), new Vector2(0.5f, 0));
         HudKit.Picture(caption, HudKit.Pill(Palette.Plum.WithAlpha(0.85f)), sliced: true);
         HudKit.Label("Text", caption, new Vector2(0, 4), new Vector2(400, 90), ScreenTemplate.Caption("UI_Capture"), 44, Palette.White);

@@ -296,7 +296,7 @@ public sealed class RoleFinishUI : BaseUI, IDragHandler
         ui.btnBackHome = HudKit.RoundButton("BtnBackHome", root, new Vector2(0, 300), 210, Palette.Rose, HudKit.HomeIcon(), new Vector2(0.5f, 0));
         ui.btnBackHomeLeft = HudKit.RoundButton("BtnBackHomeLeft", root, new Vector2(-350, 540), 180, Palette.Rose, HudKit.HomeIcon(), new Vector2(0.5f, 0));
         var next = HudKit.Box("BtnContinue", root, new Vector2(40, 540), new Vector2(460, 160), new Vector2(0.5f, 0));
-        var face = HudKit.Picture(next, HudKit.Pill(HudKit.Mint), sliced: true);
+        var face = HudKit.Picture(next, HudKit.Pill(Palette.Jade), sliced: true);
         face.raycastTarget = true;
         ui.btnContinue = next.gameObject.AddComponent<Button>();
         ui.btnContinue.targetGraphic = face;

@@ -1,4 +1,4 @@
-using static Game.Screens.Palette;
+using static Game.Core.Palette;
 
 namespace Game.Core;
 

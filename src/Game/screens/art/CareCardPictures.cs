@@ -15,16 +15,16 @@ public static class CareCardPictures
     /// <summary>The picture number of each care level's card, and what it shows.</summary>
     private static readonly (int picture, Color tone, Action<InkPainter> paint)[] Pictures =
     [
-        (2, ArtColors.Mint, FaceCare),
-        (5, ArtColors.Sky, Dog),
-        (6, ArtColors.Peach, Lips),
-        (7, ArtColors.Lilac, MakeOver),
-        (10, ArtColors.Rose, MakeUp),
-        (14, ArtColors.Water, Foot),
-        (11, ArtColors.Butter, Ear),
-        (15, ArtColors.Mint, Carpet),
-        (17, ArtColors.Lilac, Eyes),
-        (16, ArtColors.Sky, Hair),
+        (2, Palette.Mint, FaceCare),
+        (5, Palette.PaleSky, Dog),
+        (6, Palette.Peach, Lips),
+        (7, Palette.Lilac, MakeOver),
+        (10, Palette.Rose, MakeUp),
+        (14, Palette.Water, Foot),
+        (11, Palette.Butter, Ear),
+        (15, Palette.Mint, Carpet),
+        (17, Palette.Lilac, Eyes),
+        (16, Palette.PaleSky, Hair),
     ];
 
     public static string SpriteName(int rolePictureIndex) => string.Format(CultureInfo.InvariantCulture, "HomePageUI_{0:00}", rolePictureIndex);
@@ -41,7 +41,7 @@ public static class CareCardPictures
     {
         foreach (var (picture, tone, _) in Pictures)
             if (picture == rolePictureIndex) return tone;
-        return ArtColors.Rose;
+        return Palette.Rose;
     }
 
     [AssetBuilder(AtlasKey)]
@@ -51,20 +51,20 @@ public static class CareCardPictures
         ProceduralSpriteCache.Get(SpriteName(number), Size, Size, painter =>
         {
             paint(new InkPainter(painter, Size));
-            painter.DropShadow(new Vector2(0, 8), 10, ArtColors.Ink.WithAlpha(0.28f));
+            painter.DropShadow(new Vector2(0, 8), 10, Palette.Plum.WithAlpha(0.28f));
         });
 
     private static void Face(InkPainter p, Vector2 c, float rx, float ry)
     {
-        p.Ellipse(c + new Vector2(-rx + 4, 10), 18, 26, ArtColors.Skin);
-        p.Ellipse(c + new Vector2(rx - 4, 10), 18, 26, ArtColors.Skin);
-        p.Ellipse(c, rx, ry, p.Vertical(c.y - ry, c.y + ry, ArtColors.Skin, Color.Lerp(ArtColors.Skin, ArtColors.SkinShade, 0.5f)));
+        p.Ellipse(c + new Vector2(-rx + 4, 10), 18, 26, Palette.Skin);
+        p.Ellipse(c + new Vector2(rx - 4, 10), 18, 26, Palette.Skin);
+        p.Ellipse(c, rx, ry, p.Vertical(c.y - ry, c.y + ry, Palette.Skin, Color.Lerp(Palette.Skin, Palette.SkinShade, 0.5f)));
     }
 
     private static void Cheeks(InkPainter p, Vector2 c, float spread)
     {
-        p.Ellipse(c + new Vector2(-spread, 0), 22, 13, ArtColors.Blush.WithAlpha(0.7f), 0);
-        p.Ellipse(c + new Vector2(spread, 0), 22, 13, ArtColors.Blush.WithAlpha(0.7f), 0);
+        p.Ellipse(c + new Vector2(-spread, 0), 22, 13, Palette.Cheek.WithAlpha(0.7f), 0);
+        p.Ellipse(c + new Vector2(spread, 0), 22, 13, Palette.Cheek.WithAlpha(0.7f), 0);
     }
 
     private static void Smile(InkPainter p, Vector2 c, float width) =>
@@ -75,7 +75,7 @@ public static class CareCardPictures
 
     private static void OpenEye(InkPainter p, Vector2 c, bool lash = true)
     {
-        p.Ellipse(c, 12, 16, ArtColors.Ink, 0);
+        p.Ellipse(c, 12, 16, Palette.Plum, 0);
         p.Circle(c + new Vector2(-4, -6), 4.5f, Color.white, 0);
         if (lash) p.InkLine([c + new Vector2(10, -12), c + new Vector2(20, -20)], 5);
     }
@@ -83,14 +83,14 @@ public static class CareCardPictures
     /// <summary>Face care: a relaxed client with a towel on her hair and cucumber slices on her eyes.</summary>
     private static void FaceCare(InkPainter p)
     {
-        p.Shape([new(150, 330), new(250, 330), new(262, 400), new(138, 400)], ArtColors.Skin);
+        p.Shape([new(150, 330), new(250, 330), new(262, 400), new(138, 400)], Palette.Skin);
         p.Shape(InkPainter.Blob(new(60, 400), new(120, 352), new(200, 372), new(280, 352), new(340, 400)), Color.white);
         Face(p, new Vector2(200, 235), 108, 122);
         Cheeks(p, new Vector2(200, 282), 62);
         Smile(p, new Vector2(200, 305), 20);
         foreach (var eye in new Vector2[] { new(155, 238), new(245, 238) })
         {
-            p.Circle(eye, 34, ArtColors.DeepMint);
+            p.Circle(eye, 34, Palette.DeepMint);
             p.Circle(eye, 26, Color.FromHex("#E4F5D9"), 0);
             for (int i = 0; i < 6; i++)
             {
@@ -99,7 +99,7 @@ public static class CareCardPictures
             }
         }
         p.Shape(InkPainter.Blob(new(82, 200), new(92, 120), new(150, 72), new(230, 66), new(300, 100), new(322, 175), new(300, 190), new(200, 160), new(100, 200)),
-            p.Vertical(66, 200, Color.white, ArtColors.Mint));
+            p.Vertical(66, 200, Color.white, Palette.Mint));
         p.InkLine(InkPainter.Curve(new(112, 160), new(200, 130), new(292, 158)), 5);
         p.Bubble(new Vector2(330, 90), 20);
         p.Bubble(new Vector2(355, 140), 11);
@@ -120,9 +120,9 @@ public static class CareCardPictures
         p.Ellipse(new Vector2(245, 185), 34, 30, Color.FromHex("#E7B47E"), 0);
         OpenEye(p, new Vector2(158, 215), lash: false);
         OpenEye(p, new Vector2(242, 215), lash: false);
-        p.Ellipse(new Vector2(200, 262), 25, 17, ArtColors.Ink);
+        p.Ellipse(new Vector2(200, 262), 25, 17, Palette.Plum);
         p.Ellipse(new Vector2(193, 256), 8, 4, Color.white.WithAlpha(0.8f), 0);
-        p.Shape(InkPainter.Blob(new(186, 300), new(214, 300), new(218, 325), new(200, 336), new(182, 325)), ArtColors.DeepRose, 5);
+        p.Shape(InkPainter.Blob(new(186, 300), new(214, 300), new(218, 325), new(200, 336), new(182, 325)), Palette.DeepRose, 5);
         p.InkLine(InkPainter.Curve(new(200, 278), new(188, 298), new(168, 294)), 6);
         p.InkLine(InkPainter.Curve(new(200, 278), new(212, 298), new(232, 294)), 6);
         foreach (var (c, r) in new (Vector2, float)[] { (new(150, 118), 26), (new(190, 100), 32), (new(235, 106), 28), (new(268, 126), 20), (new(122, 138), 18) })
@@ -135,14 +135,14 @@ public static class CareCardPictures
     /// <summary>Lip care: glossy lips and a balm stick.</summary>
     private static void Lips(InkPainter p)
     {
-        var lip = p.Vertical(150, 280, ArtColors.Rose, ArtColors.Berry);
+        var lip = p.Vertical(150, 280, Palette.Rose, Palette.Berry);
         p.Shape(InkPainter.Blob(new(70, 205), new(150, 218), new(200, 226), new(250, 218), new(330, 205), new(290, 262), new(200, 285), new(110, 262)), lip);
         p.Shape(InkPainter.Blob(new(70, 205), new(110, 170), new(160, 152), new(200, 172), new(240, 152), new(290, 170), new(330, 205), new(250, 214), new(200, 220), new(150, 214)), lip);
         p.Ellipse(new Vector2(222, 248), 38, 10, Color.white.WithAlpha(0.75f), 0, -6);
         p.Ellipse(new Vector2(150, 178), 18, 6, Color.white.WithAlpha(0.6f), 0, -20);
         p.Shape([new(282, 292), new(320, 268), new(366, 340), new(328, 364)], Color.white);
-        p.Shape([new(328, 364), new(366, 340), new(384, 368), new(346, 392)], ArtColors.DeepRose);
-        p.Shape(InkPainter.Blob(new(282, 292), new(300, 260), new(320, 268)), ArtColors.Rose, 5);
+        p.Shape([new(328, 364), new(366, 340), new(384, 368), new(346, 392)], Palette.DeepRose);
+        p.Shape(InkPainter.Blob(new(282, 292), new(300, 260), new(320, 268)), Palette.Rose, 5);
         p.Sparkle(new Vector2(90, 120), 18, Color.white);
         p.Sparkle(new Vector2(322, 110), 12, Color.white);
         p.Sparkle(new Vector2(120, 320), 10, Color.white);
@@ -151,7 +151,7 @@ public static class CareCardPictures
     /// <summary>Face and hair make-over: a fresh hairstyle with scissors.</summary>
     private static void MakeOver(InkPainter p)
     {
-        var hair = p.Vertical(60, 360, ArtColors.HairGold, ArtColors.HairGoldShade);
+        var hair = p.Vertical(60, 360, Palette.HairGold, Palette.HairGoldShade);
         p.Shape(InkPainter.Blob(new(200, 62), new(298, 96), new(338, 200), new(330, 320), new(270, 350), new(200, 300), new(130, 350), new(70, 320), new(62, 200), new(102, 96)), hair);
         Face(p, new Vector2(200, 222), 94, 112);
         p.Shape(InkPainter.Blob(new(100, 190), new(108, 112), new(190, 84), new(290, 112), new(302, 180), new(250, 150), new(180, 138), new(130, 168)), hair);
@@ -163,14 +163,14 @@ public static class CareCardPictures
         var pivot = new Vector2(318, 318);
         Blade(p, pivot, new Vector2(384, 232), 15);
         Blade(p, pivot, new Vector2(392, 282), 15);
-        p.Line([pivot, new Vector2(290, 356)], 10, ArtColors.Ink);
-        p.Line([pivot, new Vector2(272, 330)], 10, ArtColors.Ink);
+        p.Line([pivot, new Vector2(290, 356)], 10, Palette.Plum);
+        p.Line([pivot, new Vector2(272, 330)], 10, Palette.Plum);
         foreach (var ring in new Vector2[] { new(280, 368), new(258, 334) })
         {
-            p.Circle(ring, 20, ArtColors.DeepRose, 6);
-            p.Circle(ring, 9, ArtColors.Lilac, 5);
+            p.Circle(ring, 20, Palette.DeepRose, 6);
+            p.Circle(ring, 9, Palette.Lilac, 5);
         }
-        p.Circle(pivot, 6, ArtColors.Butter, 4);
+        p.Circle(pivot, 6, Palette.Butter, 4);
         p.Sparkle(new Vector2(70, 80), 18, Color.white);
         p.Sparkle(new Vector2(345, 70), 13, Color.white);
     }
@@ -188,17 +188,17 @@ public static class CareCardPictures
         p.Shape(RoundedRect(new Rect(60, 56, 280, 140), 30), p.Vertical(56, 196, Color.FromHex("#F1F6FF"), Color.FromHex("#C9D8F0")));
         p.Line([new(110, 90), new(150, 70)], 10, Color.white.WithAlpha(0.8f));
         p.Line([new(128, 120), new(196, 84)], 10, Color.white.WithAlpha(0.6f));
-        p.Shape(RoundedRect(new Rect(60, 204, 280, 150), 30), p.Vertical(204, 354, ArtColors.DeepRose, ArtColors.Berry));
-        var pans = new[] { ArtColors.Violet, ArtColors.Rose, ArtColors.Gold, ArtColors.DeepMint, ArtColors.Peach, Color.FromHex("#8C5BB5") };
+        p.Shape(RoundedRect(new Rect(60, 204, 280, 150), 30), p.Vertical(204, 354, Palette.DeepRose, Palette.Berry));
+        var pans = new[] { Palette.Violet, Palette.Rose, Palette.Gold, Palette.DeepMint, Palette.Peach, Color.FromHex("#8C5BB5") };
         for (int i = 0; i < pans.Length; i++)
         {
             var c = new Vector2(112 + i % 3 * 88, 246 + i / 3 * 66);
             p.Circle(c, 27, pans[i], 5);
             p.Ellipse(c + new Vector2(-8, -9), 9, 5, Color.white.WithAlpha(0.55f), 0, -30);
         }
-        p.Shape([new(250, 150), new(262, 138), new(372, 24), new(384, 36), new(274, 162)], ArtColors.Ink, 0);
+        p.Shape([new(250, 150), new(262, 138), new(372, 24), new(384, 36), new(274, 162)], Palette.Plum, 0);
         p.Shape([new(228, 172), new(250, 150), new(274, 162), new(252, 190)], Color.FromHex("#E8E8F0"), 5);
-        p.Shape(InkPainter.Blob(new(228, 172), new(252, 190), new(226, 224), new(196, 226), new(200, 196)), p.Vertical(170, 226, ArtColors.Cream, ArtColors.DeepRose), 5);
+        p.Shape(InkPainter.Blob(new(228, 172), new(252, 190), new(226, 224), new(196, 226), new(200, 196)), p.Vertical(170, 226, Palette.Cream, Palette.DeepRose), 5);
         p.Sparkle(new Vector2(48, 40), 14, Color.white);
         p.Sparkle(new Vector2(360, 200), 12, Color.white);
     }
@@ -207,14 +207,14 @@ public static class CareCardPictures
     private static void Foot(InkPainter p)
     {
         p.Shape(InkPainter.Blob(new(170, 360), new(148, 300), new(146, 240), new(136, 184), new(156, 146), new(204, 128), new(254, 140), new(274, 178), new(264, 236), new(248, 290), new(244, 340), new(216, 372)),
-            p.Vertical(128, 370, ArtColors.Skin, ArtColors.SkinShade));
+            p.Vertical(128, 370, Palette.Skin, Palette.SkinShade));
         var toes = new (Vector2 c, float r)[] { (new(152, 120), 28), (new(197, 106), 20), (new(230, 112), 18), (new(256, 128), 16), (new(273, 152), 14) };
         foreach (var (c, r) in toes)
         {
-            p.Circle(c, r, ArtColors.Skin);
-            p.Ellipse(c + new Vector2(0, -r * 0.25f), r * 0.55f, r * 0.45f, ArtColors.DeepRose, 4);
+            p.Circle(c, r, Palette.Skin);
+            p.Ellipse(c + new Vector2(0, -r * 0.25f), r * 0.55f, r * 0.45f, Palette.DeepRose, 4);
         }
-        p.Fill(InkPainter.Blob(new(0, 318), new(80, 298), new(160, 314), new(240, 296), new(320, 312), new(400, 300), new(400, 400), new(0, 400)), ArtColors.Water.WithAlpha(0.78f));
+        p.Fill(InkPainter.Blob(new(0, 318), new(80, 298), new(160, 314), new(240, 296), new(320, 312), new(400, 300), new(400, 400), new(0, 400)), Palette.Water.WithAlpha(0.78f));
         p.InkLine(InkPainter.Curve(new(20, 314), new(80, 298), new(160, 314), new(240, 296), new(320, 312), new(385, 302)), 5);
         foreach (var (c, r) in new (Vector2, float)[] { (new(70, 300), 20), (new(112, 292), 14), (new(290, 296), 18), (new(330, 288), 12), (new(250, 372), 10) })
             p.Bubble(c, r);
@@ -226,10 +226,10 @@ public static class CareCardPictures
     private static void Ear(InkPainter p)
     {
         p.Shape(InkPainter.Blob(new(168, 82), new(246, 66), new(304, 118), new(310, 200), new(274, 262), new(246, 300), new(238, 344), new(200, 366), new(164, 340), new(176, 290), new(200, 244), new(186, 184), new(150, 142)),
-            p.Vertical(66, 366, ArtColors.Skin, ArtColors.SkinShade));
-        p.Fill(InkPainter.Blob(new(194, 122), new(248, 110), new(276, 160), new(266, 216), new(238, 250), new(214, 262), new(222, 212), new(212, 160)), ArtColors.SkinShade.WithAlpha(0.7f));
+            p.Vertical(66, 366, Palette.Skin, Palette.SkinShade));
+        p.Fill(InkPainter.Blob(new(194, 122), new(248, 110), new(276, 160), new(266, 216), new(238, 250), new(214, 262), new(222, 212), new(212, 160)), Palette.SkinShade.WithAlpha(0.7f));
         p.InkLine(InkPainter.Curve(new(192, 120), new(248, 108), new(278, 160), new(266, 220), new(236, 254)), 6);
-        p.Ellipse(new Vector2(232, 222), 13, 18, ArtColors.Ink.WithAlpha(0.55f), 0);
+        p.Ellipse(new Vector2(232, 222), 13, 18, Palette.Plum.WithAlpha(0.55f), 0);
         p.Shape([new(246, 250), new(254, 242), new(372, 360), new(364, 368)], Color.FromHex("#9FD1F2"), 4);
         p.Ellipse(new Vector2(244, 240), 22, 14, Color.white, 5, 45);
         p.Ellipse(new Vector2(374, 370), 22, 14, Color.white, 5, 45);
@@ -247,18 +247,18 @@ public static class CareCardPictures
             p.InkLine([new(56, y), new(30, y)], 5);
             p.InkLine([new(344, y), new(370, y)], 5);
         }
-        p.Shape(RoundedRect(new Rect(56, 90, 288, 228), 14), ArtColors.DeepRose);
-        p.Fill(RoundedRect(new Rect(78, 112, 244, 184), 8), ArtColors.Butter);
-        p.Fill(RoundedRect(new Rect(96, 130, 208, 148), 6), ArtColors.Rose);
-        p.Shape([new(200, 140), new(284, 204), new(200, 268), new(116, 204)], ArtColors.Violet, 5);
-        p.Shape([new(200, 172), new(242, 204), new(200, 236), new(158, 204)], ArtColors.Butter, 4);
+        p.Shape(RoundedRect(new Rect(56, 90, 288, 228), 14), Palette.DeepRose);
+        p.Fill(RoundedRect(new Rect(78, 112, 244, 184), 8), Palette.Butter);
+        p.Fill(RoundedRect(new Rect(96, 130, 208, 148), 6), Palette.Rose);
+        p.Shape([new(200, 140), new(284, 204), new(200, 268), new(116, 204)], Palette.Violet, 5);
+        p.Shape([new(200, 172), new(242, 204), new(200, 236), new(158, 204)], Palette.Butter, 4);
         for (int i = 0; i < 4; i++)
         {
             var c = new Vector2(i % 2 == 0 ? 116 : 284, i < 2 ? 148 : 260);
-            p.Fill([c + new Vector2(0, -12), c + new Vector2(12, 0), c + new Vector2(0, 12), c + new Vector2(-12, 0)], ArtColors.DeepMint);
+            p.Fill([c + new Vector2(0, -12), c + new Vector2(12, 0), c + new Vector2(0, 12), c + new Vector2(-12, 0)], Palette.DeepMint);
         }
         foreach (var (c, rx, ry) in new (Vector2, float, float)[] { (new(104, 150), 30, 22), (new(146, 228), 36, 26), (new(92, 262), 22, 30), (new(176, 160), 18, 14), (new(126, 294), 18, 12) })
-            p.Fill(InkPainter.EllipsePoints(c, rx, ry, 25), ArtColors.Dirt.WithAlpha(0.55f));
+            p.Fill(InkPainter.EllipsePoints(c, rx, ry, 25), Palette.Dirt.WithAlpha(0.55f));
         p.Bubble(new Vector2(196, 300), 18);
         p.Bubble(new Vector2(220, 330), 12);
         p.Bubble(new Vector2(172, 336), 10);
@@ -270,12 +270,12 @@ public static class CareCardPictures
     /// <summary>Eye-shadow painting: an eye under a gradient lid and colour swatches.</summary>
     private static void Eyes(InkPainter p)
     {
-        p.Fill(InkPainter.Blob(new(76, 226), new(120, 150), new(200, 116), new(280, 150), new(324, 226), new(200, 168)), p.Vertical(116, 226, ArtColors.Violet.WithAlpha(0.9f), ArtColors.Rose.WithAlpha(0.85f)));
-        p.Line(InkPainter.Curve(new(110, 104), new(200, 74), new(296, 100)), 14, ArtColors.HairDark);
+        p.Fill(InkPainter.Blob(new(76, 226), new(120, 150), new(200, 116), new(280, 150), new(324, 226), new(200, 168)), p.Vertical(116, 226, Palette.Violet.WithAlpha(0.9f), Palette.Rose.WithAlpha(0.85f)));
+        p.Line(InkPainter.Curve(new(110, 104), new(200, 74), new(296, 100)), 14, Palette.Hair);
         var eye = InkPainter.Blob(new(86, 232), new(200, 166), new(314, 232), new(200, 290));
         p.Shape(eye, Color.white);
         p.Circle(new Vector2(200, 230), 46, p.Radial(new Vector2(200, 230), 46, Color.FromHex("#C9A8F5"), Color.FromHex("#6F45B8")), 5);
-        p.Circle(new Vector2(200, 230), 20, ArtColors.Ink, 0);
+        p.Circle(new Vector2(200, 230), 20, Palette.Plum, 0);
         p.Circle(new Vector2(184, 212), 10, Color.white, 0);
         p.Circle(new Vector2(216, 246), 5, Color.white, 0);
         p.Outline(eye, 8);
@@ -284,7 +284,7 @@ public static class CareCardPictures
             float x = 120 + i * 40, y = 232 - 62 * (1 - MathF.Pow((x - 200) / 114, 2));
             p.InkLine([new(x, y), new(x + (x - 200) * 0.25f, y - 26)], 6);
         }
-        var swatches = new[] { ArtColors.Violet, ArtColors.DeepRose, ArtColors.Gold, ArtColors.DeepMint };
+        var swatches = new[] { Palette.Violet, Palette.DeepRose, Palette.Gold, Palette.DeepMint };
         for (int i = 0; i < swatches.Length; i++) p.Circle(new Vector2(110 + i * 60, 345), 22, swatches[i], 5);
         p.Sparkle(new Vector2(340, 80), 16, Color.white);
         p.Sparkle(new Vector2(60, 300), 12, Color.white);
@@ -293,7 +293,7 @@ public static class CareCardPictures
     /// <summary>Hair washing: long hair with a crown of foam and falling drops.</summary>
     private static void Hair(InkPainter p)
     {
-        var hair = p.Vertical(120, 400, ArtColors.HairBrown, ArtColors.HairDark);
+        var hair = p.Vertical(120, 400, Palette.HairLight, Palette.Hair);
         p.Shape(InkPainter.Blob(new(200, 120), new(300, 150), new(330, 260), new(340, 400), new(60, 400), new(70, 260), new(100, 150)), hair);
         Face(p, new Vector2(200, 250), 86, 100);
         p.Shape(InkPainter.Blob(new(114, 230), new(120, 170), new(200, 146), new(280, 170), new(286, 230), new(250, 196), new(150, 196)), hair);
@@ -304,7 +304,7 @@ public static class CareCardPictures
         foreach (var (c, r) in new (Vector2, float)[] { (new(118, 168), 24), (new(152, 140), 30), (new(200, 128), 34), (new(248, 140), 30), (new(282, 168), 24), (new(176, 112), 20), (new(228, 110), 22) })
             p.Circle(c, r, Color.white, 5);
         foreach (var c in new Vector2[] { new(70, 100), new(330, 90), new(350, 170) })
-            p.Shape(InkPainter.Blob(c + new Vector2(0, -18), c + new Vector2(10, 4), c + new Vector2(0, 14), c + new Vector2(-10, 4)), ArtColors.Water, 4);
+            p.Shape(InkPainter.Blob(c + new Vector2(0, -18), c + new Vector2(10, 4), c + new Vector2(0, 14), c + new Vector2(-10, 4)), Palette.Water, 4);
         p.Bubble(new Vector2(110, 70), 14);
         p.Bubble(new Vector2(292, 60), 18);
     }

@@ -50,12 +50,12 @@ public static class HomeArt
         const float body = AwningHeight - stripe / 2 - 12;
         for (int i = 0; i < StripeCount; i++)
         {
-            var color = i % 2 == 0 ? ArtColors.DeepRose : ArtColors.Cream;
+            var color = i % 2 == 0 ? Palette.DeepRose : Palette.Cream;
             var paint = Paint.Linear(new Vector2(0, 0), new Vector2(0, body), Color.Lerp(color, Color.white, 0.15f), color);
             painter.FillRect(new Rect(i * stripe, 0, stripe + 0.5f, body), paint);
             painter.FillEllipse(new Vector2(i * stripe + stripe / 2, body), new Vector2(stripe / 2, stripe / 2), paint);
         }
-        painter.FillRect(new Rect(0, 0, AwningWidth, 14), ArtColors.Ink);
+        painter.FillRect(new Rect(0, 0, AwningWidth, 14), Palette.Plum);
         var scallop = new Vector2[17];
         for (int i = 0; i < StripeCount; i++)
         {
@@ -64,9 +64,9 @@ public static class HomeArt
                 float a = MathF.PI * k / (scallop.Length - 1);
                 scallop[k] = new Vector2(i * stripe + stripe / 2 + MathF.Cos(a) * stripe / 2, body + MathF.Sin(a) * stripe / 2);
             }
-            painter.StrokePolyline(scallop, 3, ArtColors.Ink.WithAlpha(0.35f));
+            painter.StrokePolyline(scallop, 3, Palette.Plum.WithAlpha(0.35f));
         }
-        painter.DropShadow(new Vector2(0, 5), 6, ArtColors.Ink.WithAlpha(0.3f));
+        painter.DropShadow(new Vector2(0, 5), 6, Palette.Plum.WithAlpha(0.3f));
     });
 
     /// <summary>A rounded frame with a soft light in its middle; tinted by the level's tone, nine-sliced.</summary>
@@ -86,11 +86,11 @@ public static class HomeArt
     public static Sprite Padlock => ProceduralSpriteCache.Get("Home/Padlock", BadgeSize, BadgeSize, painter =>
     {
         var p = new InkPainter(painter, BadgeSize);
-        p.Line(InkPainter.Curve(new(38, 62), new(40, 26), new(64, 16), new(88, 26), new(90, 62)), 22, ArtColors.Ink);
+        p.Line(InkPainter.Curve(new(38, 62), new(40, 26), new(64, 16), new(88, 26), new(90, 62)), 22, Palette.Plum);
         p.Line(InkPainter.Curve(new(38, 62), new(40, 26), new(64, 16), new(88, 26), new(90, 62)), 10, Color.FromHex("#D8DEE8"));
-        p.Shape(InkPainter.Blob(new(24, 62), new(104, 62), new(106, 112), new(64, 118), new(22, 112)), p.Vertical(58, 118, ArtColors.Butter, ArtColors.Gold), 6);
-        p.Circle(new Vector2(64, 84), 9, ArtColors.Ink, 0);
-        p.Fill([new(60, 86), new(68, 86), new(70, 102), new(58, 102)], ArtColors.Ink);
+        p.Shape(InkPainter.Blob(new(24, 62), new(104, 62), new(106, 112), new(64, 118), new(22, 112)), p.Vertical(58, 118, Palette.Butter, Palette.Gold), 6);
+        p.Circle(new Vector2(64, 84), 9, Palette.Plum, 0);
+        p.Fill([new(60, 86), new(68, 86), new(70, 102), new(58, 102)], Palette.Plum);
     });
 
     /// <summary>A film badge with a play sign: the mark of a rewarded advert.</summary>
@@ -98,7 +98,7 @@ public static class HomeArt
     {
         var p = new InkPainter(painter, BadgeSize);
         p.Shape(InkPainter.Blob(new(14, 30), new(114, 30), new(116, 98), new(14, 98)), Color.white, 6);
-        p.Fill([new(50, 44), new(88, 64), new(50, 84)], ArtColors.DeepMint);
+        p.Fill([new(50, 44), new(88, 64), new(50, 84)], Palette.DeepMint);
     });
 
     /// <summary>A pointing hand that asks for a drag.</summary>
@@ -106,7 +106,7 @@ public static class HomeArt
     {
         var p = new InkPainter(painter, BadgeSize);
         p.Shape(InkPainter.Blob(new(50, 14), new(62, 14), new(64, 56), new(96, 60), new(108, 78), new(100, 112), new(56, 120), new(34, 96), new(30, 70), new(44, 66)),
-            p.Vertical(14, 120, Color.white, ArtColors.Skin), 6);
+            p.Vertical(14, 120, Color.white, Palette.Skin), 6);
         p.InkLine([new(64, 74), new(64, 88)], 4);
         p.InkLine([new(82, 76), new(82, 90)], 4);
     });
@@ -115,19 +115,19 @@ public static class HomeArt
     public static Sprite ComingSoon => ProceduralSpriteCache.Get("Home/ComingSoon", CareCardPictures.Size, CareCardPictures.Size, painter =>
     {
         var p = new InkPainter(painter, CareCardPictures.Size);
-        var box = p.Vertical(170, 360, ArtColors.Lilac, ArtColors.Violet);
+        var box = p.Vertical(170, 360, Palette.Lilac, Palette.Violet);
         p.Shape([new(90, 190), new(310, 190), new(300, 360), new(100, 360)], box);
-        p.Shape([new(70, 150), new(330, 150), new(330, 200), new(70, 200)], ArtColors.Lilac);
-        p.Shape([new(180, 150), new(220, 150), new(220, 360), new(180, 360)], ArtColors.DeepRose, 5);
-        p.Shape(InkPainter.Blob(new(200, 150), new(150, 100), new(120, 120), new(150, 148)), ArtColors.DeepRose, 6);
-        p.Shape(InkPainter.Blob(new(200, 150), new(250, 100), new(280, 120), new(250, 148)), ArtColors.DeepRose, 6);
-        p.Circle(new Vector2(200, 148), 16, ArtColors.Rose, 6);
+        p.Shape([new(70, 150), new(330, 150), new(330, 200), new(70, 200)], Palette.Lilac);
+        p.Shape([new(180, 150), new(220, 150), new(220, 360), new(180, 360)], Palette.DeepRose, 5);
+        p.Shape(InkPainter.Blob(new(200, 150), new(150, 100), new(120, 120), new(150, 148)), Palette.DeepRose, 6);
+        p.Shape(InkPainter.Blob(new(200, 150), new(250, 100), new(280, 120), new(250, 148)), Palette.DeepRose, 6);
+        p.Circle(new Vector2(200, 148), 16, Palette.Rose, 6);
         p.Line(InkPainter.Curve(new(118, 252), new(128, 226), new(150, 222), new(164, 240), new(150, 262), new(140, 282)), 12, Color.white);
         p.Circle(new Vector2(140, 312), 8, Color.white, 0);
         p.Sparkle(new Vector2(80, 90), 18, Color.white);
         p.Sparkle(new Vector2(330, 80), 14, Color.white);
         p.Sparkle(new Vector2(350, 300), 12, Color.white);
-        painter.DropShadow(new Vector2(0, 8), 10, ArtColors.Ink.WithAlpha(0.28f));
+        painter.DropShadow(new Vector2(0, 8), 10, Palette.Plum.WithAlpha(0.28f));
     });
 
     private static void Heart(InkPainter p, Vector2 at, float size, Color color)

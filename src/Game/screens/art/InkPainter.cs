@@ -20,7 +20,7 @@ public sealed class InkPainter
 
     public PixelPainter Painter { get; }
 
-    public static Color Ink => ArtColors.Ink;
+    public static Color Ink => Palette.Plum;
 
     /// <summary>A filled shape with the ink outline.</summary>
     public void Shape(Vector2[] points, Paint fill, float ink = InkWidth)
@@ -61,7 +61,7 @@ public sealed class InkPainter
     /// <summary>A soap bubble: a pale body, a thin outline and a shine.</summary>
     public void Bubble(Vector2 center, float radius)
     {
-        Circle(center, radius, ArtColors.Bubble, InkWidth * 0.55f);
+        Circle(center, radius, Palette.Bubble, InkWidth * 0.55f);
         Ellipse(center + new Vector2(-radius * 0.35f, -radius * 0.35f), radius * 0.28f, radius * 0.18f, Color.white, 0, -40);
     }
 

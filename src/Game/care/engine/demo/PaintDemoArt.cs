@@ -1,4 +1,4 @@
-using static Game.Screens.Palette;
+using static Game.Core.Palette;
 
 namespace Game.Care.Engine.Demo;
 
@@ -9,13 +9,6 @@ namespace Game.Care.Engine.Demo;
 /// </summary>
 internal static class PaintDemoArt
 {
-    private static readonly Color Skin = Color.FromHex("#FFE0CB");
-    private static readonly Color SkinShade = Color.FromHex("#F3BFA3");
-    private static readonly Color Hair = Color.FromHex("#7A4234");
-    private static readonly Color HairDark = Color.FromHex("#5A2E26");
-    private static readonly Color Mud = Color.FromHex("#8A6A4A");
-    private static readonly Color MudDark = Color.FromHex("#6B5038");
-
     /// <summary>The face inside the client's picture (pixels, y down) and the layer rectangle that covers it.</summary>
     public static readonly Vector2 FaceCentre = new(512, 470);
     public static readonly Vector2 FaceRadii = new(290, 350);
@@ -39,15 +32,15 @@ internal static class PaintDemoArt
     /// <summary>The client down to her towel, pivoted at the middle of the picture.</summary>
     public static Sprite Client() => ProceduralSpriteCache.Get("PaintDemo/Client", 1024, ClientHeight, p =>
     {
-        p.FillEllipse(new Vector2(512, 470), new Vector2(400, 430), Paint.Linear(new Vector2(0, 40), new Vector2(0, 900), Hair, HairDark));
-        p.FillRoundedRect(new Rect(150, 470, 724, 520), 160, Paint.Linear(new Vector2(0, 470), new Vector2(0, 990), Hair, HairDark));
+        p.FillEllipse(new Vector2(512, 470), new Vector2(400, 430), Paint.Linear(new Vector2(0, 40), new Vector2(0, 900), Hair, DarkHair));
+        p.FillRoundedRect(new Rect(150, 470, 724, 520), 160, Paint.Linear(new Vector2(0, 470), new Vector2(0, 990), Hair, DarkHair));
         p.FillRoundedRect(new Rect(417, 700, 190, 230), 70, SkinShade);
         p.FillRoundedRect(new Rect(70, 880, 884, 520), 230, Paint.Linear(new Vector2(0, 880), new Vector2(0, 1248), Color.white, Mint));
         p.StrokeQuadratic(new Vector2(250, 960), new Vector2(512, 1060), new Vector2(774, 960), 12, Mint.WithAlpha(0.9f));
         p.FillEllipse(new Vector2(226, 505), new Vector2(42, 70), SkinShade);
         p.FillEllipse(new Vector2(798, 505), new Vector2(42, 70), SkinShade);
-        p.FillEllipse(FaceCentre, FaceRadii, Paint.Radial(new Vector2(512, 430), 380, Skin, SkinShade));
-        p.FillEllipse(new Vector2(512, 175), new Vector2(320, 150), Paint.Linear(new Vector2(0, 40), new Vector2(0, 320), Hair, HairDark));
+        p.FillEllipse(FaceCentre, FaceRadii, Paint.Radial(new Vector2(512, 430), 380, Palette.Skin, SkinShade));
+        p.FillEllipse(new Vector2(512, 175), new Vector2(320, 150), Paint.Linear(new Vector2(0, 40), new Vector2(0, 320), Hair, DarkHair));
         p.FillRoundedRect(new Rect(232, 205, 560, 74), 37, Paint.Linear(new Vector2(0, 205), new Vector2(0, 279), Rose, DeepRose));
         p.FillCircle(new Vector2(512, 214), 40, Rose);
         p.FillCircle(new Vector2(512, 214), 22, Cream.WithAlpha(0.8f));
@@ -55,7 +48,7 @@ internal static class PaintDemoArt
         foreach (float side in new[] { -1f, 1f })
         {
             float x = 512 + side * 118;
-            p.StrokeQuadratic(new Vector2(x - 62, 395), new Vector2(x, 362), new Vector2(x + 62, 392), 14, HairDark);
+            p.StrokeQuadratic(new Vector2(x - 62, 395), new Vector2(x, 362), new Vector2(x + 62, 392), 14, DarkHair);
             p.StrokeQuadratic(new Vector2(x - 58, 478), new Vector2(x, 515), new Vector2(x + 58, 478), 9, Plum);
             for (int lash = -2; lash <= 2; lash++)
             {

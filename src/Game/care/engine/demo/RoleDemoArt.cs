@@ -7,82 +7,70 @@ namespace Game.Care.Engine.Demo;
 /// </summary>
 internal static class RoleDemoArt
 {
-    public static readonly Color Skin = Color.FromHex("#F7D9C8");
-    public static readonly Color SkinShade = Color.FromHex("#EBBFA8");
-    public static readonly Color Hair = Color.FromHex("#6E4A3B");
-    public static readonly Color HairLight = Color.FromHex("#8C6352");
-    public static readonly Color Ink = Color.FromHex("#4A3439");
-    public static readonly Color Iris = Color.FromHex("#6C5A7C");
-    public static readonly Color Blush = Color.FromHex("#F2A5A3");
-    public static readonly Color Lips = Color.FromHex("#D97B80");
-    public static readonly Color Shirt = Color.FromHex("#93C9C6");
-    public static readonly Color ShirtShade = Color.FromHex("#76B1AE");
-    public static readonly Color Mask = Color.FromHex("#FBF7F2");
-
     public static Sprite HairBack() => Get("hair back", 680, 720, p =>
     {
-        p.FillEllipse(new Vector2(340, 330), new Vector2(330, 320), Hair);
-        p.FillRoundedRect(new Rect(40, 300, 600, 410), 160, Hair);
+        p.FillEllipse(new Vector2(340, 330), new Vector2(330, 320), Palette.Hair);
+        p.FillRoundedRect(new Rect(40, 300, 600, 410), 160, Palette.Hair);
     });
 
     /// <summary>Shoulders and shirt, running off the bottom of the picture so the screen's edge cuts them.</summary>
     public static Sprite Body() => Get("body", 800, 860, p =>
     {
-        p.FillRoundedRect(new Rect(20, 60, 760, 1000), 200, Paint.Linear(new Vector2(0, 60), new Vector2(0, 860), Shirt, ShirtShade));
-        p.FillEllipse(new Vector2(400, 70), new Vector2(130, 60), SkinShade);
+        p.FillRoundedRect(new Rect(20, 60, 760, 1000), 200, Paint.Linear(new Vector2(0, 60), new Vector2(0, 860), Palette.Teal, Palette.TealShade));
+        p.FillEllipse(new Vector2(400, 70), new Vector2(130, 60), Palette.SkinShade);
     });
 
     public static Sprite Neck() => Get("neck", 170, 200, p =>
-        p.FillRoundedRect(new Rect(10, 0, 150, 200), 60, Paint.Linear(new Vector2(0, 0), new Vector2(0, 200), SkinShade, Skin)));
+        p.FillRoundedRect(new Rect(10, 0, 150, 200), 60, Paint.Linear(new Vector2(0, 0), new Vector2(0, 200), Palette.SkinShade, Palette.Skin)));
 
     public static Sprite Face() => Get("face", 540, 620, p =>
     {
-        p.FillEllipse(new Vector2(40, 330), new Vector2(38, 60), SkinShade);
-        p.FillEllipse(new Vector2(500, 330), new Vector2(38, 60), SkinShade);
-        p.FillEllipse(new Vector2(270, 310), new Vector2(240, 300), Paint.Radial(new Vector2(270, 260), 330, Skin, SkinShade));
-        p.SoftBrush(new Vector2(270, 390), 26, SkinShade.WithAlpha(0.8f));
+        p.FillEllipse(new Vector2(40, 330), new Vector2(38, 60), Palette.SkinShade);
+        p.FillEllipse(new Vector2(500, 330), new Vector2(38, 60), Palette.SkinShade);
+        p.FillEllipse(new Vector2(270, 310), new Vector2(240, 300), Paint.Radial(new Vector2(270, 260), 330, Palette.Skin, Palette.SkinShade));
+        p.SoftBrush(new Vector2(270, 390), 26, Palette.SkinShade.WithAlpha(0.8f));
     });
 
     public static Sprite Eye() => Get("eye", 120, 120, p =>
     {
         p.FillEllipse(new Vector2(60, 66), new Vector2(46, 40), Color.white);
-        p.FillCircle(new Vector2(60, 68), 29, Paint.Radial(new Vector2(60, 60), 32, Iris, Ink));
-        p.FillCircle(new Vector2(60, 70), 14, Ink);
+        p.FillCircle(new Vector2(60, 68), 29, Paint.Radial(new Vector2(60, 60), 32, Palette.Iris, Palette.DeepInk));
+        p.FillCircle(new Vector2(60, 70), 14, Palette.DeepInk);
         p.FillCircle(new Vector2(70, 56), 8, Color.white);
         p.FillCircle(new Vector2(50, 80), 4, Color.white.WithAlpha(0.8f));
-        p.StrokeQuadratic(new Vector2(10, 62), new Vector2(60, 8), new Vector2(110, 58), 8, Ink);
+        p.StrokeQuadratic(new Vector2(10, 62), new Vector2(60, 8), new Vector2(110, 58), 8, Palette.DeepInk);
     });
 
     public static Sprite EyeClosed() => Get("eye closed", 120, 120, p =>
     {
-        p.StrokeQuadratic(new Vector2(12, 62), new Vector2(60, 96), new Vector2(108, 62), 8, Ink);
-        p.StrokeQuadratic(new Vector2(30, 78), new Vector2(26, 92), new Vector2(22, 96), 4, Ink);
-        p.StrokeQuadratic(new Vector2(90, 78), new Vector2(94, 92), new Vector2(98, 96), 4, Ink);
+        p.StrokeQuadratic(new Vector2(12, 62), new Vector2(60, 96), new Vector2(108, 62), 8, Palette.DeepInk);
+        p.StrokeQuadratic(new Vector2(30, 78), new Vector2(26, 92), new Vector2(22, 96), 4, Palette.DeepInk);
+        p.StrokeQuadratic(new Vector2(90, 78), new Vector2(94, 92), new Vector2(98, 96), 4, Palette.DeepInk);
     });
 
     public static Sprite Brow() => Get("brow", 140, 50, p =>
-        p.StrokeQuadratic(new Vector2(14, 36), new Vector2(70, 2), new Vector2(126, 30), 12, HairLight));
+        p.StrokeQuadratic(new Vector2(14, 36), new Vector2(70, 2), new Vector2(126, 30), 12, Palette.HairLight));
 
-    public static Sprite Cheek() => Get("cheek", 130, 80, p => p.SoftBrush(new Vector2(65, 40), 38, Blush.WithAlpha(0.7f)));
+    public static Sprite Cheek() => Get("cheek", 130, 80, p => p.SoftBrush(new Vector2(65, 40), 38, Palette.Cheek.WithAlpha(0.7f)));
 
     public static Sprite Mouth() => Get("mouth", 140, 70, p =>
     {
-        p.StrokeQuadratic(new Vector2(26, 24), new Vector2(70, 62), new Vector2(114, 24), 14, Lips);
-        p.StrokeQuadratic(new Vector2(24, 22), new Vector2(70, 52), new Vector2(116, 22), 4, Ink.WithAlpha(0.75f));
+        p.StrokeQuadratic(new Vector2(26, 24), new Vector2(70, 62), new Vector2(114, 24), 14, Palette.LipRose);
+        p.StrokeQuadratic(new Vector2(24, 22), new Vector2(70, 52), new Vector2(116, 22), 4, Palette.DeepInk.WithAlpha(0.75f));
     });
 
     public static Sprite HairFront() => Get("hair front", 640, 330, p =>
     {
-        p.FillEllipse(new Vector2(320, 150), new Vector2(310, 150), Hair);
-        p.FillEllipse(new Vector2(150, 220), new Vector2(130, 100), Hair);
-        p.FillEllipse(new Vector2(470, 200), new Vector2(160, 110), Hair);
-        p.StrokeQuadratic(new Vector2(200, 60), new Vector2(330, 20), new Vector2(460, 80), 14, HairLight);
+        p.FillEllipse(new Vector2(320, 150), new Vector2(310, 150), Palette.Hair);
+        p.FillEllipse(new Vector2(150, 220), new Vector2(130, 100), Palette.Hair);
+        p.FillEllipse(new Vector2(470, 200), new Vector2(160, 110), Palette.Hair);
+        p.StrokeQuadratic(new Vector2(200, 60), new Vector2(330, 20), new Vector2(460, 80), 14, Palette.HairLight);
     });
 
     /// <summary>The sheet mask the demo peels off the face: cheeks, nose and chin, open at the eyes and mouth's corners.</summary>
     public static Sprite SheetMask() => Get("sheet mask", 440, 500, p =>
     {
-        var sheet = Paint.Linear(new Vector2(0, 180), new Vector2(0, 500), Mask, Color.FromHex("#EFE9E4"));
+        var sheet = Paint.Linear(new Vector2(0, 180), new Vector2(0, 500), Palette.Sheet, Color.FromHex("#EFE9E4"));
         p.FillRoundedRect(new Rect(185, 175, 70, 160), 35, sheet);
         p.FillEllipse(new Vector2(220, 370), new Vector2(195, 118), sheet);
         p.FillEllipse(new Vector2(60, 300), new Vector2(40, 70), sheet);

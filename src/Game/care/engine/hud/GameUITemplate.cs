@@ -21,7 +21,7 @@ public static class GameUITemplate
 
         ui.btnBackHome = HudKit.RoundButton("BtnBackHome", root, new Vector2(100, -120), 140, Palette.Rose, HudKit.HomeIcon(), topLeft);
         ui.btnNextStep = HudKit.RoundButton("BtnNextStep", root, NextButtonPosition, NextButtonSize, Palette.DeepMint, HudKit.ArrowIcon(), bottomRight);
-        ui.btnCap = HudKit.RoundButton("BtnCap", root, NextButtonPosition, NextButtonSize, HudKit.Sky, HudKit.CameraIcon(), bottomRight);
+        ui.btnCap = HudKit.RoundButton("BtnCap", root, NextButtonPosition, NextButtonSize, Palette.Sky, HudKit.CameraIcon(), bottomRight);
 
         var star = HudKit.Box("StarCount", root, new Vector2(-170, -120), new Vector2(250, 96), topRight);
         HudKit.Panel(star, Palette.Cream.WithAlpha(0.95f));
@@ -57,7 +57,7 @@ public static class GameUITemplate
         var fill = RectTransform.Create("Fill", track.transform);
         fill.sizeDelta = Vector2.zero;
         fill.anchoredPosition = Vector2.zero;
-        HudKit.Picture(fill, HudKit.Pill(HudKit.Mint), sliced: true);
+        HudKit.Picture(fill, HudKit.Pill(Palette.Jade), sliced: true);
         HudKit.Picture(HudKit.Box("Star", bar, new Vector2(10, 2), new Vector2(92, 92), new Vector2(1, 0.5f)), ScreenArt.Star);
         var slider = bar.gameObject.AddComponent<Slider>();
         slider.interactable = false;

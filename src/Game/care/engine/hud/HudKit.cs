@@ -9,12 +9,6 @@ namespace Game.Care.Engine.Hud;
 /// </summary>
 public static class HudKit
 {
-    /// <summary>The photo button's colour; the rest come from <see cref="Palette"/>.</summary>
-    public static readonly Color Sky = Color.FromHex("#8FC7F0");
-
-    /// <summary>The progress bar's fill, between the palette's two mints.</summary>
-    public static readonly Color Mint = Color.Lerp(Palette.Mint, Palette.DeepMint, 0.55f);
-
     /// <summary>A node of a fixed size, at <paramref name="position"/> from the anchor point, which defaults to the parent's centre.</summary>
     public static RectTransform Box(string name, Component parent, Vector2 position, Vector2 size, Vector2? anchor = null)
     {
@@ -126,7 +120,7 @@ public static class HudKit
         {
             p.FillRoundedRect(new Rect(32, 18, 32, 16), 5, Color.white);
             p.FillRoundedRect(new Rect(8, 28, 80, 56), 12, Color.white);
-            p.FillCircle(new Vector2(48, 56), 19, Sky);
+            p.FillCircle(new Vector2(48, 56), 19, Palette.Sky);
             p.FillCircle(new Vector2(48, 56), 11, Color.white);
         });
 

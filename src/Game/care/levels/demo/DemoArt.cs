@@ -11,16 +11,14 @@ public static class DemoArt
 {
     public const float PixelsPerUnit = 100;
 
-    public static readonly Color Mud = Color.FromHex("#7C5535");
-    public static readonly Color MudDark = Color.FromHex("#5A3A22");
 
     /// <summary>The bows of the card step: name and colour. The second is themed, so the card filter may leave it out.</summary>
     public static readonly (string name, Color color)[] Bows =
     [
         ("DemoBow_Rose", Palette.Rose),
         ("DemoBow_sd_Gold", Palette.Gold),
-        ("DemoBow_Mint", HudKit.Mint),
-        ("DemoBow_Sky", HudKit.Sky),
+        ("DemoBow_Mint", Palette.Jade),
+        ("DemoBow_Sky", Palette.Sky),
     ];
 
     public static Sprite Wall() =>
@@ -51,7 +49,7 @@ public static class DemoArt
             p.FillRoundedRect(new Rect(385, 0, 130, 200), 40, Palette.SkinShade);
             p.FillRoundedRect(new Rect(60, 150, 780, 470), 220, Paint.Linear(new Vector2(0, 150), new Vector2(0, 520), Color.white, Color.FromHex("#DDEFEA")));
             p.FillPolygon([new Vector2(330, 150), new Vector2(570, 150), new Vector2(450, 330)], Palette.Skin);
-            p.StrokePolyline([new Vector2(320, 150), new Vector2(450, 345), new Vector2(580, 150)], 26, HudKit.Mint);
+            p.StrokePolyline([new Vector2(320, 150), new Vector2(450, 345), new Vector2(580, 150)], 26, Palette.Jade);
             p.DropShadow(new Vector2(0, 8), 10, Palette.Plum.WithAlpha(0.25f));
         });
 
@@ -65,7 +63,7 @@ public static class DemoArt
             p.FillEllipse(new Vector2(280, 150), new Vector2(225, 120), Paint.Linear(new Vector2(0, 30), new Vector2(0, 270), Palette.HairLight, Palette.Hair));
             p.FillEllipse(new Vector2(150, 210), new Vector2(90, 80), Palette.Hair);
             p.FillEllipse(new Vector2(410, 210), new Vector2(90, 80), Palette.Hair);
-            p.StrokeQuadratic(new Vector2(110, 150), new Vector2(280, 40), new Vector2(450, 150), 44, HudKit.Mint);
+            p.StrokeQuadratic(new Vector2(110, 150), new Vector2(280, 40), new Vector2(450, 150), 44, Palette.Jade);
             p.StrokeQuadratic(new Vector2(140, 132), new Vector2(280, 50), new Vector2(420, 132), 10, Color.white.WithAlpha(0.6f));
             foreach (float side in new[] { -1f, 1f })
             {
@@ -82,7 +80,7 @@ public static class DemoArt
             p.StrokeQuadratic(new Vector2(238, 490), new Vector2(280, 506), new Vector2(322, 490), 6, Palette.Mauve);
         });
 
-    /// <summary>Mud smudges spread over the whole face rectangle, so wiping any part of the face counts.</summary>
+    /// <summary>Palette.Mud smudges spread over the whole face rectangle, so wiping any part of the face counts.</summary>
     public static Sprite Dirt() =>
         ProceduralSpriteCache.Get("Demo/Dirt", 380, 360, p =>
         {
@@ -92,9 +90,9 @@ public static class DemoArt
                 (110, 290, 70), (230, 290, 72), (320, 300, 52),
             ];
             foreach (var (x, y, r) in spots)
-                p.SoftBrush(new Vector2(x, y), r, Paint.Noise(Mud.WithAlpha(0.62f), MudDark.WithAlpha(0.82f), 18, 3, (int)x), 0.35f);
+                p.SoftBrush(new Vector2(x, y), r, Paint.Noise(Palette.Mud.WithAlpha(0.62f), Palette.MudDark.WithAlpha(0.82f), 18, 3, (int)x), 0.35f);
             foreach (var (x, y, r) in spots)
-                p.SoftBrush(new Vector2(x + r * 0.2f, y - r * 0.2f), r * 0.35f, MudDark.WithAlpha(0.5f), 0.2f);
+                p.SoftBrush(new Vector2(x + r * 0.2f, y - r * 0.2f), r * 0.35f, Palette.MudDark.WithAlpha(0.5f), 0.2f);
         });
 
     public static Sprite SprayBottle() =>
@@ -104,7 +102,7 @@ public static class DemoArt
             p.FillRoundedRect(new Rect(18, 30, 62, 22), 10, Palette.Plum);
             p.FillRoundedRect(new Rect(120, 52, 30, 70), 12, Palette.Mauve);
             p.FillRoundedRect(new Rect(80, 64, 40, 40), 8, Palette.Mauve);
-            p.FillRoundedRect(new Rect(40, 100, 120, 200), 40, Paint.Linear(new Vector2(40, 0), new Vector2(160, 0), Color.FromHex("#A8E3D2"), HudKit.Mint));
+            p.FillRoundedRect(new Rect(40, 100, 120, 200), 40, Paint.Linear(new Vector2(40, 0), new Vector2(160, 0), Color.FromHex("#A8E3D2"), Palette.Jade));
             p.FillRoundedRect(new Rect(58, 160, 84, 80), 18, Palette.Cream);
             p.FillCircle(new Vector2(100, 200), 22, Palette.Rose);
             p.FillRoundedRect(new Rect(56, 112, 18, 150), 9, Color.white.WithAlpha(0.35f));

@@ -17,20 +17,6 @@ public static class Level1Art
     public const float EyeOffsetX = 105;
     public const float EyeY = 300;
 
-    public static readonly Color Skin = Color.FromHex("#FCE1D2");
-    public static readonly Color SkinShade = Color.FromHex("#EDBBA4");
-    public static readonly Color SkinDeep = Color.FromHex("#D9957E");
-    public static readonly Color Hair = Color.FromHex("#4B2E2A");
-    public static readonly Color HairLight = Color.FromHex("#7A4A3C");
-    public static readonly Color Ink = Color.FromHex("#3A2430");
-    public static readonly Color Iris = Color.FromHex("#7A5238");
-    public static readonly Color Lens = Color.FromHex("#7E6BD6");
-    public static readonly Color LensLight = Color.FromHex("#B9ACF2");
-    public static readonly Color Sticker = Color.FromHex("#F3E6D8");
-    public static readonly Color Metal = Color.FromHex("#E8B84A");
-    public static readonly Color MetalLight = Color.FromHex("#FFE7A3");
-    public static readonly Color Pearl = Color.FromHex("#FFF8F0");
-
     private static float EyeX(int side) => FaceWidth / 2f + side * EyeOffsetX;
 
     /// <summary>The bare face: skin with soft shading, ears, a nose, natural lips and faint brows; the eyes are the skeleton's.</summary>
@@ -38,21 +24,21 @@ public static class Level1Art
     {
         foreach (int side in new[] { -1, 1 })
         {
-            p.FillEllipse(new Vector2(280 + side * 238, 330), new Vector2(36, 62), SkinShade);
-            p.FillEllipse(new Vector2(280 + side * 240, 332), new Vector2(18, 38), SkinDeep.WithAlpha(0.45f));
+            p.FillEllipse(new Vector2(280 + side * 238, 330), new Vector2(36, 62), Palette.FairSkinShade);
+            p.FillEllipse(new Vector2(280 + side * 240, 332), new Vector2(18, 38), Palette.SkinDeep.WithAlpha(0.45f));
         }
-        p.FillEllipse(new Vector2(280, 330), new Vector2(236, 300), Paint.Radial(new Vector2(280, 290), 330, Skin, SkinShade));
-        p.SoftBrush(new Vector2(280, 600), 130, SkinShade.WithAlpha(0.55f));
+        p.FillEllipse(new Vector2(280, 330), new Vector2(236, 300), Paint.Radial(new Vector2(280, 290), 330, Palette.FairSkin, Palette.FairSkinShade));
+        p.SoftBrush(new Vector2(280, 600), 130, Palette.FairSkinShade.WithAlpha(0.55f));
         foreach (int side in new[] { -1, 1 })
         {
-            p.SoftBrush(new Vector2(280 + side * 190, 380), 70, SkinShade.WithAlpha(0.5f));
-            p.StrokeQuadratic(new Vector2(EyeX(side) - side * 52, 236), new Vector2(EyeX(side) + side * 5, 222), new Vector2(EyeX(side) + side * 58, 240), 7, HairLight.WithAlpha(0.45f));
-            p.SoftBrush(new Vector2(EyeX(side), 304), 66, SkinShade.WithAlpha(0.35f));
+            p.SoftBrush(new Vector2(280 + side * 190, 380), 70, Palette.FairSkinShade.WithAlpha(0.5f));
+            p.StrokeQuadratic(new Vector2(EyeX(side) - side * 52, 236), new Vector2(EyeX(side) + side * 5, 222), new Vector2(EyeX(side) + side * 58, 240), 7, Palette.DarkHairLight.WithAlpha(0.45f));
+            p.SoftBrush(new Vector2(EyeX(side), 304), 66, Palette.FairSkinShade.WithAlpha(0.35f));
         }
-        p.StrokeQuadratic(new Vector2(270, 330), new Vector2(262, 400), new Vector2(266, 414), 6, SkinDeep.WithAlpha(0.5f));
-        p.FillEllipse(new Vector2(280, 418), new Vector2(30, 13), SkinShade);
-        p.FillEllipse(new Vector2(268, 420), new Vector2(6, 4), SkinDeep.WithAlpha(0.7f));
-        p.FillEllipse(new Vector2(292, 420), new Vector2(6, 4), SkinDeep.WithAlpha(0.7f));
+        p.StrokeQuadratic(new Vector2(270, 330), new Vector2(262, 400), new Vector2(266, 414), 6, Palette.SkinDeep.WithAlpha(0.5f));
+        p.FillEllipse(new Vector2(280, 418), new Vector2(30, 13), Palette.FairSkinShade);
+        p.FillEllipse(new Vector2(268, 420), new Vector2(6, 4), Palette.SkinDeep.WithAlpha(0.7f));
+        p.FillEllipse(new Vector2(292, 420), new Vector2(6, 4), Palette.SkinDeep.WithAlpha(0.7f));
         p.SoftBrush(new Vector2(276, 404), 10, Color.white.WithAlpha(0.45f));
         Lips(p, Color.FromHex("#E3A29A"), Color.FromHex("#D08C86"));
     });
@@ -61,7 +47,7 @@ public static class Level1Art
     {
         p.FillEllipse(new Vector2(280, 505), new Vector2(58, 20), lower);
         p.FillPolygon([new Vector2(222, 492), new Vector2(258, 474), new Vector2(280, 482), new Vector2(302, 474), new Vector2(338, 492), new Vector2(280, 498)], upper);
-        p.StrokeQuadratic(new Vector2(224, 492), new Vector2(280, 504), new Vector2(336, 492), 4, SkinDeep);
+        p.StrokeQuadratic(new Vector2(224, 492), new Vector2(280, 504), new Vector2(336, 492), 4, Palette.SkinDeep);
         p.FillEllipse(new Vector2(292, 512), new Vector2(16, 5), Color.white.WithAlpha(0.35f));
     }
 
@@ -83,8 +69,8 @@ public static class Level1Art
     public static Sprite EyeLiner(int side) => Get("eyeliner " + side, FaceWidth, FaceHeight, p =>
     {
         float x = EyeX(side);
-        p.StrokeQuadratic(new Vector2(x - side * 60, 304), new Vector2(x, 248), new Vector2(x + side * 66, 290), 10, Ink);
-        p.StrokePolyline([new Vector2(x + side * 60, 292), new Vector2(x + side * 94, 266)], 9, Ink);
+        p.StrokeQuadratic(new Vector2(x - side * 60, 304), new Vector2(x, 248), new Vector2(x + side * 66, 290), 10, Palette.DeepInk);
+        p.StrokePolyline([new Vector2(x + side * 60, 292), new Vector2(x + side * 94, 266)], 9, Palette.DeepInk);
     });
 
     public static Sprite DrawnBrow(int side) => Get("brow " + side, FaceWidth, FaceHeight, p =>
@@ -100,35 +86,35 @@ public static class Level1Art
     public static Sprite Eye() => Get("eye", EyeWidth, EyeHeight, p =>
     {
         p.FillEllipse(new Vector2(75, 56), new Vector2(60, 34), Color.white);
-        p.FillCircle(new Vector2(75, 56), 27, Paint.Radial(new Vector2(75, 50), 30, Color.FromHex("#A0734F"), Iris));
-        p.FillCircle(new Vector2(75, 57), 12, Ink);
+        p.FillCircle(new Vector2(75, 56), 27, Paint.Radial(new Vector2(75, 50), 30, Color.FromHex("#A0734F"), Palette.Iris));
+        p.FillCircle(new Vector2(75, 57), 12, Palette.DeepInk);
         p.FillCircle(new Vector2(84, 46), 7, Color.white);
-        p.StrokeQuadratic(new Vector2(14, 60), new Vector2(75, 6), new Vector2(138, 54), 7, Ink);
+        p.StrokeQuadratic(new Vector2(14, 60), new Vector2(75, 6), new Vector2(138, 54), 7, Palette.DeepInk);
     });
 
     /// <summary>The lid over a closed eye, skin coloured, with the lash line curving down.</summary>
     public static Sprite EyeClosed() => Get("eye closed", EyeWidth, EyeHeight, p =>
     {
-        p.FillEllipse(new Vector2(75, 54), new Vector2(66, 40), Paint.Linear(new Vector2(0, 14), new Vector2(0, 94), SkinShade, Skin));
-        p.StrokeQuadratic(new Vector2(14, 58), new Vector2(75, 92), new Vector2(136, 58), 7, Ink);
+        p.FillEllipse(new Vector2(75, 54), new Vector2(66, 40), Paint.Linear(new Vector2(0, 14), new Vector2(0, 94), Palette.FairSkinShade, Palette.FairSkin));
+        p.StrokeQuadratic(new Vector2(14, 58), new Vector2(75, 92), new Vector2(136, 58), 7, Palette.DeepInk);
         for (int i = 0; i < 5; i++)
         {
             float x = 36 + i * 20;
-            p.StrokePolyline([new Vector2(x, 72 + MathF.Abs(i - 2) * -4), new Vector2(x - 2, 86 + MathF.Abs(i - 2) * -3)], 3, Ink);
+            p.StrokePolyline([new Vector2(x, 72 + MathF.Abs(i - 2) * -4), new Vector2(x - 2, 86 + MathF.Abs(i - 2) * -3)], 3, Palette.DeepInk);
         }
     });
 
     /// <summary>A violet coloured lens with a starburst pattern, sitting over the iris.</summary>
     public static Sprite ColouredLens() => Get("lens", EyeWidth, EyeHeight, p =>
     {
-        p.FillCircle(new Vector2(75, 56), 31, Paint.Radial(new Vector2(75, 56), 31, LensLight, Lens));
+        p.FillCircle(new Vector2(75, 56), 31, Paint.Radial(new Vector2(75, 56), 31, Palette.LensLight, Palette.Lens));
         for (int i = 0; i < 12; i++)
         {
             float a = i * MathF.PI / 6;
             p.StrokePolyline([new Vector2(75 + MathF.Cos(a) * 14, 56 + MathF.Sin(a) * 14), new Vector2(75 + MathF.Cos(a) * 28, 56 + MathF.Sin(a) * 28)], 3, Color.FromHex("#5B47B8"));
         }
         p.StrokeEllipse(new Vector2(75, 56), new Vector2(30, 30), 3, Color.FromHex("#4A3A9E"));
-        p.FillCircle(new Vector2(75, 57), 12, Ink);
+        p.FillCircle(new Vector2(75, 57), 12, Palette.DeepInk);
         p.FillCircle(new Vector2(85, 45), 8, Color.white.WithAlpha(0.9f));
     });
 
@@ -150,7 +136,7 @@ public static class Level1Art
 
     private static void PaintLashes(PixelPainter p, int side)
     {
-        p.StrokeQuadratic(new Vector2(38, 70), new Vector2(100, 18), new Vector2(164, 64), 8, Ink);
+        p.StrokeQuadratic(new Vector2(38, 70), new Vector2(100, 18), new Vector2(164, 64), 8, Palette.DeepInk);
         for (int i = 0; i < 11; i++)
         {
             float t = i / 10f;
@@ -158,13 +144,13 @@ public static class Level1Art
             float by = 68 - MathF.Sin(t * MathF.PI) * 42;
             float lean = side * (t - 0.35f) * 30;
             float len = 26 + MathF.Sin(t * MathF.PI) * 12 + (side > 0 ? t : 1 - t) * 12;
-            p.StrokeQuadratic(new Vector2(bx, by), new Vector2(bx + lean * 0.4f, by - len * 0.7f), new Vector2(bx + lean, by - len), 4, Ink);
+            p.StrokeQuadratic(new Vector2(bx, by), new Vector2(bx + lean * 0.4f, by - len * 0.7f), new Vector2(bx + lean, by - len), 4, Palette.DeepInk);
         }
     }
 
     private static void PaintSticker(PixelPainter p, int side)
     {
-        var gloss = Paint.Linear(new Vector2(0, 26), new Vector2(0, 66), Sticker.WithAlpha(0.95f), Color.FromHex("#E7D2C1").WithAlpha(0.9f));
+        var gloss = Paint.Linear(new Vector2(0, 26), new Vector2(0, 66), Palette.Sticker.WithAlpha(0.95f), Color.FromHex("#E7D2C1").WithAlpha(0.9f));
         p.FillPolygon([new Vector2(30, 70), new Vector2(60, 44), new Vector2(100, 34), new Vector2(142, 42), new Vector2(172, 66),
             new Vector2(140, 54), new Vector2(100, 48), new Vector2(62, 56)], gloss);
         p.StrokeQuadratic(new Vector2(52, 52), new Vector2(100, 36), new Vector2(150, 50), 3, Color.white.WithAlpha(0.9f));
@@ -173,33 +159,33 @@ public static class Level1Art
 
     public static Sprite HairBack() => Get("hair back", 820, 1000, p =>
     {
-        p.FillEllipse(new Vector2(410, 340), new Vector2(340, 330), Paint.Linear(new Vector2(0, 0), new Vector2(0, 700), HairLight, Hair));
-        p.FillRoundedRect(new Rect(70, 340, 680, 640), 200, Paint.Linear(new Vector2(0, 340), new Vector2(0, 1000), Hair, Color.FromHex("#3A221F")));
+        p.FillEllipse(new Vector2(410, 340), new Vector2(340, 330), Paint.Linear(new Vector2(0, 0), new Vector2(0, 700), Palette.DarkHairLight, Palette.DarkHair));
+        p.FillRoundedRect(new Rect(70, 340, 680, 640), 200, Paint.Linear(new Vector2(0, 340), new Vector2(0, 1000), Palette.DarkHair, Color.FromHex("#3A221F")));
         for (int i = 0; i < 6; i++)
-            p.StrokeQuadratic(new Vector2(130 + i * 110, 420), new Vector2(110 + i * 112, 700), new Vector2(140 + i * 108, 960), 6, HairLight.WithAlpha(0.4f));
+            p.StrokeQuadratic(new Vector2(130 + i * 110, 420), new Vector2(110 + i * 112, 700), new Vector2(140 + i * 108, 960), 6, Palette.DarkHairLight.WithAlpha(0.4f));
     });
 
     /// <summary>A side-swept fringe over the forehead, its ends resting above the brows.</summary>
     public static Sprite HairFront() => Get("hair front", 640, 340, p =>
     {
-        var hair = Paint.Linear(new Vector2(0, 0), new Vector2(0, 340), HairLight, Hair);
+        var hair = Paint.Linear(new Vector2(0, 0), new Vector2(0, 340), Palette.DarkHairLight, Palette.DarkHair);
         p.FillEllipse(new Vector2(320, 120), new Vector2(300, 120), hair);
         p.FillPolygon([new Vector2(40, 120), new Vector2(330, 90), new Vector2(150, 250), new Vector2(70, 330), new Vector2(30, 220)], hair);
         p.FillPolygon([new Vector2(300, 90), new Vector2(610, 120), new Vector2(600, 240), new Vector2(560, 320), new Vector2(470, 190)], hair);
         p.FillPolygon([new Vector2(200, 100), new Vector2(460, 110), new Vector2(330, 200)], hair);
         p.StrokeQuadratic(new Vector2(140, 70), new Vector2(330, 20), new Vector2(500, 80), 16, Color.FromHex("#9A6450").WithAlpha(0.7f));
-        p.StrokeQuadratic(new Vector2(360, 110), new Vector2(470, 170), new Vector2(540, 290), 5, HairLight.WithAlpha(0.8f));
+        p.StrokeQuadratic(new Vector2(360, 110), new Vector2(470, 170), new Vector2(540, 290), 5, Palette.DarkHairLight.WithAlpha(0.8f));
     });
 
     public static Sprite Neck() => Get("neck", 220, 280, p =>
-        p.FillRoundedRect(new Rect(20, 0, 180, 280), 70, Paint.Linear(new Vector2(0, 0), new Vector2(0, 280), SkinDeep, Skin)));
+        p.FillRoundedRect(new Rect(20, 0, 180, 280), 70, Paint.Linear(new Vector2(0, 0), new Vector2(0, 280), Palette.SkinDeep, Palette.FairSkin)));
 
     /// <summary>Her bare shoulders, running off the bottom of the picture; her top and its straps are pictures of their own.</summary>
     public static Sprite Shoulders() => Get("shoulders", 1000, 760, p =>
     {
-        p.FillRoundedRect(new Rect(40, 80, 920, 900), 260, Paint.Linear(new Vector2(0, 80), new Vector2(0, 600), Skin, SkinShade));
-        p.SoftBrush(new Vector2(500, 150), 120, SkinShade.WithAlpha(0.6f));
-        foreach (int side in new[] { -1, 1 }) p.StrokeQuadratic(new Vector2(500 + side * 40, 250), new Vector2(500 + side * 160, 230), new Vector2(500 + side * 260, 260), 6, SkinDeep.WithAlpha(0.5f));
+        p.FillRoundedRect(new Rect(40, 80, 920, 900), 260, Paint.Linear(new Vector2(0, 80), new Vector2(0, 600), Palette.FairSkin, Palette.FairSkinShade));
+        p.SoftBrush(new Vector2(500, 150), 120, Palette.FairSkinShade.WithAlpha(0.6f));
+        foreach (int side in new[] { -1, 1 }) p.StrokeQuadratic(new Vector2(500 + side * 40, 250), new Vector2(500 + side * 160, 230), new Vector2(500 + side * 260, 260), 6, Palette.SkinDeep.WithAlpha(0.5f));
     });
 
     /// <summary>The rose top she arrives in, on a picture the size of her shoulders.</summary>
@@ -220,42 +206,42 @@ public static class Level1Art
     /// <summary>A lock of hair falling past her cheek; <paramref name="side"/> 1 is on the screen's right.</summary>
     public static Sprite SideLock(int side) => Get("side lock " + side, 160, 420, p =>
     {
-        var hair = Paint.Linear(new Vector2(0, 0), new Vector2(0, 420), HairLight, Hair);
+        var hair = Paint.Linear(new Vector2(0, 0), new Vector2(0, 420), Palette.DarkHairLight, Palette.DarkHair);
         p.FillPolygon([new Vector2(80 - side * 30, 0), new Vector2(80 + side * 50, 20), new Vector2(80 + side * 60, 200), new Vector2(80 + side * 20, 340),
             new Vector2(80 + side * 50, 415), new Vector2(80 - side * 30, 330), new Vector2(80 - side * 20, 160)], hair);
-        p.StrokeQuadratic(new Vector2(80, 30), new Vector2(80 + side * 40, 180), new Vector2(80 + side * 10, 320), 5, HairLight.WithAlpha(0.7f));
+        p.StrokeQuadratic(new Vector2(80, 30), new Vector2(80 + side * 40, 180), new Vector2(80 + side * 10, 320), 5, Palette.DarkHairLight.WithAlpha(0.7f));
     });
 
     /// <summary>A curl at the end of her long hair, <paramref name="kind"/> 0 on her left, 1 on her right, 2 in the middle.</summary>
     public static Sprite HairEnd(int kind) => Get("hair end " + kind, 300, 320, p =>
     {
-        p.FillEllipse(new Vector2(150, 150), new Vector2(120, 140), Paint.Linear(new Vector2(0, 0), new Vector2(0, 300), Hair, Color.FromHex("#3A221F")));
-        p.StrokeQuadratic(new Vector2(90 + kind * 20, 40), new Vector2(60 + kind * 30, 180), new Vector2(150, 290), 6, HairLight.WithAlpha(0.5f));
+        p.FillEllipse(new Vector2(150, 150), new Vector2(120, 140), Paint.Linear(new Vector2(0, 0), new Vector2(0, 300), Palette.DarkHair, Color.FromHex("#3A221F")));
+        p.StrokeQuadratic(new Vector2(90 + kind * 20, 40), new Vector2(60 + kind * 30, 180), new Vector2(150, 290), 6, Palette.DarkHairLight.WithAlpha(0.5f));
     });
 
     /// <summary>A fine gold chain with a heart pendant set with a pearl.</summary>
     public static Sprite Necklace() => Get("necklace", 340, 220, p =>
     {
-        p.StrokeQuadratic(new Vector2(14, 10), new Vector2(170, 230), new Vector2(326, 10), 7, Metal);
-        p.StrokeQuadratic(new Vector2(18, 12), new Vector2(170, 222), new Vector2(322, 12), 2, MetalLight);
-        p.FillCircle(new Vector2(156, 150), 20, Metal);
-        p.FillCircle(new Vector2(184, 150), 20, Metal);
-        p.FillPolygon([new Vector2(138, 158), new Vector2(202, 158), new Vector2(170, 200)], Metal);
-        p.FillCircle(new Vector2(170, 160), 12, Paint.Radial(new Vector2(166, 155), 14, Pearl, Color.FromHex("#E9D8E8")));
-        p.FillCircle(new Vector2(160, 142), 5, MetalLight);
-        p.DropShadow(new Vector2(0, 4), 4, Ink.WithAlpha(0.3f));
+        p.StrokeQuadratic(new Vector2(14, 10), new Vector2(170, 230), new Vector2(326, 10), 7, Palette.Metal);
+        p.StrokeQuadratic(new Vector2(18, 12), new Vector2(170, 222), new Vector2(322, 12), 2, Palette.MetalLight);
+        p.FillCircle(new Vector2(156, 150), 20, Palette.Metal);
+        p.FillCircle(new Vector2(184, 150), 20, Palette.Metal);
+        p.FillPolygon([new Vector2(138, 158), new Vector2(202, 158), new Vector2(170, 200)], Palette.Metal);
+        p.FillCircle(new Vector2(170, 160), 12, Paint.Radial(new Vector2(166, 155), 14, Palette.Pearl, Color.FromHex("#E9D8E8")));
+        p.FillCircle(new Vector2(160, 142), 5, Palette.MetalLight);
+        p.DropShadow(new Vector2(0, 4), 4, Palette.DeepInk.WithAlpha(0.3f));
     });
 
     /// <summary>A gold hoop with a pearl drop; the hook is at the top.</summary>
     public static Sprite Earring() => Get("earring", 100, 200, p =>
     {
-        p.StrokeEllipse(new Vector2(50, 70), new Vector2(34, 40), 8, Metal);
-        p.StrokeEllipse(new Vector2(50, 70), new Vector2(34, 40), 2, MetalLight);
-        p.FillCircle(new Vector2(50, 12), 9, Metal);
-        p.StrokePolyline([new Vector2(50, 110), new Vector2(50, 140)], 4, Metal);
-        p.FillCircle(new Vector2(50, 160), 24, Paint.Radial(new Vector2(44, 152), 26, Pearl, Color.FromHex("#E6D3E6")));
+        p.StrokeEllipse(new Vector2(50, 70), new Vector2(34, 40), 8, Palette.Metal);
+        p.StrokeEllipse(new Vector2(50, 70), new Vector2(34, 40), 2, Palette.MetalLight);
+        p.FillCircle(new Vector2(50, 12), 9, Palette.Metal);
+        p.StrokePolyline([new Vector2(50, 110), new Vector2(50, 140)], 4, Palette.Metal);
+        p.FillCircle(new Vector2(50, 160), 24, Paint.Radial(new Vector2(44, 152), 26, Palette.Pearl, Color.FromHex("#E6D3E6")));
         p.FillCircle(new Vector2(42, 150), 6, Color.white);
-        p.DropShadow(new Vector2(0, 3), 3, Ink.WithAlpha(0.3f));
+        p.DropShadow(new Vector2(0, 3), 3, Palette.DeepInk.WithAlpha(0.3f));
     });
 
     /// <summary>The salon wall at 25 pixels a unit: a warm gradient, a round mirror glow, a shelf with bottles and a plant.</summary>
@@ -288,13 +274,13 @@ public static class Level1Art
         p.FillEllipse(new Vector2(40, 38), new Vector2(30, 20), Color.FromHex("#DDF2FF").WithAlpha(0.85f));
         p.StrokeEllipse(new Vector2(40, 38), new Vector2(30, 20), 3, Color.FromHex("#9CC9E6"));
         p.FillRoundedRect(new Rect(34, 48, 12, 20), 5, Color.FromHex("#BFE1F3"));
-        p.DropShadow(new Vector2(0, 5), 6, Ink.WithAlpha(0.3f));
+        p.DropShadow(new Vector2(0, 5), 6, Palette.DeepInk.WithAlpha(0.3f));
     });
 
     /// <summary>The lens held on the remover's cup once it is out.</summary>
     public static Sprite LiftedLens() => Get("lifted lens", 70, 50, p =>
     {
-        p.FillEllipse(new Vector2(35, 25), new Vector2(30, 20), Paint.Radial(new Vector2(35, 25), 30, LensLight, Lens));
+        p.FillEllipse(new Vector2(35, 25), new Vector2(30, 20), Paint.Radial(new Vector2(35, 25), 30, Palette.LensLight, Palette.Lens));
         p.StrokeEllipse(new Vector2(35, 25), new Vector2(29, 19), 3, Color.FromHex("#4A3A9E"));
     });
 
@@ -337,21 +323,21 @@ public static class Level1Art
         {
             case 0:
                 p.FillEllipse(new Vector2(85, 88), new Vector2(50, 30), Color.white);
-                p.StrokeEllipse(new Vector2(85, 88), new Vector2(50, 30), 4, Ink);
-                p.FillCircle(new Vector2(85, 88), 24, Paint.Radial(new Vector2(85, 88), 24, LensLight, Lens));
-                p.FillCircle(new Vector2(85, 88), 9, Ink);
+                p.StrokeEllipse(new Vector2(85, 88), new Vector2(50, 30), 4, Palette.DeepInk);
+                p.FillCircle(new Vector2(85, 88), 24, Paint.Radial(new Vector2(85, 88), 24, Palette.LensLight, Palette.Lens));
+                p.FillCircle(new Vector2(85, 88), 9, Palette.DeepInk);
                 break;
             case 1:
-                p.StrokeQuadratic(new Vector2(36, 108), new Vector2(85, 70), new Vector2(134, 108), 8, Ink);
+                p.StrokeQuadratic(new Vector2(36, 108), new Vector2(85, 70), new Vector2(134, 108), 8, Palette.DeepInk);
                 for (int i = 0; i < 7; i++)
                 {
                     float x = 44 + i * 14;
-                    p.StrokePolyline([new Vector2(x, 100 - MathF.Sin(i / 6f * MathF.PI) * 20), new Vector2(x + (i - 3) * 4, 58 - MathF.Sin(i / 6f * MathF.PI) * 16)], 5, Ink);
+                    p.StrokePolyline([new Vector2(x, 100 - MathF.Sin(i / 6f * MathF.PI) * 20), new Vector2(x + (i - 3) * 4, 58 - MathF.Sin(i / 6f * MathF.PI) * 16)], 5, Palette.DeepInk);
                 }
                 break;
             default:
-                p.StrokeQuadratic(new Vector2(36, 50), new Vector2(85, 140), new Vector2(134, 50), 7, Metal);
-                p.FillCircle(new Vector2(85, 104), 18, Paint.Radial(new Vector2(80, 98), 20, Pearl, Color.FromHex("#E6D3E6")));
+                p.StrokeQuadratic(new Vector2(36, 50), new Vector2(85, 140), new Vector2(134, 50), 7, Palette.Metal);
+                p.FillCircle(new Vector2(85, 104), 18, Paint.Radial(new Vector2(80, 98), 20, Palette.Pearl, Color.FromHex("#E6D3E6")));
                 break;
         }
     }

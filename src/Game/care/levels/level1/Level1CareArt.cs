@@ -181,7 +181,7 @@ public static class Level1CareArt
         {
             float a = (float)(random.NextDouble() * MathF.PI * 2), r = MathF.Sqrt((float)random.NextDouble());
             var at = centre + new Vector2(MathF.Cos(a) * spread.x * r, MathF.Sin(a) * spread.y * r);
-            p.FillCircle(at, 1.8f + (float)random.NextDouble() * 1.4f, Level1Art.SkinDeep.WithAlpha(0.6f));
+            p.FillCircle(at, 1.8f + (float)random.NextDouble() * 1.4f, Palette.SkinDeep.WithAlpha(0.6f));
         }
     }
 
@@ -207,7 +207,7 @@ public static class Level1CareArt
     /// <summary>A hand seen from the back, fingers up; <paramref name="side"/> 1 is the right hand, on the screen's right.</summary>
     public static Sprite MassageHand(int side) => Get("massage hand " + side, 220, 300, p =>
     {
-        var skin = Paint.Linear(new Vector2(0, 40), new Vector2(0, 300), Color.FromHex("#FFE6D8"), Level1Art.SkinShade);
+        var skin = Paint.Linear(new Vector2(0, 40), new Vector2(0, 300), Color.FromHex("#FFE6D8"), Palette.FairSkinShade);
         p.FillRoundedRect(new Rect(40, 120, 140, 170), 60, skin);
         for (int i = 0; i < 4; i++)
         {
@@ -219,7 +219,7 @@ public static class Level1CareArt
         float thumbX = side > 0 ? 20 : 200;
         p.FillPolygon([new Vector2(110, 230), new Vector2(thumbX, 140), new Vector2(thumbX + (side > 0 ? 26 : -26), 126), new Vector2(150 - side * 10, 200)], skin);
         p.FillEllipse(new Vector2(110, 260), new Vector2(60, 24), Color.white.WithAlpha(0.2f));
-        p.StrokeRoundedRect(new Rect(40, 120, 140, 170), 60, 3, Level1Art.SkinDeep.WithAlpha(0.5f));
+        p.StrokeRoundedRect(new Rect(40, 120, 140, 170), 60, 3, Palette.SkinDeep.WithAlpha(0.5f));
         p.DropShadow(new Vector2(0, 5), 8, Palette.Plum.WithAlpha(0.3f));
     });
 

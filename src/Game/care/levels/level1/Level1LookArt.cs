@@ -83,8 +83,8 @@ public static class Level1LookArt
     public static Sprite OutfitIcon(int kind) => Get("outfit icon " + kind, 170, 170, p =>
     {
         var f = IconBackground(p, new Vector2(85, 72), 15);
-        p.FillRoundedRect(Box(f, -0.9f, 4.4f, 1.8f, 2.4f), f.L(0.7f), Level1Art.Skin);
-        p.FillRoundedRect(Box(f, -4.6f, 3.0f, 9.2f, 9), f.L(2.6f), Level1Art.Skin);
+        p.FillRoundedRect(Box(f, -0.9f, 4.4f, 1.8f, 2.4f), f.L(0.7f), Palette.FairSkin);
+        p.FillRoundedRect(Box(f, -4.6f, 3.0f, 9.2f, 9), f.L(2.6f), Palette.FairSkin);
         PaintOutfit(p, kind, f);
     }, OutfitIcons[kind]);
 
@@ -105,11 +105,11 @@ public static class Level1LookArt
 
     private static void PaintMiniFace(PixelPainter p, LookFrame f)
     {
-        foreach (int side in new[] { -1, 1 }) p.FillEllipse(f.P(side * 2.38f, 0), f.R(0.36f, 0.62f), Level1Art.SkinShade);
-        p.FillEllipse(f.P(0, 0), f.R(2.36f, 3.0f), Paint.Radial(f.P(0, 0.4f), f.L(3.3f), Level1Art.Skin, Level1Art.SkinShade));
+        foreach (int side in new[] { -1, 1 }) p.FillEllipse(f.P(side * 2.38f, 0), f.R(0.36f, 0.62f), Palette.FairSkinShade);
+        p.FillEllipse(f.P(0, 0), f.R(2.36f, 3.0f), Paint.Radial(f.P(0, 0.4f), f.L(3.3f), Palette.FairSkin, Palette.FairSkinShade));
         foreach (int side in new[] { -1, 1 })
         {
-            p.FillCircle(f.P(side * 1.05f, 0.3f), f.L(0.26f), Level1Art.Ink);
+            p.FillCircle(f.P(side * 1.05f, 0.3f), f.L(0.26f), Palette.DeepInk);
             p.FillCircle(f.P(side * 1.05f + 0.08f, 0.4f), f.L(0.09f), Color.white);
             p.SoftBrush(f.P(side * 1.5f, -0.9f), f.L(0.5f), Palette.Rose.WithAlpha(0.6f));
         }
@@ -293,7 +293,7 @@ public static class Level1LookArt
                 for (int i = 1; i < 10; i++)
                 {
                     var at = Quadratic(new Vector2(-2.75f, 1.7f), new Vector2(0, 4.7f), new Vector2(2.75f, 1.7f), i / 10f);
-                    p.FillCircle(f.P(at.x, at.y), f.L(0.16f), Paint.Radial(f.P(at.x - 0.05f, at.y + 0.05f), f.L(0.2f), Level1Art.Pearl, Color.FromHex("#E6D3E6")));
+                    p.FillCircle(f.P(at.x, at.y), f.L(0.16f), Paint.Radial(f.P(at.x - 0.05f, at.y + 0.05f), f.L(0.2f), Palette.Pearl, Color.FromHex("#E6D3E6")));
                     p.FillCircle(f.P(at.x - 0.05f, at.y + 0.05f), f.L(0.045f), Color.white);
                 }
                 break;
@@ -322,9 +322,9 @@ public static class Level1LookArt
                 foreach (int side in new[] { -1, 1 })
                 {
                     p.FillCircle(f.P(side * 0.8f, 2.95f), f.L(0.13f), Palette.DeepMint);
-                    p.FillCircle(f.P(side * 0.5f, 3.85f), f.L(0.08f), Level1Art.Pearl);
+                    p.FillCircle(f.P(side * 0.5f, 3.85f), f.L(0.08f), Palette.Pearl);
                 }
-                p.FillCircle(f.P(0, 4.35f), f.L(0.1f), Level1Art.Pearl);
+                p.FillCircle(f.P(0, 4.35f), f.L(0.1f), Palette.Pearl);
                 break;
             default:
                 var (a, control, b) = (new Vector2(-2.75f, 1.9f), new Vector2(0, 4.6f), new Vector2(2.75f, 1.9f));

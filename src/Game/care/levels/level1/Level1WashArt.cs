@@ -84,16 +84,16 @@ public static class Level1WashArt
     /// <summary>The fringe swept up and back off the forehead, drawn where the loose fringe was.</summary>
     public static Sprite PinnedFringe() => Get("pinned fringe", 640, 340, p =>
     {
-        var hair = Paint.Linear(new Vector2(0, 0), new Vector2(0, 200), Level1Art.HairLight, Level1Art.Hair);
+        var hair = Paint.Linear(new Vector2(0, 0), new Vector2(0, 200), Palette.DarkHairLight, Palette.DarkHair);
         p.FillEllipse(new Vector2(320, 96), new Vector2(296, 96), hair);
         p.FillPolygon([new Vector2(30, 110), new Vector2(120, 150), new Vector2(60, 250), new Vector2(30, 210)], hair);
         p.FillPolygon([new Vector2(610, 110), new Vector2(520, 150), new Vector2(580, 250), new Vector2(610, 210)], hair);
         for (int i = 0; i < 7; i++)
         {
             float x = 110 + i * 70;
-            p.StrokeQuadratic(new Vector2(x, 170), new Vector2(x + 10, 110), new Vector2(320 + (x - 320) * 0.4f, 40), 5, Level1Art.HairLight.WithAlpha(0.7f));
+            p.StrokeQuadratic(new Vector2(x, 170), new Vector2(x + 10, 110), new Vector2(320 + (x - 320) * 0.4f, 40), 5, Palette.DarkHairLight.WithAlpha(0.7f));
         }
-        p.StrokeQuadratic(new Vector2(120, 176), new Vector2(320, 196), new Vector2(520, 176), 6, Level1Art.Hair);
+        p.StrokeQuadratic(new Vector2(120, 176), new Vector2(320, 196), new Vector2(520, 176), 6, Palette.DarkHair);
     });
 
     /// <summary>A round quilted cotton pad; the wet one is blue with remover and glossy.</summary>
@@ -280,7 +280,7 @@ public static class Level1WashArt
     public static Sprite SheetMask() => Get("sheet mask", 500, 600, p =>
     {
         p.FillEllipse(new Vector2(250, 300), new Vector2(226, 290), Paint.Radial(new Vector2(220, 240), 330, Color.FromHex("#FFFFFF").WithAlpha(0.97f), Color.FromHex("#F5DCE6").WithAlpha(0.95f)));
-        var hole = Level1Art.Skin;
+        var hole = Palette.FairSkin;
         foreach (int side in new[] { -1, 1 }) p.FillEllipse(new Vector2(250 + side * 105, 270), new Vector2(52, 26), hole);
         p.FillEllipse(new Vector2(250, 472), new Vector2(58, 22), hole);
         p.FillEllipse(new Vector2(250, 380), new Vector2(14, 8), hole);

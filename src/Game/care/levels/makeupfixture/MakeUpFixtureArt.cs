@@ -8,8 +8,6 @@ namespace Game.Care.Levels.MakeUpFixture;
 /// </summary>
 public static class MakeUpFixtureArt
 {
-    public static readonly Color Iris = Color.FromHex("#7A4E35");
-
     /// <summary>The brow styles: name, colour and arch height. The themed one sits in the middle, so the filter shows it keeps each card's own layer.</summary>
     public static readonly (string name, Color color, float arch)[] Brows =
     [
@@ -71,7 +69,7 @@ public static class MakeUpFixtureArt
             {
                 float cx = 280 + side * 88;
                 p.FillEllipse(new Vector2(cx, 330), new Vector2(40, 24), Color.white);
-                p.FillCircle(new Vector2(cx, 332), 19, Paint.Radial(new Vector2(cx, 336), 19, Iris, Palette.Hair));
+                p.FillCircle(new Vector2(cx, 332), 19, Paint.Radial(new Vector2(cx, 336), 19, Palette.Iris, Palette.Hair));
                 p.FillCircle(new Vector2(cx, 333), 9, Color.FromHex("#2B1A14"));
                 p.FillCircle(new Vector2(cx - 6, 326), 5, Color.white.WithAlpha(0.9f));
                 p.StrokeQuadratic(new Vector2(cx - 42, 330), new Vector2(cx, 296), new Vector2(cx + 42, 330), 5, Palette.Plum);

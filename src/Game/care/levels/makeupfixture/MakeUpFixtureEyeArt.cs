@@ -54,7 +54,7 @@ public static class MakeUpFixtureEyeArt
     public static Sprite Eye() => Frame("Eye", p =>
     {
         p.FillEllipse(Centre, White, Color.white);
-        p.FillCircle(new Vector2(60, 42), 19, Paint.Radial(new Vector2(60, 46), 19, MakeUpFixtureArt.Iris, Palette.Hair));
+        p.FillCircle(new Vector2(60, 42), 19, Paint.Radial(new Vector2(60, 46), 19, Palette.Iris, Palette.Hair));
         Pupil(p);
         p.StrokeQuadratic(new Vector2(18, 40), new Vector2(60, 6), new Vector2(102, 40), 5, Palette.Plum);
     });

@@ -28,7 +28,7 @@ static class AdArt
         p.StrokeEllipse(new Vector2(60, 60), new Vector2(50, 50), 4, Palette.Rose);
         p.StrokePolyline([new Vector2(42, 42), new Vector2(78, 78)], 9, Palette.Plum);
         p.StrokePolyline([new Vector2(78, 42), new Vector2(42, 78)], 9, Palette.Plum);
-        p.DropShadow(new Vector2(0, 4), 8, AdPalette.Night.WithAlpha(0.35f));
+        p.DropShadow(new Vector2(0, 4), 8, Palette.Night.WithAlpha(0.35f));
     });
 
     /// <summary>A translucent disc with a play triangle, over the video.</summary>

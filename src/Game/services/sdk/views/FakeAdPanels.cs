@@ -45,7 +45,7 @@ sealed class FakeAdPanels
     /// <summary>The screen dimmed under a card with a product picture, a title, a line and a call to action.</summary>
     public GameObject Interstitial(Action close)
     {
-        var panel = FullScreen("Interstitial", AdPalette.Dim);
+        var panel = FullScreen("Interstitial", Palette.NightShade);
         var card = Node("Card", panel, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0, -20), new Vector2(920, 1240));
         Tile(card, Palette.Cream);
         Picture(Node("Picture", card, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(840, 540)),
@@ -63,7 +63,7 @@ sealed class FakeAdPanels
     /// <summary>The rewarded video: a still with a play mark and a progress bar, the countdown and a hint.</summary>
     public RewardVideoPanel RewardVideo(Action close)
     {
-        var panel = FullScreen("RewardVideo", AdPalette.Night);
+        var panel = FullScreen("RewardVideo", Palette.Night);
         var video = Node("Video", panel, new Vector2(0, 0.5f), new Vector2(1, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0, 80), new Vector2(0, 608));
         Picture(video, Color.white, AdArt.VideoStill());
         Picture(Node("Play", video, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(220, 220)),
