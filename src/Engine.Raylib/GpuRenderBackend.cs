@@ -6,8 +6,9 @@ namespace Engine.Raylib;
 /// <summary>
 /// Draws on the GPU through raylib, to the same rules as <see cref="SoftwareRasterizer"/>: pixel-centre coverage, the
 /// texture's own filter and wrap, and "source over" with glBlendFuncSeparate(SRC_ALPHA, ONE_MINUS_SRC_ALPHA, ONE,
-/// ONE_MINUS_SRC_ALPHA). Each material kind is a GLSL 330 fragment shader. The game's screen is a render texture at
-/// the reference resolution that the window host letterboxes.
+/// ONE_MINUS_SRC_ALPHA). Each material kind is a GLSL 330 fragment shader. The game's screen is laid out at the
+/// reference resolution but drawn, through one scale, into a render texture of the size the window shows it at
+/// (<see cref="screenResolution"/>), so a small window draws few pixels and a large one stays sharp.
 /// <para>
 /// Render targets are drawn with a projection that puts pixel row 0 at the bottom of GL's framebuffer, which is where
 /// an uploaded texture keeps its first row: every GPU texture holds row 0 first, texture coordinates need no flip,
@@ -24,7 +25,7 @@ public sealed class GpuRenderBackend : IRenderBackend
     private readonly int _thread = Environment.CurrentManagedThreadId;
     private readonly GpuTextureCache _textures = new();
     private readonly Dictionary<ShaderKind, ShaderProgram> _programs = new();
-    private readonly RenderTexture2D _screen;
+    private RenderTexture2D _screen;
     private readonly Raylib_cs.Texture2D _white;
     private readonly List<RenderTexture> _newTargets = new();
 
@@ -32,6 +33,7 @@ public sealed class GpuRenderBackend : IRenderBackend
     private RenderTexture? _target;
     private uint _targetFramebuffer;
     private int _targetWidth, _targetHeight;
+    private float _layoutWidth, _layoutHeight;
     private ShaderProgram? _program;
     private Material? _material;
     private RectInt? _scissor;
@@ -43,8 +45,7 @@ public sealed class GpuRenderBackend : IRenderBackend
         if (!RL.IsWindowReady()) throw new InvalidOperationException("The GPU back end needs an open window.");
         this.screenWidth = screenWidth;
         this.screenHeight = screenHeight;
-        _screen = RL.LoadRenderTexture(screenWidth, screenHeight);
-        RL.SetTextureFilter(_screen.Texture, TextureFilter.Bilinear);
+        _screen = LoadScreen(screenWidth, screenHeight);
         var white = RL.GenImageColor(1, 1, Raylib_cs.Color.White);
         _white = RL.LoadTextureFromImage(white);
         RL.UnloadImage(white);
@@ -56,6 +57,21 @@ public sealed class GpuRenderBackend : IRenderBackend
 
     /// <summary>The game's screen as drawn by the last pass into it; the window host shows it letterboxed.</summary>
     public Raylib_cs.Texture2D screenTexture => _screen.Texture;
+
+    /// <summary>The window host sets the size it shows the screen at.</summary>
+    public (int width, int height) screenResolution
+    {
+        get => (_screen.Texture.Width, _screen.Texture.Height);
+        set
+        {
+            CheckThread();
+            if (_open) throw new InvalidOperationException("The screen cannot change size during a pass.");
+            int width = Math.Max(1, value.width), height = Math.Max(1, value.height);
+            if (width == _screen.Texture.Width && height == _screen.Texture.Height) return;
+            RL.UnloadRenderTexture(_screen);
+            _screen = LoadScreen(width, height);
+        }
+    }
 
     /// <summary>How many engine textures have a GPU copy now.</summary>
     public int gpuTextureCount => _textures.Count;
@@ -70,6 +86,7 @@ public sealed class GpuRenderBackend : IRenderBackend
         _targetFramebuffer = rt.Id;
         _targetWidth = rt.Texture.Width;
         _targetHeight = rt.Texture.Height;
+        (_layoutWidth, _layoutHeight) = target is null ? (screenWidth, screenHeight) : (_targetWidth, _targetHeight);
         RL.BeginTextureMode(rt);
         UsePixelProjection();
         Rlgl.DisableBackfaceCulling();
@@ -138,7 +155,7 @@ public sealed class GpuRenderBackend : IRenderBackend
     {
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.LoadIdentity();
-        Rlgl.Ortho(0, _targetWidth, 0, _targetHeight, 0, 1);
+        Rlgl.Ortho(0, _layoutWidth, 0, _layoutHeight, 0, 1);
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
     }
@@ -237,8 +254,9 @@ public sealed class GpuRenderBackend : IRenderBackend
             return;
         }
         Rlgl.EnableScissorTest();
-        // row 0 of the target is GL's row 0 here, so the rectangle goes in as it is
-        Rlgl.Scissor(c.x, c.y, Math.Max(0, c.width), Math.Max(0, c.height));
+        // row 0 of the target is GL's row 0 here, so the rectangle only follows the screen's scale
+        var scaled = c.Scaled(_targetWidth / _layoutWidth, _targetHeight / _layoutHeight);
+        Rlgl.Scissor(scaled.x, scaled.y, scaled.width, scaled.height);
     }
 
     private static void EmitQuad(in DrawCommand command, GpuTexture gpu)
@@ -281,6 +299,13 @@ public sealed class GpuRenderBackend : IRenderBackend
         {
             RL.UnloadImage(image);
         }
+    }
+
+    private static RenderTexture2D LoadScreen(int width, int height)
+    {
+        var screen = RL.LoadRenderTexture(width, height);
+        RL.SetTextureFilter(screen.Texture, TextureFilter.Bilinear);
+        return screen;
     }
 
     private static Raylib_cs.Color ToRaylib(Color c)

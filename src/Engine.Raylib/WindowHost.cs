@@ -4,8 +4,8 @@ using RL = Raylib_cs.Raylib;
 namespace Engine.Raylib;
 
 /// <summary>
-/// Runs the engine in a desktop window. The game draws at its reference resolution (portrait 1080 x 1920) into a render
-/// texture that is letterboxed into the resizable window; the pointer goes back through the same letterbox into game
+/// Runs the engine in a desktop window. The game lays out at its reference resolution (portrait 1080 x 1920) and draws,
+/// scaled, into a render texture of the size it is letterboxed at in the resizable window; the pointer goes back through the same letterbox into game
 /// screen pixels, origin bottom-left. Esc reaches the game as <see cref="KeyCode.Escape"/> ("back") and never closes the
 /// window; F11 toggles full screen. While the window has lost focus the host holds game time and mutes the sound.
 /// All GL work happens on the thread that opened the window.
@@ -125,6 +125,8 @@ public sealed class WindowHost : IDisposable
         if (RL.IsKeyPressed(KeyboardKey.F11)) RL.ToggleBorderlessWindowed();
         TrackFocus();
         ReadInput();
+        var shown = letterbox.destination;
+        backend.screenResolution = ((int)MathF.Round(shown.width), (int)MathF.Round(shown.height));
         loop.Frame(_input, RL.GetFrameTime());
         if (_options.limitFrameRate && Application.targetFrameRate != _frameRate)
         {

@@ -21,4 +21,12 @@ public readonly record struct RectInt(int x, int y, int width, int height)
         int x1 = Math.Min(xMax, o.xMax), y1 = Math.Min(yMax, o.yMax);
         return x1 <= x0 || y1 <= y0 ? default : new RectInt(x0, y0, x1 - x0, y1 - y0);
     }
+
+    /// <summary>The same area on a grid scaled by (<paramref name="sx"/>, <paramref name="sy"/>), edges rounded to whole pixels.</summary>
+    public RectInt Scaled(float sx, float sy)
+    {
+        int x0 = (int)MathF.Round(x * sx), y0 = (int)MathF.Round(y * sy);
+        int x1 = (int)MathF.Round(xMax * sx), y1 = (int)MathF.Round(yMax * sy);
+        return new RectInt(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+    }
 }

@@ -24,6 +24,44 @@ public sealed class DrawList
         _items[Count++] = command;
     }
 
+    /// <summary>
+    /// Drops, keeping the order of the rest, every quad that cannot change a pixel of a <paramref name="width"/> x
+    /// <paramref name="height"/> target: those wholly outside it or outside their own clip.
+    /// </summary>
+    public void CullOutside(int width, int height)
+    {
+        int kept = 0;
+        for (int i = 0; i < Count; i++)
+        {
+            ref readonly var command = ref _items[i];
+            if (!Touches(command, width, height)) continue;
+            if (kept != i) _items[kept] = command;
+            kept++;
+        }
+        Array.Clear(_items, kept, Count - kept);
+        Count = kept;
+    }
+
+    private static bool Touches(in DrawCommand command, int width, int height)
+    {
+        var m = command.localToTarget;
+        float w = command.quadSize.x, h = command.quadSize.y;
+        // the quad's box in target pixels, from its four corners
+        float x0 = m.tx, y0 = m.ty;
+        float ax = m.a * w, ay = m.b * w, cx = m.c * h, cy = m.d * h;
+        float minX = x0 + MathF.Min(0, ax) + MathF.Min(0, cx), maxX = x0 + MathF.Max(0, ax) + MathF.Max(0, cx);
+        float minY = y0 + MathF.Min(0, ay) + MathF.Min(0, cy), maxY = y0 + MathF.Max(0, ay) + MathF.Max(0, cy);
+        float left = 0, top = 0, right = width, bottom = height;
+        if (command.clip is { } clip)
+        {
+            left = MathF.Max(left, clip.x);
+            top = MathF.Max(top, clip.y);
+            right = MathF.Min(right, clip.xMax);
+            bottom = MathF.Min(bottom, clip.yMax);
+        }
+        return maxX > left && minX < right && maxY > top && minY < bottom;
+    }
+
     public void Clear()
     {
         // drop references to textures and materials so the list does not keep them alive

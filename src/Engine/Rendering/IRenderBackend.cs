@@ -9,8 +9,15 @@ namespace Engine;
 /// </summary>
 public interface IRenderBackend : IDisposable
 {
+    /// <summary>The screen's layout size: commands for the screen are in these pixels.</summary>
     int screenWidth { get; }
     int screenHeight { get; }
+
+    /// <summary>
+    /// The pixels the screen is drawn at, scaled from its layout size (the layout size unless set); a read-back of
+    /// the screen comes out at this size. Not during a pass.
+    /// </summary>
+    (int width, int height) screenResolution { get; set; }
 
     /// <summary>Starts drawing into the target; with a colour, every pixel is first set to it (no blending).</summary>
     void Begin(RenderTexture? target, Color? clearColor);

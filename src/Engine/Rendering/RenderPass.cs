@@ -4,7 +4,8 @@ namespace Engine;
 /// Turns the scene into draw commands and hands them to the render back end. A frame draws the enabled cameras in
 /// <see cref="Camera.depth"/> order (then creation order), those with a target texture first so the screen can show
 /// what they drew, then the screen-space layers over the world. Each camera draws the active renderers whose bounds
-/// it sees on the layers of its culling mask, sorted by sorting layer, sorting order, depth (further first) and creation, a stable order.
+/// it sees on the layers of its culling mask, sorted by sorting layer, sorting order, depth (further first) and creation,
+/// a stable order. Quads that fall wholly outside the target (or their clip) never reach the back end.
 /// <para>
 /// The headless host never calls <see cref="RenderFrame"/>: headless play draws only when a camera is asked to
 /// <see cref="Camera.Render"/> or a screenshot is taken.
@@ -97,6 +98,7 @@ public static class RenderPass
     {
         Commands.Clear();
         Collect(camera, width, height, Commands);
+        Commands.CullOutside(width, height);
         b.Submit(Commands);
         Commands.Clear();
     }
@@ -106,6 +108,7 @@ public static class RenderPass
         if (ScreenLayers.Count == 0) return;
         Commands.Clear();
         for (int i = 0; i < ScreenLayers.Count; i++) ScreenLayers[i].EmitScreenCommands(Commands, b.screenWidth, b.screenHeight);
+        Commands.CullOutside(b.screenWidth, b.screenHeight);
         b.Submit(Commands);
         Commands.Clear();
     }

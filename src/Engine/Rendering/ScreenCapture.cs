@@ -3,11 +3,21 @@ namespace Engine;
 /// <summary>Pictures of the game screen, drawn through the current render back end (the software one when headless).</summary>
 public static class ScreenCapture
 {
-    /// <summary>Draws the current frame and returns it, top row first, at the game's screen size.</summary>
+    /// <summary>Draws the current frame and returns it, top row first, at the game's screen size whatever the window's.</summary>
     public static Texture2D CaptureScreenshotAsTexture()
     {
-        RenderPass.RenderFrame();
-        return RenderPass.backend.ReadBack(null);
+        var backend = RenderPass.backend;
+        var shown = backend.screenResolution;
+        backend.screenResolution = (backend.screenWidth, backend.screenHeight);
+        try
+        {
+            RenderPass.RenderFrame();
+            return backend.ReadBack(null);
+        }
+        finally
+        {
+            backend.screenResolution = shown;
+        }
     }
 
     /// <summary>Saves the current frame as a PNG file, making its folder; false (and a log line) when it cannot be written.</summary>

@@ -8,17 +8,32 @@ public sealed class SoftwareRenderBackend : IRenderBackend
 {
     private RenderTexture? _screen;
     private Texture? _current;
+    private (int width, int height) _resolution;
 
     public SoftwareRenderBackend(int screenWidth = Screen.ReferenceWidth, int screenHeight = Screen.ReferenceHeight)
     {
         this.screenWidth = screenWidth;
         this.screenHeight = screenHeight;
+        _resolution = (screenWidth, screenHeight);
     }
 
     public int screenWidth { get; }
     public int screenHeight { get; }
 
-    private RenderTexture ScreenBuffer => _screen ??= new RenderTexture(screenWidth, screenHeight) { name = "Screen" };
+    public (int width, int height) screenResolution
+    {
+        get => _resolution;
+        set
+        {
+            if (_current is not null) throw new InvalidOperationException("The screen cannot change size during a pass.");
+            var size = (Math.Max(1, value.width), Math.Max(1, value.height));
+            if (size == _resolution) return;
+            _resolution = size;
+            _screen = null;
+        }
+    }
+
+    private RenderTexture ScreenBuffer => _screen ??= new RenderTexture(_resolution.width, _resolution.height) { name = "Screen" };
 
     public void Begin(RenderTexture? target, Color? clearColor)
     {
@@ -30,8 +45,11 @@ public sealed class SoftwareRenderBackend : IRenderBackend
     public void Submit(DrawList commands)
     {
         var target = _current ?? throw new InvalidOperationException("Submit outside a pass.");
+        float sx = 1, sy = 1;
+        if (ReferenceEquals(target, _screen)) (sx, sy) = (_resolution.width / (float)screenWidth, _resolution.height / (float)screenHeight);
+        var scale = new Matrix2D(sx, 0, 0, sy, 0, 0);
         foreach (ref readonly var c in commands.Commands)
-            SoftwareRasterizer.DrawQuad(target, c.texture, c.sourceRect, c.localToTarget, c.quadSize, c.tint, c.material, c.clip);
+            SoftwareRasterizer.DrawQuad(target, c.texture, c.sourceRect, scale * c.localToTarget, c.quadSize, c.tint, c.material, c.clip?.Scaled(sx, sy));
     }
 
     public void End()

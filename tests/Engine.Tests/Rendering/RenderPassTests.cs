@@ -119,14 +119,36 @@ public class RenderPassTests
         Assert.Equal(Blue, Scenes.At(picture, 540, 960));
     }
 
-    private sealed class FillLayer(int order, Color32 colour) : IScreenSpaceLayer
+    [Fact]
+    public void A_screen_drawn_at_half_size_keeps_its_layout_and_a_capture_still_comes_out_full_size()
+    {
+        using var host = new HeadlessHost();
+        Scenes.Camera(Color.blue);
+        // the left 540 layout pixels, clipped to the top half
+        RenderPass.AddScreenSpaceLayer(new FillLayer(1, Green, widthShare: 0.5f, clip: new RectInt(0, 0, 1080, 960)));
+        var backend = RenderPass.backend;
+        backend.screenResolution = (540, 960);
+
+        RenderPass.RenderFrame();
+        var shown = backend.ReadBack(null);
+        var captured = ScreenCapture.CaptureScreenshotAsTexture();
+
+        Assert.Equal((540, 960), (shown.width, shown.height));
+        Assert.Equal((Green, Blue), (shown.GetPixel32(268, 100), shown.GetPixel32(271, 100)));
+        Assert.Equal(Blue, shown.GetPixel32(100, 481));
+        Assert.Equal((1080, 1920), (captured.width, captured.height));
+        Assert.Equal((Green, Blue), (captured.GetPixel32(538, 100), captured.GetPixel32(541, 100)));
+        Assert.Equal((540, 960), backend.screenResolution);
+    }
+
+    private sealed class FillLayer(int order, Color32 colour, float widthShare = 1f, RectInt? clip = null) : IScreenSpaceLayer
     {
         private readonly Texture2D _texture = Scenes.Solid(1, 1, colour);
 
         public int order { get; } = order;
 
         public void EmitScreenCommands(DrawList list, int screenWidth, int screenHeight) =>
-            list.Add(new DrawCommand(_texture, new RectInt(0, 0, 1, 1), Matrix2D.Identity, new Vector2(screenWidth, screenHeight), Color.white));
+            list.Add(new DrawCommand(_texture, new RectInt(0, 0, 1, 1), Matrix2D.Identity, new Vector2(screenWidth * widthShare, screenHeight), Color.white, clip: clip));
     }
 
     private sealed class CountingBackend : IRenderBackend
@@ -135,6 +157,7 @@ public class RenderPassTests
         public int Passes { get; private set; }
         public int screenWidth => _inner.screenWidth;
         public int screenHeight => _inner.screenHeight;
+        public (int width, int height) screenResolution { get => _inner.screenResolution; set => _inner.screenResolution = value; }
         public void Begin(RenderTexture? target, Color? clearColor) { Passes++; _inner.Begin(target, clearColor); }
         public void Submit(DrawList commands) => _inner.Submit(commands);
         public void End() => _inner.End();
