@@ -2,20 +2,20 @@ namespace Game.Screens.Art;
 
 /// <summary>
 /// The house style of the screens' pictures on top of <see cref="PixelPainter"/>: flat pastel shapes with one plum
-/// ink outline, drawn on a picture of a fixed design size and scaled to the texture, so every picture keeps the same
-/// line weight. Organic shapes are closed smooth curves through a few points.
+/// ink outline, drawn on a picture of a fixed design size and mapped onto the texture by its <see cref="PictureFrame"/>,
+/// so every picture keeps the same line weight. Organic shapes are closed smooth curves through a few points.
 /// </summary>
 public sealed class InkPainter
 {
     public const float InkWidth = 7f;
     private const int CurveSegments = 10;
 
-    private readonly float _scale;
+    private readonly PictureFrame _frame;
 
     public InkPainter(PixelPainter painter, float designSize)
     {
         Painter = painter;
-        _scale = painter.target.width / designSize;
+        _frame = PictureFrame.Design(painter.target.width, designSize);
     }
 
     public PixelPainter Painter { get; }
@@ -27,18 +27,18 @@ public sealed class InkPainter
     {
         var scaled = Scaled(points);
         Painter.FillPolygon(scaled, fill);
-        if (ink > 0) Painter.StrokePolyline(scaled, ink * _scale, Ink, closed: true);
+        if (ink > 0) Painter.StrokePolyline(scaled, _frame.L(ink), Ink, closed: true);
     }
 
     /// <summary>A filled shape without outline: shading, highlights, patterns.</summary>
     public void Fill(Vector2[] points, Paint fill) => Painter.FillPolygon(Scaled(points), fill);
 
-    public void Line(Vector2[] points, float width, Color color) => Painter.StrokePolyline(Scaled(points), width * _scale, color);
+    public void Line(Vector2[] points, float width, Color color) => Painter.StrokePolyline(Scaled(points), _frame.L(width), color);
 
     public void InkLine(Vector2[] points, float width = InkWidth) => Line(points, width, Ink);
 
     /// <summary>The ink outline of a closed shape alone, to draw it again over what was painted inside.</summary>
-    public void Outline(Vector2[] points, float width = InkWidth) => Painter.StrokePolyline(Scaled(points), width * _scale, Ink, closed: true);
+    public void Outline(Vector2[] points, float width = InkWidth) => Painter.StrokePolyline(Scaled(points), _frame.L(width), Ink, closed: true);
 
     public void Ellipse(Vector2 center, float rx, float ry, Paint fill, float ink = InkWidth, float degrees = 0) =>
         Shape(EllipsePoints(center, rx, ry, degrees), fill, ink);
@@ -46,7 +46,7 @@ public sealed class InkPainter
     public void Circle(Vector2 center, float radius, Paint fill, float ink = InkWidth) => Ellipse(center, radius, radius, fill, ink);
 
     /// <summary>A soft round glow or shadow.</summary>
-    public void Glow(Vector2 center, float radius, Color color) => Painter.SoftBrush(center * _scale, radius * _scale, color, 0.2f);
+    public void Glow(Vector2 center, float radius, Color color) => Painter.SoftBrush(_frame.P(center), _frame.L(radius), color, 0.2f);
 
     /// <summary>A four-pointed twinkle.</summary>
     public void Sparkle(Vector2 center, float size, Color color)
@@ -67,9 +67,9 @@ public sealed class InkPainter
 
     /// <summary>A paint of a vertical gradient from <paramref name="top"/> at <paramref name="y0"/> to <paramref name="bottom"/> at <paramref name="y1"/>.</summary>
     public Paint Vertical(float y0, float y1, Color top, Color bottom) =>
-        Paint.Linear(new Vector2(0, y0 * _scale), new Vector2(0, y1 * _scale), top, bottom);
+        Paint.Linear(_frame.P(0, y0), _frame.P(0, y1), top, bottom);
 
-    public Paint Radial(Vector2 center, float radius, Color inner, Color outer) => Paint.Radial(center * _scale, radius * _scale, inner, outer);
+    public Paint Radial(Vector2 center, float radius, Color inner, Color outer) => Paint.Radial(_frame.P(center), _frame.L(radius), inner, outer);
 
     public static Vector2[] EllipsePoints(Vector2 center, float rx, float ry, float degrees = 0, int count = 72)
     {
@@ -112,7 +112,7 @@ public sealed class InkPainter
     private Vector2[] Scaled(Vector2[] points)
     {
         var scaled = new Vector2[points.Length];
-        for (int i = 0; i < points.Length; i++) scaled[i] = points[i] * _scale;
+        for (int i = 0; i < points.Length; i++) scaled[i] = _frame.P(points[i]);
         return scaled;
     }
 }

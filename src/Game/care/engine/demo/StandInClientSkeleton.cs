@@ -1,3 +1,5 @@
+using Game.Care.Engine.Art;
+
 namespace Game.Care.Engine.Demo;
 
 /// <summary>
@@ -12,18 +14,12 @@ public static class StandInClientSkeleton
     public const string BlinkAnimation = "blink";
     public const string ClosedEye = "eye_closed";
 
-    private static readonly Curve EaseInOut = Curve.Bezier(0.42f, 0, 0.58f, 1);
-    private static readonly Curve EaseOut = Curve.Bezier(0.2f, 0.7f, 0.4f, 1);
+    public static readonly ClientSkeletonLayout Layout = new(BodyY: -4.1f, NeckY: -0.2f, Head: new Vector2(0, 2.9f), HairBackY: -0.15f, HairFrontY: 2.4f, Eye: new Vector2(1.05f, 0.2f));
 
-    public static SkeletonData Build() => new SkeletonBuilder(Name)
-        .Bone("root")
-        .Bone("body", "root", y: -4.1f)
-        .Bone("neck", "root", y: -0.2f)
-        .Bone("head", "root", y: 2.9f)
-        .Bone("hair_back", "head", y: -0.15f)
-        .Bone("hair_front", "head", y: 2.4f)
-        .Bone("eye_L", "head", x: -1.05f, y: 0.2f)
-        .Bone("eye_R", "head", x: 1.05f, y: 0.2f)
+    private static Curve EaseInOut => ClientSkeletonLayout.EaseInOut;
+    private static Curve EaseOut => ClientSkeletonLayout.EaseOut;
+
+    public static SkeletonData Build() => Layout.Bones(Name)
         .Bone("brow_L", "head", x: -1.05f, y: 0.78f)
         .Bone("brow_R", "head", x: 1.05f, y: 0.78f, scaleX: -1)
         .Bone("cheek_L", "head", x: -1.5f, y: -0.6f)
@@ -68,26 +64,8 @@ public static class StandInClientSkeleton
             .Rotate("hair_front", 0.7f, -4, EaseInOut)
             .Rotate("hair_front", 1.4f, 0)
             .Event(1.4f, "stop"), duration: 1.5f)
-        .Animation(IdleAnimation, a => a
-            .Scale("body", 0, 1, 1, EaseInOut)
-            .Scale("body", 1.5f, 1.012f, 1.03f, EaseInOut)
-            .Scale("body", 3, 1, 1)
-            .Translate("head", 0, 0, 0, EaseInOut)
-            .Translate("head", 1.5f, 0, 0.07f, EaseInOut)
-            .Translate("head", 3, 0, 0)
-            .Rotate("head", 0, 0, EaseInOut)
-            .Rotate("head", 0.75f, 1.5f, EaseInOut)
-            .Rotate("head", 2.25f, -1.5f, EaseInOut)
-            .Rotate("head", 3, 0)
-            .Rotate("hair_front", 0, 0, EaseInOut)
-            .Rotate("hair_front", 1.0f, -1, EaseInOut)
-            .Rotate("hair_front", 2.5f, 1, EaseInOut)
-            .Rotate("hair_front", 3, 0))
-        .Animation(BlinkAnimation, a => a
-            .Attachment("eye_L", 0, ClosedEye)
-            .Attachment("eye_R", 0, ClosedEye)
-            .Attachment("eye_L", 0.1f, "eye_L")
-            .Attachment("eye_R", 0.1f, "eye_R")
+        .Animation(IdleAnimation, a => ClientSkeletonLayout.Breathe(a, 3, new Vector2(1.012f, 1.03f), headDegrees: 1.5f, hairDegrees: 1, headRise: 0.07f))
+        .Animation(BlinkAnimation, a => ClientSkeletonLayout.Blink(a, ClosedEye, slot => slot, "eye_L", "eye_R")
             .Translate("brow_L", 0, 0, -0.06f)
             .Translate("brow_L", 0.1f, 0, 0)
             .Translate("brow_R", 0, 0, -0.06f)

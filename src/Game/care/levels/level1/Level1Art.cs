@@ -1,3 +1,4 @@
+using Game.Care.Engine.Art;
 using Game.Screens;
 
 namespace Logic.Level1;
@@ -10,6 +11,8 @@ namespace Logic.Level1;
 /// </summary>
 public static class Level1Art
 {
+    private static readonly ArtSet Art = new("Level1");
+
     public const int FaceWidth = 560;
     public const int FaceHeight = 660;
 
@@ -20,7 +23,7 @@ public static class Level1Art
     private static float EyeX(int side) => FaceWidth / 2f + side * EyeOffsetX;
 
     /// <summary>The bare face: skin with soft shading, ears, a nose, natural lips and faint brows; the eyes are the skeleton's.</summary>
-    public static Sprite Face() => Get("face", FaceWidth, FaceHeight, p =>
+    public static Sprite Face() => Art.Get("face", FaceWidth, FaceHeight, p =>
     {
         foreach (int side in new[] { -1, 1 })
         {
@@ -51,14 +54,14 @@ public static class Level1Art
         p.FillEllipse(new Vector2(292, 512), new Vector2(16, 5), Color.white.WithAlpha(0.35f));
     }
 
-    public static Sprite Lipstick() => Get("lipstick", FaceWidth, FaceHeight, p => Lips(p, Color.FromHex("#D63A5A"), Color.FromHex("#C22A4C")));
+    public static Sprite Lipstick() => Art.Get("lipstick", FaceWidth, FaceHeight, p => Lips(p, Color.FromHex("#D63A5A"), Color.FromHex("#C22A4C")));
 
-    public static Sprite BlushLayer() => Get("blush", FaceWidth, FaceHeight, p =>
+    public static Sprite BlushLayer() => Art.Get("blush", FaceWidth, FaceHeight, p =>
     {
         foreach (int side in new[] { -1, 1 }) p.SoftBrush(new Vector2(280 + side * 150, 420), 62, Color.FromHex("#F27C93").WithAlpha(0.6f));
     });
 
-    public static Sprite EyeShadow(int side) => Get("eyeshadow " + side, FaceWidth, FaceHeight, p =>
+    public static Sprite EyeShadow(int side) => Art.Get("eyeshadow " + side, FaceWidth, FaceHeight, p =>
     {
         float x = EyeX(side);
         p.SoftBrush(new Vector2(x + side * 8, 268), 72, Color.FromHex("#B0509A").WithAlpha(0.75f), 0.2f);
@@ -66,14 +69,14 @@ public static class Level1Art
         p.SoftBrush(new Vector2(x - side * 20, 272), 22, Color.FromHex("#F6C1E0").WithAlpha(0.7f), 0.4f);
     });
 
-    public static Sprite EyeLiner(int side) => Get("eyeliner " + side, FaceWidth, FaceHeight, p =>
+    public static Sprite EyeLiner(int side) => Art.Get("eyeliner " + side, FaceWidth, FaceHeight, p =>
     {
         float x = EyeX(side);
         p.StrokeQuadratic(new Vector2(x - side * 60, 304), new Vector2(x, 248), new Vector2(x + side * 66, 290), 10, Palette.DeepInk);
         p.StrokePolyline([new Vector2(x + side * 60, 292), new Vector2(x + side * 94, 266)], 9, Palette.DeepInk);
     });
 
-    public static Sprite DrawnBrow(int side) => Get("brow " + side, FaceWidth, FaceHeight, p =>
+    public static Sprite DrawnBrow(int side) => Art.Get("brow " + side, FaceWidth, FaceHeight, p =>
     {
         float x = EyeX(side);
         p.StrokeQuadratic(new Vector2(x - side * 58, 240), new Vector2(x + side * 4, 208), new Vector2(x + side * 66, 232), 15, Color.FromHex("#3B221E"));
@@ -83,7 +86,7 @@ public static class Level1Art
     public const int EyeHeight = 110;
 
     /// <summary>An open eye: white, brown iris, pupil, light; 150 x 110 around its centre.</summary>
-    public static Sprite Eye() => Get("eye", EyeWidth, EyeHeight, p =>
+    public static Sprite Eye() => Art.Get("eye", EyeWidth, EyeHeight, p =>
     {
         p.FillEllipse(new Vector2(75, 56), new Vector2(60, 34), Color.white);
         p.FillCircle(new Vector2(75, 56), 27, Paint.Radial(new Vector2(75, 50), 30, Color.FromHex("#A0734F"), Palette.Iris));
@@ -93,7 +96,7 @@ public static class Level1Art
     });
 
     /// <summary>The lid over a closed eye, skin coloured, with the lash line curving down.</summary>
-    public static Sprite EyeClosed() => Get("eye closed", EyeWidth, EyeHeight, p =>
+    public static Sprite EyeClosed() => Art.Get("eye closed", EyeWidth, EyeHeight, p =>
     {
         p.FillEllipse(new Vector2(75, 54), new Vector2(66, 40), Paint.Linear(new Vector2(0, 14), new Vector2(0, 94), Palette.FairSkinShade, Palette.FairSkin));
         p.StrokeQuadratic(new Vector2(14, 58), new Vector2(75, 92), new Vector2(136, 58), 7, Palette.DeepInk);
@@ -105,7 +108,7 @@ public static class Level1Art
     });
 
     /// <summary>A violet coloured lens with a starburst pattern, sitting over the iris.</summary>
-    public static Sprite ColouredLens() => Get("lens", EyeWidth, EyeHeight, p =>
+    public static Sprite ColouredLens() => Art.Get("lens", EyeWidth, EyeHeight, p =>
     {
         p.FillCircle(new Vector2(75, 56), 31, Paint.Radial(new Vector2(75, 56), 31, Palette.LensLight, Palette.Lens));
         for (int i = 0; i < 12; i++)
@@ -122,13 +125,13 @@ public static class Level1Art
     public const int LashHeight = 130;
 
     /// <summary>Thick false lashes fanning up from the upper lid, on a 200 x 130 picture centred on the eye.</summary>
-    public static Sprite FalseLashes(int side) => Get("lashes " + side, LashWidth, LashHeight, p => PaintLashes(p, side));
+    public static Sprite FalseLashes(int side) => Art.Get("lashes " + side, LashWidth, LashHeight, p => PaintLashes(p, side));
 
     /// <summary>A double-eyelid sticker: a pale, glossy crescent along the crease above the eye.</summary>
-    public static Sprite EyelidSticker(int side) => Get("sticker " + side, LashWidth, LashHeight, p => PaintSticker(p, side));
+    public static Sprite EyelidSticker(int side) => Art.Get("sticker " + side, LashWidth, LashHeight, p => PaintSticker(p, side));
 
     /// <summary>What the skeleton shows before the peel: the sticker with the lashes over it.</summary>
-    public static Sprite LashesAndSticker(int side) => Get("lashes and sticker " + side, LashWidth, LashHeight, p =>
+    public static Sprite LashesAndSticker(int side) => Art.Get("lashes and sticker " + side, LashWidth, LashHeight, p =>
     {
         PaintSticker(p, side);
         PaintLashes(p, side);
@@ -157,7 +160,7 @@ public static class Level1Art
         p.StrokeQuadratic(new Vector2(30, 70), new Vector2(100, 30), new Vector2(172, 66), 2, Color.FromHex("#C9AE98"));
     }
 
-    public static Sprite HairBack() => Get("hair back", 820, 1000, p =>
+    public static Sprite HairBack() => Art.Get("hair back", 820, 1000, p =>
     {
         p.FillEllipse(new Vector2(410, 340), new Vector2(340, 330), Paint.Linear(new Vector2(0, 0), new Vector2(0, 700), Palette.DarkHairLight, Palette.DarkHair));
         p.FillRoundedRect(new Rect(70, 340, 680, 640), 200, Paint.Linear(new Vector2(0, 340), new Vector2(0, 1000), Palette.DarkHair, Color.FromHex("#3A221F")));
@@ -166,7 +169,7 @@ public static class Level1Art
     });
 
     /// <summary>A side-swept fringe over the forehead, its ends resting above the brows.</summary>
-    public static Sprite HairFront() => Get("hair front", 640, 340, p =>
+    public static Sprite HairFront() => Art.Get("hair front", 640, 340, p =>
     {
         var hair = Paint.Linear(new Vector2(0, 0), new Vector2(0, 340), Palette.DarkHairLight, Palette.DarkHair);
         p.FillEllipse(new Vector2(320, 120), new Vector2(300, 120), hair);
@@ -177,11 +180,11 @@ public static class Level1Art
         p.StrokeQuadratic(new Vector2(360, 110), new Vector2(470, 170), new Vector2(540, 290), 5, Palette.DarkHairLight.WithAlpha(0.8f));
     });
 
-    public static Sprite Neck() => Get("neck", 220, 280, p =>
+    public static Sprite Neck() => Art.Get("neck", 220, 280, p =>
         p.FillRoundedRect(new Rect(20, 0, 180, 280), 70, Paint.Linear(new Vector2(0, 0), new Vector2(0, 280), Palette.SkinDeep, Palette.FairSkin)));
 
     /// <summary>Her bare shoulders, running off the bottom of the picture; her top and its straps are pictures of their own.</summary>
-    public static Sprite Shoulders() => Get("shoulders", 1000, 760, p =>
+    public static Sprite Shoulders() => Art.Get("shoulders", 1000, 760, p =>
     {
         p.FillRoundedRect(new Rect(40, 80, 920, 900), 260, Paint.Linear(new Vector2(0, 80), new Vector2(0, 600), Palette.FairSkin, Palette.FairSkinShade));
         p.SoftBrush(new Vector2(500, 150), 120, Palette.FairSkinShade.WithAlpha(0.6f));
@@ -189,7 +192,7 @@ public static class Level1Art
     });
 
     /// <summary>The rose top she arrives in, on a picture the size of her shoulders.</summary>
-    public static Sprite Top() => Get("top", 1000, 760, p =>
+    public static Sprite Top() => Art.Get("top", 1000, 760, p =>
     {
         var top = Paint.Linear(new Vector2(0, 380), new Vector2(0, 760), Palette.Rose, Palette.DeepRose);
         p.FillPolygon([new Vector2(150, 420), new Vector2(330, 380), new Vector2(500, 440), new Vector2(670, 380), new Vector2(850, 420),
@@ -198,13 +201,13 @@ public static class Level1Art
     });
 
     /// <summary>The top's thin straps over her shoulders.</summary>
-    public static Sprite TopStraps() => Get("top straps", 1000, 760, p =>
+    public static Sprite TopStraps() => Art.Get("top straps", 1000, 760, p =>
     {
         foreach (int side in new[] { -1, 1 }) p.StrokePolyline([new Vector2(500 + side * 200, 395), new Vector2(500 + side * 230, 120)], 12, Palette.DeepRose);
     });
 
     /// <summary>A lock of hair falling past her cheek; <paramref name="side"/> 1 is on the screen's right.</summary>
-    public static Sprite SideLock(int side) => Get("side lock " + side, 160, 420, p =>
+    public static Sprite SideLock(int side) => Art.Get("side lock " + side, 160, 420, p =>
     {
         var hair = Paint.Linear(new Vector2(0, 0), new Vector2(0, 420), Palette.DarkHairLight, Palette.DarkHair);
         p.FillPolygon([new Vector2(80 - side * 30, 0), new Vector2(80 + side * 50, 20), new Vector2(80 + side * 60, 200), new Vector2(80 + side * 20, 340),
@@ -213,14 +216,14 @@ public static class Level1Art
     });
 
     /// <summary>A curl at the end of her long hair, <paramref name="kind"/> 0 on her left, 1 on her right, 2 in the middle.</summary>
-    public static Sprite HairEnd(int kind) => Get("hair end " + kind, 300, 320, p =>
+    public static Sprite HairEnd(int kind) => Art.Get("hair end " + kind, 300, 320, p =>
     {
         p.FillEllipse(new Vector2(150, 150), new Vector2(120, 140), Paint.Linear(new Vector2(0, 0), new Vector2(0, 300), Palette.DarkHair, Color.FromHex("#3A221F")));
         p.StrokeQuadratic(new Vector2(90 + kind * 20, 40), new Vector2(60 + kind * 30, 180), new Vector2(150, 290), 6, Palette.DarkHairLight.WithAlpha(0.5f));
     });
 
     /// <summary>A fine gold chain with a heart pendant set with a pearl.</summary>
-    public static Sprite Necklace() => Get("necklace", 340, 220, p =>
+    public static Sprite Necklace() => Art.Get("necklace", 340, 220, p =>
     {
         p.StrokeQuadratic(new Vector2(14, 10), new Vector2(170, 230), new Vector2(326, 10), 7, Palette.Metal);
         p.StrokeQuadratic(new Vector2(18, 12), new Vector2(170, 222), new Vector2(322, 12), 2, Palette.MetalLight);
@@ -233,7 +236,7 @@ public static class Level1Art
     });
 
     /// <summary>A gold hoop with a pearl drop; the hook is at the top.</summary>
-    public static Sprite Earring() => Get("earring", 100, 200, p =>
+    public static Sprite Earring() => Art.Get("earring", 100, 200, p =>
     {
         p.StrokeEllipse(new Vector2(50, 70), new Vector2(34, 40), 8, Palette.Metal);
         p.StrokeEllipse(new Vector2(50, 70), new Vector2(34, 40), 2, Palette.MetalLight);
@@ -245,7 +248,7 @@ public static class Level1Art
     });
 
     /// <summary>The salon wall at 25 pixels a unit: a warm gradient, a round mirror glow, a shelf with bottles and a plant.</summary>
-    public static Sprite Wall() => Get("wall", 650, 1000, p =>
+    public static Sprite Wall() => Art.Get("wall", 650, 1000, p =>
     {
         p.FillRect(new Rect(0, 0, 650, 1000), Paint.Linear(new Vector2(0, 0), new Vector2(0, 1000), Palette.Cream, Palette.Blush));
         for (int i = 0; i < 13; i++) p.FillRect(new Rect(i * 52, 0, 24, 1000), Color.white.WithAlpha(0.22f));
@@ -266,7 +269,7 @@ public static class Level1Art
     }, pixelsPerUnit: 25);
 
     /// <summary>The lens remover: a slim rose handle with a clear suction cup at its upper end, 0.56 units above its centre.</summary>
-    public static Sprite LensRemover() => Get("lens remover", 80, 300, p =>
+    public static Sprite LensRemover() => Art.Get("lens remover", 80, 300, p =>
     {
         p.FillRoundedRect(new Rect(28, 60, 24, 230), 12, Paint.Linear(new Vector2(28, 0), new Vector2(52, 0), Palette.Rose, Palette.DeepRose));
         p.FillRoundedRect(new Rect(24, 180, 32, 90), 14, Palette.Plum);
@@ -278,14 +281,14 @@ public static class Level1Art
     });
 
     /// <summary>The lens held on the remover's cup once it is out.</summary>
-    public static Sprite LiftedLens() => Get("lifted lens", 70, 50, p =>
+    public static Sprite LiftedLens() => Art.Get("lifted lens", 70, 50, p =>
     {
         p.FillEllipse(new Vector2(35, 25), new Vector2(30, 20), Paint.Radial(new Vector2(35, 25), 30, Palette.LensLight, Palette.Lens));
         p.StrokeEllipse(new Vector2(35, 25), new Vector2(29, 19), 3, Color.FromHex("#4A3A9E"));
     });
 
     /// <summary>A pointing hand with an arrow to the right: drag this way.</summary>
-    public static Sprite SlideHand() => Get("slide hand", 220, 200, p =>
+    public static Sprite SlideHand() => Art.Get("slide hand", 220, 200, p =>
     {
         p.StrokePolyline([new Vector2(20, 40), new Vector2(170, 40)], 14, Palette.White);
         p.FillPolygon([new Vector2(160, 14), new Vector2(206, 40), new Vector2(160, 66)], Palette.White);
@@ -296,7 +299,7 @@ public static class Level1Art
         p.DropShadow(new Vector2(0, 4), 6, Palette.Plum.WithAlpha(0.4f));
     });
 
-    public static Sprite Sparkle() => Get("sparkle", 64, 64, p =>
+    public static Sprite Sparkle() => Art.Get("sparkle", 64, 64, p =>
     {
         p.FillPolygon([new Vector2(32, 2), new Vector2(39, 25), new Vector2(62, 32), new Vector2(39, 39), new Vector2(32, 62),
             new Vector2(25, 39), new Vector2(2, 32), new Vector2(25, 25)], Palette.Butter);
@@ -304,7 +307,7 @@ public static class Level1Art
     });
 
     /// <summary>The level-target ribbon: a banner with three badges for the lenses, the lashes and the jewellery.</summary>
-    public static Sprite TargetBanner() => Get("target banner", 820, 300, p =>
+    public static Sprite TargetBanner() => Art.Get("target banner", 820, 300, p =>
     {
         p.FillPolygon([new Vector2(10, 120), new Vector2(110, 110), new Vector2(110, 250), new Vector2(10, 240), new Vector2(50, 180)], Palette.Mauve);
         p.FillPolygon([new Vector2(810, 120), new Vector2(710, 110), new Vector2(710, 250), new Vector2(810, 240), new Vector2(770, 180)], Palette.Mauve);
@@ -313,7 +316,7 @@ public static class Level1Art
         p.DropShadow(new Vector2(0, 8), 10, Palette.Plum.WithAlpha(0.4f));
     });
 
-    public static Sprite TargetBadge(int kind) => Get("target badge " + kind, 170, 170, p => PaintBadge(p, kind));
+    public static Sprite TargetBadge(int kind) => Art.Get("target badge " + kind, 170, 170, p => PaintBadge(p, kind));
 
     private static void PaintBadge(PixelPainter p, int kind)
     {
@@ -343,14 +346,5 @@ public static class Level1Art
     }
 
     /// <summary>An icon of the level's atlas, named as the atlas hands it out, with the badge picture of <paramref name="kind"/>.</summary>
-    public static Sprite Icon(string name, int kind) => Get("icon " + name, 170, 170, p => PaintBadge(p, kind), spriteName: name);
-
-    private static Sprite Get(string name, int width, int height, Action<PixelPainter> paint, float pixelsPerUnit = 100, string? spriteName = null) =>
-        Named(ProceduralSpriteCache.Get("Level1/" + name, width, height, paint, pixelsPerUnit: pixelsPerUnit), spriteName ?? name);
-
-    private static Sprite Named(Sprite sprite, string name)
-    {
-        sprite.name = name;
-        return sprite;
-    }
+    public static Sprite Icon(string name, int kind) => Art.Get("icon " + name, 170, 170, p => PaintBadge(p, kind), spriteName: name);
 }

@@ -1,3 +1,4 @@
+using Game.Care.Engine.Art;
 using Game.Screens;
 
 namespace Logic.Level1;
@@ -9,6 +10,8 @@ namespace Logic.Level1;
 /// </summary>
 public static class Level1CareArt
 {
+    private static readonly ArtSet Art = new("Level1Care");
+
     public static readonly Color Serum = Color.FromHex("#F4B942");
     public static readonly Color SerumLight = Color.FromHex("#FFE3A1");
     public static readonly Color Glass = Color.FromHex("#E9F6FF");
@@ -24,7 +27,7 @@ public static class Level1CareArt
     public const int NeedleHeight = 340;
 
     /// <summary>A red, swollen spot with a pale head.</summary>
-    public static Sprite Pimple() => Get("pimple", 48, 48, p =>
+    public static Sprite Pimple() => Art.Get("pimple", 48, 48, p =>
     {
         p.SoftBrush(new Vector2(24, 24), 22, Color.FromHex("#E5707A").WithAlpha(0.55f));
         p.FillCircle(new Vector2(24, 25), 10, Paint.Radial(new Vector2(22, 22), 11, Color.FromHex("#F28C86"), Color.FromHex("#D24F5E")));
@@ -33,23 +36,23 @@ public static class Level1CareArt
     });
 
     /// <summary>What a cleared spot leaves: a faint pink mark.</summary>
-    public static Sprite PimpleMark() => Get("pimple mark", 48, 48, p =>
+    public static Sprite PimpleMark() => Art.Get("pimple mark", 48, 48, p =>
         p.SoftBrush(new Vector2(24, 24), 11, Color.FromHex("#E99A9A").WithAlpha(0.45f)));
 
     /// <summary>Nothing at all: a healed spot, where the skin under it shows.</summary>
-    public static Sprite HealedSkin() => Get("healed skin", 4, 4, _ => { });
+    public static Sprite HealedSkin() => Art.Get("healed skin", 4, 4, _ => { });
 
     /// <summary>An acne needle standing on its tip, which is the bottom centre of the picture.</summary>
-    public static Sprite Needle(int kind) => Get("needle " + kind, NeedleWidth, NeedleHeight, p => PaintNeedle(p, kind, new LookFrame(new Vector2(30, 340), 100)));
+    public static Sprite Needle(int kind) => Art.Get("needle " + kind, NeedleWidth, NeedleHeight, p => PaintNeedle(p, kind, new PictureFrame(new Vector2(30, 340), 100)));
 
-    public static Sprite NeedleIcon(string name, int kind) => Get("needle icon " + kind, 170, 170, p =>
+    public static Sprite NeedleIcon(string name, int kind) => Art.Get("needle icon " + kind, 170, 170, p =>
     {
         p.FillCircle(new Vector2(85, 85), 74, Palette.Blush);
-        PaintNeedle(p, kind, new LookFrame(new Vector2(85, 158), 42), girth: 2.4f);
+        PaintNeedle(p, kind, new PictureFrame(new Vector2(85, 158), 42), girth: 2.4f);
     }, spriteName: name);
 
     /// <summary>Handle, ferrule and a fine steel point; the frame's origin is the tip. <paramref name="girth"/> widens it for a small icon.</summary>
-    private static void PaintNeedle(PixelPainter p, int kind, LookFrame f, float girth = 1)
+    private static void PaintNeedle(PixelPainter p, int kind, PictureFrame f, float girth = 1)
     {
         var handle = NeedleHandles[kind % NeedleHandles.Length];
         float w = girth;
@@ -61,14 +64,14 @@ public static class Level1CareArt
         if (kind % NeedleHandles.Length == 2) p.FillCircle(f.P(0, 3.1f), f.L(0.09f * w), Palette.Cream);
     }
 
-    private static Rect Box(LookFrame f, float left, float top, float width, float height)
+    private static Rect Box(PictureFrame f, float left, float top, float width, float height)
     {
         var corner = f.P(left, top);
         return new Rect(corner.x, corner.y, f.L(width), f.L(height));
     }
 
     /// <summary>The dropper's rubber bulb; its top is the dropper's origin.</summary>
-    public static Sprite DropperBulb() => Get("dropper bulb", 100, 100, p =>
+    public static Sprite DropperBulb() => Art.Get("dropper bulb", 100, 100, p =>
     {
         p.FillRoundedRect(new Rect(14, 4, 72, 78), 34, Paint.Linear(new Vector2(14, 0), new Vector2(86, 0), Palette.Rose, Palette.DeepRose));
         p.FillRoundedRect(new Rect(26, 12, 14, 50), 7, Color.white.WithAlpha(0.45f));
@@ -77,7 +80,7 @@ public static class Level1CareArt
     });
 
     /// <summary>The glass pipette below the bulb, tapering to its tip at the bottom.</summary>
-    public static Sprite DropperGlass() => Get("dropper glass", 60, 220, p =>
+    public static Sprite DropperGlass() => Art.Get("dropper glass", 60, 220, p =>
     {
         p.FillPolygon([new Vector2(10, 0), new Vector2(50, 0), new Vector2(50, 160), new Vector2(36, 212), new Vector2(24, 212), new Vector2(10, 160)], Glass.WithAlpha(0.75f));
         p.StrokePolyline([new Vector2(10, 0), new Vector2(10, 160), new Vector2(24, 214), new Vector2(36, 214), new Vector2(50, 160), new Vector2(50, 0)], 3, GlassEdge);
@@ -87,7 +90,7 @@ public static class Level1CareArt
     public const int SerumLevels = 4;
 
     /// <summary>The serum inside the pipette at <paramref name="level"/> of <see cref="SerumLevels"/>, standing on its bottom edge.</summary>
-    public static Sprite DropperSerum(int level) => Get("dropper serum " + level, 60, 220, p =>
+    public static Sprite DropperSerum(int level) => Art.Get("dropper serum " + level, 60, 220, p =>
     {
         float top = 206 - level * 40;
         p.FillPolygon([new Vector2(13, top), new Vector2(47, top), new Vector2(47, 160), new Vector2(35, 208), new Vector2(25, 208), new Vector2(13, 160)],
@@ -96,7 +99,7 @@ public static class Level1CareArt
     });
 
     /// <summary>A falling drop of serum.</summary>
-    public static Sprite FallingDrop() => Get("falling drop", 40, 56, p =>
+    public static Sprite FallingDrop() => Art.Get("falling drop", 40, 56, p =>
     {
         p.FillPolygon([new Vector2(20, 2), new Vector2(32, 28), new Vector2(8, 28)], Serum);
         p.FillCircle(new Vector2(20, 36), 14, Paint.Radial(new Vector2(16, 32), 16, SerumLight, Serum));
@@ -104,7 +107,7 @@ public static class Level1CareArt
     });
 
     /// <summary>The serum bottle: amber glass with a gold collar, a cream label with a drop, and liquid catching the light.</summary>
-    public static Sprite SerumBottle() => Get("serum bottle", 220, 300, p =>
+    public static Sprite SerumBottle() => Art.Get("serum bottle", 220, 300, p =>
     {
         p.FillEllipse(new Vector2(110, 286), new Vector2(96, 12), Palette.Plum.WithAlpha(0.25f));
         p.FillRoundedRect(new Rect(26, 70, 168, 214), 44, Paint.Linear(new Vector2(26, 0), new Vector2(194, 0), Amber, AmberDeep));
@@ -120,7 +123,7 @@ public static class Level1CareArt
     });
 
     /// <summary>The round tray the bottle stands on: cream with a gold rim and a soft shadow.</summary>
-    public static Sprite Tray() => Get("tray", 340, 90, p =>
+    public static Sprite Tray() => Art.Get("tray", 340, 90, p =>
     {
         p.FillEllipse(new Vector2(170, 58), new Vector2(160, 26), Palette.Plum.WithAlpha(0.25f));
         p.FillEllipse(new Vector2(170, 46), new Vector2(156, 30), Palette.Gold);
@@ -129,7 +132,7 @@ public static class Level1CareArt
     });
 
     /// <summary>Bubbles rising in the bottle while the dropper draws.</summary>
-    public static Sprite Bubbles() => Get("bubbles", 80, 120, p =>
+    public static Sprite Bubbles() => Art.Get("bubbles", 80, 120, p =>
     {
         foreach (var (x, y, r) in new[] { (30f, 100f, 9f), (52f, 70f, 7f), (34f, 44f, 6f), (50f, 18f, 5f) })
         {
@@ -139,7 +142,7 @@ public static class Level1CareArt
     });
 
     /// <summary>A serum drop resting on the skin.</summary>
-    public static Sprite SerumDrop() => Get("serum drop", 70, 60, p =>
+    public static Sprite SerumDrop() => Art.Get("serum drop", 70, 60, p =>
     {
         p.SoftBrush(new Vector2(35, 32), 28, Serum.WithAlpha(0.35f));
         p.FillEllipse(new Vector2(35, 30), new Vector2(21, 16), Paint.Radial(new Vector2(30, 25), 24, SerumLight.WithAlpha(0.95f), Serum.WithAlpha(0.9f)));
@@ -147,7 +150,7 @@ public static class Level1CareArt
     });
 
     /// <summary>Where a drop goes: a dashed white ring round a small gold drop.</summary>
-    public static Sprite DropSpot() => Get("drop spot", 110, 110, p =>
+    public static Sprite DropSpot() => Art.Get("drop spot", 110, 110, p =>
     {
         for (int i = 0; i < 12; i++)
         {
@@ -167,11 +170,11 @@ public static class Level1CareArt
     });
 
     /// <summary>Open pores round the nose, on a picture the size of the face.</summary>
-    public static Sprite NosePores() => Get("nose pores", Level1Art.FaceWidth, Level1Art.FaceHeight, p =>
+    public static Sprite NosePores() => Art.Get("nose pores", Level1Art.FaceWidth, Level1Art.FaceHeight, p =>
         Pores(p, new Vector2(280, 408), new Vector2(78, 26), 46, 17));
 
     /// <summary>Open pores on the chin, on a picture the size of the face.</summary>
-    public static Sprite ChinPores() => Get("chin pores", Level1Art.FaceWidth, Level1Art.FaceHeight, p =>
+    public static Sprite ChinPores() => Art.Get("chin pores", Level1Art.FaceWidth, Level1Art.FaceHeight, p =>
         Pores(p, new Vector2(280, 585), new Vector2(80, 30), 40, 29));
 
     private static void Pores(PixelPainter p, Vector2 centre, Vector2 spread, int count, int seed)
@@ -186,7 +189,7 @@ public static class Level1CareArt
     }
 
     /// <summary>The serum's glow: dewy light on the forehead, cheeks, nose and chin, with a few glints.</summary>
-    public static Sprite Glow() => Get("serum glow", Level1Art.FaceWidth, Level1Art.FaceHeight, p =>
+    public static Sprite Glow() => Art.Get("serum glow", Level1Art.FaceWidth, Level1Art.FaceHeight, p =>
     {
         var light = Color.FromHex("#FFF4EC");
         p.SoftBrush(new Vector2(280, 150), 110, light.WithAlpha(0.55f));
@@ -205,7 +208,7 @@ public static class Level1CareArt
     });
 
     /// <summary>A hand seen from the back, fingers up; <paramref name="side"/> 1 is the right hand, on the screen's right.</summary>
-    public static Sprite MassageHand(int side) => Get("massage hand " + side, 220, 300, p =>
+    public static Sprite MassageHand(int side) => Art.Get("massage hand " + side, 220, 300, p =>
     {
         var skin = Paint.Linear(new Vector2(0, 40), new Vector2(0, 300), Color.FromHex("#FFE6D8"), Palette.FairSkinShade);
         p.FillRoundedRect(new Rect(40, 120, 140, 170), 60, skin);
@@ -230,7 +233,7 @@ public static class Level1CareArt
     public const int CounterSurfaceTop = 38;
 
     /// <summary>The salon's vanity counter she sits behind, at 25 pixels a unit: a cream top with a gold edge, a plum front, a vase and bottles at the ends.</summary>
-    public static Sprite Counter() => Get("counter", CounterWidth, CounterHeight, p =>
+    public static Sprite Counter() => Art.Get("counter", CounterWidth, CounterHeight, p =>
     {
         p.FillRect(new Rect(0, 58, 700, 342), Paint.Linear(new Vector2(0, 58), new Vector2(0, 400), Palette.Mauve, Palette.Plum));
         for (int i = 0; i < 6; i++) p.FillRoundedRect(new Rect(20 + i * 114, 96, 90, 260), 18, Color.white.WithAlpha(0.08f));
@@ -245,11 +248,4 @@ public static class Level1CareArt
             p.FillRoundedRect(new Rect(x + 5, 40 - h - 7, 8, 8), 3, Palette.Plum);
         }
     }, pixelsPerUnit: CounterPixelsPerUnit);
-
-    private static Sprite Get(string name, int width, int height, Action<PixelPainter> paint, string? spriteName = null, float pixelsPerUnit = 100)
-    {
-        var sprite = ProceduralSpriteCache.Get("Level1/" + name, width, height, paint, pixelsPerUnit: pixelsPerUnit);
-        sprite.name = spriteName ?? name;
-        return sprite;
-    }
 }

@@ -1,3 +1,4 @@
+using Game.Care.Engine.Art;
 using Game.Screens;
 
 namespace Logic.Level1;
@@ -9,6 +10,8 @@ namespace Logic.Level1;
 /// </summary>
 public static class Level1LookArt
 {
+    private static readonly ArtSet Art = new("Level1Look");
+
     public const int Count = 4;
 
     public const int BackHairWidth = 940, BackHairHeight = 1160;
@@ -33,28 +36,28 @@ public static class Level1LookArt
         (Color.FromHex("#B07C2E"), Color.FromHex("#E2B15A"), Color.FromHex("#FFE09C")),
     ];
 
-    public static Sprite BackHair(int style) => Get("back hair " + style, BackHairWidth, BackHairHeight,
-        p => PaintBackHair(p, style, LookFrame.Picture(BackHairWidth, BackHairHeight, BackHairCentre)));
+    public static Sprite BackHair(int style) => Art.Get("back hair " + style, BackHairWidth, BackHairHeight,
+        p => PaintBackHair(p, style, PictureFrame.Picture(BackHairWidth, BackHairHeight, BackHairCentre)));
 
-    public static Sprite FrontHair(int style) => Get("front hair " + style, FrontHairWidth, FrontHairHeight,
-        p => PaintFrontHair(p, style, LookFrame.Picture(FrontHairWidth, FrontHairHeight, FrontHairCentre)));
+    public static Sprite FrontHair(int style) => Art.Get("front hair " + style, FrontHairWidth, FrontHairHeight,
+        p => PaintFrontHair(p, style, PictureFrame.Picture(FrontHairWidth, FrontHairHeight, FrontHairCentre)));
 
-    public static Sprite HairIcon(int style) => Get("hair icon " + style, 170, 170, p =>
+    public static Sprite HairIcon(int style) => Art.Get("hair icon " + style, 170, 170, p =>
     {
         var f = IconBackground(p, new Vector2(85, 96), 15);
         PaintBackHair(p, style, f);
         PaintMiniFace(p, f);
         PaintFrontHair(p, style, f);
-    }, HairIcons[style]);
+    }, spriteName: HairIcons[style]);
 
-    public static Sprite Pattern(int kind) => Get("pattern " + kind, Level1Art.FaceWidth, Level1Art.FaceHeight,
-        p => PaintPattern(p, kind, LookFrame.Picture(Level1Art.FaceWidth, Level1Art.FaceHeight, Vector2.zero)));
+    public static Sprite Pattern(int kind) => Art.Get("pattern " + kind, Level1Art.FaceWidth, Level1Art.FaceHeight,
+        p => PaintPattern(p, kind, PictureFrame.Picture(Level1Art.FaceWidth, Level1Art.FaceHeight, Vector2.zero)));
 
     /// <summary>Where each pattern sits on her face, in the head's units: its icon leans the little face that way so the pattern shows.</summary>
     private static readonly Vector2[] PatternCentres = [new(1.5f, -0.7f), new(-1.9f, -0.1f), new(1.95f, 0.3f), new(-1.45f, -0.75f)];
 
     /// <summary>The pattern is painted larger than life on its icon's little face, about its own centre, so it reads on a card.</summary>
-    public static Sprite PatternIcon(int kind) => Get("pattern icon " + kind, 170, 170, p =>
+    public static Sprite PatternIcon(int kind) => Art.Get("pattern icon " + kind, 170, 170, p =>
     {
         const float scale = 26, enlarge = 1.8f;
         var centre = PatternCentres[kind];
@@ -62,48 +65,48 @@ public static class Level1LookArt
         var f = IconBackground(p, new Vector2(85 - towards.x, 85 + towards.y), scale);
         PaintMiniFace(p, f);
         float grown = scale * enlarge;
-        PaintPattern(p, kind, new LookFrame(f.Origin + new Vector2(centre.x * (scale - grown), -centre.y * (scale - grown)), grown));
-    }, PatternIcons[kind]);
+        PaintPattern(p, kind, new PictureFrame(f.Origin + new Vector2(centre.x * (scale - grown), -centre.y * (scale - grown)), grown));
+    }, spriteName: PatternIcons[kind]);
 
-    public static Sprite Accessory(int kind) => Get("accessory " + kind, AccessoryWidth, AccessoryHeight,
-        p => PaintAccessory(p, kind, LookFrame.Picture(AccessoryWidth, AccessoryHeight, AccessoryCentre)));
+    public static Sprite Accessory(int kind) => Art.Get("accessory " + kind, AccessoryWidth, AccessoryHeight,
+        p => PaintAccessory(p, kind, PictureFrame.Picture(AccessoryWidth, AccessoryHeight, AccessoryCentre)));
 
-    public static Sprite AccessoryIcon(int kind) => Get("accessory icon " + kind, 170, 170, p =>
+    public static Sprite AccessoryIcon(int kind) => Art.Get("accessory icon " + kind, 170, 170, p =>
     {
         var f = IconBackground(p, new Vector2(85, 120), 17);
         PaintBackHair(p, 0, f);
         PaintMiniFace(p, f);
         PaintFrontHair(p, 0, f);
         PaintAccessory(p, kind, f);
-    }, AccessoryIcons[kind]);
+    }, spriteName: AccessoryIcons[kind]);
 
-    public static Sprite Outfit(int kind) => Get("outfit " + kind, OutfitWidth, OutfitHeight,
-        p => PaintOutfit(p, kind, LookFrame.Picture(OutfitWidth, OutfitHeight, Vector2.zero)));
+    public static Sprite Outfit(int kind) => Art.Get("outfit " + kind, OutfitWidth, OutfitHeight,
+        p => PaintOutfit(p, kind, PictureFrame.Picture(OutfitWidth, OutfitHeight, Vector2.zero)));
 
-    public static Sprite OutfitIcon(int kind) => Get("outfit icon " + kind, 170, 170, p =>
+    public static Sprite OutfitIcon(int kind) => Art.Get("outfit icon " + kind, 170, 170, p =>
     {
         var f = IconBackground(p, new Vector2(85, 72), 15);
         p.FillRoundedRect(Box(f, -0.9f, 4.4f, 1.8f, 2.4f), f.L(0.7f), Palette.FairSkin);
         p.FillRoundedRect(Box(f, -4.6f, 3.0f, 9.2f, 9), f.L(2.6f), Palette.FairSkin);
         PaintOutfit(p, kind, f);
-    }, OutfitIcons[kind]);
+    }, spriteName: OutfitIcons[kind]);
 
-    private static LookFrame IconBackground(PixelPainter p, Vector2 origin, float scale)
+    private static PictureFrame IconBackground(PixelPainter p, Vector2 origin, float scale)
     {
         p.FillCircle(new Vector2(85, 85), 80, Paint.Radial(new Vector2(70, 70), 110, Palette.Cream, Palette.Blush));
-        return new LookFrame(origin, scale);
+        return new PictureFrame(origin, scale);
     }
 
     /// <summary>A rectangle given by its top left corner and size in the frame's units.</summary>
-    private static Rect Box(LookFrame f, float left, float top, float width, float height)
+    private static Rect Box(PictureFrame f, float left, float top, float width, float height)
     {
         var corner = f.P(left, top);
         return new Rect(corner.x, corner.y, f.L(width), f.L(height));
     }
 
-    private static Paint Down(LookFrame f, float top, float bottom, Color upper, Color lower) => Paint.Linear(f.P(0, top), f.P(0, bottom), upper, lower);
+    private static Paint Down(PictureFrame f, float top, float bottom, Color upper, Color lower) => Paint.Linear(f.P(0, top), f.P(0, bottom), upper, lower);
 
-    private static void PaintMiniFace(PixelPainter p, LookFrame f)
+    private static void PaintMiniFace(PixelPainter p, PictureFrame f)
     {
         foreach (int side in new[] { -1, 1 }) p.FillEllipse(f.P(side * 2.38f, 0), f.R(0.36f, 0.62f), Palette.FairSkinShade);
         p.FillEllipse(f.P(0, 0), f.R(2.36f, 3.0f), Paint.Radial(f.P(0, 0.4f), f.L(3.3f), Palette.FairSkin, Palette.FairSkinShade));
@@ -116,7 +119,7 @@ public static class Level1LookArt
         p.StrokeQuadratic(f.P(-0.5f, -1.65f), f.P(0, -2.05f), f.P(0.5f, -1.65f), f.L(0.12f), Palette.DeepRose);
     }
 
-    private static void PaintBackHair(PixelPainter p, int style, LookFrame f)
+    private static void PaintBackHair(PixelPainter p, int style, PictureFrame f)
     {
         var (dark, mid, light) = HairColours[style];
         switch (style)
@@ -155,7 +158,7 @@ public static class Level1LookArt
         }
     }
 
-    private static void PaintFrontHair(PixelPainter p, int style, LookFrame f)
+    private static void PaintFrontHair(PixelPainter p, int style, PictureFrame f)
     {
         var (dark, mid, light) = HairColours[style];
         var hair = Down(f, 3.6f, -2.6f, mid, dark);
@@ -212,7 +215,7 @@ public static class Level1LookArt
         }
     }
 
-    private static void PaintPattern(PixelPainter p, int kind, LookFrame f)
+    private static void PaintPattern(PixelPainter p, int kind, PictureFrame f)
     {
         switch (kind)
         {
@@ -252,7 +255,7 @@ public static class Level1LookArt
         }
     }
 
-    private static void Heart(PixelPainter p, LookFrame f, Vector2 c, float s, Color colour)
+    private static void Heart(PixelPainter p, PictureFrame f, Vector2 c, float s, Color colour)
     {
         p.FillCircle(f.P(c.x - 0.45f * s, c.y + 0.25f * s), f.L(0.5f * s), colour);
         p.FillCircle(f.P(c.x + 0.45f * s, c.y + 0.25f * s), f.L(0.5f * s), colour);
@@ -260,7 +263,7 @@ public static class Level1LookArt
         p.FillCircle(f.P(c.x - 0.5f * s, c.y + 0.35f * s), f.L(0.15f * s), Color.white.WithAlpha(0.7f));
     }
 
-    private static void Star(PixelPainter p, LookFrame f, Vector2 c, float r, Color colour)
+    private static void Star(PixelPainter p, PictureFrame f, Vector2 c, float r, Color colour)
     {
         var points = new Vector2[10];
         for (int i = 0; i < 10; i++)
@@ -273,7 +276,7 @@ public static class Level1LookArt
         p.FillCircle(f.P(c.x, c.y), f.L(r * 0.22f), Palette.Butter);
     }
 
-    private static void Flower(PixelPainter p, LookFrame f, Vector2 c, float r, Color colour)
+    private static void Flower(PixelPainter p, PictureFrame f, Vector2 c, float r, Color colour)
     {
         for (int i = 0; i < 5; i++)
         {
@@ -283,7 +286,7 @@ public static class Level1LookArt
         p.FillCircle(f.P(c.x, c.y), f.L(r * 0.35f), Palette.Gold);
     }
 
-    private static void PaintAccessory(PixelPainter p, int kind, LookFrame f)
+    private static void PaintAccessory(PixelPainter p, int kind, PictureFrame f)
     {
         switch (kind)
         {
@@ -355,7 +358,7 @@ public static class Level1LookArt
     }
 
     /// <summary>An outfit's outline: along her shoulders (no higher than <paramref name="ceiling"/>), into the neckline's points, and down to the bottom.</summary>
-    private static Vector2[] OutfitOutline(LookFrame f, float drop, float ceiling, float neckHalfWidth, IEnumerable<Vector2> neckline)
+    private static Vector2[] OutfitOutline(PictureFrame f, float drop, float ceiling, float neckHalfWidth, IEnumerable<Vector2> neckline)
     {
         var points = new List<Vector2>();
         for (float x = -4.6f; x < -neckHalfWidth; x += 0.2f) points.Add(f.P(x, MathF.Min(ceiling, ShoulderTop(x, drop))));
@@ -366,7 +369,7 @@ public static class Level1LookArt
         return points.ToArray();
     }
 
-    private static void PaintOutfit(PixelPainter p, int kind, LookFrame f)
+    private static void PaintOutfit(PixelPainter p, int kind, PictureFrame f)
     {
         switch (kind)
         {
@@ -426,12 +429,5 @@ public static class Level1LookArt
                 foreach (var n in neck) p.FillCircle(f.P(n.x, n.y), f.L(0.24f), Color.white);
                 break;
         }
-    }
-
-    private static Sprite Get(string name, int width, int height, Action<PixelPainter> paint, string? spriteName = null)
-    {
-        var sprite = ProceduralSpriteCache.Get("Level1/" + name, width, height, paint);
-        sprite.name = spriteName ?? name;
-        return sprite;
     }
 }

@@ -1,3 +1,4 @@
+using Game.Care.Engine.Art;
 using Game.Screens;
 
 namespace Logic.Level1;
@@ -10,6 +11,8 @@ namespace Logic.Level1;
 /// </summary>
 public static class Level1WashArt
 {
+    private static readonly ArtSet Art = new("Level1Wash");
+
     public const int ClipWidth = 170;
     public const int ClipHeight = 100;
     public const int ClipCount = 3;
@@ -34,16 +37,16 @@ public static class Level1WashArt
     public static Vector2 OnFace(Vector2 pixel) => new((pixel.x - FaceMiddle.x) / 100, (FaceMiddle.y - pixel.y) / 100);
 
     /// <summary>Nothing to see, the size of a clip: the slot's picture until a clip is pinned.</summary>
-    public static Sprite NoClip() => Get("no clip", ClipWidth, ClipHeight, _ => { });
+    public static Sprite NoClip() => Art.Get("no clip", ClipWidth, ClipHeight, _ => { });
 
     /// <summary>An empty picture of the given size, for slots that show something only once a step puts it there.</summary>
-    public static Sprite Blank(string name, int width, int height) => Get("blank " + name, width, height, _ => { });
+    public static Sprite Blank(string name, int width, int height) => Art.Get("blank " + name, width, height, _ => { });
 
     /// <summary>The hair clips: a rose satin bow, a pearl barrette and a mint butterfly claw.</summary>
-    public static Sprite HairClip(int kind) => Get("clip " + kind, ClipWidth, ClipHeight, p => PaintClip(p, kind));
+    public static Sprite HairClip(int kind) => Art.Get("clip " + kind, ClipWidth, ClipHeight, p => PaintClip(p, kind));
 
     /// <summary>A card's picture of a clip, named as the card and the unlock store know it.</summary>
-    public static Sprite ClipCard(int kind) => Get("clip card " + kind, ClipWidth, ClipHeight, p =>
+    public static Sprite ClipCard(int kind) => Art.Get("clip card " + kind, ClipWidth, ClipHeight, p =>
     {
         p.FillEllipse(new Vector2(ClipWidth / 2f, ClipHeight / 2f), new Vector2(ClipWidth / 2f, ClipHeight / 2f), Palette.Cream);
         PaintClip(p, kind);
@@ -82,7 +85,7 @@ public static class Level1WashArt
     }
 
     /// <summary>The fringe swept up and back off the forehead, drawn where the loose fringe was.</summary>
-    public static Sprite PinnedFringe() => Get("pinned fringe", 640, 340, p =>
+    public static Sprite PinnedFringe() => Art.Get("pinned fringe", 640, 340, p =>
     {
         var hair = Paint.Linear(new Vector2(0, 0), new Vector2(0, 200), Palette.DarkHairLight, Palette.DarkHair);
         p.FillEllipse(new Vector2(320, 96), new Vector2(296, 96), hair);
@@ -97,7 +100,7 @@ public static class Level1WashArt
     });
 
     /// <summary>A round quilted cotton pad; the wet one is blue with remover and glossy.</summary>
-    public static Sprite CottonPad(bool wet) => Get(wet ? "pad wet" : "pad dry", 120, 120, p =>
+    public static Sprite CottonPad(bool wet) => Art.Get(wet ? "pad wet" : "pad dry", 120, 120, p =>
     {
         var face = wet ? Paint.Radial(new Vector2(52, 48), 62, Color.FromHex("#EAF7FF"), Remover) : Paint.Radial(new Vector2(52, 48), 62, Cotton, CottonShade);
         p.FillCircle(new Vector2(60, 60), 54, face);
@@ -112,7 +115,7 @@ public static class Level1WashArt
     });
 
     /// <summary>The make-up remover: a clear pump bottle of blue lotion; the nozzle's tip is 1.1 units above the centre.</summary>
-    public static Sprite RemoverBottle() => Get("remover bottle", 220, 400, p =>
+    public static Sprite RemoverBottle() => Art.Get("remover bottle", 220, 400, p =>
     {
         p.FillRoundedRect(new Rect(40, 150, 140, 240), 40, Paint.Linear(new Vector2(40, 0), new Vector2(180, 0), Color.FromHex("#DDF3FC"), Color.FromHex("#B3DDF0")));
         p.FillRoundedRect(new Rect(50, 220, 120, 160), 32, Paint.Linear(new Vector2(0, 220), new Vector2(0, 380), Remover, Color.FromHex("#6FB9DD")));
@@ -127,7 +130,7 @@ public static class Level1WashArt
     });
 
     /// <summary>The cleanser: a rose tube standing on its cap, which points down; the cap's tip is the tube's origin.</summary>
-    public static Sprite CleanserTube() => Get("cleanser tube", 160, 360, p =>
+    public static Sprite CleanserTube() => Art.Get("cleanser tube", 160, 360, p =>
     {
         p.FillPolygon([new Vector2(20, 10), new Vector2(140, 10), new Vector2(124, 250), new Vector2(36, 250)],
             Paint.Linear(new Vector2(20, 0), new Vector2(140, 0), Palette.Rose, Palette.DeepRose));
@@ -138,7 +141,7 @@ public static class Level1WashArt
         p.FillCircle(new Vector2(92, 146), 8, Palette.Mint);
     });
 
-    public static Sprite CleanserCap() => Get("cleanser cap", 100, 110, p =>
+    public static Sprite CleanserCap() => Art.Get("cleanser cap", 100, 110, p =>
     {
         p.FillRoundedRect(new Rect(10, 0, 80, 70), 16, Paint.Linear(new Vector2(10, 0), new Vector2(90, 0), Palette.Cream, Palette.Peach));
         p.FillPolygon([new Vector2(30, 66), new Vector2(70, 66), new Vector2(56, 106), new Vector2(44, 106)], Palette.Peach);
@@ -146,7 +149,7 @@ public static class Level1WashArt
     });
 
     /// <summary>A dab of pink cleanser on the skin.</summary>
-    public static Sprite CleanserBlob() => Get("cleanser blob", 90, 80, p =>
+    public static Sprite CleanserBlob() => Art.Get("cleanser blob", 90, 80, p =>
     {
         p.FillEllipse(new Vector2(45, 48), new Vector2(38, 26), Paint.Radial(new Vector2(38, 40), 40, Color.FromHex("#FFF0F5"), Color.FromHex("#F7BFD0")));
         p.FillEllipse(new Vector2(48, 30), new Vector2(22, 16), Color.FromHex("#FFF6F9"));
@@ -154,7 +157,7 @@ public static class Level1WashArt
     });
 
     /// <summary>A dotted ring where a dab goes.</summary>
-    public static Sprite SpotMarker() => Get("spot marker", 110, 110, p =>
+    public static Sprite SpotMarker() => Art.Get("spot marker", 110, 110, p =>
     {
         for (int i = 0; i < 14; i++)
         {
@@ -165,7 +168,7 @@ public static class Level1WashArt
     });
 
     /// <summary>Foam in three builds: a few clusters, then most of the face, then a full soft lather.</summary>
-    public static Sprite FoamLayer(int build) => Get("foam " + build, Level1Art.FaceWidth, Level1Art.FaceHeight, p =>
+    public static Sprite FoamLayer(int build) => Art.Get("foam " + build, Level1Art.FaceWidth, Level1Art.FaceHeight, p =>
     {
         var rng = new Random(31 + build);
         int count = 40 + build * 60;
@@ -180,7 +183,7 @@ public static class Level1WashArt
     });
 
     /// <summary>Drops of water over the whole face, for the towel to dry.</summary>
-    public static Sprite WaterDrops() => Get("water drops", Level1Art.FaceWidth, Level1Art.FaceHeight, p =>
+    public static Sprite WaterDrops() => Art.Get("water drops", Level1Art.FaceWidth, Level1Art.FaceHeight, p =>
     {
         p.FillEllipse(FaceMiddle, new Vector2(224, 288), Water.WithAlpha(0.4f));
         var rng = new Random(77);
@@ -194,7 +197,7 @@ public static class Level1WashArt
     });
 
     /// <summary>The skin reddened by the scrub and the rinse: cheeks, nose, chin and forehead.</summary>
-    public static Sprite Reddened() => Get("reddened", Level1Art.FaceWidth, Level1Art.FaceHeight, p =>
+    public static Sprite Reddened() => Art.Get("reddened", Level1Art.FaceWidth, Level1Art.FaceHeight, p =>
     {
         foreach (int side in new[] { -1, 1 }) p.SoftBrush(new Vector2(280 + side * 140, 410), 86, Redness.WithAlpha(0.45f));
         p.SoftBrush(NosePixel, 46, Redness.WithAlpha(0.45f));
@@ -203,7 +206,7 @@ public static class Level1WashArt
     });
 
     /// <summary>A folded towel with mint stripes.</summary>
-    public static Sprite Towel() => Get("towel", 200, 150, p =>
+    public static Sprite Towel() => Art.Get("towel", 200, 150, p =>
     {
         p.FillRoundedRect(new Rect(8, 8, 184, 134), 30, Paint.Linear(new Vector2(0, 8), new Vector2(0, 142), Palette.Cream, Color.FromHex("#F1E6DA")));
         for (int i = 0; i < 3; i++) p.FillRect(new Rect(8, 100 + i * 12, 184, 5), Palette.Mint);
@@ -212,7 +215,7 @@ public static class Level1WashArt
     });
 
     /// <summary>The warm compress pad, soft peach; soaked, it steams and shines.</summary>
-    public static Sprite CompressPad(bool soaked) => Get(soaked ? "compress soaked" : "compress dry", 170, 120, p =>
+    public static Sprite CompressPad(bool soaked) => Art.Get(soaked ? "compress soaked" : "compress dry", 170, 120, p =>
     {
         p.FillRoundedRect(new Rect(8, 8, 154, 104), 36, Paint.Linear(new Vector2(0, 8), new Vector2(0, 112), soaked ? Color.FromHex("#FFD9BD") : Palette.Cream, Warm));
         for (int i = 0; i < 5; i++) p.StrokePolyline([new Vector2(26 + i * 29, 22), new Vector2(26 + i * 29, 98)], 3, Color.white.WithAlpha(0.5f));
@@ -221,7 +224,7 @@ public static class Level1WashArt
     });
 
     /// <summary>A bowl of warm water, steaming.</summary>
-    public static Sprite WarmBowl() => Get("warm bowl", 300, 200, p =>
+    public static Sprite WarmBowl() => Art.Get("warm bowl", 300, 200, p =>
     {
         p.FillEllipse(new Vector2(150, 70), new Vector2(136, 34), Paint.Linear(new Vector2(0, 40), new Vector2(0, 100), Color.FromHex("#E6F6FF"), Water));
         p.FillPolygon([new Vector2(14, 70), new Vector2(286, 70), new Vector2(236, 186), new Vector2(64, 186)], Paint.Linear(new Vector2(0, 70), new Vector2(0, 190), Palette.Mint, Palette.DeepMint));
@@ -231,20 +234,20 @@ public static class Level1WashArt
     });
 
     /// <summary>A curl of steam.</summary>
-    public static Sprite Steam() => Get("steam", 90, 140, p =>
+    public static Sprite Steam() => Art.Get("steam", 90, 140, p =>
     {
         p.StrokeCubic(new Vector2(45, 136), new Vector2(10, 100), new Vector2(80, 60), new Vector2(40, 6), 12, Color.white.WithAlpha(0.75f));
     });
 
     /// <summary>The compress patches as they lie on the nose and on the chin.</summary>
-    public static Sprite NosePatch() => Get("nose patch", 150, 120, p =>
+    public static Sprite NosePatch() => Art.Get("nose patch", 150, 120, p =>
     {
         p.FillEllipse(new Vector2(75, 60), new Vector2(68, 52), Paint.Radial(new Vector2(64, 48), 72, Color.FromHex("#FFE7D6"), Warm));
         p.StrokeEllipse(new Vector2(75, 60), new Vector2(66, 50), 3, Color.white.WithAlpha(0.8f));
         p.FillEllipse(new Vector2(56, 40), new Vector2(20, 8), Color.white.WithAlpha(0.6f));
     });
 
-    public static Sprite ChinPatch() => Get("chin patch", 190, 100, p =>
+    public static Sprite ChinPatch() => Art.Get("chin patch", 190, 100, p =>
     {
         p.FillEllipse(new Vector2(95, 50), new Vector2(88, 42), Paint.Radial(new Vector2(80, 40), 90, Color.FromHex("#FFE7D6"), Warm));
         p.StrokeEllipse(new Vector2(95, 50), new Vector2(86, 40), 3, Color.white.WithAlpha(0.8f));
@@ -252,7 +255,7 @@ public static class Level1WashArt
     });
 
     /// <summary>Blackheads: dark specks clustered on the nose or the chin.</summary>
-    public static Sprite Blackheads(bool nose) => Get(nose ? "blackheads nose" : "blackheads chin", nose ? 130 : 170, nose ? 100 : 80, p =>
+    public static Sprite Blackheads(bool nose) => Art.Get(nose ? "blackheads nose" : "blackheads chin", nose ? 130 : 170, nose ? 100 : 80, p =>
     {
         var rng = new Random(nose ? 5 : 9);
         int w = nose ? 130 : 170, h = nose ? 100 : 80;
@@ -268,7 +271,7 @@ public static class Level1WashArt
     public const float WiperTipToCentre = 1.2f;
 
     /// <summary>The blackhead wiper: a mint stick with a soft cotton tip; the tip is at the picture's bottom.</summary>
-    public static Sprite BlackheadWiper() => Get("blackhead wiper", 90, 320, p =>
+    public static Sprite BlackheadWiper() => Art.Get("blackhead wiper", 90, 320, p =>
     {
         p.FillRoundedRect(new Rect(34, 10, 22, 250), 11, Paint.Linear(new Vector2(34, 0), new Vector2(56, 0), Palette.Mint, Palette.DeepMint));
         p.FillRoundedRect(new Rect(30, 40, 30, 80), 12, Palette.Plum);
@@ -277,7 +280,7 @@ public static class Level1WashArt
     });
 
     /// <summary>The sheet mask: a soft pearly sheet shaped to the face, with holes for the eyes, the nose and the mouth.</summary>
-    public static Sprite SheetMask() => Get("sheet mask", 500, 600, p =>
+    public static Sprite SheetMask() => Art.Get("sheet mask", 500, 600, p =>
     {
         p.FillEllipse(new Vector2(250, 300), new Vector2(226, 290), Paint.Radial(new Vector2(220, 240), 330, Color.FromHex("#FFFFFF").WithAlpha(0.97f), Color.FromHex("#F5DCE6").WithAlpha(0.95f)));
         var hole = Palette.FairSkin;
@@ -292,7 +295,7 @@ public static class Level1WashArt
     /// The rinse: a curtain of water lying along the picture's x, as the splash lays it across the view's height,
     /// with bright streaks and bubbles.
     /// </summary>
-    public static Sprite WaterCurtain() => Get("water curtain", 480, 270, p =>
+    public static Sprite WaterCurtain() => Art.Get("water curtain", 480, 270, p =>
     {
         p.FillRect(new Rect(0, 0, 480, 270), Paint.Linear(new Vector2(0, 0), new Vector2(0, 270), Color.FromHex("#9ED8F5").WithAlpha(0.75f), Color.FromHex("#C9ECFF").WithAlpha(0.75f)));
         var rng = new Random(41);
@@ -310,10 +313,10 @@ public static class Level1WashArt
     });
 
     /// <summary>The towel's and the wiper's soft round brush.</summary>
-    public static Texture2D Brush() => Get("brush", 48, 48, p => p.SoftBrush(new Vector2(24, 24), 24, Color.white, 0.5f)).texture;
+    public static Texture2D Brush() => Art.Get("brush", 48, 48, p => p.SoftBrush(new Vector2(24, 24), 24, Color.white, 0.5f)).texture;
 
     /// <summary>The salon wall's top edge at 25 pixels a unit: a rose pelmet with scallops and gold studs.</summary>
-    public static Sprite Pelmet() => ProceduralSpriteCache.Get("Level1Wash/pelmet", 650, 90, p =>
+    public static Sprite Pelmet() => Art.Get("pelmet", 650, 90, p =>
     {
         p.FillRect(new Rect(0, 0, 650, 50), Paint.Linear(new Vector2(0, 0), new Vector2(0, 50), Palette.DeepRose, Palette.Rose));
         for (int i = 0; i < 14; i++) p.FillCircle(new Vector2(24 + i * 46.5f, 50), 23, Palette.Rose);
@@ -325,12 +328,5 @@ public static class Level1WashArt
     {
         float a = (float)(rng.NextDouble() * Math.PI * 2), d = MathF.Sqrt((float)rng.NextDouble()) * spread;
         return FaceMiddle + new Vector2(MathF.Cos(a) * d * 215, MathF.Sin(a) * d * 270);
-    }
-
-    private static Sprite Get(string name, int width, int height, Action<PixelPainter> paint, string? spriteName = null)
-    {
-        var sprite = ProceduralSpriteCache.Get("Level1Wash/" + name, width, height, paint);
-        sprite.name = spriteName ?? name;
-        return sprite;
     }
 }

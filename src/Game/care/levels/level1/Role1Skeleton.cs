@@ -1,3 +1,4 @@
+using Game.Care.Engine.Art;
 using Game.Care.Engine.Roles;
 
 namespace Logic.Level1;
@@ -43,18 +44,12 @@ public static class Role1Skeleton
 
     public const string LidClosed = "lid_closed";
 
-    private static readonly Curve EaseInOut = Curve.Bezier(0.42f, 0, 0.58f, 1);
-    private static readonly Curve EaseOut = Curve.Bezier(0.2f, 0.7f, 0.4f, 1);
+    public static readonly ClientSkeletonLayout Layout = new(BodyY: -5.0f, NeckY: -1.75f, Head: FaceCentre, HairBackY: -1.05f, HairFrontY: 1.9f, Eye: EyeOffset);
 
-    public static SkeletonData Build() => new SkeletonBuilder(Name)
-        .Bone("root")
-        .Bone("body", "root", y: -5.0f)
-        .Bone("neck", "root", y: -1.75f)
-        .Bone("head", "root", x: FaceCentre.x, y: FaceCentre.y)
-        .Bone("hair_back", "head", y: -1.05f)
-        .Bone("hair_front", "head", y: 1.9f)
-        .Bone("eye_R", "head", x: EyeOffset.x, y: EyeOffset.y)
-        .Bone("eye_L", "head", x: -EyeOffset.x, y: EyeOffset.y)
+    private static Curve EaseInOut => ClientSkeletonLayout.EaseInOut;
+    private static Curve EaseOut => ClientSkeletonLayout.EaseOut;
+
+    public static SkeletonData Build() => Layout.Bones(Name)
         .Bone("ear_R", "head", x: 2.42f, y: -1.2f)
         .Bone("ear_L", "head", x: -2.42f, y: -1.2f)
         .Bone("necklace", "body", y: 2.1f)
@@ -147,26 +142,11 @@ public static class Role1Skeleton
         .Animation(Role1Acne.Animation, Role1Acne.Build, duration: Role1Acne.Duration)
         .Animation(OpeningIdle, a => Idle(a, 4f), duration: 4f)
         .Animation(EndIdle, a => Idle(a, 3f), duration: 3f)
-        .Animation(Blink, a => a
-            .Attachment("lid_R", 0, LidClosed)
-            .Attachment("lid_L", 0, LidClosed)
-            .Attachment("lid_R", 0.1f, null)
-            .Attachment("lid_L", 0.1f, null), duration: 0.12f)
+        .Animation(Blink, a => ClientSkeletonLayout.Blink(a, LidClosed, _ => null, "lid_R", "lid_L"), duration: 0.12f)
         .Build();
 
     /// <summary>A happy, breathing idle; the lenses stay out whatever pose came before.</summary>
-    private static void Idle(AnimationBuilder a, float length) => a
+    private static void Idle(AnimationBuilder a, float length) => ClientSkeletonLayout.Breathe(a
         .Attachment(RightLensSlot, 0, null)
-        .Attachment(LeftLensSlot, 0, null)
-        .Scale("body", 0, 1, 1, EaseInOut)
-        .Scale("body", length / 2, 1.012f, 1.025f, EaseInOut)
-        .Scale("body", length, 1, 1)
-        .Rotate("head", 0, 0, EaseInOut)
-        .Rotate("head", length / 4, 2.5f, EaseInOut)
-        .Rotate("head", length * 3 / 4, -2.5f, EaseInOut)
-        .Rotate("head", length, 0)
-        .Rotate("hair_front", 0, 0, EaseInOut)
-        .Rotate("hair_front", length / 3, -1.5f, EaseInOut)
-        .Rotate("hair_front", length * 5 / 6, 1.5f, EaseInOut)
-        .Rotate("hair_front", length, 0);
+        .Attachment(LeftLensSlot, 0, null), length, new Vector2(1.012f, 1.025f), headDegrees: 2.5f, hairDegrees: 1.5f);
 }

@@ -1,0 +1,55 @@
+namespace Game.Care.Engine.Art;
+
+/// <summary>
+/// Where a client's bones sit (world units from her root, y up) and the motions every client shares: the bones root,
+/// body, neck, head, the back and front hair on the head, and the two eyes; the breathing idle, the walk's sway and
+/// the blink. A level's skeleton starts from <see cref="Bones"/> and adds its own bones, slots and animations.
+/// </summary>
+public sealed record ClientSkeletonLayout(float BodyY, float NeckY, Vector2 Head, float HairBackY, float HairFrontY, Vector2 Eye)
+{
+    public static readonly Curve EaseInOut = Curve.Bezier(0.42f, 0, 0.58f, 1);
+    public static readonly Curve EaseOut = Curve.Bezier(0.2f, 0.7f, 0.4f, 1);
+
+    /// <summary>A skeleton named <paramref name="name"/> with the client's bones in place.</summary>
+    public SkeletonBuilder Bones(string name) => new SkeletonBuilder(name)
+        .Bone("root")
+        .Bone("body", "root", y: BodyY)
+        .Bone("neck", "root", y: NeckY)
+        .Bone("head", "root", x: Head.x, y: Head.y)
+        .Bone("hair_back", "head", y: HairBackY)
+        .Bone("hair_front", "head", y: HairFrontY)
+        .Bone("eye_L", "head", x: -Eye.x, y: Eye.y)
+        .Bone("eye_R", "head", x: Eye.x, y: Eye.y);
+
+    /// <summary>
+    /// A breathing idle of <paramref name="length"/> seconds: the body swells to <paramref name="breath"/> and back,
+    /// the head tilts by <paramref name="headDegrees"/> each way and rises by <paramref name="headRise"/>, the fringe
+    /// sways by <paramref name="hairDegrees"/>.
+    /// </summary>
+    public static AnimationBuilder Breathe(AnimationBuilder a, float length, Vector2 breath, float headDegrees, float hairDegrees, float headRise = 0)
+    {
+        a.Scale("body", 0, 1, 1, EaseInOut)
+            .Scale("body", length / 2, breath.x, breath.y, EaseInOut)
+            .Scale("body", length, 1, 1);
+        if (headRise != 0)
+            a.Translate("head", 0, 0, 0, EaseInOut)
+                .Translate("head", length / 2, 0, headRise, EaseInOut)
+                .Translate("head", length, 0, 0);
+        return a.Rotate("head", 0, 0, EaseInOut)
+            .Rotate("head", length / 4, headDegrees, EaseInOut)
+            .Rotate("head", length * 3 / 4, -headDegrees, EaseInOut)
+            .Rotate("head", length, 0)
+            .Rotate("hair_front", 0, 0, EaseInOut)
+            .Rotate("hair_front", length / 3, -hairDegrees, EaseInOut)
+            .Rotate("hair_front", length * 5 / 6, hairDegrees, EaseInOut)
+            .Rotate("hair_front", length, 0);
+    }
+
+    /// <summary>A blink: each slot shows <paramref name="closed"/> for a tenth of a second, then <paramref name="open"/> again.</summary>
+    public static AnimationBuilder Blink(AnimationBuilder a, string closed, Func<string, string?> open, params string[] slots)
+    {
+        foreach (var slot in slots) a.Attachment(slot, 0, closed);
+        foreach (var slot in slots) a.Attachment(slot, 0.1f, open(slot));
+        return a;
+    }
+}
