@@ -41,12 +41,23 @@ public static class AppConst
 
     /// <summary>
     /// Where a downloaded file is cached: "/Download/" under the user data folder, created when missing.
-    /// On the desktop too the cache lives with the user's data, never in the install folder.
+    /// On the desktop too the cache lives with the user's data, never in the install folder. Null when that folder
+    /// cannot be made (a file in its place, say): the cache is off, said once per folder, and the game goes on.
     /// </summary>
-    public static string AssetCachePath(string loadName)
+    public static string? AssetCachePath(string loadName)
     {
         var folder = Application.persistentDataPath + "/Download/";
-        Directory.CreateDirectory(folder);
-        return folder + loadName;
+        try
+        {
+            Directory.CreateDirectory(folder);
+            return folder + loadName;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            if (CacheOffReported.Add(folder)) Debug.LogWarning($"The download cache is off: {folder} cannot be made: {e.Message}");
+            return null;
+        }
     }
+
+    private static readonly HashSet<string> CacheOffReported = new(StringComparer.Ordinal);
 }

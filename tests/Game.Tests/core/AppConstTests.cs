@@ -22,7 +22,7 @@ public sealed class AppConstTests : IDisposable
     public void The_download_cache_lives_in_the_user_data_folder_and_is_created()
     {
         using var game = new GameTestHost();
-        var path = AppConst.AssetCachePath("a.txt");
+        var path = AppConst.AssetCachePath("a.txt")!;
         Assert.Equal(Application.persistentDataPath + "/Download/a.txt", path);
         Assert.StartsWith(game.Host.DataDir, Path.GetFullPath(path));
         Assert.True(Directory.Exists(Path.GetDirectoryName(path)));

@@ -94,7 +94,7 @@ public sealed class StartupTests : IDisposable
         using var game = new GameTestHost(runStartup: true);
         UserDataModel.IsFirstEnterCareGame = false;
         var config = File.ReadAllText(ConfigMgr.PackedCopyPath(ConfigMgr.MainConfigFileName)).Replace("\"showAntiAddiction\": 0", "\"showAntiAddiction\": 1");
-        File.WriteAllText(AppConst.AssetCachePath(ConfigMgr.MainConfigFileName), config);
+        File.WriteAllText(AppConst.AssetCachePath(ConfigMgr.MainConfigFileName)!, config);
 
         Assert.True(RunUntil(game, () => game.Root.StartupFinished));
         game.Step(40);

@@ -16,6 +16,7 @@ public sealed class ConfigMgr : Singleton<ConfigMgr>
     private const int PackedCopyAttempts = 3;
 
     private readonly Dictionary<string, ConfigSource> _sources = [];
+    private MultiLanguageCheck? _tableCheck;
 
     private ConfigMgr()
     {
@@ -53,27 +54,28 @@ public sealed class ConfigMgr : Singleton<ConfigMgr>
     public IEnumerator LoadAllConfig(bool loadLocal)
     {
         Util.Log($"LoadAllConfig: loadLocal={loadLocal}; the server is tried first");
-        yield return Root.StartCoroutine(LoadRemoteFile(AppConst.AssetServerUrl, MainConfigFileName, ParseMainConfig, UseDefaultModel));
-        yield return Root.StartCoroutine(LoadRemoteFile(AppConst.AssetServerUrl, MultiLanguageFileName, ParseMultiLanguage, UseEmptyTable));
+        yield return Root.StartCoroutine(LoadRemoteFile(AppConst.AssetServerUrl, MainConfigFileName, BodyCap.Configuration, ParseMainConfig, UseDefaultModel));
+        yield return Root.StartCoroutine(LoadRemoteFile(AppConst.AssetServerUrl, MultiLanguageFileName, BodyCap.Localisation, ParseMultiLanguage, UseEmptyTable));
         yield return new WaitUntil(() => finishedNum >= ConfigFileNum);
     }
 
     /// <summary>
     /// Resumable task that delivers one file to <paramref name="parse"/>: the server copy, else the cached copy, else
-    /// the packed copy. A server copy is cached only once it has parsed, so a damaged download never becomes the
-    /// fallback. When no copy parses, <paramref name="useDefaults"/> runs and the file still counts as delivered.
+    /// the packed copy. A server copy is cached only once it has parsed and passed its checks, so a damaged download
+    /// never becomes the fallback. When no copy parses, <paramref name="useDefaults"/> runs and the file still counts
+    /// as delivered. A body longer than <paramref name="cap"/> is not read.
     /// </summary>
-    public IEnumerator LoadRemoteFile(string serverUrl, string remoteFileName, Func<string, bool> parse, Action useDefaults)
+    public IEnumerator LoadRemoteFile(string serverUrl, string remoteFileName, BodyCap cap, Func<string, bool> parse, Action useDefaults)
     {
         var cachePath = AppConst.AssetCachePath(remoteFileName);
         var target = serverUrl + "/" + remoteFileName;
-        var request = WebMgr.Get(target, ServerTimeout);
+        var request = WebMgr.Get(target, ServerTimeout, cap);
         yield return new WaitForTask(request);
         var result = request.Result;
         var text = result.Text;
         if (result.IsSuccess && parse(text))
         {
-            WriteCache(cachePath, text);
+            if (cachePath is not null) WriteCache(cachePath, text);
             Delivered(remoteFileName, ConfigSource.Server, target, text);
             yield break;
         }
@@ -81,7 +83,7 @@ public sealed class ConfigMgr : Singleton<ConfigMgr>
             ? $"Config: {remoteFileName}: the server copy does not parse"
             : $"Config: {remoteFileName}: server copy not loaded: {result.Result} {result.Error}");
 
-        if (TryReadCache(cachePath, out var cached))
+        if (cachePath is not null && TryReadCache(cachePath, cap, out var cached))
         {
             if (parse(cached))
             {
@@ -90,14 +92,14 @@ public sealed class ConfigMgr : Singleton<ConfigMgr>
             }
             Debug.LogWarning($"Config: {remoteFileName}: the cached copy does not parse");
         }
-        yield return LoadPackedCopy(remoteFileName, parse, useDefaults);
+        yield return LoadPackedCopy(remoteFileName, cap, parse, useDefaults);
     }
 
     /// <summary>Takes the main configuration text; false, with the model unchanged, when it holds no usable configuration.</summary>
     public bool ParseMainConfig(string obj)
     {
         var model = ConfigModelReader.Read(obj, out var error);
-        if (model == null)
+        if (model == null || model.Problem() is { } problem && (error = problem).Length > 0)
         {
             Debug.LogWarning($"Config: {MainConfigFileName} is not a configuration: {error}");
             return false;
@@ -108,21 +110,31 @@ public sealed class ConfigMgr : Singleton<ConfigMgr>
         return true;
     }
 
-    /// <summary>Takes the localisation table text; false, with the table unchanged, when it is no table.</summary>
+    /// <summary>
+    /// Takes the localisation table text; false, with the table unchanged, when it is no table or falls short of the
+    /// packed table (its columns, its rows, or most of its keys).
+    /// </summary>
     public bool ParseMultiLanguage(string str)
     {
+        var check = _tableCheck ?? MultiLanguageCheck.OfPackedCopy(PackedCopyPath(MultiLanguageFileName));
+        if (check.HasReference) _tableCheck = check;
+        if (check.Problem(str) is { } problem)
+        {
+            Debug.LogWarning($"Config: {MultiLanguageFileName} is not used: {problem}");
+            return false;
+        }
         if (LocalizeMgr.Current.OnInit(str))
             return true;
         Debug.LogWarning($"Config: {MultiLanguageFileName} is not a table");
         return false;
     }
 
-    private IEnumerator LoadPackedCopy(string fileName, Func<string, bool> parse, Action useDefaults)
+    private IEnumerator LoadPackedCopy(string fileName, BodyCap cap, Func<string, bool> parse, Action useDefaults)
     {
         var target = new Uri(PackedCopyPath(fileName)).AbsoluteUri;
         for (var attempt = 1; attempt <= PackedCopyAttempts; attempt++)
         {
-            var request = WebMgr.Get(target, ServerTimeout);
+            var request = WebMgr.Get(target, ServerTimeout, cap);
             yield return new WaitForTask(request);
             var result = request.Result;
             var text = result.Text;
@@ -156,13 +168,18 @@ public sealed class ConfigMgr : Singleton<ConfigMgr>
         Util.Log("Json Data: " + text);
     }
 
-    private static bool TryReadCache(string path, out string text)
+    private static bool TryReadCache(string path, BodyCap cap, out string text)
     {
         text = "";
         if (!File.Exists(path))
             return false;
         try
         {
+            if (new FileInfo(path).Length > cap.MaxBytes)
+            {
+                Debug.LogWarning($"Config: the cached copy {path} is not used: {cap.TooLarge(new FileInfo(path).Length)}");
+                return false;
+            }
             text = File.ReadAllText(path);
             return true;
         }
@@ -185,6 +202,14 @@ public sealed class ConfigMgr : Singleton<ConfigMgr>
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Debug.LogWarning($"Config: cannot write the cached copy {path}: {e.Message}");
+            try
+            {
+                File.Delete(temporary);
+            }
+            catch (Exception leftover) when (leftover is IOException or UnauthorizedAccessException)
+            {
+                Debug.LogWarning($"Config: {temporary} is left behind: {leftover.Message}");
+            }
         }
     }
 }

@@ -62,6 +62,28 @@ public sealed class ConfigModel
             MiniGameLevelOrder[CarpetIndex].Remove(RoleAndCarpetCount);
     }
 
+    /// <summary>
+    /// Why the values just read cannot be used, or null: what <see cref="OnInit"/> cannot repair, such as a negative
+    /// count or rate, or a test group's share that is no number. Checked before a configuration is used or cached.
+    /// </summary>
+    public string? Problem()
+    {
+        if (TicketsData is { } tickets)
+        {
+            int[] counts = [tickets.miniGameConsumeTicketsCount, tickets.rewardAddMiniGameTicketsTimesLimit, tickets.rewardAddMiniGameTicketsCount,
+                tickets.miniGameTicketsCountMax, tickets.miniGameWinRewardStarCount, tickets.rewardAddStarTimesLimit, tickets.rewardAddStarCount,
+                tickets.homeRewardAdAddStarTimesLimit, tickets.homeRewardAdAddStarCount, tickets.inGameRewardAddStarCount,
+                tickets.inGameRewardGiftDuration, tickets.inGameRewardGiftCountDown];
+            if (counts.Any(n => n < 0)) return "TicketsData holds a negative count";
+            if (tickets.miniGameTicketsResumeRate <= 0) return "TicketsData.miniGameTicketsResumeRate is not positive";
+        }
+        if (allTestGroup?.Any(g => g != null && (!float.IsFinite(g.Ratio) || g.Ratio < 0)) == true) return "a test group's Ratio is not a share";
+        if (SplahAdWaitDuration < 0) return "SplahAdWaitDuration is negative";
+        if (ShowInterstitialTime is { } times && (times.Level1ShowInterstitialTime < 0 || times.OtherLevelShowInterstitialTime < 0))
+            return "ShowInterstitialTime is negative";
+        return null;
+    }
+
     private void RestoreMissingParts()
     {
         abTestName ??= DefaultAbTestName;

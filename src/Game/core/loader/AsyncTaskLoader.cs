@@ -85,7 +85,7 @@ public sealed class AsyncTaskLoader : MonoBehaviour
         _dictObject[gid] = new LoadInfo(gid, path, showObj);
         var localCopy = LocalCopyOf(path);
         var fromNetwork = !File.Exists(localCopy);
-        var result = await Request(fromNetwork ? path : FileAddress.Of(localCopy)).ConfigureAwait(false);
+        var result = await Request(fromNetwork ? path : FileAddress.Of(localCopy), BodyCap.Picture).ConfigureAwait(false);
         if (!_dictObject.TryGetValue(gid, out var pending) || pending.path != path) return false;
         _dictObject.Remove(gid);
         if (!result.IsSuccess) return false;
@@ -109,10 +109,10 @@ public sealed class AsyncTaskLoader : MonoBehaviour
         var local = ReplaceFileStart(path);
         if (File.Exists(local))
         {
-            var fromFile = await Request(FileAddress.Of(local)).ConfigureAwait(false);
+            var fromFile = await Request(FileAddress.Of(local), BodyCap.Configuration).ConfigureAwait(false);
             return fromFile.IsSuccess ? fromFile.Text : "";
         }
-        var result = await Request(path).ConfigureAwait(false);
+        var result = await Request(path, BodyCap.Configuration).ConfigureAwait(false);
         if (!result.IsSuccess) return "";
         SaveFile(result, path);
         return result.Text;
@@ -194,10 +194,10 @@ public sealed class AsyncTaskLoader : MonoBehaviour
     /// A request sent from the thread pool, whose awaiting code resumes inside <see cref="Update"/>; callers await it
     /// without the caller's context, so neither the request nor the code after the await depends on that context.
     /// </summary>
-    private Task<WebResult> Request(string address)
+    private Task<WebResult> Request(string address, BodyCap cap)
     {
         var done = new TaskCompletionSource<WebResult>();
-        _inFlight.Add((Task.Run(() => WebMgr.Get(address, RequestTimeout)), done));
+        _inFlight.Add((Task.Run(() => WebMgr.Get(address, RequestTimeout, cap)), done));
         return done.Task;
     }
 

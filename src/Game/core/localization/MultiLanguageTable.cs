@@ -10,7 +10,8 @@ public static class MultiLanguageTable
 
     /// <summary>
     /// The key-to-text map in the column of <paramref name="systemLanguage"/>, or null when the text has no header
-    /// with at least one language. A repeated key keeps its first text; a row without that column is skipped.
+    /// with at least one language. A repeated key keeps its first text; a row without that column is skipped. What was
+    /// skipped is logged in one line, however much of the text is noise.
     /// </summary>
     public static Dictionary<string, string>? Read(string text, string systemLanguage)
     {
@@ -20,6 +21,7 @@ public static class MultiLanguageTable
             return null;
         var column = ChooseColumn(header, systemLanguage);
         var table = new Dictionary<string, string>(StringComparer.Ordinal);
+        int skipped = 0, repeated = 0, firstSkipped = 0, firstRepeated = 0;
         for (var i = 1; i < lines.Length; i++)
         {
             var line = WithoutCarriageReturn(lines[i]);
@@ -28,12 +30,16 @@ public static class MultiLanguageTable
             var cells = line.Split('\t');
             if (cells.Length <= column)
             {
-                Debug.LogWarning($"MultiLanguage: line {i} (\"{cells[0]}\") has no column {column}; skipped");
+                if (skipped++ == 0) firstSkipped = i;
                 continue;
             }
-            if (!table.TryAdd(cells[0], cells[column].Replace("\\n", "\n")))
-                Debug.LogWarning($"MultiLanguage: key \"{cells[0]}\" repeated on line {i}; the first text is kept");
+            if (!table.TryAdd(cells[0], cells[column].Replace("\\n", "\n")) && repeated++ == 0)
+                firstRepeated = i;
         }
+        if (skipped > 0)
+            Debug.LogWarning($"MultiLanguage: {skipped} lines without column {column} skipped, the first on line {firstSkipped}");
+        if (repeated > 0)
+            Debug.LogWarning($"MultiLanguage: {repeated} repeated keys keep their first text, the first repeat on line {firstRepeated}");
         return table;
     }
 

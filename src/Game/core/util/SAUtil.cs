@@ -93,7 +93,7 @@ public static class SAUtil
             done(texture.LoadImage(File.ReadAllBytes(cached)) ? texture : null, false);
             yield break;
         }
-        var request = WebMgr.Get(url, WebMgr.SendTimeout);
+        var request = WebMgr.Get(url, WebMgr.SendTimeout, BodyCap.Picture);
         yield return new WaitForTask(request);
         var result = request.Result;
         var picture = new Texture2D(2, 2);

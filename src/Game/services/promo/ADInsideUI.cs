@@ -96,7 +96,7 @@ public sealed class ADInsideUI : MonoBehaviour
         {
             if (debugLog) Debug.Log(label + "\n获取json的地址为：" + source);
             WebResult? result = null;
-            yield return PromoFiles.Get(source, loadTimeout, r => result = r);
+            yield return PromoFiles.Get(source, loadTimeout, BodyCap.PromoList, r => result = r);
             data = result!.IsSuccess ? ADInsideUIData.Parse(result.Text) : null;
             if (data is not null && source == packedSource) data = data.WithPackedFiles();
             if (data is null)

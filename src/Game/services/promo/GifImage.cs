@@ -43,7 +43,7 @@ public sealed class GifImage : MonoBehaviour
         var cached = PromoFiles.CachedFile(cachePath, url);
         var writesCache = PromoFiles.FromNetwork(cached, isLoadLocal);
         WebResult? result = null;
-        yield return PromoFiles.Get(PromoFiles.Source(url, cached, isLoadLocal), timeout, r => result = r);
+        yield return PromoFiles.Get(PromoFiles.Source(url, cached, isLoadLocal), timeout, BodyCap.Picture, r => result = r);
         if (!result!.IsSuccess)
         {
             _loading = false;

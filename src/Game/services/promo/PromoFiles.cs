@@ -26,10 +26,10 @@ internal static class PromoFiles
     public static string Source(string url, string cachedFile, bool isLoadLocal) =>
         FromNetwork(cachedFile, isLoadLocal) ? url : FileAddress.Of(cachedFile);
 
-    /// <summary>Resumable task: one GET with a time-out in seconds; <paramref name="done"/> gets the outcome.</summary>
-    public static IEnumerator Get(string address, int timeoutSeconds, Action<WebResult> done)
+    /// <summary>Resumable task: one GET with a time-out in seconds and a body cap; <paramref name="done"/> gets the outcome.</summary>
+    public static IEnumerator Get(string address, int timeoutSeconds, BodyCap cap, Action<WebResult> done)
     {
-        var request = WebMgr.Get(address, TimeSpan.FromSeconds(Math.Max(1, timeoutSeconds)));
+        var request = WebMgr.Get(address, TimeSpan.FromSeconds(Math.Max(1, timeoutSeconds)), cap);
         yield return new WaitForTask(request);
         done(request.Result);
     }

@@ -19,7 +19,7 @@ public sealed class UrlIcon : MonoBehaviour
         var source = reacquire ? PromoFiles.PackedAddress(url) : PromoFiles.Source(url, cached, isLoadLocal);
         Debug.Log("Icon最终的加载地址为： " + source);
         WebResult? result = null;
-        if (source is not null) yield return PromoFiles.Get(source, timeout, r => result = r);
+        if (source is not null) yield return PromoFiles.Get(source, timeout, BodyCap.Picture, r => result = r);
         var texture = new Texture2D(2, 2) { name = url };
         if (result is not { IsSuccess: true } || !texture.LoadImage(result.Data))
         {

@@ -20,7 +20,7 @@ public sealed class UrlVideo : MonoBehaviour
         Debug.Log("Video最终的加载地址为： " + source);
         if (fromNetwork) DaDianMgr.ClickEvent("homepage", "content", "download");
         WebResult? result = null;
-        if (source is not null) yield return PromoFiles.Get(source, timeout, r => result = r);
+        if (source is not null) yield return PromoFiles.Get(source, timeout, BodyCap.Video, r => result = r);
         if (result is not { IsSuccess: true })
         {
             var error = result?.Error ?? "No packed copy of " + url;

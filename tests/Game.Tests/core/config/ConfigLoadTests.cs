@@ -10,9 +10,10 @@ public sealed class ConfigLoadTests
     private const string Main = ConfigMgr.MainConfigFileName;
     private const string Table = ConfigMgr.MultiLanguageFileName;
     private const string ServerConfig = """{"showInter":0,"abTestName":"load","allTestGroup":[{"TestId":3,"Ratio":1}]}""";
-    private const string ServerTable = "Key\tChineseSimplified\tEnglish\nID_1\t服务器\tfrom the server\n";
+    private static readonly string PackedTable = File.ReadAllText(ConfigMgr.PackedCopyPath(Table));
+    private static readonly string ServerTable = PackedTable.Replace("\tLily\n", "\tfrom the server\n");
     private const string CachedConfig = """{"showBanner":0}""";
-    private const string CachedTable = "Key\tChineseSimplified\tEnglish\nID_1\t缓存\tfrom the cache\n";
+    private static readonly string CachedTable = PackedTable.Replace("\tLily\n", "\tfrom the cache\n");
 
     /// <summary>Long enough for a cold first request on a busy machine, short enough that the slow server runs out of it quickly.</summary>
     private static readonly TimeSpan TestTimeout = TimeSpan.FromSeconds(1);
@@ -44,8 +45,8 @@ public sealed class ConfigLoadTests
 
     private static void WriteCache()
     {
-        File.WriteAllText(AppConst.AssetCachePath(Main), CachedConfig);
-        File.WriteAllText(AppConst.AssetCachePath(Table), CachedTable);
+        File.WriteAllText(AppConst.AssetCachePath(Main)!, CachedConfig);
+        File.WriteAllText(AppConst.AssetCachePath(Table)!, CachedTable);
     }
 
     private static (ConfigSource, ConfigSource) Sources() => (ConfigMgr.Ins.Sources[Main], ConfigMgr.Ins.Sources[Table]);
@@ -65,7 +66,7 @@ public sealed class ConfigLoadTests
         var folder = "/Pendrel/TovalinAsset/Production/GoogleAndroid/V1.3.1/";
         Assert.Equal([folder + Main, folder + Table], server.Requests);
         Assert.Equal(3, groupWhenTableAsked);
-        Assert.Equal((ServerConfig, ServerTable), (File.ReadAllText(AppConst.AssetCachePath(Main)), File.ReadAllText(AppConst.AssetCachePath(Table))));
+        Assert.Equal((ServerConfig, ServerTable), (File.ReadAllText(AppConst.AssetCachePath(Main)!), File.ReadAllText(AppConst.AssetCachePath(Table)!)));
         Assert.Equal(0, ConfigMgr.Ins.ConfigModel.showInter);
         Assert.Equal("from the server", LocalizeMgr.Current.GetLocalizedValue("ID_1"));
         Assert.Equal((ConfigSource.Server, ConfigSource.Server), Sources());
@@ -90,7 +91,7 @@ public sealed class ConfigLoadTests
         Assert.Equal((ConfigSource.Cache, ConfigSource.Cache), Sources());
         Assert.Equal((1, 0), (ConfigMgr.Ins.ConfigModel.showInter, ConfigMgr.Ins.ConfigModel.showBanner));
         Assert.Equal("from the cache", LocalizeMgr.Current.GetLocalizedValue("ID_1"));
-        Assert.Equal((CachedConfig, CachedTable), (File.ReadAllText(AppConst.AssetCachePath(Main)), File.ReadAllText(AppConst.AssetCachePath(Table))));
+        Assert.Equal((CachedConfig, CachedTable), (File.ReadAllText(AppConst.AssetCachePath(Main)!), File.ReadAllText(AppConst.AssetCachePath(Table)!)));
     }
 
     [Theory]
@@ -108,8 +109,8 @@ public sealed class ConfigLoadTests
         Assert.Equal((ConfigSource.PackedCopy, ConfigSource.PackedCopy), Sources());
         Assert.Equal(ConfigModel.DefaultCareGameOrder, ConfigMgr.Ins.ConfigModel.CareGameOrder);
         Assert.Equal("Lily", LocalizeMgr.Current.GetLocalizedValue("ID_1"));
-        Assert.False(File.Exists(AppConst.AssetCachePath(Main)));
-        Assert.False(File.Exists(AppConst.AssetCachePath(Table)));
+        Assert.False(File.Exists(AppConst.AssetCachePath(Main)!));
+        Assert.False(File.Exists(AppConst.AssetCachePath(Table)!));
     }
 
     [Fact]
@@ -117,8 +118,8 @@ public sealed class ConfigLoadTests
     {
         using var world = NewWorld();
         UseServer(null);
-        File.WriteAllText(AppConst.AssetCachePath(Main), "{\"showInter\":");
-        File.WriteAllText(AppConst.AssetCachePath(Table), "no header");
+        File.WriteAllText(AppConst.AssetCachePath(Main)!, "{\"showInter\":");
+        File.WriteAllText(AppConst.AssetCachePath(Table)!, "no header");
 
         world.RunToEnd(ConfigMgr.Ins.OnInit());
 
@@ -184,5 +185,42 @@ public sealed class ConfigLoadTests
 
         Assert.InRange(watch.Elapsed.TotalSeconds, 1.9, 3.5);
         Assert.Equal((ConfigSource.Cache, ConfigSource.Server), Sources());
+    }
+
+    /// <summary>Answers that arrive whole but are not a usable table or configuration: none is used or cached, and the log stays short.</summary>
+    public static TheoryData<string> DamagedAnswers => new()
+    {
+        "truncated", "header only", "UTF-16", "HTML", "noise after the header", "a wall of text", "too large", "negative rate",
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedAnswers))]
+    public void A_damaged_answer_is_never_cached_and_the_cached_copies_are_used(string damage)
+    {
+        var noise = new Random(3);
+        var (config, table) = damage switch
+        {
+            "truncated" => (ServerConfig[..20], ServerTable[..(ServerTable.Length / 3)]),
+            "header only" => (ServerConfig, ServerTable[..ServerTable.IndexOf('\n')]),
+            "UTF-16" => (ServerConfig, System.Text.Encoding.Latin1.GetString(System.Text.Encoding.Unicode.GetBytes(ServerTable))),
+            "HTML" => ("<html>503</html>", "<html><body>Key\tEnglish</body></html>"),
+            "noise after the header" => (ServerConfig, ServerTable[..ServerTable.IndexOf('\n')] + "\n" + string.Concat(Enumerable.Range(0, 60_000).Select(_ => (char)noise.Next(1, 0x2FF)))),
+            "a wall of text" => (ServerConfig, ServerTable.Replace("\tfrom the server\n", "\t" + new string('W', 5000) + "\n")),
+            "too large" => (ServerConfig + new string(' ', (int)BodyCap.Configuration.MaxBytes), ServerTable + new string('\n', (int)BodyCap.Localisation.MaxBytes)),
+            _ => ("""{"TicketsData":{"miniGameTicketsResumeRate":-5}}""", ServerTable),
+        };
+        using var world = NewWorld();
+        using var server = new LoopbackServer(path => LoopbackAnswer.Text(path.EndsWith(Main) ? config : table));
+        UseServer(server);
+        WriteCache();
+
+        world.RunToEnd(ConfigMgr.Ins.OnInit());
+
+        var tableUsed = damage is "negative rate" ? ConfigSource.Server : ConfigSource.Cache;
+        var configUsed = damage is "header only" or "UTF-16" or "noise after the header" or "a wall of text" ? ConfigSource.Server : ConfigSource.Cache;
+        Assert.Equal((configUsed, tableUsed), Sources());
+        Assert.Equal(tableUsed == ConfigSource.Cache ? CachedTable : ServerTable, File.ReadAllText(AppConst.AssetCachePath(Table)!));
+        Assert.Equal(tableUsed == ConfigSource.Cache ? "from the cache" : "from the server", LocalizeMgr.Current.GetLocalizedValue("ID_1"));
+        Assert.InRange(world.Log(LogType.Warning).Count(), 0, 4);
     }
 }

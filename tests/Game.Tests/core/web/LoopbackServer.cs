@@ -7,9 +7,15 @@ using System.Text;
 
 namespace Game.Tests.Core.Web;
 
-/// <summary>What the loopback server does with one request.</summary>
-public sealed record LoopbackAnswer(int Status, byte[] Body, TimeSpan Delay = default, bool BreakOffBody = false)
+/// <summary>
+/// What the loopback server does with one request: its status and body, and for hostile answers a redirect, a length
+/// it claims but never sends, or a body sent in chunks with no length at all.
+/// </summary>
+public sealed record LoopbackAnswer(int Status, byte[] Body, TimeSpan Delay = default, bool BreakOffBody = false,
+    string? Location = null, long? ClaimedLength = null, bool Chunked = false)
 {
+    public static LoopbackAnswer Redirect(string location) => new(302, [], Location: location);
+
     public static LoopbackAnswer Text(string text, int status = 200) => new(status, Encoding.UTF8.GetBytes(text));
 
     public static LoopbackAnswer Slow(string text, TimeSpan delay) => new(200, Encoding.UTF8.GetBytes(text), delay);
@@ -93,6 +99,17 @@ public sealed class LoopbackServer : IDisposable
             if (answer.Delay > TimeSpan.Zero)
                 await Task.Delay(answer.Delay, _stop.Token);
             context.Response.StatusCode = answer.Status;
+            if (answer.Location is not null) context.Response.Headers["Location"] = answer.Location;
+            if (answer.ClaimedLength is { } claimed || answer.Chunked)
+            {
+                if (answer.Chunked) context.Response.SendChunked = true;
+                else context.Response.ContentLength64 = answer.ClaimedLength!.Value;
+                await context.Response.OutputStream.WriteAsync(answer.Body);
+                await context.Response.OutputStream.FlushAsync();
+                if (answer.Chunked) context.Response.Close();
+                else context.Response.Abort();
+                return;
+            }
             if (answer.BreakOffBody)
             {
                 context.Response.ContentLength64 = answer.Body.Length + 1000;

@@ -1,0 +1,68 @@
+namespace Game.Core;
+
+/// <summary>
+/// Whether a localisation table from the server or the cache may stand in for the packed one: its header has the
+/// packed table's columns, every row has a key and all those columns, no text is longer than a card could show, and
+/// it keeps at least nine tenths of the packed table's keys. A truncated, header-only, re-encoded or HTML answer fails.
+/// </summary>
+public sealed class MultiLanguageCheck
+{
+    public const double KeptKeyShare = 0.9;
+    public const int MaxTextLength = 1000;
+
+    private readonly string[] _columns;
+    private readonly HashSet<string> _keys;
+
+    private MultiLanguageCheck(string[] columns, HashSet<string> keys)
+    {
+        _columns = columns;
+        _keys = keys;
+    }
+
+    /// <summary>Whether the packed table could be read, so the check compares against it.</summary>
+    public bool HasReference => _keys.Count > 0;
+
+    /// <summary>The check against the packed table; with no readable packed table, only the table's own shape is checked.</summary>
+    public static MultiLanguageCheck OfPackedCopy(string path)
+    {
+        try
+        {
+            var lines = Lines(File.ReadAllText(path));
+            var columns = lines.Length > 0 ? lines[0].Split('\t') : [];
+            return new MultiLanguageCheck(columns, lines.Skip(1).Select(l => l.Split('\t')[0]).Where(k => k.Length > 0).ToHashSet(StringComparer.Ordinal));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogWarning($"MultiLanguage: the packed table cannot be read ({e.Message}); downloads are checked by their own shape only");
+            return new MultiLanguageCheck([], new HashSet<string>(StringComparer.Ordinal));
+        }
+    }
+
+    /// <summary>Why <paramref name="text"/> is not used, or null when it may be.</summary>
+    public string? Problem(string text)
+    {
+        var lines = Lines(text);
+        if (lines.Length == 0) return "it is empty";
+        var header = lines[0].Split('\t');
+        if (header.Length < 2) return "its first line is no header of languages";
+        var missing = _columns.Skip(1).Where(c => !header.Contains(c, StringComparer.Ordinal)).ToList();
+        if (missing.Count > 0) return $"its header lacks the columns {string.Join(", ", missing)}";
+        var keys = new HashSet<string>(StringComparer.Ordinal);
+        for (var i = 1; i < lines.Length; i++)
+        {
+            if (lines[i].Trim().Length == 0) continue;
+            var cells = lines[i].Split('\t');
+            if (cells[0].Length == 0 || cells.Length < header.Length)
+                return $"line {i + 1} has {cells.Length} of the header's {header.Length} cells";
+            if (cells.Skip(1).FirstOrDefault(c => c.Length > MaxTextLength) is { } tooLong)
+                return $"line {i + 1} holds a text of {tooLong.Length} characters";
+            keys.Add(cells[0]);
+        }
+        var kept = _keys.Count(keys.Contains);
+        if (kept < KeptKeyShare * _keys.Count) return $"it keeps {kept} of the packed table's {_keys.Count} keys";
+        return null;
+    }
+
+    private static string[] Lines(string text) =>
+        text.Split('\n').Select(l => l.EndsWith('\r') ? l[..^1] : l).ToArray() is var lines && lines.Length > 0 && lines[^1].Length == 0 ? lines[..^1] : lines;
+}
