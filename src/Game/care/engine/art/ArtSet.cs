@@ -22,4 +22,17 @@ public sealed class ArtSet(string prefix)
 
     /// <summary>The picture <paramref name="name"/>, made by <paramref name="build"/> the first time (for pictures cut from others or edited after painting).</summary>
     public Sprite Get(string name, Func<Sprite> build) => ProceduralSpriteCache.Get(Key(name), build);
+
+    /// <summary>The soft round dab the room's painting tools stamp with.</summary>
+    public Texture2D SoftBrush() => Get("Brush", 48, 48, p => p.SoftBrush(new Vector2(24, 24), 24, Color.white, 0.5f)).texture;
+
+    /// <summary>The band drawn on the room's photos: a ribbon from <paramref name="top"/> to <paramref name="bottom"/> with a white heart, <paramref name="extra"/> painted over it.</summary>
+    public Texture2D PhotoBand(Color top, Color bottom, Action<PixelPainter>? extra = null) => Get("Logo", 554, 199, p =>
+    {
+        p.FillRoundedRect(new Rect(6, 26, 542, 140), 70, Paint.Linear(new Vector2(0, 26), new Vector2(0, 166), top, bottom));
+        p.FillCircle(new Vector2(258, 92), 26, Color.white);
+        p.FillCircle(new Vector2(296, 92), 26, Color.white);
+        p.FillPolygon([new Vector2(234, 102), new Vector2(320, 102), new Vector2(277, 146)], Color.white);
+        extra?.Invoke(p);
+    }).texture;
 }

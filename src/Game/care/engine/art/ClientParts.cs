@@ -56,7 +56,7 @@ public static class ClientParts
             float x = side * spread;
             p.FillEllipse(face.P(x, level), face.R(0.195f, 0.096f), Color.white);
             p.FillCircle(face.P(x, level + 0.008f), face.L(0.093f), Paint.Radial(face.P(x, level + 0.024f), face.L(0.093f), iris, irisEdge));
-            p.FillCircle(face.P(x, level + 0.012f), face.L(0.044f), pupil);
+            p.FillCircle(face.P(x, level + 0.004f), face.L(0.044f), pupil);
             p.FillCircle(face.P(x - 0.03f, level - 0.016f), face.L(0.024f), Color.white.WithAlpha(0.9f));
             p.StrokeQuadratic(face.P(x - 0.205f, level), face.P(x, level - 0.136f), face.P(x + 0.205f, level), face.L(0.024f), lid);
         }
@@ -74,12 +74,12 @@ public static class ClientParts
         p.StrokeQuadratic(face.P(-0.06f, level - 0.12f), face.P(-0.09f, level), face.P(0.02f, level + 0.02f), face.L(width), shade);
     }
 
-    /// <summary>Closed lips: the fuller lower lip and its lighter middle, and a line between them when <paramref name="line"/> is given.</summary>
-    public static void Mouth(PixelPainter p, PictureFrame face, Color lips, Color light, float level, float width, Color? line = null)
+    /// <summary>Closed lips of <paramref name="size"/> (radii): the fuller lower lip and its lighter middle, and a line between them when <paramref name="line"/> is given.</summary>
+    public static void Mouth(PixelPainter p, PictureFrame face, Color lips, Color light, float level, Vector2 size, Color? line = null)
     {
-        p.FillEllipse(face.P(0, level), face.R(width, width * 0.55f), lips);
-        p.FillEllipse(face.P(0, level + 0.016f), face.R(width * 0.57f, width * 0.23f), light);
-        if (line is { } ink) p.StrokeQuadratic(face.P(-width * 1.1f, level - 0.04f), face.P(0, level + 0.024f), face.P(width * 1.1f, level - 0.04f), face.L(0.03f), ink);
+        p.FillEllipse(face.P(0, level), face.R(size.x, size.y), lips);
+        p.FillEllipse(face.P(0, level + size.y * 0.25f), face.R(size.x * 0.57f, size.y * 0.42f), light);
+        if (line is { } ink) p.StrokeQuadratic(face.P(-size.x * 1.1f, level - 0.04f), face.P(0, level + 0.024f), face.P(size.x * 1.1f, level - 0.04f), face.L(0.03f), ink);
     }
 
     /// <summary>The hair behind the head, filling its picture: the crown and two lengths falling past the shoulders.</summary>

@@ -1,4 +1,4 @@
-using Game.Screens;
+using Game.Care.Engine.Art;
 using Game.Care.Engine.Hud;
 
 namespace Game.Care.Levels.Demo;
@@ -9,6 +9,8 @@ namespace Game.Care.Levels.Demo;
 /// </summary>
 public static class DemoArt
 {
+    private static readonly ArtSet Art = new("Demo");
+
     public const float PixelsPerUnit = 100;
 
 
@@ -22,7 +24,7 @@ public static class DemoArt
     ];
 
     public static Sprite Wall() =>
-        ProceduralSpriteCache.Get("Demo/Wall", 620, 960, p =>
+        Art.Get("Wall", 620, 960, p =>
         {
             p.FillRect(new Rect(0, 0, 620, 960), Paint.Linear(new Vector2(0, 0), new Vector2(0, 960), Palette.Blush, Palette.Cream));
             for (int row = 0; row < 12; row++)
@@ -35,54 +37,34 @@ public static class DemoArt
             p.FillRect(new Rect(0, 752, 620, 14), Palette.Cream);
         }, pixelsPerUnit: 45);
 
-    public static Sprite HairBack() =>
-        ProceduralSpriteCache.Get("Demo/HairBack", 620, 720, p =>
-        {
-            p.FillEllipse(new Vector2(310, 330), new Vector2(290, 310), Paint.Linear(new Vector2(0, 20), new Vector2(0, 700), Palette.HairLight, Palette.Hair));
-            p.FillEllipse(new Vector2(150, 560), new Vector2(120, 150), Palette.Hair);
-            p.FillEllipse(new Vector2(470, 560), new Vector2(120, 150), Palette.Hair);
-        });
+    public static Sprite HairBack() => Art.Get("HairBack", 620, 720, p => ClientParts.HairBack(p, 620, 720, HairTone.Brown));
 
-    public static Sprite Body() =>
-        ProceduralSpriteCache.Get("Demo/Body", 900, 520, p =>
-        {
-            p.FillRoundedRect(new Rect(385, 0, 130, 200), 40, Palette.SkinShade);
-            p.FillRoundedRect(new Rect(60, 150, 780, 470), 220, Paint.Linear(new Vector2(0, 150), new Vector2(0, 520), Color.white, Color.FromHex("#DDEFEA")));
-            p.FillPolygon([new Vector2(330, 150), new Vector2(570, 150), new Vector2(450, 330)], Palette.Skin);
-            p.StrokePolyline([new Vector2(320, 150), new Vector2(450, 345), new Vector2(580, 150)], 26, Palette.Jade);
-            p.DropShadow(new Vector2(0, 8), 10, Palette.Plum.WithAlpha(0.25f));
-        });
+    /// <summary>Her shoulders in a white robe with a mint collar.</summary>
+    public static Sprite Body() => Art.Get("Body", 900, 520, p =>
+    {
+        ClientParts.Body(p, 900, 520, SkinTone.Peach, Color.white, Color.FromHex("#DDEFEA"), shadow: false);
+        p.StrokePolyline([new Vector2(320, 150), new Vector2(450, 345), new Vector2(580, 150)], 26, Palette.Jade);
+        p.DropShadow(new Vector2(0, 8), 10, Palette.Plum.WithAlpha(0.25f));
+    });
 
     /// <summary>The face with its fringe and a towel band; eyes closed, relaxed.</summary>
-    public static Sprite Head() =>
-        ProceduralSpriteCache.Get("Demo/Head", 560, 640, p =>
-        {
-            p.FillEllipse(new Vector2(70, 360), new Vector2(34, 50), Palette.SkinShade);
-            p.FillEllipse(new Vector2(490, 360), new Vector2(34, 50), Palette.SkinShade);
-            p.FillEllipse(new Vector2(280, 350), new Vector2(205, 250), Paint.Radial(new Vector2(280, 330), 260, Palette.Skin, Palette.SkinShade));
-            p.FillEllipse(new Vector2(280, 150), new Vector2(225, 120), Paint.Linear(new Vector2(0, 30), new Vector2(0, 270), Palette.HairLight, Palette.Hair));
-            p.FillEllipse(new Vector2(150, 210), new Vector2(90, 80), Palette.Hair);
-            p.FillEllipse(new Vector2(410, 210), new Vector2(90, 80), Palette.Hair);
-            p.StrokeQuadratic(new Vector2(110, 150), new Vector2(280, 40), new Vector2(450, 150), 44, Palette.Jade);
-            p.StrokeQuadratic(new Vector2(140, 132), new Vector2(280, 50), new Vector2(420, 132), 10, Color.white.WithAlpha(0.6f));
-            foreach (float side in new[] { -1f, 1f })
-            {
-                float cx = 280 + side * 88;
-                p.StrokeQuadratic(new Vector2(cx - 46, 292), new Vector2(cx, 270), new Vector2(cx + 46, 292), 9, Palette.HairLight);
-                p.StrokeQuadratic(new Vector2(cx - 40, 345), new Vector2(cx, 372), new Vector2(cx + 40, 345), 8, Palette.Plum);
-                for (int i = -1; i <= 1; i++)
-                    p.StrokePolyline([new Vector2(cx + i * 20, 360 + MathF.Abs(i) * -6), new Vector2(cx + i * 26, 378 + MathF.Abs(i) * -4)], 5, Palette.Plum);
-                p.SoftBrush(new Vector2(280 + side * 128, 430), 52, Palette.Rose.WithAlpha(0.55f));
-            }
-            p.StrokeQuadratic(new Vector2(268, 390), new Vector2(262, 420), new Vector2(282, 424), 6, Palette.SkinShade);
-            p.FillEllipse(new Vector2(280, 500), new Vector2(38, 17), Palette.DeepRose);
-            p.FillEllipse(new Vector2(280, 504), new Vector2(22, 7), Palette.Rose);
-            p.StrokeQuadratic(new Vector2(238, 490), new Vector2(280, 506), new Vector2(322, 490), 6, Palette.Mauve);
-        });
+    public static Sprite Head() => Art.Get("Head", 560, 640, p =>
+    {
+        var face = PictureFrame.Oval(new Vector2(280, 350), new Vector2(205, 250));
+        ClientParts.Face(p, face, SkinTone.Peach);
+        ClientParts.Fringe(p, face, HairTone.Brown);
+        p.StrokeQuadratic(new Vector2(110, 150), new Vector2(280, 40), new Vector2(450, 150), 44, Palette.Jade);
+        p.StrokeQuadratic(new Vector2(140, 132), new Vector2(280, 50), new Vector2(420, 132), 10, Color.white.WithAlpha(0.6f));
+        ClientParts.Brows(p, face, Palette.HairLight, spread: 0.43f, level: -0.23f, width: 0.044f);
+        ClientParts.ClosedEyes(p, face, Palette.Plum, spread: 0.43f, level: -0.02f, width: 0.039f, lashes: true);
+        ClientParts.Cheeks(p, face, Palette.Rose.WithAlpha(0.55f), spread: 0.62f, level: 0.32f, radius: 0.254f);
+        ClientParts.Nose(p, face, Palette.SkinShade, level: 0.28f, width: 0.029f);
+        ClientParts.Mouth(p, face, Palette.DeepRose, Palette.Rose, level: 0.6f, size: new Vector2(0.185f, 0.068f), line: Palette.Mauve);
+    });
 
     /// <summary>Palette.Mud smudges spread over the whole face rectangle, so wiping any part of the face counts.</summary>
     public static Sprite Dirt() =>
-        ProceduralSpriteCache.Get("Demo/Dirt", 380, 360, p =>
+        Art.Get("Dirt", 380, 360, p =>
         {
             (float x, float y, float r)[] spots =
             [
@@ -96,7 +78,7 @@ public static class DemoArt
         });
 
     public static Sprite SprayBottle() =>
-        ProceduralSpriteCache.Get("Demo/Spray", 200, 320, p =>
+        Art.Get("Spray", 200, 320, p =>
         {
             p.FillRoundedRect(new Rect(70, 20, 60, 48), 12, Palette.Plum);
             p.FillRoundedRect(new Rect(18, 30, 62, 22), 10, Palette.Plum);
@@ -110,7 +92,7 @@ public static class DemoArt
         });
 
     public static Sprite Sponge() =>
-        ProceduralSpriteCache.Get("Demo/Sponge", 240, 180, p =>
+        Art.Get("Sponge", 240, 180, p =>
         {
             p.FillRoundedRect(new Rect(14, 14, 212, 150), 42, Paint.Linear(new Vector2(0, 14), new Vector2(0, 164), Palette.Butter, Palette.Gold));
             (float x, float y, float r)[] holes = [(60, 60, 12), (120, 46, 9), (176, 70, 13), (88, 116, 10), (150, 118, 12), (200, 130, 7), (40, 128, 7)];
@@ -122,7 +104,7 @@ public static class DemoArt
     /// <summary>A bow: two loops, two tails and a round knot, with a gloss.</summary>
     public static Sprite Bow(string name, Color color)
     {
-        var sprite = ProceduralSpriteCache.Get("Demo/" + name, 220, 160, p =>
+        var sprite = Art.Get(name, 220, 160, p =>
         {
             var dark = Color.Lerp(color, Palette.Plum, 0.35f);
             p.FillPolygon([new Vector2(100, 84), new Vector2(70, 150), new Vector2(92, 140), new Vector2(110, 156)], dark);
@@ -141,24 +123,18 @@ public static class DemoArt
 
     public static Sprite[] BowSprites() => Bows.Select(b => Bow(b.name, b.color)).ToArray();
 
-    /// <summary>The brush the sponge wipes with: a soft round dab.</summary>
-    public static Texture2D Brush() =>
-        ProceduralSpriteCache.Get("Demo/Brush", 48, 48, p => p.SoftBrush(new Vector2(24, 24), 24, Color.white, 0.5f)).texture;
+    /// <summary>The soft round dab its tools paint with.</summary>
+    public static Texture2D Brush() => Art.SoftBrush();
 
     /// <summary>The band drawn on photos: a ribbon with a heart between two sparkles.</summary>
-    public static Texture2D Logo() =>
-        ProceduralSpriteCache.Get("Demo/Logo", 554, 199, p =>
+    public static Texture2D Logo() => Art.PhotoBand(Palette.Rose, Palette.DeepRose, p =>
+    {
+        p.FillRoundedRect(new Rect(26, 38, 502, 30), 15, Color.white.WithAlpha(0.25f));
+        foreach (float x in new[] { 150f, 404f })
         {
-            p.FillRoundedRect(new Rect(6, 26, 542, 140), 70, Paint.Linear(new Vector2(0, 26), new Vector2(0, 166), Palette.Rose, Palette.DeepRose));
-            p.FillRoundedRect(new Rect(26, 38, 502, 30), 15, Color.white.WithAlpha(0.25f));
-            p.FillCircle(new Vector2(258, 92), 26, Color.white);
-            p.FillCircle(new Vector2(296, 92), 26, Color.white);
-            p.FillPolygon([new Vector2(234, 102), new Vector2(320, 102), new Vector2(277, 146)], Color.white);
-            foreach (float x in new[] { 150f, 404f })
-            {
-                p.FillPolygon([new Vector2(x, 66), new Vector2(x + 9, 92), new Vector2(x, 118), new Vector2(x - 9, 92)], Palette.Butter);
-                p.FillPolygon([new Vector2(x - 24, 92), new Vector2(x, 84), new Vector2(x + 24, 92), new Vector2(x, 100)], Palette.Butter);
-            }
-            p.DropShadow(new Vector2(0, 6), 8, Palette.Plum.WithAlpha(0.35f));
-        }).texture;
+            p.FillPolygon([new Vector2(x, 66), new Vector2(x + 9, 92), new Vector2(x, 118), new Vector2(x - 9, 92)], Palette.Butter);
+            p.FillPolygon([new Vector2(x - 24, 92), new Vector2(x, 84), new Vector2(x + 24, 92), new Vector2(x, 100)], Palette.Butter);
+        }
+        p.DropShadow(new Vector2(0, 6), 8, Palette.Plum.WithAlpha(0.35f));
+    });
 }

@@ -1,4 +1,4 @@
-using Game.Screens;
+using Game.Care.Engine.Art;
 
 namespace Game.Care.Levels.MakeUpFixture;
 
@@ -8,6 +8,8 @@ namespace Game.Care.Levels.MakeUpFixture;
 /// </summary>
 public static class MakeUpFixtureArt
 {
+    private static readonly ArtSet Art = new("MakeUp");
+
     /// <summary>The brow styles: name, colour and arch height. The themed one sits in the middle, so the filter shows it keeps each card's own layer.</summary>
     public static readonly (string name, Color color, float arch)[] Brows =
     [
@@ -26,7 +28,7 @@ public static class MakeUpFixtureArt
 
     /// <summary>Wide and tall enough for the widest view of the steps (size 13) wherever the camera pans.</summary>
     public static Sprite Wall() =>
-        ProceduralSpriteCache.Get("MakeUp/Wall", WallWidth, WallHeight, p =>
+        Art.Get("Wall", WallWidth, WallHeight, p =>
         {
             const int floor = WallHeight - 290;
             p.FillRect(new Rect(0, 0, WallWidth, WallHeight), Paint.Linear(new Vector2(0, 0), new Vector2(0, WallHeight), Palette.Cream, Palette.Blush));
@@ -38,56 +40,31 @@ public static class MakeUpFixtureArt
 
     private const int WallWidth = 940, WallHeight = 1500;
 
-    public static Sprite HairBack() =>
-        ProceduralSpriteCache.Get("MakeUp/HairBack", 660, 760, p =>
-        {
-            p.FillEllipse(new Vector2(330, 340), new Vector2(310, 320), Paint.Linear(new Vector2(0, 20), new Vector2(0, 740), Palette.HairLight, Palette.Hair));
-            p.FillEllipse(new Vector2(150, 590), new Vector2(130, 170), Palette.Hair);
-            p.FillEllipse(new Vector2(510, 590), new Vector2(130, 170), Palette.Hair);
-        });
+    public static Sprite HairBack() => Art.Get("HairBack", 660, 760, p => ClientParts.HairBack(p, 660, 760, HairTone.Brown));
 
-    public static Sprite Body() =>
-        ProceduralSpriteCache.Get("MakeUp/Body", 900, 520, p =>
-        {
-            p.FillRoundedRect(new Rect(385, 0, 130, 200), 40, Palette.SkinShade);
-            p.FillRoundedRect(new Rect(60, 150, 780, 470), 220, Paint.Linear(new Vector2(0, 150), new Vector2(0, 520), Palette.Rose, Palette.DeepRose));
-            p.FillPolygon([new Vector2(330, 150), new Vector2(570, 150), new Vector2(450, 320)], Palette.Skin);
-            p.DropShadow(new Vector2(0, 8), 10, Palette.Plum.WithAlpha(0.25f));
-        });
+    public static Sprite Body() => Art.Get("Body", 900, 520, p => ClientParts.Body(p, 900, 520, SkinTone.Peach, Palette.Rose, Palette.DeepRose));
 
-    /// <summary>The bare face with open eyes and a fringe; no brows and no lips of its own, the layers bring them.</summary>
-    public static Sprite Face() =>
-        ProceduralSpriteCache.Get("MakeUp/Face", 560, 640, p =>
-        {
-            p.FillEllipse(new Vector2(70, 360), new Vector2(34, 50), Palette.SkinShade);
-            p.FillEllipse(new Vector2(490, 360), new Vector2(34, 50), Palette.SkinShade);
-            p.FillEllipse(new Vector2(280, 350), new Vector2(205, 250), Paint.Radial(new Vector2(280, 330), 260, Palette.Skin, Palette.SkinShade));
-            p.FillEllipse(new Vector2(280, 130), new Vector2(225, 100), Paint.Linear(new Vector2(0, 30), new Vector2(0, 230), Palette.HairLight, Palette.Hair));
-            p.FillEllipse(new Vector2(150, 175), new Vector2(80, 50), Palette.Hair);
-            p.FillEllipse(new Vector2(410, 175), new Vector2(80, 50), Palette.Hair);
-            foreach (float side in new[] { -1f, 1f })
-            {
-                float cx = 280 + side * 88;
-                p.FillEllipse(new Vector2(cx, 330), new Vector2(40, 24), Color.white);
-                p.FillCircle(new Vector2(cx, 332), 19, Paint.Radial(new Vector2(cx, 336), 19, Palette.Iris, Palette.Hair));
-                p.FillCircle(new Vector2(cx, 333), 9, Color.FromHex("#2B1A14"));
-                p.FillCircle(new Vector2(cx - 6, 326), 5, Color.white.WithAlpha(0.9f));
-                p.StrokeQuadratic(new Vector2(cx - 42, 330), new Vector2(cx, 296), new Vector2(cx + 42, 330), 5, Palette.Plum);
-                p.SoftBrush(new Vector2(cx + side * 40, 420), 44, Palette.Rose.WithAlpha(0.35f));
-            }
-            p.StrokeQuadratic(new Vector2(270, 380), new Vector2(262, 418), new Vector2(284, 424), 5, Palette.SkinShade);
-        });
+    /// <summary>The bare face with open eyes and a short fringe; no brows and no lips of its own, the layers bring them.</summary>
+    public static Sprite Face() => Art.Get("Face", 560, 640, p =>
+    {
+        var face = PictureFrame.Oval(new Vector2(280, 350), new Vector2(205, 250));
+        ClientParts.Face(p, face, SkinTone.Peach);
+        ClientParts.Fringe(p, face, HairTone.Brown, length: 0);
+        ClientParts.OpenEyes(p, face, Palette.Iris, Palette.Hair, MakeUpFixtureEyeArt.LashColor, Palette.Plum, spread: 0.43f, level: -0.08f);
+        ClientParts.Cheeks(p, face, Palette.Rose.WithAlpha(0.35f), spread: 0.62f, level: 0.28f, radius: 0.215f);
+        ClientParts.Nose(p, face, Palette.SkinShade, level: 0.27f, width: 0.024f);
+    });
 
     /// <summary>The soft shadow under the nose; the camera centres on it to show the whole face.</summary>
     public static Sprite NoseShadow() =>
-        ProceduralSpriteCache.Get("MakeUp/NoseShadow", 80, 40, p => p.SoftBrush(new Vector2(40, 20), 20, Palette.SkinShade.WithAlpha(0.7f)));
+        Art.Get("NoseShadow", 80, 40, p => p.SoftBrush(new Vector2(40, 20), 20, Palette.SkinShade.WithAlpha(0.7f)));
 
     /// <summary>Her own lips, pale and closed.</summary>
     public static Sprite Mouth() =>
-        ProceduralSpriteCache.Get("MakeUp/Mouth", 160, 80, p => Lips(p, Color.FromHex("#E6A59A"), 0.6f));
+        Art.Get("Mouth", 160, 80, p => Lips(p, Color.FromHex("#E6A59A"), 0.6f));
 
     public static Sprite Brow((string name, Color color, float arch) style) =>
-        ProceduralSpriteCache.Get("MakeUp/" + style.name, 180, 70, p =>
+        Art.Get(style.name, 180, 70, p =>
         {
             for (int i = 0; i <= 16; i++)
             {
@@ -106,11 +83,11 @@ public static class MakeUpFixtureArt
 
     /// <summary>Painted lipstick on closed lips: the colour with a soft rim and a gloss highlight.</summary>
     public static Sprite Lipstick((string name, Color color) colour) =>
-        ProceduralSpriteCache.Get("MakeUp/" + colour.name, 160, 80, p => Lips(p, colour.color, 0.92f));
+        Art.Get(colour.name, 160, 80, p => Lips(p, colour.color, 0.92f));
 
     /// <summary>The finished look: the same colour on a smiling, open mouth.</summary>
     public static Sprite LipstickOpen((string name, Color color) colour) =>
-        ProceduralSpriteCache.Get("MakeUp/" + colour.name + "_open", 160, 80, p =>
+        Art.Get(colour.name + "_open", 160, 80, p =>
         {
             p.FillEllipse(new Vector2(80, 42), new Vector2(62, 26), colour.color.WithAlpha(0.95f));
             p.FillEllipse(new Vector2(80, 42), new Vector2(48, 14), Color.FromHex("#5A2232"));
@@ -131,7 +108,7 @@ public static class MakeUpFixtureArt
 
     /// <summary>A brow pencil, tip down at the bottom centre.</summary>
     public static Sprite Pencil() =>
-        ProceduralSpriteCache.Get("MakeUp/Pencil", 60, 300, p =>
+        Art.Get("Pencil", 60, 300, p =>
         {
             p.FillRoundedRect(new Rect(14, 0, 32, 230), 8, Paint.Linear(new Vector2(14, 0), new Vector2(46, 0), Palette.Mauve, Palette.Plum));
             p.FillRect(new Rect(14, 200, 32, 12), Palette.Gold);
@@ -141,7 +118,7 @@ public static class MakeUpFixtureArt
 
     /// <summary>A lipstick, the bullet down at the bottom centre.</summary>
     public static Sprite LipstickTube() =>
-        ProceduralSpriteCache.Get("MakeUp/LipstickTube", 80, 300, p =>
+        Art.Get("LipstickTube", 80, 300, p =>
         {
             p.FillRoundedRect(new Rect(10, 0, 60, 170), 10, Paint.Linear(new Vector2(10, 0), new Vector2(70, 0), Palette.Gold, Palette.Butter));
             p.FillRect(new Rect(14, 170, 52, 30), Palette.Plum);
@@ -153,7 +130,7 @@ public static class MakeUpFixtureArt
 
     /// <summary>The tired look the concealer hides: shadows under both eyes and a red spot on the chin, as one layer over the face.</summary>
     public static Sprite DarkCircles() =>
-        ProceduralSpriteCache.Get("MakeUp/DarkCircles", 560, 640, p =>
+        Art.Get("DarkCircles", 560, 640, p =>
         {
             foreach (float side in new[] { -1f, 1f })
                 for (int i = -2; i <= 2; i++)
@@ -163,14 +140,14 @@ public static class MakeUpFixtureArt
 
     /// <summary>The fresh glow the blend leaves on the cheeks.</summary>
     public static Sprite FreshGlow() =>
-        ProceduralSpriteCache.Get("MakeUp/FreshGlow", 560, 640, p =>
+        Art.Get("FreshGlow", 560, 640, p =>
         {
             foreach (float side in new[] { -1f, 1f }) p.SoftBrush(new Vector2(280 + side * 120, 400), 60, Color.white.WithAlpha(0.22f));
         });
 
     /// <summary>A blob of concealer as it is dabbed on, before it is blended.</summary>
     public static Sprite ConcealerDab() =>
-        ProceduralSpriteCache.Get("MakeUp/ConcealerDab", 60, 40, p =>
+        Art.Get("ConcealerDab", 60, 40, p =>
         {
             p.SoftBrush(new Vector2(30, 20), 20, Concealer, 0.55f);
             p.SoftBrush(new Vector2(24, 15), 6, Color.white.WithAlpha(0.6f));
@@ -178,7 +155,7 @@ public static class MakeUpFixtureArt
 
     /// <summary>Blended concealer: a veil of skin colour over the shadows under both eyes.</summary>
     public static Sprite BlendedEyes() =>
-        ProceduralSpriteCache.Get("MakeUp/BlendedEyes", 560, 640, p =>
+        Art.Get("BlendedEyes", 560, 640, p =>
         {
             foreach (float side in new[] { -1f, 1f })
                 for (int i = -2; i <= 2; i++)
@@ -187,10 +164,10 @@ public static class MakeUpFixtureArt
 
     /// <summary>Blended concealer over the spot on the chin.</summary>
     public static Sprite BlendedSpot() =>
-        ProceduralSpriteCache.Get("MakeUp/BlendedSpot", 560, 640, p => p.SoftBrush(new Vector2(330, 540), 24, Palette.Skin.WithAlpha(0.85f), 0.3f));
+        Art.Get("BlendedSpot", 560, 640, p => p.SoftBrush(new Vector2(330, 540), 24, Palette.Skin.WithAlpha(0.85f), 0.3f));
 
     public static Sprite HintCircle() =>
-        ProceduralSpriteCache.Get("MakeUp/HintCircle", 90, 90, p =>
+        Art.Get("HintCircle", 90, 90, p =>
         {
             p.StrokeEllipse(new Vector2(45, 45), new Vector2(38, 38), 5, Color.white.WithAlpha(0.9f));
             p.StrokeEllipse(new Vector2(45, 45), new Vector2(42, 42), 2, Palette.DeepRose.WithAlpha(0.7f));
@@ -198,7 +175,7 @@ public static class MakeUpFixtureArt
 
     /// <summary>A concealer wand, the sponge tip down at the bottom centre.</summary>
     public static Sprite ConcealerWand() =>
-        ProceduralSpriteCache.Get("MakeUp/ConcealerWand", 70, 300, p =>
+        Art.Get("ConcealerWand", 70, 300, p =>
         {
             p.FillRoundedRect(new Rect(12, 0, 46, 200), 12, Paint.Linear(new Vector2(12, 0), new Vector2(58, 0), Palette.Mint, Palette.DeepMint));
             p.FillRect(new Rect(26, 200, 18, 50), Palette.Gold);
@@ -207,7 +184,7 @@ public static class MakeUpFixtureArt
 
     /// <summary>A fingertip that blends.</summary>
     public static Sprite BlendingFinger() =>
-        ProceduralSpriteCache.Get("MakeUp/BlendingFinger", 90, 260, p =>
+        Art.Get("BlendingFinger", 90, 260, p =>
         {
             p.FillRoundedRect(new Rect(20, 0, 50, 250), 25, Paint.Linear(new Vector2(20, 0), new Vector2(70, 0), Palette.Skin, Palette.SkinShade));
             p.FillRoundedRect(new Rect(30, 200, 30, 40), 14, Palette.Blush);
@@ -216,7 +193,7 @@ public static class MakeUpFixtureArt
 
     /// <summary>A red, swollen pimple with a white head.</summary>
     public static Sprite Pimple() =>
-        ProceduralSpriteCache.Get("MakeUp/Pimple", 50, 50, p =>
+        Art.Get("Pimple", 50, 50, p =>
         {
             p.SoftBrush(new Vector2(25, 25), 24, Palette.DeepRose.WithAlpha(0.55f), 0.2f);
             p.SoftBrush(new Vector2(25, 24), 9, Palette.Butter.WithAlpha(0.95f), 0.5f);
@@ -225,7 +202,7 @@ public static class MakeUpFixtureArt
 
     /// <summary>The small pit a pimple leaves.</summary>
     public static Sprite Pit() =>
-        ProceduralSpriteCache.Get("MakeUp/Pit", 30, 30, p =>
+        Art.Get("Pit", 30, 30, p =>
         {
             p.SoftBrush(new Vector2(15, 15), 12, Palette.SkinShade.WithAlpha(0.8f), 0.3f);
             p.SoftBrush(new Vector2(15, 16), 5, Palette.Mauve.WithAlpha(0.35f), 0.3f);
@@ -233,7 +210,7 @@ public static class MakeUpFixtureArt
 
     /// <summary>The squeeze's splash, drawn by the burst animations.</summary>
     public static Sprite Burst() =>
-        ProceduralSpriteCache.Get("MakeUp/Burst", 80, 80, p =>
+        Art.Get("Burst", 80, 80, p =>
         {
             for (int i = 0; i < 8; i++)
             {
@@ -245,7 +222,7 @@ public static class MakeUpFixtureArt
 
     /// <summary>An acne needle, the point down at the bottom centre.</summary>
     public static Sprite Needle() =>
-        ProceduralSpriteCache.Get("MakeUp/Needle", 40, 300, p =>
+        Art.Get("Needle", 40, 300, p =>
         {
             p.FillRoundedRect(new Rect(10, 0, 20, 190), 8, Paint.Linear(new Vector2(10, 0), new Vector2(30, 0), Palette.Rose, Palette.DeepRose));
             p.FillPolygon([new Vector2(16, 190), new Vector2(24, 190), new Vector2(21, 298), new Vector2(19, 298)], Color.FromHex("#C9CED6"));
@@ -253,7 +230,7 @@ public static class MakeUpFixtureArt
 
     /// <summary>An extractor: a steel loop on a handle, the loop down at the bottom centre.</summary>
     public static Sprite ExtractorRing() =>
-        ProceduralSpriteCache.Get("MakeUp/ExtractorRing", 80, 300, p =>
+        Art.Get("ExtractorRing", 80, 300, p =>
         {
             p.FillRoundedRect(new Rect(30, 0, 20, 230), 8, Paint.Linear(new Vector2(30, 0), new Vector2(50, 0), Palette.Mint, Palette.DeepMint));
             p.FillRect(new Rect(37, 220, 6, 30), Color.FromHex("#C9CED6"));
@@ -262,7 +239,7 @@ public static class MakeUpFixtureArt
 
     /// <summary>Stray hairs above and below a brow, a few dozen short strokes.</summary>
     public static Sprite StrayHairs() =>
-        ProceduralSpriteCache.Get("MakeUp/StrayHairs", 200, 100, p =>
+        Art.Get("StrayHairs", 200, 100, p =>
         {
             var random = new System.Random(7);
             for (int i = 0; i < 34; i++)
@@ -276,7 +253,7 @@ public static class MakeUpFixtureArt
 
     /// <summary>A brow razor, the blade down at the bottom centre.</summary>
     public static Sprite Razor() =>
-        ProceduralSpriteCache.Get("MakeUp/Razor", 60, 300, p =>
+        Art.Get("Razor", 60, 300, p =>
         {
             p.FillRoundedRect(new Rect(18, 0, 24, 230), 10, Paint.Linear(new Vector2(18, 0), new Vector2(42, 0), Palette.Rose, Palette.DeepRose));
             p.FillRect(new Rect(22, 230, 16, 20), Palette.Plum);
@@ -284,20 +261,12 @@ public static class MakeUpFixtureArt
         });
 
     public static Sprite HairBit() =>
-        ProceduralSpriteCache.Get("MakeUp/HairBit", 12, 12, p => p.StrokePolyline([new Vector2(2, 10), new Vector2(10, 2)], 2, Palette.Hair));
+        Art.Get("HairBit", 12, 12, p => p.StrokePolyline([new Vector2(2, 10), new Vector2(10, 2)], 2, Palette.Hair));
 
-    /// <summary>The soft round brush every make-up tool paints with.</summary>
-    public static Texture2D Brush() =>
-        ProceduralSpriteCache.Get("MakeUp/Brush", 48, 48, p => p.SoftBrush(new Vector2(24, 24), 24, Color.white, 0.5f)).texture;
+    /// <summary>The soft round dab its tools paint with.</summary>
+    public static Texture2D Brush() => Art.SoftBrush();
 
-    public static Texture2D Logo() =>
-        ProceduralSpriteCache.Get("MakeUp/Logo", 554, 199, p =>
-        {
-            p.FillRoundedRect(new Rect(6, 26, 542, 140), 70, Paint.Linear(new Vector2(0, 26), new Vector2(0, 166), Palette.Rose, Palette.DeepRose));
-            p.FillCircle(new Vector2(258, 92), 26, Color.white);
-            p.FillCircle(new Vector2(296, 92), 26, Color.white);
-            p.FillPolygon([new Vector2(234, 102), new Vector2(320, 102), new Vector2(277, 146)], Color.white);
-        }).texture;
+    public static Texture2D Logo() => Art.PhotoBand(Palette.Rose, Palette.DeepRose);
 
     private static void Lips(PixelPainter p, Color color, float alpha)
     {
@@ -310,7 +279,7 @@ public static class MakeUpFixtureArt
 
     /// <summary>A card icon named after its style, so the card filter reads the style's theme from it.</summary>
     public static Sprite Icon(string name, Action<PixelPainter> content) =>
-        ProceduralSpriteCache.Get("MakeUp/Icon/" + name, 160, 160, p =>
+        Art.Get("Icon/" + name, 160, 160, p =>
         {
             p.FillCircle(new Vector2(80, 80), 76, Paint.Radial(new Vector2(70, 60), 90, Color.white, Palette.Cream));
             p.StrokeEllipse(new Vector2(80, 80), new Vector2(74, 74), 4, Palette.Rose);

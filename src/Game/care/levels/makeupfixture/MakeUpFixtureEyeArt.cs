@@ -1,4 +1,4 @@
-using Game.Screens;
+using Game.Care.Engine.Art;
 
 namespace Game.Care.Levels.MakeUpFixture;
 
@@ -9,6 +9,8 @@ namespace Game.Care.Levels.MakeUpFixture;
 /// </summary>
 public static class MakeUpFixtureEyeArt
 {
+    private static readonly ArtSet Art = new("MakeUpEyes");
+
     public const int FrameWidth = 120;
     public const int FrameHeight = 80;
 
@@ -119,7 +121,7 @@ public static class MakeUpFixtureEyeArt
 
     /// <summary>A coloured lens: the iris in the lens colour with a darker rim, the pupil and a catch light.</summary>
     public static Sprite Lens((string name, Color color) colour) =>
-        ProceduralSpriteCache.Get("MakeUp/Eye/" + colour.name, 44, 44, p =>
+        Art.Get(colour.name, 44, 44, p =>
         {
             var c = new Vector2(22, 22);
             p.FillCircle(c, 19, Paint.Radial(new Vector2(22, 26), 19, colour.color, colour.color * 0.55f + Color.black * 0.45f));
@@ -165,7 +167,7 @@ public static class MakeUpFixtureEyeArt
 
     /// <summary>A slim liquid-liner pen, the felt tip down at the bottom centre.</summary>
     public static Sprite LinerPen() =>
-        ProceduralSpriteCache.Get("MakeUp/LinerPen", 40, 300, p =>
+        Art.Get("LinerPen", 40, 300, p =>
         {
             p.FillRoundedRect(new Rect(8, 0, 24, 236), 10, Paint.Linear(new Vector2(8, 0), new Vector2(32, 0), Color.FromHex("#3A3340"), Color.FromHex("#16121A")));
             p.FillRect(new Rect(8, 150, 24, 10), Palette.Gold);
@@ -174,7 +176,7 @@ public static class MakeUpFixtureEyeArt
 
     /// <summary>A fluffy shadow brush, the bristles down at the bottom centre.</summary>
     public static Sprite ShadowBrush() =>
-        ProceduralSpriteCache.Get("MakeUp/ShadowBrush", 70, 300, p =>
+        Art.Get("ShadowBrush", 70, 300, p =>
         {
             p.FillRoundedRect(new Rect(25, 0, 20, 190), 10, Paint.Linear(new Vector2(25, 0), new Vector2(45, 0), Palette.Rose, Palette.DeepRose));
             p.FillRect(new Rect(22, 180, 26, 40), Palette.Gold);
@@ -183,7 +185,7 @@ public static class MakeUpFixtureEyeArt
 
     /// <summary>Lash tweezers, the tips down at the bottom centre.</summary>
     public static Sprite Tweezers() =>
-        ProceduralSpriteCache.Get("MakeUp/Tweezers", 60, 300, p =>
+        Art.Get("Tweezers", 60, 300, p =>
         {
             var steel = Paint.Linear(new Vector2(0, 0), new Vector2(60, 0), Color.FromHex("#E4E8EE"), Color.FromHex("#9AA2AE"));
             p.FillPolygon([new Vector2(18, 0), new Vector2(42, 0), new Vector2(33, 296), new Vector2(27, 296)], steel);
@@ -193,7 +195,7 @@ public static class MakeUpFixtureEyeArt
 
     /// <summary>A spiral lash brush, the bristles down at the bottom centre.</summary>
     public static Sprite LashBrush() =>
-        ProceduralSpriteCache.Get("MakeUp/LashBrush", 50, 300, p =>
+        Art.Get("LashBrush", 50, 300, p =>
         {
             p.FillRoundedRect(new Rect(17, 0, 16, 200), 8, Paint.Linear(new Vector2(17, 0), new Vector2(33, 0), Palette.Mint, Palette.DeepMint));
             p.FillRect(new Rect(23, 200, 4, 96), Color.FromHex("#5A4A4A"));
@@ -202,7 +204,7 @@ public static class MakeUpFixtureEyeArt
 
     /// <summary>An open two-cup lens case, seen from above.</summary>
     public static Sprite LensCase() =>
-        ProceduralSpriteCache.Get("MakeUp/LensCase", 240, 120, p =>
+        Art.Get("LensCase", 240, 120, p =>
         {
             p.FillRoundedRect(new Rect(10, 30, 220, 80), 38, Paint.Linear(new Vector2(0, 30), new Vector2(0, 110), Palette.Mint, Palette.DeepMint));
             foreach (float x in new[] { 65f, 175f })
@@ -288,5 +290,5 @@ public static class MakeUpFixtureEyeArt
     }
 
     private static Sprite Frame(string name, Action<PixelPainter> draw) =>
-        ProceduralSpriteCache.Get("MakeUp/Eye/" + name, FrameWidth, FrameHeight, draw);
+        Art.Get("" + name, FrameWidth, FrameHeight, draw);
 }

@@ -1,4 +1,4 @@
-using Game.Screens;
+using Game.Care.Engine.Art;
 
 namespace Game.Care.Levels.PeelCard;
 
@@ -9,6 +9,8 @@ namespace Game.Care.Levels.PeelCard;
 /// </summary>
 public static class PeelCardArt
 {
+    private static readonly ArtSet Art = new("PeelCard");
+
     public static readonly Color Blackhead = Color.FromHex("#3A2A24");
 
     /// <summary>The strips the strip step offers: name and colour.</summary>
@@ -24,7 +26,7 @@ public static class PeelCardArt
     public static readonly (string name, Color color)[] Patterns = [("mw_Heart", Palette.DeepRose), ("mw_sjb_Flower", Palette.Gold), ("mw_Star", Palette.Mauve), ("mw_sd_Heart", Palette.Gold), ("mw_Star_Rose", Palette.Rose), ("mw_Heart_Mint", Palette.DeepMint)];
 
     public static Sprite Wall() =>
-        ProceduralSpriteCache.Get("PeelCard/Wall", 640, 1140, p =>
+        Art.Get("Wall", 640, 1140, p =>
         {
             p.FillRect(new Rect(0, 0, 640, 1140), Paint.Linear(new Vector2(0, 0), new Vector2(0, 1140), Palette.Mint, Palette.Cream));
             for (int row = 0; row < 14; row++)
@@ -33,47 +35,27 @@ public static class PeelCardArt
             p.FillRect(new Rect(0, 900, 640, 240), Paint.Linear(new Vector2(0, 900), new Vector2(0, 1140), Palette.Rose, Palette.DeepRose));
         }, pixelsPerUnit: 30);
 
-    public static Sprite Body() =>
-        ProceduralSpriteCache.Get("PeelCard/Body", 1000, 560, p =>
-        {
-            p.FillRoundedRect(new Rect(430, 0, 140, 220), 44, Palette.SkinShade);
-            p.FillRoundedRect(new Rect(60, 170, 880, 500), 240, Paint.Linear(new Vector2(0, 170), new Vector2(0, 560), Palette.Cream, Palette.Peach));
-            p.FillPolygon([new Vector2(370, 170), new Vector2(630, 170), new Vector2(500, 360)], Palette.Skin);
-        });
+    /// <summary>Her shoulders in a cream top.</summary>
+    public static Sprite Body() => Art.Get("Body", 1000, 560, p => ClientParts.Body(p, 1000, 560, SkinTone.Peach, Palette.Cream, Palette.Peach, shadow: false));
 
-    public static Sprite HairBack() =>
-        ProceduralSpriteCache.Get("PeelCard/HairBack", 900, 980, p =>
-        {
-            p.FillEllipse(new Vector2(450, 450), new Vector2(430, 440), Paint.Linear(new Vector2(0, 0), new Vector2(0, 960), Palette.HairLight, Palette.Hair));
-            p.FillEllipse(new Vector2(200, 780), new Vector2(170, 200), Palette.Hair);
-            p.FillEllipse(new Vector2(700, 780), new Vector2(170, 200), Palette.Hair);
-        });
+    public static Sprite HairBack() => Art.Get("HairBack", 900, 980, p => ClientParts.HairBack(p, 900, 980, HairTone.Brown));
 
-    /// <summary>The face with a fringe; eyes closed, relaxed. The nose sits at (400, 520) of 800 x 900.</summary>
-    public static Sprite Head() =>
-        ProceduralSpriteCache.Get("PeelCard/Head", 800, 900, p =>
-        {
-            p.FillEllipse(new Vector2(90, 500), new Vector2(48, 70), Palette.SkinShade);
-            p.FillEllipse(new Vector2(710, 500), new Vector2(48, 70), Palette.SkinShade);
-            p.FillEllipse(new Vector2(400, 500), new Vector2(300, 360), Paint.Radial(new Vector2(400, 470), 380, Palette.Skin, Palette.SkinShade));
-            p.FillEllipse(new Vector2(400, 200), new Vector2(330, 170), Paint.Linear(new Vector2(0, 30), new Vector2(0, 370), Palette.HairLight, Palette.Hair));
-            p.FillEllipse(new Vector2(210, 290), new Vector2(130, 110), Palette.Hair);
-            p.FillEllipse(new Vector2(590, 290), new Vector2(130, 110), Palette.Hair);
-            foreach (float side in new[] { -1f, 1f })
-            {
-                float cx = 400 + side * 125;
-                p.StrokeQuadratic(new Vector2(cx - 64, 400), new Vector2(cx, 372), new Vector2(cx + 64, 400), 12, Palette.HairLight);
-                p.StrokeQuadratic(new Vector2(cx - 56, 470), new Vector2(cx, 506), new Vector2(cx + 56, 470), 10, Palette.Plum);
-                p.SoftBrush(new Vector2(400 + side * 185, 590), 72, Palette.Rose.WithAlpha(0.5f));
-            }
-            p.StrokeQuadratic(new Vector2(384, 500), new Vector2(372, 560), new Vector2(408, 566), 8, Palette.SkinShade);
-            p.FillEllipse(new Vector2(400, 700), new Vector2(54, 24), Palette.DeepRose);
-            p.FillEllipse(new Vector2(400, 706), new Vector2(30, 10), Palette.Rose);
-        });
+    /// <summary>The face with a long fringe; eyes closed, relaxed. The nose sits at (400, 520) of 800 x 900.</summary>
+    public static Sprite Head() => Art.Get("Head", 800, 900, p =>
+    {
+        var face = PictureFrame.Oval(new Vector2(400, 500), new Vector2(300, 360));
+        ClientParts.Face(p, face, SkinTone.Peach);
+        ClientParts.Fringe(p, face, HairTone.Brown);
+        ClientParts.Brows(p, face, Palette.HairLight, spread: 0.42f, level: -0.28f, width: 0.04f);
+        ClientParts.ClosedEyes(p, face, Palette.Plum, spread: 0.42f, level: -0.08f, width: 0.033f);
+        ClientParts.Cheeks(p, face, Palette.Rose.WithAlpha(0.5f), spread: 0.62f, level: 0.25f, radius: 0.24f);
+        ClientParts.Nose(p, face, Palette.SkinShade, level: 0.17f, width: 0.027f);
+        ClientParts.Mouth(p, face, Palette.DeepRose, Palette.Rose, level: 0.56f, size: new Vector2(0.18f, 0.067f));
+    });
 
     /// <summary>Dark pores over the nose.</summary>
     public static Sprite Blackheads() =>
-        ProceduralSpriteCache.Get("PeelCard/Blackheads", 200, 120, p =>
+        Art.Get("Blackheads", 200, 120, p =>
         {
             (float x, float y)[] pores = [(50, 40), (80, 70), (110, 35), (140, 75), (160, 45), (70, 95), (125, 95), (95, 55), (40, 80), (170, 90)];
             foreach (var (x, y) in pores) p.FillCircle(new Vector2(x, y), 5.5f, Blackhead.WithAlpha(0.85f));
@@ -81,7 +63,7 @@ public static class PeelCardArt
 
     /// <summary>Red marks and grey smudges the mask takes away.</summary>
     public static Sprite Spots() =>
-        ProceduralSpriteCache.Get("PeelCard/Spots", 560, 360, p =>
+        Art.Get("Spots", 560, 360, p =>
         {
             (float x, float y, float r)[] spots = [(70, 80, 16), (480, 110, 14), (110, 250, 12), (450, 280, 15), (260, 60, 10), (330, 310, 11)];
             foreach (var (x, y, r) in spots) p.SoftBrush(new Vector2(x, y), r * 2, Palette.DeepRose.WithAlpha(0.7f), 0.4f);
@@ -90,7 +72,7 @@ public static class PeelCardArt
     /// <summary>A nose strip, front or back; the back holds the blackheads it pulled out.</summary>
     public static Sprite Strip(string name, Color color, bool back)
     {
-        var sprite = ProceduralSpriteCache.Get("PeelCard/" + name + (back ? "_back" : ""), 260, 150, p =>
+        var sprite = Art.Get(name + (back ? "_back" : ""), 260, 150, p =>
         {
             var shape = new Rect(6, 6, 248, 138);
             p.FillRoundedRect(shape, 60, back ? Color.Lerp(color, Color.white, 0.55f) : color);
@@ -109,7 +91,7 @@ public static class PeelCardArt
 
     /// <summary>A finger that presses the strip on.</summary>
     public static Sprite Finger() =>
-        ProceduralSpriteCache.Get("PeelCard/Finger", 110, 260, p =>
+        Art.Get("Finger", 110, 260, p =>
         {
             p.FillRoundedRect(new Rect(15, 10, 80, 240), 40, Paint.Linear(new Vector2(15, 0), new Vector2(95, 0), Palette.Skin, Palette.SkinShade));
             p.FillRoundedRect(new Rect(30, 200, 50, 40), 18, Palette.Rose.WithAlpha(0.6f));
@@ -117,19 +99,19 @@ public static class PeelCardArt
 
     /// <summary>The cream on the face: all of it but the eyes and the mouth.</summary>
     public static Sprite CreamMask() =>
-        ProceduralSpriteCache.Get("PeelCard/CreamMask", 560, 620, p => MaskShape(p, Paint.Radial(new Vector2(280, 300), 340, Palette.Mint, Color.Lerp(Palette.Mint, Palette.DeepMint, 0.35f)), 0));
+        Art.Get("CreamMask", 560, 620, p => MaskShape(p, Paint.Radial(new Vector2(280, 300), 340, Palette.Mint, Color.Lerp(Palette.Mint, Palette.DeepMint, 0.35f)), 0));
 
     /// <summary>A sheet mask of a colour, with a soft weave.</summary>
     public static Sprite SheetMask(string name, Color color)
     {
-        var sprite = ProceduralSpriteCache.Get("PeelCard/" + name, 560, 620, p => MaskShape(p, Paint.Linear(new Vector2(0, 0), new Vector2(0, 620), color, Color.Lerp(color, Palette.Mint, 0.3f)), 8));
+        var sprite = Art.Get(name, 560, 620, p => MaskShape(p, Paint.Linear(new Vector2(0, 0), new Vector2(0, 620), color, Color.Lerp(color, Palette.Mint, 0.3f)), 8));
         sprite.name = name;
         return sprite;
     }
 
     /// <summary>The back of a sheet mask: the serum side.</summary>
     public static Sprite SheetBack() =>
-        ProceduralSpriteCache.Get("PeelCard/SheetBack", 560, 620, p => MaskShape(p, Paint.Linear(new Vector2(0, 0), new Vector2(0, 620), Palette.Butter, Palette.Peach), 0));
+        Art.Get("SheetBack", 560, 620, p => MaskShape(p, Paint.Linear(new Vector2(0, 0), new Vector2(0, 620), Palette.Butter, Palette.Peach), 0));
 
     private static void MaskShape(PixelPainter p, Paint fill, int weave)
     {
@@ -148,24 +130,24 @@ public static class PeelCardArt
 
     /// <summary>The cream pot: a jar with a lid and a spatula.</summary>
     public static Sprite Jar() =>
-        ProceduralSpriteCache.Get("PeelCard/Jar", 240, 200, p =>
+        Art.Get("Jar", 240, 200, p =>
         {
             p.FillRoundedRect(new Rect(20, 60, 200, 130), 36, Paint.Linear(new Vector2(20, 0), new Vector2(220, 0), Palette.Mint, Palette.DeepMint));
             p.FillRoundedRect(new Rect(50, 100, 140, 50), 16, Palette.Cream);
         });
 
     public static Sprite Lid() =>
-        ProceduralSpriteCache.Get("PeelCard/Lid", 240, 70, p => p.FillRoundedRect(new Rect(10, 10, 220, 50), 22, Palette.DeepRose));
+        Art.Get("Lid", 240, 70, p => p.FillRoundedRect(new Rect(10, 10, 220, 50), 22, Palette.DeepRose));
 
     public static Sprite Spatula() =>
-        ProceduralSpriteCache.Get("PeelCard/Spatula", 90, 240, p =>
+        Art.Get("Spatula", 90, 240, p =>
         {
             p.FillRoundedRect(new Rect(30, 80, 30, 150), 14, Palette.Mauve);
             p.FillEllipse(new Vector2(45, 50), new Vector2(42, 42), Palette.Mint);
         });
 
     public static Sprite Hand() =>
-        ProceduralSpriteCache.Get("PeelCard/Hand", 160, 200, p =>
+        Art.Get("Hand", 160, 200, p =>
         {
             p.FillRoundedRect(new Rect(30, 70, 110, 120), 46, Palette.Skin);
             p.FillRoundedRect(new Rect(55, 8, 40, 120), 20, Palette.Skin);
@@ -175,7 +157,7 @@ public static class PeelCardArt
     /// <summary>An accessory: a band, a crown or a bow across the top of the head.</summary>
     public static Sprite Headpiece(string name, Color color)
     {
-        var sprite = ProceduralSpriteCache.Get("PeelCard/" + name, 420, 200, p =>
+        var sprite = Art.Get(name, 420, 200, p =>
         {
             var dark = Color.Lerp(color, Palette.Plum, 0.3f);
             if (name.Contains("Crown", StringComparison.Ordinal))
@@ -202,7 +184,7 @@ public static class PeelCardArt
     /// <summary>A face-painting pattern for the cheek: a heart, a flower or a star.</summary>
     public static Sprite Pattern(string name, Color color)
     {
-        var sprite = ProceduralSpriteCache.Get("PeelCard/" + name, 160, 160, p =>
+        var sprite = Art.Get(name, 160, 160, p =>
         {
             if (name.Contains("Heart", StringComparison.Ordinal))
             {
@@ -245,7 +227,7 @@ public static class PeelCardArt
     public static Sprite[] PatternIcons() => Patterns.Select(m => Pattern(m.name, m.color)).ToArray();
 
     private static Sprite CreamIcon() =>
-        ProceduralSpriteCache.Get("PeelCard/CreamIcon", 240, 220, p =>
+        Art.Get("CreamIcon", 240, 220, p =>
         {
             p.FillRoundedRect(new Rect(20, 80, 200, 130), 36, Paint.Linear(new Vector2(20, 0), new Vector2(220, 0), Palette.Mint, Palette.DeepMint));
             p.FillRoundedRect(new Rect(10, 40, 220, 50), 22, Palette.DeepRose);
@@ -257,17 +239,9 @@ public static class PeelCardArt
         return sprite;
     }
 
-    /// <summary>The cream's brush: a broad soft dab.</summary>
-    public static Texture2D Brush() =>
-        ProceduralSpriteCache.Get("PeelCard/Brush", 48, 48, p => p.SoftBrush(new Vector2(24, 24), 24, Color.white, 0.5f)).texture;
+    /// <summary>The soft round dab its tools paint with.</summary>
+    public static Texture2D Brush() => Art.SoftBrush();
 
     /// <summary>The band drawn on photos.</summary>
-    public static Texture2D Logo() =>
-        ProceduralSpriteCache.Get("PeelCard/Logo", 554, 199, p =>
-        {
-            p.FillRoundedRect(new Rect(6, 26, 542, 140), 70, Paint.Linear(new Vector2(0, 26), new Vector2(0, 166), Palette.Mint, Palette.DeepMint));
-            p.FillCircle(new Vector2(258, 92), 26, Color.white);
-            p.FillCircle(new Vector2(296, 92), 26, Color.white);
-            p.FillPolygon([new Vector2(234, 102), new Vector2(320, 102), new Vector2(277, 146)], Color.white);
-        }).texture;
+    public static Texture2D Logo() => Art.PhotoBand(Palette.Mint, Palette.DeepMint);
 }
