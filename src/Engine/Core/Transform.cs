@@ -107,6 +107,9 @@ public sealed class Transform : Component
         return new Vector3(p.x, p.y, world.z - WorldZ());
     }
 
+    /// <summary>The world direction of the node's own +y, as its rotation (and any flip) turns it; unit length.</summary>
+    public Vector3 up => (Vector3)localToWorldMatrix.MultiplyVector(new Vector2(0, 1)).normalized;
+
     public Vector3 TransformVector(Vector3 local)
     {
         var v = localToWorldMatrix.MultiplyVector(new Vector2(local.x, local.y));

@@ -5,7 +5,8 @@ namespace Game.Screens;
 
 /// <summary>
 /// The tool-unlock offer; open tuple (icon, on-reward action, on-cancel action). The window pops in, a made-up unlock
-/// progress runs from 00% to 100% over 2 s while the cover over the icon empties, and only then the cancel button
+/// progress runs from 00% to 100% over 2 s while the cover over the icon empties (the carpet level shows its tool card
+/// plain instead), and only then the cancel button
 /// shows. The reward button unlocks through a rewarded advert.
 /// </summary>
 [UI("PropsUnlockUI", EUIType.BaseCanvas, false, EScreenMatchMode.Height)]
@@ -13,6 +14,9 @@ public sealed class PropsUnlockUI : BaseUI
 {
     public const float ProgressSeconds = 2f;
     public const float AppearSeconds = 0.3f;
+
+    /// <summary>The carpet level shows its tool's card as it is, with no made-up progress.</summary>
+    public const int CarpetRole = 8;
 
     public Transform window = null!;
     public Image imgIcon = null!;
@@ -54,13 +58,21 @@ public sealed class PropsUnlockUI : BaseUI
         _actions.Take(tuple, 1);
         SAUtil.WindowScaleShow(window, AppearSeconds);
         btnCancel.gameObject.SetActive(false);
+        bool carpetTool = ModuleMgr.Ins.CurModule?.RoleIndex == CarpetRole;
+        txtProgress.gameObject.SetActive(!carpetTool);
+        imgProgress.gameObject.SetActive(!carpetTool);
+        this.StartTimer(() => btnCancel.gameObject.SetActive(true), ProgressSeconds, 1, 0);
+        if (carpetTool)
+        {
+            imgIcon.SetNativeSize();
+            return;
+        }
         imgProgress.fillAmount = 1;
         Util.AnimateNumber(0, 100, ProgressSeconds, value =>
         {
             txtProgress.text = string.Format(CultureInfo.InvariantCulture, "{0:00}%", (int)value);
             imgProgress.fillAmount = 1 - value / 100f;
         }, null, this);
-        this.StartTimer(() => btnCancel.gameObject.SetActive(true), ProgressSeconds, 1, 0);
     }
 
     private void OnClickRewardAd()

@@ -1,10 +1,30 @@
+using System.Globalization;
+
 namespace DefaultNamespace.Logic.Level8;
 
 /// <summary>The carpet level's progress, as care level 8 and as the carpet mini-game.</summary>
 public static class Level8DataModel
 {
-    /// <summary>The carpets' serial names; the selection screen drops "11" while its seasonal theme is off.</summary>
-    public static List<string> diTanSerialNumber = [.. Enumerable.Range(1, 11).Select(n => n.ToString())];
+    /// <summary>Every carpet's serial name, in order.</summary>
+    public static readonly IReadOnlyList<string> diTanSerialNumber = [.. Enumerable.Range(1, 11).Select(n => n.ToString(CultureInfo.InvariantCulture))];
+
+    /// <summary>The seasonal carpet, left out while the seasonal switch is off.</summary>
+    public const string SeasonalCarpet = "11";
+
+    /// <summary>
+    /// The carpets the mini-game offers, in serial order: those the configuration's carpet list holds, less the
+    /// seasonal one while its switch is off. Built afresh at each call, so the selection screen and the end of a carpet
+    /// always count the same carpets.
+    /// </summary>
+    public static List<string> CarpetSerials()
+    {
+        var config = ConfigMgr.Ins.ConfigModel;
+        var listed = config.MiniGameLevelOrder.Count > CarpetGameIndex ? config.MiniGameLevelOrder[CarpetGameIndex] : [];
+        return [.. diTanSerialNumber.Where(serial => listed.Contains(int.Parse(serial, CultureInfo.InvariantCulture)) && !(config.SDSwitch == 0 && serial == SeasonalCarpet))];
+    }
+
+    /// <summary>The carpet mini-game's place in the configuration's mini-game lists.</summary>
+    private const int CarpetGameIndex = 5;
 
     /// <summary>The carpet in play: -1 before the first play, 0 the care level's own carpet, 1 to 11 a mini-game carpet.</summary>
     public static int FinishCount

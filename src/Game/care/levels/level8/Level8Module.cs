@@ -1,5 +1,24 @@
+using Logic.Global;
+
 namespace Logic.Level8;
 
-/// <summary>Care level 8, the carpet.</summary>
-[Module("Level8", ModuleType.Care)]
-public sealed class Level8Module : BaseModule;
+/// <summary>
+/// Care level 8, the carpet: cleaned on its front, turned, cleaned on its back and turned back. The same scene is
+/// the carpet mini-game; which carpet lies there is the carpet data's choice. The carpet is dressed before the step
+/// machine starts its first tool.
+/// </summary>
+[Module(Level8Scene.SceneName, ModuleType.Care)]
+public sealed class Level8Module : BaseModule
+{
+    public const float StartCameraSize = 25;
+
+    public override void OnLoadFinished(ITuple? tuple)
+    {
+        base.OnLoadFinished(tuple);
+        Role8Controller.Ins?.OnInit();
+        new Level8StepMgr().OnInit();
+        var camera = GameCamera.Ins.IsAlive() ? GameCamera.Ins! : GameCamera.CreateObject();
+        camera.FocusReset(0);
+        camera.ResizeCamera(StartCameraSize, 0, null, Ease.OutQuad);
+    }
+}

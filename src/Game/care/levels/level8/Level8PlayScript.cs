@@ -1,0 +1,25 @@
+using DefaultNamespace.Logic.Level8.HuLiTool;
+using Game.Care.Engine.Autoplay;
+
+namespace Logic.Level8;
+
+/// <summary>
+/// How the scripted player plays the carpet: hold the tongs down and sweep their tips over each piece of rubbish.
+/// The carpet's later tools are still to come, so the play ends the level after the steps built so far.
+/// </summary>
+public static class Level8PlayScript
+{
+    public static readonly string PiecesPath = "Role8/" + Level8Scene.CarpetName;
+
+    public static readonly StepPlay[] BuiltPlays =
+    [
+        new HoldSweep(nameof(QingLiRubbishTool_Z), PiecesPath, Level8Scene.RubbishTag, QingLiRubbishTool_Z.AdsorptionPointsName, QingLiRubbishTool_Z.Reach),
+    ];
+
+    [PlayScript(Level8Scene.SceneName)]
+    public static PlayScript Script()
+    {
+        Level8StepMgr.PlayedSteps = BuiltPlays.Length;
+        return new PlayScript(Level8Scene.SceneName, BuiltPlays);
+    }
+}

@@ -1,0 +1,127 @@
+using Game.Care.Engine.Scenes;
+using static Game.Care.Engine.Scenes.LevelSceneKit;
+using DefaultNamespace.Logic.Level8.HuLiTool;
+using Game.Screens;
+
+namespace Logic.Level8;
+
+/// <summary>
+/// The carpet room: a wooden floor, the carpet with its front and back, stains, wet layers and rubbish, the copy of
+/// the dirty front that the comparison shows, the skip's sweep points, the hint hand and the capture camera. The
+/// carpet is dressed in carpet 0's look until its own atlas arrives.
+/// </summary>
+public static class Level8Scene
+{
+    public const string SceneName = "Level8";
+    public const string RubbishTag = "Level8_Rubbish";
+    public const string CarpetName = "Carpet";
+
+    public static readonly Vector3 CarpetCentre = new(0, 2, 0);
+    public static readonly Vector3 CameraFocus = new(0, -2, 0);
+
+    /// <summary>Where the copy of the dirty front waits, out of the game camera's sight.</summary>
+    public static readonly Vector3 BeforeCarpetPosition = new(70, 0, 0);
+
+    public const int FrontPieces = 8;
+    public const int BackPieces = 6;
+    public const float PieceScale = 0.8f;
+    public const float PieceRadius = 1.2f;
+
+    /// <summary>The rubbish area in the carpet's space: top, bottom, left, right.</summary>
+    public static readonly Vector2[] RubbishBounds = [new(0, 14), new(0, -13), new(-10, 0), new(10, 0)];
+
+    public const int StainOrder = 1, WaterOrder = 3, MarksOrder = 4, RubbishOrder = 5, HandOrder = 40;
+
+    [SceneBuilder(SceneName)]
+    private static void Build(Scene scene)
+    {
+        var floor = Place("Floor", Level8Art.Floor(), null, new Vector3(0, 0, 5), -10);
+        floor.transform.localScale = new Vector3(1.3f, 1.3f, 1);
+
+        var root = new GameObject("Role8");
+        var role = root.AddComponent<Role8Controller>();
+        var layer = role.carpetLayer;
+        var carpet = new GameObject(CarpetName).transform;
+        carpet.SetParent(root.transform, false);
+        carpet.localPosition = CarpetCentre;
+
+        var front = Place("DiTanZ", Level8CarpetArt.Front(0), carpet, Vector3.zero, 0);
+        var back = Hidden(Place("DiTanF", Level8CarpetArt.Back(0), carpet, Vector3.zero, 0));
+        layer.carpetLists.AddRange([front.gameObject, back.gameObject]);
+        layer.carpetZRubbishLists.AddRange([Place("WuGouZ_3", Level8CarpetArt.Dust(0, false), carpet, Vector3.zero, StainOrder).gameObject,
+            Place("WuGouZ_2", Level8CarpetArt.Blotches(0, false), carpet, Vector3.zero, StainOrder + 1).gameObject]);
+        layer.carpetFRubbishLists.AddRange([Hidden(Place("WuGouF_2", Level8CarpetArt.Blotches(0, true), carpet, Vector3.zero, StainOrder)).gameObject,
+            Hidden(Place("WuGouF_3", Level8CarpetArt.Dust(0, true), carpet, Vector3.zero, StainOrder + 1)).gameObject]);
+        layer.carpetWaterLists.AddRange([Hidden(Place("ShuiZiZ", Level8CarpetArt.Wet(false), carpet, Vector3.zero, WaterOrder)).gameObject,
+            Hidden(Place("ShuiZiF", Level8CarpetArt.Wet(true), carpet, Vector3.zero, WaterOrder)).gameObject]);
+        layer.shuzi = Hidden(Place("WuShui", Level8CarpetArt.WaterMarks(), carpet, Vector3.zero, MarksOrder)).gameObject;
+        layer.carpetBack = Hidden(Place("CapBack", Level8CarpetArt.Back(0), carpet, Vector3.zero, 0));
+        for (int i = 0; i < FrontPieces; i++) layer.carpetZRubbishLists.Add(Piece("RubbishZ_" + i, i, carpet, true, FirstPlayPosition(i, FrontPieces)));
+        for (int i = 0; i < BackPieces; i++) layer.carpetFRubbishLists.Add(Piece("RubbishF_" + i, i + 1, carpet, false, FirstPlayPosition(BackPieces - 1 - i, BackPieces)));
+        layer.allCarpet.Add(back.gameObject);
+        layer.allCarpet.AddRange(layer.carpetFRubbishLists);
+        layer.allCarpet.Add(layer.carpetWaterLists[1]);
+        layer.allCarpet.Add(layer.shuzi);
+
+        foreach (var bound in RubbishBounds) role.rubPos.Add(Node("RubPos", carpet, bound));
+        role.daZhaoTrans.Add(Node("DaZhaoStart", carpet, new Vector3(0, 17, 0)));
+        role.daZhaoTrans.Add(Node("DaZhaoEnd", carpet, new Vector3(0, -17, 0)));
+        role.camreaMoveToDown = Node("CameraMoveToDown", root.transform, CameraFocus);
+
+        var hand = Hidden(Place("HandSlide", Level8Art.Hand(), root.transform, CarpetCentre + new Vector3(9, -14, 0), HandOrder));
+        role.HandSlide = hand.gameObject;
+        role.SlidePoints.Add(Node("SlideStart", root.transform, hand.transform.localPosition));
+        role.SlidePoints.Add(Node("SlideEnd", root.transform, CarpetCentre + new Vector3(3, -6, 0)));
+
+        BuildBeforeCopy(root.AddComponent<Level8NewController>());
+        LevelSceneKit.CaptureCamera(Palette.Cream);
+        if (EventSystem.current is null) new GameObject(nameof(EventSystem)).AddComponent<EventSystem>();
+    }
+
+    /// <summary>The dirty front again, rubbish included but nothing to pick up, off the stage until the level ends.</summary>
+    private static void BuildBeforeCopy(Level8NewController copy)
+    {
+        var root = new GameObject("BeforeCarpet").transform;
+        root.position = BeforeCarpetPosition;
+        copy.carpetLists.Add(Place("DiTanZ", Level8CarpetArt.Front(0), root, Vector3.zero, 0).gameObject);
+        copy.carpetWaterLists.Add(Hidden(Place("ShuiZiZ", Level8CarpetArt.Wet(false), root, Vector3.zero, WaterOrder)).gameObject);
+        copy.carpetZRubbishLists.Add(Place("WuGouZ_3", Level8CarpetArt.Dust(0, false), root, Vector3.zero, StainOrder).gameObject);
+        copy.carpetZRubbishLists.Add(Place("WuGouZ_2", Level8CarpetArt.Blotches(0, false), root, Vector3.zero, StainOrder + 1).gameObject);
+        for (int i = 0; i < FrontPieces; i++)
+        {
+            var piece = Place("RubbishZ_" + i, Level8Art.Rubbish(Level8Art.RubbishKinds[i % Level8Art.RubbishKinds.Length]), root, FirstPlayPosition(i, FrontPieces), RubbishOrder);
+            piece.transform.localScale = new Vector3(PieceScale, PieceScale, 1);
+            copy.carpetZRubbishLists.Add(piece.gameObject);
+        }
+        root.gameObject.SetActive(false);
+        copy.OpenObjects.Add(root.gameObject);
+    }
+
+    /// <summary>Where a piece lies on a first play, before any scattering: spread in two staggered columns over the rubbish area.</summary>
+    public static Vector3 FirstPlayPosition(int i, int count)
+    {
+        float top = RubbishBounds[0].y, bottom = RubbishBounds[1].y, left = RubbishBounds[2].x, right = RubbishBounds[3].x;
+        float t = count <= 1 ? 0.5f : i / (float)(count - 1);
+        float x = i % 2 == 0 ? Mathf.Lerp(left, 0, 0.3f + 0.4f * t) : Mathf.Lerp(0, right, 0.7f - 0.4f * t);
+        return new Vector3(x, Mathf.Lerp(top, bottom, t), 0);
+    }
+
+    private static GameObject Piece(string name, int kind, Transform carpet, bool shown, Vector3 at)
+    {
+        var piece = Place(name, Level8Art.Rubbish(Level8Art.RubbishKinds[kind % Level8Art.RubbishKinds.Length]), carpet, at, RubbishOrder);
+        piece.transform.localScale = new Vector3(PieceScale, PieceScale, 1);
+        piece.gameObject.tag = RubbishTag;
+        piece.gameObject.AddComponent<CircleCollider2D>().radius = PieceRadius;
+        piece.gameObject.AddComponent<RubishList>();
+        piece.gameObject.SetActive(shown);
+        return piece.gameObject;
+    }
+
+    private static Transform Node(string name, Transform parent, Vector3 localPosition)
+    {
+        var node = new GameObject(name).transform;
+        node.SetParent(parent, false);
+        node.localPosition = localPosition;
+        return node;
+    }
+}

@@ -1,0 +1,48 @@
+using Game.Care.Engine.Steps;
+
+namespace Logic.Level8;
+
+/// <summary>
+/// The carpet's fifteen steps: the front's rubbish, sprays, scrubs, rinse and drying, the turn, then the same on the
+/// back and the turn back. A rewarded skip on the back takes out the back steps still ahead, so the turn back comes
+/// next.
+/// </summary>
+public sealed class Level8StepMgr : BaseStepMgr
+{
+    public static readonly string[] StepNames =
+    [
+        "QingLiRubbishTool_Z", "PenSaJiQingXiTool", "QingXiDiTanTool_Z", "ShuaDiTanTool", "PenSaDiTanTool_Z", "QingXiDiTan2Tool_Z",
+        "ChongXiDiTanTool_Z", "ChuiGanDiTanTool_Z", "TurnOverDiTan_Z",
+        "QingLiRubbishTool_F", "PenSaDiTanTool_F", "QingXiDiTanTool_F", "ChongXiDiTanTool_F", "ChuiGanDiTanTool_F", "TurnOverDiTan_F",
+    ];
+
+    /// <summary>The step the next start of the level opens at, for development and tests; it falls back to 0 once used.</summary>
+    public static int FirstStep { get; set; }
+
+    /// <summary>
+    /// For tests and the scripted player while the carpet's other tools are still to be built: the level ends after
+    /// this many steps. Null, as in the game, plays them all.
+    /// </summary>
+    public static int? PlayedSteps { get; set; }
+
+    public override void OnInit()
+    {
+        base.OnInit();
+        stepList.AddRange(PlayedSteps is { } count ? StepNames.Take(count) : StepNames);
+        int first = FirstStep;
+        FirstStep = 0;
+        StartStep(first);
+        CurModule?.RegHandler(global::Game.Core.Level8.ESkipStep, OnLevelEndEvent);
+    }
+
+    /// <summary>A skip on the back: (steps to remove minus one, first index to remove); a negative count removes nothing.</summary>
+    public void OnLevelEndEvent(ITuple? payload)
+    {
+        if (payload is not { Length: 2 } || payload[0] is not int countLessOne || payload[1] is not int first)
+        {
+            Debug.LogError("Level8StepMgr: a skip needs (count minus one, first index).");
+            return;
+        }
+        for (int i = 0; i <= countLessOne && first < stepList.Count; i++) stepList.RemoveAt(first);
+    }
+}

@@ -1,0 +1,31 @@
+namespace Logic.Level8;
+
+/// <summary>
+/// Every carpet layer the carpet's tools paint, clean, show and hide, filled by the scene. Index 0 of a side pair is
+/// the front, 1 the back; in the rubbish lists 0 and 1 are the two stain layers and the pieces follow from 2.
+/// </summary>
+public sealed class carpetController
+{
+    public const int StainLayers = 2;
+
+    public List<GameObject> carpetLists = new();
+
+    /// <summary>Every carpet display object of the back; index 0, the back itself, stays when a skip hides the others.</summary>
+    public List<GameObject> allCarpet = new();
+
+    public List<GameObject> carpetWaterLists = new();
+    public List<GameObject> carpetZRubbishLists = new();
+    public List<GameObject> carpetFRubbishLists = new();
+
+    /// <summary>The dirty-water marks that rinsing spreads and drying fades.</summary>
+    public GameObject? shuzi;
+
+    /// <summary>The underside shown while the carpet turns.</summary>
+    public SpriteRenderer? carpetBack;
+
+    /// <summary>The front is showing: the tools of either side tell their side by it.</summary>
+    public bool IsFrontUp => carpetLists.Count > 0 && carpetLists[0].activeSelf;
+
+    /// <summary>The rubbish list of the side that is up, stains included.</summary>
+    public List<GameObject> RubbishOfSideUp => IsFrontUp ? carpetZRubbishLists : carpetFRubbishLists;
+}
