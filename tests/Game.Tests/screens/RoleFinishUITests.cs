@@ -27,6 +27,16 @@ public class RoleFinishUITests
 
     private static RoleFinishUI Finish(ModuleSession s) => s.Open<RoleFinishUI>();
 
+    /// <summary>The carpet's comparison offers a carpet tool over the finish screen; a player says no to it first.</summary>
+    private static void DeclineTheCarpetToolOffer(ModuleSession s)
+    {
+        s.Step(2);
+        if (!s.IsShown<PropsUnlockUI>()) return;
+        var offer = ModuleSession.UI.GetUI<PropsUnlockUI>()!;
+        s.StepSeconds(PropsUnlockUI.ProgressSeconds + 0.1f);
+        s.Tap(offer.btnCancel);
+    }
+
     /// <summary>A comparison whose "SpriteMask" splits its pictures, as the levels' comparisons have.</summary>
     private static void RegisterMaskedComparison(string scene) =>
         AssetCatalogue.RegisterTemplate(RoleFinishUI.EndCompareKey(scene), parent =>
@@ -106,7 +116,9 @@ public class RoleFinishUITests
         Level8DataModel.FinishCountMiniGame = miniGameCarpet;
         int tickets = EconomyDataModel.MiniGameTicketsCount;
         var level = ModuleSession.Modules.CurModule;
-        s.Tap(Finish(s).btnContinue);
+        var finish = Finish(s);
+        DeclineTheCarpetToolOffer(s);
+        s.Tap(finish.btnContinue);
         Assert.NotSame(level, ModuleSession.Modules.CurModule);
         Assert.IsType<Level8Module>(ModuleSession.Modules.CurModule);
         Assert.True(Level8DataModel.MeansOfEntryDiTan);
