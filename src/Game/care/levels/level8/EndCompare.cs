@@ -2,6 +2,7 @@ using DefaultNamespace.Logic.Level8;
 using Game.Care.Engine.End;
 using Game.Screens;
 using Game.Services;
+using Logic.Global;
 
 namespace Logic.Level8;
 
@@ -99,15 +100,19 @@ public sealed class EndCompare : BaseEndCompare
         if (AfterPicture is not null) GetComponent<ComparisonBoard>()?.Show(BeforePicture, AfterPicture);
     }
 
+    /// <summary>A picture centred on <paramref name="centre"/>: the carpet where it lies, or its dirty copy on the photo layer.</summary>
     private static Texture2D? Picture(CaptureTool capture, Vector3 centre)
     {
         if (capture._camera is not { } camera) return null;
         var size = camera.orthographicSize;
+        var mask = camera.cullingMask;
         camera.orthographicSize = PictureHalfHeight;
+        camera.cullingMask = RenderLayers.DefaultMask | RenderLayers.PhotoMask;
         capture.transform.position = new Vector3(centre.x, centre.y, capture.transform.position.z);
         Texture2D? picture = null;
         capture.Capture(PictureWidth, PictureHeight, p => picture = p, false);
         camera.orthographicSize = size;
+        camera.cullingMask = mask;
         return picture;
     }
 

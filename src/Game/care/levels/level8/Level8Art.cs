@@ -1,5 +1,4 @@
-using Game.Screens;
-using Game.Care.Engine.Hud;
+using Game.Care.Engine.Art;
 
 namespace Logic.Level8;
 
@@ -10,6 +9,9 @@ namespace Logic.Level8;
 /// </summary>
 public static class Level8Art
 {
+    /// <summary>The carpet room's pictures, under its own prefix.</summary>
+    public static readonly ArtSet Art = new("Level8");
+
     public const float PixelsPerUnit = 20;
     public const float TongsPixelsPerUnit = 30;
     public const float VacuumPixelsPerUnit = 28;
@@ -22,7 +24,7 @@ public static class Level8Art
     public static readonly string[] RubbishKinds = ["Crumbs", "Hair", "Paper", "Leaf"];
 
     public static Sprite Floor() =>
-        ProceduralSpriteCache.Get("Level8/Floor", 400, 700, p =>
+        Art.Get("Floor", 400, 700, p =>
         {
             var plank = Color.FromHex("#D9B48A");
             for (int i = 0; i < 8; i++)
@@ -37,7 +39,7 @@ public static class Level8Art
         }, pixelsPerUnit: 12);
 
     public static Sprite Rubbish(string kind) =>
-        ProceduralSpriteCache.Get("Level8/Rubbish/" + kind, 64, 64, p =>
+        Art.Get("Rubbish/" + kind, 64, 64, p =>
         {
             switch (kind)
             {
@@ -68,7 +70,7 @@ public static class Level8Art
 
     /// <summary>Tongs, tips down: two long steel arms joined at a rose grip.</summary>
     public static Sprite Tongs() =>
-        ProceduralSpriteCache.Get("Level8/Tongs", 120, 320, p =>
+        Art.Get("Tongs", 120, 320, p =>
         {
             var steel = Paint.Linear(new Vector2(0, 0), new Vector2(120, 0), Color.FromHex("#E6ECF2"), Color.FromHex("#9AA7B5"));
             p.FillPolygon([new Vector2(52, 40), new Vector2(64, 40), new Vector2(40, 306), new Vector2(28, 300)], steel);
@@ -82,7 +84,7 @@ public static class Level8Art
 
     /// <summary>An upright vacuum, nozzle down: a mint body on a long handle and a wide nozzle.</summary>
     public static Sprite VacuumBody() =>
-        ProceduralSpriteCache.Get("Level8/Vacuum", 200, 360, p =>
+        Art.Get("Vacuum", 200, 360, p =>
         {
             p.FillRoundedRect(new Rect(88, 0, 24, 200), 12, Color.FromHex("#8E9AA8"));
             p.FillRoundedRect(new Rect(66, 0, 68, 30), 15, Palette.Plum);
@@ -96,7 +98,7 @@ public static class Level8Art
 
     /// <summary>The suction: pale swirls drawn into the nozzle.</summary>
     public static Sprite Suction() =>
-        ProceduralSpriteCache.Get("Level8/Suction", 200, 120, p =>
+        Art.Get("Suction", 200, 120, p =>
         {
             for (int i = 0; i < 3; i++)
                 p.StrokeQuadratic(new Vector2(20 + i * 20, 110), new Vector2(100, 10 + i * 20), new Vector2(180 - i * 20, 110), 6, Color.white.WithAlpha(0.6f - i * 0.15f));
@@ -104,15 +106,15 @@ public static class Level8Art
 
     /// <summary>The skip's sweep: a wide roller of foam that clears the carpet as it passes.</summary>
     public static Sprite FoamRoller() =>
-        ProceduralSpriteCache.Get("Level8/FoamRoller", 600, 140, p =>
+        Art.Get("FoamRoller", 600, 140, p =>
         {
-            p.FillRoundedRect(new Rect(10, 30, 580, 80), 40, Paint.Linear(new Vector2(0, 30), new Vector2(0, 110), Color.FromHex("#EAF6FB"), HudKit.Sky));
+            p.FillRoundedRect(new Rect(10, 30, 580, 80), 40, Paint.Linear(new Vector2(0, 30), new Vector2(0, 110), Color.FromHex("#EAF6FB"), Palette.Sky));
             for (int i = 0; i < 14; i++) p.FillCircle(new Vector2(30 + i * 42, 34 + (i % 2) * 10), 26, Color.white.WithAlpha(0.9f));
             p.FillRoundedRect(new Rect(40, 56, 520, 14), 7, Color.white.WithAlpha(0.7f));
         }, pixelsPerUnit: PixelsPerUnit);
 
     public static Sprite Bubbles() =>
-        ProceduralSpriteCache.Get("Level8/Bubbles", 600, 160, p =>
+        Art.Get("Bubbles", 600, 160, p =>
         {
             var random = new Random(5);
             for (int i = 0; i < 26; i++)
@@ -126,7 +128,7 @@ public static class Level8Art
 
     /// <summary>A pointing hand for the hints.</summary>
     public static Sprite Hand() =>
-        ProceduralSpriteCache.Get("Level8/Hand", 120, 150, p =>
+        Art.Get("Hand", 120, 150, p =>
         {
             p.FillRoundedRect(new Rect(46, 4, 28, 80), 14, Palette.Skin);
             p.FillRoundedRect(new Rect(22, 60, 80, 80), 30, Palette.Skin);
@@ -137,7 +139,7 @@ public static class Level8Art
 
     /// <summary>A tool's card icon: the tool on a soft disc; unknown names get a generic brush.</summary>
     public static Sprite Icon(string name) =>
-        ProceduralSpriteCache.Get("Level8/Icon/" + name, 200, 200, p =>
+        Art.Get("Icon/" + name, 200, 200, p =>
         {
             p.FillCircle(new Vector2(100, 100), 92, Paint.Radial(new Vector2(90, 80), 120, Palette.Cream, Palette.Blush));
             var tool = name.Contains("pazi", StringComparison.Ordinal) ? Tongs() : name.Contains("xichengqi", StringComparison.Ordinal) ? VacuumBody() : null;
@@ -147,7 +149,7 @@ public static class Level8Art
 
     /// <summary>The selection card's picture of a carpet still dirty: the front with its stains and some rubbish.</summary>
     public static Sprite DirtyCarpetPicture(int carpet) =>
-        ProceduralSpriteCache.Get("Level8/DirtyPicture/" + carpet, 260, 360, p =>
+        Art.Get("DirtyPicture/" + carpet, 260, 360, p =>
         {
             var area = new Rect(0, 0, 260, 360);
             Blit(p, Level8CarpetArt.Front(carpet), area);
@@ -158,7 +160,7 @@ public static class Level8Art
 
     private static void IconGlyph(PixelPainter p, string name)
     {
-        var colour = (name.Length % 4) switch { 0 => Palette.DeepMint, 1 => Palette.DeepRose, 2 => HudKit.Sky, _ => Palette.Gold };
+        var colour = (name.Length % 4) switch { 0 => Palette.DeepMint, 1 => Palette.DeepRose, 2 => Palette.Sky, _ => Palette.Gold };
         p.FillRoundedRect(new Rect(84, 30, 32, 90), 14, Color.FromHex("#8E9AA8"));
         p.FillRoundedRect(new Rect(46, 110, 108, 60), 24, colour);
         for (int i = 0; i < 6; i++) p.StrokePolyline([new Vector2(58 + i * 17, 168), new Vector2(58 + i * 17, 186)], 6, Palette.Plum);

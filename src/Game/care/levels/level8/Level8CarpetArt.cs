@@ -1,4 +1,4 @@
-using Game.Screens;
+using Game.Care.Engine.Art;
 
 namespace Logic.Level8;
 
@@ -10,6 +10,8 @@ namespace Logic.Level8;
 /// </summary>
 public static class Level8CarpetArt
 {
+    private static ArtSet Art => Level8Art.Art;
+
     public const int Width = 520;
     public const int Height = 720;
     public const float PixelsPerUnit = 20;
@@ -45,7 +47,7 @@ public static class Level8CarpetArt
     public static Vector2 Size => new(Width / PixelsPerUnit, Height / PixelsPerUnit);
 
     public static Sprite Front(int carpet) =>
-        ProceduralSpriteCache.Get($"Level8/Front/{carpet}", Width, Height, p =>
+        Art.Get($"Front/{carpet}", Width, Height, p =>
         {
             var body = Body();
             p.FillRoundedRect(body, 18, Ground(carpet));
@@ -64,7 +66,7 @@ public static class Level8CarpetArt
 
     /// <summary>The underside: a plain woven backing in the ground's colour, paled, with the pattern showing through faintly.</summary>
     public static Sprite Back(int carpet) =>
-        ProceduralSpriteCache.Get($"Level8/Back/{carpet}", Width, Height, p =>
+        Art.Get($"Back/{carpet}", Width, Height, p =>
         {
             var body = Body();
             var ground = Color.Lerp(Ground(carpet), Palette.Cream, 0.55f);
@@ -80,7 +82,7 @@ public static class Level8CarpetArt
 
     /// <summary>Mud and coffee: dark blotches with splashes around them.</summary>
     public static Sprite Blotches(int carpet, bool back) =>
-        ProceduralSpriteCache.Get($"Level8/Blotches/{Pattern(carpet)}/{back}", Width, Height, p =>
+        Art.Get($"Blotches/{Pattern(carpet)}/{back}", Width, Height, p =>
         {
             var random = new Random(back ? 31 : 17 + Pattern(carpet));
             var mud = Color.FromHex("#5A3A22");
@@ -99,7 +101,7 @@ public static class Level8CarpetArt
 
     /// <summary>Grey dust lying in patches.</summary>
     public static Sprite Dust(int carpet, bool back) =>
-        ProceduralSpriteCache.Get($"Level8/Dust/{Pattern(carpet)}/{back}", Width, Height, p =>
+        Art.Get($"Dust/{Pattern(carpet)}/{back}", Width, Height, p =>
         {
             var random = new Random(back ? 53 : 41 + Pattern(carpet));
             var dust = Paint.Noise(Color.FromHex("#8C8478").WithAlpha(0.35f), Color.FromHex("#6F675C").WithAlpha(0.7f), 9, seed: back ? 5 : 3);
@@ -112,14 +114,14 @@ public static class Level8CarpetArt
 
     /// <summary>The carpet soaked: a cool dark sheen over the whole of it.</summary>
     public static Sprite Wet(bool back) =>
-        ProceduralSpriteCache.Get($"Level8/Wet/{back}", Width, Height, p =>
+        Art.Get($"Wet/{back}", Width, Height, p =>
         {
             p.FillRoundedRect(Body(), 18, Paint.Noise(Color.FromHex("#2E4A6B").WithAlpha(0.32f), Color.FromHex("#1E3550").WithAlpha(0.45f), 14, seed: back ? 9 : 8));
         }, pixelsPerUnit: PixelsPerUnit);
 
     /// <summary>Dirty water left in rings where the carpet was rinsed.</summary>
     public static Sprite WaterMarks() =>
-        ProceduralSpriteCache.Get("Level8/WaterMarks", Width, Height, p =>
+        Art.Get("WaterMarks", Width, Height, p =>
         {
             var random = new Random(77);
             for (int i = 0; i < 8; i++)

@@ -40,10 +40,14 @@ public static class Level8CarpetAtlas
     private static Sprite SelectionPicture(string key) =>
         Level8Art.DirtyCarpetPicture(int.Parse(key[SelectionPictureFolder.Length..^".png".Length], CultureInfo.InvariantCulture));
 
-    private static Sprite Named(string name, Sprite picture)
+    /// <summary>A sprite of its own for each atlas entry, named as the atlas hands it out: carpets share some pictures.</summary>
+    public static Sprite Named(string name, Sprite picture) =>
+        Level8Art.Art.Get("Atlas/" + name, () => Sprite.Create(picture.texture, picture.rect, picture.pivot, picture.pixelsPerUnit) is var sprite
+            ? Renamed(sprite, name + "(Clone)") : sprite);
+
+    private static Sprite Renamed(Sprite sprite, string name)
     {
-        var sprite = Sprite.Create(picture.texture, picture.rect, picture.pivot, picture.pixelsPerUnit);
-        sprite.name = name + "(Clone)";
+        sprite.name = name;
         return sprite;
     }
 }

@@ -13,13 +13,7 @@ public static class Level8IconAtlas
     public static readonly string[] LockableIcons = ["8_xichengqi_1", "8_ditanqingxiji_1", "8_ditanchouxiji_1", "8_qinglichuifj_1"];
 
     /// <summary>The icon of that name, as a card shows it.</summary>
-    public static Sprite Icon(string name)
-    {
-        var picture = Level8Art.Icon(name);
-        var sprite = Sprite.Create(picture.texture, picture.rect, picture.pivot, picture.pixelsPerUnit);
-        sprite.name = name + "(Clone)";
-        return sprite;
-    }
+    public static Sprite Icon(string name) => Level8CarpetAtlas.Named(name, Level8Art.Icon(name));
 
     [AssetBuilder(Key)]
     private static SpriteAtlas Build() => new(Key, FreeIcons.Concat(LockableIcons).Select(Icon));

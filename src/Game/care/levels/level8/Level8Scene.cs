@@ -1,4 +1,5 @@
 using Game.Care.Engine.Scenes;
+using Logic.Global;
 using static Game.Care.Engine.Scenes.LevelSceneKit;
 using DefaultNamespace.Logic.Level8.HuLiTool;
 using Game.Screens;
@@ -78,7 +79,7 @@ public static class Level8Scene
         if (EventSystem.current is null) new GameObject(nameof(EventSystem)).AddComponent<EventSystem>();
     }
 
-    /// <summary>The dirty front again, rubbish included but nothing to pick up, off the stage until the level ends.</summary>
+    /// <summary>The dirty front again, rubbish included but nothing to pick up, on the photo layer off the stage.</summary>
     private static void BuildBeforeCopy(Level8NewController copy)
     {
         var root = new GameObject("BeforeCarpet").transform;
@@ -93,6 +94,7 @@ public static class Level8Scene
             piece.transform.localScale = new Vector3(PieceScale, PieceScale, 1);
             copy.carpetZRubbishLists.Add(piece.gameObject);
         }
+        root.gameObject.SetLayerRecursively(RenderLayers.Photo);
         root.gameObject.SetActive(false);
         copy.OpenObjects.Add(root.gameObject);
     }
