@@ -33,12 +33,18 @@ internal static class HeadlessRun
         return true;
     }
 
-    /// <summary>The scripted player plays the level as fast as frames can be stepped; its last line says how it ended.</summary>
+    /// <summary>
+    /// The scripted player plays the level as fast as frames can be stepped; then one line says how it ended, and the
+    /// last how fast it went: game time played against the wall time since the process started.
+    /// </summary>
     private static int Play(HeadlessHost host, string level, string? screenshot)
     {
         var result = new ScriptedPlayer(host).Play(level);
         Debug.Log(result.Finished ? $"Played {level} to its end." : result.Message);
-        if (screenshot is not null && !SaveScreenshot(screenshot)) return 1;
-        return result.Finished ? 0 : 1;
+        bool saved = screenshot is null || SaveScreenshot(screenshot);
+        double wall = (DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalSeconds;
+        Debug.Log(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"{level}: {Time.unscaledTime:0.0} s of game time in {wall:0.0} s, {Time.unscaledTime / wall:0.0}x real time"));
+        return result.Finished && saved ? 0 : 1;
     }
 }

@@ -6,7 +6,8 @@ namespace Game.Screens;
 /// <summary>
 /// The home page, the salon's shop window: under a striped awning, a scrolling grid with one card per care level in
 /// the configured order, then the card that asks for more levels. On a first run it never shows: it starts the first
-/// care level at once. Its tuple, when given, holds one bool: slide in from the left.
+/// care level at once, unless the command line asked for a module. Its tuple, when given, holds one bool: slide in
+/// from the left.
 /// </summary>
 [UI("HomePageUI", EUIType.BaseCanvas, true, EScreenMatchMode.Width)]
 public sealed class HomePageUI : BaseUI
@@ -116,7 +117,7 @@ public sealed class HomePageUI : BaseUI
 
     public override void OnOpen(ITuple? tuple)
     {
-        if (UserDataModel.IsFirstEnterCareGame)
+        if (UserDataModel.IsFirstEnterCareGame && !ModuleLauncher.IsEntering)
         {
             if (ModuleMgr.Ins.CurModule is GlobalModule && allLevelCard.Count > 0) allLevelCard[^1].btnStart.onClick.Invoke();
             return;

@@ -162,7 +162,7 @@ public sealed class AdMgr : Singleton<AdMgr>
             Take(ref _onRewardCompleteCb)?.Invoke();
             RewardIsShowing = false;
             _lastAdEndTime = MonotonicSeconds();
-            GC.Collect();
+            Util.ClearMemory();
         };
         ads.onRewardLoadFialed += () =>
         {

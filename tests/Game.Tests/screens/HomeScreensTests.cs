@@ -34,6 +34,24 @@ public class HomeScreensTests
     }
 
     [Fact]
+    public void On_a_first_run_a_module_named_on_the_command_line_is_entered_without_building_the_first_level()
+    {
+        using var game = new GameTestHost();
+        EngineObject.DontDestroyOnLoad(game.Root.gameObject);
+        ConfigMgr.Ins.ParseMainConfig("{}");
+        CareLevelDataModel.OnInit();
+        var loaded = new List<string>();
+        SceneManager.sceneLoaded += scene => loaded.Add(scene.name);
+        Assert.True(ModuleLauncher.Launch("PaintDemo"));
+        ModuleMgr.Ins.LoadModule<GlobalModule>();
+
+        Assert.True(game.StepUntil(() => game.Log(LogType.Log).Contains("Module: entered PaintDemo; Esc goes back home"), 600));
+        game.Step(30);
+        Assert.Equal(["PaintDemo"], loaded);
+        Assert.True(UserDataModel.IsFirstEnterCareGame);
+    }
+
+    [Fact]
     public void The_menu_tabs_and_horizontal_swipes_switch_between_home_and_the_game_list()
     {
         using var s = new ModuleSession();

@@ -78,6 +78,7 @@ public abstract class BaseModule
 
     public virtual void OnUnload()
     {
+        Util.OnModuleUnloaded();
         Util.ClearMemory();
         _OnUnload?.Invoke();
         Util.CloseRayMask();

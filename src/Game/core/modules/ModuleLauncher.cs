@@ -5,10 +5,13 @@ namespace Game.Core;
 
 /// <summary>
 /// Developer tooling behind "--module NAME": once start-up is done, enters the module whose scene is NAME from the
-/// home screens; Esc (back) then leaves it for home. Each stage writes one line to the log.
+/// home screens; Esc (back) then leaves it for home. Each stage writes one line to the log. While it is on its way in,
+/// a first run does not redirect to the first care level, so only the module asked for is built.
 /// </summary>
 public sealed class ModuleLauncher : MonoBehaviour
 {
+    private static ModuleLauncher? _current;
+
     private Type _module = null!;
     private string _sceneName = "";
     private bool _entered;
@@ -25,8 +28,12 @@ public sealed class ModuleLauncher : MonoBehaviour
         launcher._module = module;
         launcher._sceneName = sceneName;
         DontDestroyOnLoad(launcher.gameObject);
+        _current = launcher;
         return true;
     }
+
+    /// <summary>A launcher is waiting to enter its module.</summary>
+    public static bool IsEntering => _current.IsAlive() && !_current!._entered;
 
     protected override void Start() => StartCoroutine(Enter());
 

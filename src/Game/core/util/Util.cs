@@ -43,6 +43,19 @@ public static partial class Util
 
     private static UIMgr? LiveUIMgr => UIMgr.Ins.IsAlive() ? UIMgr.Ins : null;
 
-    /// <summary>Frees what nothing holds any more; run when a screen closes or a module unloads.</summary>
-    public static void ClearMemory() => GC.Collect();
+    private static bool _moduleUnloaded;
+
+    /// <summary>
+    /// Frees what nothing holds any more; run when a screen closes, a step ends or a module unloads. A full collection
+    /// stalls the frame, so only the first call after a module unload collects, and the rest leave it to the runtime.
+    /// </summary>
+    public static void ClearMemory()
+    {
+        if (!_moduleUnloaded) return;
+        _moduleUnloaded = false;
+        GC.Collect();
+    }
+
+    /// <summary>A module's scene is going: the next <see cref="ClearMemory"/> collects.</summary>
+    public static void OnModuleUnloaded() => _moduleUnloaded = true;
 }
