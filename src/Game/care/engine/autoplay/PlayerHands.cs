@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Game.Care.Engine.Tools;
 using Game.Screens;
 using Logic.Global;
 using OrvynSDK;
@@ -28,8 +29,7 @@ public sealed class PlayerHands(HeadlessHost host)
 
     public static Vector2 ToScreen(Vector3 world)
     {
-        var camera = GameCamera.Ins?.gameCamera ?? throw new InvalidOperationException("The scripted player needs the game camera.");
-        var screen = camera.WorldToScreenPoint(world);
+        var screen = Camera().WorldToScreenPoint(world);
         return new Vector2(screen.x, screen.y);
     }
 
@@ -42,6 +42,51 @@ public sealed class PlayerHands(HeadlessHost host)
     }
 
     public void Press(Vector3 world) => Host.Pointer.Press(ToScreen(world));
+
+    /// <summary>How close the drawn working end must come to where the player aims it, in world units.</summary>
+    public const float AimTolerance = 0.03f;
+
+    /// <summary>Corrections after the first move, for a tool that lags, is pushed off the banner or moves faster than the finger.</summary>
+    public const int AimCorrections = 3;
+
+    /// <summary>The finger goes down on the tool's drawn working end, as a person takes hold of the tool where it works.</summary>
+    public string? Grab(BaseTool tool)
+    {
+        if (tool.ActiveWorkingEnd is not { } end) return $"{tool.name}'s art declares no working end under {tool.DragTarget.name}";
+        Press(end.Point);
+        return null;
+    }
+
+    /// <summary>
+    /// With the finger down, moves it until the tool's drawn working end lies on <paramref name="world"/>: the finger
+    /// travels by what still separates the two, looking again after each move, as a person's eye follows the tool.
+    /// It stops early once the tool no longer follows (a check has fired) or its working end is gone.
+    /// </summary>
+    public string? AimWorkingEndAt(BaseTool tool, Vector3 world, int frames, int corrections = AimCorrections)
+    {
+        for (int move = 0; move <= corrections; move++)
+        {
+            if (!tool.IsAlive() || tool.ActiveWorkingEnd is not { } end) return null;
+            var gap = world - end.Point;
+            if (new Vector2(gap.x, gap.y).magnitude <= AimTolerance) return null;
+            if (move > 0 && !tool.IsCanDrag) return null;
+            var finger = Camera().ScreenToWorldPoint(new Vector3(Host.Pointer.Position.x, Host.Pointer.Position.y, 0));
+            DragTo(new Vector3(finger.x + gap.x, finger.y + gap.y, 0), move == 0 ? frames : Math.Max(2, frames / 4));
+        }
+        return null;
+    }
+
+    /// <summary>The whole drag of one tool: take hold, bring its working end onto <paramref name="world"/>, rest a moment, let go.</summary>
+    public string? DragWorkingEnd(BaseTool tool, Vector3 world, int frames = 24)
+    {
+        if (Grab(tool) is { } why) return why;
+        AimWorkingEndAt(tool, world, frames);
+        Hold(seconds: 0.2f);
+        Release();
+        return null;
+    }
+
+    private static Camera Camera() => GameCamera.Ins?.gameCamera ?? throw new InvalidOperationException("The scripted player needs the game camera.");
 
     public void DragTo(Vector3 world, int frames) => Host.Pointer.MoveTo(ToScreen(world), frames);
 

@@ -3,7 +3,7 @@ using Game.Care.Engine.Tools;
 namespace Game.Care.Engine.Autoplay;
 
 /// <summary>
-/// Take the tool onto the layer at <paramref name="LayerPath"/> and rub it in rows across the layer, letting go after
+/// Take the tool onto the layer at <paramref name="LayerPath"/> and rub its working end in rows across the layer, letting go after
 /// each pass, until the step finishes (or, with <paramref name="UntilPeel"/>, a peel lies ready to be turned; with
 /// <paramref name="UntilGone"/>, the layer is switched off, as a step of several layers does with each one done) or
 /// <paramref name="MaxPasses"/> passes are done.
@@ -23,13 +23,14 @@ public sealed record RubLayer(string ToolName, string LayerPath, int MaxPasses =
             float left = Mathf.Lerp(box.min.x, box.max.x, inset), right = Mathf.Lerp(box.max.x, box.min.x, inset);
             float top = Mathf.Lerp(box.max.y, box.min.y, inset), bottom = Mathf.Lerp(box.min.y, box.max.y, inset);
             float shift = pass % 2 == 0 ? 0 : 0.5f;
-            hands.Press(tool.DragTarget.position);
-            hands.DragTo(new Vector3(left, top, 0), frames: 12);
+            if (hands.Grab(tool) is { } why) return why;
+            hands.AimWorkingEndAt(tool, new Vector3(left, top, 0), frames: 12);
             for (int row = 0; row < Rows; row++)
             {
                 float y = Mathf.Lerp(top, bottom, Math.Min(1, (row + shift) / (Rows - 1)));
-                hands.DragTo(new Vector3(row % 2 == 0 ? right : left, y, 0), frames: 14);
-                if (row + 1 < Rows) hands.DragTo(new Vector3(row % 2 == 0 ? right : left, Mathf.Lerp(top, bottom, Math.Min(1, (row + 1 + shift) / (Rows - 1))), 0), frames: 4);
+                hands.AimWorkingEndAt(tool, new Vector3(row % 2 == 0 ? right : left, y, 0), frames: 14, corrections: 0);
+                if (row + 1 < Rows)
+                    hands.AimWorkingEndAt(tool, new Vector3(row % 2 == 0 ? right : left, Mathf.Lerp(top, bottom, Math.Min(1, (row + 1 + shift) / (Rows - 1))), 0), frames: 4, corrections: 0);
             }
             hands.Release();
             hands.Wait(seconds: 0.1f);

@@ -15,7 +15,7 @@ public sealed record DabAndBlend(string ToolName) : StepPlay(ToolName)
         if (tool is not BaseZheXiaTool concealer) return "its tool is not a concealer";
         if (new DragToHintCircles(ToolName, BaseZheXiaTool.DabsToBlend).Play(hands, tool) is { } why) return why;
         if (!hands.WaitUntil(() => concealer.IsBlending, 2)) return "the blend never started";
-        hands.Press(tool.DragTarget.position);
+        if (hands.Grab(tool) is { } grabWhy) return grabWhy;
         bool blended = hands.WaitUntil(() => !concealer.IsBlending, BaseZheXiaTool.BlendSeconds + 1);
         hands.Release();
         return blended ? null : "holding did not finish the blend";

@@ -19,8 +19,8 @@ public sealed record DragToHintCircles(string ToolName, int Actions) : StepPlay(
             if (!hands.WaitUntil(() => tool.IsCanDrag && (circle = circles.HintCircles.FirstOrDefault(c => c.activeInHierarchy)) is not null, 5))
                 return $"no hint circle showed for action {action}";
             int before = circles.ActionsDone;
-            hands.Press(tool.DragTarget.position);
-            hands.DragTo(circle!.transform.position, frames: 20);
+            if (hands.Grab(tool) is { } why) return why;
+            hands.AimWorkingEndAt(tool, circle!.transform.position, frames: 20);
             hands.Release();
             if (!hands.WaitUntil(() => circles.ActionsDone > before, 4)) return $"action {action} did not end";
         }

@@ -37,7 +37,7 @@ public static class MakeUpSteps
     public static void PaintLayer(BaseTool tool, DrawableExt surface, SpriteRenderer target, AudioClip? sound, float soundNum,
         Action finishCb, bool idleLoops = true)
     {
-        tool.StartDrawable(surface, target, tool.transform, sound, finishCb,
+        tool.StartDrawable(surface, target, tool.WorkingNode, sound, finishCb,
             mouseDownCb: () => Play(tool, PaintAnimation, true),
             mouseUpCb: () => Play(tool, IdleAnimation, idleLoops),
             soundNum: soundNum);

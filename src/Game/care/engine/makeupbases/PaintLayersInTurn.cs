@@ -45,13 +45,13 @@ public sealed record PaintLayersInTurn(string ToolName, int CardIndex, int Layer
         float left = Mathf.Lerp(box.min.x, box.max.x, 0.1f), right = Mathf.Lerp(box.max.x, box.min.x, 0.1f);
         float top = Mathf.Lerp(box.max.y, box.min.y, 0.15f), bottom = Mathf.Lerp(box.min.y, box.max.y, 0.15f);
         float shift = pass % 2 == 0 ? 0 : 0.5f;
-        hands.Press(tool.DragTarget.position);
-        hands.DragTo(new Vector3(left, top, 0), frames: 10);
+        if (hands.Grab(tool) is not null) return;
+        hands.AimWorkingEndAt(tool, new Vector3(left, top, 0), frames: 10);
         for (int row = 0; row < Rows; row++)
         {
             float y = Mathf.Lerp(top, bottom, Math.Min(1, (row + shift) / (Rows - 1)));
-            hands.DragTo(new Vector3(row % 2 == 0 ? left : right, y, 0), frames: 3);
-            hands.DragTo(new Vector3(row % 2 == 0 ? right : left, y, 0), frames: 12);
+            hands.AimWorkingEndAt(tool, new Vector3(row % 2 == 0 ? left : right, y, 0), frames: 3, corrections: 0);
+            hands.AimWorkingEndAt(tool, new Vector3(row % 2 == 0 ? right : left, y, 0), frames: 12, corrections: 0);
         }
         hands.Release();
         hands.Wait(0.1f);

@@ -82,7 +82,7 @@ public abstract class BaseMianMoTool : BaseTool
         if (!this.IsAlive()) return;
         var surface = _drawableExt!;
         _progressTimer = this.StartTimer(() => EventMgr.Notify(EGameUI.UpdateProgress, ValueTuple.Create(surface.GetDrawPercent())), 0, -1, ProgressInterval);
-        StartDrawable(surface, mianmoSR, transform, soundTuMo, () => OnCreamDone(mianmoSR),
+        StartDrawable(surface, mianmoSR, WorkingNode, soundTuMo, () => OnCreamDone(mianmoSR),
             mouseDownCb: () => Play(PaintAnimation), mouseUpCb: () => Play(IdleAnimation), soundNum: 1);
     }
 

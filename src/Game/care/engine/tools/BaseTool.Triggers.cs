@@ -10,9 +10,9 @@ public partial class BaseTool
     public const float AdsorptionSeconds = 0.5f;
 
     /// <summary>
-    /// Fires <paramref name="cb"/> once the dragged tool comes within <paramref name="triggerDistance"/> of
-    /// <paramref name="triggerTarget"/> while dragging is allowed; with <paramref name="isAutoAdsorption"/> it first
-    /// snaps onto the target. Tested each frame from this one on.
+    /// Fires <paramref name="cb"/> once the dragged tool's working end (<see cref="CheckPoint"/>) comes within
+    /// <paramref name="triggerDistance"/> of <paramref name="triggerTarget"/> while dragging is allowed; with
+    /// <paramref name="isAutoAdsorption"/> it first snaps its working end onto the target. Tested each frame from this one on.
     /// </summary>
     public Coroutine StartDistanceCheck(Transform triggerTarget, float triggerDistance, Action? cb, bool isLoadDotline = true,
         bool isAutoAdsorption = false)
@@ -57,7 +57,7 @@ public partial class BaseTool
 
     private IEnumerator DragTargetCheck(Transform triggerTarget, float triggerDistance, Action? cb, bool isLoadDotline, bool isAutoAdsorption)
     {
-        while (!(PlaneDistance(triggerTarget, DragTarget) <= triggerDistance && IsCanDrag)) yield return null;
+        while (!(PlaneDistance(triggerTarget.position, CheckPoint) <= triggerDistance && IsCanDrag)) yield return null;
         yield return Fire(triggerTarget, cb, isLoadDotline, isAutoAdsorption);
     }
 
@@ -87,7 +87,8 @@ public partial class BaseTool
         if (isLoadDotline) DotLine.Unload();
         if (isAutoAdsorption)
         {
-            DragTarget.DOMove(triggerTarget.position, AdsorptionSeconds).SetLink(gameObject);
+            var snapped = triggerTarget.position + (DragTarget.position - CheckPoint);
+            DragTarget.DOMove(new Vector3(snapped.x, snapped.y, DragTarget.position.z), AdsorptionSeconds).SetLink(gameObject);
             yield return new WaitForSeconds(AdsorptionSeconds);
         }
         cb?.Invoke();
@@ -134,10 +135,7 @@ public partial class BaseTool
         return Math.Abs(point.position.x - centre) <= halfWidth;
     }
 
-    private static float PlaneDistance(Transform a, Transform b)
-    {
-        var pa = a.position;
-        var pb = b.position;
-        return Vector2.Distance(new Vector2(pa.x, pa.y), new Vector2(pb.x, pb.y));
-    }
+    private static float PlaneDistance(Transform a, Transform b) => PlaneDistance(a.position, b.position);
+
+    private static float PlaneDistance(Vector3 a, Vector3 b) => Vector2.Distance(new Vector2(a.x, a.y), new Vector2(b.x, b.y));
 }

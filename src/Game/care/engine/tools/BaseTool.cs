@@ -47,6 +47,15 @@ public partial class BaseTool : MonoBehaviour
         set => _dragTarget = value;
     }
 
+    /// <summary>The working end of what is dragged, as its art declares it: the point the distance checks measure.</summary>
+    public WorkingEnd? ActiveWorkingEnd => WorkingEnd.Of(DragTarget);
+
+    /// <summary>The node that paints and is measured: the drawn working end's, or the dragged node for art that declares none.</summary>
+    public Transform WorkingNode => ActiveWorkingEnd?.transform ?? DragTarget;
+
+    /// <summary>Where the distance checks measure from: the drawn working end, or the dragged node for art that declares none.</summary>
+    public Vector3 CheckPoint => ActiveWorkingEnd?.Point ?? DragTarget.position;
+
     /// <summary>The object kept above the bottom strip while dragging; none disables the rule.</summary>
     public GameObject? MoveToolObj;
 

@@ -17,7 +17,7 @@ public sealed class DemoSpongeTool : BaseTool
         yield return MoveIn();
         var client = DemoRoleController.Ins;
         if (client?.dirtDrawable is not { } surface || client.dirt is not { } layer) yield break;
-        StartDrawable(surface, layer, transform, DemoSounds.Scrub, OnClean, soundNum: 0.5f, showProgress: true);
+        StartDrawable(surface, layer, WorkingNode, DemoSounds.Scrub, OnClean, soundNum: 0.5f, showProgress: true);
     }
 
     private void OnClean()
@@ -29,5 +29,5 @@ public sealed class DemoSpongeTool : BaseTool
     }
 
     [AssetBuilder("DemoLevelPrefab/Tool/DemoSpongeTool.prefab")]
-    private static GameObject Build(Transform? parent) => DemoToolTemplate.Create<DemoSpongeTool>(parent, "Sponge", DemoArt.Sponge()).gameObject;
+    private static GameObject Build(Transform? parent) => DemoToolTemplate.Create<DemoSpongeTool>(parent, "Sponge", DemoArt.Sponge(), Vector2.zero).gameObject;
 }

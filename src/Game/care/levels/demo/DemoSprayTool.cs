@@ -9,6 +9,9 @@ public sealed class DemoSprayTool : BaseTool
     public const float ReachDistance = 1.4f;
     public const float MistSeconds = 1.2f;
 
+    /// <summary>The working end: the nozzle as the bottle's picture draws it.</summary>
+    public static readonly Vector2 Nozzle = new(-0.65f, 1.19f);
+
     public ParticleSystem? mist;
 
     public override void OnInit()
@@ -39,7 +42,7 @@ public sealed class DemoSprayTool : BaseTool
     [AssetBuilder("DemoLevelPrefab/Tool/DemoSprayTool.prefab")]
     private static GameObject Build(Transform? parent)
     {
-        var tool = DemoToolTemplate.Create<DemoSprayTool>(parent, "Bottle", DemoArt.SprayBottle());
+        var tool = DemoToolTemplate.Create<DemoSprayTool>(parent, "Bottle", DemoArt.SprayBottle(), Nozzle);
         var go = tool.gameObject;
         var nozzle = new GameObject("Mist");
         nozzle.transform.SetParent(go.transform, false);

@@ -2,12 +2,15 @@ using Game.Care.Engine.Tools;
 
 namespace Game.Care.Levels.Demo;
 
-/// <summary>How the demonstration tools' templates are built: the tool's node, and its picture on a child the strip rule keeps above the banner.</summary>
+/// <summary>
+/// How the demonstration tools' templates are built: the tool's node, and its picture on a child the strip rule keeps
+/// above the banner, with its working end at <c>workingEnd</c> in the picture.
+/// </summary>
 public static class DemoToolTemplate
 {
     public const int ToolOrder = 10;
 
-    public static T Create<T>(Transform? parent, string pictureName, Sprite picture) where T : BaseTool, new()
+    public static T Create<T>(Transform? parent, string pictureName, Sprite picture, Vector2 workingEnd) where T : BaseTool, new()
     {
         var go = new GameObject(typeof(T).Name);
         go.transform.SetParent(parent, false);
@@ -18,6 +21,7 @@ public static class DemoToolTemplate
         sprite.sprite = picture;
         sprite.sortingOrder = ToolOrder;
         tool.MoveToolObj = body;
+        WorkingEnd.Declare(body.transform, workingEnd);
         return tool;
     }
 }

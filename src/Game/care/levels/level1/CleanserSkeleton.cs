@@ -9,11 +9,15 @@ public static class CleanserSkeleton
     public const string Name = "Cleanser";
     public const string Open = "action_1";
     public const string Squeeze = "action_2";
+    public const string RootBone = "root";
+
+    /// <summary>The working end: the cap's tip, where the dab comes out.</summary>
+    public static readonly Vector2 DrawnTip = new(0, 0.1f);
 
     private static readonly Curve EaseInOut = Curve.Bezier(0.42f, 0, 0.58f, 1);
 
     public static SkeletonData Build() => new SkeletonBuilder(Name)
-        .Bone("root")
+        .Bone(RootBone)
         .Bone("tube", "root", y: 1.05f)
         .Bone("dab", "root")
         .Slot("tube", "tube", "tube")

@@ -18,10 +18,7 @@ public sealed record DabSpotsPlay(string ToolName, IReadOnlyList<string> SpotPat
             var next = SpotPaths.Select(PlayerHands.Find).FirstOrDefault(spot => spot is { gameObject.activeSelf: false });
             if (next is null) return null;
             if (!hands.WaitUntil(() => tool.IsCanDrag, WaitSeconds)) return "the tool never came back to be dragged";
-            hands.Press(tool.DragTarget.position);
-            hands.DragTo(next.position, frames: 24);
-            hands.Hold(0.2f);
-            hands.Release();
+            if (hands.DragWorkingEnd(tool, next.position) is { } why) return why;
             hands.WaitUntil(() => next.gameObject.activeSelf, WaitSeconds);
         }
         return SpotPaths.All(path => PlayerHands.Find(path) is { gameObject.activeSelf: true }) ? null : "some spots were never dabbed";

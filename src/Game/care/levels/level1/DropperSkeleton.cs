@@ -11,6 +11,10 @@ public static class DropperSkeleton
     public const string Open = "open1";
     public const string ActionFormat = "action_{0}";
     public const float TipDepth = 3f;
+
+    /// <summary>The working end: the glass's tip as drawn, on the dropper's bone.</summary>
+    public static readonly Vector2 DrawnTip = new(0, -2.85f);
+    public const string DropperBone = "dropper";
     public const int Drops = Level1CareArt.SerumLevels;
     public const float SqueezeSeconds = 0.6f;
 

@@ -18,11 +18,7 @@ public sealed record EyeCarePlay(string ToolName, IReadOnlyList<string> EyePaths
         {
             if (PlayerHands.Find(path) is not { } eye) return $"the eye {path} is not in the scene";
             if (!hands.WaitUntil(() => tool.IsCanDrag, WaitSeconds)) return $"the lens remover never came to {path}";
-            var from = tool.DragTarget.position;
-            hands.Press(from);
-            hands.DragTo(from + (eye.position - from), frames: 24);
-            hands.Hold(seconds: 0.2f);
-            hands.Release();
+            if (hands.DragWorkingEnd(tool, eye.position) is { } dragWhy) return dragWhy;
             for (int i = 0; i < PeelsPerEye; i++)
                 if (PeelNext(hands) is { } why) return $"at {path}: {why}";
         }

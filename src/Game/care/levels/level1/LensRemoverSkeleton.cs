@@ -1,7 +1,8 @@
 namespace Logic.Level1;
 
 /// <summary>
-/// The lens remover as a skeleton: a rose handle with a suction cup at its top, 0.56 units above the tool's origin.
+/// The lens remover as a skeleton: a rose handle with a suction cup at its top, 0.56 units above the tool's origin;
+/// the cup is the remover's working end.
 /// "open_meitong" pops it out ready; "action_meitong" presses the cup on the eye and lifts the lens away on it.
 /// </summary>
 public static class LensRemoverSkeleton
@@ -10,17 +11,18 @@ public static class LensRemoverSkeleton
     public const string Open = "open_meitong";
     public const string Action = "action_meitong";
     public const float CupHeight = 0.56f;
+    public const string CupBone = "cup";
 
     private static readonly Curve EaseInOut = Curve.Bezier(0.42f, 0, 0.58f, 1);
     private static readonly Curve EaseOut = Curve.Bezier(0.2f, 0.7f, 0.4f, 1);
 
     public static SkeletonData Build() => new SkeletonBuilder(Name)
         .Bone("root")
-        .Bone("stick", "root", y: CupHeight - 1.12f)
-        .Bone("cup", "root", y: CupHeight)
+        .Bone("stick", "root", y: CupHeight - Level1Art.LensRemoverCupAboveCentre)
+        .Bone(CupBone, "root", y: CupHeight)
         .Slot("stick", "stick", "stick")
         .Slot("lens", "cup")
-        .Region("stick", "stick", Level1Art.LensRemover(), y: 1.12f)
+        .Region("stick", "stick", Level1Art.LensRemover())
         .Region("lens", "lens", Level1Art.LiftedLens(), y: 0.06f)
         .Animation(Open, a => a
             .Scale("root", 0, 0.6f, 0.6f, EaseOut)

@@ -268,7 +268,10 @@ public static class Level1Art
         p.FillRect(new Rect(0, 852, 650, 12), Palette.Cream);
     }, pixelsPerUnit: 25);
 
-    /// <summary>The lens remover: a slim rose handle with a clear suction cup at its upper end, 0.56 units above its centre.</summary>
+    /// <summary>How far the lens remover's cup is drawn above its picture's centre, in units.</summary>
+    public const float LensRemoverCupAboveCentre = 1.12f;
+
+    /// <summary>The lens remover: a slim rose handle with a clear suction cup at its upper end, <see cref="LensRemoverCupAboveCentre"/> above its centre.</summary>
     public static Sprite LensRemover() => Art.Get("lens remover", 80, 300, p =>
     {
         p.FillRoundedRect(new Rect(28, 60, 24, 230), 12, Paint.Linear(new Vector2(28, 0), new Vector2(52, 0), Palette.Rose, Palette.DeepRose));

@@ -114,7 +114,7 @@ public sealed class QuFenCiTool : BaseTool
             MoveIn(() =>
             {
                 DotLine.LoadDotLineRect(blackheads.transform, false, 1);
-                StartDrawable(surface, blackheads, transform, audioCaChu, wiped, soundNum: 1);
+                StartDrawable(surface, blackheads, WorkingNode, audioCaChu, wiped, soundNum: 1);
             }, 0.5f, 0, MoveInY, true);
         });
     }
@@ -135,6 +135,7 @@ public sealed class QuFenCiTool : BaseTool
         picture.sortingOrder = Level1ToolTemplate.ToolOrder;
         body.transform.localPosition = new Vector3(0, Level1WashArt.WiperTipToCentre, 0);
         body.AddComponent<BoxCollider2D>().size = picture.size;
+        WorkingEnd.Declare(body.transform, new Vector2(0, -Level1WashArt.WiperTipToCentre));
         var surface = tool.gameObject.AddComponent<DrawableExt>();
         surface.brushTex = Level1WashArt.Brush();
         surface.brushSize = new Vector2(1.4f, 1.4f);

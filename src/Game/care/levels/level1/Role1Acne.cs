@@ -35,6 +35,9 @@ public static class Role1Acne
     /// <summary>The needle is worn smaller than its picture, as the player's needle is.</summary>
     public const float NeedleScale = 0.75f;
 
+    /// <summary>The needle's working end sits this far up its steel point from the very tip, where the point is still drawn.</summary>
+    public const float NeedlePointAboveTip = 0.12f;
+
     public static IEnumerable<string> ForeheadSlots => ForeheadSpots.Select((_, i) => $"doudou_e_{i + 1:00}");
 
     public static IEnumerable<string> ChinSlots => ChinSpots.Select((_, i) => $"doudou_xb_{i + 1:00}");

@@ -17,15 +17,15 @@ public sealed record SerumPlay(string ToolName) : StepPlay(ToolName)
     {
         if (tool is not JingHuaTool serum || serum.dragCheckArea is not { } bottle) return "it is not the serum dropper";
         if (!hands.WaitUntil(() => tool.IsCanDrag, WaitSeconds)) return "the dropper never came";
-        Drag(hands, tool, bottle.position);
+        if (hands.DragWorkingEnd(tool, bottle.position, frames: 20) is { } why) return why;
         var layers = _RoleController.Role1Controller.Ins!.roleLayers;
         while (serum.finishedJingYouNum < layers.jingYouPosMarkList.Count)
         {
             if (!hands.WaitUntil(() => tool.IsCanDrag && layers.jingYouPosMarkList.Any(m => m.activeInHierarchy), WaitSeconds))
                 return $"after {serum.finishedJingYouNum} drops no spot was left to drip on";
-            var tip = tool.DragTarget.position;
+            var tip = tool.CheckPoint;
             var spot = layers.jingYouPosMarkList.Where(m => m.activeInHierarchy).MinBy(m => Vector3.Distance(m.transform.position, tip))!;
-            Drag(hands, tool, spot.transform.position);
+            if (hands.DragWorkingEnd(tool, spot.transform.position, frames: 20) is { } dripWhy) return dripWhy;
             hands.Wait(0.3f);
         }
         if (!hands.WaitUntil(() => serum.IsStartPressCheck, WaitSeconds)) return "the hands never waited for the massage";
@@ -33,14 +33,5 @@ public sealed record SerumPlay(string ToolName) : StepPlay(ToolName)
         bool done = hands.WaitUntil(() => hands.StepFinished, MassageSeconds);
         hands.Release();
         return done ? null : "holding did not finish the massage";
-    }
-
-    private static void Drag(PlayerHands hands, BaseTool tool, Vector3 to)
-    {
-        var from = tool.DragTarget.position;
-        hands.Press(from);
-        hands.DragTo(to, frames: 20);
-        hands.Hold(0.1f);
-        hands.Release();
     }
 }

@@ -16,7 +16,8 @@ public sealed class MakeUpFixtureKouHongTool : BaseKouHongTool
     [AssetBuilder("MakeUpFixturePrefab/Tool/MakeUpFixtureKouHongTool.prefab")]
     private static GameObject Build(Transform? parent)
     {
-        var tool = MakeUpFixtureToolTemplate.Create<MakeUpFixtureKouHongTool>(parent, MakeUpFixtureArt.LipstickTube(), BrushSize);
+        var tool = MakeUpFixtureToolTemplate.Create<MakeUpFixtureKouHongTool>(parent, MakeUpFixtureArt.LipstickTube(), BrushSize,
+            workingEndInset: MakeUpFixtureToolTemplate.LipstickWorkingEndInset);
         tool.allIcon = MakeUpFixtureArt.Lipsticks.Select(MakeUpFixtureArt.LipstickIcon).ToList();
         tool.soundShuaFen = MakeUpFixtureSounds.Stroke;
         tool.soundKaiGai = MakeUpFixtureSounds.Cap;

@@ -1,3 +1,4 @@
+using Game.Care.Engine.Tools;
 using Logic.Global.Tool;
 
 namespace Game.Care.Levels.MakeUpFixture;
@@ -35,6 +36,7 @@ public sealed class MakeUpFixtureMeiTongTool : BaseMeiTongTool
         lens.transform.localPosition = at;
         lens.sprite = MakeUpFixtureEyeArt.Lens(MakeUpFixtureEyeArt.Lenses[0]);
         lens.sortingOrder = MakeUpFixtureToolTemplate.ToolOrder + 1;
+        WorkingEnd.Declare(lens.transform, Vector2.zero);
         lens.gameObject.SetActive(false);
         return lens;
     }

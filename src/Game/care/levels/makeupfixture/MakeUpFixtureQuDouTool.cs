@@ -32,7 +32,8 @@ public sealed class MakeUpFixtureQuDouTool : BaseQuDouTool
         go.transform.SetParent(parent, false);
         var tool = go.AddComponent<MakeUpFixtureQuDouTool>();
         tool.animFenCiZhen = MakeUpFixtureToolTemplate.Visual(go.transform, MakeUpFixtureArt.Needle());
-        tool.animFenCiHuan = MakeUpFixtureToolTemplate.Visual(go.transform, MakeUpFixtureArt.ExtractorRing());
+        tool.animFenCiHuan = MakeUpFixtureToolTemplate.Visual(go.transform, MakeUpFixtureArt.ExtractorRing(),
+            workingEndInset: MakeUpFixtureToolTemplate.RingWorkingEndInset);
         tool.animFenCiHuan.gameObject.SetActive(false);
         for (int i = 0; i < MakeUpFixtureScene.PimpleSpots.Length; i++)
         {

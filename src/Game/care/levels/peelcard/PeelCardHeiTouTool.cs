@@ -1,3 +1,4 @@
+using Game.Care.Engine.Tools;
 using Game.Care.Engine.Scenes;
 using Game.Screens;
 using Game.Care.Engine.Hud;
@@ -52,6 +53,7 @@ public sealed class PeelCardHeiTouTool : BaseHeiTouTool
         anim.AnimationState.SetAnimation(0, "idle", true);
         tool.mainAnim = anim;
         tool.srHeiTouTie = LevelSceneKit.Place("StripFace", PeelCardArt.StripIcons()[0], strip.transform, Vector3.zero, 10);
+        WorkingEnd.Declare(strip.transform, Vector2.zero);
         strip.SetActive(false);
 
         tool.imgBar = LevelSceneKit.WorldBar(go.transform, new Vector3(0, 1.5f, 0), BarSize, Palette.DeepMint);

@@ -1,3 +1,4 @@
+using Game.Care.Engine.Tools;
 using Game.Care.Engine.Scenes;
 using Logic.Global;
 using Game.Care.Engine.Hud;
@@ -14,6 +15,9 @@ public sealed class PeelCardMianMoTool : BaseMianMoTool
 {
     /// <summary>Where the peeling hint slides, in camera-relative points.</summary>
     public static readonly Vector2 HintFrom = new(-0.2f, -0.6f), HintTo = new(0.35f, -0.6f);
+
+    /// <summary>The working end: the spatula's blade, on the spatula's bone.</summary>
+    public static readonly Vector2 SpatulaTip = new(0, 0.7f);
 
     private Sprite[] _icons = [];
 
@@ -73,9 +77,11 @@ public sealed class PeelCardMianMoTool : BaseMianMoTool
         anim.skeletonRenderer.sortingOrder = 12;
         anim.AnimationState.SetAnimation(0, IdleAnimation, true);
         tool.mainAnim = anim;
+        WorkingEnd.Declare(pot.transform, "spatula", SpatulaTip);
         pot.SetActive(false);
 
         tool.mianMo = LevelSceneKit.Place("Sheet", PeelCardArt.SheetMask(PeelCardArt.Masks[1].name, PeelCardArt.Masks[1].color), go.transform, Vector3.zero, 8);
+        WorkingEnd.Declare(tool.mianMo.transform, Vector2.zero);
         tool.mianMo.gameObject.SetActive(false);
         tool.slideHande = PeelHint.Create(go.transform, Vector3.zero, Vector3.zero).gameObject;
         return go;

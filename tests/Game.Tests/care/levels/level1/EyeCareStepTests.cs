@@ -29,21 +29,19 @@ public class EyeCareStepTests
         Assert.Equal(5f, GameCamera.Ins!.gameCamera!.orthographicSize, 3);
         int peelsBefore = TearOffPlus._allTearOffTool.Count;
 
-        // short of the eye by twice the reach: nothing happens
-        var from = tool!.DragTarget.position;
-        var shortOfEye = eye.position + new Vector3(0, -YanBuHuLiTool.ReachDistance * 2, 0);
-        hands.Press(from);
-        hands.DragTo(shortOfEye, frames: 20);
-        hands.Release();
-        hands.Wait(0.5f);
-        Assert.True(tool.IsCanDrag);
-        Assert.Equal(peelsBefore, TearOffPlus._allTearOffTool.Count);
+        // the cup short of the eye by twice the reach, or (come round from the side) the striped handle over the eye: nothing happens
+        float handle = Level1Art.LensRemoverCupAboveCentre;
+        foreach (var aim in new[] { new Vector3(0, -YanBuHuLiTool.ReachDistance * 2, 0), new Vector3(1.5f, handle, 0), new Vector3(0, handle, 0) }.Select(d => eye.position + d))
+        {
+            Assert.Null(hands.DragWorkingEnd(tool!, aim, frames: 20));
+            hands.Wait(0.5f);
+            Assert.True(tool!.IsCanDrag);
+            Assert.Equal(peelsBefore, TearOffPlus._allTearOffTool.Count);
+        }
 
-        hands.Press(tool.DragTarget.position);
-        hands.DragTo(tool.DragTarget.position + (eye.position - tool.DragTarget.position), frames: 12);
-        hands.Release();
-        hands.Wait(0.2f);
-        Assert.False(tool.IsCanDrag);
+        // the cup on the pupil takes the lens out, the node settling below the eye so the cup rests on it
+        Assert.Null(hands.DragWorkingEnd(tool!, eye.position, frames: 12));
+        Assert.False(tool!.IsCanDrag);
         Assert.Equal(eye.position.y - YanBuHuLiTool.DropBelowEye, tool.DragTarget.position.y, 2);
 
         // the lens comes out while the lashes' peel lies ready but hidden, until the client stops

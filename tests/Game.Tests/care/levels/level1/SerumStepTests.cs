@@ -88,10 +88,7 @@ public class SerumStepTests
 
     private static void Drag(PlayerHands hands, JingHuaTool tool, Vector3 to)
     {
-        hands.Press(tool.DragTarget.position);
-        hands.DragTo(to, frames: 20);
-        hands.Hold(0.1f);
-        hands.Release();
+        Assert.Null(hands.DragWorkingEnd(tool, to, frames: 20));
         hands.Wait(0.7f);
     }
 }

@@ -70,8 +70,9 @@ public sealed class JingHuaTool : BaseTool
         var camera = GameCamera.Ins!;
         camera.FocusReset(0);
         camera.ResizeCamera(CameraSizeType.Size10, 0, null, Ease.OutQuad);
-        StartDistanceCheck(dragCheckArea, DipReach, OnDipped, true, true);
-        MoveIn(null, 0.5f, 0.5f, -0.45f, true);
+        // the dip is checked from the dropper's arrival: where it is made, its tip already lies by the bottle
+        var area = dragCheckArea;
+        MoveIn(() => StartDistanceCheck(area, DipReach, OnDipped, true, true), 0.5f, 0.5f, -0.45f, true);
     }
 
     private void OnDipped()
@@ -252,6 +253,7 @@ public sealed class JingHuaTool : BaseTool
         anim.skeletonDataAsset = DropperSkeleton.Build();
         anim.skeletonRenderer.sortingOrder = Level1ToolTemplate.ToolOrder;
         dropper.AddComponent<BoxCollider2D>().size = new Vector2(0.9f, DropperSkeleton.TipDepth);
+        WorkingEnd.Declare(dropper.transform, DropperSkeleton.DropperBone, DropperSkeleton.DrawnTip);
         tool.mainAnim = anim;
 
         var bottle = new GameObject(BottleName);

@@ -90,6 +90,7 @@ public sealed class MianMoTool : BaseTool
         picture.sprite = Level1WashArt.SheetMask();
         picture.sortingOrder = Level1ToolTemplate.ToolOrder;
         mask.AddComponent<BoxCollider2D>().size = picture.size;
+        WorkingEnd.Declare(mask.transform, Vector2.zero);
         tool.mianMo.Add(mask);
         tool.soundSiChe = Level1Sounds.Tear;
         return tool.gameObject;

@@ -174,6 +174,7 @@ public sealed class QuDouTool : BaseTool
             var picture = needle.AddComponent<SpriteRenderer>();
             picture.sprite = Level1CareArt.Needle(i);
             picture.sortingOrder = Level1ToolTemplate.ToolOrder;
+            WorkingEnd.Declare(needle.transform, new Vector2(0, Role1Acne.NeedlePointAboveTip - Role1Acne.NeedleLength / 2));
             tool.fenCiZhenTool.Add(needle);
             tool.ToolChangeIcons.Add(Level1CareArt.NeedleIcon($"01_fencizhen_{i + 1:00}", i));
         }

@@ -203,6 +203,8 @@ public sealed class QuanLianXieZhuangTool : BaseTool
     {
         IsCanDrag = true;
         objMaoJin?.SetActive(true);
+        // the tube has gone out of view; the towel is what the player now holds and works with
+        mainAnim?.gameObject.SetActive(false);
         DragTarget = transform;
         MoveToolObj = objMaoJin;
         isCurTool = false;
@@ -217,7 +219,7 @@ public sealed class QuanLianXieZhuangTool : BaseTool
             }
             _timerIdRefreshFace = this.StartTimer(() => EventMgr.Notify(EGameUI.UpdateProgress, ValueTuple.Create(surface.GetDrawPercent() / surface.finishPercent)),
                 0, -1, ProgressInterval);
-            StartDrawable(surface, water, transform, audioMaoJinCaLian, OnStepFinish, soundNum: 1);
+            StartDrawable(surface, water, WorkingNode, audioMaoJinCaLian, OnStepFinish, soundNum: 1);
         }, 0.5f, 0, TowelInY, true);
     }
 
@@ -252,6 +254,7 @@ public sealed class QuanLianXieZhuangTool : BaseTool
         anim.skeletonDataAsset = CleanserSkeleton.Build();
         anim.skeletonRenderer.sortingOrder = Level1ToolTemplate.ToolOrder;
         bottle.AddComponent<BoxCollider2D>().size = new Vector2(1.6f, 3.6f);
+        WorkingEnd.Declare(bottle.transform, CleanserSkeleton.RootBone, CleanserSkeleton.DrawnTip);
         tool.mainAnim = anim;
 
         var towel = new GameObject(TowelName);
@@ -260,6 +263,7 @@ public sealed class QuanLianXieZhuangTool : BaseTool
         cloth.sprite = Level1WashArt.Towel();
         cloth.sortingOrder = Level1ToolTemplate.ToolOrder;
         towel.AddComponent<BoxCollider2D>().size = cloth.size;
+        WorkingEnd.Declare(towel.transform, Vector2.zero);
         towel.SetActive(false);
         tool.objMaoJin = towel;
 

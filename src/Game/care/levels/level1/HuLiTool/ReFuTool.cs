@@ -135,6 +135,7 @@ public sealed class ReFuTool : BaseTool
         picture.sprite = Level1WashArt.CompressPad(false);
         picture.sortingOrder = Level1ToolTemplate.ToolOrder;
         pad.AddComponent<BoxCollider2D>().size = picture.size;
+        WorkingEnd.Declare(pad.transform, Vector2.zero);
         tool.objReFuMian = pad.transform;
         tool.audioClipShiZhong = Level1WashSounds.Soak;
         return tool.gameObject;

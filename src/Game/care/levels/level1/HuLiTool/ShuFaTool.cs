@@ -111,6 +111,7 @@ public sealed class ShuFaTool : BaseTool
             picture.sprite = Level1WashArt.HairClip(kind);
             picture.sortingOrder = Level1ToolTemplate.ToolOrder;
             clip.AddComponent<BoxCollider2D>().size = picture.size;
+            WorkingEnd.Declare(clip.transform, Vector2.zero);
             tool.faQiaTool.Add(clip);
             tool.ToolChangeIcons.Add(Level1WashArt.ClipCard(kind));
             tool.ToolSprites.Add(Level1WashArt.HairClip(kind));

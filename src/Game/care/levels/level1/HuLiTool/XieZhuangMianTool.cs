@@ -162,6 +162,7 @@ public sealed class XieZhuangMianTool : BaseTool
         sprite.sprite = picture;
         sprite.sortingOrder = Level1ToolTemplate.ToolOrder;
         pad.AddComponent<BoxCollider2D>().size = sprite.size;
+        WorkingEnd.Declare(pad.transform, Vector2.zero);
         return pad;
     }
 }

@@ -17,7 +17,7 @@ public sealed class YanBuHuLiTool : BaseTool
     public const float EyeCameraSeconds = 1.3f;
     public const float LeftEyeCameraSeconds = 1f;
     public const float ReachDistance = 0.25f;
-    public const float DropBelowEye = 0.56f;
+    public const float DropBelowEye = LensRemoverSkeleton.CupHeight;
     public const float DropSeconds = 0.25f;
     public const float LensSoundDelay = 0.6f;
     public const float MoveInY = -0.24f;
@@ -194,6 +194,7 @@ public sealed class YanBuHuLiTool : BaseTool
         anim.skeletonDataAsset = LensRemoverSkeleton.Build();
         anim.skeletonRenderer.sortingOrder = Level1ToolTemplate.ToolOrder;
         remover.AddComponent<BoxCollider2D>().size = new Vector2(0.6f, 1.2f);
+        WorkingEnd.Declare(remover.transform, LensRemoverSkeleton.CupBone, Vector2.zero);
         tool.mainAnim = anim;
         var hand = new GameObject("SlideHand");
         hand.transform.SetParent(tool.transform, false);
