@@ -9,5 +9,10 @@ if (options is null)
     return string.IsNullOrEmpty(error) ? 0 : 2;
 }
 
-var dataDir = options.DataDir ?? Application.persistentDataPath;
+var dataDir = options.DataDir ?? Application.DefaultDataFolder;
+if (DataFolder.Problem(dataDir) is { } problem)
+{
+    Console.Error.WriteLine($"SalonCare: the data folder cannot be used: {problem}. Name another with --data-dir.");
+    return 2;
+}
 return options.Headless ? HeadlessRun.Run(options, args, dataDir) : WindowRun.Run(options, args, dataDir);

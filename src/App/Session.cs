@@ -14,6 +14,9 @@ internal static class Session
         Action<LogType, string> console = (type, text) => Console.WriteLine(type == LogType.Log ? text : $"[{type}] {text}");
         Debug.AddSink(file.Write);
         if (echo) Debug.AddSink(console);
+        // the host opened the preferences before there was a log to say where they came from
+        var (type, report) = PlayerPrefs.Store.LoadReport;
+        Debug.Log(type, report);
         return new LogSinks(file, console);
     }
 

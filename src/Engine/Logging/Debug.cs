@@ -11,6 +11,7 @@ public static class Debug
     public static void Log(object? message) => Write(LogType.Log, message);
     public static void LogWarning(object? message) => Write(LogType.Warning, message);
     public static void LogError(object? message) => Write(LogType.Error, message);
+    public static void Log(LogType type, object? message) => Write(type, message);
 
     public static void AddSink(Action<LogType, string> sink)
     {

@@ -17,14 +17,14 @@ public static class Application
     {
         get
         {
-            if (_persistentDataPath is null)
-            {
-                var root = System.Environment.GetFolderPath(System.Environment.SpecialFolder.LocalApplicationData, System.Environment.SpecialFolderOption.Create);
-                UseDataFolder(Path.Combine(root, DataFolderName));
-            }
+            if (_persistentDataPath is null) UseDataFolder(DefaultDataFolder);
             return _persistentDataPath!;
         }
     }
+
+    /// <summary>The user data folder when no host setting moves it; not made by asking.</summary>
+    public static string DefaultDataFolder =>
+        Path.Combine(System.Environment.GetFolderPath(System.Environment.SpecialFolder.LocalApplicationData), DataFolderName);
 
     /// <summary>The read-only folder of assets packed with the app.</summary>
     public static string streamingAssetsPath => Path.Combine(AppContext.BaseDirectory, "PackedAssets");

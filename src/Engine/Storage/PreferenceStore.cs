@@ -18,6 +18,9 @@ public sealed class PreferenceStore
     private readonly Dictionary<string, string> _strings = new(StringComparer.Ordinal);
     private readonly string _path;
     private bool _mainFileIsGood;
+    private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
+    private const string MainStep = "main";
+    private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
 
     public PreferenceStore(string folder)
     {
@@ -32,6 +35,9 @@ public sealed class PreferenceStore
 
     /// <summary>Where the values came from at load: "file", "backup" or "empty".</summary>
     public string LoadedFrom { get; private set; } = "empty";
+
+    /// <summary>The load's log line, for a log opened after the store (a host opens the store first).</summary>
+    public (LogType Type, string Text) LoadReport { get; private set; }
 
     public int GetInt(string key, int defaultValue = 0) => _ints.TryGetValue(key, out var v) ? v : defaultValue;
     public float GetFloat(string key, float defaultValue = 0) => _floats.TryGetValue(key, out var v) ? v : defaultValue;
@@ -76,25 +82,103 @@ public sealed class PreferenceStore
         IsDirty = true;
     }
 
-    /// <summary>Writes the values to disk; a failure is logged and the values stay dirty for the next try.</summary>
+    /// <summary>
+    /// Writes the values to disk. A temporary file or a backup that cannot be used never keeps the main file from being
+    /// written: another temporary name is tried, the backup is skipped, and a folder that takes no new file gets the
+    /// main file written in place. A failure keeps the values dirty for the next save; each kind is logged once.
+    /// </summary>
     public void Save()
     {
-        var tmp = _path + ".tmp";
+        var json = JsonSerializer.SerializeToUtf8Bytes(ToJson(), Indented);
         try
         {
-            using (var stream = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                JsonSerializer.Serialize(stream, ToJson(), new JsonSerializerOptions { WriteIndented = true });
-                stream.Flush(flushToDisk: true);
-            }
-            if (_mainFileIsGood && File.Exists(_path)) File.Replace(tmp, _path, BackupPath);
-            else File.Move(tmp, _path, overwrite: true); // a damaged main file never replaces a good backup
+            if (WriteBeside(json) is { } written) Swap(written);
+            else WriteInPlace(json);
             _mainFileIsGood = true;
             IsDirty = false;
+            // a failure that has passed is said again if it comes back; a way round (another temporary name, no backup) is said once
+            if (_reported.RemoveWhere(kind => kind.StartsWith(MainStep, StringComparison.Ordinal)) > 0) Debug.Log($"Preferences saved to {_path} again.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Debug.LogError($"Preferences not saved to {_path}: {e.Message}");
+            Report(MainStep, LogType.Error, $"Preferences not saved to {_path}: {e.Message}", e);
+        }
+    }
+
+    /// <summary>The temporary file written and flushed beside the main one, or null when the folder takes none.</summary>
+    private string? WriteBeside(byte[] json)
+    {
+        foreach (var tmp in new[] { _path + ".tmp", $"{_path}.{System.Environment.ProcessId}.tmp" })
+        {
+            try
+            {
+                using (var stream = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
+                {
+                    stream.Write(json);
+                    stream.Flush(flushToDisk: true);
+                }
+                return tmp;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Report("temporary", LogType.Warning, $"Preferences: the temporary file {tmp} cannot be written: {e.Message}", e);
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Puts the written file in place of the main one, keeping the last good copy as the backup when it can.</summary>
+    private void Swap(string written)
+    {
+        if (_mainFileIsGood && File.Exists(_path))
+        {
+            try
+            {
+                File.Replace(written, _path, BackupPath);
+                return;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Report("backup", LogType.Warning, $"Preferences: the backup {BackupPath} cannot be kept: {e.Message}", e);
+            }
+        }
+        try
+        {
+            // a damaged main file never replaces a good backup
+            File.Move(written, _path, overwrite: true);
+        }
+        catch
+        {
+            TryDelete(written);
+            throw;
+        }
+    }
+
+    /// <summary>Last resort in a folder that takes no new file: the existing main file is overwritten where it is.</summary>
+    private void WriteInPlace(byte[] json)
+    {
+        using var stream = new FileStream(_path, FileMode.Open, FileAccess.Write, FileShare.None);
+        stream.SetLength(0);
+        stream.Write(json);
+        stream.Flush(flushToDisk: true);
+    }
+
+    private void Report(string step, LogType type, string message, Exception e)
+    {
+        if (!_reported.Add(step + ":" + e.GetType().Name)) return;
+        if (type == LogType.Error) Debug.LogError(message);
+        else Debug.LogWarning(message);
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogWarning($"Preferences: {path} is left behind: {e.Message}");
         }
     }
 
@@ -105,24 +189,32 @@ public sealed class PreferenceStore
         if (TryRead(_path, out var why))
         {
             _mainFileIsGood = true;
-            LoadedFrom = "file";
+            Loaded("file", LogType.Log, $"Preferences loaded from the file {_path}.");
             return;
         }
         var mainProblem = why;
         if (TryRead(BackupPath, out why))
         {
-            LoadedFrom = "backup";
-            Debug.LogWarning($"Preferences file unusable ({mainProblem}); loaded the backup.");
+            Loaded("backup", LogType.Warning, $"Preferences file unusable ({mainProblem}); loaded from the backup {BackupPath}.");
             return;
         }
-        LoadedFrom = "empty";
-        if (File.Exists(_path) || File.Exists(BackupPath))
-            Debug.LogError($"Preferences file unusable ({mainProblem}) and backup unusable ({why}); starting empty.");
+        if (Exists(_path) || Exists(BackupPath))
+            Loaded("empty", LogType.Error, $"Preferences file {_path} unusable ({mainProblem}) and backup unusable ({why}); starting empty.");
+        else
+            Loaded("empty", LogType.Log, $"Preferences start empty: no file yet at {_path}.");
+    }
+
+    private void Loaded(string source, LogType type, string report)
+    {
+        LoadedFrom = source;
+        LoadReport = (type, report);
+        Debug.Log(type, report);
     }
 
     private bool TryRead(string path, out string problem)
     {
         problem = "";
+        if (Directory.Exists(path)) { problem = "a folder is in its place"; return false; }
         if (!File.Exists(path)) { problem = "missing"; return false; }
         try
         {
@@ -138,12 +230,14 @@ public sealed class PreferenceStore
             Fill(_strings, strings);
             return true;
         }
-        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or IOException or NullReferenceException)
+        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or IOException or UnauthorizedAccessException or NullReferenceException)
         {
             problem = e.Message;
             return false;
         }
     }
+
+    private static bool Exists(string path) => File.Exists(path) || Directory.Exists(path);
 
     private static JsonObject Section(JsonObject root, string name) =>
         root[name] as JsonObject ?? throw new FormatException($"section \"{name}\" missing");

@@ -106,4 +106,112 @@ public sealed class PreferenceStoreTests : IDisposable
         }
         Assert.Equal(1, new PreferenceStore(_folder).GetInt("isFirstPlayLevel1"));
     }
+
+    /// <summary>The store's own log lines (the sinks are shared, so only lines naming this test's folder count).</summary>
+    private List<string> Logged(Action act)
+    {
+        var lines = new List<string>();
+        void Sink(LogType t, string text)
+        {
+            if (text.Contains(_folder, StringComparison.Ordinal)) lock (lines) lines.Add(text);
+        }
+        Debug.AddSink(Sink);
+        try
+        {
+            act();
+        }
+        finally
+        {
+            Debug.RemoveSink(Sink);
+        }
+        return lines;
+    }
+
+    public static TheoryData<string, string> LoadSources => new()
+    {
+        { "played", "loaded from the file" },
+        { "main damaged", "loaded from the backup" },
+        { "new", "start empty: no file yet" },
+        { "main is a folder", "loaded from the backup" },
+    };
+
+    [Theory]
+    [MemberData(nameof(LoadSources))]
+    public void The_load_says_where_the_values_came_from(string folder, string said)
+    {
+        if (folder != "new")
+        {
+            SavedStore(("Stars", 5));
+            SavedStore(("Stars", 7));
+        }
+        var path = Path.Combine(_folder, PreferenceStore.FileName);
+        if (folder == "main damaged") File.WriteAllText(path, "{");
+        if (folder == "main is a folder")
+        {
+            File.Delete(path);
+            Directory.CreateDirectory(path);
+        }
+
+        var lines = Logged(() => _ = new PreferenceStore(_folder));
+
+        Assert.Single(lines, l => l.Contains(said, StringComparison.Ordinal));
+    }
+
+    /// <summary>The temporary file or the backup in the way never stops the main file; the main file in the way is said once, however often the game saves.</summary>
+    [Theory]
+    [InlineData("temporary is a folder", true)]
+    [InlineData("backup is a folder", true)]
+    [InlineData("no temporary file can be made", true)]
+    [InlineData("main is a folder", false)]
+    public void A_save_gets_past_what_is_in_its_way_and_says_a_failure_once(string obstacle, bool saved)
+    {
+        var store = SavedStore(("Stars", 5));
+        store.SetInt("Stars", 6);
+        store.Save();
+        var path = Path.Combine(_folder, PreferenceStore.FileName);
+        string[] blocked = obstacle switch
+        {
+            "temporary is a folder" => [path + ".tmp"],
+            "backup is a folder" => [store.BackupPath],
+            "no temporary file can be made" => [path + ".tmp", $"{path}.{Environment.ProcessId}.tmp"],
+            _ => [path],
+        };
+        foreach (var place in blocked)
+        {
+            if (File.Exists(place)) File.Delete(place);
+            Directory.CreateDirectory(Path.Combine(place, "inside"));
+        }
+
+        var lines = Logged(() =>
+        {
+            for (int i = 0; i < 50; i++)
+            {
+                store.SetInt("Stars", 100 + i);
+                store.Save();
+            }
+        });
+
+        Assert.Equal(!saved, store.IsDirty);
+        if (saved) Assert.Equal(149, new PreferenceStore(_folder).GetInt("Stars"));
+        Assert.InRange(lines.Count, 1, blocked.Length + 1);
+        Assert.Empty(Directory.GetFiles(_folder, "*.tmp"));
+    }
+
+    [Fact]
+    public void A_save_that_failed_is_done_by_the_next_save_once_the_way_is_clear()
+    {
+        var store = SavedStore(("Stars", 5));
+        var path = Path.Combine(_folder, PreferenceStore.FileName);
+        File.Delete(path);
+        Directory.CreateDirectory(path);
+        store.SetInt("Stars", 8);
+        store.Save();
+        Assert.True(store.IsDirty);
+
+        Directory.Delete(path);
+        store.Save();
+
+        Assert.False(store.IsDirty);
+        Assert.Equal(8, new PreferenceStore(_folder).GetInt("Stars"));
+    }
 }
