@@ -9,10 +9,14 @@ public static class ClientParts
 {
     private static readonly int[] Sides = [-1, 1];
 
-    /// <summary>The ears and the face oval, lit from above.</summary>
-    public static void Face(PixelPainter p, PictureFrame face, SkinTone skin)
+    /// <summary>The ears, <paramref name="earSpread"/> from the middle (with their hollows when <paramref name="earHollows"/>), and the face oval, lit from above.</summary>
+    public static void Face(PixelPainter p, PictureFrame face, SkinTone skin, float earSpread = 1.03f, bool earHollows = false)
     {
-        foreach (int side in Sides) p.FillEllipse(face.P(side * 1.03f, 0.02f), face.R(0.165f, 0.2f), skin.Shade);
+        foreach (int side in Sides)
+        {
+            p.FillEllipse(face.P(side * earSpread, 0.02f), face.R(0.165f, 0.2f), skin.Shade);
+            if (earHollows) p.FillEllipse(face.P(side * earSpread, 0.03f), face.R(0.08f, 0.125f), skin.Deep.WithAlpha(0.45f));
+        }
         p.FillEllipse(face.P(0, 0), face.R(1, 1), Paint.Radial(face.P(0, -0.08f), face.R(0, 1.05f).y, skin.Light, skin.Shade));
     }
 

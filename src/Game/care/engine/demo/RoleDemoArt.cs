@@ -28,9 +28,7 @@ internal static class RoleDemoArt
 
     public static Sprite Face() => Art.Get("face", 540, 620, p =>
     {
-        p.FillEllipse(new Vector2(40, 330), new Vector2(38, 60), Palette.SkinShade);
-        p.FillEllipse(new Vector2(500, 330), new Vector2(38, 60), Palette.SkinShade);
-        p.FillEllipse(new Vector2(270, 310), new Vector2(240, 300), Paint.Radial(new Vector2(270, 260), 330, Palette.Skin, Palette.SkinShade));
+        ClientParts.Face(p, PictureFrame.Oval(new Vector2(270, 310), new Vector2(240, 300)), SkinTone.Peach, earSpread: 0.96f);
         p.SoftBrush(new Vector2(270, 390), 26, Palette.SkinShade.WithAlpha(0.8f));
     });
 

@@ -25,12 +25,7 @@ public static class Level1Art
     /// <summary>The bare face: skin with soft shading, ears, a nose, natural lips and faint brows; the eyes are the skeleton's.</summary>
     public static Sprite Face() => Art.Get("face", FaceWidth, FaceHeight, p =>
     {
-        foreach (int side in new[] { -1, 1 })
-        {
-            p.FillEllipse(new Vector2(280 + side * 238, 330), new Vector2(36, 62), Palette.FairSkinShade);
-            p.FillEllipse(new Vector2(280 + side * 240, 332), new Vector2(18, 38), Palette.SkinDeep.WithAlpha(0.45f));
-        }
-        p.FillEllipse(new Vector2(280, 330), new Vector2(236, 300), Paint.Radial(new Vector2(280, 290), 330, Palette.FairSkin, Palette.FairSkinShade));
+        ClientParts.Face(p, PictureFrame.Oval(new Vector2(280, 330), new Vector2(236, 300)), SkinTone.Fair, earSpread: 1.01f, earHollows: true);
         p.SoftBrush(new Vector2(280, 600), 130, Palette.FairSkinShade.WithAlpha(0.55f));
         foreach (int side in new[] { -1, 1 })
         {

@@ -3,10 +3,11 @@ using Engine.Audio.Synth;
 namespace Game.Care.Engine.Art;
 
 /// <summary>
-/// The sounds every room makes from the synthesiser: clicks and pops, swishes and hisses, rubbing loops that wrap
-/// without a seam, squirts and bubbles. Levels pick the pitch, length and seed; the shapes stay one house sound.
+/// The tools' sounds every care room makes from the synthesiser (the screens' own are <see cref="SoundRecipes"/>):
+/// clicks and pops, swishes and hisses, rubbing loops that wrap without a seam, squirts and bubbles. Levels pick the
+/// pitch, length and seed; the shapes stay one house sound.
 /// </summary>
-public static class SoundRecipes
+public static class ToolSounds
 {
     /// <summary>A short falling tone with a tick of noise: a clip, a cap, a button.</summary>
     public static SampleBuffer Click(float hz, float seconds, float fall = 0.6f, int seed = 3)
