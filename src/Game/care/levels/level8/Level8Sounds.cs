@@ -1,5 +1,4 @@
 using Game.Care.Engine.Art;
-using SoundRecipes = Game.Care.Engine.Art.SoundRecipes;
 
 namespace Logic.Level8;
 
@@ -8,9 +7,9 @@ public static class Level8Sounds
 {
     private static readonly SoundSet Sounds = new("Level8");
 
-    public static AudioClip Tongs => Sounds.Get("Tongs", () => SoundRecipes.Click(2600, 0.5f));
+    public static AudioClip Tongs => Sounds.Get("Tongs", () => ToolSounds.Click(2600, 0.5f));
 
-    public static AudioClip Vacuum => Sounds.Get("Vacuum", () => SoundRecipes.Hiss(1f, 1f, new Engine.Audio.Synth.Envelope(0.05f, 0.1f, 0.9f, 0.05f), 500, 900, seed: 21, peak: 0.4f));
+    public static AudioClip Vacuum => Sounds.Get("Vacuum", () => ToolSounds.Hiss(1f, 1f, new Engine.Audio.Synth.Envelope(0.05f, 0.1f, 0.9f, 0.05f), 500, 900, seed: 21, peak: 0.4f));
 
-    public static AudioClip Sweep => Sounds.Get("Sweep", () => SoundRecipes.Swish(1f, 1200, 3800, seed: 33, sustain: true, peak: 0.45f));
+    public static AudioClip Sweep => Sounds.Get("Sweep", () => ToolSounds.Swish(1f, 1200, 3800, seed: 33, sustain: true, peak: 0.45f));
 }
