@@ -117,7 +117,7 @@ public sealed class CaptureUI : BaseUI
             camera.cullingMask = RenderLayers.DefaultMask;
         }
         EventMgr.Notify(EGallery.OnCaptureReady);
-        int n = CurNativePhotoCount;
+        int n = CarePhotos.NextIndex();
         capture.Capture(PhotoWidth, PhotoHeight, picture =>
         {
             _photo = picture;

@@ -9,6 +9,8 @@ namespace Game.Screens;
 /// with a copy of each photo in the game's album in the Pictures folder. The pixels are copied on the main thread and
 /// encoded and written off it; the photo count, which numbers the next photo, goes up only once both files are
 /// complete. A failed write is logged, told to the player and counts nothing, so the next photo takes its number.
+/// A photo never overwrites one on disk: the next number is the first free one from the count on, and at start the
+/// count catches up with the photos there (one a crash left uncounted, or all of them after the count was lost).
 /// </summary>
 public static class CarePhotos
 {
@@ -22,6 +24,43 @@ public static class CarePhotos
     {
         get => PlayerPrefs.GetInt(PhotoCountKey, 0);
         set => PlayerPrefs.SetInt(PhotoCountKey, value);
+    }
+
+    /// <summary>The number the next photo takes: the first from the count on that names no photo or thumbnail on disk.</summary>
+    public static int NextIndex()
+    {
+        int n = Math.Max(0, CurNativePhotoCount);
+        while (PhotoPath(n) is { } photo && (File.Exists(photo) || File.Exists(PhotoPath(n, thumbnail: true)))) n++;
+        return n;
+    }
+
+    /// <summary>Raises the count past the highest numbered photo or thumbnail on disk; run once at start. Makes no folder.</summary>
+    public static void CatchUp()
+    {
+        var folder = Path.Combine(Application.persistentDataPath, FolderName);
+        if (!Directory.Exists(folder)) return;
+        int next = 0;
+        try
+        {
+            foreach (var file in Directory.EnumerateFiles(folder, "CarePhoto_*.jpg"))
+                if (NumberOf(Path.GetFileName(file)) is { } n) next = Math.Max(next, n + 1);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogWarning($"The care photos in {folder} cannot be listed: {e.Message}");
+            return;
+        }
+        if (next <= CurNativePhotoCount) return;
+        Util.Log($"Photo count {CurNativePhotoCount} is behind the photos on disk; the next photo is number {next}");
+        CurNativePhotoCount = next;
+    }
+
+    /// <summary>n of "CarePhoto_n.jpg" or "CarePhoto_n_min.jpg"; null for any other name.</summary>
+    private static int? NumberOf(string fileName)
+    {
+        var digits = fileName["CarePhoto_".Length..^".jpg".Length];
+        if (digits.EndsWith("_min", StringComparison.Ordinal)) digits = digits[..^"_min".Length];
+        return digits.Length is > 0 and < 10 && digits.All(char.IsAsciiDigit) ? int.Parse(digits, CultureInfo.InvariantCulture) : null;
     }
 
     /// <summary>The path of care photo <paramref name="n"/> or of its thumbnail; null when the folder cannot be made.</summary>

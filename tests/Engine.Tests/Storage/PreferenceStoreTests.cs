@@ -133,6 +133,8 @@ public sealed class PreferenceStoreTests : IDisposable
         { "main damaged", "loaded from the backup" },
         { "new", "start empty: no file yet" },
         { "main is a folder", "loaded from the backup" },
+        { "killed while writing the temporary file", "loaded from the file" },
+        { "killed between the backup and the swap", "loaded from the backup" },
     };
 
     [Theory]
@@ -146,6 +148,8 @@ public sealed class PreferenceStoreTests : IDisposable
         }
         var path = Path.Combine(_folder, PreferenceStore.FileName);
         if (folder == "main damaged") File.WriteAllText(path, "{");
+        if (folder == "killed while writing the temporary file") File.WriteAllText(path + ".tmp", "{\"int\":{\"Sta");
+        if (folder == "killed between the backup and the swap") File.Move(path, path + ".tmp");
         if (folder == "main is a folder")
         {
             File.Delete(path);

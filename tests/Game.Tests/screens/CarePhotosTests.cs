@@ -62,4 +62,39 @@ public class CarePhotosTests
         Assert.Contains(s.Game.Host.LogLines, l => l.type == LogType.Error && l.text.Contains("Care photo 0 was not saved"));
         Assert.False(Directory.Exists(Path.Combine(PicturesFolder.Path, Application.productName)));
     }
+
+    /// <summary>
+    /// What a start finds in the photo folder against the stored count: the count catches up with the photos there and
+    /// the next photo takes the first free number, so none on disk is overwritten.
+    /// </summary>
+    [Theory]
+    [InlineData(3, new[] { 0, 1, 2 }, 3)]       // in step
+    [InlineData(2, new[] { 0, 1, 2 }, 3)]       // killed after the photo was written, before it was counted
+    [InlineData(0, new[] { 0, 1, 4 }, 5)]       // the count was lost with the preferences
+    [InlineData(6, new[] { 0, 1 }, 6)]          // photos deleted by hand: numbers are not reused
+    [InlineData(0, new int[0], 0)]              // a new player
+    public void At_start_the_count_catches_up_and_the_next_photo_takes_a_free_number(int count, int[] onDisk, int next)
+    {
+        using var s = new ModuleSession(language: SystemLanguage.English);
+        foreach (var n in onDisk) File.WriteAllText(CarePhotos.PhotoPath(n)!, "taken");
+        File.WriteAllText(Path.Combine(Path.GetDirectoryName(CarePhotos.PhotoPath(0))!, "CarePhoto_x_min.jpg"), "not a numbered photo");
+        CarePhotos.CurNativePhotoCount = count;
+
+        ModuleSession.Modules.UnloadCurModule(false);
+        CarePhotos.CatchUp();
+
+        Assert.Equal(next, CarePhotos.CurNativePhotoCount);
+        Assert.Equal(next, CarePhotos.NextIndex());
+    }
+
+    [Fact]
+    public void A_photo_left_uncounted_in_this_session_is_not_overwritten_by_the_next()
+    {
+        using var s = new ModuleSession(language: SystemLanguage.English);
+        File.WriteAllText(CarePhotos.PhotoPath(0)!, "written before a crash");
+        File.WriteAllText(CarePhotos.PhotoPath(1, thumbnail: true)!, "half a pair");
+
+        Assert.Equal(2, CarePhotos.NextIndex());
+        Assert.Equal("written before a crash", File.ReadAllText(CarePhotos.PhotoPath(0)!));
+    }
 }

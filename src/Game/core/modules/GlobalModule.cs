@@ -32,6 +32,7 @@ public sealed class GlobalModule : BaseModule
         CareLevelDataModel.OnInit();
         MiniGameDataModel.OnInit();
         EconomyDataModel.OnInit();
+        CarePhotos.CatchUp();
         QualityAdapt();
         Tween.SetTweensCapacity(TweenersCapacity, SequencesCapacity);
         ui.OnOpen<TipsUI>();
