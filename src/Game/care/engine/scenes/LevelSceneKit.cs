@@ -18,6 +18,31 @@ public static class LevelSceneKit
         return renderer;
     }
 
+    /// <summary>An empty node under <paramref name="parent"/> at a local position: a point a tool or the camera aims at.</summary>
+    public static Transform Node(string name, Transform parent, Vector3 localPosition)
+    {
+        var node = new GameObject(name).transform;
+        node.SetParent(parent, false);
+        node.localPosition = localPosition;
+        return node;
+    }
+
+    /// <summary>A box a tool's check point is tested against, <paramref name="size"/> wide, centred on a local position.</summary>
+    public static Transform Area(string name, Transform parent, Vector3 localPosition, Vector2 size)
+    {
+        var node = Node(name, parent, localPosition);
+        node.gameObject.AddComponent<BoxCollider2D>().size = size;
+        return node;
+    }
+
+    /// <summary>An <see cref="Area"/> switched off until its step shows it.</summary>
+    public static GameObject Collider(string name, Transform parent, Vector3 localPosition, Vector2 size)
+    {
+        var node = Area(name, parent, localPosition, size);
+        node.gameObject.SetActive(false);
+        return node.gameObject;
+    }
+
     /// <summary>Switches a placed picture off, for layers a step shows later.</summary>
     public static SpriteRenderer Hidden(SpriteRenderer renderer)
     {

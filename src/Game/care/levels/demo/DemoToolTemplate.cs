@@ -12,11 +12,9 @@ public static class DemoToolTemplate
 
     public static T Create<T>(Transform? parent, string pictureName, Sprite picture, Vector2 workingEnd) where T : BaseTool, new()
     {
-        var go = new GameObject(typeof(T).Name);
-        go.transform.SetParent(parent, false);
-        var tool = go.AddComponent<T>();
+        var tool = ToolTemplate.Create<T>(parent);
         var body = new GameObject(pictureName);
-        body.transform.SetParent(go.transform, false);
+        body.transform.SetParent(tool.transform, false);
         var sprite = body.AddComponent<SpriteRenderer>();
         sprite.sprite = picture;
         sprite.sortingOrder = ToolOrder;

@@ -38,11 +38,11 @@ public static class Level1CareScene
     {
         var layers = role.roleLayers;
         var change = role.ChangeRole;
-        var head = FollowBone.Create("HeadLook", client, "head");
+        var head = FollowBone.Create(Level1Nodes.HeadLook, client, "head");
         var body = FollowBone.Create("BodyLook", client, "body");
 
-        layers.quDouAreaList.Add(Area("QuDouForehead", head, Role1Acne.ForeheadCentre, ForeheadAreaSize));
-        layers.quDouAreaList.Add(Area("QuDouChin", head, Role1Acne.ChinCentre, ChinAreaSize));
+        layers.quDouAreaList.Add(Area(Level1Nodes.ForeheadAcne, head, Role1Acne.ForeheadCentre, ForeheadAreaSize));
+        layers.quDouAreaList.Add(Area(Level1Nodes.ChinAcne, head, Role1Acne.ChinCentre, ChinAreaSize));
 
         if (layers.srRenlian?.transform.parent is { } faceStack)
         {
@@ -57,7 +57,7 @@ public static class Level1CareScene
             layers.jingYouPosMarkList.Add(Hidden(Place($"JingYouMark{i}", Level1CareArt.DropSpot(), head, SerumSpots[i], SpotOrder)).gameObject);
         }
 
-        var hands = new GameObject("QuanLianXieZhuangShou");
+        var hands = new GameObject(Level1Nodes.CleansingHands);
         hands.transform.SetParent(head, false);
         var handsAnim = hands.AddComponent<SkeletonAnimation>();
         handsAnim.skeletonDataAsset = MassageHandsSkeleton.Build();
@@ -81,14 +81,5 @@ public static class Level1CareScene
 
         float belowTop = (Level1CareArt.CounterHeight / 2f - Level1CareArt.CounterSurfaceTop) / Level1CareArt.CounterPixelsPerUnit;
         Place("Counter", Level1CareArt.Counter(), null, new Vector3(0, CounterTop - belowTop, 0), CounterOrder);
-    }
-
-    private static Transform Area(string name, Transform parent, Vector2 centre, Vector2 size)
-    {
-        var node = new GameObject(name).transform;
-        node.SetParent(parent, false);
-        node.localPosition = centre;
-        node.gameObject.AddComponent<BoxCollider2D>().size = size;
-        return node;
     }
 }

@@ -14,8 +14,6 @@ namespace Logic.Level1;
 /// </summary>
 public static class Level1PlayScript
 {
-    public static readonly string[] JewelleryPaths = ["Role1/RayColder_XiangLian", "Role1/RayColder_LeftErHuan", "Role1/RayColder_RightErHuan"];
-
     /// <summary>The clip card the player picks: not the first, so the clip she wears is a new one.</summary>
     public const int ClipCard = 1;
 
@@ -33,50 +31,50 @@ public static class Level1PlayScript
     private static List<StepPlay> AllPlays() =>
     [
         new WaitForStep(nameof(RuChangTool)),
-        new EyeCarePlay(nameof(YanBuHuLiTool), ["Role1/EyeRight", "Role1/EyeLeft"]),
-        new TapAwayPlay(nameof(ZhaiShouShiTool), JewelleryPaths),
+        new EyeCarePlay(nameof(YanBuHuLiTool), [Level1Nodes.EyeRightPath, Level1Nodes.EyeLeftPath]),
+        new TapAwayPlay(nameof(ZhaiShouShiTool), Level1Nodes.JewelleryPaths),
         new InTurn(nameof(ShuFaTool),
         [
             new AnswerDialogue(nameof(ShuFaTool)),
             new ChooseCard(nameof(ShuFaTool), ClipCard),
-            new DragToTarget(nameof(ShuFaTool), "Role1/TouFa"),
+            new DragToTarget(nameof(ShuFaTool), Level1Nodes.HairPath),
         ]),
         new InTurn(nameof(XieZhuangMianTool),
         [
             new Pause(nameof(XieZhuangMianTool), 0.6f),
-            new DragToTarget(nameof(XieZhuangMianTool), "XieZhuangShuiTool(Clone)/CheckArea"),
-            new DragToTarget(nameof(XieZhuangMianTool), "Role1/HeadWash/XieZhuangMian_01"),
-            new DragToTarget(nameof(XieZhuangMianTool), "Role1/HeadWash/XieZhuangMian_02"),
-            new DragToTarget(nameof(XieZhuangMianTool), "Role1/HeadWash/XieZhuangMian_03"),
+            new DragToTarget(nameof(XieZhuangMianTool), Level1Nodes.InTool(nameof(XieZhuangShuiTool), Level1Nodes.RemoverArea)),
+            new DragToTarget(nameof(XieZhuangMianTool), Level1Nodes.RightEyeWipePath),
+            new DragToTarget(nameof(XieZhuangMianTool), Level1Nodes.LeftEyeWipePath),
+            new DragToTarget(nameof(XieZhuangMianTool), Level1Nodes.LipsWipePath),
         ]),
         new InTurn(nameof(QuanLianXieZhuangTool),
         [
-            new DabSpotsPlay(nameof(QuanLianXieZhuangTool), Level1WashScene.CleanserSpots.Select((_, i) => $"Role1/HeadWash/XiMianNai_{i}").ToList()),
-            new HoldAt(nameof(QuanLianXieZhuangTool), "Role1/HeadWash", 5.5f, "Role1/HeadLook/QuanLianXieZhuangShou"),
-            new RubLayer(nameof(QuanLianXieZhuangTool), "Role1/HeadWash/ShuiZi"),
+            new DabSpotsPlay(nameof(QuanLianXieZhuangTool), Level1WashScene.CleanserSpots.Select((_, i) => Level1Nodes.CleanserSpotPath(i)).ToList()),
+            new HoldAt(nameof(QuanLianXieZhuangTool), Level1Nodes.HeadWashPath, 5.5f, Level1Nodes.CleansingHandsPath),
+            new RubLayer(nameof(QuanLianXieZhuangTool), Level1Nodes.WaterPath),
         ]),
         new InTurn(nameof(ReFuTool),
         [
-            new DragToTarget(nameof(ReFuTool), "ReFuTool(Clone)/Bowl"),
-            new DragToTarget(nameof(ReFuTool), "Role1/HeadWash/ReFuBiZi"),
-            new DragToTarget(nameof(ReFuTool), "Role1/HeadWash/ReFuXiaBa"),
+            new DragToTarget(nameof(ReFuTool), Level1Nodes.InTool(nameof(ReFuTool), Level1Nodes.CompressBowl)),
+            new DragToTarget(nameof(ReFuTool), Level1Nodes.NoseCompressPath),
+            new DragToTarget(nameof(ReFuTool), Level1Nodes.ChinCompressPath),
         ]),
         new InTurn(nameof(QuDouTool),
         [
             new ChooseCard(nameof(QuDouTool), 0),
-            new DragToTarget(nameof(QuDouTool), "Role1/HeadLook/QuDouForehead"),
-            new DragToTarget(nameof(QuDouTool), "Role1/HeadLook/QuDouChin"),
+            new DragToTarget(nameof(QuDouTool), Level1Nodes.ForeheadAcnePath),
+            new DragToTarget(nameof(QuDouTool), Level1Nodes.ChinAcnePath),
         ]),
         new InTurn(nameof(QuFenCiTool),
         [
             new TurnPeel(nameof(QuFenCiTool)),
             new TurnPeel(nameof(QuFenCiTool)),
-            new RubLayer(nameof(QuFenCiTool), "Role1/HeadWash/BiZiFenCi", UntilGone: true),
-            new RubLayer(nameof(QuFenCiTool), "Role1/HeadWash/XiaBaFenCi", UntilGone: true),
+            new RubLayer(nameof(QuFenCiTool), Level1Nodes.NoseBlackheadsPath, UntilGone: true),
+            new RubLayer(nameof(QuFenCiTool), Level1Nodes.ChinBlackheadsPath, UntilGone: true),
         ]),
         new InTurn(nameof(MianMoTool),
         [
-            new DragToTarget(nameof(MianMoTool), "Role1/HeadWash/MianMoPoint"),
+            new DragToTarget(nameof(MianMoTool), Level1Nodes.MaskPointPath),
             new TurnPeel(nameof(MianMoTool)),
         ]),
         new SerumPlay(nameof(JingHuaTool)),

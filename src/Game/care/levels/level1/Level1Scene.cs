@@ -25,7 +25,7 @@ public static class Level1Scene
     private static void Build(Scene scene)
     {
         Place("Wall", Level1Art.Wall(), null, new Vector3(0, -3, 5), -10);
-        var client = new GameObject("Role1");
+        var client = new GameObject(Level1Nodes.Client);
         var anim = client.AddComponent<SkeletonAnimation>();
         anim.skeletonDataAsset = Role1Skeleton.Build();
         var role = client.AddComponent<Role1Controller>();
@@ -35,14 +35,14 @@ public static class Level1Scene
         var eye = Role1Skeleton.EyeOffset;
 
         layers.mianBuCenter = Node("MianBuCenter", client.transform, face);
-        layers.eyeRight = Node("EyeRight", client.transform, face + new Vector3(eye.x, eye.y, 0));
-        layers.eyeLeft = Node("EyeLeft", client.transform, face + new Vector3(-eye.x, eye.y, 0));
+        layers.eyeRight = Node(Level1Nodes.EyeRight, client.transform, face + new Vector3(eye.x, eye.y, 0));
+        layers.eyeLeft = Node(Level1Nodes.EyeLeft, client.transform, face + new Vector3(-eye.x, eye.y, 0));
         foreach (var eyeNode in new[] { layers.eyeRight, layers.eyeLeft }) eyeNode.gameObject.AddComponent<BoxCollider2D>().size = EyeOutline;
-        layers.toufa = Node("TouFa", client.transform, face + new Vector3(0, 2.6f, 0));
+        layers.toufa = Node(Level1Nodes.Hair, client.transform, face + new Vector3(0, 2.6f, 0));
 
-        layers.objRayCollider_XiangLian = Collider("RayColder_XiangLian", client.transform, new Vector3(0, -2.9f, 0), new Vector2(3.0f, 2.0f));
-        layers.objRayCollider_LeftErHuan = Collider("RayColder_LeftErHuan", client.transform, face + new Vector3(-2.42f, -1.25f, 0), new Vector2(1.1f, 2.0f));
-        layers.objRayCollider_RightErHuan = Collider("RayColder_RightErHuan", client.transform, face + new Vector3(2.42f, -1.25f, 0), new Vector2(1.1f, 2.0f));
+        layers.objRayCollider_XiangLian = Collider(Level1Nodes.Necklace, client.transform, new Vector3(0, -2.9f, 0), new Vector2(3.0f, 2.0f));
+        layers.objRayCollider_LeftErHuan = Collider(Level1Nodes.LeftEarring, client.transform, face + new Vector3(-2.42f, -1.25f, 0), new Vector2(1.1f, 2.0f));
+        layers.objRayCollider_RightErHuan = Collider(Level1Nodes.RightEarring, client.transform, face + new Vector3(2.42f, -1.25f, 0), new Vector2(1.1f, 2.0f));
 
         layers.srShuangYanPiTieRight = Hidden(Place("ShuangYanPiTieRight", Level1Art.EyelidSticker(1), client.transform, layers.eyeRight.localPosition, PeelOrder));
         layers.srShuangYanPiTieLeft = Hidden(Place("ShuangYanPiTieLeft", Level1Art.EyelidSticker(-1), client.transform, layers.eyeLeft.localPosition, PeelOrder));
@@ -79,21 +79,5 @@ public static class Level1Scene
         DotLine.CreateObject();
         LevelSceneKit.CaptureCamera(new Color(0, 0, 0, 0));
         if (EventSystem.current is null) new GameObject(nameof(EventSystem)).AddComponent<EventSystem>();
-    }
-
-    private static Transform Node(string name, Transform parent, Vector3 localPosition)
-    {
-        var node = new GameObject(name).transform;
-        node.SetParent(parent, false);
-        node.localPosition = localPosition;
-        return node;
-    }
-
-    private static GameObject Collider(string name, Transform parent, Vector3 localPosition, Vector2 size)
-    {
-        var node = Node(name, parent, localPosition);
-        node.gameObject.AddComponent<BoxCollider2D>().size = size;
-        node.gameObject.SetActive(false);
-        return node.gameObject;
     }
 }

@@ -29,15 +29,15 @@ public static class Level1WashScene
     {
         Place("Pelmet", Level1WashArt.Pelmet(), null, PelmetPosition, -9);
         var layers = role.roleLayers;
-        var head = FollowBone.Create("HeadWash", client, "head");
+        var head = FollowBone.Create(Level1Nodes.HeadWash, client, "head");
         var eye = Role1Skeleton.EyeOffset;
-        layers.objXieZhuangMian_01 = Node("XieZhuangMian_01", head, new Vector3(eye.x, eye.y, 0));
-        layers.objXieZhuangMian_02 = Node("XieZhuangMian_02", head, new Vector3(-eye.x, eye.y, 0));
-        layers.objXieZhuangMian_03 = Node("XieZhuangMian_03", head, Role1CareSkeleton.LipsOffset);
+        layers.objXieZhuangMian_01 = Node(Level1Nodes.RightEyeWipe, head, new Vector3(eye.x, eye.y, 0));
+        layers.objXieZhuangMian_02 = Node(Level1Nodes.LeftEyeWipe, head, new Vector3(-eye.x, eye.y, 0));
+        layers.objXieZhuangMian_03 = Node(Level1Nodes.LipsWipe, head, Role1CareSkeleton.LipsOffset);
 
         for (int i = 0; i < CleanserSpots.Length; i++)
         {
-            layers.xiMianNaiList.Add(Hidden(Place($"XiMianNai_{i}", Level1WashArt.CleanserBlob(), head, CleanserSpots[i], BlobOrder)).gameObject);
+            layers.xiMianNaiList.Add(Hidden(Place(Level1Nodes.CleanserSpot + i, Level1WashArt.CleanserBlob(), head, CleanserSpots[i], BlobOrder)).gameObject);
             var marker = Hidden(Place($"XiMianNaiMark_{i}", Level1WashArt.SpotMarker(), head, CleanserSpots[i], MarkerOrder));
             marker.transform.DOScale(1.15f, 0.6f).SetLoops(-1, LoopType.Yoyo).SetLink(marker.gameObject);
             layers.xiMianNaiMarkList.Add(marker.gameObject);
@@ -48,30 +48,22 @@ public static class Level1WashScene
             foam.color = new Color(1, 1, 1, 0);
             layers.paoMoList.Add(foam);
         }
-        layers.srShuiZi = Hidden(Place("ShuiZi", Level1WashArt.WaterDrops(), head, Vector3.zero, WaterOrder));
+        layers.srShuiZi = Hidden(Place(Level1Nodes.Water, Level1WashArt.WaterDrops(), head, Vector3.zero, WaterOrder));
         if (layers.srRenlian?.transform.parent is { } faceStack)
             layers.fanHongLian = Hidden(Place("FanHongLian", Level1WashArt.Reddened(), faceStack, Vector3.zero, RednessOrder));
 
         var nose = (Vector3)Role1CareSkeleton.NoseOffset;
         var chin = (Vector3)Role1CareSkeleton.ChinOffset + new Vector3(0, 0.1f, 0);
-        layers.srReFuBiZi = Hidden(Place("ReFuBiZi", Level1WashArt.NosePatch(), head, nose, PatchOrder));
-        layers.srReFuXiaBa = Hidden(Place("ReFuXiaBa", Level1WashArt.ChinPatch(), head, chin, PatchOrder));
-        layers.srBiZiFenCi = Hidden(Place("BiZiFenCi", Level1WashArt.Blackheads(true), head, nose, BlackheadsOrder));
-        layers.srXiaBaFenCi = Hidden(Place("XiaBaFenCi", Level1WashArt.Blackheads(false), head, chin, BlackheadsOrder));
+        layers.srReFuBiZi = Hidden(Place(Level1Nodes.NoseCompress, Level1WashArt.NosePatch(), head, nose, PatchOrder));
+        layers.srReFuXiaBa = Hidden(Place(Level1Nodes.ChinCompress, Level1WashArt.ChinPatch(), head, chin, PatchOrder));
+        layers.srBiZiFenCi = Hidden(Place(Level1Nodes.NoseBlackheads, Level1WashArt.Blackheads(true), head, nose, BlackheadsOrder));
+        layers.srXiaBaFenCi = Hidden(Place(Level1Nodes.ChinBlackheads, Level1WashArt.Blackheads(false), head, chin, BlackheadsOrder));
 
         role.ChangeRole.reFuCamera = Node("ReFuCamera", head, (nose + chin) / 2);
-        role.ChangeRole.points = Node("MianMoPoint", head, new Vector3(0, -0.1f, 0));
+        role.ChangeRole.points = Node(Level1Nodes.MaskPoint, head, new Vector3(0, -0.1f, 0));
         // the mask's place is outlined by this box but never hit, so taps on her go through it
         var maskOutline = role.ChangeRole.points.gameObject.AddComponent<BoxCollider2D>();
         maskOutline.size = Level1WashArt.SheetMask().size;
         maskOutline.enabled = false;
-    }
-
-    private static Transform Node(string name, Transform parent, Vector3 localPosition)
-    {
-        var node = new GameObject(name).transform;
-        node.SetParent(parent, false);
-        node.localPosition = localPosition;
-        return node;
     }
 }

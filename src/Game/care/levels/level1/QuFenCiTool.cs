@@ -127,12 +127,12 @@ public sealed class QuFenCiTool : BaseTool
     [AssetBuilder("Level1Prefab/Tool/QuFenCiTool.prefab")]
     private static GameObject Build(Transform? parent)
     {
-        var tool = Level1ToolTemplate.Create<QuFenCiTool>(parent);
+        var tool = ToolTemplate.Create<QuFenCiTool>(parent);
         var body = new GameObject(BodyName);
         body.transform.SetParent(tool.transform, false);
         var picture = body.AddComponent<SpriteRenderer>();
         picture.sprite = Level1WashArt.BlackheadWiper();
-        picture.sortingOrder = Level1ToolTemplate.ToolOrder;
+        picture.sortingOrder = ToolTemplate.ToolOrder;
         body.transform.localPosition = new Vector3(0, Level1WashArt.WiperTipToCentre, 0);
         body.AddComponent<BoxCollider2D>().size = picture.size;
         WorkingEnd.Declare(body.transform, new Vector2(0, -Level1WashArt.WiperTipToCentre));

@@ -118,12 +118,4 @@ public static class Level8Scene
         piece.gameObject.SetActive(shown);
         return piece.gameObject;
     }
-
-    private static Transform Node(string name, Transform parent, Vector3 localPosition)
-    {
-        var node = new GameObject(name).transform;
-        node.SetParent(parent, false);
-        node.localPosition = localPosition;
-        return node;
-    }
 }

@@ -31,9 +31,8 @@ public static class MakeUpFixtureToolTemplate
     public static T Create<T>(Transform? parent, Sprite picture, Vector2 brushSize, float workSeconds = WiggleSeconds, float workingEndInset = WorkingEndInset)
         where T : BaseTool, new()
     {
-        var go = new GameObject(typeof(T).Name);
-        go.transform.SetParent(parent, false);
-        var tool = go.AddComponent<T>();
+        var tool = ToolTemplate.Create<T>(parent);
+        var go = tool.gameObject;
         var surface = go.AddComponent<DrawableExt>();
         surface.brushTex = MakeUpFixtureArt.Brush();
         surface.drawMode = DrawMode.Draw;

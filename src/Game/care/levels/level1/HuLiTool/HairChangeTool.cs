@@ -62,7 +62,7 @@ public sealed class HairChangeTool : BaseTool
     [AssetBuilder("Level1Prefab/Tool/HairChangeTool.prefab")]
     private static GameObject Build(Transform? parent)
     {
-        var tool = Level1ToolTemplate.Create<HairChangeTool>(parent);
+        var tool = ToolTemplate.Create<HairChangeTool>(parent);
         for (int i = 0; i < Level1LookArt.Count; i++) tool.ToolChangeIcons.Add(Level1LookArt.HairIcon(i));
         return tool.gameObject;
     }

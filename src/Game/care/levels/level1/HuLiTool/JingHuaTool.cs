@@ -246,12 +246,12 @@ public sealed class JingHuaTool : BaseTool
     [AssetBuilder("Level1Prefab/Tool/JingHuaTool.prefab")]
     private static GameObject Build(Transform? parent)
     {
-        var tool = Level1ToolTemplate.Create<JingHuaTool>(parent);
+        var tool = ToolTemplate.Create<JingHuaTool>(parent);
         var dropper = new GameObject(DropperSkeleton.Name);
         dropper.transform.SetParent(tool.transform, false);
         var anim = dropper.AddComponent<SkeletonAnimation>();
         anim.skeletonDataAsset = DropperSkeleton.Build();
-        anim.skeletonRenderer.sortingOrder = Level1ToolTemplate.ToolOrder;
+        anim.skeletonRenderer.sortingOrder = ToolTemplate.ToolOrder;
         dropper.AddComponent<BoxCollider2D>().size = new Vector2(0.9f, DropperSkeleton.TipDepth);
         WorkingEnd.Declare(dropper.transform, DropperSkeleton.DropperBone, DropperSkeleton.DrawnTip);
         tool.mainAnim = anim;
@@ -261,14 +261,14 @@ public sealed class JingHuaTool : BaseTool
         bottle.transform.localPosition = BottlePosition;
         var bottleAnim = bottle.AddComponent<SkeletonAnimation>();
         bottleAnim.skeletonDataAsset = SerumBottleSkeleton.Build();
-        bottleAnim.skeletonRenderer.sortingOrder = Level1ToolTemplate.ToolOrder - 1;
+        bottleAnim.skeletonRenderer.sortingOrder = ToolTemplate.ToolOrder - 1;
 
         var tray = new GameObject("Tray");
         tray.transform.SetParent(bottle.transform, false);
         tray.transform.localPosition = new Vector3(0, TrayBelowBottle, 0);
         var trayPicture = tray.AddComponent<SpriteRenderer>();
         trayPicture.sprite = Level1CareArt.Tray();
-        trayPicture.sortingOrder = Level1ToolTemplate.ToolOrder - 2;
+        trayPicture.sortingOrder = ToolTemplate.ToolOrder - 2;
 
         var area = new GameObject(DragCheckAreaName);
         area.transform.SetParent(tool.transform, false);

@@ -83,12 +83,12 @@ public sealed class MianMoTool : BaseTool
     [AssetBuilder("Level1Prefab/Tool/MianMoTool.prefab")]
     private static GameObject Build(Transform? parent)
     {
-        var tool = Level1ToolTemplate.Create<MianMoTool>(parent);
+        var tool = ToolTemplate.Create<MianMoTool>(parent);
         var mask = new GameObject("MianMo");
         mask.transform.SetParent(tool.transform, false);
         var picture = mask.AddComponent<SpriteRenderer>();
         picture.sprite = Level1WashArt.SheetMask();
-        picture.sortingOrder = Level1ToolTemplate.ToolOrder;
+        picture.sortingOrder = ToolTemplate.ToolOrder;
         mask.AddComponent<BoxCollider2D>().size = picture.size;
         WorkingEnd.Declare(mask.transform, Vector2.zero);
         tool.mianMo.Add(mask);

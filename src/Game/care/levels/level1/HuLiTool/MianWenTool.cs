@@ -1,3 +1,4 @@
+using Game.Care.Engine.Tools;
 using Game.Care.Engine.ToolBases;
 using Logic.Level1._RoleController;
 
@@ -17,7 +18,7 @@ public sealed class MianWenTool : BaseMianWenTool
     [AssetBuilder("Level1Prefab/Tool/MianWenTool.prefab")]
     private static GameObject Build(Transform? parent)
     {
-        var tool = Level1ToolTemplate.Create<MianWenTool>(parent);
+        var tool = ToolTemplate.Create<MianWenTool>(parent);
         for (int i = 0; i < Level1LookArt.Count; i++) tool.allIcon.Add(Level1LookArt.PatternIcon(i));
         return tool.gameObject;
     }

@@ -164,7 +164,7 @@ public sealed class QuDouTool : BaseTool
     [AssetBuilder("Level1Prefab/Tool/QuDouTool.prefab")]
     private static GameObject Build(Transform? parent)
     {
-        var tool = Level1ToolTemplate.Create<QuDouTool>(parent);
+        var tool = ToolTemplate.Create<QuDouTool>(parent);
         for (int i = 0; i < Level1CareArt.NeedleHandles.Length; i++)
         {
             var needle = new GameObject("FenCiZhen" + i);
@@ -173,7 +173,7 @@ public sealed class QuDouTool : BaseTool
             needle.transform.localPosition = new Vector3(0, Role1Acne.NeedleLength * Role1Acne.NeedleScale / 2, 0);
             var picture = needle.AddComponent<SpriteRenderer>();
             picture.sprite = Level1CareArt.Needle(i);
-            picture.sortingOrder = Level1ToolTemplate.ToolOrder;
+            picture.sortingOrder = ToolTemplate.ToolOrder;
             WorkingEnd.Declare(needle.transform, new Vector2(0, Role1Acne.NeedlePointAboveTip - Role1Acne.NeedleLength / 2));
             tool.fenCiZhenTool.Add(needle);
             tool.ToolChangeIcons.Add(Level1CareArt.NeedleIcon($"01_fencizhen_{i + 1:00}", i));

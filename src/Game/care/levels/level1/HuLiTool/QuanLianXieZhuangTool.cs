@@ -247,12 +247,12 @@ public sealed class QuanLianXieZhuangTool : BaseTool
     [AssetBuilder("Level1Prefab/Tool/QuanLianXieZhuangTool.prefab")]
     private static GameObject Build(Transform? parent)
     {
-        var tool = Level1ToolTemplate.Create<QuanLianXieZhuangTool>(parent);
+        var tool = ToolTemplate.Create<QuanLianXieZhuangTool>(parent);
         var bottle = new GameObject(BottleName);
         bottle.transform.SetParent(tool.transform, false);
         var anim = bottle.AddComponent<SkeletonAnimation>();
         anim.skeletonDataAsset = CleanserSkeleton.Build();
-        anim.skeletonRenderer.sortingOrder = Level1ToolTemplate.ToolOrder;
+        anim.skeletonRenderer.sortingOrder = ToolTemplate.ToolOrder;
         bottle.AddComponent<BoxCollider2D>().size = new Vector2(1.6f, 3.6f);
         WorkingEnd.Declare(bottle.transform, CleanserSkeleton.RootBone, CleanserSkeleton.DrawnTip);
         tool.mainAnim = anim;
@@ -261,7 +261,7 @@ public sealed class QuanLianXieZhuangTool : BaseTool
         towel.transform.SetParent(tool.transform, false);
         var cloth = towel.AddComponent<SpriteRenderer>();
         cloth.sprite = Level1WashArt.Towel();
-        cloth.sortingOrder = Level1ToolTemplate.ToolOrder;
+        cloth.sortingOrder = ToolTemplate.ToolOrder;
         towel.AddComponent<BoxCollider2D>().size = cloth.size;
         WorkingEnd.Declare(towel.transform, Vector2.zero);
         towel.SetActive(false);
@@ -281,7 +281,7 @@ public sealed class QuanLianXieZhuangTool : BaseTool
         curtain.transform.localRotation = 90;
         water.spriteRenderer = curtain.AddComponent<SpriteRenderer>();
         water.spriteRenderer.sprite = Level1WashArt.WaterCurtain();
-        water.spriteRenderer.sortingOrder = Level1ToolTemplate.ToolOrder + 5;
+        water.spriteRenderer.sortingOrder = ToolTemplate.ToolOrder + 5;
         curtain.AddComponent<WaterFlow>();
         water.soundChongShui = Level1WashSounds.Rinse;
         splash.SetActive(false);

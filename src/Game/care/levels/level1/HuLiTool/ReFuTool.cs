@@ -109,14 +109,14 @@ public sealed class ReFuTool : BaseTool
     [AssetBuilder("Level1Prefab/Tool/ReFuTool.prefab")]
     private static GameObject Build(Transform? parent)
     {
-        var tool = Level1ToolTemplate.Create<ReFuTool>(parent);
-        var bowl = new GameObject("Bowl");
+        var tool = ToolTemplate.Create<ReFuTool>(parent);
+        var bowl = new GameObject(Level1Nodes.CompressBowl);
         bowl.transform.SetParent(tool.transform, false);
         bowl.transform.position = BowlPosition;
         bowl.transform.localScale = new Vector3(PadScaleInSalon, PadScaleInSalon, 1);
         var bowlPicture = bowl.AddComponent<SpriteRenderer>();
         bowlPicture.sprite = Level1WashArt.WarmBowl();
-        bowlPicture.sortingOrder = Level1ToolTemplate.ToolOrder - 2;
+        bowlPicture.sortingOrder = ToolTemplate.ToolOrder - 2;
         bowl.AddComponent<BoxCollider2D>().size = bowlPicture.size;
         tool.objDotLineArea = bowl.transform;
 
@@ -125,7 +125,7 @@ public sealed class ReFuTool : BaseTool
         soak.transform.localPosition = new Vector3(0, 0.3f, 0);
         var anim = soak.AddComponent<SkeletonAnimation>();
         anim.skeletonDataAsset = SoakSkeleton.Build();
-        anim.skeletonRenderer.sortingOrder = Level1ToolTemplate.ToolOrder - 1;
+        anim.skeletonRenderer.sortingOrder = ToolTemplate.ToolOrder - 1;
         soak.SetActive(false);
         tool.mainAnim = anim;
 
@@ -133,7 +133,7 @@ public sealed class ReFuTool : BaseTool
         pad.transform.SetParent(tool.transform, false);
         var picture = pad.AddComponent<SpriteRenderer>();
         picture.sprite = Level1WashArt.CompressPad(false);
-        picture.sortingOrder = Level1ToolTemplate.ToolOrder;
+        picture.sortingOrder = ToolTemplate.ToolOrder;
         pad.AddComponent<BoxCollider2D>().size = picture.size;
         WorkingEnd.Declare(pad.transform, Vector2.zero);
         tool.objReFuMian = pad.transform;

@@ -55,5 +55,5 @@ public sealed class RuChangTool : BaseTool
     }
 
     [AssetBuilder("Level1Prefab/Tool/RuChangTool.prefab")]
-    private static GameObject Build(Transform? parent) => Level1ToolTemplate.Create<RuChangTool>(parent).gameObject;
+    private static GameObject Build(Transform? parent) => ToolTemplate.Create<RuChangTool>(parent).gameObject;
 }

@@ -102,14 +102,14 @@ public sealed class ShuFaTool : BaseTool
     [AssetBuilder("Level1Prefab/Tool/ShuFaTool.prefab")]
     private static GameObject Build(Transform? parent)
     {
-        var tool = Level1ToolTemplate.Create<ShuFaTool>(parent);
+        var tool = ToolTemplate.Create<ShuFaTool>(parent);
         for (int kind = 0; kind < Level1WashArt.ClipCount; kind++)
         {
             var clip = new GameObject("FaQia_" + kind);
             clip.transform.SetParent(tool.transform, false);
             var picture = clip.AddComponent<SpriteRenderer>();
             picture.sprite = Level1WashArt.HairClip(kind);
-            picture.sortingOrder = Level1ToolTemplate.ToolOrder;
+            picture.sortingOrder = ToolTemplate.ToolOrder;
             clip.AddComponent<BoxCollider2D>().size = picture.size;
             WorkingEnd.Declare(clip.transform, Vector2.zero);
             tool.faQiaTool.Add(clip);

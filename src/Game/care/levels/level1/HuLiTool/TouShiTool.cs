@@ -1,3 +1,4 @@
+using Game.Care.Engine.Tools;
 using Game.Care.Engine.ToolBases;
 using Logic.Level1._RoleController;
 
@@ -17,7 +18,7 @@ public sealed class TouShiTool : BaseTouShiTool
     [AssetBuilder("Level1Prefab/Tool/TouShiTool.prefab")]
     private static GameObject Build(Transform? parent)
     {
-        var tool = Level1ToolTemplate.Create<TouShiTool>(parent);
+        var tool = ToolTemplate.Create<TouShiTool>(parent);
         for (int i = 0; i < Level1LookArt.Count; i++) tool.allIcons.Add(Level1LookArt.AccessoryIcon(i));
         return tool.gameObject;
     }

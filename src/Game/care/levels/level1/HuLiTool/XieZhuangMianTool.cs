@@ -144,7 +144,7 @@ public sealed class XieZhuangMianTool : BaseTool
     [AssetBuilder("Level1Prefab/Tool/XieZhuangMianTool.prefab")]
     private static GameObject Build(Transform? parent)
     {
-        var tool = Level1ToolTemplate.Create<XieZhuangMianTool>(parent);
+        var tool = ToolTemplate.Create<XieZhuangMianTool>(parent);
         tool.objGanMian = Pad("GanMian", tool.transform, Level1WashArt.CottonPad(false));
         tool.objGanMian.transform.localScale = new Vector3(DryPadScale, DryPadScale, 1);
         tool.objShiMian = Pad("ShiMian", tool.transform, Level1WashArt.CottonPad(true));
@@ -160,7 +160,7 @@ public sealed class XieZhuangMianTool : BaseTool
         pad.transform.SetParent(parent, false);
         var sprite = pad.AddComponent<SpriteRenderer>();
         sprite.sprite = picture;
-        sprite.sortingOrder = Level1ToolTemplate.ToolOrder;
+        sprite.sortingOrder = ToolTemplate.ToolOrder;
         pad.AddComponent<BoxCollider2D>().size = sprite.size;
         WorkingEnd.Declare(pad.transform, Vector2.zero);
         return pad;

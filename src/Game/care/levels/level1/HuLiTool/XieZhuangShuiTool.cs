@@ -34,13 +34,13 @@ public sealed class XieZhuangShuiTool : BaseTool
     [AssetBuilder(TemplateKey)]
     private static GameObject Build(Transform? parent)
     {
-        var tool = Level1ToolTemplate.Create<XieZhuangShuiTool>(parent);
+        var tool = ToolTemplate.Create<XieZhuangShuiTool>(parent);
         tool.transform.localScale = new Vector3(-BottleScale, BottleScale, 1);
         var anim = tool.gameObject.AddComponent<SkeletonAnimation>();
         anim.skeletonDataAsset = RemoverBottleSkeleton.Build();
-        anim.skeletonRenderer.sortingOrder = Level1ToolTemplate.ToolOrder - 1;
+        anim.skeletonRenderer.sortingOrder = ToolTemplate.ToolOrder - 1;
         tool.mainAnim = anim;
-        var area = new GameObject("CheckArea");
+        var area = new GameObject(Level1Nodes.RemoverArea);
         area.transform.SetParent(tool.transform, false);
         area.transform.localPosition = RemoverBottleSkeleton.Spout;
         area.AddComponent<BoxCollider2D>().size = new Vector2(0.8f, 0.7f);

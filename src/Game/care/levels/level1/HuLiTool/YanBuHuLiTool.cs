@@ -187,12 +187,12 @@ public sealed class YanBuHuLiTool : BaseTool
     [AssetBuilder("Level1Prefab/Tool/YanBuHuLiTool.prefab")]
     private static GameObject Build(Transform? parent)
     {
-        var tool = Level1ToolTemplate.Create<YanBuHuLiTool>(parent);
+        var tool = ToolTemplate.Create<YanBuHuLiTool>(parent);
         var remover = new GameObject(LensRemoverSkeleton.Name);
         remover.transform.SetParent(tool.transform, false);
         var anim = remover.AddComponent<SkeletonAnimation>();
         anim.skeletonDataAsset = LensRemoverSkeleton.Build();
-        anim.skeletonRenderer.sortingOrder = Level1ToolTemplate.ToolOrder;
+        anim.skeletonRenderer.sortingOrder = ToolTemplate.ToolOrder;
         remover.AddComponent<BoxCollider2D>().size = new Vector2(0.6f, 1.2f);
         WorkingEnd.Declare(remover.transform, LensRemoverSkeleton.CupBone, Vector2.zero);
         tool.mainAnim = anim;
@@ -201,7 +201,7 @@ public sealed class YanBuHuLiTool : BaseTool
         hand.transform.localScale = new Vector3(0.45f, 0.45f, 1);
         var picture = hand.AddComponent<SpriteRenderer>();
         picture.sprite = Level1Art.SlideHand();
-        picture.sortingOrder = Level1ToolTemplate.ToolOrder + 1;
+        picture.sortingOrder = ToolTemplate.ToolOrder + 1;
         tool.objSlideHand = hand;
         tool.audioZhaiMeiTong = Level1Sounds.LensOut;
         tool.audioSiChe = Level1Sounds.Tear;

@@ -74,7 +74,7 @@ public sealed class YiFuChangeTool : BaseTool
     [AssetBuilder("Level1Prefab/Tool/YiFuChangeTool.prefab")]
     private static GameObject Build(Transform? parent)
     {
-        var tool = Level1ToolTemplate.Create<YiFuChangeTool>(parent);
+        var tool = ToolTemplate.Create<YiFuChangeTool>(parent);
         for (int i = 0; i < Level1LookArt.Count; i++) tool.ToolChangeIcons.Add(Level1LookArt.OutfitIcon(i));
         return tool.gameObject;
     }

@@ -17,9 +17,9 @@ public sealed class ZhaiShouShiTool : BaseTool
     /// <summary>The tap colliders' names and the client slot each takes away.</summary>
     public static readonly IReadOnlyDictionary<string, string> SlotOfPiece = new Dictionary<string, string>
     {
-        ["RayColder_XiangLian"] = Role1Skeleton.NecklaceSlot,
-        ["RayColder_LeftErHuan"] = Role1Skeleton.LeftEarringSlot,
-        ["RayColder_RightErHuan"] = Role1Skeleton.RightEarringSlot,
+        [Level1Nodes.Necklace] = Role1Skeleton.NecklaceSlot,
+        [Level1Nodes.LeftEarring] = Role1Skeleton.LeftEarringSlot,
+        [Level1Nodes.RightEarring] = Role1Skeleton.RightEarringSlot,
     };
 
     public int remainderNum = 3;
@@ -73,7 +73,7 @@ public sealed class ZhaiShouShiTool : BaseTool
     [AssetBuilder("Level1Prefab/Tool/ZhaiShouShiTool.prefab")]
     private static GameObject Build(Transform? parent)
     {
-        var tool = Level1ToolTemplate.Create<ZhaiShouShiTool>(parent);
+        var tool = ToolTemplate.Create<ZhaiShouShiTool>(parent);
         var fx = new GameObject(SparkleChildName);
         fx.transform.SetParent(tool.transform, false);
         var sparkle = fx.AddComponent<ParticleSystem>();
@@ -88,7 +88,7 @@ public sealed class ZhaiShouShiTool : BaseTool
         sparkle.sprite = Level1Art.Sparkle();
         sparkle.startColor = Color.white;
         sparkle.endColor = Color.white.WithAlpha(0);
-        fx.GetComponent<ParticleSystemRenderer>()!.sortingOrder = Level1ToolTemplate.ToolOrder;
+        fx.GetComponent<ParticleSystemRenderer>()!.sortingOrder = ToolTemplate.ToolOrder;
         sparkle.Stop();
         return tool.gameObject;
     }

@@ -135,14 +135,14 @@ public sealed class BackSideSkip
         roller.transform.SetParent(tool, false);
         skip.diTanDaZhao = roller.AddComponent<SkeletonAnimation>();
         skip.diTanDaZhao.skeletonDataAsset = Level8Skeletons.FoamRoller();
-        skip.diTanDaZhao.skeletonRenderer.sortingOrder = Level8ToolTemplate.ToolOrder + 5;
+        skip.diTanDaZhao.skeletonRenderer.sortingOrder = ToolTemplate.ToolOrder + 5;
         roller.SetActive(false);
         var sparkle = new GameObject("DiTanDaZhaoEffect");
         sparkle.transform.SetParent(roller.transform, false);
         sparkle.transform.localPosition = new Vector3(0, 4.5f, 0);
         var bubbles = sparkle.AddComponent<SpriteRenderer>();
         bubbles.sprite = Level8Art.Bubbles();
-        bubbles.sortingOrder = Level8ToolTemplate.ToolOrder + 4;
+        bubbles.sortingOrder = ToolTemplate.ToolOrder + 4;
         sparkle.SetActive(false);
         skip.diTanDaZhaoEffect = sparkle;
         skip.diTanAudioClip = Level8Sounds.Sweep;

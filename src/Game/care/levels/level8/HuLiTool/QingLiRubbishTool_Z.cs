@@ -237,12 +237,12 @@ public class QingLiRubbishTool_Z : BaseTool
 
     protected static GameObject BuildTemplate<T>(Transform? parent) where T : QingLiRubbishTool_Z, new()
     {
-        var tool = Level8ToolTemplate.Create<T>(parent);
+        var tool = ToolTemplate.Create<T>(parent);
         var tongs = new GameObject("PaZi");
         tongs.transform.SetParent(tool.transform, false);
         var tongsPicture = tongs.AddComponent<SpriteRenderer>();
         tongsPicture.sprite = Level8Art.Tongs();
-        tongsPicture.sortingOrder = Level8ToolTemplate.ToolOrder;
+        tongsPicture.sortingOrder = ToolTemplate.ToolOrder;
         Tip(tongs.transform, Level8Art.TongsTipBelowCentre);
 
         var vacuum = new GameObject("XiChenQi");
@@ -251,7 +251,7 @@ public class QingLiRubbishTool_Z : BaseTool
         anim.transform.SetParent(vacuum.transform, false);
         var skeleton = anim.AddComponent<SkeletonAnimation>();
         skeleton.skeletonDataAsset = Level8Skeletons.Vacuum();
-        skeleton.skeletonRenderer.sortingOrder = Level8ToolTemplate.ToolOrder;
+        skeleton.skeletonRenderer.sortingOrder = ToolTemplate.ToolOrder;
         anim.AddComponent<BoxCollider2D>().size = Level8Art.VacuumBody().size;
         var mouth = Tip(anim.transform, Level8Art.NozzleBelowCentre);
         var suction = new GameObject("Suction");
@@ -259,7 +259,7 @@ public class QingLiRubbishTool_Z : BaseTool
         suction.transform.localPosition = mouth.localPosition + new Vector3(0, -1.2f, 0);
         var suctionPicture = suction.AddComponent<SpriteRenderer>();
         suctionPicture.sprite = Level8Art.Suction();
-        suctionPicture.sortingOrder = Level8ToolTemplate.ToolOrder + 1;
+        suctionPicture.sortingOrder = ToolTemplate.ToolOrder + 1;
         suction.SetActive(false);
 
         tool.Step1Tools.AddRange([tongs, vacuum]);

@@ -1,0 +1,61 @@
+namespace Logic.Level1;
+
+/// <summary>
+/// The names of the level's scene nodes the tools aim at, and their paths from the scene's root, shared by the scenes
+/// that build them and the play script that finds them.
+/// </summary>
+public static class Level1Nodes
+{
+    public const string Client = Role1Skeleton.Name;
+    public const string HeadWash = "HeadWash";
+    public const string HeadLook = "HeadLook";
+
+    public const string EyeRight = "EyeRight";
+    public const string EyeLeft = "EyeLeft";
+    public const string Hair = "TouFa";
+    public const string Necklace = "RayColder_XiangLian";
+    public const string LeftEarring = "RayColder_LeftErHuan";
+    public const string RightEarring = "RayColder_RightErHuan";
+
+    public const string RightEyeWipe = "XieZhuangMian_01";
+    public const string LeftEyeWipe = "XieZhuangMian_02";
+    public const string LipsWipe = "XieZhuangMian_03";
+    public const string CleanserSpot = "XiMianNai_";
+    public const string CleansingHands = "QuanLianXieZhuangShou";
+    public const string Water = "ShuiZi";
+    public const string NoseCompress = "ReFuBiZi";
+    public const string ChinCompress = "ReFuXiaBa";
+    public const string ForeheadAcne = "QuDouForehead";
+    public const string ChinAcne = "QuDouChin";
+    public const string NoseBlackheads = "BiZiFenCi";
+    public const string ChinBlackheads = "XiaBaFenCi";
+    public const string MaskPoint = "MianMoPoint";
+
+    /// <summary>Nodes of the tools' own templates: the remover bottle's wetting area and the compress bowl.</summary>
+    public const string RemoverArea = "CheckArea";
+    public const string CompressBowl = "Bowl";
+
+    public const string EyeRightPath = Client + "/" + EyeRight;
+    public const string EyeLeftPath = Client + "/" + EyeLeft;
+    public const string HairPath = Client + "/" + Hair;
+    public const string HeadWashPath = Client + "/" + HeadWash;
+    public const string RightEyeWipePath = HeadWashPath + "/" + RightEyeWipe;
+    public const string LeftEyeWipePath = HeadWashPath + "/" + LeftEyeWipe;
+    public const string LipsWipePath = HeadWashPath + "/" + LipsWipe;
+    public const string CleansingHandsPath = Client + "/" + HeadLook + "/" + CleansingHands;
+    public const string WaterPath = HeadWashPath + "/" + Water;
+    public const string NoseCompressPath = HeadWashPath + "/" + NoseCompress;
+    public const string ChinCompressPath = HeadWashPath + "/" + ChinCompress;
+    public const string ForeheadAcnePath = Client + "/" + HeadLook + "/" + ForeheadAcne;
+    public const string ChinAcnePath = Client + "/" + HeadLook + "/" + ChinAcne;
+    public const string NoseBlackheadsPath = HeadWashPath + "/" + NoseBlackheads;
+    public const string ChinBlackheadsPath = HeadWashPath + "/" + ChinBlackheads;
+    public const string MaskPointPath = HeadWashPath + "/" + MaskPoint;
+
+    public static readonly string[] JewelleryPaths = [Client + "/" + Necklace, Client + "/" + LeftEarring, Client + "/" + RightEarring];
+
+    public static string CleanserSpotPath(int index) => HeadWashPath + "/" + CleanserSpot + index;
+
+    /// <summary>A node of a tool's template, found under the template's copy in the scene.</summary>
+    public static string InTool(string toolName, string node) => toolName + "(Clone)/" + node;
+}
