@@ -74,4 +74,31 @@ public static class Palette
     /// <summary>The advert placeholders' night backdrop and the dimmed screen under an interstitial.</summary>
     public static readonly Color Night = Color.FromHex("#1E1420");
     public static readonly Color NightShade = Color.FromHex("#2A1A2A").WithAlpha(0.88f);
+
+    /// <summary>The groomed dog's coat, scruffy, wet and fluffy dry, each with its shade, and its face.</summary>
+    public static readonly Color DirtyCoat = Color.FromHex("#C8B49B");
+    public static readonly Color DirtyCoatShade = Color.FromHex("#A38E74");
+    public static readonly Color WetCoat = Color.FromHex("#E6DACB");
+    public static readonly Color WetCoatShade = Color.FromHex("#C9B8A3");
+    public static readonly Color FluffyCoat = Color.FromHex("#FFF9F1");
+    public static readonly Color FluffyCoatShade = Color.FromHex("#EEDFCC");
+    public static readonly Color DogInk = Color.FromHex("#4A3236");
+    public static readonly Color DogNose = Color.FromHex("#2E2024");
+    public static readonly Color Tongue = Color.FromHex("#F28B9B");
+
+    /// <summary>Inside the dog's ear: the pink skin, its folds, the canal, the wax and the ticks on it.</summary>
+    public static readonly Color EarInside = Color.FromHex("#F7C3C6");
+    public static readonly Color EarInsideDeep = Color.FromHex("#E48E9A");
+    public static readonly Color EarCanal = Color.FromHex("#9E4A5E");
+    public static readonly Color Wax = Color.FromHex("#8C6A3A");
+    public static readonly Color Tick = Color.FromHex("#6F6A78");
+    public static readonly Color TickLegs = Color.FromHex("#3D3844");
+
+    /// <summary>Grooming tools' steel, the room's tiles and the smell of a dirty coat.</summary>
+    public static readonly Color Steel = Color.FromHex("#C9D3DC");
+    public static readonly Color SteelDeep = Color.FromHex("#8E9AA6");
+    public static readonly Color Tile = Color.FromHex("#DDF1EC");
+    public static readonly Color FoamShade = Color.FromHex("#D6ECF7");
+    public static readonly Color Stink = Color.FromHex("#9CCB6A");
+    public static readonly Color HolidayRed = Color.FromHex("#D84A4A");
 }

@@ -92,6 +92,28 @@ public sealed class CaptureTool : SingletonMono<CaptureTool>
         Capture(width, height, cb, false, cullingMask);
     }
 
+    /// <summary>
+    /// A picture of <paramref name="width"/> x <paramref name="height"/> centred on a world point, <paramref name="halfHeight"/>
+    /// world units above and below it, of the layers of <paramref name="cullingMask"/> over <paramref name="background"/>;
+    /// the camera is left as it was. Null without a camera.
+    /// </summary>
+    public Texture2D? Portrait(Vector3 centre, float halfHeight, int width, int height, int cullingMask, Color background)
+    {
+        if (_camera is not { } camera) return null;
+        var previousBackground = camera.backgroundColor;
+        var previousSize = camera.orthographicSize;
+        var previousPosition = transform.position;
+        camera.backgroundColor = background;
+        camera.orthographicSize = halfHeight;
+        transform.position = new Vector3(centre.x, centre.y, previousPosition.z);
+        Texture2D? picture = null;
+        Capture(width, height, p => picture = p, false, cullingMask);
+        camera.backgroundColor = previousBackground;
+        camera.orthographicSize = previousSize;
+        transform.position = previousPosition;
+        return picture;
+    }
+
     /// <summary>Where the logo goes on a photo of this size: scaled with the photo's width and kept at the bottom, so it never falls off.</summary>
     public static Rect LogoRect(int photoWidth, int photoHeight)
     {

@@ -1,3 +1,4 @@
+using Game.Care.Engine.Roles;
 using static Game.Care.Engine.Scenes.LevelSceneKit;
 using Logic.Level1._RoleController;
 

@@ -4,15 +4,14 @@ using Logic.Level2._RoleController;
 namespace Logic.Level2;
 
 /// <summary>
-/// The dog as a skeleton, sitting and facing the player: tail, body, head with floppy ears, muzzle, eyes, nose and
-/// brow tufts; the brush its brushing draws, the clipper of its trim and the dryer box it sits in. The coat parts are
+/// The dog as a skeleton, sitting and facing the player: body, head with floppy ears, muzzle, eyes, nose and
+/// brow tufts (its tail is part of its body); the brush its brushing draws, the clipper of its trim and the dryer box it sits in. The coat parts are
 /// named like their slots, so a wet or dry picture of the same name drops into its place.
 /// </summary>
 public static class DogSkeleton
 {
     public const string Name = "Level2Dog";
 
-    public const string Tail = "weiba";
     public const string Body = "shenti";
     public const string Head = "tougu";
     public const string EarLeft = "erduo_z";
@@ -57,7 +56,6 @@ public static class DogSkeleton
         .Bone("root")
         .Bone("dryer", "root", x: DryerAt.x, y: DryerAt.y)
         .Bone("air", "dryer")
-        .Bone("tail", "root", x: 7.4f, y: -10.5f)
         .Bone("body", "root", x: BodyAt.x, y: BodyAt.y)
         .Bone("head", "root", x: HeadAt.x, y: HeadAt.y)
         .Bone("ear_L", "head", x: -5.6f, y: 1.2f)
@@ -70,7 +68,6 @@ public static class DogSkeleton
         .Bone("brush", "root", x: -5, y: -4)
         .Bone("clipper", "root", x: ClipperPath[0].At.x, y: ClipperPath[0].At.y)
         .Slot(DryerBack, "dryer")
-        .Slot(Tail, "tail", Tail)
         .Slot(Body, "body", Body)
         .Slot(Head, "head", Head)
         .Slot(EarLeft, "ear_L", EarLeft)
@@ -87,7 +84,6 @@ public static class DogSkeleton
         .Slot(DryerFront, "dryer")
         .Slot(DryerAir, "air")
         .Region(DryerBack, DryerBack, Level2SalonArt.DryerBack())
-        .Region(Tail, Tail, Level2Art.Tail(DogLook.Dirty), rotation: -20)
         .Region(Body, Body, Level2Art.Body(DogLook.Dirty, Body))
         .Region(Head, Head, Level2Art.Head(DogLook.Dirty, Head))
         .Region(EarLeft, EarLeft, Level2Art.Ear(DogLook.Dirty, -1, EarLeft), y: -3.2f)
@@ -109,14 +105,12 @@ public static class DogSkeleton
         .Animation(Clipping, Clip, duration: ClippingSeconds)
         .Build();
 
-    /// <summary>A happy idle: breathing, a tilt of the head, ears swinging with it and a wagging tail.</summary>
+    /// <summary>A happy idle: breathing, a tilt of the head and the ears swinging with it.</summary>
     private static void Breathe(AnimationBuilder a) => a
         .Scale("body", 0, 1, 1, EaseInOut).Scale("body", 1.5f, 1.015f, 1.03f, EaseInOut).Scale("body", 3, 1, 1)
         .Rotate("head", 0, 0, EaseInOut).Rotate("head", 0.75f, 3, EaseInOut).Rotate("head", 2.25f, -3, EaseInOut).Rotate("head", 3, 0)
         .Rotate("ear_L", 0, 0, EaseInOut).Rotate("ear_L", 1, -4, EaseInOut).Rotate("ear_L", 3, 0)
-        .Rotate("ear_R", 0, 0, EaseInOut).Rotate("ear_R", 1.5f, 4, EaseInOut).Rotate("ear_R", 3, 0)
-        .Rotate("tail", 0, 0, EaseInOut).Rotate("tail", 0.375f, 18, EaseInOut).Rotate("tail", 1.125f, -12, EaseInOut)
-        .Rotate("tail", 1.875f, 18, EaseInOut).Rotate("tail", 2.625f, -12, EaseInOut).Rotate("tail", 3, 0);
+        .Rotate("ear_R", 0, 0, EaseInOut).Rotate("ear_R", 1.5f, 4, EaseInOut).Rotate("ear_R", 3, 0);
 
     /// <summary>The brush strokes down the coat, left and right, while the dog leans into it.</summary>
     private static void Brush(AnimationBuilder a)
@@ -125,9 +119,7 @@ public static class DogSkeleton
             .Attachment(BrushBody, BrushingSeconds, null).Attachment(BrushFront, BrushingSeconds, null);
         (float x, float y)[] strokes = [(0, 0), (8, -3), (1, -5), (9, -8), (2, 4), (9, 1), (0, -2), (8, -6), (4, 0)];
         for (int i = 0; i < strokes.Length; i++) a.Translate("brush", i * BrushingSeconds / (strokes.Length - 1), strokes[i].x, strokes[i].y, EaseInOut);
-        a.Rotate("head", 0, 0, EaseInOut).Rotate("head", 0.8f, 8, EaseInOut).Rotate("head", 2.4f, 8, EaseInOut).Rotate("head", BrushingSeconds, 0)
-            .Rotate("tail", 0, 0, EaseInOut);
-        for (int i = 1; i <= 8; i++) a.Rotate("tail", i * BrushingSeconds / 8, i % 2 == 0 ? -14 : 22, EaseInOut);
+        a.Rotate("head", 0, 0, EaseInOut).Rotate("head", 0.8f, 8, EaseInOut).Rotate("head", 2.4f, 8, EaseInOut).Rotate("head", BrushingSeconds, 0);
     }
 
     /// <summary>The box closes round the dog and waits at "stop" for its button; then warm air swirls and the dog shakes dry.</summary>

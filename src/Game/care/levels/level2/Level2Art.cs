@@ -1,33 +1,27 @@
-using Game.Screens;
-
 namespace Logic.Level2;
 
 /// <summary>
 /// The dog, a fluffy little bichon, painted once at <see cref="PixelsPerUnit"/> pixels a unit, in each of its three
-/// coats: its body, head, floppy ears, muzzle, brow tufts and tail; eyes and nose stay the same. A wet or dry part is
+/// coats: its body, head, floppy ears, muzzle and brow tufts; eyes and nose stay the same. A wet or dry part is
 /// named after the skeleton slot it goes into.
 /// </summary>
 public static class Level2Art
 {
     public const float PixelsPerUnit = 40;
 
-    public static readonly Color Ink = Color.FromHex("#4A3236");
-    public static readonly Color Mud = Color.FromHex("#7C5E44");
-    public static readonly Color Tongue = Color.FromHex("#F28B9B");
-    public static readonly Color Water = Color.FromHex("#9FD4F0");
 
     public static Color Coat(DogLook look) => look switch
     {
-        DogLook.Dirty => Color.FromHex("#C8B49B"),
-        DogLook.Wet => Color.FromHex("#E6DACB"),
-        _ => Color.FromHex("#FFF9F1"),
+        DogLook.Dirty => Palette.DirtyCoat,
+        DogLook.Wet => Palette.WetCoat,
+        _ => Palette.FluffyCoat,
     };
 
     public static Color CoatShade(DogLook look) => look switch
     {
-        DogLook.Dirty => Color.FromHex("#A38E74"),
-        DogLook.Wet => Color.FromHex("#C9B8A3"),
-        _ => Color.FromHex("#EEDFCC"),
+        DogLook.Dirty => Palette.DirtyCoatShade,
+        DogLook.Wet => Palette.WetCoatShade,
+        _ => Palette.FluffyCoatShade,
     };
 
     /// <summary>Sleek when wet, round and puffy otherwise.</summary>
@@ -37,6 +31,8 @@ public static class Level2Art
 
     public static Sprite Body(DogLook look, string slotName) => Get(Key("body", look), 640, 600, p =>
     {
+        Cloud(p, new Vector2(560, 430), new Vector2(70, 62), 10, Puff(look), CoatShade(look));
+        Cloud(p, new Vector2(556, 424), new Vector2(64, 56), 10, Puff(look), Coat(look));
         Cloud(p, new Vector2(320, 330), new Vector2(250, 250), 18, Puff(look), CoatShade(look));
         Cloud(p, new Vector2(320, 320), new Vector2(235, 240), 18, Puff(look), Coat(look));
         p.SoftBrush(new Vector2(320, 250), 170, Color.white.WithAlpha(look == DogLook.Dry ? 0.45f : 0.2f));
@@ -57,7 +53,7 @@ public static class Level2Art
         Cloud(p, new Vector2(280, 250), new Vector2(220, 190), 20, Puff(look), CoatShade(look));
         Cloud(p, new Vector2(280, 240), new Vector2(208, 180), 20, Puff(look), Coat(look));
         p.SoftBrush(new Vector2(280, 160), 140, Color.white.WithAlpha(look == DogLook.Dry ? 0.5f : 0.2f));
-        foreach (int side in new[] { -1, 1 }) p.SoftBrush(new Vector2(280 + side * 125, 330), 48, Color.FromHex("#F7B7BF").WithAlpha(0.55f));
+        foreach (int side in new[] { -1, 1 }) p.SoftBrush(new Vector2(280 + side * 125, 330), 48, Palette.Cheek.WithAlpha(0.55f));
         Dress(p, look, new Rect(90, 70, 380, 340), 23);
     }, slotName);
 
@@ -75,11 +71,11 @@ public static class Level2Art
     {
         Cloud(p, new Vector2(140, 96), new Vector2(118, 78), 12, Puff(look), CoatShade(look));
         Cloud(p, new Vector2(140, 92), new Vector2(110, 72), 12, Puff(look), Coat(look));
-        p.StrokeQuadratic(new Vector2(140, 70), new Vector2(140, 100), new Vector2(140, 112), 5, Ink);
-        p.StrokeQuadratic(new Vector2(88, 104), new Vector2(112, 132), new Vector2(140, 112), 5, Ink);
-        p.StrokeQuadratic(new Vector2(140, 112), new Vector2(168, 132), new Vector2(192, 104), 5, Ink);
-        p.FillEllipse(new Vector2(140, 140), new Vector2(22, 26), Tongue);
-        p.StrokeQuadratic(new Vector2(140, 124), new Vector2(140, 140), new Vector2(140, 156), 3, Color.FromHex("#D8677A"));
+        p.StrokeQuadratic(new Vector2(140, 70), new Vector2(140, 100), new Vector2(140, 112), 5, Palette.DogInk);
+        p.StrokeQuadratic(new Vector2(88, 104), new Vector2(112, 132), new Vector2(140, 112), 5, Palette.DogInk);
+        p.StrokeQuadratic(new Vector2(140, 112), new Vector2(168, 132), new Vector2(192, 104), 5, Palette.DogInk);
+        p.FillEllipse(new Vector2(140, 140), new Vector2(22, 26), Palette.Tongue);
+        p.StrokeQuadratic(new Vector2(140, 124), new Vector2(140, 140), new Vector2(140, 156), 3, Palette.DeepRose);
         Dress(p, look, new Rect(40, 40, 200, 120), 41);
     }, slotName);
 
@@ -94,27 +90,20 @@ public static class Level2Art
         }
         if (look == DogLook.Wet)
             foreach (float x in new[] { 40f, 96f }) Drop(p, new Vector2(x, 74), 7);
-        else if (look == DogLook.Dirty) p.SoftBrush(new Vector2(70 + side * 20, 40), 24, Mud.WithAlpha(0.45f));
+        else if (look == DogLook.Dirty) p.SoftBrush(new Vector2(70 + side * 20, 40), 24, Palette.Mud.WithAlpha(0.45f));
     }, slotName);
-
-    public static Sprite Tail(DogLook look) => Get(Key("tail", look), 240, 240, p =>
-    {
-        Cloud(p, new Vector2(120, 120), new Vector2(90, 80), 12, Puff(look), CoatShade(look));
-        Cloud(p, new Vector2(116, 116), new Vector2(82, 72), 12, Puff(look), Coat(look));
-        Dress(p, look, new Rect(50, 60, 140, 120), 51);
-    });
 
     public static Sprite Eye() => Get("eye", 72, 72, p =>
     {
-        p.FillCircle(new Vector2(36, 36), 30, Ink);
-        p.FillCircle(new Vector2(36, 38), 24, Color.FromHex("#2A1C1F"));
+        p.FillCircle(new Vector2(36, 36), 30, Palette.DogInk);
+        p.FillCircle(new Vector2(36, 38), 24, Palette.DogNose);
         p.FillCircle(new Vector2(26, 26), 9, Color.white);
         p.FillCircle(new Vector2(46, 48), 4, Color.white.WithAlpha(0.8f));
     });
 
     public static Sprite Nose() => Get("nose", 96, 72, p =>
     {
-        p.FillEllipse(new Vector2(48, 34), new Vector2(42, 30), Color.FromHex("#2E2024"));
+        p.FillEllipse(new Vector2(48, 34), new Vector2(42, 30), Palette.DogNose);
         p.FillEllipse(new Vector2(36, 22), new Vector2(14, 8), Color.white.WithAlpha(0.55f));
     });
 
@@ -126,11 +115,11 @@ public static class Level2Art
         switch (look)
         {
             case DogLook.Dirty:
-                for (int i = 0; i < 7; i++) p.SoftBrush(At(), 16 + (float)random.NextDouble() * 26, Mud.WithAlpha(0.55f), 0.3f);
+                for (int i = 0; i < 7; i++) p.SoftBrush(At(), 16 + (float)random.NextDouble() * 26, Palette.Mud.WithAlpha(0.55f), 0.3f);
                 for (int i = 0; i < 9; i++)
                 {
                     var a = At();
-                    p.StrokeCubic(a, a + new Vector2(14, -10), a + new Vector2(-8, 16), a + new Vector2(10, 10), 3, Mud.WithAlpha(0.6f));
+                    p.StrokeCubic(a, a + new Vector2(14, -10), a + new Vector2(-8, 16), a + new Vector2(10, 10), 3, Palette.Mud.WithAlpha(0.6f));
                 }
                 break;
             case DogLook.Wet:
@@ -157,8 +146,8 @@ public static class Level2Art
 
     public static void Drop(PixelPainter p, Vector2 at, float size)
     {
-        p.FillPolygon([at + new Vector2(0, -size * 1.8f), at + new Vector2(size * 0.8f, -size * 0.2f), at + new Vector2(-size * 0.8f, -size * 0.2f)], Water);
-        p.FillCircle(at, size, Water);
+        p.FillPolygon([at + new Vector2(0, -size * 1.8f), at + new Vector2(size * 0.8f, -size * 0.2f), at + new Vector2(-size * 0.8f, -size * 0.2f)], Palette.Water);
+        p.FillCircle(at, size, Palette.Water);
         p.FillCircle(at + new Vector2(-size * 0.35f, -size * 0.3f), size * 0.3f, Color.white.WithAlpha(0.85f));
     }
 

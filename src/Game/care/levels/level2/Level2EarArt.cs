@@ -1,5 +1,3 @@
-using Game.Screens;
-
 namespace Logic.Level2;
 
 /// <summary>
@@ -11,9 +9,6 @@ public static class Level2EarArt
     public const int EarPixels = 800;
     public const float PixelsPerUnit = 100;
 
-    public static readonly Color Inside = Color.FromHex("#F7C3C6");
-    public static readonly Color InsideDeep = Color.FromHex("#E48E9A");
-    public static readonly Color Canal = Color.FromHex("#9E4A5E");
 
     /// <summary>Where the canal opens on the ear picture, in pixels from its top left.</summary>
     public static readonly Vector2 CanalPixel = new(410, 440);
@@ -25,12 +20,12 @@ public static class Level2EarArt
         var shade = Level2Art.CoatShade(DogLook.Dry);
         Level2Art.Cloud(p, new Vector2(400, 410), new Vector2(360, 380), 26, 1, shade);
         Level2Art.Cloud(p, new Vector2(400, 400), new Vector2(345, 368), 26, 1, coat);
-        p.FillEllipse(new Vector2(404, 420), new Vector2(250, 290), InsideDeep);
-        p.FillEllipse(new Vector2(400, 410), new Vector2(236, 276), Paint.Radial(new Vector2(390, 360), 300, Color.FromHex("#FFE1E1"), Inside));
+        p.FillEllipse(new Vector2(404, 420), new Vector2(250, 290), Palette.EarInsideDeep);
+        p.FillEllipse(new Vector2(400, 410), new Vector2(236, 276), Paint.Radial(new Vector2(390, 360), 300, Palette.Blush, Palette.EarInside));
         for (int i = 0; i < 5; i++)
-            p.StrokeQuadratic(new Vector2(250 + i * 70, 200), new Vector2(260 + i * 66, 320), new Vector2(340 + i * 30, 420), 5, InsideDeep.WithAlpha(0.45f));
-        p.FillEllipse(CanalPixel, new Vector2(74, 56), InsideDeep);
-        p.FillEllipse(CanalPixel + new Vector2(0, 6), new Vector2(56, 40), Paint.Radial(CanalPixel + new Vector2(0, 12), 56, Color.FromHex("#5C2334"), Canal));
+            p.StrokeQuadratic(new Vector2(250 + i * 70, 200), new Vector2(260 + i * 66, 320), new Vector2(340 + i * 30, 420), 5, Palette.EarInsideDeep.WithAlpha(0.45f));
+        p.FillEllipse(CanalPixel, new Vector2(74, 56), Palette.EarInsideDeep);
+        p.FillEllipse(CanalPixel + new Vector2(0, 6), new Vector2(56, 40), Paint.Radial(CanalPixel + new Vector2(0, 12), 56, Palette.Plum, Palette.EarCanal));
         p.SoftBrush(new Vector2(330, 280), 70, Color.white.WithAlpha(0.35f));
     });
 
@@ -44,7 +39,7 @@ public static class Level2EarArt
             1 => (new Vector2(540, 330), new Vector2(80, 110)),
             _ => (CanalPixel, new Vector2(120, 90)),
         };
-        var dirt = layer == 2 ? Color.FromHex("#8C6A3A") : Level2Art.Mud;
+        var dirt = layer == 2 ? Palette.Wax : Palette.Mud;
         for (int i = 0; i < 16; i++)
         {
             var at = centre + new Vector2(((float)random.NextDouble() - 0.5f) * 2 * spread.x, ((float)random.NextDouble() - 0.5f) * 2 * spread.y);
@@ -60,15 +55,15 @@ public static class Level2EarArt
     /// <summary>A fat grey tick with eight legs, 0.9 units long on the close-up.</summary>
     public static Sprite Tick(int kind) => Get("tick " + kind, 90, 90, p =>
     {
-        var body = Color.FromHex("#6F6A78");
+        var body = Palette.Tick;
         foreach (int side in new[] { -1, 1 })
             for (int leg = 0; leg < 4; leg++)
             {
                 var root = new Vector2(45 + side * 14, 38 + leg * 10);
-                p.StrokeQuadratic(root, root + new Vector2(side * 18, -6 + leg * 3), root + new Vector2(side * 30, 4 + leg * 4), 4, Color.FromHex("#3D3844"));
+                p.StrokeQuadratic(root, root + new Vector2(side * 18, -6 + leg * 3), root + new Vector2(side * 30, 4 + leg * 4), 4, Palette.TickLegs);
             }
-        p.FillEllipse(new Vector2(45, 52), new Vector2(22, 28), Paint.Radial(new Vector2(40, 44), 30, Color.FromHex("#A7A1B0"), body));
-        p.FillEllipse(new Vector2(45, 20), new Vector2(10, 9), Color.FromHex("#3D3844"));
+        p.FillEllipse(new Vector2(45, 52), new Vector2(22, 28), Paint.Radial(new Vector2(40, 44), 30, Color.Lerp(Palette.Tick, Palette.White, 0.4f), body));
+        p.FillEllipse(new Vector2(45, 20), new Vector2(10, 9), Palette.TickLegs);
         p.FillEllipse(new Vector2(39, 44), new Vector2(6, 9), Color.white.WithAlpha(0.45f));
     }, "pichong_0" + (kind + 1));
 
@@ -78,7 +73,7 @@ public static class Level2EarArt
         for (int i = 0; i < 6; i++)
         {
             float x = 16 + i * 8;
-            p.StrokeQuadratic(new Vector2(35, 86), new Vector2(x, 50), new Vector2(x + (i - 3) * 5, 6), 4, Color.FromHex("#6B5448"));
+            p.StrokeQuadratic(new Vector2(35, 86), new Vector2(x, 50), new Vector2(x + (i - 3) * 5, 6), 4, Palette.DarkHairLight);
         }
     }, "zamao_0" + number);
 
@@ -92,7 +87,7 @@ public static class Level2EarArt
             var at = new Vector2(30 + (float)random.NextDouble() * 240, 30 + (float)random.NextDouble() * 160);
             float r = 8 + (float)random.NextDouble() * 18;
             p.FillCircle(at, r, Color.white.WithAlpha(0.75f));
-            p.StrokeEllipse(at, new Vector2(r, r), 2.5f, Level2SalonArt.FoamShade);
+            p.StrokeEllipse(at, new Vector2(r, r), 2.5f, Palette.FoamShade);
         }
     });
 

@@ -1,5 +1,3 @@
-using Game.Screens;
-
 namespace Logic.Level2;
 
 /// <summary>
@@ -15,7 +13,6 @@ public static class Level2LookArt
 
     public static readonly Vector2[] WornAt = [new(0, -1.6f), new(0, -6.2f), new(0, -1.3f), new(0, -4.2f)];
 
-    public static readonly Color HolidayRed = Color.FromHex("#D84A4A");
 
     public static Sprite Outfit(int kind) => kind switch
     {
@@ -68,7 +65,7 @@ public static class Level2LookArt
 
     private static void Cape(PixelPainter p, Vector2 top, float s)
     {
-        p.FillPolygon([top + new Vector2(-150, 0) * s, top + new Vector2(150, 0) * s, top + new Vector2(270, 380) * s, top + new Vector2(-270, 380) * s], HolidayRed);
+        p.FillPolygon([top + new Vector2(-150, 0) * s, top + new Vector2(150, 0) * s, top + new Vector2(270, 380) * s, top + new Vector2(-270, 380) * s], Palette.HolidayRed);
         p.FillRoundedRect(new Rect(top.x - 280 * s, top.y + 360 * s, 560 * s, 44 * s), 22 * s, Color.white);
         p.FillRoundedRect(new Rect(top.x - 170 * s, top.y - 20 * s, 340 * s, 50 * s), 25 * s, Color.white);
         p.FillCircle(top + new Vector2(0, 50) * s, 26 * s, Palette.Gold);

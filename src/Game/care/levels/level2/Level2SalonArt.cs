@@ -1,5 +1,3 @@
-using Game.Screens;
-
 namespace Logic.Level2;
 
 /// <summary>
@@ -12,25 +10,21 @@ public static class Level2SalonArt
     public const float DryerPixelsPerUnit = 12;
     public const float WallPixelsPerUnit = 400 / 15f;
 
-    public static readonly Color Tile = Color.FromHex("#DDF1EC");
-    public static readonly Color TileLine = Color.FromHex("#BFE3D8");
-    public static readonly Color Foam = Color.FromHex("#FFFFFF");
-    public static readonly Color FoamShade = Color.FromHex("#D6ECF7");
 
     /// <summary>The grooming room's wall and floor, 15 x 24 units; the scene shows it three times larger.</summary>
     public static Sprite Wall() => Level2Art.Get("wall", 400, 640, p =>
     {
-        p.FillRect(new Rect(0, 0, 400, 640), Paint.Linear(new Vector2(0, 0), new Vector2(0, 640), Palette.Cream, Tile));
-        for (int x = 0; x <= 400; x += 40) p.FillRect(new Rect(x - 1, 0, 2, 430), TileLine.WithAlpha(0.7f));
-        for (int y = 0; y <= 430; y += 40) p.FillRect(new Rect(0, y - 1, 400, 2), TileLine.WithAlpha(0.7f));
-        p.FillRect(new Rect(0, 430, 400, 210), Paint.Linear(new Vector2(0, 430), new Vector2(0, 640), Palette.Peach, Color.FromHex("#F2BFA0")));
+        p.FillRect(new Rect(0, 0, 400, 640), Paint.Linear(new Vector2(0, 0), new Vector2(0, 640), Palette.Cream, Palette.Tile));
+        for (int x = 0; x <= 400; x += 40) p.FillRect(new Rect(x - 1, 0, 2, 430), Palette.Mint.WithAlpha(0.7f));
+        for (int y = 0; y <= 430; y += 40) p.FillRect(new Rect(0, y - 1, 400, 2), Palette.Mint.WithAlpha(0.7f));
+        p.FillRect(new Rect(0, 430, 400, 210), Paint.Linear(new Vector2(0, 430), new Vector2(0, 640), Palette.Peach, Palette.SkinShade));
         p.FillRect(new Rect(0, 424, 400, 12), Palette.Rose);
         foreach (var (x, y, r) in new[] { (46f, 70f, 18f), (350f, 120f, 26f), (80f, 300f, 14f), (330f, 340f, 16f), (200f, 40f, 10f) })
         {
             p.StrokeEllipse(new Vector2(x, y), new Vector2(r, r), 3, Color.white.WithAlpha(0.8f));
             p.FillCircle(new Vector2(x - r * 0.35f, y - r * 0.35f), r * 0.25f, Color.white.WithAlpha(0.8f));
         }
-        p.FillEllipse(new Vector2(200, 520), new Vector2(150, 26), Color.FromHex("#E0A78A").WithAlpha(0.6f));
+        p.FillEllipse(new Vector2(200, 520), new Vector2(150, 26), Palette.SkinDeep.WithAlpha(0.6f));
     }, pixelsPerUnit: WallPixelsPerUnit);
 
     /// <summary>Where the dryer box stands: a wide, soft room seen from far off.</summary>
@@ -44,14 +38,14 @@ public static class Level2SalonArt
     public static Sprite DryerBack() => Level2Art.Get("dryer back", 480, 560, p =>
     {
         p.FillRoundedRect(new Rect(8, 8, 464, 544), 60, Palette.Mauve);
-        p.FillRoundedRect(new Rect(40, 60, 400, 380), 40, Paint.Linear(new Vector2(0, 60), new Vector2(0, 440), Color.FromHex("#F3E8F7"), Color.FromHex("#D9C6E6")));
+        p.FillRoundedRect(new Rect(40, 60, 400, 380), 40, Paint.Linear(new Vector2(0, 60), new Vector2(0, 440), Palette.Cream, Palette.Lilac));
     }, DogSkeleton.DryerBack, DryerPixelsPerUnit);
 
     /// <summary>The box's glass door over the dog, its vents and its control panel, where the button sits.</summary>
     public static Sprite DryerFront() => Level2Art.Get("dryer front", 480, 560, p =>
     {
         p.StrokeRoundedRect(new Rect(40, 60, 400, 380), 40, 22, Palette.Rose);
-        p.FillRoundedRect(new Rect(46, 66, 388, 368), 36, Color.FromHex("#CFEAF7").WithAlpha(0.22f));
+        p.FillRoundedRect(new Rect(46, 66, 388, 368), 36, Palette.PaleSky.WithAlpha(0.22f));
         p.FillPolygon([new Vector2(90, 90), new Vector2(150, 90), new Vector2(80, 220), new Vector2(62, 180)], Color.white.WithAlpha(0.35f));
         for (int i = 0; i < 6; i++) p.FillRoundedRect(new Rect(110 + i * 45, 24, 30, 14), 7, Palette.Plum.WithAlpha(0.6f));
         p.FillRoundedRect(new Rect(40, 456, 400, 84), 24, Palette.Cream);
@@ -88,24 +82,24 @@ public static class Level2SalonArt
         foreach (var (dx, rot) in new[] { (-50f, -1f), (0f, 0f), (50f, 1f) })
             p.FillPolygon([new Vector2(100, 96), new Vector2(100 + dx + rot * 30, 26), new Vector2(100 + dx + rot * 50, 34), new Vector2(112, 100)], Palette.Butter);
         p.FillEllipse(new Vector2(102, 112), new Vector2(44, 30), Palette.Gold);
-        p.FillRoundedRect(new Rect(94, 126, 16, 26), 6, Color.FromHex("#8A6A3A"));
+        p.FillRoundedRect(new Rect(94, 126, 16, 26), 6, Palette.Wax);
     });
 
     public static Sprite PaperBall() => Level2Art.Get("paper ball", 160, 160, p =>
     {
-        p.FillCircle(new Vector2(80, 84), 62, Color.FromHex("#D8D2C8"));
-        p.FillCircle(new Vector2(76, 78), 58, Color.FromHex("#F4F0E8"));
+        p.FillCircle(new Vector2(80, 84), 62, Palette.Sticker);
+        p.FillCircle(new Vector2(76, 78), 58, Palette.Sheet);
         for (int i = 0; i < 6; i++)
         {
             float a = i * 1.1f;
-            p.StrokeQuadratic(new Vector2(80, 80), new Vector2(80 + MathF.Cos(a) * 30, 80 + MathF.Sin(a) * 40), new Vector2(80 + MathF.Cos(a + 0.5f) * 54, 80 + MathF.Sin(a + 0.5f) * 54), 3, Color.FromHex("#C8C0B4"));
+            p.StrokeQuadratic(new Vector2(80, 80), new Vector2(80 + MathF.Cos(a) * 30, 80 + MathF.Sin(a) * 40), new Vector2(80 + MathF.Cos(a + 0.5f) * 54, 80 + MathF.Sin(a + 0.5f) * 54), 3, Palette.SteelDeep);
         }
     });
 
     public static Sprite Fly() => Level2Art.Get("fly", 80, 60, p =>
     {
-        foreach (int side in new[] { -1, 1 }) p.FillEllipse(new Vector2(40 + side * 16, 18), new Vector2(16, 11), Color.FromHex("#DDEBF5").WithAlpha(0.85f));
-        p.FillEllipse(new Vector2(40, 36), new Vector2(16, 13), Color.FromHex("#3C3340"));
+        foreach (int side in new[] { -1, 1 }) p.FillEllipse(new Vector2(40 + side * 16, 18), new Vector2(16, 11), Palette.PaleSky.WithAlpha(0.85f));
+        p.FillEllipse(new Vector2(40, 36), new Vector2(16, 13), Palette.TickLegs);
         p.FillCircle(new Vector2(34, 32), 4, Color.white.WithAlpha(0.6f));
     });
 
@@ -115,7 +109,7 @@ public static class Level2SalonArt
         for (int i = 0; i < 3; i++)
         {
             float x = 40 + i * 60;
-            p.StrokeCubic(new Vector2(x, 190), new Vector2(x - 24, 140), new Vector2(x + 24, 80), new Vector2(x, 20), 9, Color.FromHex("#9CCB6A").WithAlpha(0.8f));
+            p.StrokeCubic(new Vector2(x, 190), new Vector2(x - 24, 140), new Vector2(x + 24, 80), new Vector2(x, 20), 9, Palette.Stink.WithAlpha(0.8f));
         }
     });
 
@@ -160,13 +154,13 @@ public static class Level2SalonArt
     public static Sprite MattedTuft(int kind) => Level2Art.Get("matted tuft " + kind, 120, 120, p =>
     {
         var random = new Random(60 + kind);
-        p.FillEllipse(new Vector2(60, 64), new Vector2(48, 40), Color.FromHex("#8F7A62"));
+        p.FillEllipse(new Vector2(60, 64), new Vector2(48, 40), Palette.Dirt);
         for (int i = 0; i < 14; i++)
         {
             var a = new Vector2(24 + (float)random.NextDouble() * 72, 30 + (float)random.NextDouble() * 64);
-            p.StrokeCubic(a, a + new Vector2(18, -12), a + new Vector2(-12, 14), a + new Vector2(14, 10), 5, i % 2 == 0 ? Color.FromHex("#B39E84") : Level2Art.Mud);
+            p.StrokeCubic(a, a + new Vector2(18, -12), a + new Vector2(-12, 14), a + new Vector2(14, 10), 5, i % 2 == 0 ? Palette.DirtyCoatShade : Palette.Mud);
         }
-        p.SoftBrush(new Vector2(60, 70), 26, Level2Art.Mud.WithAlpha(0.5f));
+        p.SoftBrush(new Vector2(60, 70), 26, Palette.Mud.WithAlpha(0.5f));
     });
 
     /// <summary>The pulsing ring that marks where to act, <paramref name="pixels"/> across.</summary>
@@ -177,20 +171,20 @@ public static class Level2SalonArt
         p.StrokeEllipse(new Vector2(r, r), new Vector2(r - pixels * 0.17f, r - pixels * 0.17f), pixels * 0.03f, Palette.Rose.WithAlpha(0.9f));
     }, pixelsPerUnit: pixelsPerUnit);
 
-    /// <summary>Foam over the whole dog, 18 x 25 units; painted on by the puff and combed off again.</summary>
+    /// <summary>Palette.White over the whole dog, 18 x 25 units; painted on by the puff and combed off again.</summary>
     public static Sprite Foam() => Level2Art.Get("foam", 720, 1000, p =>
     {
         var random = new Random(71);
         DogShape(p, (centre, radius) =>
         {
-            p.FillCircle(centre, radius, FoamShade);
-            p.FillCircle(centre - new Vector2(radius * 0.1f, radius * 0.1f), radius * 0.9f, Foam);
+            p.FillCircle(centre, radius, Palette.FoamShade);
+            p.FillCircle(centre - new Vector2(radius * 0.1f, radius * 0.1f), radius * 0.9f, Palette.White);
         });
         for (int i = 0; i < 60; i++)
         {
             var at = new Vector2(120 + (float)random.NextDouble() * 480, 120 + (float)random.NextDouble() * 800);
             float r = 10 + (float)random.NextDouble() * 22;
-            p.StrokeEllipse(at, new Vector2(r, r), 3, FoamShade);
+            p.StrokeEllipse(at, new Vector2(r, r), 3, Palette.FoamShade);
             p.FillCircle(at - new Vector2(r * 0.35f, r * 0.35f), r * 0.25f, Color.white);
         }
     });
@@ -199,7 +193,7 @@ public static class Level2SalonArt
     public static Sprite WetCoat() => Level2Art.Get("wet coat", 720, 1000, p =>
     {
         var random = new Random(83);
-        DogShape(p, (centre, radius) => p.FillCircle(centre, radius, Level2Art.Water.WithAlpha(0.45f)));
+        DogShape(p, (centre, radius) => p.FillCircle(centre, radius, Palette.Water.WithAlpha(0.45f)));
         for (int i = 0; i < 45; i++) Level2Art.Drop(p, new Vector2(130 + (float)random.NextDouble() * 460, 140 + (float)random.NextDouble() * 780), 8 + (float)random.NextDouble() * 8);
     });
 
@@ -260,7 +254,7 @@ public static class Level2SalonArt
 
     public static Sprite WaterCurtain() => Level2Art.Get("water curtain", 480, 270, p =>
     {
-        p.FillRect(new Rect(0, 0, 480, 270), Paint.Linear(new Vector2(0, 0), new Vector2(0, 270), Level2Art.Water.WithAlpha(0.75f), Color.FromHex("#C9ECFF").WithAlpha(0.75f)));
+        p.FillRect(new Rect(0, 0, 480, 270), Paint.Linear(new Vector2(0, 0), new Vector2(0, 270), Palette.Water.WithAlpha(0.75f), Palette.PaleSky.WithAlpha(0.75f)));
         var random = new Random(43);
         for (int i = 0; i < 40; i++)
         {
@@ -268,4 +262,10 @@ public static class Level2SalonArt
             p.StrokePolyline([new Vector2(x, y), new Vector2(x + 120 + (float)random.NextDouble() * 160, y)], 2 + (float)random.NextDouble() * 4, Color.white.WithAlpha(0.6f));
         }
     }, pixelsPerUnit: 100);
+
+    /// <summary>The soft round stamp every painting of the level uses.</summary>
+    public static Texture2D Brush() => Level2Art.Get("brush", 48, 48, p => p.SoftBrush(new Vector2(24, 24), 24, Color.white, 0.5f)).texture;
+
+    /// <summary>One bit of cut fur, for the trims' flying fur.</summary>
+    public static Sprite FurBit() => Level2Art.Get("fur bit", 48, 48, p => p.StrokeQuadratic(new Vector2(8, 40), new Vector2(20, 10), new Vector2(40, 8), 7, Palette.FluffyCoatShade));
 }

@@ -1,5 +1,3 @@
-using Game.Screens;
-
 namespace Logic.Level2;
 
 /// <summary>
@@ -12,9 +10,6 @@ public static class Level2ToolArt
     public const int CardCount = 3;
 
     public static readonly Color[] Colours = [Palette.Rose, Palette.DeepMint, Palette.Gold];
-    public static readonly Color Steel = Color.FromHex("#C9D3DC");
-    public static readonly Color SteelDeep = Color.FromHex("#8E9AA6");
-    public static readonly Color Wood = Color.FromHex("#C98A5A");
 
     private static Color Shade(Color c) => Color.Lerp(c, Palette.Plum, 0.35f);
 
@@ -70,8 +65,8 @@ public static class Level2ToolArt
 
     public static Sprite ShaverHead() => Level2Art.Get("shaver head", 140, 80, p =>
     {
-        p.FillRoundedRect(new Rect(14, 22, 112, 54), 14, Paint.Linear(new Vector2(0, 22), new Vector2(0, 76), Steel, SteelDeep));
-        for (int i = 0; i < 9; i++) p.FillRect(new Rect(20 + i * 12, 8, 6, 22), SteelDeep);
+        p.FillRoundedRect(new Rect(14, 22, 112, 54), 14, Paint.Linear(new Vector2(0, 22), new Vector2(0, 76), Palette.Steel, Palette.SteelDeep));
+        for (int i = 0; i < 9; i++) p.FillRect(new Rect(20 + i * 12, 8, 6, 22), Palette.SteelDeep);
     });
 
     /// <summary>Tweezers pointing down; their tips are the bottom of the picture, 1.5 x 6.5 units.</summary>
@@ -79,7 +74,7 @@ public static class Level2ToolArt
     {
         foreach (int side in new[] { -1, 1 })
             p.FillPolygon([new Vector2(30 + side * 4, 6), new Vector2(30 + side * 24, 14), new Vector2(30 + side * 5, 256), new Vector2(30 + side * 1, 256)],
-                Paint.Linear(new Vector2(0, 0), new Vector2(0, 256), Steel, SteelDeep));
+                Paint.Linear(new Vector2(0, 0), new Vector2(0, 256), Palette.Steel, Palette.SteelDeep));
         p.FillRoundedRect(new Rect(8, 4, 44, 20), 8, Palette.DeepRose);
         p.FillRoundedRect(new Rect(12, 60, 36, 60), 10, Palette.Rose.WithAlpha(0.85f));
     });
@@ -88,7 +83,7 @@ public static class Level2ToolArt
     public static Sprite CleanerBottle() => Level2Art.Get("cleaner bottle", 120, 260, p =>
     {
         p.FillPolygon([new Vector2(52, 258), new Vector2(68, 258), new Vector2(78, 200), new Vector2(42, 200)], Palette.Cream);
-        p.FillRoundedRect(new Rect(14, 30, 92, 176), 26, Paint.Linear(new Vector2(14, 0), new Vector2(106, 0), Color.FromHex("#9FD4F0"), Color.FromHex("#5EA7CF")));
+        p.FillRoundedRect(new Rect(14, 30, 92, 176), 26, Paint.Linear(new Vector2(14, 0), new Vector2(106, 0), Palette.Water, Palette.Sky));
         p.FillRoundedRect(new Rect(24, 90, 72, 60), 10, Palette.Cream);
         p.FillCircle(new Vector2(60, 120), 16, Palette.Rose);
         p.FillRoundedRect(new Rect(30, 4, 60, 34), 10, Palette.DeepRose);
@@ -98,10 +93,10 @@ public static class Level2ToolArt
     /// <summary>A round cotton pad, 4 units across; with <paramref name="dirty"/> it carries the ear's dirt away.</summary>
     public static Sprite CottonPad(bool dirty) => Level2Art.Get("cotton pad " + dirty, 160, 160, p =>
     {
-        p.FillCircle(new Vector2(80, 84), 72, Color.FromHex("#E9E2DA"));
+        p.FillCircle(new Vector2(80, 84), 72, Palette.Sticker);
         p.FillCircle(new Vector2(80, 78), 70, Color.white);
-        for (int i = 0; i < 6; i++) p.SoftBrush(new Vector2(40 + i * 16, 60 + i % 3 * 22), 14, Color.FromHex("#F1ECE6"));
-        if (dirty) p.SoftBrush(new Vector2(86, 84), 34, Level2Art.Mud.WithAlpha(0.6f), 0.2f);
+        for (int i = 0; i < 6; i++) p.SoftBrush(new Vector2(40 + i * 16, 60 + i % 3 * 22), 14, Palette.Sheet);
+        if (dirty) p.SoftBrush(new Vector2(86, 84), 34, Palette.Mud.WithAlpha(0.6f), 0.2f);
     });
 
     /// <summary>A pink mesh bath puff, 5 units across.</summary>
@@ -120,42 +115,42 @@ public static class Level2ToolArt
         p.FillRoundedRect(new Rect(64, 36, 72, 40), 12, Palette.Mauve);
         p.FillRoundedRect(new Rect(22, 70, 156, 244), 44, Paint.Linear(new Vector2(22, 0), new Vector2(178, 0), Palette.Mint, Palette.DeepMint));
         p.FillRoundedRect(new Rect(40, 150, 120, 90), 20, Palette.Cream);
-        foreach (var (x, y, r) in new[] { (80f, 190f, 18f), (112f, 180f, 13f), (104f, 210f, 10f) }) p.StrokeEllipse(new Vector2(x, y), new Vector2(r, r), 4, Color.FromHex("#9FD4F0"));
+        foreach (var (x, y, r) in new[] { (80f, 190f, 18f), (112f, 180f, 13f), (104f, 210f, 10f) }) p.StrokeEllipse(new Vector2(x, y), new Vector2(r, r), 4, Palette.Water);
         p.FillRoundedRect(new Rect(36, 90, 20, 190), 10, Color.white.WithAlpha(0.4f));
     });
 
     /// <summary>A fluffy folded towel, 7 x 5 units.</summary>
     public static Sprite Towel() => Level2Art.Get("towel", 280, 200, p =>
     {
-        p.FillRoundedRect(new Rect(10, 30, 260, 160), 30, Color.FromHex("#7FBFD9"));
-        p.FillRoundedRect(new Rect(10, 14, 260, 150), 30, Paint.Linear(new Vector2(0, 14), new Vector2(0, 164), Color.FromHex("#CDEBF6"), Color.FromHex("#9FD4F0")));
+        p.FillRoundedRect(new Rect(10, 30, 260, 160), 30, Palette.Sky);
+        p.FillRoundedRect(new Rect(10, 14, 260, 150), 30, Paint.Linear(new Vector2(0, 14), new Vector2(0, 164), Palette.PaleSky, Palette.Water));
         for (int i = 0; i < 2; i++) p.FillRect(new Rect(10, 120 + i * 18, 260, 8), Color.white.WithAlpha(0.7f));
         for (int i = 0; i < 12; i++) p.SoftBrush(new Vector2(30 + i * 20, 40 + i % 3 * 20), 10, Color.white.WithAlpha(0.35f));
     });
 
     public static Sprite ShowerHead() => Level2Art.Get("shower head", 160, 160, p =>
     {
-        p.FillRoundedRect(new Rect(70, 60, 20, 100), 10, Steel);
-        p.FillEllipse(new Vector2(80, 50), new Vector2(62, 38), Paint.Linear(new Vector2(0, 12), new Vector2(0, 88), Steel, SteelDeep));
-        for (int i = 0; i < 5; i++) p.FillCircle(new Vector2(44 + i * 18, 58), 4, Color.FromHex("#5EA7CF"));
+        p.FillRoundedRect(new Rect(70, 60, 20, 100), 10, Palette.Steel);
+        p.FillEllipse(new Vector2(80, 50), new Vector2(62, 38), Paint.Linear(new Vector2(0, 12), new Vector2(0, 88), Palette.Steel, Palette.SteelDeep));
+        for (int i = 0; i < 5; i++) p.FillCircle(new Vector2(44 + i * 18, 58), 4, Palette.Sky);
     });
 
     /// <summary>One blade of the scissors with its ring, pivot at the picture's centre: 2 x 7 units.</summary>
     public static Sprite ScissorBlade(int side) => Level2Art.Get("scissor blade " + side, 80, 280, p =>
     {
-        p.FillPolygon([new Vector2(40 + side * 6, 140), new Vector2(40 - side * 8, 140), new Vector2(40 + side * 2, 8)], Paint.Linear(new Vector2(0, 8), new Vector2(0, 140), Color.white, Steel));
-        p.StrokeQuadratic(new Vector2(40 - side * 6, 140), new Vector2(40 - side * 10, 90), new Vector2(40 + side * 2, 12), 2, SteelDeep);
-        p.FillRoundedRect(new Rect(30, 136, 20, 60), 8, Steel);
+        p.FillPolygon([new Vector2(40 + side * 6, 140), new Vector2(40 - side * 8, 140), new Vector2(40 + side * 2, 8)], Paint.Linear(new Vector2(0, 8), new Vector2(0, 140), Color.white, Palette.Steel));
+        p.StrokeQuadratic(new Vector2(40 - side * 6, 140), new Vector2(40 - side * 10, 90), new Vector2(40 + side * 2, 12), 2, Palette.SteelDeep);
+        p.FillRoundedRect(new Rect(30, 136, 20, 60), 8, Palette.Steel);
         p.StrokeEllipse(new Vector2(40 + side * 4, 230), new Vector2(26, 34), 12, Palette.DeepRose);
-        p.FillCircle(new Vector2(40, 140), 7, SteelDeep);
+        p.FillCircle(new Vector2(40, 140), 7, Palette.SteelDeep);
     });
 
     /// <summary>The clipper of the trim, blade down-left: 3 x 6 units.</summary>
     public static Sprite Clipper() => Level2Art.Get("clipper", 120, 240, p =>
     {
         p.FillRoundedRect(new Rect(18, 40, 84, 196), 40, Paint.Linear(new Vector2(18, 0), new Vector2(102, 0), Palette.Butter, Palette.Gold));
-        p.FillRoundedRect(new Rect(10, 4, 100, 46), 10, Paint.Linear(new Vector2(0, 4), new Vector2(0, 50), Steel, SteelDeep));
-        for (int i = 0; i < 8; i++) p.FillRect(new Rect(16 + i * 12, 0, 6, 14), SteelDeep);
+        p.FillRoundedRect(new Rect(10, 4, 100, 46), 10, Paint.Linear(new Vector2(0, 4), new Vector2(0, 50), Palette.Steel, Palette.SteelDeep));
+        for (int i = 0; i < 8; i++) p.FillRect(new Rect(16 + i * 12, 0, 6, 14), Palette.SteelDeep);
         p.FillRoundedRect(new Rect(30, 60, 16, 150), 8, Color.white.WithAlpha(0.45f));
         p.FillCircle(new Vector2(60, 150), 11, Palette.DeepRose);
     });

@@ -1,7 +1,6 @@
-using Game.Care.Engine.Autoplay;
 using Game.Care.Engine.Tools;
 
-namespace Logic.Level1;
+namespace Game.Care.Engine.Autoplay;
 
 /// <summary>Once the tap targets at <paramref name="TargetPaths"/> are switched on, tap each of them in turn.</summary>
 public sealed record TapAwayPlay(string ToolName, IReadOnlyList<string> TargetPaths) : StepPlay(ToolName)

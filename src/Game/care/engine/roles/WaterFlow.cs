@@ -1,4 +1,4 @@
-namespace Logic.Level1;
+namespace Game.Care.Engine.Roles;
 
 /// <summary>The rinse's water: each time it is switched on it fades in, pours down the view and fades out over the splash's two seconds.</summary>
 public sealed class WaterFlow : MonoBehaviour

@@ -1,8 +1,8 @@
-namespace Logic.Level1;
+namespace Game.Care.Engine.Roles;
 
 /// <summary>
-/// Keeps a node on a bone of the skeleton it hangs under, so pictures worn outside the skeleton (hair, outfits,
-/// face patterns, serum drops) sway with her head and breathe with her body.
+/// Keeps a node on a bone of the skeleton it hangs under, so pictures and points kept outside the skeleton (hair,
+/// outfits, drops, a tool's cutting point) move with the client's animation.
 /// </summary>
 public sealed class FollowBone : MonoBehaviour
 {

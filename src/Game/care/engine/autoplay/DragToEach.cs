@@ -1,0 +1,29 @@
+using Game.Care.Engine.Tools;
+
+namespace Game.Care.Engine.Autoplay;
+
+/// <summary>
+/// Drag the tool onto each of the scene objects at <paramref name="TargetPaths"/> still showing, one after the other,
+/// waiting for the tool to come back between them, until none shows (once the first has come up): a tuft shaved, a tick pulled or a marker used
+/// switches itself off.
+/// </summary>
+public sealed record DragToEach(string ToolName, IReadOnlyList<string> TargetPaths) : StepPlay(ToolName)
+{
+    public override string? Play(PlayerHands hands, BaseTool tool)
+    {
+        bool Showing(string path) => PlayerHands.Find(path) is { gameObject.activeInHierarchy: true };
+        if (!hands.WaitUntil(() => TargetPaths.Any(Showing), ScriptedPlayer.StepTimeout)) return "none of its targets ever showed";
+        for (int attempt = 0; attempt < TargetPaths.Count * 2; attempt++)
+        {
+            var next = TargetPaths.Select(PlayerHands.Find).FirstOrDefault(target => target is { gameObject.activeInHierarchy: true });
+            if (next is null) return null;
+            if (!hands.WaitUntil(() => tool.IsCanDrag, ScriptedPlayer.StepTimeout)) return "the tool never came back to be dragged";
+            hands.Press(tool.DragTarget.position);
+            hands.DragTo(next.position, frames: 24);
+            hands.Hold(0.2f);
+            hands.Release();
+            hands.WaitUntil(() => !next.IsAlive() || !next.gameObject.activeInHierarchy, ScriptedPlayer.StepTimeout);
+        }
+        return TargetPaths.Any(Showing) ? "some targets were never reached" : null;
+    }
+}

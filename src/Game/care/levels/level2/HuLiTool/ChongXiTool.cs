@@ -1,0 +1,75 @@
+using Game.Care.Engine.Painting;
+using Game.Care.Engine.Roles;
+using Game.Care.Engine.Tools;
+using Logic.Global;
+using Logic.Level2._RoleController;
+
+namespace Logic.Level2.HuLiTool;
+
+/// <summary>
+/// Rinse and towel: the water pours over the view again and leaves the coat dripping; a towel comes in and the
+/// player wipes the water off. At the goal the towel leaves and the coat is dry to the touch.
+/// </summary>
+public sealed class ChongXiTool : BaseTool
+{
+    public const float CameraSize = 26;
+    public const float WipeVolume = 0.7f;
+
+    public GameObject? objHuaSa;
+    public GameObject? objMaoJin;
+    public DrawableExt? drawableExt;
+    public WaterAnimator? waterAnimator;
+    public AudioClip? soundCaShui;
+    private DogLayer _dogLayer = new();
+    private readonly PaintProgress _progress = new();
+
+    public override void OnInit()
+    {
+        base.OnInit();
+        _dogLayer = DogController.Ins!.dogLayer;
+        objHuaSa?.SetActive(false);
+        objMaoJin?.SetActive(false);
+        var camera = GameCamera.Ins!;
+        if (_dogLayer.dogCenter is { } centre) camera.FocusTo(centre, 0);
+        camera.ResizeCamera(CameraSize, 0, null, Ease.OutQuad);
+        if (waterAnimator is null || objMaoJin is null)
+        {
+            Debug.LogError("ChongXiTool: the splash or the towel is missing.");
+            return;
+        }
+        waterAnimator.Play(() => { if (this.IsAlive()) BringTowel(); }, () => { if (this.IsAlive()) _dogLayer.srShiShui?.gameObject.SetActive(true); });
+    }
+
+    private void BringTowel()
+    {
+        objMaoJin!.SetActive(true);
+        MoveToolObj = objMaoJin;
+        isCurTool = true;
+        MoveIn(() =>
+        {
+            if (_dogLayer.srShiShui is not { } water || drawableExt is null) return;
+            _progress.Start(this, drawableExt);
+            StartDrawable(drawableExt, water, objMaoJin.transform, soundCaShui, () => Dried(water), null, null, null, WipeVolume);
+        }, 0.5f, 0, -0.45f, true);
+    }
+
+    private void Dried(SpriteRenderer water)
+    {
+        MoveOut(null, 0.5f);
+        water.gameObject.SetActive(false);
+        _progress.Complete();
+        EventMgr.Notify(EStep.OnStepFinish);
+    }
+
+    [AssetBuilder("Level2Prefab/Tool/ChongXiTool.prefab")]
+    private static GameObject Build(Transform? parent)
+    {
+        var tool = Level2ToolTemplate.Create<ChongXiTool>(parent);
+        tool.objHuaSa = Level2ToolTemplate.Part("HuaSa", Level2ToolArt.ShowerHead(), tool.transform, Vector3.zero);
+        tool.objMaoJin = Level2ToolTemplate.Part("MaoJin", Level2ToolArt.Towel(), tool.transform, Vector3.zero);
+        tool.waterAnimator = Level2ToolTemplate.Splash(tool.transform);
+        tool.drawableExt = Level2ToolTemplate.Surface(tool.gameObject, DrawMode.Erase, new Vector2(13, 10));
+        tool.soundCaShui = Level2Sounds.Towel;
+        return tool.gameObject;
+    }
+}

@@ -1,0 +1,159 @@
+using Core.Extension;
+using Game.Care.Engine.Outline;
+using Game.Care.Engine.Painting;
+using Game.Care.Engine.Tools;
+using Game.Screens;
+using Logic.Global;
+using Logic.Level2._RoleController;
+
+namespace Logic.Level2.HuLiTool;
+
+/// <summary>
+/// Bath puff: a close-up of the body wash over the puff, with the dog out of sight. A tap squeezes gel onto the puff;
+/// then the puff foams up only while the player holds a finger down. Back on the dog, the puff paints foam all over
+/// it; at the goal the step is done, and the player may go on lathering until the next button.
+/// </summary>
+public sealed class YuHuaTool : BaseTool
+{
+    public const float CloseUpSize = 14;
+    public const float CameraSize = 26;
+
+    public Transform? jiYePosMark;
+    public Transform? transCameraPos;
+    public GameObject? objYuHua;
+    public DrawableExt? drawableExt;
+    public AudioClip? soundJiMuYuYe;
+    public AudioClip? soundMuYuYeFaPao;
+    public AudioClip? soundMuYuYeTuMo;
+    private AudioSource? _sourceMuYuYeFaPao;
+    private DogLayer _dogLayer = new();
+    public bool IsStartPressCheck;
+    private readonly PaintProgress _progress = new();
+    private GameObject? _hint;
+
+    public override void OnInit()
+    {
+        base.OnInit();
+        objYuHua?.SetActive(false);
+        var dog = DogController.Ins!;
+        _dogLayer = dog.dogLayer;
+        if (objYuHua is null || mainAnim is null || jiYePosMark is null || transCameraPos is null)
+        {
+            Debug.LogError("YuHuaTool: the puff, the bottle or its close-up is missing.");
+            return;
+        }
+        DragTarget = objYuHua.transform;
+        IsCanDrag = true;
+        dog.Hide();
+        this.RegHandler(EStep.OnStartNextStep, OnStartNextStep);
+        var camera = GameCamera.Ins!;
+        camera.FocusTo(transCameraPos, 0);
+        camera.ResizeCamera(CloseUpSize, 0, null, Ease.OutQuad);
+        DotLine.LoadDotLineRect(jiYePosMark, false, 1);
+        StartClickCheck(jiYePosMark.gameObject, Squeeze);
+    }
+
+    private void Squeeze()
+    {
+        DotLine.Unload();
+        SkelAnimExtension.SetAnimation(mainAnim!, WashBottleSkeleton.Squeeze).Complete += _ => { if (this.IsAlive()) Spread(); };
+        if (soundJiMuYuYe is not null) AudioMgr.Ins.PlaySound(soundJiMuYuYe, 1);
+        jiYePosMark!.gameObject.SetActive(false);
+        mainAnim!.AnimationState.Event += OnSqueezeEvent;
+    }
+
+    private void OnSqueezeEvent(TrackEntry entry, Engine.Event e)
+    {
+        if (e.Name != WashBottleSkeleton.FoamEvent || !this.IsAlive()) return;
+        SkelAnimExtension.Pause(mainAnim!);
+        if (soundMuYuYeFaPao is not null) _sourceMuYuYeFaPao = AudioMgr.Ins.PlaySound(soundMuYuYeFaPao, 1, true);
+        AudioMgr.Ins.PauseSound(_sourceMuYuYeFaPao);
+        IsStartPressCheck = true;
+        _hint = UIMgr.Ins?.GetUI<GameUI>()?.animWuXianShou;
+        _hint?.SetActive(true);
+    }
+
+    protected override void Update()
+    {
+        base.Update();
+        if (!IsStartPressCheck) return;
+        if (Input.GetMouseButtonDown(0))
+        {
+            SkelAnimExtension.Resume(mainAnim!);
+            AudioMgr.Ins.UnPauseSound(_sourceMuYuYeFaPao);
+        }
+        else if (Input.GetMouseButtonUp(0))
+        {
+            SkelAnimExtension.Pause(mainAnim!);
+            AudioMgr.Ins.PauseSound(_sourceMuYuYeFaPao);
+        }
+    }
+
+    private void Spread()
+    {
+        _hint?.SetActive(false);
+        IsStartPressCheck = false;
+        AudioMgr.Ins.StopSound(_sourceMuYuYeFaPao);
+        _sourceMuYuYeFaPao = null;
+        objYuHua!.SetActive(true);
+        mainAnim!.gameObject.SetActive(false);
+        var dog = DogController.Ins!;
+        dog.Show();
+        var camera = GameCamera.Ins!;
+        if (_dogLayer.dogCenter is { } centre) camera.FocusTo(centre, 0);
+        camera.ResizeCamera(CameraSize, 0, null, Ease.OutQuad);
+        MoveToolObj = objYuHua;
+        isCurTool = true;
+        MoveIn(() =>
+        {
+            if (_dogLayer.srPaoMo is not { } foam || drawableExt is null) return;
+            DotLine.LoadDotLineRect(foam.transform, false, 1);
+            _progress.Start(this, drawableExt);
+            StartDrawable(drawableExt, foam, objYuHua.transform, soundMuYuYeTuMo, OnFoamed, null, null, null, 1, endManually: true);
+        }, 0.5f, 0, -0.45f, true);
+    }
+
+    /// <summary>The painting stays open, so a later release may reach the goal again; the step finishes only once.</summary>
+    private void OnFoamed()
+    {
+        if (IsFinish) return;
+        _progress.Complete();
+        EventMgr.Notify(EStep.OnStepFinish);
+    }
+
+    /// <summary>The next button: the puff leaves and the open painting ends, leaving the foam whole for the combing.</summary>
+    public new void OnStartNextStep(ITuple? obj)
+    {
+        MoveOut(null, 0.5f);
+        if (_drawableExt is not null) StopStartDrawable();
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        AudioMgr.Ins.StopSound(_sourceMuYuYeFaPao);
+        if (IsStartPressCheck) _hint?.SetActive(false);
+    }
+
+    [AssetBuilder("Level2Prefab/Tool/YuHuaTool.prefab")]
+    private static GameObject Build(Transform? parent)
+    {
+        var tool = Level2ToolTemplate.Create<YuHuaTool>(parent);
+        var closeUp = new GameObject("CameraPos");
+        closeUp.transform.SetParent(tool.transform, false);
+        closeUp.transform.localPosition = new Vector3(-40, 0, 0);
+        tool.transCameraPos = closeUp.transform;
+        tool.mainAnim = Level2ToolTemplate.Skeleton(WashBottleSkeleton.Name, WashBottleSkeleton.Build(), closeUp.transform, Vector3.zero);
+        var tap = new GameObject("JiYePosMark");
+        tap.transform.SetParent(closeUp.transform, false);
+        tap.transform.localPosition = (Vector3)WashBottleSkeleton.BottleAt;
+        tap.AddComponent<BoxCollider2D>().size = new Vector2(5, 8);
+        tool.jiYePosMark = tap.transform;
+        tool.objYuHua = Level2ToolTemplate.Part("YuHua", Level2ToolArt.Puff(), tool.transform, Vector3.zero);
+        tool.drawableExt = Level2ToolTemplate.Surface(tool.gameObject, DrawMode.Draw, new Vector2(12, 12));
+        tool.soundJiMuYuYe = Level2Sounds.Squeeze;
+        tool.soundMuYuYeFaPao = Level2Sounds.Foaming;
+        tool.soundMuYuYeTuMo = Level2Sounds.Spreading;
+        return tool.gameObject;
+    }
+}
