@@ -34,6 +34,12 @@ public sealed class DogComparison : MonoBehaviour
             Debug.LogWarning("DogComparison: no dog or no capture camera to compare.");
             return;
         }
+        if (before.GetComponent<SkeletonAnimation>() is { IsValid: true } scruffy)
+        {
+            // posed now: the picture is taken before the template's first frame would pose it
+            scruffy.AnimationState.Apply(scruffy.Skeleton);
+            scruffy.Skeleton.UpdateWorldTransform();
+        }
         var offset = centre.position - dog.transform.position;
         BeforePicture = CaptureTool.Ins!.Portrait(before.position + offset, PortraitHalfHeight, PortraitWidth, PortraitHeight, RenderLayers.PhotoMask, Palette.Blush);
         AfterPicture = CaptureTool.Ins.Portrait(centre.position, PortraitHalfHeight, PortraitWidth, PortraitHeight, RenderLayers.DefaultMask, Palette.Blush);

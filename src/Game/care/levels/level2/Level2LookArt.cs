@@ -11,7 +11,7 @@ public static class Level2LookArt
 
     public static readonly string[] CardNames = ["02_yifu_01", "02_yifu_02", "02_yifu_03", "02_yifusd_04"];
 
-    public static readonly Vector2[] WornAt = [new(0, -1.6f), new(0, -6.2f), new(0, -1.3f), new(0, -4.2f)];
+    public static readonly Vector2[] WornAt = [new(0, -4.6f), new(0, -8.2f), new(0, -3.6f), new(0, -6.6f)];
 
 
     public static Sprite Outfit(int kind) => kind switch

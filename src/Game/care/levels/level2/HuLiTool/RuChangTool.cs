@@ -1,4 +1,5 @@
 using Core.Extension;
+using Game.Care.Engine.Outline;
 using Game.Care.Engine.Tools;
 using Game.Screens;
 using Logic.Global;
@@ -8,7 +9,7 @@ namespace Logic.Level2.HuLiTool;
 
 /// <summary>
 /// The entrance: the loading screen goes and the dog sits among rubbish with flies round its head. The player taps
-/// the paper ball, then the banana peel, then the dog, each shown only in its turn; the dog cheers, the optional
+/// the paper ball, then the banana peel, then the dog, each outlined in its turn and only then tappable; the dog cheers, the optional
 /// dialogue asks its question, the level target shows, and the next step starts by itself.
 /// </summary>
 public sealed class RuChangTool : BaseTool
@@ -54,8 +55,10 @@ public sealed class RuChangTool : BaseTool
             return;
         }
         target.SetActive(true);
+        DotLine.LoadDotLineRect(target.transform, false, 1);
         StartClickCheck(target, () =>
         {
+            DotLine.Unload();
             Destroy(target);
             onTapped();
         });
