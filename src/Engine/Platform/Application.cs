@@ -56,12 +56,12 @@ public static class Application
 
     public static void Quit() => quitRequested = true;
 
-    /// <summary>Opens a web or mail link with the desktop; other schemes are refused.</summary>
+    /// <summary>Opens an https or mail link with the desktop; plain http and other schemes are refused.</summary>
     public static void OpenURL(string url)
     {
-        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https" or "mailto"))
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || uri.Scheme is not ("https" or "mailto"))
         {
-            Debug.LogWarning($"Refused to open a link that is not web or mail: {url}");
+            Debug.LogWarning($"Refused to open a link that is not https or mail: {url}");
             return;
         }
         Debug.Log($"Open link: {uri.AbsoluteUri}");

@@ -93,7 +93,7 @@ public sealed class AsyncTaskLoader : MonoBehaviour
         {
             Debug.LogWarning($"AsyncTaskLoader: {path} is not a PNG or JPEG picture");
             // a damaged local copy would be read again every time: the next load downloads afresh
-            if (!fromNetwork) DeleteQuietly(localCopy);
+            if (!fromNetwork) Util.DeleteFile(localCopy);
             return false;
         }
         DictAdd(path, result);
@@ -220,18 +220,6 @@ public sealed class AsyncTaskLoader : MonoBehaviour
     {
         var texture = new Texture2D(2, 2);
         return texture.LoadImage(www.Data) ? texture : null;
-    }
-
-    private static void DeleteQuietly(string file)
-    {
-        try
-        {
-            File.Delete(file);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Debug.LogWarning($"AsyncTaskLoader: cannot remove {file}: {e.Message}");
-        }
     }
 
     private static void HideLoading(GameObject? loading)

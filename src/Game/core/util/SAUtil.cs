@@ -90,14 +90,32 @@ public static class SAUtil
         if (cached.Length > 0 && File.Exists(cached))
         {
             var texture = new Texture2D(2, 2);
-            done(texture.LoadImage(File.ReadAllBytes(cached)) ? texture : null, false);
-            yield break;
+            if (ReadCached(cached) is { } bytes && texture.LoadImage(bytes))
+            {
+                done(texture, false);
+                yield break;
+            }
+            // a damaged copy would fail every time: it goes, and the picture is downloaded again
+            Debug.LogWarning($"The cached picture {cached} does not decode; it is downloaded again");
+            Util.DeleteFile(cached);
         }
         var request = WebMgr.Get(url, WebMgr.SendTimeout, BodyCap.Picture);
         yield return new WaitForTask(request);
         var result = request.Result;
         var picture = new Texture2D(2, 2);
         done(result.IsSuccess && picture.LoadImage(result.Data) ? picture : null, true);
+    }
+
+    private static byte[]? ReadCached(string path)
+    {
+        try
+        {
+            return new FileInfo(path).Length <= BodyCap.Picture.MaxBytes ? File.ReadAllBytes(path) : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
     }
 
     /// <summary>Only pictures from the web are cached, under a digest of their address so no address names a path.</summary>

@@ -72,6 +72,19 @@ public static partial class Util
         else Debug.LogError($"Writing {filePath} failed: {write.Exception?.InnerException?.Message}");
     }
 
+    /// <summary>Deletes a file if it is there; a failure is logged and the game goes on.</summary>
+    public static void DeleteFile(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogWarning($"Cannot remove {path}: {e.Message}");
+        }
+    }
+
     /// <summary>
     /// Empties a folder: its files (read-only ones too) and, emptied first, its subfolders. The folder itself stays.
     /// A linked subfolder is removed as a link, so nothing outside the folder is touched.

@@ -63,7 +63,12 @@ public static class IdentityCheckSettings
         if (settings[ApplicationIdKey] is { } applicationId && applicationId.Trim().Length > 0)
             ApplicationId = applicationId.Trim();
         if (settings[PolicyPageKey] is { } policyPage)
-            PolicyPageUrl = policyPage.Trim();
+        {
+            if (Uri.TryCreate(policyPage.Trim(), UriKind.Absolute, out var page) && page.Scheme == Uri.UriSchemeHttps)
+                PolicyPageUrl = page.AbsoluteUri;
+            else
+                Debug.LogWarning($"Settings: {PolicyPageKey} must be an https address; the built-in page is kept");
+        }
         ApplySignKey(settings[SignKeyAndroidKey], SignKeyAndroidKey, key => SignKeyAndroid = key);
         ApplySignKey(settings[SignKeyIOSKey], SignKeyIOSKey, key => SignKeyIOS = key);
         if (ServiceUrl == null)

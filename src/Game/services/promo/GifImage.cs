@@ -25,7 +25,8 @@ public sealed class GifImage : MonoBehaviour
 
     /// <summary>
     /// Loads a GIF: from the network when it has no cached file or <paramref name="isLoadLocal"/> is set, else from the
-    /// cache. A failure is logged and ends the load; there is no second attempt.
+    /// cache. A cached GIF that does not decode is deleted and fetched again once; any other failure is logged and ends
+    /// the load.
     /// </summary>
     public IEnumerator SetGifFromUrlTask(string url, bool isLoadLocal, int timeout, bool autoPlay, string cachePath, Action onLoaded)
     {
@@ -56,6 +57,12 @@ public sealed class GifImage : MonoBehaviour
         _loading = false;
         if (decode.Result is not { } frames)
         {
+            if (!writesCache)
+            {
+                PromoFiles.Forget(cached, "the cached GIF does not decode");
+                yield return SetGifFromUrlTask(url, true, timeout, autoPlay, cachePath, onLoaded);
+                yield break;
+            }
             Debug.LogError("Gif texture get error.");
             yield break;
         }

@@ -34,6 +34,13 @@ internal static class PromoFiles
         done(request.Result);
     }
 
+    /// <summary>A cached file that failed to decode goes, so the next load fetches it afresh instead of failing on it again.</summary>
+    public static void Forget(string cachedFile, string why)
+    {
+        Debug.LogWarning($"ADInsideUI : {why}; the cached copy {cachedFile} is deleted and fetched again");
+        Util.DeleteFile(cachedFile);
+    }
+
     /// <summary>Replaces a cached file; a failure is logged and the banner goes on without it.</summary>
     public static void Write(string path, byte[] bytes)
     {

@@ -10,7 +10,8 @@ public sealed class UrlIcon : MonoBehaviour
 
     /// <summary>
     /// Loads the icon: from the network when it has no cached file or <paramref name="isLoadLocal"/> is set, else from
-    /// the cache; with <paramref name="reacquire"/>, the copy packed with the app. A failure tries the packed copy once.
+    /// the cache; with <paramref name="reacquire"/>, the copy packed with the app. A cached icon that does not decode is
+    /// deleted and fetched again; a failure from the network tries the packed copy once.
     /// </summary>
     public IEnumerator SetIconFromUrlTask(string url, bool isLoadLocal, int timeout, bool reacquire, string cachePath, Action onLoaded)
     {
@@ -23,6 +24,12 @@ public sealed class UrlIcon : MonoBehaviour
         var texture = new Texture2D(2, 2) { name = url };
         if (result is not { IsSuccess: true } || !texture.LoadImage(result.Data))
         {
+            if (!reacquire && !writesCache)
+            {
+                PromoFiles.Forget(cached, "the cached icon does not decode");
+                yield return SetIconFromUrlTask(url, true, timeout, false, cachePath, onLoaded);
+                yield break;
+            }
             var error = result is null ? "No packed copy of " + url : result.IsSuccess ? "Not a picture: " + url : result.Error;
             if (!reacquire) Debug.LogError(error + "尝试从StreamingAssets Local文件夹里加载");
             Debug.LogError(error + "无相关资源");

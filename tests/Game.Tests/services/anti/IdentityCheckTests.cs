@@ -121,4 +121,26 @@ public sealed class IdentityCheckTests
         Assert.Contains(warnings, w => w.Contains(IdentityCheckSettings.SignKeyIOSKey));
         Assert.DoesNotContain(warnings, w => w.Contains("not-a-key") || w.Contains("00112233445566778899aabbccddeeff"));
     }
+
+    [Theory]
+    [InlineData("https://policy.example.com/play-time.html", "https://policy.example.com/play-time.html")]
+    [InlineData("http://policy.example.com/play-time.html", null)]
+    [InlineData("javascript:alert(1)", null)]
+    [InlineData("file:///etc/passwd", null)]
+    public void The_policy_page_opens_only_over_https(string setting, string? opened)
+    {
+        using var world = new GameTestHost(seed: 1);
+        using var settings = new IdentitySettingsScope();
+        var builtIn = IdentityCheckSettings.PolicyPageUrl;
+        File.WriteAllText(Path.Combine(world.DataDir, GameSettings.FileName), $$"""{ "AntiAddictionPolicyPage": "{{setting}}" }""");
+        var links = new List<Uri>();
+        Application.HostOpensLinks = links.Add;
+
+        GameSettings.Apply([]);
+        Application.OpenURL(IdentityCheckSettings.PolicyPageUrl);
+        Application.OpenURL("http://policy.example.com/plain.html");
+
+        Assert.Equal(opened ?? builtIn, IdentityCheckSettings.PolicyPageUrl);
+        Assert.Equal([opened ?? builtIn], links.Select(l => l.AbsoluteUri));
+    }
 }

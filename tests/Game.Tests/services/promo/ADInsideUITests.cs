@@ -252,6 +252,46 @@ public sealed class ADInsideUITests : IDisposable
         Assert.Contains(_world.Log(LogType.Log), l => l.Contains("homepage|content|touch|chanpin:|"));
     }
 
+    /// <summary>A cached icon or GIF that no longer decodes is deleted and fetched again, so the banner shows and the next start is quiet.</summary>
+    [Theory]
+    [InlineData(".gif")]
+    [InlineData(".png")]
+    public void A_damaged_cached_medium_is_fetched_again_and_the_banner_shows(string damaged)
+    {
+        EngineObject.Destroy(RunUntilShown().gameObject);
+        var cached = Path.Combine(_world.DataDir, CachedFiles().Single(f => f.EndsWith(damaged)));
+        File.WriteAllBytes(cached, Encoding.ASCII.GetBytes("GIF89a then nothing a decoder can use"));
+
+        var before = _server.Requests.Count;
+        RunUntilShown();
+
+        Assert.Equal(damaged == ".gif" ? "/promo/anim.gif" : "/promo/icon.png", _server.Requests.Skip(before + 1).Single());
+        var repaired = File.ReadAllBytes(cached);
+        Assert.True(damaged == ".gif" ? GifDecoder.Decode(repaired) is not null : new Texture2D(1, 1).LoadImage(repaired), "the cache was not repaired");
+        Assert.DoesNotContain("Gif texture get error.", _world.Log(LogType.Error));
+    }
+
+    /// <summary>A hostile list naming local files or endless answers for its media: nothing outside the game is read and the banner stays hidden.</summary>
+    [Theory]
+    [InlineData("file:///dev/zero")]
+    [InlineData("file:///etc/passwd")]
+    [InlineData("/promo/huge")]
+    public void Media_a_list_names_outside_the_web_or_past_their_cap_are_not_read(string medium)
+    {
+        _files["/promo/huge"] = new LoopbackAnswer(200, new byte[1000], ClaimedLength: 1_500_000_000);
+        var address = medium.StartsWith('/') ? _server.BaseUrl + medium : medium;
+        _files["/promo/list.json"] = LoopbackAnswer.Text($$"""
+            {"gifPath":"{{address}}","appPath":"https://store.example/app","iconPath":"{{address}}","version":"1","txtCN":"","txtEN":"x"}
+            """);
+        var banner = StartBanner();
+
+        Assert.True(_world.StepWhileWaiting(() => _world.Log(LogType.Error).Count(l => l.Contains("无相关资源")) >= 1, 10));
+        _world.Host.StepSeconds(2.5f);
+
+        Assert.Equal(Vector3.zero, banner.transform.localScale);
+        Assert.True(GC.GetTotalMemory(false) < 1_000_000_000);
+    }
+
     private static List<string> Analytics(GameTestHost world, string action) =>
         world.Log(LogType.Log).Where(l => l.Contains("***homepage|content|" + action + "|")).ToList();
 }
