@@ -94,6 +94,7 @@ public sealed class BottomMenuUI : BaseUI
     private void OnSlipScreen(ITuple? tuple)
     {
         if (tuple is not { Length: > 0 } || tuple[0] is not Vector3 offset) return;
+        if (UIMgr.Ins?.GetUI<DiTanSelectUI>() is not null) return;
         if (MathF.Abs(offset.x) < MinSwipe || MathF.Abs(offset.y) >= MathF.Abs(offset.x)) return;
         if (offset.x > 0) GoHomePageUI();
         else GoGameListUI();

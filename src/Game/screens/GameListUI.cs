@@ -49,17 +49,31 @@ public sealed class GameListUI : BaseUI
         DaDianMgr.ShowEvent("game", "content", "in");
     }
 
-    /// <summary>The carpet is care level 8 entered from the games side; the make-up mode starts with its first client.</summary>
+    /// <summary>
+    /// The carpet is care level 8 entered from the games side: straight into carpet 1 until a carpet has been cleaned,
+    /// then through the choice of carpet. The make-up mode starts with its first client.
+    /// </summary>
     private static void EnterGame(GameParam game)
     {
         if (game.moduleKey == StrConst.DiTan)
         {
-            Level8DataModel.MeansOfEntryDiTan = true;
-            ModuleMgr.Ins.LoadModule(ModuleMgr.FindModuleType("Level8")!);
+            EnterCarpets();
             return;
         }
         if (ModuleMgr.FindModuleType(game.moduleKey) is not { } module) return;
         ITuple? tuple = game.moduleKey == StrConst.MakeUp && MiniGameDataModel.roleList.Count > 0 ? ValueTuple.Create(MiniGameDataModel.roleList[0]) : null;
         ModuleMgr.Ins.LoadModule(module, tuple);
+    }
+
+    public static void EnterCarpets()
+    {
+        if (Level8DataModel.CurDiTanUnlockLevelIndex != 0)
+        {
+            UIMgr.Ins!.OnOpen<DiTanSelectUI>();
+            return;
+        }
+        Level8DataModel.FinishCount = 1;
+        Level8DataModel.MeansOfEntryDiTan = true;
+        if (ModuleMgr.FindModuleType(DiTanSelectUI.CarpetScene) is { } carpetLevel) ModuleMgr.Ins.LoadModule(carpetLevel);
     }
 }

@@ -5,8 +5,9 @@ namespace Game.Core;
 
 /// <summary>
 /// Developer tooling behind "--module NAME": once start-up is done, enters the module whose scene is NAME from the
-/// home screens; Esc (back) then leaves it for home. Each stage writes one line to the log. While it is on its way in,
-/// a first run does not redirect to the first care level, so only the module asked for is built.
+/// home screens ("diTan": the carpet mini-game's entry, which may first offer the choice of carpet); Esc (back)
+/// then leaves it for home. Each stage writes one line to the log. While it is on its way in, a first run does not
+/// redirect to the first care level, so only the module asked for is built.
 /// </summary>
 public sealed class ModuleLauncher : MonoBehaviour
 {
@@ -19,7 +20,7 @@ public sealed class ModuleLauncher : MonoBehaviour
     /// <summary>Starts the launcher; false, with the reason logged, when no module has that scene.</summary>
     public static bool Launch(string sceneName)
     {
-        if (ModuleMgr.FindModuleType(sceneName) is not { } module)
+        if (ModuleMgr.FindModuleType(sceneName == StrConst.DiTan ? DiTanSelectUI.CarpetScene : sceneName) is not { } module)
         {
             Debug.LogError($"No module has the scene \"{sceneName}\". Modules: {string.Join(", ", ModuleMgr.ModuleSceneNames())}.");
             return false;
@@ -44,9 +45,11 @@ public sealed class ModuleLauncher : MonoBehaviour
         if (modules.CurModule is null) modules.LoadModule<GlobalModule>();
         yield return new WaitUntil(() => UIMgr.Ins!.GetUI<HomePageUI>() is not null);
         Debug.Log($"Module: entering {_sceneName}");
-        modules.LoadModule(_module);
-        yield return new WaitUntil(() => SceneManager.activeScene.name == _sceneName && UIMgr.Ins!.GetUI<LoadUI>() is not { activeSelf: true });
-        Debug.Log($"Module: entered {_sceneName}; Esc goes back home");
+        if (_sceneName == StrConst.DiTan) GameListUI.EnterCarpets();
+        else modules.LoadModule(_module);
+        var scene = _sceneName == StrConst.DiTan ? DiTanSelectUI.CarpetScene : _sceneName;
+        yield return new WaitUntil(() => SceneManager.activeScene.name == scene && UIMgr.Ins!.GetUI<LoadUI>() is not { activeSelf: true });
+        Debug.Log($"Module: entered {scene}; Esc goes back home");
         _entered = true;
     }
 

@@ -1,0 +1,82 @@
+using DefaultNamespace.Logic.Level8;
+
+namespace Game.Screens;
+
+/// <summary>
+/// The carpet mini-game's choice of carpet: one card per carpet the configuration lists (the seasonal one only
+/// while its switch is on), built afresh at each opening; it slides in from the right.
+/// </summary>
+[UI("DiTanSelectUI", EUIType.MiddleCanvas, false, EScreenMatchMode.Width)]
+public sealed class DiTanSelectUI : BaseUI
+{
+    public const float SlideSeconds = 0.3f;
+    public const string CarpetScene = "Level8";
+    public const int Columns = 3;
+
+    public DiTanCard templateDiTanCard = null!;
+    public Transform diTanCardParent = null!;
+    public Button btnBack = null!;
+    private RectTransform _rect = null!;
+
+    public readonly List<DiTanCard> Cards = new();
+
+    /// <summary>The dirty picture of a carpet on its card.</summary>
+    public static string PictureKey(string serial) => "ZangDiTan/ditan" + serial + ".png";
+
+    [AssetBuilder("UI/DiTanSelectUI.prefab")]
+    private static GameObject BuildTemplate(Transform? parent)
+    {
+        var ui = ScreenTemplate.Create<DiTanSelectUI>(parent);
+        var (panel, _) = ScreenTemplate.Page(ui, ScreenTemplate.Caption("UI_ChooseCarpet"));
+        ui.btnBack = ScreenTemplate.Button("BtnBack", panel.transform, ScreenTemplate.Caption("UI_Close"), new Vector2(220, 96), new Vector2(-380, 820), Palette.DeepRose);
+        var view = RectTransform.Create("View", panel.transform);
+        view.anchorMin = Vector2.zero;
+        view.anchorMax = Vector2.one;
+        view.sizeDelta = new Vector2(0, -300);
+        view.anchoredPosition = new Vector2(0, -120);
+        view.gameObject.AddComponent<EmptyRaycast>();
+        var content = RectTransform.Create("Cards", view.transform);
+        content.anchorMin = new Vector2(0, 1);
+        content.anchorMax = Vector2.one;
+        content.pivot = new Vector2(0.5f, 1);
+        content.sizeDelta = Vector2.zero;
+        var grid = content.gameObject.AddComponent<GridLayoutGroup>();
+        grid.cellSize = DiTanCard.Size;
+        grid.spacing = new Vector2(36, 40);
+        grid.padding = new RectOffset(40, 40, 30, 60);
+        grid.constraint = GridConstraint.FixedColumnCount;
+        grid.constraintCount = Columns;
+        grid.childAlignment = TextAnchor.UpperCenter;
+        content.gameObject.AddComponent<ContentSizeFitter>().verticalFit = FitMode.PreferredSize;
+        var scroll = view.gameObject.AddComponent<ScrollRect>();
+        scroll.content = content;
+        scroll.viewport = view;
+        scroll.horizontal = false;
+        ui.diTanCardParent = content.transform;
+        ui.templateDiTanCard = DiTanCard.Create(ui.transform);
+        return ui.gameObject;
+    }
+
+    public override void OnInit(UIAttribute uiAttribute)
+    {
+        base.OnInit(uiAttribute);
+        _rect = transform.GetChild(0).GetComponent<RectTransform>()!;
+        btnBack.BindEvent(ClickBackBtn);
+        foreach (var serial in Level8DataModel.CarpetSerials())
+        {
+            var card = DiTanCard.Create(diTanCardParent);
+            card.OnInit(serial);
+            Cards.Add(card);
+        }
+    }
+
+    public override void OnOpen(ITuple? tuple)
+    {
+        base.OnOpen(tuple);
+        _rect.DOKill();
+        _rect.anchoredPosition = new Vector2(UIMgr.Ins!.CanvasSize.x, 0);
+        _rect.DOAnchorPosX(0, SlideSeconds).SetLink(gameObject);
+    }
+
+    public void ClickBackBtn() => UIMgr.Ins!.OnClose<DiTanSelectUI>();
+}
