@@ -73,7 +73,7 @@ public sealed class EndCompare : BaseEndCompare
         _sprites.AddRange(toolSprites.Where(icon => Level8DataModel.GetToolIsUnLock(IconDataClass.IconName(icon)) == 0));
         if (_sprites.Count == 0) return;
         if (ConfigMgr.Ins.ConfigModel.shangYe3.baoXiangOpenNum == BaoXiangDataClass.curBaoXiangChongNengNum) return;
-        var icon = _sprites[Util.Random(0, _sprites.Count)];
+        var icon = _sprites[OfferIndex(_sprites.Count)];
         var name = IconDataClass.IconName(icon);
         OfferedIcon = name;
         UIMgr.Ins?.OnOpen<PropsUnlockUI>((icon, (Action)(() =>
@@ -86,6 +86,9 @@ public sealed class EndCompare : BaseEndCompare
             IconDataClass.SetToolUnlock(name, false);
         })));
     }
+
+    /// <summary>Which of the candidates is offered: any of them, the last one too.</summary>
+    public static int OfferIndex(int candidates) => Util.Random(0, candidates);
 
     private void TakePictures()
     {

@@ -43,6 +43,12 @@ public sealed class Level8StepMgr : BaseStepMgr
             Debug.LogError("Level8StepMgr: a skip needs (count minus one, first index).");
             return;
         }
-        for (int i = 0; i <= countLessOne && first < stepList.Count; i++) stepList.RemoveAt(first);
+        RemoveSkipped(stepList, countLessOne, first);
+    }
+
+    /// <summary>Takes <paramref name="countLessOne"/> + 1 names out from <paramref name="first"/> on; the later names move down.</summary>
+    public static void RemoveSkipped(List<string> steps, int countLessOne, int first)
+    {
+        for (int i = 0; i <= countLessOne && first >= 0 && first < steps.Count; i++) steps.RemoveAt(first);
     }
 }

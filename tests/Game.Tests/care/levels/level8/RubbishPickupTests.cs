@@ -1,0 +1,122 @@
+using DefaultNamespace.Logic.Level8;
+using DefaultNamespace.Logic.Level8.HuLiTool;
+using Game.Care.Engine.Autoplay;
+using Game.Care.Engine.End;
+using Game.Care.Engine.Hud;
+using Game.Screens;
+using Game.Tests.core.modules;
+using Logic.Global;
+using Logic.Level8;
+
+namespace Game.Tests.care.levels.level8;
+
+public class RubbishPickupTests
+{
+    private static HoldSweep Sweep(string tool) => new(tool, Level8PlayScript.PiecesPath, Level8Scene.RubbishTag, QingLiRubbishTool_Z.AdsorptionPointsName, QingLiRubbishTool_Z.Reach);
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(4)]
+    public void Held_tongs_swept_over_the_carpet_pick_up_every_piece_which_then_hangs_on_them_and_the_step_finishes_once(int carpet)
+    {
+        using var s = new ModuleSession();
+        var hands = new PlayerHands(s.Game.Host);
+        var finishes = new List<ITuple?>();
+        EventMgr.RegHandler(EStep.OnStepFinish, finishes.Add);
+        var tool = Level8AtStep.Enter<QingLiRubbishTool_Z>(s, carpet, asMiniGame: carpet > 0);
+        var pieces = Level8AtStep.Pieces(Role8Controller.Ins!.carpetLayer.carpetZRubbishLists);
+
+        Assert.True(s.StepUntil(() => !Level8AtStep.LoadingShown, 60), "the loading screen stayed");
+        Assert.Null(ToolSelectUI.Open);
+        Assert.Null(Sweep(nameof(QingLiRubbishTool_Z)).Play(hands, tool));
+        hands.Wait(1);
+
+        Assert.All(pieces, p => Assert.Equal(RubishList.State.Collect, p.GetComponent<RubishList>()!.CurState));
+        Assert.All(pieces, p => Assert.True(p.activeSelf));
+        Assert.Equal([null], finishes);
+        Assert.True(tool.isFinishRubbishObj);
+        Assert.Equal(carpet == -1 ? 0 : carpet, Level8DataModel.FinishCount);
+        Assert.Equal(30, GameCamera.Ins!.gameCamera!.orthographicSize, 2);
+        Assert.DoesNotContain(s.Game.Host.LogLines, l => l.type == LogType.Error);
+    }
+
+    [Fact]
+    public void Once_the_vacuum_is_unlocked_the_chooser_offers_it_and_it_swallows_the_pieces()
+    {
+        using var s = new ModuleSession();
+        Level8DataModel.SetToolUnlock(QingLiRubbishTool_Z.VacuumIcon, 2);
+        var hands = new PlayerHands(s.Game.Host);
+        var tool = Level8AtStep.Enter<QingLiRubbishTool_Z>(s);
+        var pieces = Level8AtStep.Pieces(Role8Controller.Ins!.carpetLayer.carpetZRubbishLists);
+
+        Assert.Null(new ChooseCard(nameof(QingLiRubbishTool_Z), 1).Play(hands, tool));
+        Assert.True(hands.WaitUntil(() => tool.IsCanDrag, 3), "the vacuum never came in");
+        Assert.Equal("XiChenQi", tool.DragTarget.name);
+        Assert.Null(Sweep(nameof(QingLiRubbishTool_Z)).Play(hands, tool));
+        hands.Wait(0.5f);
+
+        Assert.All(pieces, p => Assert.False(p.activeSelf));
+        Assert.True(tool.isFinishRubbishObj);
+    }
+
+    [Fact]
+    public void A_side_with_no_rubbish_finishes_at_once_and_says_so()
+    {
+        using var s = new ModuleSession();
+        var finishes = new List<ITuple?>();
+        EventMgr.RegHandler(EStep.OnStepFinish, finishes.Add);
+        Level8DataModel.FinishCount = 0;
+        ModuleSession.Modules.LoadModule<Level8Module>();
+        Assert.True(s.StepUntil(() => Role8Controller.Ins.IsAlive()));
+        Assert.Null(GameObject.Find(nameof(QingLiRubbishTool_Z) + "(Clone)"));
+        var front = Role8Controller.Ins!.carpetLayer.carpetZRubbishLists;
+        front.RemoveRange(carpetController.StainLayers, front.Count - carpetController.StainLayers);
+
+        Assert.True(s.StepUntil(() => finishes.Count > 0, 120), "the empty side never finished");
+        s.StepSeconds(1);
+        Assert.Single(finishes);
+        Assert.Contains(s.Game.Host.LogLines, l => l.type == LogType.Warning && l.text.Contains("no rubbish", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_carpet_whose_atlas_fails_keeps_the_scenes_look_and_the_loading_screen_still_goes()
+    {
+        using var s = new ModuleSession();
+        AssetCatalogue.Register(Role8Controller.CarpetAtlasKey(0), () => throw new InvalidOperationException("no such carpet"));
+        Level8AtStep.Enter<QingLiRubbishTool_Z>(s);
+
+        Assert.True(s.StepUntil(() => !Level8AtStep.LoadingShown, 60), "the loading screen stayed");
+        Assert.Equal(Level8CarpetArt.Front(0).texture, Role8Controller.Renderer(Role8Controller.Ins!.carpetLayer.carpetLists, 0)!.sprite!.texture);
+        Assert.Contains(s.Game.Host.LogLines, l => l.type == LogType.Warning && l.text.Contains("Level8_ditan0", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_first_tool_that_never_comes_lets_the_loading_screen_go_after_a_few_seconds_with_the_reason()
+    {
+        using var s = new ModuleSession();
+        AssetCatalogue.RegisterTemplate("Level8Prefab/Tool/QingLiRubbishTool_Z.prefab", _ => throw new InvalidOperationException("broken template"));
+        Level8DataModel.FinishCount = 0;
+        ModuleSession.Modules.LoadModule<Level8Module>();
+        Assert.True(s.StepUntil(() => Role8Controller.Ins.IsAlive()));
+        s.StepSeconds(Role8Controller.LoadGiveUpSeconds - 1);
+        Assert.True(Level8AtStep.LoadingShown);
+
+        s.StepSeconds(1.5f);
+        Assert.False(Level8AtStep.LoadingShown);
+        Assert.Contains(s.Game.Host.LogLines, l => l.type == LogType.Warning && l.text.Contains("the first tool", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_first_play_unlocks_the_free_carpet_tools_only_and_plays_the_care_levels_carpet()
+    {
+        using var s = new ModuleSession();
+        Level8AtStep.Enter<QingLiRubbishTool_Z>(s, carpet: -1);
+        s.StepSeconds(0.5f);
+
+        Assert.Equal(0, Level8DataModel.FinishCount);
+        Assert.All(Level8IconAtlas.FreeIcons, name => Assert.Equal(2, Level8DataModel.GetToolIsUnLock(name)));
+        Assert.All(Level8IconAtlas.LockableIcons, name => Assert.Equal(0, Level8DataModel.GetToolIsUnLock(name)));
+        Assert.True(IconDataClass.GetToolIsUnLock(QingLiRubbishTool_Z.TongsIcon));
+        Assert.Contains(s.Analytics("aging"), l => l.Contains("hlstart", StringComparison.Ordinal) && l.Contains("id:1", StringComparison.Ordinal));
+    }
+}
