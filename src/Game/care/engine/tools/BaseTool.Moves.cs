@@ -77,6 +77,19 @@ public partial class BaseTool
     }
 
     /// <summary>
+    /// Keeps <see cref="DragTarget"/> inside the camera's view with the lower border raised by <paramref name="downCount"/>,
+    /// for tools that must stay well above the bottom of the screen; a tool's drag calls it after the base drag.
+    /// </summary>
+    protected void ClampAboveLowerBorder(float downCount)
+    {
+        var camera = GameCamera.Ins!;
+        var p = DragTarget.position;
+        float floor = camera.CurDownBorder + downCount;
+        DragTarget.position = new Vector3(Math.Clamp(p.x, camera.CurLeftBorder, camera.CurRightBorder),
+            Math.Clamp(p.y, floor, Math.Max(camera.CurUpBorder, floor)), p.z);
+    }
+
+    /// <summary>
     /// Keeps the lower edge of the dragged tool above the banner strip. True when <paramref name="obj"/> stays clear;
     /// false when the tool had to be pushed up, which puts its edge exactly on the line.
     /// </summary>

@@ -1,0 +1,62 @@
+using Core.Extension;
+using Game.Care.Engine.Tools;
+using Logic.Global;
+
+namespace Logic.Level6.HuLiTool;
+
+/// <summary>
+/// Taking the cotton away: the player brings the tweezers to the big toe, which may be done while they are still
+/// coming in; the cotton and the wounds are gone, the tweezers carry the cotton off, and half a second later the step
+/// is done. That half second is the tool's own timer, so leaving the level ends it.
+/// </summary>
+public sealed class QuChuMianHuaTool : BaseTool
+{
+    public const float MoveSeconds = 0.5f;
+    public const float PickReach = 1f;
+    public const float FinishDelay = 0.5f;
+
+    public GameObject? niezi;
+    public Transform? TriggerTransform;
+    private footController _footController = new();
+
+    public override void OnInit()
+    {
+        base.OnInit();
+        if (!Role6Controller.Ins.IsAlive() || niezi is null || TriggerTransform is null || Role6Controller.Ins!.footLayer.DaMuZhiXueJiaQuYuTransform is not { } sore)
+        {
+            Debug.LogError("QuChuMianHuaTool: no foot, no sore to go to or no tweezers.");
+            return;
+        }
+        _footController = Role6Controller.Ins.footLayer;
+        DragTarget = niezi.transform;
+        MoveToolObj = niezi;
+        isBoxCollider = false;
+        isCurTool = true;
+        accessToAll = 2;
+        toolScale = -0.3f;
+        MoveIn(null, MoveSeconds, 0, -0.6f, true);
+        StartDistanceCheck(sore, TriggerTransform, PickReach, Pick);
+    }
+
+    private void Pick()
+    {
+        niezi!.SetActive(false);
+        foreach (var wound in _footController.shangKou) wound.SetActive(false);
+        _footController.MianHua?.SetActive(false);
+        var role = Role6Controller.Ins!;
+        role.RefreshFace();
+        role.SetAnimation(Role6Skeleton.TakeCotton).Complete += _ =>
+        {
+            if (this.IsAlive()) this.StartTimer(() => EventMgr.Notify(EStep.OnStepFinish), FinishDelay, 1, 0);
+        };
+    }
+
+    [AssetBuilder("Level6Prefab/Tool/QuChuMianHuaTool.prefab")]
+    private static GameObject Build(Transform? parent)
+    {
+        var tool = Level6ToolTemplate.Create<QuChuMianHuaTool>(parent);
+        tool.niezi = Level6ToolTemplate.Part("NieZi", Level6ToolArt.Tweezers(), tool.transform, Vector3.zero);
+        tool.TriggerTransform = Level6ToolTemplate.Point("TriggerTransform", tool.niezi.transform, new Vector3(0, Level6ToolArt.TweezersTip, 0));
+        return tool.gameObject;
+    }
+}

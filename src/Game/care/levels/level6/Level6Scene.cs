@@ -1,0 +1,157 @@
+using Game.Care.Engine.Scenes;
+using Game.Care.Engine.Outline;
+using static Game.Care.Engine.Scenes.LevelSceneKit;
+
+namespace Logic.Level6;
+
+/// <summary>
+/// Care level 6's scene: the spa floor, the foot with the mat it rests on and its target points, the wax strip's
+/// peel face, the entrance with its shoes' tap markers, the stains and the towel, the level-target banner, the guide
+/// outline and the capture camera. The foot's layers stack far off the stage, where only the capture camera looks.
+/// </summary>
+public static class Level6Scene
+{
+    public const string SceneName = "Level6";
+
+    /// <summary>The middle of the foot on the stage: the toes lie around y -7, where the disinfection and correction look.</summary>
+    public static readonly Vector3 FootPosition = new(0.5f, -10, 0);
+
+    /// <summary>Where the foot's layers stack, out of the game camera's sight.</summary>
+    public static readonly Vector3 FootLayersPosition = new(40, 0, 0);
+
+    /// <summary>The waxing peel draws its face at this share of the strip's size.</summary>
+    public const float PeelScale = 0.404f;
+
+    public const float EntranceScale = 0.85f;
+    public const int ClientOrder = 5;
+    public const int TargetOrder = 40;
+
+    public static Vector3 OnStage(Vector2 local) => FootPosition + new Vector3(local.x, local.y, 0);
+
+    [SceneBuilder(SceneName)]
+    private static void Build(Scene scene)
+    {
+        Place("Floor", Level6SceneArt.Floor(), null, new Vector3(0, -6, 5), -10);
+        var client = new GameObject("Role6");
+        client.transform.position = FootPosition;
+        var anim = client.AddComponent<SkeletonAnimation>();
+        anim.skeletonDataAsset = Role6Skeleton.Build();
+        anim.skeletonRenderer.sortingOrder = ClientOrder;
+        var role = client.AddComponent<Role6Controller>();
+        role.mainAnim = anim;
+        var layers = role.footLayer;
+
+        layers.objBackGround = Hidden(Place("BackGround", Level6SceneArt.Mat(), null, FootPosition + new Vector3(0, 0.5f, 0), 1)).gameObject;
+        var strip = Place("MiLaTie", Level6ToolArt.WaxStrip(0), null, OnStage(Role6Skeleton.StripLocal), ClientOrder + 1);
+        strip.transform.localScale = Vector3.one * (1 / PeelScale);
+        layers.milatie = Hidden(strip);
+        BuildLayers(layers);
+        BuildPoints(layers);
+        BuildEntrance(role);
+
+        var target = new GameObject("LevelTarget");
+        target.transform.position = new Vector3(0, 2, 0);
+        target.transform.localScale = Vector3.one * 2;
+        var targetAnim = target.AddComponent<SkeletonAnimation>();
+        targetAnim.skeletonDataAsset = Level6TargetSkeleton.Build();
+        targetAnim.skeletonRenderer.sortingOrder = TargetOrder;
+        target.SetActive(false);
+        role.animLevelTarget = targetAnim;
+
+        DotLine.CreateObject();
+        LevelSceneKit.CaptureCamera(new Color(0, 0, 0, 0));
+        if (EventSystem.current is null) new GameObject(nameof(EventSystem)).AddComponent<EventSystem>();
+    }
+
+    /// <summary>The foot's layers, bottom up: skin, redness, cut, ground and dirty nails, wounds, hair, cotton, corrector, coats, the spray's sheen.</summary>
+    private static void BuildLayers(footController layers)
+    {
+        var stack = Place("Foot", Level6FootArt.Foot(), null, FootLayersPosition, 0);
+        layers.foot = stack;
+        var at = stack.transform;
+        int order = 1;
+        layers.hongZhong = Place("HongZhong", Level6FootArt.Redness(), at, Vector3.zero, order++);
+        for (int toe = 0; toe < Level6FootArt.Toes; toe++) layers.jianHou.Add(Nail("JianHou", Level6FootArt.CutNail(toe), at, toe, order));
+        order++;
+        for (int toe = 0; toe < Level6FootArt.Toes; toe++) layers.moHouZhiJia.Add(Nail("MoHouZhiJia", Level6FootArt.GroundNail(toe), at, toe, order));
+        order++;
+        for (int tip = 0; tip < Level6FootArt.CutTipCount; tip++)
+            layers.jianDiaoZhiJia.Add(Nail("JianDiaoZhiJia", Level6FootArt.CutTip(tip), at, tip == Level6FootArt.Toes ? 0 : tip, order, tip));
+        order++;
+        for (int toe = 0; toe < Level6FootArt.Toes; toe++) layers.zangZangZhiJia.Add(Nail("ZangZangZhiJia", Level6FootArt.DirtyNail(toe), at, toe, order));
+        order++;
+        for (int i = 0; i < Level6FootArt.WoundCount; i++)
+            layers.shangKou.Add(Place("ShangKou_" + i, Level6FootArt.Wound(i), at, Level6FootArt.WoundLocal(i), order).gameObject);
+        order++;
+        layers.hanMao = Place("HanMao", Level6FootArt.Hair(), at, Vector3.zero, order++).gameObject;
+        layers.MianHua = Hidden(Place("MianHua", Level6FootArt.Cotton(), at, Level6FootArt.CottonLocal, order++)).gameObject;
+        layers.jiaoZheng = Holder("JiaoZheng", at, Place("Sprite", Level6FootArt.Corrector(), null, Vector3.zero, order++));
+        layers.jiaoZheng.transform.localPosition = Level6FootArt.NailLocal(0);
+        for (int oil = 0; oil < Level6FootArt.OilCount; oil++)
+            for (int toe = 0; toe < Level6FootArt.Toes; toe++)
+                layers.liangLiangCen.Add(Hidden(Place($"LiangLiangCen_{oil}_{toe}", Level6FootArt.Coat(oil, toe), at, Level6FootArt.NailLocal(toe), order)).gameObject);
+        order++;
+        layers.Shui = Holder("Shui", at, Place("Sprite", Level6FootArt.Wet(), null, Vector3.zero, order));
+    }
+
+    private static GameObject Nail(string name, Sprite sprite, Transform stack, int toe, int order, int? index = null) =>
+        Place($"{name}_{index ?? toe}", sprite, stack, Level6FootArt.NailLocal(toe), order).gameObject;
+
+    /// <summary>A switched-off object whose picture is its child, for the layers whose child fades.</summary>
+    private static GameObject Holder(string name, Transform stack, SpriteRenderer child)
+    {
+        var holder = new GameObject(name);
+        holder.transform.SetParent(stack, false);
+        child.transform.SetParent(holder.transform, false);
+        holder.SetActive(false);
+        return holder;
+    }
+
+    /// <summary>The camera points and targets on the stage foot; targets carry the box the outline and the checks use.</summary>
+    private static void BuildPoints(footController layers)
+    {
+        var root = new GameObject("FootPoints").transform;
+        var scab = Level6FootArt.ToLocal(Level6FootArt.ScabPixel);
+        var nails = (Level6FootArt.NailLocal(0) + Level6FootArt.NailLocal(Level6FootArt.Toes - 1)) / 2;
+        float nailsWidth = Level6FootArt.NailLocal(Level6FootArt.Toes - 1).x - Level6FootArt.NailLocal(0).x + 1.6f;
+        layers.footCenter = Point("FootCenter", root, new Vector2(0, 1.5f));
+        layers.penhuTransfrom = Point("PenHuTransfrom", root, new Vector2(0, 1));
+        layers.huLiPenSaTransform = Point("HuLiPenSaTransform", root, new Vector2(4.2f, 2.6f), new Vector2(1.6f, 2.2f));
+        layers.DaMuZhiXueJiaQuYuTransform = Point("DaMuZhiXueJiaQuYuTransform", root, scab, new Vector2(1.3f, 1.1f));
+        layers.DaMuZhiTransform = Point("DaMuZhiTransform", root, scab + new Vector2(0, 1.2f));
+        layers.ZhiJiaTransform = Point("ZhiJiaTransform", root, nails, new Vector2(nailsWidth, 1.6f));
+        layers.HanMaoTransform = Point("HanMaoTransform", root, Role6Skeleton.StripLocal);
+        layers.ShoushiTransform = Point("ShoushiTransform", root, Role6Skeleton.StripLocal + new Vector2(-2, -0.2f));
+        layers.DaMoQuYuTransform = Point("DaMoQuYuTransform", root, Role6Skeleton.StripLocal, new Vector2(4.4f, 1.5f));
+    }
+
+    private static Transform Point(string name, Transform parent, Vector2 footLocal, Vector2? box = null)
+    {
+        var node = new GameObject(name).transform;
+        node.SetParent(parent, false);
+        node.position = OnStage(footLocal);
+        if (box is { } size) node.gameObject.AddComponent<BoxCollider2D>().size = size;
+        return node;
+    }
+
+    /// <summary>The entrance's feet in trainers, the two shoes' tap markers, the stains and the towel, all off until the entrance plays.</summary>
+    private static void BuildEntrance(Role6Controller role)
+    {
+        var entrance = new GameObject("RuChang");
+        entrance.transform.localScale = Vector3.one * EntranceScale;
+        var anim = entrance.AddComponent<SkeletonAnimation>();
+        anim.skeletonDataAsset = EntranceSkeleton.Build();
+        anim.skeletonRenderer.sortingOrder = ClientOrder;
+        var t = entrance.transform;
+        foreach (var (name, side) in new[] { ("ObjClickLeft", -1), ("ObjClickRight", 1) })
+        {
+            var marker = Place(name, Level6ToolArt.Hand(), t, new Vector3(side * EntranceSkeleton.FootX, -1.2f, 0), TargetOrder - 1);
+            marker.gameObject.AddComponent<BoxCollider2D>().size = new Vector2(3.4f, 5.2f);
+            marker.gameObject.SetActive(false);
+        }
+        Hidden(Place("JiaoShuiZi", Level6SceneArt.Stain(), t, new Vector3(EntranceSkeleton.FootX, -0.4f, 0), ClientOrder + 1));
+        Hidden(Place("MaoJin", Level6ToolArt.Towel(), t, Vector3.zero, TargetOrder - 2));
+        entrance.SetActive(false);
+        role.animRuChang = anim;
+    }
+}

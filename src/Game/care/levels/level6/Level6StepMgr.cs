@@ -1,0 +1,38 @@
+using Game.Care.Engine.Steps;
+
+namespace Logic.Level6;
+
+/// <summary>
+/// Care level 6's eleven steps, the same in every configuration: the entrance, the spray, the scab, the disinfection
+/// in two steps, grinding, cutting, the cotton, the ingrown nail, waxing and the nail oil. A finished step sets the
+/// foot's blinking going and the next start stops it; a foot has no eyes, so nothing shows.
+/// </summary>
+public sealed class Level6StepMgr : BaseStepMgr
+{
+    public static readonly string[] StepNames = ["RuChangTool", "PenHuLiYeTool", "ZhiLiaoJiaoZhiTool", "JiaoZhiXiaoDuZhunBeiTool",
+        "JiaoZhiXiaoDuTool", "DaMoTool", "JianZhiJiaTool", "QuChuMianHuaTool", "JIaoZhengQianJiaTool", "BaHanMaoTool", "TuHuJiaYouTool"];
+
+    /// <summary>The step the next start of the level opens at, for development and tests; it falls back to 0 once used.</summary>
+    public static int FirstStep { get; set; }
+
+    public override void OnInit()
+    {
+        base.OnInit();
+        stepList.AddRange(StepNames);
+        int first = FirstStep;
+        FirstStep = 0;
+        StartStep(first);
+    }
+
+    public override void OnStepFinish(ITuple? obj)
+    {
+        base.OnStepFinish(obj);
+        Role6Controller.Ins?.winkMgr.StartWink();
+    }
+
+    public override void OnStartNextStep(ITuple? obj)
+    {
+        base.OnStartNextStep(obj);
+        Role6Controller.Ins?.winkMgr.StopWink();
+    }
+}
