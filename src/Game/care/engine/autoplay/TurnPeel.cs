@@ -1,4 +1,6 @@
+using Game.Care.Engine.Hud;
 using Game.Care.Engine.Peel;
+using Game.Screens;
 using Game.Care.Engine.Tools;
 
 namespace Game.Care.Engine.Autoplay;
@@ -23,16 +25,16 @@ public sealed record TurnPeel(string ToolName) : StepPlay(ToolName)
         hands.Host.Pointer.Press(grip);
         hands.Host.Pointer.MoveTo(right + (right - left) * 0.1f, DragFrames);
         hands.Release();
-        return hands.WaitUntil(() => !curl!.IsAlive(), ScriptedPlayer.StepTimeout) ? null : "the peel did not come off";
+        return hands.WaitUntil(() => !curl!.IsAlive() || !curl!.isActiveAndEnabled, ScriptedPlayer.StepTimeout) ? null : "the peel did not come off";
     }
 
-    /// <summary>The newest peel whose page is laid out and at rest.</summary>
+    /// <summary>The newest peel whose page is laid out and at rest, or else the HUD's scab page while its panel is open.</summary>
     internal static PageCurl? ReadyPage()
     {
         foreach (var peel in TearOffPlus._allTearOffTool.Concat(TearOffTool._allTearOffTool).Reverse())
             if (peel.IsAlive() && peel.GetComponentInChildren<PageCurl>() is { Phase: PageCurlPhase.Resting } curl && curl.isActiveAndEnabled)
                 return curl;
-        return null;
+        return UIMgr.Ins?.GetUI<GameUI>()?.role6XueJia.GetComponent<SiXueJiaTool>()?.pageCurl is { Phase: PageCurlPhase.Resting, isActiveAndEnabled: true } page ? page : null;
     }
 
     /// <summary>The middle of the panel's left and right edges, in screen pixels.</summary>

@@ -1,6 +1,6 @@
 using Core.Extension;
 using Game.Care.Engine.End;
-using Game.Screens;
+using Logic.Global;
 
 namespace Logic.Level6;
 
@@ -39,13 +39,13 @@ public sealed class EndCompare : BaseEndCompare
         role.ResetFoot();
         if (role.mainAnim is { } client) SkelAnimExtension.SetAnimation(client, Role6Skeleton.Idle);
         CaptureTool.Ins!.Capture(foot, picture => SkelAnimExtension.ChangeSkin(before, Role6Skeleton.FootSlot, picture), false);
-        BeforePicture = Portrait(before.transform.position);
-        AfterPicture = role.mainAnim is { } after ? Portrait(after.transform.position) : null;
+        BeforePicture = Portrait(before.transform.position, RenderLayers.PhotoMask);
+        AfterPicture = role.mainAnim is { } after ? Portrait(after.transform.position, RenderLayers.DefaultMask) : null;
         if (AfterPicture is not null) GetComponent<ComparisonBoard>()?.Show(BeforePicture, AfterPicture);
     }
 
-    /// <summary>A picture of a foot whose middle is at <paramref name="origin"/>, on the spa's colour.</summary>
-    private static Texture2D? Portrait(Vector3 origin)
+    /// <summary>A picture of a foot whose middle is at <paramref name="origin"/> on the layers of <paramref name="cullingMask"/>, on the spa's colour.</summary>
+    private static Texture2D? Portrait(Vector3 origin, int cullingMask)
     {
         var capture = CaptureTool.Ins!;
         if (capture._camera is not { } camera) return null;
@@ -55,7 +55,7 @@ public sealed class EndCompare : BaseEndCompare
         camera.orthographicSize = PortraitHalfHeight;
         capture.transform.position = new Vector3(origin.x, origin.y, capture.transform.position.z);
         Texture2D? picture = null;
-        capture.Capture(PortraitWidth, PortraitHeight, p => picture = p, false);
+        capture.Capture(PortraitWidth, PortraitHeight, p => picture = p, false, cullingMask);
         camera.backgroundColor = background;
         camera.orthographicSize = size;
         return picture;
@@ -73,6 +73,7 @@ public sealed class EndCompare : BaseEndCompare
         before.transform.SetParent(go.transform, false);
         before.transform.localPosition = BeforeRolePosition;
         before.AddComponent<SkeletonAnimation>().skeletonDataAsset = Role6Skeleton.Build();
+        before.layer = RenderLayers.Photo;
         return go;
     }
 }

@@ -1,4 +1,4 @@
-using Game.Screens;
+using Game.Care.Engine.Art;
 
 namespace Logic.Level6;
 
@@ -239,14 +239,11 @@ public static class Level6FootArt
         p.FillEllipse(new Vector2(box.center.x, box.yMax - box.height * 0.18f), new Vector2(box.width * 0.3f, box.height * 0.1f), Color.white.WithAlpha(0.5f));
     }
 
-    private static Sprite Get(string name, Action<PixelPainter> paint) => Named(ProceduralSpriteCache.Get("Level6/" + name, Width, Height, paint), name);
+    /// <summary>The level's one art set: the foot, its tools and its scene share its prefix.</summary>
+    public static readonly ArtSet Art = new("Level6");
+
+    private static Sprite Get(string name, Action<PixelPainter> paint) => Art.Get(name, Width, Height, paint);
 
     private static Sprite Patch(string name, Vector2 size, Action<PixelPainter> paint) =>
-        Named(ProceduralSpriteCache.Get("Level6/" + name, (int)MathF.Ceiling(size.x), (int)MathF.Ceiling(size.y), paint), name);
-
-    internal static Sprite Named(Sprite sprite, string name)
-    {
-        sprite.name = name;
-        return sprite;
-    }
+        Art.Get(name, (int)MathF.Ceiling(size.x), (int)MathF.Ceiling(size.y), paint);
 }

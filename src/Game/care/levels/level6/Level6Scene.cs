@@ -1,6 +1,8 @@
 using Game.Care.Engine.Scenes;
 using Game.Care.Engine.Outline;
 using static Game.Care.Engine.Scenes.LevelSceneKit;
+using Game.Care.Engine.Tools;
+using Logic.Global;
 
 namespace Logic.Level6;
 
@@ -63,7 +65,7 @@ public static class Level6Scene
         if (EventSystem.current is null) new GameObject(nameof(EventSystem)).AddComponent<EventSystem>();
     }
 
-    /// <summary>The foot's layers, bottom up: skin, redness, cut, ground and dirty nails, wounds, hair, cotton, corrector, coats, the spray's sheen.</summary>
+    /// <summary>The foot's layers, bottom up: skin, redness, cut, ground and dirty nails, coats, wounds, hair, cotton, corrector, the spray's sheen.</summary>
     private static void BuildLayers(footController layers)
     {
         var stack = Place("Foot", Level6FootArt.Foot(), null, FootLayersPosition, 0);
@@ -80,6 +82,10 @@ public static class Level6Scene
         order++;
         for (int toe = 0; toe < Level6FootArt.Toes; toe++) layers.zangZangZhiJia.Add(Nail("ZangZangZhiJia", Level6FootArt.DirtyNail(toe), at, toe, order));
         order++;
+        for (int oil = 0; oil < Level6FootArt.OilCount; oil++)
+            for (int toe = 0; toe < Level6FootArt.Toes; toe++)
+                layers.liangLiangCen.Add(Hidden(Place($"LiangLiangCen_{oil}_{toe}", Level6FootArt.Coat(oil, toe), at, Level6FootArt.NailLocal(toe), order)).gameObject);
+        order++;
         for (int i = 0; i < Level6FootArt.WoundCount; i++)
             layers.shangKou.Add(Place("ShangKou_" + i, Level6FootArt.Wound(i), at, Level6FootArt.WoundLocal(i), order).gameObject);
         order++;
@@ -87,11 +93,8 @@ public static class Level6Scene
         layers.MianHua = Hidden(Place("MianHua", Level6FootArt.Cotton(), at, Level6FootArt.CottonLocal, order++)).gameObject;
         layers.jiaoZheng = Holder("JiaoZheng", at, Place("Sprite", Level6FootArt.Corrector(), null, Vector3.zero, order++));
         layers.jiaoZheng.transform.localPosition = Level6FootArt.NailLocal(0);
-        for (int oil = 0; oil < Level6FootArt.OilCount; oil++)
-            for (int toe = 0; toe < Level6FootArt.Toes; toe++)
-                layers.liangLiangCen.Add(Hidden(Place($"LiangLiangCen_{oil}_{toe}", Level6FootArt.Coat(oil, toe), at, Level6FootArt.NailLocal(toe), order)).gameObject);
-        order++;
         layers.Shui = Holder("Shui", at, Place("Sprite", Level6FootArt.Wet(), null, Vector3.zero, order));
+        stack.gameObject.SetLayerRecursively(RenderLayers.Photo);
     }
 
     private static GameObject Nail(string name, Sprite sprite, Transform stack, int toe, int order, int? index = null) =>
@@ -150,7 +153,8 @@ public static class Level6Scene
             marker.gameObject.SetActive(false);
         }
         Hidden(Place("JiaoShuiZi", Level6SceneArt.Stain(), t, new Vector3(EntranceSkeleton.FootX, -0.4f, 0), ClientOrder + 1));
-        Hidden(Place("MaoJin", Level6ToolArt.Towel(), t, Vector3.zero, TargetOrder - 2));
+        var towel = Hidden(Place("MaoJin", Level6ToolArt.Towel(), t, Vector3.zero, TargetOrder - 2));
+        WorkingEnd.Declare(towel.transform, Vector2.zero);
         entrance.SetActive(false);
         role.animRuChang = anim;
     }

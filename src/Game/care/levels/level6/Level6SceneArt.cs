@@ -1,5 +1,3 @@
-using Game.Screens;
-
 namespace Logic.Level6;
 
 /// <summary>
@@ -88,5 +86,5 @@ public static class Level6SceneArt
     });
 
     private static Sprite Get(string name, int width, int height, Action<PixelPainter> paint, float pixelsPerUnit = 100) =>
-        Level6FootArt.Named(ProceduralSpriteCache.Get("Level6/" + name, width, height, paint, pixelsPerUnit: pixelsPerUnit), name);
+        Level6FootArt.Art.Get(name, width, height, paint, pixelsPerUnit);
 }

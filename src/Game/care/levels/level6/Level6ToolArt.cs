@@ -1,5 +1,3 @@
-using Game.Screens;
-
 namespace Logic.Level6;
 
 /// <summary>
@@ -17,11 +15,11 @@ public static class Level6ToolArt
     public static readonly Color Wax = Color.FromHex("#FFE3B0");
 
     /// <summary>Where the tweezers' tip is, above their centre.</summary>
-    public const float TweezersTip = 1.8f;
+    public const float TweezersTip = 1.7f;
     public const float GrinderBit = 1.8f;
     public const float ClipperJaws = 1.35f;
-    public const float LifterHook = 1.65f;
-    public const float BrushTip = -1.42f;
+    public const float LifterHook = 1.45f;
+    public const float BrushTip = -1.35f;
 
     public const int StripWidth = 440;
     public const int StripHeight = 150;
@@ -199,20 +197,16 @@ public static class Level6ToolArt
         p.DropShadow(new Vector2(0, 4), 6, Palette.Plum.WithAlpha(0.4f));
     }, pivot: new Vector2(82 / 170f, 1 - 14 / 210f));
 
-    /// <summary>The towel's soft round footprint on the stains.</summary>
-    public static Texture2D WipeBrush() =>
-        ProceduralSpriteCache.Get("Level6/wipe brush", 64, 64, p => p.SoftBrush(new Vector2(32, 32), 32, Color.white, 0.5f)).texture;
-
     /// <summary>A nail-oil card: the bottle on a soft disc; its name is the card's key.</summary>
-    public static Sprite OilIcon(int oil) => Level6FootArt.Named(ProceduralSpriteCache.Get("Level6/icon oil " + oil, 170, 170, p =>
+    public static Sprite OilIcon(int oil) => Level6FootArt.Art.Get("icon oil " + oil, 170, 170, p =>
     {
         p.FillCircle(new Vector2(85, 85), 76, Palette.Blush);
         p.FillRoundedRect(new Rect(52, 62, 66, 86), 22, Glass);
         p.FillRoundedRect(new Rect(57, 84, 56, 60), 18, Level6FootArt.Oils[oil]);
         p.FillRoundedRect(new Rect(68, 26, 34, 40), 8, Palette.Plum);
         p.FillEllipse(new Vector2(70, 108), new Vector2(5, 18), Color.white.WithAlpha(0.6f));
-    }), "6_hjy_" + (oil + 1));
+    }, spriteName: "6_hjy_" + (oil + 1));
 
     private static Sprite Get(string name, int width, int height, Action<PixelPainter> paint, Vector2? pivot = null) =>
-        Level6FootArt.Named(ProceduralSpriteCache.Get("Level6/" + name, width, height, paint, pivot), name);
+        Level6FootArt.Art.Get(name, width, height, paint, pivot: pivot);
 }

@@ -28,6 +28,14 @@ public static class Level6ToolTemplate
         return node;
     }
 
+    /// <summary>The point of a tool's picture that does the work, named as the tool looks it up; its check point and where a player aims.</summary>
+    public static Transform WorkingPoint(string name, Transform art, Vector2 localPoint)
+    {
+        var end = WorkingEnd.Declare(art, localPoint);
+        end.gameObject.name = name;
+        return end.transform;
+    }
+
     /// <summary>Animated parts of a tool: a skeleton under the tool, drawn above the foot.</summary>
     public static SkeletonAnimation Skeleton(string name, SkeletonData data, Transform parent, Vector3 localPosition)
     {

@@ -27,8 +27,8 @@ public static class OilBrushSkeleton
             .Bone("root")
             .Bone("bottle", "root", x: -1.4f, y: 0.6f)
             .Bone("brush", "root")
-            .Slot("bottle", "bottle")
-            .Slot("brush", "brush");
+            .Slot("bottle", "bottle", "bottle0")
+            .Slot("brush", "brush", "brush0");
         for (int oil = 0; oil < Level6FootArt.OilCount; oil++)
         {
             builder.Region("bottle", "bottle" + oil, Level6ToolArt.OilBottle(oil))

@@ -130,7 +130,7 @@ public sealed class DaMoTool : BaseTool
     {
         var tool = Level6ToolTemplate.Create<DaMoTool>(parent);
         tool.dianDongMoJiaQi = Level6ToolTemplate.Part("DianDongMoJiaQi", Level6ToolArt.Grinder(), tool.transform, Vector3.zero);
-        Level6ToolTemplate.Point(BitName, tool.dianDongMoJiaQi.transform, new Vector3(0, Level6ToolArt.GrinderBit, 0));
+        Level6ToolTemplate.WorkingPoint(BitName, tool.dianDongMoJiaQi.transform, new Vector2(0, Level6ToolArt.GrinderBit));
         tool.daMoAudioClip = Level6Sounds.Grind;
         return tool.gameObject;
     }

@@ -167,7 +167,7 @@ public sealed class JIaoZhengQianJiaTool : BaseTool
     {
         var tool = Level6ToolTemplate.Create<JIaoZhengQianJiaTool>(parent);
         tool.jiaGouTi = Level6ToolTemplate.Part("JiaGouTi", Level6ToolArt.Lifter(), tool.transform, Vector3.zero);
-        Level6ToolTemplate.Point(HookName, tool.jiaGouTi.transform, new Vector3(0, Level6ToolArt.LifterHook, 0));
+        Level6ToolTemplate.WorkingPoint(HookName, tool.jiaGouTi.transform, new Vector2(0, Level6ToolArt.LifterHook));
         tool.qianjiajiaozhengqi = Level6ToolTemplate.Part("QianJiaJiaoZhengQi", Level6ToolArt.CorrectorPiece(), tool.transform, Vector3.zero);
         tool.allAudioClips.AddRange([Level6Sounds.Scrape, Level6Sounds.Creak]);
         return tool.gameObject;

@@ -67,7 +67,8 @@ public sealed class JianZhiJiaTool : BaseTool
         Role6Controller.Ins!.SetAnimation(Role6Skeleton.Cut);
         jianZhiJia();
         zhiJiaDao!.SetActive(false);
-        DragTarget = bar!.transform;
+        bar!.SetActive(true);
+        DragTarget = bar.transform;
         barFill!.fillAmount = 0;
         barFill.gameObject.SetActive(true);
         MoveIn(FillBar, MoveSeconds, 0.5f, -0.5f, true);
@@ -116,12 +117,10 @@ public sealed class JianZhiJiaTool : BaseTool
         var t = tool.transform;
         tool.zhiJiaDao = Level6ToolTemplate.Part("ZhiJiaDao", Level6ToolArt.Clipper(), t, Vector3.zero);
         tool.zhiJiaDao.SetActive(true);
-        tool.ZhiJiaDaoTransform = Level6ToolTemplate.Point("ZhiJiaDaoTransform", tool.zhiJiaDao.transform, new Vector3(0, Level6ToolArt.ClipperJaws, 0));
+        tool.ZhiJiaDaoTransform = Level6ToolTemplate.WorkingPoint("ZhiJiaDaoTransform", tool.zhiJiaDao.transform, new Vector2(0, Level6ToolArt.ClipperJaws));
         tool.bar = Level6ToolTemplate.Part("Bar", Level6ToolArt.BarFrame(), t, Vector3.zero, Level6ToolTemplate.ToolOrder);
-        tool.barFill = LevelSceneKit.WorldBar(tool.bar.transform, Vector3.zero, new Vector2(4.2f, 0.42f), HudMint);
+        tool.barFill = LevelSceneKit.WorldBar(tool.bar.transform, Vector3.zero, new Vector2(4.2f, 0.42f), Palette.Jade);
         tool.jianZhiJiaAudioClip = Level6Sounds.Clip;
         return tool.gameObject;
     }
-
-    private static Color HudMint => Game.Care.Engine.Hud.HudKit.Mint;
 }

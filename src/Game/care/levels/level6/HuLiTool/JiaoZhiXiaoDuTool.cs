@@ -43,7 +43,8 @@ public sealed class JiaoZhiXiaoDuTool : BaseTool
     private void TweezersIn()
     {
         if (!this.IsAlive() || _footController.DaMuZhiXueJiaQuYuTransform is not { } sore) return;
-        DragTarget = neiZi!.transform;
+        neiZi!.SetActive(true);
+        DragTarget = neiZi.transform;
         MoveIn(() =>
         {
             if (this.IsAlive()) StartDistanceCheck(sore, TriggerTransform!, DabReach, Dab);
@@ -69,7 +70,7 @@ public sealed class JiaoZhiXiaoDuTool : BaseTool
         var tool = Level6ToolTemplate.Create<JiaoZhiXiaoDuTool>(parent);
         tool.neiZi = Level6ToolTemplate.Part("NeiZi", Level6ToolArt.Tweezers(), tool.transform, Vector3.zero);
         var tip = new Vector3(0, Level6ToolArt.TweezersTip, 0);
-        tool.TriggerTransform = Level6ToolTemplate.Point("TriggerTransform", tool.neiZi.transform, tip);
+        tool.TriggerTransform = Level6ToolTemplate.WorkingPoint("TriggerTransform", tool.neiZi.transform, tip);
         Level6ToolTemplate.Part("MianHua", Level6ToolArt.CottonTip(true), tool.neiZi.transform, tip, Level6ToolTemplate.ToolOrder + 1).SetActive(true);
         return tool.gameObject;
     }

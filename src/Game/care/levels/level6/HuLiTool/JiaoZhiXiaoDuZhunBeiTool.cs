@@ -105,7 +105,7 @@ public sealed class JiaoZhiXiaoDuZhunBeiTool : BaseTool
         tool.JiuJingTransform = mouth;
         tool.jiuJingNieZi = Level6ToolTemplate.Part("JiuJingNieZi", Level6ToolArt.Tweezers(), t, Vector3.zero);
         var tweezers = tool.jiuJingNieZi.transform;
-        tool.TriggerTransform = Level6ToolTemplate.Point("TriggerTransform", tweezers, new Vector3(0, Level6ToolArt.TweezersTip, 0));
+        tool.TriggerTransform = Level6ToolTemplate.WorkingPoint("TriggerTransform", tweezers, new Vector2(0, Level6ToolArt.TweezersTip));
         foreach (bool wet in new[] { false, true })
         {
             var cotton = Level6ToolTemplate.Part(wet ? "MianHuaWet" : "MianHuaDry", Level6ToolArt.CottonTip(wet), tweezers, new Vector3(0, Level6ToolArt.TweezersTip, 0), Level6ToolTemplate.ToolOrder + 1);

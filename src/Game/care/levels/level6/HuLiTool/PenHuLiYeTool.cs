@@ -118,6 +118,7 @@ public sealed class PenHuLiYeTool : BaseTool
     {
         var tool = Level6ToolTemplate.Create<PenHuLiYeTool>(parent);
         tool.penWuPing = Level6ToolTemplate.Part("PenWuPing", Level6ToolArt.SprayBottle(), tool.transform, Vector3.zero);
+        WorkingEnd.Declare(tool.penWuPing.transform, Vector2.zero);
         tool.soundPenWu = Level6Sounds.Spray;
         return tool.gameObject;
     }

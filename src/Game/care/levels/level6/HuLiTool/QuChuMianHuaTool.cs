@@ -28,6 +28,7 @@ public sealed class QuChuMianHuaTool : BaseTool
             return;
         }
         _footController = Role6Controller.Ins.footLayer;
+        niezi.SetActive(true);
         DragTarget = niezi.transform;
         MoveToolObj = niezi;
         isBoxCollider = false;
@@ -56,7 +57,7 @@ public sealed class QuChuMianHuaTool : BaseTool
     {
         var tool = Level6ToolTemplate.Create<QuChuMianHuaTool>(parent);
         tool.niezi = Level6ToolTemplate.Part("NieZi", Level6ToolArt.Tweezers(), tool.transform, Vector3.zero);
-        tool.TriggerTransform = Level6ToolTemplate.Point("TriggerTransform", tool.niezi.transform, new Vector3(0, Level6ToolArt.TweezersTip, 0));
+        tool.TriggerTransform = Level6ToolTemplate.WorkingPoint("TriggerTransform", tool.niezi.transform, new Vector2(0, Level6ToolArt.TweezersTip));
         return tool.gameObject;
     }
 }

@@ -228,7 +228,7 @@ public sealed class RuChangTool : BaseTool
     {
         var tool = Level6ToolTemplate.Create<RuChangTool>(parent);
         var surface = tool.gameObject.AddComponent<DrawableExt>();
-        surface.brushTex = Level6ToolArt.WipeBrush();
+        surface.brushTex = Level6FootArt.Art.SoftBrush();
         surface.brushSize = new Vector2(2.4f, 2.4f);
         surface.drawMode = DrawMode.Erase;
         surface.alphaValue = 0.6f;

@@ -219,7 +219,7 @@ public sealed class TuHuJiaYouTool : BaseTool
         var brush = Level6ToolTemplate.Skeleton("HuJiaYou", OilBrushSkeleton.Build(), tool.transform, Vector3.zero);
         brush.gameObject.AddComponent<BoxCollider2D>().size = new Vector2(0.7f, 3f);
         brush.gameObject.SetActive(false);
-        Level6ToolTemplate.Point(TipName, brush.transform, Vector3.zero);
+        WorkingEnd.Declare(brush.transform, "brush", Vector2.zero).gameObject.name = TipName;
         tool.huJiaYeMainAnim = brush;
         tool.mainAnim = brush;
         tool.changeNumber = Level6Scene.OnStage(Level6FootArt.NailLocal(0)) - BrushPaintPosition;

@@ -1,0 +1,23 @@
+using Game.Care.Engine.Tools;
+using Game.Screens;
+
+namespace Game.Care.Engine.Autoplay;
+
+/// <summary>
+/// Once the HUD's hold hint (its hand) shows, press on the scene object at <paramref name="TargetPath"/>, keep the
+/// finger down for <paramref name="Seconds"/> and let go.
+/// </summary>
+public sealed record HoldWhenHinted(string ToolName, string TargetPath, float Seconds) : StepPlay(ToolName)
+{
+    public override string? Play(PlayerHands hands, BaseTool tool)
+    {
+        if (!hands.WaitUntil(() => UIMgr.Ins?.GetUI<GameUI>()?.animWuXianShou is { activeInHierarchy: true }, ScriptedPlayer.StepTimeout))
+            return "the hold hint never showed";
+        hands.Wait(HoldAt.SettleSeconds);
+        if (PlayerHands.Find(TargetPath) is not { } target) return $"{TargetPath} is not in the scene";
+        hands.Press(target.position);
+        hands.Hold(Seconds);
+        hands.Release();
+        return null;
+    }
+}

@@ -1,0 +1,53 @@
+using Game.Care.Engine.Autoplay;
+using Game.Screens;
+using Game.Tests.core.modules;
+using Logic.Level6;
+
+namespace Game.Tests.care.levels.level6;
+
+public class Level6PlayTests
+{
+    /// <summary>
+    /// From the home card through the eleven steps, the photo and the finish screen: the steps in order, role 6
+    /// throughout, the first-play key, a photo kept, a comparison whose "before" foot is the sore one, and no effect
+    /// source of the level left playing or paused.
+    /// </summary>
+    [Fact]
+    public void From_the_home_card_the_foot_is_cared_for_to_the_finish_screen_and_no_sound_is_left_behind()
+    {
+        using var s = new ModuleSession();
+        MiniGameDataModel.CurTotalStarCount = 1000;
+        var lines = new List<string>();
+        var player = new ScriptedPlayer(s.Game.Host, lines.Add);
+        var roles = new HashSet<int>();
+        int finishes = 0;
+        EventMgr.RegHandler(EStep.OnStepFinish, _ => finishes++);
+        int photosBefore = CaptureUI.CurNativePhotoCount;
+
+        var card = ModuleSession.UI.GetUI<HomePageUI>()!.allLevelCard.First(c => c.curLevelParam.moduleIndex == 6);
+        CareLevelDataModel.SetLevelUnlock(card.levelIndex);
+        card.UpdateUIByUnlockState();
+        card.OnBtnStartClick();
+        Assert.True(s.StepUntil(() => ModuleSession.Modules.CurModule is Level6Module, 120), "the card did not enter level 6");
+        roles.Add(ModuleSession.Modules.CurModule!.RoleIndex);
+        var result = player.PlayLevel(Level6PlayScript.Script());
+
+        Assert.True(result.Finished, result.Message + "\n" + string.Join("\n", lines));
+        Assert.Equal(Level6StepMgr.StepNames.Select((name, i) => $"StartStep {i}: {name}"), s.Log.Where(l => l.StartsWith("StartStep", StringComparison.Ordinal)));
+        Assert.Equal([6], roles);
+        Assert.Equal(1, PlayerPrefs.GetInt("isFirstPlayLevel6"));
+        Assert.Equal(photosBefore + 1, CaptureUI.CurNativePhotoCount);
+        Assert.Equal(Level6StepMgr.StepNames.Length - 1, finishes);
+
+        var finish = ModuleSession.UI.GetUI<RoleFinishUI>()!;
+        var compare = Assert.IsType<EndCompare>(finish.EndCompare);
+        Assert.NotNull(compare.BeforePicture);
+        Assert.NotNull(compare.AfterPicture);
+        Assert.True(Level6Session.Foot.hongZhong!.gameObject.activeSelf && Level6Session.Foot.hanMao!.activeSelf, "the before foot is not the sore one");
+        Assert.All(Level6Session.Foot.liangLiangCen, coat => Assert.False(coat.activeSelf));
+
+        s.StepSeconds(2);
+        Assert.Empty(AudioMgr.Ins.WorkingSources.Where(source => source.clip?.name.StartsWith("Level6", StringComparison.Ordinal) == true).Select(source => source.clip!.name));
+        Assert.Empty(s.Game.Host.LogLines.Where(l => l.type == LogType.Error).Select(l => l.text));
+    }
+}

@@ -1,0 +1,56 @@
+using Game.Screens;
+using Game.Care.Engine.Autoplay;
+using Game.Care.Engine.Tools;
+using Game.Tests.core.modules;
+using Logic.Level6;
+
+namespace Game.Tests.care.levels.level6;
+
+/// <summary>
+/// Care level 6 entered headless, from its entrance or straight at one of its steps past the loading screen, with
+/// stars enough for any card; the step finishes announced from then on are counted.
+/// </summary>
+public sealed class Level6Session : IDisposable
+{
+    public Level6Session()
+    {
+        Session = new ModuleSession();
+        Hands = new PlayerHands(Session.Game.Host);
+        MiniGameDataModel.CurTotalStarCount = 1000;
+        EventMgr.RegHandler(EStep.OnStepFinish, Finishes.Add);
+    }
+
+    public ModuleSession Session { get; }
+    public PlayerHands Hands { get; }
+    public List<ITuple?> Finishes { get; } = new();
+    public static Role6Controller Role => Role6Controller.Ins!;
+    public static footController Foot => Role.footLayer;
+
+    /// <summary>Enters the level at the step of <typeparamref name="T"/>; returns its tool once it has started.</summary>
+    public T StartAt<T>() where T : BaseTool
+    {
+        var name = typeof(T).Name;
+        try
+        {
+            Level6StepMgr.FirstStep = Array.IndexOf(Level6StepMgr.StepNames, name);
+            Session.Enter<Level6Module>();
+        }
+        finally
+        {
+            Level6StepMgr.FirstStep = 0;
+        }
+        ModuleSession.UI.OnClose<LoadUI>();
+        T? tool = null;
+        Assert.True(Session.StepUntil(() => (tool = GameObject.Find(name + "(Clone)")?.GetComponent<T>()) is not null, 120), $"{name} did not start");
+        return tool!;
+    }
+
+    /// <summary>Plays the step of the tool as the scripted player does.</summary>
+    public void Play(BaseTool tool)
+    {
+        var play = Level6PlayScript.Script().Steps.First(s => s.ToolName == tool.GetType().Name);
+        Assert.Null(play.Play(Hands, tool));
+    }
+
+    public void Dispose() => Session.Dispose();
+}
