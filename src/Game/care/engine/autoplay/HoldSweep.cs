@@ -3,12 +3,12 @@ using Game.Care.Engine.Tools;
 namespace Game.Care.Engine.Autoplay;
 
 /// <summary>
-/// Press on the tool and, keeping the finger down, steer its working end (the node <paramref name="WorkingEndName"/>
-/// under the dragged tool, which reaches <paramref name="Reach"/> along its own up) onto each piece tagged
+/// Press on the tool and, keeping the finger down, steer its drawn working end (which reaches <paramref name="Reach"/>
+/// along its own up) onto each piece tagged
 /// <paramref name="PieceTag"/> under <paramref name="PiecesPath"/>, nearest first, as a person watching the tool does:
 /// small moves, looking again after each, whatever the tool's drag gain. Lets go once the step finishes.
 /// </summary>
-public sealed record HoldSweep(string ToolName, string PiecesPath, string PieceTag, string WorkingEndName, float Reach) : StepPlay(ToolName)
+public sealed record HoldSweep(string ToolName, string PiecesPath, string PieceTag, float Reach) : StepPlay(ToolName)
 {
     /// <summary>The share of what is left to go that each small move covers, seen on the screen.</summary>
     public const float MoveShare = 0.35f;
@@ -65,13 +65,5 @@ public sealed record HoldSweep(string ToolName, string PiecesPath, string PieceT
         }
     }
 
-    private Transform? WorkingEnd(BaseTool tool) => FindDeep(tool.DragTarget, WorkingEndName);
-
-    private static Transform? FindDeep(Transform node, string name)
-    {
-        if (node.name == name && node.gameObject.activeInHierarchy) return node;
-        for (int i = 0; i < node.childCount; i++)
-            if (FindDeep(node.GetChild(i), name) is { } found) return found;
-        return null;
-    }
+    private static Transform? WorkingEnd(BaseTool tool) => tool.ActiveWorkingEnd is { } end && end.gameObject.activeInHierarchy ? end.transform : null;
 }

@@ -13,7 +13,7 @@ public static class Level8PlayScript
 
     public static readonly StepPlay[] BuiltPlays =
     [
-        new HoldSweep(nameof(QingLiRubbishTool_Z), PiecesPath, Level8Scene.RubbishTag, QingLiRubbishTool_Z.AdsorptionPointsName, QingLiRubbishTool_Z.Reach),
+        new HoldSweep(nameof(QingLiRubbishTool_Z), PiecesPath, Level8Scene.RubbishTag, QingLiRubbishTool_Z.Reach),
     ];
 
     [PlayScript(Level8Scene.SceneName)]

@@ -9,11 +9,12 @@ public static class Level8Skeletons
     public const string AnimationName = "animation";
     public const float VacuumSeconds = 0.4f;
     public const float RollerSeconds = 0.5f;
+    public const string VacuumBone = "body";
 
     public static SkeletonData Vacuum() =>
-        new SkeletonBuilder("Level8Vacuum").Bone("root").Bone("body", "root").Slot("body", "body", "body")
+        new SkeletonBuilder("Level8Vacuum").Bone("root").Bone(VacuumBone, "root").Slot("body", VacuumBone, "body")
             .Region("body", "body", Level8Art.VacuumBody())
-            .Animation(AnimationName, a => a.Rotate("body", 0, 0).Rotate("body", 0.1f, 3).Rotate("body", 0.2f, -3).Rotate("body", 0.3f, 2).Rotate("body", VacuumSeconds, 0),
+            .Animation(AnimationName, a => a.Rotate(VacuumBone, 0, 0).Rotate(VacuumBone, 0.1f, 3).Rotate(VacuumBone, 0.2f, -3).Rotate(VacuumBone, 0.3f, 2).Rotate(VacuumBone, VacuumSeconds, 0),
                 duration: VacuumSeconds)
             .Build();
 

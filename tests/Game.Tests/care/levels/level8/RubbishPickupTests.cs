@@ -12,7 +12,7 @@ namespace Game.Tests.care.levels.level8;
 
 public class RubbishPickupTests
 {
-    private static HoldSweep Sweep(string tool) => new(tool, Level8PlayScript.PiecesPath, Level8Scene.RubbishTag, QingLiRubbishTool_Z.AdsorptionPointsName, QingLiRubbishTool_Z.Reach);
+    private static HoldSweep Sweep(string tool) => new(tool, Level8PlayScript.PiecesPath, Level8Scene.RubbishTag, QingLiRubbishTool_Z.Reach);
 
     [Theory]
     [InlineData(-1)]

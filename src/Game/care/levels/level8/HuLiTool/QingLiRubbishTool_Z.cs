@@ -243,7 +243,7 @@ public class QingLiRubbishTool_Z : BaseTool
         var tongsPicture = tongs.AddComponent<SpriteRenderer>();
         tongsPicture.sprite = Level8Art.Tongs();
         tongsPicture.sortingOrder = ToolTemplate.ToolOrder;
-        Tip(tongs.transform, Level8Art.TongsTipBelowCentre);
+        Tip(tongs.transform, "", Level8Art.TongsTipBelowCentre);
 
         var vacuum = new GameObject("XiChenQi");
         vacuum.transform.SetParent(tool.transform, false);
@@ -253,7 +253,7 @@ public class QingLiRubbishTool_Z : BaseTool
         skeleton.skeletonDataAsset = Level8Skeletons.Vacuum();
         skeleton.skeletonRenderer.sortingOrder = ToolTemplate.ToolOrder;
         anim.AddComponent<BoxCollider2D>().size = Level8Art.VacuumBody().size;
-        var mouth = Tip(anim.transform, Level8Art.NozzleBelowCentre);
+        var mouth = Tip(anim.transform, Level8Skeletons.VacuumBone, Level8Art.NozzleBelowCentre);
         var suction = new GameObject("Suction");
         suction.transform.SetParent(anim.transform, false);
         suction.transform.localPosition = mouth.localPosition + new Vector3(0, -1.2f, 0);
@@ -269,12 +269,11 @@ public class QingLiRubbishTool_Z : BaseTool
         return tool.gameObject;
     }
 
-    /// <summary>The working end: at the tips, reaching down and ahead of them.</summary>
-    private static Transform Tip(Transform tool, float belowCentre)
+    /// <summary>The working end: at the tips (riding the art's bone, if any), reaching down and ahead of them.</summary>
+    private static Transform Tip(Transform art, string bone, float belowCentre)
     {
-        var tip = new GameObject(AdsorptionPointsName).transform;
-        tip.SetParent(tool, false);
-        tip.localPosition = new Vector3(0, -belowCentre, 0);
+        var tip = WorkingEnd.Declare(art, bone, new Vector2(0, -belowCentre)).transform;
+        tip.name = AdsorptionPointsName;
         tip.localRotation = 180;
         return tip;
     }
