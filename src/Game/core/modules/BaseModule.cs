@@ -101,6 +101,9 @@ public abstract class BaseModule
             SkelAnimExtension.ClearAllPmaCache();
         }
         ui.OnClose<QiPaoUI>();
+        // the finish screen's offers belong to this play: left open, they would cover the next one
+        ui.OnClose<PropsUnlockUI>();
+        ui.OnClose<BaoXiangUI>();
         ui.OnClose<RoleFinishUI>();
         ui.OnClose<GameUI>();
         ui.OnClose<SelectUI>();

@@ -3,13 +3,41 @@ using Game.Screens;
 using Game.Tests.core.modules;
 using Logic.Level1;
 
-namespace Game.Tests.care.levels.level1;
+namespace Game.Tests.care.levels;
 
-public class Level1ReplayTests
+/// <summary>
+/// A level played again must play as the first time: nothing a play leaves behind (statics, peels, sounds, photos)
+/// may hold the next one up. Each level and fixture the scripted player knows is played twice in one session, and
+/// level 1 also from its home card and in a second game started in the same process.
+/// </summary>
+public class ReplayTests
 {
-    /// <summary>A player who finishes the level, goes home and plays it again in the same session gets through it again.</summary>
+    public static TheoryData<string> Levels => new() { Level1Scene.SceneName, "DemoLevel", "PeelCardFixture", "MakeUpFixture" };
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void A_level_plays_through_twice_in_one_session(string sceneName)
+    {
+        using var s = new ModuleSession();
+        var lines = new List<string>();
+        var player = new ScriptedPlayer(s.Game.Host, lines.Add);
+        var module = ModuleMgr.FindModuleType(sceneName)!;
+        for (int round = 1; round <= 2; round++)
+        {
+            ModuleSession.Modules.LoadModule(module);
+            var result = player.PlayLevel(PlayScripts.Find(sceneName)!);
+            Assert.True(result.Finished, $"round {round}: {result.Message}\n{string.Join("\n", lines)}");
+
+            ModuleSession.Modules.UnloadCurModule(false);
+            Assert.True(s.StepUntil(() => s.IsShown<HomePageUI>() && !s.IsShown<LoadUI>() && ModuleSession.Modules.CurModule?.GetType() != module, 600),
+                $"round {round}: home did not come back");
+            s.StepSeconds(0.5f);
+        }
+    }
+
+    /// <summary>A player who finishes level 1, goes home and taps its card again gets through it again.</summary>
     [Fact]
-    public void Level_1_plays_through_twice_from_the_home_page_in_one_session()
+    public void Level_1_plays_through_twice_from_the_home_card()
     {
         using var s = new ModuleSession();
         var lines = new List<string>();
