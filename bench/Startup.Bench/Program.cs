@@ -81,7 +81,7 @@ static int Child(string mode, string dataDir)
     return 0;
 }
 
-/// <summary>A loopback address on which nothing listens: the asset server refuses at once, as with no network.</summary>
+// A loopback address on which nothing listens: the asset server refuses at once, as with no network.
 static string UnusedLoopbackServer()
 {
     var probe = new TcpListener(IPAddress.Loopback, 0);

@@ -1,5 +1,3 @@
-using Engine;
-using Game.Core;
 using Game.Services;
 using OrvynSDK;
 

@@ -1,5 +1,3 @@
-using Engine;
-using Game.Core;
 using Logic.Global;
 using OrvynSDK;
 using OrvynSDK.Desktop;

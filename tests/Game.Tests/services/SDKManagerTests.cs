@@ -1,4 +1,3 @@
-using Engine;
 using OrvynSDK;
 
 namespace Game.Tests.Services;

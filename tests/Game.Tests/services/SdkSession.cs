@@ -1,4 +1,3 @@
-using Engine;
 using OrvynSDK;
 using OrvynSDK.Desktop;
 

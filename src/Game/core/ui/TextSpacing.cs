@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Core.Extension;
 
 /// <summary>Letter spacing for a text: each character moves along x by <see cref="fSpacing"/> times its place, kept aligned.</summary>

@@ -1,6 +1,4 @@
-using Engine;
 using Engine.Audio.Synth;
-using Game.Core;
 
 namespace Game.Tests.Core.Audio;
 

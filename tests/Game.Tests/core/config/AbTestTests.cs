@@ -1,6 +1,3 @@
-using Engine;
-using Game.Core;
-
 namespace Game.Tests.Core.Config;
 
 public sealed class AbTestTests

@@ -1,6 +1,4 @@
 using System.Diagnostics;
-using Engine;
-using Game.Core;
 using Game.Tests.Core.Web;
 
 namespace Game.Tests.Core.Config;

@@ -1,5 +1,3 @@
-using Engine;
-using Game.Core;
 using OrvynSDK;
 
 namespace Game.Tests.Core.Config;

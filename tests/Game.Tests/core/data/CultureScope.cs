@@ -1,4 +1,3 @@
-using Engine;
 using System.Globalization;
 
 namespace Game.Tests.Core.Data;

@@ -1,6 +1,4 @@
-using Engine;
 using DefaultNamespace.Logic.Level8;
-using Game.Core;
 
 namespace Game.Tests.Core.Data;
 

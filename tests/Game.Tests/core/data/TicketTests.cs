@@ -1,6 +1,3 @@
-using Engine;
-using Game.Core;
-
 namespace Game.Tests.Core.Data;
 
 public sealed class TicketTests

@@ -1,4 +1,3 @@
-using Game.Tests.Core;
 using Logic.Global;
 
 namespace Game.Tests.Core.Gallery;

@@ -1,6 +1,4 @@
 using Core.Mgr.TimerMgr;
-using Engine;
-using Game.Core;
 using Game.Tests.Services;
 using Logic.Global;
 using OrvynSDK;

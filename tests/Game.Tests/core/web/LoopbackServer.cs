@@ -1,5 +1,3 @@
-using Engine;
-using Game.Core;
 using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;

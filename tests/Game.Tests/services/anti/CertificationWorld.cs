@@ -1,5 +1,4 @@
 using Game.Services.Anti;
-using Game.Tests.Core;
 using Game.Tests.Core.Web;
 
 namespace Game.Tests.Services.Anti;

@@ -1,7 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
 using Game.Services.Anti;
-using Game.Tests.Core;
 
 namespace Game.Tests.Services.Anti;
 

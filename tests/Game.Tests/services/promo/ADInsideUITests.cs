@@ -1,6 +1,4 @@
-using System.Text;
 using Game.Services;
-using Game.Tests.Core;
 using Game.Tests.Core.Web;
 
 namespace Game.Tests.Services.Promo;

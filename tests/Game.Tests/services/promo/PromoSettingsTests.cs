@@ -1,5 +1,4 @@
 using Game.Services;
-using Game.Tests.Core;
 
 namespace Game.Tests.Services.Promo;
 

@@ -1,5 +1,4 @@
 using Logic.Level3;
-using Game.Screens;
 using Game.Services;
 using Game.Tests.core.modules;
 using OrvynSDK;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Game.Screens;
 
 namespace Game.Care.Engine.Demo;
 

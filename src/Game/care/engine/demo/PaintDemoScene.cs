@@ -1,6 +1,5 @@
 using Game.Care.Engine.Outline;
 using Game.Care.Engine.Painting;
-using Game.Screens;
 using Logic.Global;
 
 namespace Game.Care.Engine.Demo;

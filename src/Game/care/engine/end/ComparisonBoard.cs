@@ -1,5 +1,3 @@
-using Game.Screens;
-using Game.Care.Engine.Hud;
 using Logic.Global;
 
 namespace Game.Care.Engine.End;

@@ -1,5 +1,3 @@
-using Game.Screens;
-
 namespace Game.Care.Engine.Hud;
 
 /// <summary>

@@ -1,4 +1,3 @@
-using Game.Screens;
 using Game.Care.Engine.End;
 
 namespace Game.Care.Engine.Hud;

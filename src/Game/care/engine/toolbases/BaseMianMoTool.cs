@@ -1,7 +1,6 @@
 using Game.Care.Engine.Painting;
 using Game.Care.Engine.Peel;
 using Game.Care.Engine.Tools;
-using Logic.Global;
 
 namespace Game.Care.Engine.ToolBases;
 

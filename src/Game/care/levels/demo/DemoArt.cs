@@ -1,5 +1,4 @@
 using Game.Care.Engine.Art;
-using Game.Care.Engine.Hud;
 
 namespace Game.Care.Levels.Demo;
 

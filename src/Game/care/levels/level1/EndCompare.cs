@@ -1,7 +1,6 @@
 using Logic.Global;
 using Core.Extension;
 using Game.Care.Engine.End;
-using Game.Screens;
 using Logic.Level1._RoleController;
 
 namespace Logic.Level1;

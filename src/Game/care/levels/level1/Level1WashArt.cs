@@ -1,5 +1,4 @@
 using Game.Care.Engine.Art;
-using Game.Screens;
 
 namespace Logic.Level1;
 

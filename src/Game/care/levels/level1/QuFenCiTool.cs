@@ -1,5 +1,4 @@
 using Logic.Global;
-using Core.Extension;
 using Game.Care.Engine.Outline;
 using Game.Care.Engine.Painting;
 using Game.Care.Engine.Peel;

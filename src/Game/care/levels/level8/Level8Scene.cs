@@ -2,7 +2,6 @@ using Game.Care.Engine.Scenes;
 using Logic.Global;
 using static Game.Care.Engine.Scenes.LevelSceneKit;
 using DefaultNamespace.Logic.Level8.HuLiTool;
-using Game.Screens;
 
 namespace Logic.Level8;
 

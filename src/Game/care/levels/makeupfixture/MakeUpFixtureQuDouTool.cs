@@ -1,5 +1,4 @@
 using Game.Care.Engine.Scenes;
-using Game.Screens;
 using Logic.Global.Tool;
 
 namespace Game.Care.Levels.MakeUpFixture;

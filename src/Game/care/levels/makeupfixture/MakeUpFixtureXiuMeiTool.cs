@@ -1,4 +1,3 @@
-using Game.Screens;
 using Game.Care.Engine.Painting;
 using Logic.Global.Tool;
 

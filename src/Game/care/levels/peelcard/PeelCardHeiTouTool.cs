@@ -1,6 +1,5 @@
 using Game.Care.Engine.Tools;
 using Game.Care.Engine.Scenes;
-using Game.Screens;
 using Game.Care.Engine.Hud;
 using Game.Care.Engine.ToolBases;
 using Logic.Global;

@@ -1,6 +1,5 @@
 using Game.Care.Engine.End;
 using Game.Care.Engine.Steps;
-using Logic.Global;
 
 namespace Game.Care.Levels.PeelCard;
 

@@ -1,5 +1,3 @@
-using Game.Screens;
-
 namespace OrvynSDK.Views;
 
 /// <summary>The placeholders' pictures, painted once: a rounded tile for cards and pills, the close and play marks,

@@ -1,5 +1,3 @@
-using Game.Screens;
-
 namespace OrvynSDK.Views;
 
 /// <summary>

@@ -1,4 +1,3 @@
-using Game.Care.Engine.Autoplay;
 using Game.Care.Engine.Hud;
 using Game.Care.Engine.ToolBases;
 using Game.Care.Levels.PeelCard;

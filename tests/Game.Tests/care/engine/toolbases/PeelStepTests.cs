@@ -1,5 +1,4 @@
 using Game.Care.Engine.Autoplay;
-using Game.Care.Engine.Hud;
 using Game.Care.Engine.Peel;
 using Game.Care.Engine.ToolBases;
 using Game.Care.Engine.Tools;

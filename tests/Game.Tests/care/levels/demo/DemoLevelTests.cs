@@ -1,6 +1,5 @@
 using System.Text.RegularExpressions;
 using Game.Care.Engine.Autoplay;
-using Game.Care.Engine.Hud;
 using Game.Care.Engine.Steps;
 using Game.Care.Levels.Demo;
 using Game.Screens;

@@ -1,5 +1,4 @@
 using Game.Care.Engine.Autoplay;
-using Game.Care.Engine.Hud;
 using Game.Tests.core.modules;
 using Logic.Global;
 using Logic.Level1;

@@ -1,5 +1,4 @@
 using Game.Care.Engine.Autoplay;
-using Logic.Level1;
 using Logic.Level1.HuLiTool;
 
 namespace Game.Tests.care.levels.level1;

@@ -1,7 +1,6 @@
 using Game.Care.Engine.Autoplay;
 using Game.Care.Engine.Tools;
 using Game.Tests.core.modules;
-using Logic.Level1;
 using Logic.Level1._RoleController;
 
 namespace Game.Tests.care.levels.level1;

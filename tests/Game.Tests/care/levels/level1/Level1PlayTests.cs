@@ -1,5 +1,4 @@
 using Game.Care.Engine.Autoplay;
-using Game.Care.Engine.Steps;
 using Game.Screens;
 using Game.Tests.core.modules;
 using Logic.Level1;

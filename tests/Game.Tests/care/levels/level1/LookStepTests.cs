@@ -1,8 +1,6 @@
 using Game.Care.Engine.Hud;
-using Game.Tests.core.modules;
 using Logic.Global;
 using Logic.Level1;
-using Logic.Level1._RoleController;
 using Logic.Level1.HuLiTool;
 
 namespace Game.Tests.care.levels.level1;

@@ -1,6 +1,5 @@
 using Game.Care.Engine.Autoplay;
 using Game.Care.Engine.Hud;
-using Game.Care.Engine.Tools;
 using Game.Care.Levels.PeelCard;
 
 namespace Game.Tests.care.levels.peelcard;

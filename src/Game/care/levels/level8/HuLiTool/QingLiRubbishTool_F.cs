@@ -1,5 +1,3 @@
-using Logic.Level8;
-
 namespace DefaultNamespace.Logic.Level8.HuLiTool;
 
 /// <summary>Rubbish pickup on the back, with the back side's rewarded skip.</summary>
