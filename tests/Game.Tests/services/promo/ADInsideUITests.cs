@@ -1,3 +1,4 @@
+using System.Text;
 using Game.Services;
 using Game.Tests.Core.Web;
 

@@ -1,5 +1,4 @@
 using Game.Care.Engine.Painting;
-using Logic.Global;
 
 namespace Logic.Level2;
 

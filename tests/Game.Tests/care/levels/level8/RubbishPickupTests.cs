@@ -3,7 +3,6 @@ using DefaultNamespace.Logic.Level8.HuLiTool;
 using Game.Care.Engine.Autoplay;
 using Game.Care.Engine.End;
 using Game.Care.Engine.Hud;
-using Game.Screens;
 using Game.Tests.core.modules;
 using Logic.Global;
 using Logic.Level8;

@@ -1,6 +1,5 @@
 using Game.Care.Engine.Hud;
 using Game.Care.Engine.Tools;
-using Logic.Global;
 using Logic.Level2._RoleController;
 
 namespace Logic.Level2.HuLiTool;

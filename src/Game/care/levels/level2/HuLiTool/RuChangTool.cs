@@ -2,7 +2,6 @@ using Core.Extension;
 using Game.Care.Engine.Outline;
 using Game.Care.Engine.Tools;
 using Game.Screens;
-using Logic.Global;
 using Logic.Level2._RoleController;
 
 namespace Logic.Level2.HuLiTool;
