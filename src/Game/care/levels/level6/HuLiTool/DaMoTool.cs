@@ -1,4 +1,3 @@
-using Core.Extension;
 using Game.Care.Engine.Tools;
 using Logic.Global;
 

@@ -1,7 +1,5 @@
-using Core.Extension;
 using Game.Care.Engine.Scenes;
 using Game.Care.Engine.Tools;
-using Game.Screens;
 using Logic.Global;
 
 namespace Logic.Level6.HuLiTool;

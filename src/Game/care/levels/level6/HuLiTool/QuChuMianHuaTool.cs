@@ -1,6 +1,4 @@
-using Core.Extension;
 using Game.Care.Engine.Tools;
-using Logic.Global;
 
 namespace Logic.Level6.HuLiTool;
 

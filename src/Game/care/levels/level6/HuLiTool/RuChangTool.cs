@@ -1,5 +1,4 @@
 using Core.Extension;
-using Core.Mgr.TimerMgr;
 using Game.Care.Engine.Painting;
 using Game.Care.Engine.Tools;
 using Game.Screens;

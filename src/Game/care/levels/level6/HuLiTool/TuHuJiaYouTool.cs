@@ -1,5 +1,4 @@
 using Core.Extension;
-using Core.Mgr.TimerMgr;
 using Game.Care.Engine.Hud;
 using Game.Care.Engine.Tools;
 using Logic.Global;

@@ -1,4 +1,3 @@
-using Core.Extension;
 using Game.Care.Engine.Outline;
 using Game.Care.Engine.Tools;
 using Game.Screens;
