@@ -110,6 +110,46 @@ public sealed class StartupTests : IDisposable
         Assert.Equal(addictionData.Adult, addictionData.getAdult());
     }
 
+    /// <summary>Damaged or blocked files in the data folder (each fails for root too): the start still reaches home and the log stays short.</summary>
+    [Theory]
+    [InlineData("Download", "a file")]
+    [InlineData("Download/" + ConfigMgr.MainConfigFileName, "a folder")]
+    [InlineData("Download/" + ConfigMgr.MultiLanguageFileName, "noise")]
+    [InlineData("prefs.json", "a folder")]
+    [InlineData("prefs.json.bak", "a folder")]
+    [InlineData("prefs.json.tmp", "a folder")]
+    [InlineData("prefs.json", "noise")]
+    [InlineData("Gallery", "a file")]
+    public void A_damaged_data_folder_still_starts_to_the_home_page(string place, string damage)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "saloncare-tests", Guid.NewGuid().ToString("N"));
+        var path = Path.Combine(folder, place);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        var noise = new byte[20_000];
+        new Random(5).NextBytes(noise);
+        switch (damage)
+        {
+            case "a file": File.WriteAllText(path, "in the way"); break;
+            case "a folder": Directory.CreateDirectory(Path.Combine(path, "inside")); break;
+            default: File.WriteAllBytes(path, [.. "Key\tChineseSimplified\tEnglish\n"u8, .. noise]); break;
+        }
+        try
+        {
+            using var game = new GameTestHost(dataDir: folder, runStartup: true);
+            UserDataModel.IsFirstEnterCareGame = false;
+
+            Assert.True(RunUntil(game, () => HomePageShown), string.Join("\n", Lines(game)));
+            game.Step(120);
+
+            var complaints = game.Log(LogType.Warning).Concat(game.Log(LogType.Error)).ToList();
+            Assert.True(complaints.Count < 10, string.Join("\n", complaints));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     [Fact]
     public void Losing_focus_stores_the_time_and_regaining_it_changes_nothing()
     {
