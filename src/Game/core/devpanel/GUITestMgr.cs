@@ -1,4 +1,3 @@
-using Logic.Level10;
 using Game.Screens;
 using Game.Services;
 using OrvynSDK;
@@ -14,6 +13,7 @@ public sealed class GUITestMgr : SingletonMono<GUITestMgr>
 {
     public const int CurrencyGift = 99999;
     private const string TestRewardPlacement = "TestAd";
+    private const string CareLevel10Scene = "Level10";
 
     private ImmediateGui? _gui;
 
@@ -54,7 +54,13 @@ public sealed class GUITestMgr : SingletonMono<GUITestMgr>
         var config = ConfigMgr.Ins.ConfigModel;
         if (gui.Button(new Rect(50, 950, 400, 100), "激励状态：" + (config.showReward != 0 ? "开" : "关")))
             config.showReward = config.showReward != 0 ? 0 : 1;
-        if (gui.Button(new Rect(50, 1100, 400, 100), "测试")) ModuleMgr.Ins.LoadModule<Level10Module>();
+        if (gui.Button(new Rect(50, 1100, 400, 100), "测试")) OpenCareLevel10();
+    }
+
+    /// <summary>Care level 10, found by its scene name: the panel knows the module shell, not the levels.</summary>
+    private static void OpenCareLevel10()
+    {
+        if (ModuleMgr.FindModuleType(CareLevel10Scene) is { } level) ModuleMgr.Ins.LoadModule(level);
     }
 
     private static void ShowInterstitial()

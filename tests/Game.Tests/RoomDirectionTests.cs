@@ -1,0 +1,104 @@
+using System.Text.RegularExpressions;
+
+namespace Game.Tests;
+
+/// <summary>
+/// The rooms' dependencies point one way, read from the sources: the engine names nothing of the game, a care level
+/// (or fixture) names nothing of another, and the kernel names no level. A room is a file's folder; a namespace
+/// belongs to the rooms whose files declare it.
+/// </summary>
+public sealed partial class RoomDirectionTests
+{
+    private static readonly string Root = RepositoryRoot();
+    private static readonly Dictionary<string, string> GameFiles = Sources(Path.Combine(Root, "src", "Game"));
+    private static readonly Dictionary<string, HashSet<string>> DeclaredBy = Declarations();
+
+    [Fact]
+    public void The_engine_names_nothing_of_the_game()
+    {
+        var engine = Sources(Path.Combine(Root, "src", "Engine")).Concat(Sources(Path.Combine(Root, "src", "Engine.Raylib")));
+        var gameNamespaces = DeclaredBy.Keys.ToHashSet();
+        var breaches = engine.SelectMany(file => Mentioned(file.Value).Where(gameNamespaces.Contains).Select(ns => $"{file.Key} -> {ns}"));
+        Assert.Empty(breaches);
+    }
+
+    [Fact]
+    public void A_level_names_nothing_of_another_level()
+    {
+        var breaches = GameFiles.Where(f => LevelOf(f.Key) is not null).SelectMany(file =>
+            Mentioned(file.Value).Where(ns => OwnerLevels(ns) is { Count: > 0 } owners && !owners.Contains(LevelOf(file.Key)!))
+                .Select(ns => $"{file.Key} -> {ns}"));
+        Assert.Empty(breaches);
+    }
+
+    [Fact]
+    public void The_kernel_names_no_level()
+    {
+        var breaches = GameFiles.Where(f => RoomOf(f.Key) == "core").SelectMany(file =>
+            Mentioned(file.Value).Where(ns => OwnerLevels(ns).Count > 0).Select(ns => $"{file.Key} -> {ns}"));
+        Assert.Empty(breaches);
+    }
+
+    [Fact]
+    public void The_reading_finds_the_rooms_it_guards()
+    {
+        Assert.Contains("level1", DeclaredBy["Logic.Level1"].Select(room => room.Split('/')[^1]));
+        Assert.Contains("Logic.Level1", Mentioned("using Logic.Level1;\nvar x = Logic.Level1.HuLiTool.JingHuaTool.Name;"));
+        Assert.Contains("Logic.Level1.HuLiTool", Mentioned("var x = Logic.Level1.HuLiTool.JingHuaTool.Name;"));
+        Assert.Empty(Mentioned("// using Logic.Level1;\nvar s = \"Logic.Level1.X\";"));
+    }
+
+    /// <summary>Levels (care/levels/X) that declare <paramref name="ns"/> alone: a namespace shared with another room is no level's.</summary>
+    private static HashSet<string> OwnerLevels(string ns) =>
+        DeclaredBy.TryGetValue(ns, out var rooms) && rooms.All(r => r.StartsWith("care/levels/", StringComparison.Ordinal)) ? rooms : [];
+
+    private static string? LevelOf(string file) => RoomOf(file) is var room && room.StartsWith("care/levels/", StringComparison.Ordinal) ? room : null;
+
+    /// <summary>A game file's room: its first folder, care's two (engine, levels/X).</summary>
+    private static string RoomOf(string file)
+    {
+        var parts = file.Split('/');
+        if (parts[0] != "care") return parts[0];
+        return parts[1] == "levels" ? $"care/levels/{parts[2]}" : "care/engine";
+    }
+
+    /// <summary>The game's namespaces, each a declared one or a prefix of it, with the rooms that declare them.</summary>
+    private static Dictionary<string, HashSet<string>> Declarations()
+    {
+        var declared = new Dictionary<string, HashSet<string>>(StringComparer.Ordinal);
+        foreach (var (file, text) in GameFiles)
+            foreach (Match m in NamespaceDeclaration().Matches(text))
+            {
+                var name = m.Groups[1].Value;
+                if (!declared.TryGetValue(name, out var rooms)) declared[name] = rooms = [];
+                rooms.Add(RoomOf(file));
+            }
+        return declared;
+    }
+
+    /// <summary>The declared namespaces a text uses: by a using directive or by a qualified name, outside comments and strings.</summary>
+    private static IEnumerable<string> Mentioned(string text)
+    {
+        var code = StringOrComment().Replace(text, " ");
+        var names = DeclaredBy.Keys.Where(ns => Regex.IsMatch(code, $@"(?<![\w.]){Regex.Escape(ns)}(\s*;|\.[A-Za-z_])"));
+        return names.ToList();
+    }
+
+    private static Dictionary<string, string> Sources(string folder) =>
+        Directory.EnumerateFiles(folder, "*.cs", SearchOption.AllDirectories)
+            .Where(f => !f.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}") && !f.Contains($"{Path.DirectorySeparatorChar}bin{Path.DirectorySeparatorChar}"))
+            .ToDictionary(f => Path.GetRelativePath(folder, f).Replace('\\', '/'), File.ReadAllText);
+
+    private static string RepositoryRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "SalonCare.slnx"))) return dir.FullName;
+        throw new InvalidOperationException("Tests run outside the repository.");
+    }
+
+    [GeneratedRegex(@"^\s*namespace\s+([\w.]+)", RegexOptions.Multiline)]
+    private static partial Regex NamespaceDeclaration();
+
+    [GeneratedRegex(@"//[^\n]*|/\*.*?\*/|@""(?:[^""]|"""")*""|""(?:[^""\\\n]|\\.)*""", RegexOptions.Singleline)]
+    private static partial Regex StringOrComment();
+}
