@@ -30,7 +30,11 @@ public readonly struct Paint
 
     public static implicit operator Paint(Color color) => Solid(color);
 
+    /// <summary>One colour everywhere.</summary>
+    public bool IsSolid => _kind == Kind.Solid;
+
     /// <summary>The colour at a point of the texture (pixel centres are at +0.5).</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     public Color At(float x, float y)
     {
         switch (_kind)

@@ -117,4 +117,42 @@ public class PixelPainterTests
         for (int i = 0; i < p.Length; i++) sum += p[i].x * p[(i + 1) % p.Length].y - p[(i + 1) % p.Length].x * p[i].y;
         return sum / 2;
     }
+
+    [Fact]
+    public void A_picture_of_many_shapes_goes_up_once_as_one_changed_area()
+    {
+        var sprite = ProceduralSpriteCache.Get($"test/uploads {Guid.NewGuid():N}", 300, 300, p =>
+        {
+            p.FillRect(new Rect(10, 10, 50, 50), Color.red);
+            p.FillCircle(new Vector2(150, 150), 40, Paint.Radial(new Vector2(150, 150), 40, Color.white, Color.blue));
+            p.StrokePolyline([new Vector2(20, 200), new Vector2(280, 220)], 6, Color.green);
+            // large enough to be painted by several threads
+            p.FillRoundedRect(new Rect(0, 240, 300, 60), 20, Paint.Linear(new Vector2(0, 240), new Vector2(0, 300), Color.white, Color.black));
+            p.DropShadow(new Vector2(0, 3), 6, Color.black.WithAlpha(0.4f));
+        });
+
+        var texture = sprite.texture;
+        Assert.Equal(1, texture.Version);
+        Assert.Equal(new RectInt(0, 0, 300, 300), texture.DirtyRect);
+    }
+
+    [Fact]
+    public void A_shape_painted_by_several_threads_matches_the_same_shape_painted_in_pieces_by_one()
+    {
+        var whole = new Texture2D(400, 400);
+        var pieces = new Texture2D(400, 400);
+        var paint = Color.red.WithAlpha(0.6f);
+        new PixelPainter(whole).FillRect(new Rect(0, 0, 400, 400), Color.blue.WithAlpha(0.5f));
+        new PixelPainter(whole).FillEllipse(new Vector2(200, 200), new Vector2(190, 150), paint);
+        // small enough to stay on one thread, a quarter at a time: the same coverage at every pixel
+        for (int i = 0; i < 4; i++)
+        {
+            var part = new Texture2D(400, 100);
+            new PixelPainter(part).FillRect(new Rect(0, 0, 400, 100), Color.blue.WithAlpha(0.5f));
+            new PixelPainter(part).FillEllipse(new Vector2(200, 200 - i * 100), new Vector2(190, 150), paint);
+            pieces.SetPixels32(new RectInt(0, i * 100, 400, 100), part.RawPixels);
+        }
+
+        Assert.Equal(pieces.RawPixels.ToArray(), whole.RawPixels.ToArray());
+    }
 }
