@@ -38,17 +38,20 @@ public sealed class ScriptedPlayer
     }
 
     /// <summary>Plays the level whose module is loading or loaded, from its first step to its finish screen.</summary>
-    public PlayResult PlayLevel(PlayScript script)
+    public PlayResult PlayLevel(PlayScript script) => PlaySteps(script, script.Steps.Count) is { Finished: false } stuck ? stuck : FinishLevel();
+
+    /// <summary>Plays the first <paramref name="count"/> steps of the level whose module is loading or loaded, and stops there.</summary>
+    public PlayResult PlaySteps(PlayScript script, int count)
     {
         if (!_hands.WaitUntil(() => UIMgr.Ins?.GetUI<GameUI>() is { activeSelf: true } && UIMgr.Ins.GetUI<LoadUI>() is not { activeSelf: true }, StepTimeout))
             return Stuck($"{script.SceneName} did not load");
-        for (int i = 0; i < script.Steps.Count; i++)
+        for (int i = 0; i < Math.Min(count, script.Steps.Count); i++)
         {
             var step = script.Steps[i];
             if (PlayStep(i, step, i == script.Steps.Count - 1) is { } why) return Stuck($"step {i} ({step.ToolName}): {why}");
             _report($"Step {i} {step.ToolName}: done");
         }
-        return FinishLevel();
+        return new PlayResult(true, $"{count} steps played");
     }
 
     private string? PlayStep(int index, StepPlay step, bool isLast)

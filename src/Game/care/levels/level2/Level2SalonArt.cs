@@ -10,21 +10,24 @@ public static class Level2SalonArt
     public const float DryerPixelsPerUnit = 12;
     public const float WallPixelsPerUnit = 400 / 15f;
 
+    /// <summary>Where the wall meets the floor on the wall's picture, so the dog sits on the floor.</summary>
+    public const int FloorLine = 392;
+
 
     /// <summary>The grooming room's wall and floor, 15 x 24 units; the scene shows it three times larger.</summary>
     public static Sprite Wall() => Level2Art.Get("wall", 400, 640, p =>
     {
         p.FillRect(new Rect(0, 0, 400, 640), Paint.Linear(new Vector2(0, 0), new Vector2(0, 640), Palette.Cream, Palette.Tile));
-        for (int x = 0; x <= 400; x += 40) p.FillRect(new Rect(x - 1, 0, 2, 430), Palette.Mint.WithAlpha(0.7f));
-        for (int y = 0; y <= 430; y += 40) p.FillRect(new Rect(0, y - 1, 400, 2), Palette.Mint.WithAlpha(0.7f));
-        p.FillRect(new Rect(0, 430, 400, 210), Paint.Linear(new Vector2(0, 430), new Vector2(0, 640), Palette.Peach, Palette.SkinShade));
-        p.FillRect(new Rect(0, 424, 400, 12), Palette.Rose);
+        for (int x = 0; x <= 400; x += 40) p.FillRect(new Rect(x - 1, 0, 2, FloorLine), Palette.Mint.WithAlpha(0.7f));
+        for (int y = 0; y <= FloorLine; y += 40) p.FillRect(new Rect(0, y - 1, 400, 2), Palette.Mint.WithAlpha(0.7f));
+        p.FillRect(new Rect(0, FloorLine, 400, 640 - FloorLine), Paint.Linear(new Vector2(0, FloorLine), new Vector2(0, 640), Palette.Peach, Palette.SkinShade));
+        p.FillRect(new Rect(0, FloorLine - 6, 400, 12), Palette.Rose);
         foreach (var (x, y, r) in new[] { (46f, 70f, 18f), (350f, 120f, 26f), (80f, 300f, 14f), (330f, 340f, 16f), (200f, 40f, 10f) })
         {
             p.StrokeEllipse(new Vector2(x, y), new Vector2(r, r), 3, Color.white.WithAlpha(0.8f));
             p.FillCircle(new Vector2(x - r * 0.35f, y - r * 0.35f), r * 0.25f, Color.white.WithAlpha(0.8f));
         }
-        p.FillEllipse(new Vector2(200, 520), new Vector2(150, 26), Palette.SkinDeep.WithAlpha(0.6f));
+        p.FillEllipse(new Vector2(200, FloorLine + 36), new Vector2(130, 20), Palette.SkinDeep.WithAlpha(0.45f));
     }, pixelsPerUnit: WallPixelsPerUnit);
 
     /// <summary>Where the dryer box stands: a wide, soft room seen from far off.</summary>
@@ -77,12 +80,17 @@ public static class Level2SalonArt
 
     private static Color Shade(Color c) => Color.Lerp(c, Palette.Plum, 0.35f);
 
+    /// <summary>A banana peel lying open on the floor, its three flaps flopped out round the stalk.</summary>
     public static Sprite BananaPeel() => Level2Art.Get("banana peel", 200, 160, p =>
     {
-        foreach (var (dx, rot) in new[] { (-50f, -1f), (0f, 0f), (50f, 1f) })
-            p.FillPolygon([new Vector2(100, 96), new Vector2(100 + dx + rot * 30, 26), new Vector2(100 + dx + rot * 50, 34), new Vector2(112, 100)], Palette.Butter);
-        p.FillEllipse(new Vector2(102, 112), new Vector2(44, 30), Palette.Gold);
-        p.FillRoundedRect(new Rect(94, 126, 16, 26), 6, Palette.Wax);
+        foreach (var (tip, bend) in new[] { (new Vector2(22, 132), new Vector2(40, 70)), (new Vector2(178, 136), new Vector2(160, 72)), (new Vector2(104, 150), new Vector2(128, 110)) })
+        {
+            p.StrokeQuadratic(new Vector2(100, 70), bend, tip, 34, Palette.Gold);
+            p.StrokeQuadratic(new Vector2(100, 70), bend, tip, 20, Palette.Butter);
+            p.FillCircle(tip, 9, Palette.Wax);
+        }
+        p.FillEllipse(new Vector2(100, 66), new Vector2(22, 26), Palette.Gold);
+        p.FillRoundedRect(new Rect(92, 18, 16, 36), 6, Palette.Wax);
     });
 
     public static Sprite PaperBall() => Level2Art.Get("paper ball", 160, 160, p =>

@@ -32,12 +32,14 @@ public static class Level2ToolArt
         }
     }, spriteName: "shuazi_front_" + kind);
 
+    /// <summary>The brush's card: its back and its bristles, large, across the card.</summary>
     public static Sprite BrushCard(int kind) => Card("brush card " + kind, $"02_shuazi_0{kind + 1}", p =>
     {
         var c = Colours[kind % CardCount];
-        p.FillRoundedRect(new Rect(100, 66, 58, 18), 9, Shade(c));
-        p.FillRoundedRect(new Rect(20, 52, 100, 36), 17, c);
-        for (int i = 0; i < 8; i++) p.StrokeQuadratic(new Vector2(30 + i * 11, 88), new Vector2(31 + i * 11, 104), new Vector2(30 + i * 11, 118), 4, Palette.Cream);
+        p.FillRoundedRect(new Rect(106, 62, 50, 20), 10, Shade(c));
+        p.FillRoundedRect(new Rect(18, 48, 100, 40), 18, Paint.Linear(new Vector2(0, 48), new Vector2(0, 88), c, Shade(c)));
+        p.FillRoundedRect(new Rect(28, 54, 74, 10), 5, Color.white.WithAlpha(0.45f));
+        for (int i = 0; i < 9; i++) p.StrokeQuadratic(new Vector2(26 + i * 10.5f, 86), new Vector2(27 + i * 10.5f, 104), new Vector2(26 + i * 10.5f, 122), 5, i % 2 == 0 ? Palette.Mauve : Shade(c));
     });
 
     /// <summary>A wide-toothed comb, 6.5 x 2.75 units, teeth down.</summary>

@@ -10,7 +10,7 @@ public static class ShaverSkeleton
     public const string Arrive = "action_1";
     public const string LeanLeft = "action_2";
     public const string LeanRight = "action_3";
-    public const float BodyBelowHead = 3.4f;
+    public const float BodyBelowHead = 2.6f;
 
     public static SkeletonData Build() => new SkeletonBuilder(Name)
         .Bone("root").Bone("shaver", "root").Bone("head", "shaver")

@@ -39,8 +39,6 @@ public sealed class JianErMaoTool : BaseTool
         _dogLayer = dog.dogLayer;
         _dogLayer.allJianMaoPosMark.FirstOrDefault()?.parent?.gameObject.SetActive(false);
         objBody?.SetActive(false);
-        _tufts = Math.Min(_dogLayer.allJianMaoPosMark.Count, EarCloseUpSkeleton.HairNumbers.Length);
-        if (_tufts != DesignedTufts) Debug.LogWarning($"JianErMaoTool: the scene marks {_tufts} ear-hair tufts, not {DesignedTufts}; all of them are plucked.");
         var camera = GameCamera.Ins!;
         if (_dogLayer.erDuoPosMark is { } ear) camera.FocusTo(ear, CameraSeconds);
         camera.ResizeCamera(CameraSize, CameraSeconds, () => { if (this.IsAlive()) ComeIn(); }, Ease.OutQuad);
@@ -55,8 +53,11 @@ public sealed class JianErMaoTool : BaseTool
         MoveIn(StartPlucking, 0.5f, 0.5f, -0.21f, false);
     }
 
+    /// <summary>The tufts are counted as the plucking starts: every one the scene marks then is plucked.</summary>
     private void StartPlucking()
     {
+        _tufts = Math.Min(_dogLayer.allJianMaoPosMark.Count, EarCloseUpSkeleton.HairNumbers.Length);
+        if (_tufts != DesignedTufts) Debug.LogWarning($"JianErMaoTool: the scene marks {_tufts} ear-hair tufts, not {DesignedTufts}; all of them are plucked.");
         IsCanDrag = true;
         if (_tufts == 0 || _animErDao is null)
         {

@@ -41,8 +41,6 @@ public sealed class QuChongTool : BaseTool
             Debug.LogError("QuChongTool: the level has no ear close-up.");
             return;
         }
-        _ticks = Math.Min(_dogLayer.allQuChongPosMark.Count, EarCloseUpSkeleton.Ticks.Length);
-        if (_ticks != DesignedTicks) Debug.LogWarning($"QuChongTool: the scene marks {_ticks} ticks, not {DesignedTicks}; all of them are pulled.");
         _animErDao.gameObject.SetActive(true);
         SkelAnimExtension.SetAnimation(_animErDao, EarCloseUpSkeleton.Entrance).Complete += _ => { if (this.IsAlive()) StartPicking(); };
         SkelAnimExtension.Pause(_animErDao);
@@ -64,8 +62,11 @@ public sealed class QuChongTool : BaseTool
         }, GlideDelay, 1, 0);
     }
 
+    /// <summary>The ticks are counted as the picking starts: every one the scene marks then is pulled.</summary>
     private void StartPicking()
     {
+        _ticks = Math.Min(_dogLayer.allQuChongPosMark.Count, EarCloseUpSkeleton.Ticks.Length);
+        if (_ticks != DesignedTicks) Debug.LogWarning($"QuChongTool: the scene marks {_ticks} ticks, not {DesignedTicks}; all of them are pulled.");
         IsCanDrag = true;
         objBody?.SetActive(true);
         MoveIn(null, 0.5f, 0.5f, -0.25f, true);

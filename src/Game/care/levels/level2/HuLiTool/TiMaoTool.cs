@@ -35,8 +35,6 @@ public sealed class TiMaoTool : BaseTool
         base.OnInit();
         var dog = DogController.Ins!;
         _dogLayer = dog.dogLayer;
-        _tufts = _dogLayer.allChanMao.Count;
-        if (_tufts != DesignedTufts) Debug.LogWarning($"TiMaoTool: the scene holds {_tufts} tufts, not {DesignedTufts}; all of them are shaved.");
         var camera = GameCamera.Ins!;
         if (_dogLayer.tiMaoCenter is { } centre) camera.FocusTo(centre, FocusSeconds);
         camera.ResizeCamera(CameraSize, 0, null, Ease.OutQuad);
@@ -52,8 +50,11 @@ public sealed class TiMaoTool : BaseTool
         MoveIn(OnMovedIn, 0.5f, 0.3f, -0.3f, true);
     }
 
+    /// <summary>The tufts are counted as the shaver arrives: every one the scene holds then is shaved.</summary>
     private void OnMovedIn()
     {
+        _tufts = _dogLayer.allChanMao.Count;
+        if (_tufts != DesignedTufts) Debug.LogWarning($"TiMaoTool: the scene holds {_tufts} tufts, not {DesignedTufts}; all of them are shaved.");
         if (_tufts == 0)
         {
             Finish();

@@ -1,0 +1,73 @@
+using Game.Care.Engine.Autoplay;
+using Game.Care.Engine.Tools;
+using Game.Screens;
+using Game.Tests.core.modules;
+using Logic.Level2;
+using Logic.Level2._RoleController;
+using Logic.Level2._StepMgr;
+
+namespace Game.Tests.care.levels.level2;
+
+/// <summary>
+/// Care level 2 headless with stars enough for any card: entered straight at one step, or played by its script up
+/// to one. The step finishes announced from then on are counted.
+/// </summary>
+public sealed class Level2Session : IDisposable
+{
+    public Level2Session()
+    {
+        Session = new ModuleSession();
+        Hands = new PlayerHands(Session.Game.Host);
+        Player = new ScriptedPlayer(Session.Game.Host, Lines.Add);
+        MiniGameDataModel.CurTotalStarCount = 1000;
+        ConfigMgr.Ins.ConfigModel.shangYe3.huDongIsOpen = false;
+    }
+
+    public ModuleSession Session { get; }
+    public PlayerHands Hands { get; }
+    public ScriptedPlayer Player { get; }
+    public List<string> Lines { get; } = new();
+    public int Finishes { get; private set; }
+    public static DogController Dog => DogController.Ins!;
+    public static DogLayer Layers => Dog.dogLayer;
+
+    /// <summary>Enters the level at the step of <typeparamref name="T"/>, past the entrance; returns its tool once it has started.</summary>
+    public T StartAt<T>() where T : BaseTool
+    {
+        try
+        {
+            Level2StepMgr.FirstStep = Level2StepMgr.StepNames.ToList().IndexOf(typeof(T).Name);
+            Session.Enter<Level2Module>();
+        }
+        finally
+        {
+            Level2StepMgr.FirstStep = 0;
+        }
+        ModuleSession.UI.OnClose<LoadUI>();
+        var tool = Tool<T>();
+        EventMgr.RegHandler(EStep.OnStepFinish, _ => Finishes++);
+        return tool;
+    }
+
+    /// <summary>Plays the level from its start through the steps before <typeparamref name="T"/>; returns its tool once it has started.</summary>
+    public T PlayUpTo<T>() where T : BaseTool
+    {
+        Session.Enter<Level2Module>();
+        var script = Level2PlayScript.Script();
+        int index = script.Steps.ToList().FindIndex(step => step.ToolName == typeof(T).Name);
+        var result = Player.PlaySteps(script, index);
+        Assert.True(result.Finished, result.Message + "\n" + string.Join("\n", Lines));
+        var tool = Tool<T>();
+        EventMgr.RegHandler(EStep.OnStepFinish, _ => Finishes++);
+        return tool;
+    }
+
+    public T Tool<T>() where T : BaseTool
+    {
+        T? tool = null;
+        Assert.True(Hands.WaitUntil(() => (tool = (GameObject.Find(typeof(T).Name + "(Clone)"))?.GetComponent<T>()) is not null, 10), typeof(T).Name + " never came");
+        return tool!;
+    }
+
+    public void Dispose() => Session.Dispose();
+}

@@ -1,0 +1,129 @@
+using Game.Care.Engine.Autoplay;
+using Game.Care.Engine.Hud;
+using Game.Screens;
+using Logic.Global;
+using Game.Tests.core.modules;
+using Logic.Level2;
+using Logic.Level2.HuLiTool;
+
+namespace Game.Tests.care.levels.level2;
+
+public class Level2StepTests
+{
+    /// <summary>The shaver waits for the tufts the scene holds when it arrives, not for a fixed five; none at all finishes at once.</summary>
+    [Theory]
+    [InlineData(3)]
+    [InlineData(0)]
+    public void The_tufts_step_ends_when_every_tuft_the_scene_holds_is_shaved(int kept)
+    {
+        using var c = new Level2Session();
+        var tool = c.StartAt<TiMaoTool>();
+        var layers = Level2Session.Layers;
+        foreach (var tuft in layers.allChanMao.Skip(kept)) tuft.SetActive(false);
+        layers.allChanMao.RemoveRange(kept, layers.allChanMao.Count - kept);
+
+        var tufts = layers.allChanMao.Select(t => "Level2Dog/Dog/" + t.name).ToList();
+        if (kept > 0) Assert.Null(new DragToEach(nameof(TiMaoTool), tufts).Play(c.Hands, tool));
+        Assert.True(c.Hands.WaitUntil(() => c.Finishes > 0, 5), "the step did not finish");
+        Assert.Equal(kept, tool.finishChanMaoCount);
+        Assert.Contains(c.Session.Log, l => l.Contains($"holds {kept} tufts, not 5", StringComparison.Ordinal));
+        c.Hands.Wait(2);
+        Assert.Equal(1, c.Finishes);
+    }
+
+    /// <summary>The dryer's animation stays at its stop until the button is tapped; then the dog comes back dry and ready for the trims.</summary>
+    [Fact]
+    public void The_dryer_waits_for_its_button_and_leaves_the_dog_dry()
+    {
+        using var c = new Level2Session();
+        c.StartAt<HongGanTool>();
+        var dog = Level2Session.Dog.mainAnim!;
+        var button = Level2Session.Layers.objHongGanBtn!;
+        Assert.True(c.Hands.WaitUntil(() => button.activeSelf, 5), "the button never showed");
+        c.Hands.Wait(6);
+        Assert.Equal(0, c.Finishes);
+        Assert.Equal(0, dog.timeScale);
+
+        new TapAwayPlay(nameof(HongGanTool), ["Level2Dog/HongGanBtn"]).Play(c.Hands, c.Tool<HongGanTool>());
+        Assert.True(c.Hands.WaitUntil(() => c.Finishes > 0, 10), "the drying did not finish");
+        Assert.Equal(DryCoat.Body.name, dog.Skeleton.FindSlot(DogSkeleton.Body)!.Attachment!.SpriteName);
+        Assert.Equal(26, GameCamera.Ins!.gameCamera!.orthographicSize, 2);
+        Assert.True(Level2Session.Layers.srJianZiZaMao!.gameObject.activeSelf && Level2Session.Layers.srTuiZiZaMao!.gameObject.activeSelf);
+        Assert.Equal(1, c.Finishes);
+    }
+
+    /// <summary>Letting go freezes the trim and its bar together; the bar is full when the trim ends, and only then hidden.</summary>
+    [Fact]
+    public void The_clipper_runs_only_under_the_finger_and_its_bar_is_full_at_the_end()
+    {
+        using var c = new Level2Session();
+        c.StartAt<TiBianMaoTool>();
+        var bar = new List<float>();
+        bool hiddenAfterFull = false;
+        EventMgr.RegHandler(EGameUI.UpdateProgress, t => { if (t is ValueTuple<float> v) bar.Add(v.Item1); });
+        EventMgr.RegHandler(EGameUI.HideProgress, _ => hiddenAfterFull |= bar.Count > 0 && bar[^1] >= 1);
+        var at = Level2Session.Layers.dogCenter!.position;
+
+        c.Hands.Press(at);
+        c.Hands.Hold(1.5f);
+        c.Hands.Release();
+        c.Hands.Wait(0.1f);
+        float held = bar[^1];
+        var entry = Level2Session.Dog.mainAnim!.AnimationState.GetCurrent(0)!;
+        float frozenAt = entry.TrackTime;
+        c.Hands.Wait(1.5f);
+        Assert.Equal(held, bar[^1]);
+        Assert.Equal(frozenAt, entry.TrackTime);
+        Assert.InRange(held, 0.3f, 0.45f);
+
+        c.Hands.Press(at);
+        Assert.True(c.Hands.WaitUntil(() => c.Finishes > 0, 4), "the trim did not end");
+        c.Hands.Release();
+        Assert.True(hiddenAfterFull, "the bar was hidden before it was full");
+        Assert.False(Level2Session.Layers.srTuiZiZaMao.IsAlive());
+        Assert.Equal(1, c.Finishes);
+    }
+
+    /// <summary>With the themed cards off no "sd" card shows; a pick in the first second and the one-second finish finish the step once; each card dresses its own outfit.</summary>
+    [Fact]
+    public void The_outfit_cards_finish_once_and_each_dresses_its_own_outfit()
+    {
+        using var c = new Level2Session();
+        ConfigMgr.Ins.ConfigModel.SDSwitch = 0;
+        var tool = c.StartAt<HuanZhuangTool>();
+        var outfits = Level2Session.Layers.allYiFu;
+
+        new ChooseCard(nameof(HuanZhuangTool), 1).Play(c.Hands, tool);
+        c.Hands.Wait(1.5f);
+        Assert.Equal(1, c.Finishes);
+        Assert.DoesNotContain(tool.OfferedCards!.Icons, icon => icon.name.Contains("sd", StringComparison.Ordinal));
+        Assert.Equal(Level2LookArt.Count - 1, ToolSelectUI.Open!.allSelectCard.Count);
+        Assert.Equal([false, true, false, false], outfits.Select(o => o.gameObject.activeSelf));
+
+        new ChooseCard(nameof(HuanZhuangTool), 2).Play(c.Hands, tool);
+        c.Hands.Wait(0.5f);
+        Assert.Equal([false, false, true, false], outfits.Select(o => o.gameObject.activeSelf));
+        Assert.Equal(2, tool.CurTool);
+        Assert.Equal(1, c.Finishes);
+    }
+
+    /// <summary>After the foam's goal the player may lather on: the step stays finished once, and the next button leaves all the foam for the comb.</summary>
+    [Fact]
+    public void Lathering_on_after_the_goal_finishes_once_and_the_next_button_leaves_the_foam_whole()
+    {
+        using var c = new Level2Session();
+        var tool = c.StartAt<YuHuaTool>();
+        Assert.Null(new InTurn(nameof(YuHuaTool), ((InTurn)Level2PlayScript.Script().Steps[7]).Moves).Play(c.Hands, tool));
+        Assert.True(c.Hands.WaitUntil(() => c.Finishes > 0, 5), "the foam never reached its goal");
+        new RubLayer(nameof(YuHuaTool), "Level2Dog/Dog/PaoMo", MaxPasses: 2).Play(c.Hands, tool);
+        Assert.Equal(1, c.Finishes);
+
+        c.Session.Tap(ModuleSession.UI.GetUI<GameUI>()!.btnNextStep!);
+        c.Hands.WatchAdverts();
+        var shunMao = c.Tool<ShunMaoTool>();
+        var foam = Level2Session.Layers.srPaoMo!;
+        Assert.True(foam.gameObject.activeSelf);
+        Assert.Null(foam.sharedMaterial.GetTexture(ShaderProperties.MaskTex));
+        Assert.NotNull(shunMao);
+    }
+}
