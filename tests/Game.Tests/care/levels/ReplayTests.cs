@@ -2,6 +2,7 @@ using Game.Care.Engine.Autoplay;
 using Game.Screens;
 using Game.Tests.core.modules;
 using Logic.Level1;
+using Logic.Level2;
 
 namespace Game.Tests.care.levels;
 
@@ -12,7 +13,7 @@ namespace Game.Tests.care.levels;
 /// </summary>
 public class ReplayTests
 {
-    public static TheoryData<string> Levels => new() { Level1Scene.SceneName, "DemoLevel", "PeelCardFixture", "MakeUpFixture" };
+    public static TheoryData<string> Levels => new() { Level1Scene.SceneName, Level2Scene.SceneName, "DemoLevel", "PeelCardFixture", "MakeUpFixture" };
 
     [Theory]
     [MemberData(nameof(Levels))]

@@ -18,6 +18,9 @@ public static class Level2PlayScript
     /// <summary>The brush and comb cards the player picks: not the first, so the dog is brushed with a new one.</summary>
     public const int BrushCard = 1, CombCard = 1, OutfitCard = 0;
 
+    /// <summary>A held step is held a little longer than its animation, as a person keeps holding until it is done.</summary>
+    public const float HoldMargin = 0.5f;
+
     [PlayScript(Level2Scene.SceneName)]
     public static PlayScript Script() => new(Level2Scene.SceneName,
     [
@@ -37,16 +40,16 @@ public static class Level2PlayScript
         new InTurn(nameof(ErDuoQingXiTool),
         [
             new DragToTarget(nameof(ErDuoQingXiTool), Ear + "ErDuoPosMark"),
-            new HoldWhileHinted(nameof(ErDuoQingXiTool), Ear + "ErDuoPosMark"),
+            new HoldWhenHinted(nameof(ErDuoQingXiTool), Ear + "ErDuoPosMark", EarCloseUpSkeleton.RubSeconds + HoldMargin),
             new DragToTarget(nameof(ErDuoQingXiTool), Ear + "ErDuoNiPosMark_2"),
             new DragToTarget(nameof(ErDuoQingXiTool), Ear + "ErDuoNiPosMark_2"),
-            new DragTipToTarget(nameof(ErDuoQingXiTool), ErDuoQingXiTool.TipAreaName, Ear + "ErDuoNiPosMark_2"),
+            new DragToTarget(nameof(ErDuoQingXiTool), Ear + "ErDuoNiPosMark_2"),
         ]),
         new WaitForStep(nameof(ChongShuiTool)),
         new InTurn(nameof(YuHuaTool),
         [
             new TapAwayPlay(nameof(YuHuaTool), ["YuHuaTool(Clone)/CameraPos/JiYePosMark"]),
-            new HoldWhileHinted(nameof(YuHuaTool), "YuHuaTool(Clone)/CameraPos/JiYePosMark"),
+            new HoldWhenHinted(nameof(YuHuaTool), "YuHuaTool(Clone)/CameraPos/JiYePosMark", WashBottleSkeleton.Seconds - WashBottleSkeleton.FoamFrom + HoldMargin),
             new Pause(nameof(YuHuaTool), 0.8f),
             new RubLayer(nameof(YuHuaTool), Dog + "PaoMo"),
         ]),
@@ -57,7 +60,7 @@ public static class Level2PlayScript
         ]),
         new RubLayer(nameof(ChongXiTool), Dog + "ShiShui"),
         new TapAwayPlay(nameof(HongGanTool), ["Level2Dog/HongGanBtn"]),
-        new HoldWhileHinted(nameof(TiBianMaoTool), Dog + "DogCenter"),
+        new HoldWhenHinted(nameof(TiBianMaoTool), Dog + "DogCenter", DogSkeleton.ClippingSeconds + HoldMargin),
         new RubLayer(nameof(JianDaoTool), Dog + "JianZiZaMao"),
         new ChooseCard(nameof(HuanZhuangTool), OutfitCard),
     ]);

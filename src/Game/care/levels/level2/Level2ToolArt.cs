@@ -13,6 +13,12 @@ public static class Level2ToolArt
 
     private static Color Shade(Color c) => Color.Lerp(c, Palette.Plum, 0.35f);
 
+    /// <summary>Where the bristles end on a brush's picture, from its centre.</summary>
+    public static readonly Vector2 Bristles = new(-0.6f, -0.9f);
+
+    /// <summary>Where a comb's teeth are on its picture, from its centre.</summary>
+    public static readonly Vector2 CombTeeth = new(0, -0.45f);
+
     /// <summary>The brush's back and handle, 6 x 3 units; its bristles are <see cref="BrushFront"/>, drawn over it.</summary>
     public static Sprite BrushBody(int kind) => Level2Art.Get("brush body " + kind, 240, 120, p =>
     {

@@ -74,7 +74,7 @@ public class Level2StepTests
         c.Hands.Wait(1.5f);
         Assert.Equal(held, bar[^1]);
         Assert.Equal(frozenAt, entry.TrackTime);
-        Assert.InRange(held, 0.3f, 0.45f);
+        Assert.InRange(held, 0.55f, 0.67f);
 
         c.Hands.Press(at);
         Assert.True(c.Hands.WaitUntil(() => c.Finishes > 0, 4), "the trim did not end");

@@ -49,7 +49,7 @@ public sealed class ChongXiTool : BaseTool
         {
             if (_dogLayer.srShiShui is not { } water || drawableExt is null) return;
             _progress.Start(this, drawableExt);
-            StartDrawable(drawableExt, water, objMaoJin.transform, soundCaShui, () => Dried(water), null, null, null, WipeVolume);
+            StartDrawable(drawableExt, water, WorkingNode, soundCaShui, () => Dried(water), null, null, null, WipeVolume);
         }, 0.5f, 0, -0.45f, true);
     }
 
@@ -67,6 +67,7 @@ public sealed class ChongXiTool : BaseTool
         var tool = Level2ToolTemplate.Create<ChongXiTool>(parent);
         tool.objHuaSa = Level2ToolTemplate.Part("HuaSa", Level2ToolArt.ShowerHead(), tool.transform, Vector3.zero);
         tool.objMaoJin = Level2ToolTemplate.Part("MaoJin", Level2ToolArt.Towel(), tool.transform, Vector3.zero);
+        WorkingEnd.Declare(tool.objMaoJin.transform, Vector2.zero);
         tool.waterAnimator = Level2ToolTemplate.Splash(tool.transform);
         tool.drawableExt = Level2ToolTemplate.Surface(tool.gameObject, DrawMode.Erase, new Vector2(13, 10));
         tool.soundCaShui = Level2Sounds.Towel;

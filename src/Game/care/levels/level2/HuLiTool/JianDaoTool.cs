@@ -52,7 +52,7 @@ public sealed class JianDaoTool : BaseTool
         MoveIn(() =>
         {
             DotLine.LoadDotLineRect(fur.transform, false, 1);
-            StartDrawable(_surface, fur, transform, soundJianDao, OnCut, OnPress, OnRelease, null, 1, endManually: true);
+            StartDrawable(_surface, fur, WorkingNode, soundJianDao, OnCut, OnPress, OnRelease, null, 1, endManually: true);
             _progress.Start(this, _surface);
         }, 0.5f, 0, -0.45f, true);
     }
@@ -98,6 +98,7 @@ public sealed class JianDaoTool : BaseTool
         var tool = Level2ToolTemplate.Create<JianDaoTool>(parent);
         tool.mainAnim = Level2ToolTemplate.Skeleton(ScissorsSkeleton.Name, ScissorsSkeleton.Build(), tool.transform, Vector3.zero);
         tool.mainAnim.gameObject.AddComponent<BoxCollider2D>().size = new Vector2(2.5f, 4);
+        WorkingEnd.Declare(tool.mainAnim.transform, Vector2.zero);
         Level2ToolTemplate.Surface(tool.gameObject, DrawMode.Erase, new Vector2(6, 6));
         tool.particleMao = Level2ToolTemplate.FlyingFur(tool.transform);
         tool.soundJianDao = Level2Sounds.Scissors;

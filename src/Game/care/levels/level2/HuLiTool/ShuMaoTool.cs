@@ -115,6 +115,7 @@ public sealed class ShuMaoTool : BaseTool
         {
             var body = Level2ToolTemplate.Part("ShuaZi_" + kind, Level2ToolArt.BrushBody(kind), tool.transform, Vector3.zero);
             Level2ToolTemplate.Part("Bristles", Level2ToolArt.BrushFront(kind), body.transform, Vector3.zero, withBox: false);
+            WorkingEnd.Declare(body.transform, Level2ToolArt.Bristles);
             tool.srBodyTool.Add(body);
             tool.ToolChangeIcons.Add(Level2ToolArt.BrushCard(kind));
             if (kind > 0) tool.ToolSprites.Add(Level2ToolArt.BrushFront(kind));

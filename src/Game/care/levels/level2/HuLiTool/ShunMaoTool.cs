@@ -56,7 +56,7 @@ public sealed class ShunMaoTool : BaseTool
         {
             DotLine.LoadDotLineRect(foam.transform, false, 1);
             _progress.Start(this, drawableExt);
-            StartDrawable(drawableExt, foam, comb.transform, soundShunMao, () => Combed(foam), null, null, null, 1);
+            StartDrawable(drawableExt, foam, WorkingNode, soundShunMao, () => Combed(foam), null, null, null, 1);
         }, 0.5f, 0, -0.45f, true);
     }
 
@@ -75,7 +75,9 @@ public sealed class ShunMaoTool : BaseTool
         var tool = Level2ToolTemplate.Create<ShunMaoTool>(parent);
         for (int kind = 0; kind < Level2ToolArt.CardCount; kind++)
         {
-            tool.objBody_Tool.Add(Level2ToolTemplate.Part("ShuZi_" + kind, Level2ToolArt.Comb(kind), tool.transform, Vector3.zero));
+            var comb = Level2ToolTemplate.Part("ShuZi_" + kind, Level2ToolArt.Comb(kind), tool.transform, Vector3.zero);
+            WorkingEnd.Declare(comb.transform, Level2ToolArt.CombTeeth);
+            tool.objBody_Tool.Add(comb);
             tool.ToolChangeIcons.Add(Level2ToolArt.CombCard(kind));
         }
         tool.drawableExt = Level2ToolTemplate.Surface(tool.gameObject, DrawMode.Erase, new Vector2(13, 9));

@@ -125,6 +125,7 @@ public sealed class TiMaoTool : BaseTool
         var tool = Level2ToolTemplate.Create<TiMaoTool>(parent);
         tool.mainAnim = Level2ToolTemplate.Skeleton(ShaverSkeleton.Name, ShaverSkeleton.Build(), tool.transform, Vector3.zero);
         tool.mainAnim.gameObject.AddComponent<BoxCollider2D>().size = new Vector2(3.5f, 2);
+        WorkingEnd.Declare(tool.mainAnim.transform, "head", ShaverSkeleton.Blade);
         tool.soundTiMao = Level2Sounds.Shaver;
         return tool.gameObject;
     }

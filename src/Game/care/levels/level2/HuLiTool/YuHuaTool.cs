@@ -109,7 +109,7 @@ public sealed class YuHuaTool : BaseTool
             if (_dogLayer.srPaoMo is not { } foam || drawableExt is null) return;
             DotLine.LoadDotLineRect(foam.transform, false, 1);
             _progress.Start(this, drawableExt);
-            StartDrawable(drawableExt, foam, objYuHua.transform, soundMuYuYeTuMo, OnFoamed, null, null, null, 1, endManually: true);
+            StartDrawable(drawableExt, foam, WorkingNode, soundMuYuYeTuMo, OnFoamed, null, null, null, 1, endManually: true);
         }, 0.5f, 0, -0.45f, true);
     }
 
@@ -150,6 +150,7 @@ public sealed class YuHuaTool : BaseTool
         tap.AddComponent<BoxCollider2D>().size = new Vector2(5, 8);
         tool.jiYePosMark = tap.transform;
         tool.objYuHua = Level2ToolTemplate.Part("YuHua", Level2ToolArt.Puff(), tool.transform, Vector3.zero);
+        WorkingEnd.Declare(tool.objYuHua.transform, Vector2.zero);
         tool.drawableExt = Level2ToolTemplate.Surface(tool.gameObject, DrawMode.Draw, new Vector2(12, 12));
         tool.soundJiMuYuYe = Level2Sounds.Squeeze;
         tool.soundMuYuYeFaPao = Level2Sounds.Foaming;
