@@ -20,6 +20,19 @@ internal static class Session
         return new LogSinks(file, console);
     }
 
+    /// <summary>
+    /// Keeps the painted stand-in pictures in the data folder, so the next start loads them; disposing waits for the
+    /// last of them to be written.
+    /// </summary>
+    public static IDisposable KeepPaintedPictures(string dataDir)
+    {
+        var store = new PaintedPictureStore(Path.Combine(dataDir, PaintedPicturesFolder), PaintedPictureStore.CodeVersionOf(typeof(GameBoot).Assembly));
+        ProceduralSpriteCache.store = store;
+        return new PictureFlush(store);
+    }
+
+    public const string PaintedPicturesFolder = "PaintedPictures";
+
     /// <summary>False when <paramref name="module"/> names no module; the reason is in the log.</summary>
     public static bool Start(string[] args, string? module)
     {
@@ -27,6 +40,15 @@ internal static class Session
         GameSettings.Apply(args);
         GameBoot.Start();
         return module is null || ModuleLauncher.Launch(module);
+    }
+
+    private sealed class PictureFlush(PaintedPictureStore store) : IDisposable
+    {
+        public void Dispose()
+        {
+            store.Flush();
+            if (ProceduralSpriteCache.store == store) ProceduralSpriteCache.store = null;
+        }
     }
 
     /// <summary>Takes the sinks away before the file closes, so a late line never writes to a closed file.</summary>

@@ -2,11 +2,15 @@ namespace Engine;
 
 /// <summary>
 /// Procedural sprites built once per key and shared afterwards. Builders are code, so the same key always gives
-/// the same picture; the cache therefore outlives engine sessions, and tests do not pay for the art twice.
+/// the same picture; the cache therefore outlives engine sessions, and tests do not pay for the art twice. With a
+/// <see cref="store"/>, painted pictures are also kept on disk and a later run loads them instead of painting.
 /// </summary>
 public static class ProceduralSpriteCache
 {
     private static readonly Dictionary<string, Sprite> Sprites = new();
+
+    /// <summary>Where painted pictures are kept between runs; none unless the app sets one.</summary>
+    public static PaintedPictureStore? store { get; set; }
 
     public static int Count => Sprites.Count;
 
@@ -27,7 +31,11 @@ public static class ProceduralSpriteCache
         Get(key, () =>
         {
             var texture = new Texture2D(width, height) { name = key };
-            paint(new PixelPainter(texture));
+            if (store?.TryLoad(key, texture) != true)
+            {
+                paint(new PixelPainter(texture));
+                store?.Save(key, texture);
+            }
             texture.Apply();
             var sprite = Sprite.Create(texture, new Rect(0, 0, width, height), pivot ?? new Vector2(0.5f, 0.5f), pixelsPerUnit);
             sprite.name = key;
