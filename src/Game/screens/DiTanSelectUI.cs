@@ -28,12 +28,12 @@ public sealed class DiTanSelectUI : BaseUI
     {
         var ui = ScreenTemplate.Create<DiTanSelectUI>(parent);
         var (panel, _) = ScreenTemplate.Page(ui, ScreenTemplate.Caption("UI_ChooseCarpet"));
-        ui.btnBack = ScreenTemplate.Button("BtnBack", panel.transform, ScreenTemplate.Caption("UI_Close"), new Vector2(220, 96), new Vector2(-380, 820), Palette.DeepRose);
+        ui.btnBack = ScreenTemplate.Button("BtnBack", panel.transform, ScreenTemplate.Caption("UI_Close"), new Vector2(220, 96), new Vector2(-370, 690), Palette.DeepRose);
         var view = RectTransform.Create("View", panel.transform);
         view.anchorMin = Vector2.zero;
         view.anchorMax = Vector2.one;
-        view.sizeDelta = new Vector2(0, -300);
-        view.anchoredPosition = new Vector2(0, -120);
+        view.sizeDelta = new Vector2(0, -420);
+        view.anchoredPosition = new Vector2(0, -180);
         view.gameObject.AddComponent<EmptyRaycast>();
         var content = RectTransform.Create("Cards", view.transform);
         content.anchorMin = new Vector2(0, 1);

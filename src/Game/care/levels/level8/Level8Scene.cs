@@ -24,8 +24,8 @@ public static class Level8Scene
 
     public const int FrontPieces = 8;
     public const int BackPieces = 6;
-    public const float PieceScale = 0.8f;
-    public const float PieceRadius = 1.2f;
+    public const float PieceScale = 1.05f;
+    public const float PieceRadius = 1.25f;
 
     /// <summary>The rubbish area in the carpet's space: top, bottom, left, right.</summary>
     public static readonly Vector2[] RubbishBounds = [new(0, 14), new(0, -13), new(-10, 0), new(10, 0)];

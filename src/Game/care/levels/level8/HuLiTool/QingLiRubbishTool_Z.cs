@@ -27,6 +27,10 @@ public class QingLiRubbishTool_Z : BaseTool
     public const float TongsScale = 1.5f;
     public const int DragGain = 2;
 
+    /// <summary>Each piece still lying there swells and shrinks a little, so the player sees what to pick up.</summary>
+    public const float HintPulse = 1.15f;
+    public const float HintSeconds = 0.6f;
+
     public List<Sprite> ToolChangeIcon = new();
     public List<GameObject> Step1Tools = new();
     public List<AudioClip> audioClip = new();
@@ -39,6 +43,7 @@ public class QingLiRubbishTool_Z : BaseTool
     public bool isFinishRubbishObj;
     public int activeRubbishNum;
     private int _curTool = -1;
+    private readonly Dictionary<GameObject, (Tween Pulse, Vector3 Scale)> _hints = new();
 
     /// <summary>The point pieces fly to, on the chosen tool; null until one is chosen.</summary>
     public Transform? AdsorptionPoint => _adsorptionPoints;
@@ -57,6 +62,7 @@ public class QingLiRubbishTool_Z : BaseTool
         this.RegHandler(global::Game.Core.Level8.collectObj, CollectObj);
         var pieces = _carpetController.RubbishOfSideUp;
         activeRubbishNum = pieces.Count;
+        foreach (var piece in pieces.Skip(carpetController.StainLayers)) Hint(piece);
         foreach (var tool in Step1Tools) tool.SetActive(false);
         var camera = GameCamera.Ins!;
         camera.ResizeCamera(CameraSize, 0, null, Ease.OutQuad);
@@ -79,6 +85,20 @@ public class QingLiRubbishTool_Z : BaseTool
     {
         activeRubbishNum -= 1;
         if (activeRubbishNum <= carpetController.StainLayers && !isFinishRubbishObj) FinishStep();
+    }
+
+    private void Hint(GameObject piece)
+    {
+        var scale = piece.transform.localScale;
+        var pulse = piece.transform.DOScale(scale.x * HintPulse, HintSeconds).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetLink(gameObject);
+        _hints[piece] = (pulse, scale);
+    }
+
+    private void StopHint(GameObject piece)
+    {
+        if (!_hints.Remove(piece, out var hint)) return;
+        hint.Pulse.Kill();
+        piece.transform.localScale = hint.Scale;
     }
 
     /// <summary>Only the tongs: they come at once.</summary>
@@ -198,6 +218,7 @@ public class QingLiRubbishTool_Z : BaseTool
         {
             var piece = hit.collider!.gameObject;
             if (!piece.CompareTag(Level8Scene.RubbishTag) || piece.GetComponent<RubishList>() is not { follow: false } rubbish) continue;
+            StopHint(piece);
             piece.transform.DOMove(point.position, FlySeconds).SetLink(gameObject).OnComplete(() =>
             {
                 if (vanish) piece.SetActive(false);
