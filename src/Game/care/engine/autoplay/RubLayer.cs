@@ -3,7 +3,8 @@ using Game.Care.Engine.Tools;
 namespace Game.Care.Engine.Autoplay;
 
 /// <summary>
-/// Take the tool onto the layer at <paramref name="LayerPath"/> and rub its working end in rows across the layer, letting go after
+/// Take the tool onto the layer at <paramref name="LayerPath"/> (a picture, or a box collider standing for a layer the
+/// player only sees through the client) and rub its working end in rows across the layer, letting go after
 /// each pass, until the step finishes (or, with <paramref name="UntilPeel"/>, a peel lies ready to be turned; with
 /// <paramref name="UntilGone"/>, the layer is switched off, as a step of several layers does with each one done) or
 /// <paramref name="MaxPasses"/> passes are done.
@@ -14,11 +15,11 @@ public sealed record RubLayer(string ToolName, string LayerPath, int MaxPasses =
 
     public override string? Play(PlayerHands hands, BaseTool tool)
     {
-        if (PlayerHands.Find(LayerPath)?.gameObject.GetComponent<SpriteRenderer>() is not { } layer) return $"its layer {LayerPath} is not in the scene";
+        if (PlayerHands.Find(LayerPath) is not { } layer || Area(layer) is null) return $"its layer {LayerPath} is not in the scene";
         bool Done() => UntilPeel ? TurnPeel.ReadyPage() is not null : UntilGone ? !layer.gameObject.activeInHierarchy : hands.StepFinished;
         for (int pass = 0; pass < MaxPasses && !Done(); pass++)
         {
-            var box = layer.bounds;
+            var box = Area(layer)!.Value;
             float inset = 0.12f;
             float left = Mathf.Lerp(box.min.x, box.max.x, inset), right = Mathf.Lerp(box.max.x, box.min.x, inset);
             float top = Mathf.Lerp(box.max.y, box.min.y, inset), bottom = Mathf.Lerp(box.min.y, box.max.y, inset);
@@ -36,5 +37,13 @@ public sealed record RubLayer(string ToolName, string LayerPath, int MaxPasses =
             hands.Wait(seconds: 0.1f);
         }
         return Done() ? null : $"{MaxPasses} passes over {LayerPath} did not finish it";
+    }
+
+    private static Bounds? Area(Transform layer)
+    {
+        if (layer.GetComponent<SpriteRenderer>() is { } picture) return picture.bounds;
+        if (layer.GetComponent<BoxCollider2D>() is not { } box) return null;
+        var scale = layer.lossyScale;
+        return new Bounds(layer.TransformPoint(box.offset), new Vector3(box.size.x * scale.x, box.size.y * scale.y, 0));
     }
 }

@@ -1,5 +1,24 @@
+using Logic.Global;
+
 namespace Logic.Level3;
 
-/// <summary>Care level 3.</summary>
-[Module("Level3", ModuleType.Care)]
-public sealed class Level3Module : BaseModule;
+/// <summary>
+/// Care level 3: lip care on one client with sore lips. The client starts before the step machine; its first
+/// tool's template arrives a frame later, with the camera already on her face.
+/// </summary>
+[Module(Level3Scene.SceneName, ModuleType.Care)]
+public sealed class Level3Module : BaseModule
+{
+    public const float StartCameraSize = 14;
+
+    public override void OnLoadFinished(ITuple? tuple)
+    {
+        base.OnLoadFinished(tuple);
+        var role = Role3Controller.Ins;
+        role?.OnInit();
+        new Level3StepMgr().OnInit();
+        var camera = GameCamera.Ins.IsAlive() ? GameCamera.Ins! : GameCamera.CreateObject();
+        if (role?.roleLayer.mianBuCenter is { } face) camera.FocusTo(face, 0);
+        camera.ResizeCamera(StartCameraSize, 0, null, Ease.OutQuad);
+    }
+}

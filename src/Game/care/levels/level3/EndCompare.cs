@@ -1,0 +1,64 @@
+using Core.Extension;
+using Game.Care.Engine.End;
+
+namespace Logic.Level3;
+
+/// <summary>
+/// Care level 3's comparison: "BeforeRole" is the client with her lips at their sorest, hard dead skin and blisters,
+/// baked from her own layers; the finish screen shows her beside the client as she now is. The live client keeps
+/// her finished look: her face is not refreshed from the layers changed here.
+/// </summary>
+public sealed class EndCompare : BaseEndCompare
+{
+    public const string TemplateKey = "Level3Prefab/EndCompare.prefab";
+    public const string BeforeRoleName = "BeforeRole";
+    public const string SpriteMaskName = "SpriteMask";
+
+    /// <summary>Where the "before" client stands: off the stage, where only the capture camera looks.</summary>
+    public static readonly Vector3 BeforeRolePosition = new(-40, 0, 0);
+
+    /// <summary>Both pictures frame her face and shoulders, the lips a little below the middle.</summary>
+    public static readonly Vector2 PortraitCentre = new(0, 4.4f);
+    public const float PortraitHalfHeight = 4.6f;
+    public const int PortraitWidth = 480;
+    public const int PortraitHeight = 600;
+
+    public Texture2D? BeforePicture { get; private set; }
+    public Texture2D? AfterPicture { get; private set; }
+
+    public override void OnInit()
+    {
+        base.OnInit();
+        var before = transform.Find(BeforeRoleName)?.GetComponent<SkeletonAnimation>();
+        var layers = Role3Controller.Ins?.roleLayer;
+        if (before is null || layers?.renLian is not { } face || !CaptureTool.Ins.IsAlive())
+        {
+            Debug.LogWarning("EndCompare: no client or no capture camera to compare.");
+            return;
+        }
+        layers.ResetZuiBu();
+        layers.zuiYingSiPiPaoZhen?.gameObject.SetActive(true);
+        CaptureTool.Ins!.Capture(face, picture => SkelAnimExtension.ChangeSkin(before, Role3Skeleton.FaceSlot, picture), false);
+        SkelAnimExtension.SetAnimation(before, Role3Skeleton.Idle, true);
+        BeforePicture = ComparisonPortrait.Take(before.transform.position, PortraitCentre, PortraitHalfHeight, PortraitWidth, PortraitHeight);
+        AfterPicture = Role3Controller.Ins!.mainAnim is { } client
+            ? ComparisonPortrait.Take(client.transform.position, PortraitCentre, PortraitHalfHeight, PortraitWidth, PortraitHeight)
+            : null;
+        if (AfterPicture is not null) GetComponent<ComparisonBoard>()?.Show(BeforePicture, AfterPicture);
+    }
+
+    [AssetBuilder(TemplateKey)]
+    private static GameObject Build(Transform? parent)
+    {
+        var go = new GameObject(nameof(EndCompare));
+        go.transform.SetParent(parent, false);
+        go.AddComponent<EndCompare>();
+        go.AddComponent<ComparisonBoard>();
+        new GameObject(SpriteMaskName).transform.SetParent(go.transform, false);
+        var before = new GameObject(BeforeRoleName);
+        before.transform.SetParent(go.transform, false);
+        before.transform.localPosition = BeforeRolePosition;
+        before.AddComponent<SkeletonAnimation>().skeletonDataAsset = Role3Skeleton.Build();
+        return go;
+    }
+}

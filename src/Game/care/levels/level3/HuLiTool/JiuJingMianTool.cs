@@ -1,0 +1,112 @@
+using Core.Extension;
+using Logic.Global;
+using Game.Care.Engine.Tools;
+
+namespace Logic.Level3.HuLiTool;
+
+/// <summary>
+/// Disinfection: an alcohol-swab packet comes to her close-up; the player taps it open and dabs the swab on her
+/// lips. The hard dead skin softens, the blisters stay.
+/// </summary>
+public sealed class JiuJingMianTool : BaseTool
+{
+    public const float CameraSize = 5;
+    public const float CameraSeconds = 0.5f;
+    public const float Reach = 1;
+    public const float DabSoundSeconds = 3.3f;
+    public const float MoveInY = -0.45f;
+
+    public GameObject? clickCheckArea;
+    public AudioClip? soundSiKai;
+    public AudioClip? soundZuiXiaoDu;
+    private RoleLayer _roleLayer = new();
+    private AudioSource? _dabSound;
+
+    private static Role3Controller Role => Role3Controller.Ins!;
+
+    public override void OnInit()
+    {
+        base.OnInit();
+        if (clickCheckArea is null || mainAnim is null)
+        {
+            Debug.LogError("JiuJingMianTool: the packet or its tap area is missing.");
+            return;
+        }
+        gameObject.SetActive(false);
+        _roleLayer = Role.roleLayer;
+        clickCheckArea.SetActive(true);
+        var camera = GameCamera.Ins!;
+        if (_roleLayer.mianBuCenter is { } face) camera.FocusTo(face, CameraSeconds);
+        MoveToolObj = mainAnim.gameObject;
+        isCurTool = false;
+        isBoxCollider = true;
+        accessToAll = 2;
+        toolScale = 0.5f;
+        camera.ResizeCamera(CameraSize, CameraSeconds, () =>
+        {
+            if (!this.IsAlive()) return;
+            gameObject.SetActive(true);
+            MoveIn(() => StartClickCheck(clickCheckArea, OnTapped), 0.5f, 0, MoveInY, true);
+        }, Ease.OutQuad);
+    }
+
+    private void OnTapped()
+    {
+        clickCheckArea!.SetActive(false);
+        if (soundSiKai is not null) AudioMgr.Ins.PlaySound(soundSiKai, 1);
+        SkelAnimExtension.SetAnimation(mainAnim!, SwabPacketSkeleton.Tear).Complete += _ =>
+        {
+            if (this.IsAlive() && _roleLayer.zuiBuPosMark is { } lips) StartDistanceCheck(lips, Reach, OnLipsReached, true, true);
+        };
+    }
+
+    private void OnLipsReached()
+    {
+        VibrateTool.VibrateTransient(100, 200);
+        mainAnim!.gameObject.SetActive(false);
+        _roleLayer.ResetZuiBu();
+        _roleLayer.zuiSiPiPaoZhen?.gameObject.SetActive(true);
+        Role.RefreshFace();
+        if (soundZuiXiaoDu is not null) _dabSound = AudioMgr.Ins.PlaySound(soundZuiXiaoDu, 1, true);
+        this.StartTimer(StopDabSound, DabSoundSeconds, 1, 0);
+        Role.SetAnimation(Role3Skeleton.Disinfect).Complete += OnStepFinish;
+    }
+
+    private void StopDabSound()
+    {
+        AudioMgr.Ins.StopSound(_dabSound);
+        _dabSound = null;
+    }
+
+    /// <summary>At the end of her dabbing animation, however long the sound ran.</summary>
+    public void OnStepFinish(TrackEntry trackEntry)
+    {
+        if (this.IsAlive()) EventMgr.Notify(EStep.OnStepFinish);
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        StopDabSound();
+    }
+
+    [AssetBuilder("Level3Prefab/Tool/JiuJingMianTool.prefab")]
+    private static GameObject Build(Transform? parent)
+    {
+        var tool = Level3ToolTemplate.Create<JiuJingMianTool>(parent);
+        var packet = new GameObject(SwabPacketSkeleton.Name);
+        packet.transform.SetParent(tool.transform, false);
+        var anim = packet.AddComponent<SkeletonAnimation>();
+        anim.skeletonDataAsset = SwabPacketSkeleton.Build();
+        anim.skeletonRenderer.sortingOrder = Level3ToolTemplate.ToolOrder;
+        tool.mainAnim = anim;
+        var area = new GameObject("ClickCheckArea");
+        area.transform.SetParent(tool.transform, false);
+        area.transform.localPosition = new Vector3(0, -1.1f, 0);
+        area.AddComponent<BoxCollider2D>().size = new Vector2(2.2f, 2.2f);
+        tool.clickCheckArea = area;
+        tool.soundSiKai = Level3Sounds.Tear;
+        tool.soundZuiXiaoDu = Level3Sounds.Dabbing;
+        return tool.gameObject;
+    }
+}

@@ -1,0 +1,140 @@
+using Core.Extension;
+using Logic.Global;
+using Game.Care.Engine.Tools;
+
+namespace Logic.Level3.HuLiTool;
+
+/// <summary>
+/// Make-up removal: with the client away, the player presses a dry cotton pad onto the remover's pump; the soaked
+/// pad then comes to her close-up and the player wipes her lips with it. The old lipstick comes off and shows the
+/// hard dead skin and blisters beneath.
+/// </summary>
+public sealed class XieChunZhuangTool : BaseTool
+{
+    public const float BottleCameraSize = 18;
+    public const float LipsCameraSize = 5;
+    public const float Reach = 1;
+    public const float WipeSoundSeconds = 2.8f;
+    public const float DryPadY = -0.65f, SoakedPadY = -0.45f;
+
+    /// <summary>The bottle stands on the counter, drawn this much larger than the close-up's tools.</summary>
+    public const float BottleScale = 1.6f;
+    public static readonly Vector3 BottlePosition = new(0, 1, 0);
+
+    public Transform? xieZhuangMianGan;
+    public Transform? xieZhuangMianShi;
+    public Transform? checkArea;
+    public AudioClip? soundAnYa;
+    public AudioClip? soundZuiXieZhuang;
+    private RoleLayer _roleLayer = new();
+    private AudioSource? _wipeSound;
+
+    private static Role3Controller Role => Role3Controller.Ins!;
+
+    public override void OnInit()
+    {
+        base.OnInit();
+        _roleLayer = Role.roleLayer;
+        if (xieZhuangMianGan is null || xieZhuangMianShi is null || checkArea is null || mainAnim is null)
+        {
+            Debug.LogError("XieChunZhuangTool: a pad, the bottle or its target is missing.");
+            return;
+        }
+        xieZhuangMianShi.gameObject.SetActive(false);
+        Role.Hide();
+        var camera = GameCamera.Ins!;
+        camera.FocusReset(0);
+        camera.ResizeCamera(BottleCameraSize, 0, null, Ease.OutQuad);
+        DragTarget = xieZhuangMianGan;
+        MoveToolObj = xieZhuangMianGan.gameObject;
+        isBoxCollider = false;
+        isCurTool = false;
+        accessToAll = 2;
+        StartDistanceCheck(checkArea, Reach, OnBottleReached, true, true);
+        MoveIn(null, 0.5f, 0, DryPadY, true);
+    }
+
+    private void OnBottleReached()
+    {
+        xieZhuangMianGan!.gameObject.SetActive(false);
+        Play(soundAnYa);
+        SkelAnimExtension.SetAnimation(mainAnim!, RemoverPumpSkeleton.Press).Complete += _ =>
+        {
+            if (this.IsAlive()) ToTheLips();
+        };
+    }
+
+    private void ToTheLips()
+    {
+        var camera = GameCamera.Ins!;
+        if (_roleLayer.mianBuCenter is { } face) camera.FocusTo(face, 0);
+        camera.ResizeCamera(LipsCameraSize, 0, null, Ease.OutQuad);
+        Role.Show();
+        mainAnim!.gameObject.SetActive(false);
+        xieZhuangMianShi!.gameObject.SetActive(true);
+        DragTarget = xieZhuangMianShi;
+        MoveIn(() =>
+        {
+            if (_roleLayer.zuiBuPosMark is { } lips) StartDistanceCheck(lips, Reach, OnLipsReached, true, false);
+        }, 0.5f, 0, SoakedPadY, true);
+    }
+
+    private void OnLipsReached()
+    {
+        VibrateTool.VibrateTransient(100, 200);
+        xieZhuangMianShi!.gameObject.SetActive(false);
+        _roleLayer.ResetZuiBu();
+        _roleLayer.zuiYingSiPiPaoZhen?.gameObject.SetActive(true);
+        Role.RefreshFace();
+        if (soundZuiXieZhuang is not null) _wipeSound = AudioMgr.Ins.PlaySound(soundZuiXieZhuang, 1, true);
+        this.StartTimer(StopWipeSound, WipeSoundSeconds, 1, 0);
+        Role.SetAnimation(Role3Skeleton.RemoveMakeUp).Complete += OnStepFinish;
+    }
+
+    private void StopWipeSound()
+    {
+        AudioMgr.Ins.StopSound(_wipeSound);
+        _wipeSound = null;
+    }
+
+    /// <summary>At the end of her wiping animation, however long the sound ran.</summary>
+    public void OnStepFinish(TrackEntry trackEntry)
+    {
+        if (this.IsAlive()) EventMgr.Notify(EStep.OnStepFinish);
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        StopWipeSound();
+    }
+
+    private static void Play(AudioClip? clip)
+    {
+        if (clip is not null) AudioMgr.Ins.PlaySound(clip, 1);
+    }
+
+    [AssetBuilder("Level3Prefab/Tool/XieChunZhuangTool.prefab")]
+    private static GameObject Build(Transform? parent)
+    {
+        var tool = Level3ToolTemplate.Create<XieChunZhuangTool>(parent);
+        var bottle = new GameObject(RemoverPumpSkeleton.Name);
+        bottle.transform.SetParent(tool.transform, false);
+        bottle.transform.localPosition = BottlePosition;
+        bottle.transform.localScale = new Vector3(BottleScale, BottleScale, 1);
+        var anim = bottle.AddComponent<SkeletonAnimation>();
+        anim.skeletonDataAsset = RemoverPumpSkeleton.Build();
+        anim.skeletonRenderer.sortingOrder = Level3ToolTemplate.ToolOrder - 1;
+        tool.mainAnim = anim;
+        var area = new GameObject("CheckArea");
+        area.transform.SetParent(bottle.transform, false);
+        area.transform.localPosition = new Vector3(0, RemoverPumpSkeleton.PumpHeight, 0);
+        area.AddComponent<BoxCollider2D>().size = new Vector2(2.6f, 1.4f);
+        tool.checkArea = area.transform;
+        tool.xieZhuangMianGan = Level3ToolTemplate.Part("XieZhuangMianGan", tool.transform, Level3ToolArt.Pad(false, 2), Vector3.zero, collider: false).transform;
+        tool.xieZhuangMianShi = Level3ToolTemplate.Part("XieZhuangMianShi", tool.transform, Level3ToolArt.Pad(true, 0.8f), Vector3.zero, collider: false).transform;
+        tool.soundAnYa = Level3Sounds.Pump;
+        tool.soundZuiXieZhuang = Level3Sounds.LipWipe;
+        return tool.gameObject;
+    }
+}

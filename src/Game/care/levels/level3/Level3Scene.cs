@@ -1,0 +1,92 @@
+using Game.Care.Engine.Outline;
+using Game.Care.Engine.Roles;
+using static Game.Care.Engine.Scenes.LevelSceneKit;
+
+namespace Logic.Level3;
+
+/// <summary>
+/// Care level 3's scene: the salon wall, the client with the lips' target on her head, the level-target banner,
+/// the guide outline and the capture camera. Her face and lip layers stack far off the stage, where only the capture
+/// camera looks; the balm and lipstick points on them follow the bone her care animations move over her mouth.
+/// </summary>
+public static class Level3Scene
+{
+    public const string SceneName = "Level3";
+
+    /// <summary>Where the face layers stack, out of the game camera's sight; it stands for her head's centre.</summary>
+    public static readonly Vector3 FaceLayersPosition = new(40, 5, 0);
+
+    /// <summary>The lips' box, the outline a tool is guided to.</summary>
+    public static readonly Vector2 LipsBox = new(2.8f, 1.3f);
+
+    /// <summary>
+    /// The camera's focus on her face: below the mouth, so the close-up shows her lower face in its upper half and
+    /// the tools slide in beneath her lips, well out of their reach until the player brings them up.
+    /// </summary>
+    public static readonly Vector2 FaceFocus = Role3Skeleton.HeadCentre + Level3Art.LipsOffset + new Vector2(0, -1.1f);
+
+    public const int StateOrder = 1, LipstickOrder = 2, DabOrder = 3, FoamOrder = 4, BalmOrder = 5, TargetOrder = 40;
+
+    [SceneBuilder(SceneName)]
+    private static void Build(Scene scene)
+    {
+        Place("Wall", Level3ToolArt.Wall(), null, new Vector3(0, 2, 5), -10);
+        var client = new GameObject("Role3");
+        var anim = client.AddComponent<SkeletonAnimation>();
+        anim.skeletonDataAsset = Role3Skeleton.Build();
+        var role = client.AddComponent<Role3Controller>();
+        role.mainAnim = anim;
+        var layers = role.roleLayer;
+        layers.head = FollowBone.Create("Head", anim, Role3Skeleton.HeadBone);
+        layers.mianBuCenter = Node("MianBuCenter", client.transform, FaceFocus);
+        layers.zuiBuPosMark = Node("ZuiBuPosMark", layers.head, Level3Art.LipsOffset);
+        layers.zuiBuPosMark.gameObject.AddComponent<BoxCollider2D>().size = LipsBox;
+
+        var stack = new GameObject("FaceLayers");
+        stack.transform.position = FaceLayersPosition;
+        layers.renLian = Place("RenLian", Level3Art.Face(), stack.transform, Vector3.zero, 0);
+        var lips = (Vector3)Level3Art.LipsOffset;
+        SpriteRenderer Lip(string name, Sprite sprite, int order) => Hidden(Place(name, sprite, stack.transform, lips, order));
+        layers.zuiKouHongZuiWen = Place("ZuiKouHongZuiWen", Level3Art.OldLipstick(), stack.transform, lips, StateOrder);
+        layers.zuiSiPiPaoZhen = Lip("ZuiSiPiPaoZhen", Level3Art.SoftDeadSkin(), StateOrder);
+        layers.zuiYingSiPiPaoZhen = Lip("ZuiYingSiPiPaoZhen", Level3Art.HardDeadSkin(), StateOrder);
+        layers.zuiPaoZhenZuiWen = Lip("ZuiPaoZhenZuiWen", Level3Art.BlistersAndLines(), StateOrder);
+        layers.zuiZuiWen = Lip("ZuiZuiWen", Level3Art.LinesOnly(), StateOrder);
+        layers.zuiRunChun = Lip("ZuiRunChun", Level3Art.Moist(), StateOrder);
+        layers.zuiChunGao = Lip("ZuiChunGao", Level3Art.Balm(), BalmOrder);
+        layers.zuiKouHong = Lip("ZuiKouHong", Level3Art.Lipstick(0), LipstickOrder);
+        for (int card = 1; card < Level3Art.LipstickColours.Length; card++)
+            layers.otherKouHong.Add(Lip("OtherKouHong_" + card, Level3Art.Lipstick(card), LipstickOrder));
+        for (int i = 0; i < Level3Art.ScrubDabs.Length; i++) layers.allMoShaGao.Add(Lip("MoShaGao_" + i, Level3Art.ScrubDab(i), DabOrder));
+        for (int i = 0; i < Level3Art.Blisters.Length; i++) layers.allPaoZhenGao.Add(Lip("PaoZhenGao_" + i, Level3Art.OintmentDab(i), DabOrder));
+        layers.moShaGaoQiPao = Place("MoShaGaoQiPao", Level3Art.Foam(), stack.transform, lips, FoamOrder);
+        layers.moShaGaoQiPao.color = new Color(1, 1, 1, 0);
+
+        var prop = FollowBone.Create("Prop", anim, Role3Skeleton.PropBone);
+        layers.chunGaoPos = layers.PenOnLayers(prop);
+        layers.chunGaoPos.name = "ChunGaoPos";
+        layers.kouHongPos = layers.PenOnLayers(prop);
+        layers.kouHongPos.name = "KouHongPos";
+
+        var target = new GameObject("LevelTarget");
+        target.transform.SetParent(client.transform, false);
+        target.transform.localPosition = FaceFocus;
+        var targetAnim = target.AddComponent<SkeletonAnimation>();
+        targetAnim.skeletonDataAsset = LevelTargetBanner.Build("Level3Target", Level3ToolArt.TargetBanner(), Enumerable.Range(0, 3).Select(Level3ToolArt.TargetBadge).ToList());
+        targetAnim.skeletonRenderer.sortingOrder = TargetOrder;
+        target.SetActive(false);
+        role.animLevelTarget = targetAnim;
+
+        DotLine.CreateObject();
+        CaptureCamera(new Color(0, 0, 0, 0));
+        if (EventSystem.current is null) new GameObject(nameof(EventSystem)).AddComponent<EventSystem>();
+    }
+
+    private static Transform Node(string name, Transform parent, Vector2 localPosition)
+    {
+        var node = new GameObject(name).transform;
+        node.SetParent(parent, false);
+        node.localPosition = localPosition;
+        return node;
+    }
+}

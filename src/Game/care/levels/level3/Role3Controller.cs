@@ -1,0 +1,35 @@
+using Core.Extension;
+using Game.Care.Engine.End;
+using Game.Care.Engine.Roles;
+
+namespace Logic.Level3;
+
+/// <summary>
+/// The client of care level 3, the one instance every tool of the level reaches. Her face is drawn from the layers
+/// in <see cref="roleLayer"/> and shown as a captured picture in her face slot: after each change of the layers a
+/// tool asks for <see cref="RefreshFace"/>.
+/// </summary>
+public sealed class Role3Controller : BaseRoleController<Role3Controller>
+{
+    public RoleLayer roleLayer = new();
+
+    /// <summary>The level-target banner the entrance plays.</summary>
+    public SkeletonAnimation? animLevelTarget;
+
+    public override void PlayIdleAnim()
+    {
+        base.PlayIdleAnim();
+        if (mainAnim is not null) SetAnimation(Role3Skeleton.Idle, true);
+    }
+
+    /// <summary>Her face slot takes a fresh picture of the face and lip layers as they now are.</summary>
+    public void RefreshFace()
+    {
+        if (roleLayer.renLian is not { } face || mainAnim is null || !CaptureTool.Ins.IsAlive()) return;
+        var anim = mainAnim;
+        CaptureTool.Ins!.Capture(face, picture =>
+        {
+            if (anim.IsAlive()) SkelAnimExtension.ChangeSkin(anim, Role3Skeleton.FaceSlot, picture);
+        }, false);
+    }
+}

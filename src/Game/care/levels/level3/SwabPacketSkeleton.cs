@@ -1,0 +1,22 @@
+namespace Logic.Level3;
+
+/// <summary>The alcohol swab's foil packet; "action_0" tears the flap off and slides the swab out, up to where the tool holds it.</summary>
+public static class SwabPacketSkeleton
+{
+    public const string Name = "SwabPacket";
+    public const string Tear = "action_0";
+    public const float TearSeconds = 1.0f;
+
+    public static SkeletonData Build() => new SkeletonBuilder(Name)
+        .Bone("root").Bone("packet", "root", y: -1.1f).Bone("flap", "packet", y: 1.0f).Bone("swab", "root", y: -1.0f)
+        .Slot("swab", "swab").Slot("packet", "packet", "packet").Slot("flap", "flap", "flap")
+        .Region("swab", "swab", Level3ToolArt.AlcoholSwab(centred: true), y: -0.31f)
+        .Region("packet", "packet", Level3ToolArt.SwabPacket())
+        .Region("flap", "flap", Level3ToolArt.PacketFlap())
+        .Animation(Tear, a => a
+            .Translate("flap", 0, 0, 0).Translate("flap", 0.35f, 0.8f, 0.6f).Rotate("flap", 0, 0).Rotate("flap", 0.35f, -40)
+            .Attachment("flap", 0.4f, null).Attachment("swab", 0.4f, "swab")
+            .Translate("swab", 0.4f, 0, -1.0f).Translate("swab", 0.8f, 0, 0)
+            .Attachment("packet", 0.85f, null), duration: TearSeconds)
+        .Build();
+}
