@@ -14,15 +14,15 @@ public static class BalmBowlSkeleton
     public const float StirSeconds = 2.0f;
 
     /// <summary>Where each tube stands beside the bowl, from the bowl's centre.</summary>
-    public static readonly Vector2[] TubeRest = [new(-4.6f, 3.4f), new(4.6f, 3.4f)];
-    public const float TubeScale = 1.6f;
+    public static readonly Vector2[] TubeRest = [new(-3.6f, 6.2f), new(3.6f, 6.2f)];
+    public const float TubeScale = 2.4f;
 
     private static readonly Curve EaseInOut = Curve.Bezier(0.42f, 0, 0.58f, 1);
 
     public static SkeletonData Build()
     {
-        var builder = new SkeletonBuilder(Name).Bone("root").Bone("bowl", "root", scaleX: 1.4f, scaleY: 1.4f)
-            .Bone("cream", "bowl", y: 0.55f).Bone("spatula", "root", x: 1.2f, y: 2.6f);
+        var builder = new SkeletonBuilder(Name).Bone("root").Bone("bowl", "root", scaleX: 2.4f, scaleY: 2.4f)
+            .Bone("cream", "bowl", y: 0.55f).Bone("spatula", "root", x: 2f, y: 4f, scaleX: 2, scaleY: 2);
         for (int i = 0; i < 2; i++) builder.Bone("tube" + i, "root", x: TubeRest[i].x, y: TubeRest[i].y, scaleX: TubeScale, scaleY: TubeScale);
         builder.Slot("bowl", "bowl", "bowl").Slot("cream", "cream").Slot("spatula", "spatula")
             .Slot("tube0", "tube0", "tube0").Slot("tube1", "tube1", "tube1")
@@ -37,16 +37,16 @@ public static class BalmBowlSkeleton
             int tube = i;
             float side = TubeRest[i].x > 0 ? 1 : -1, t = SqueezeSeconds[i];
             builder.Animation(Squeezes[i], a => a
-                .Translate("tube" + tube, 0, TubeRest[tube].x, TubeRest[tube].y, EaseInOut)
-                .Translate("tube" + tube, 0.6f, side * 1.2f, 3.6f, EaseInOut)
-                .Rotate("tube" + tube, 0, 0, EaseInOut).Rotate("tube" + tube, 0.6f, side * 140)
-                .Scale("tube" + tube, 0.8f, TubeScale, TubeScale).Scale("tube" + tube, 1.4f, TubeScale * 1.15f, TubeScale * 0.75f)
-                .Attachment("cream", 1.2f, "half").Attachment("tube" + tube, t - 0.3f, null), duration: t);
+                .Translate("tube" + tube, 0, 0, 0, EaseInOut)
+                .Translate("tube" + tube, 0.6f, side * 1.6f - TubeRest[tube].x, -1.4f, EaseInOut)
+                .Rotate("tube" + tube, 0, 0, EaseInOut).Rotate("tube" + tube, 0.6f, side * 150)
+                .Scale("tube" + tube, 0.8f, 1, 1).Scale("tube" + tube, 1.4f, 1.15f, 0.75f)
+                .Attachment("tube" + tube, 0, "tube" + tube).Attachment("cream", 1.2f, "half").Attachment("tube" + tube, t - 0.3f, null), duration: t);
         }
         return builder.Animation(Stir, a =>
         {
             a.Attachment("spatula", 0, "spatula").Attachment("cream", 0, "half").Attachment("cream", StirSeconds * 0.5f, "full").Attachment("spatula", StirSeconds - 0.1f, null);
-            for (int i = 0; i <= 8; i++) a.Translate("spatula", i * (StirSeconds - 0.2f) / 8, (i % 2 == 0 ? -1 : 1) * 1.4f, 2.4f + (i % 3) * 0.2f, EaseInOut);
+            for (int i = 0; i <= 8; i++) a.Translate("spatula", i * (StirSeconds - 0.2f) / 8, (i % 2 == 0 ? -1 : 1) * 2.4f - 2f, (i % 3) * 0.3f - 0.4f, EaseInOut);
             a.Rotate("spatula", 0, -15).Rotate("spatula", StirSeconds, -15);
         }, duration: StirSeconds).Build();
     }

@@ -19,8 +19,8 @@ public static class ClockSkeleton
         .Animation(Idle, a =>
         {
             for (int i = 0; i <= 6; i++) a.Rotate("hand", i * IdleSeconds / 6, -60 * i);
-            for (int i = 0; i < 6; i++) a.Scale("clock", i * 0.5f, Scale, Scale).Scale("clock", i * 0.5f + 0.1f, Scale * 1.06f, Scale * 0.95f);
-            a.Scale("clock", IdleSeconds, Scale, Scale);
+            for (int i = 0; i < 6; i++) a.Scale("clock", i * 0.5f, 1, 1).Scale("clock", i * 0.5f + 0.1f, 1.06f, 0.95f);
+            a.Scale("clock", IdleSeconds, 1, 1);
         }, duration: IdleSeconds)
         .Build();
 }

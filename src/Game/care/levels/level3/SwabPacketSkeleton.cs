@@ -15,8 +15,8 @@ public static class SwabPacketSkeleton
         .Region("flap", "flap", Level3ToolArt.PacketFlap())
         .Animation(Tear, a => a
             .Translate("flap", 0, 0, 0).Translate("flap", 0.35f, 0.8f, 0.6f).Rotate("flap", 0, 0).Rotate("flap", 0.35f, -40)
-            .Attachment("flap", 0.4f, null).Attachment("swab", 0.4f, "swab")
-            .Translate("swab", 0.4f, 0, -1.0f).Translate("swab", 0.8f, 0, 0)
+            .Attachment("flap", 0, "flap").Attachment("packet", 0, "packet").Attachment("flap", 0.4f, null).Attachment("swab", 0.4f, "swab")
+            .Translate("swab", 0.4f, 0, 0).Translate("swab", 0.8f, 0, 1.0f)
             .Attachment("packet", 0.85f, null), duration: TearSeconds)
         .Build();
 }

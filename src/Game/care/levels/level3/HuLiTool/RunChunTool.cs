@@ -86,7 +86,6 @@ public sealed class RunChunTool : BaseTool
         {
             if (!this.IsAlive()) return;
             Stop(stirring);
-            SkelAnimExtension.HideSlot(mainAnim!, "tube" + tube);
             _animIsPlay = false;
             var other = TapArea(1 - tube);
             if (other.activeSelf) StartClickCheck(other, () => OnTubeTapped(1 - tube));
@@ -246,7 +245,7 @@ public sealed class RunChunTool : BaseTool
             areas[i] = new GameObject("ClickArea" + (i + 1));
             areas[i].transform.SetParent(bowl.transform, false);
             areas[i].transform.localPosition = BalmBowlSkeleton.TubeRest[i];
-            areas[i].AddComponent<BoxCollider2D>().size = new Vector2(2.6f, 5);
+            areas[i].AddComponent<BoxCollider2D>().size = new Vector2(3.6f, 7);
         }
         tool.clickArea1 = areas[0];
         tool.clickArea2 = areas[1];

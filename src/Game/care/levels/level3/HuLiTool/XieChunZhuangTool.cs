@@ -18,8 +18,8 @@ public sealed class XieChunZhuangTool : BaseTool
     public const float DryPadY = -0.65f, SoakedPadY = -0.45f;
 
     /// <summary>The bottle stands on the counter, drawn this much larger than the close-up's tools.</summary>
-    public const float BottleScale = 1.6f;
-    public static readonly Vector3 BottlePosition = new(0, 1, 0);
+    public const float BottleScale = 2.2f;
+    public static readonly Vector3 BottlePosition = new(0, -1, 0);
 
     public Transform? xieZhuangMianGan;
     public Transform? xieZhuangMianShi;
