@@ -3,6 +3,7 @@ using Game.Screens;
 using Game.Tests.core.modules;
 using Logic.Level1;
 using Logic.Level2;
+using Logic.Level3;
 
 namespace Game.Tests.care.levels;
 
@@ -13,7 +14,7 @@ namespace Game.Tests.care.levels;
 /// </summary>
 public class ReplayTests
 {
-    public static TheoryData<string> Levels => new() { Level1Scene.SceneName, Level2Scene.SceneName, "DemoLevel", "PeelCardFixture", "MakeUpFixture" };
+    public static TheoryData<string> Levels => new() { Level1Scene.SceneName, Level2Scene.SceneName, Level3Scene.SceneName, "DemoLevel", "PeelCardFixture", "MakeUpFixture" };
 
     [Theory]
     [MemberData(nameof(Levels))]

@@ -1,4 +1,5 @@
 using Core.Extension;
+using Logic.Global;
 using Game.Care.Engine.End;
 
 namespace Logic.Level3;
@@ -40,12 +41,14 @@ public sealed class EndCompare : BaseEndCompare
         layers.zuiYingSiPiPaoZhen?.gameObject.SetActive(true);
         CaptureTool.Ins!.Capture(face, picture => SkelAnimExtension.ChangeSkin(before, Role3Skeleton.FaceSlot, picture), false);
         SkelAnimExtension.SetAnimation(before, Role3Skeleton.Idle, true);
-        BeforePicture = ComparisonPortrait.Take(before.transform.position, PortraitCentre, PortraitHalfHeight, PortraitWidth, PortraitHeight);
-        AfterPicture = Role3Controller.Ins!.mainAnim is { } client
-            ? ComparisonPortrait.Take(client.transform.position, PortraitCentre, PortraitHalfHeight, PortraitWidth, PortraitHeight)
-            : null;
+        BeforePicture = Portrait(before.transform.position, RenderLayers.PhotoMask);
+        AfterPicture = Role3Controller.Ins!.mainAnim is { } client ? Portrait(client.transform.position, RenderLayers.DefaultMask) : null;
         if (AfterPicture is not null) GetComponent<ComparisonBoard>()?.Show(BeforePicture, AfterPicture);
     }
+
+    /// <summary>A portrait of a client standing at <paramref name="origin"/>, of the layers in <paramref name="cullingMask"/>, on the salon's colour.</summary>
+    private static Texture2D? Portrait(Vector3 origin, int cullingMask) =>
+        CaptureTool.Ins!.Portrait(origin + (Vector3)PortraitCentre, PortraitHalfHeight, PortraitWidth, PortraitHeight, cullingMask, Palette.Blush);
 
     [AssetBuilder(TemplateKey)]
     private static GameObject Build(Transform? parent)
@@ -59,6 +62,7 @@ public sealed class EndCompare : BaseEndCompare
         before.transform.SetParent(go.transform, false);
         before.transform.localPosition = BeforeRolePosition;
         before.AddComponent<SkeletonAnimation>().skeletonDataAsset = Role3Skeleton.Build();
+        before.layer = RenderLayers.Photo;
         return go;
     }
 }

@@ -1,15 +1,16 @@
-using Game.Screens;
+using Game.Care.Engine.Art;
 
 namespace Logic.Level3;
 
 /// <summary>
 /// The third client, painted once at 100 pixels a unit: her face (the picture her face slot wears once captured),
-/// hair, neck and shoulders, and the lip layers that stack on the face, each the size of <see cref="LipsWidth"/> by
+/// hair and body from the art kit's client parts, and the lip layers that stack on the face, each the size of <see cref="LipsWidth"/> by
 /// <see cref="LipsHeight"/> around her mouth: sore lips with old lipstick, hard and soft dead skin with blisters,
 /// blisters, lines, balm, moist lips and the lipsticks; the scrub dabs, its foam and the ointment dabs.
 /// </summary>
 public static class Level3Art
 {
+    private static readonly ArtSet Art = new("Level3");
     public const int FaceWidth = 600;
     public const int FaceHeight = 700;
     public const int LipsWidth = 340;
@@ -18,7 +19,7 @@ public static class Level3Art
     /// <summary>The mouth's centre below the face's centre, in units.</summary>
     public static readonly Vector2 LipsOffset = new(0, -1.7f);
 
-    public static readonly Color SkinDeep = Color.FromHex("#E3A58E");
+    private static readonly Color SkinDeep = Palette.SkinDeep;
     public static readonly Color Ink = Palette.Plum;
     public static readonly Color LipLine = Color.FromHex("#9E4F5A");
 
@@ -31,30 +32,21 @@ public static class Level3Art
     /// <summary>Where the three scrub dabs land, in pixels of a lip layer.</summary>
     public static readonly Vector2[] ScrubDabs = [new(110, 104), new(170, 112), new(232, 104)];
 
-    /// <summary>Her face: skin, the lower lids and calm eyes, the nose, soft cheeks and chin; no lips, the layers bring them.</summary>
+    /// <summary>Her face from the kit's parts: skin, eyes, brows, a fringe, the nose and soft cheeks; no lips, the layers bring them.</summary>
     public static Sprite Face() => Get("face", FaceWidth, FaceHeight, p =>
     {
-        var skin = Paint.Radial(new Vector2(300, 300), 380, Palette.Skin, Palette.SkinShade);
-        foreach (int side in new[] { -1, 1 }) p.FillEllipse(new Vector2(300 + side * 262, 330), new Vector2(40, 66), Palette.SkinShade);
-        p.FillEllipse(new Vector2(300, 330), new Vector2(262, 318), skin);
+        var face = PictureFrame.Oval(new Vector2(300, 330), new Vector2(262, 318));
+        ClientParts.Face(p, face, SkinTone.Peach);
         p.SoftBrush(new Vector2(300, 640), 140, Palette.SkinShade.WithAlpha(0.6f));
-        foreach (int side in new[] { -1, 1 })
-        {
-            float x = 300 + side * 112;
-            p.SoftBrush(new Vector2(300 + side * 190, 430), 76, Palette.Rose.WithAlpha(0.35f));
-            p.FillEllipse(new Vector2(x, 262), new Vector2(50, 30), Color.white);
-            p.FillCircle(new Vector2(x, 264), 24, Paint.Radial(new Vector2(x, 258), 26, Color.FromHex("#A0734F"), Color.FromHex("#6B4430")));
-            p.FillCircle(new Vector2(x, 265), 11, Ink);
-            p.FillCircle(new Vector2(x + 8, 255), 6, Color.white);
-            p.StrokeQuadratic(new Vector2(x - 54, 262), new Vector2(x, 214), new Vector2(x + 56, 258), 7, Ink);
-            p.StrokeQuadratic(new Vector2(x - 50, 196), new Vector2(x + side * 6, 176), new Vector2(x + 54, 194), 11, Palette.Hair);
-        }
-        p.StrokeQuadratic(new Vector2(290, 290), new Vector2(280, 370), new Vector2(286, 392), 6, SkinDeep.WithAlpha(0.6f));
+        ClientParts.Cheeks(p, face, Palette.Rose.WithAlpha(0.35f), 0.72f, 0.31f, 0.29f);
+        ClientParts.OpenEyes(p, face, Color.FromHex("#A0734F"), Color.FromHex("#6B4430"), Palette.Plum, Palette.Plum, 0.43f, -0.21f);
+        ClientParts.Brows(p, face, Palette.Hair, 0.43f, -0.44f, 0.035f);
+        ClientParts.Nose(p, face, SkinDeep.WithAlpha(0.6f), 0.2f, 0.02f);
         p.FillEllipse(new Vector2(300, 396), new Vector2(34, 15), Palette.SkinShade);
         p.FillEllipse(new Vector2(287, 398), new Vector2(7, 4), SkinDeep);
         p.FillEllipse(new Vector2(313, 398), new Vector2(7, 4), SkinDeep);
-        p.SoftBrush(new Vector2(296, 382), 10, Color.white.WithAlpha(0.45f));
         p.StrokeQuadratic(new Vector2(280, 612), new Vector2(300, 622), new Vector2(320, 612), 4, SkinDeep.WithAlpha(0.5f));
+        ClientParts.Fringe(p, face, HairTone.Brown, 0.6f);
     });
 
     /// <summary>Old, uneven lipstick with lip lines: how her lips look on arrival.</summary>
@@ -161,37 +153,13 @@ public static class Level3Art
         p.FillCircle(at + new Vector2(-6, -5), 5, Color.white);
     });
 
-    /// <summary>The back of her hair: dark waves falling behind her shoulders.</summary>
-    public static Sprite HairBack() => Get("hair back", 860, 980, p =>
-    {
-        p.FillEllipse(new Vector2(430, 360), new Vector2(360, 350), Paint.Linear(new Vector2(0, 0), new Vector2(0, 700), Palette.HairLight, Palette.Hair));
-        p.FillRoundedRect(new Rect(80, 360, 700, 610), 220, Paint.Linear(new Vector2(0, 360), new Vector2(0, 980), Palette.Hair, Color.FromHex("#4A2A22")));
-        for (int i = 0; i < 6; i++)
-            p.StrokeQuadratic(new Vector2(150 + i * 110, 440), new Vector2(130 + i * 112, 720), new Vector2(160 + i * 106, 940), 6, Palette.HairLight.WithAlpha(0.4f));
-    });
+    /// <summary>The back of her hair, falling behind her shoulders.</summary>
+    public static Sprite HairBack() => Get("hair back", 860, 980, p => ClientParts.HairBack(p, 860, 980, HairTone.Brown));
 
-    /// <summary>A full fringe parted to one side, over the forehead.</summary>
-    public static Sprite HairFront() => Get("hair front", 660, 320, p =>
-    {
-        var hair = Paint.Linear(new Vector2(0, 0), new Vector2(0, 320), Palette.HairLight, Palette.Hair);
-        p.FillEllipse(new Vector2(330, 110), new Vector2(316, 112), hair);
-        p.FillPolygon([new Vector2(30, 110), new Vector2(360, 80), new Vector2(170, 230), new Vector2(60, 316), new Vector2(18, 200)], hair);
-        p.FillPolygon([new Vector2(320, 80), new Vector2(640, 110), new Vector2(630, 230), new Vector2(590, 300), new Vector2(480, 180)], hair);
-        p.StrokeQuadratic(new Vector2(150, 64), new Vector2(340, 18), new Vector2(520, 74), 16, Palette.HairLight.WithAlpha(0.7f));
-    });
+    public const int BodyWidth = 1040, BodyHeight = 900;
 
-    public static Sprite Neck() => Get("neck", 240, 300, p =>
-        p.FillRoundedRect(new Rect(20, 0, 200, 300), 76, Paint.Linear(new Vector2(0, 0), new Vector2(0, 300), SkinDeep, Palette.Skin)));
-
-    /// <summary>Her shoulders in a mint top with a round neckline.</summary>
-    public static Sprite Shoulders() => Get("shoulders", 1040, 700, p =>
-    {
-        p.FillRoundedRect(new Rect(40, 60, 960, 900), 280, Paint.Linear(new Vector2(0, 60), new Vector2(0, 500), Palette.Skin, Palette.SkinShade));
-        var top = Paint.Linear(new Vector2(0, 200), new Vector2(0, 700), Palette.Mint, Palette.DeepMint);
-        p.FillPolygon([new Vector2(110, 240), new Vector2(360, 170), new Vector2(520, 260), new Vector2(680, 170), new Vector2(930, 240),
-            new Vector2(1010, 700), new Vector2(30, 700)], top);
-        p.StrokeQuadratic(new Vector2(360, 186), new Vector2(520, 290), new Vector2(680, 186), 10, Color.white.WithAlpha(0.6f));
-    });
+    /// <summary>Her neck and shoulders in a mint top.</summary>
+    public static Sprite Body() => Get("body", BodyWidth, BodyHeight, p => ClientParts.Body(p, BodyWidth, BodyHeight, SkinTone.Peach, Palette.Mint, Palette.DeepMint));
 
     /// <summary>Knitted brows and a bead of sweat: worn over her face while her lips hurt.</summary>
     public static Sprite PainFace() => Get("pain face", FaceWidth, FaceHeight, p =>
@@ -263,10 +231,9 @@ public static class Level3Art
         p.FillEllipse(new Vector2(Cx - 56, Cy - 18), new Vector2(20, 6), Color.white.WithAlpha(0.4f));
     }
 
-    internal static Sprite Get(string name, int width, int height, Action<PixelPainter> paint, Vector2? pivot = null, string? spriteName = null, float pixelsPerUnit = 100)
-    {
-        var sprite = ProceduralSpriteCache.Get("Level3/" + name, width, height, paint, pivot, pixelsPerUnit);
-        sprite.name = spriteName ?? name;
-        return sprite;
-    }
+    internal static Sprite Get(string name, int width, int height, Action<PixelPainter> paint, Vector2? pivot = null, string? spriteName = null, float pixelsPerUnit = 100) =>
+        Art.Get(name, width, height, paint, pixelsPerUnit, spriteName, pivot);
+
+    /// <summary>The soft round stamp every painting of the level lays down.</summary>
+    public static Texture2D Brush() => Art.SoftBrush();
 }

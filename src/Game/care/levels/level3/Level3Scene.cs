@@ -1,3 +1,4 @@
+using Logic.Global;
 using Game.Care.Engine.Outline;
 using Game.Care.Engine.Roles;
 using static Game.Care.Engine.Scenes.LevelSceneKit;
@@ -6,15 +7,12 @@ namespace Logic.Level3;
 
 /// <summary>
 /// Care level 3's scene: the salon wall, the client with the lips' target on her head, the level-target banner,
-/// the guide outline and the capture camera. Her face and lip layers stack far off the stage, where only the capture
-/// camera looks; the balm and lipstick points on them follow the bone her care animations move over her mouth.
+/// the guide outline and the capture camera. Her face and lip layers stack over her face on the photo layer, which
+/// only the capture camera draws; the balm and lipstick points follow the bone her care animations move over her mouth.
 /// </summary>
 public static class Level3Scene
 {
     public const string SceneName = "Level3";
-
-    /// <summary>Where the face layers stack, out of the game camera's sight; it stands for her head's centre.</summary>
-    public static readonly Vector3 FaceLayersPosition = new(40, 5, 0);
 
     /// <summary>The lips' box, the outline a tool is guided to.</summary>
     public static readonly Vector2 LipsBox = new(2.8f, 1.3f);
@@ -37,13 +35,12 @@ public static class Level3Scene
         var role = client.AddComponent<Role3Controller>();
         role.mainAnim = anim;
         var layers = role.roleLayer;
-        layers.head = FollowBone.Create("Head", anim, Role3Skeleton.HeadBone);
+        var head = FollowBone.Create("Head", anim, Role3Skeleton.HeadBone);
         layers.mianBuCenter = Node("MianBuCenter", client.transform, FaceFocus);
-        layers.zuiBuPosMark = Node("ZuiBuPosMark", layers.head, Level3Art.LipsOffset);
+        layers.zuiBuPosMark = Node("ZuiBuPosMark", head, Level3Art.LipsOffset);
         layers.zuiBuPosMark.gameObject.AddComponent<BoxCollider2D>().size = LipsBox;
 
-        var stack = new GameObject("FaceLayers");
-        stack.transform.position = FaceLayersPosition;
+        var stack = Node("FaceLayers", client.transform, Role3Skeleton.HeadCentre);
         layers.renLian = Place("RenLian", Level3Art.Face(), stack.transform, Vector3.zero, 0);
         var lips = (Vector3)Level3Art.LipsOffset;
         SpriteRenderer Lip(string name, Sprite sprite, int order) => Hidden(Place(name, sprite, stack.transform, lips, order));
@@ -61,12 +58,10 @@ public static class Level3Scene
         for (int i = 0; i < Level3Art.Blisters.Length; i++) layers.allPaoZhenGao.Add(Lip("PaoZhenGao_" + i, Level3Art.OintmentDab(i), DabOrder));
         layers.moShaGaoQiPao = Place("MoShaGaoQiPao", Level3Art.Foam(), stack.transform, lips, FoamOrder);
         layers.moShaGaoQiPao.color = new Color(1, 1, 1, 0);
+        stack.gameObject.SetLayerRecursively(RenderLayers.Photo);
 
-        var prop = FollowBone.Create("Prop", anim, Role3Skeleton.PropBone);
-        layers.chunGaoPos = layers.PenOnLayers(prop);
-        layers.chunGaoPos.name = "ChunGaoPos";
-        layers.kouHongPos = layers.PenOnLayers(prop);
-        layers.kouHongPos.name = "KouHongPos";
+        layers.chunGaoPos = FollowBone.Create("ChunGaoPos", anim, Role3Skeleton.PropBone);
+        layers.kouHongPos = FollowBone.Create("KouHongPos", anim, Role3Skeleton.PropBone);
 
         var target = new GameObject("LevelTarget");
         target.transform.SetParent(client.transform, false);
@@ -80,13 +75,5 @@ public static class Level3Scene
         DotLine.CreateObject();
         CaptureCamera(new Color(0, 0, 0, 0));
         if (EventSystem.current is null) new GameObject(nameof(EventSystem)).AddComponent<EventSystem>();
-    }
-
-    private static Transform Node(string name, Transform parent, Vector2 localPosition)
-    {
-        var node = new GameObject(name).transform;
-        node.SetParent(parent, false);
-        node.localPosition = localPosition;
-        return node;
     }
 }

@@ -1,4 +1,5 @@
 using Engine.Audio.Synth;
+using Game.Care.Engine.Art;
 
 namespace Logic.Level3;
 
@@ -8,42 +9,18 @@ namespace Logic.Level3;
 /// </summary>
 public static class Level3Sounds
 {
-    private static readonly Dictionary<string, AudioClip> Made = new();
+    private static readonly SoundSet Sounds = new("Level3");
 
-    public static AudioClip Pump => Get("Pump", () => Squirt(420, 0));
-    public static AudioClip LipWipe => Get("LipWipe", () => Swish(1.0f, 1800, 4200, 4, sustain: true));
-    public static AudioClip Tear => Get("Tear", () => Swish(0.35f, 5200, 2600, 9));
-    public static AudioClip Dabbing => Get("Dabbing", Pats);
-    public static AudioClip Squeeze => Get("Squeeze", () => Squirt(360, 2));
-    public static AudioClip Rub => Get("Rub", () => Swish(1.0f, 1200, 2600, 5, sustain: true));
-    public static AudioClip Towel => Get("Towel", () => Swish(1.0f, 700, 1800, 6, sustain: true));
-    public static AudioClip Stir => Get("Stir", () => Swish(0.8f, 600, 1400, 11, sustain: true));
-    public static AudioClip Lipstick => Get("Lipstick", () => Swish(0.6f, 2400, 3800, 12));
-    public static AudioClip Countdown => Get("Countdown", Ticks);
-
-    private static AudioClip Get(string name, Func<SampleBuffer> make)
-    {
-        if (!Made.TryGetValue(name, out var clip)) Made[name] = clip = AudioClip.FromSamples("Level3" + name, make());
-        return clip;
-    }
-
-    private static SampleBuffer Swish(float seconds, float fromHz, float toHz, int seed, bool sustain = false)
-    {
-        var sound = new SampleBuffer(Synth.SampleRate, seconds);
-        var envelope = sustain ? new Envelope(0.05f, 0.1f, 0.8f, 0.05f) : new Envelope(0.03f, seconds * 0.6f, 0.3f, 0.1f);
-        sound.Mix(Synth.Noise(seconds, envelope, fromHz, toHz, seed), 0);
-        sound.ScaleToPeak(sustain ? 0.3f : 0.45f);
-        return sound;
-    }
-
-    private static SampleBuffer Squirt(float hz, int seed)
-    {
-        var sound = new SampleBuffer(Synth.SampleRate, 0.35f);
-        sound.Mix(Synth.Glide(hz, hz * 1.8f, 0.18f, new Envelope(0.01f, 0.15f)), 0);
-        sound.Mix(Synth.Noise(0.25f, new Envelope(0.01f, 0.2f), 1200, 600, seed: 20 + seed, gain: 0.35f), 0.05f);
-        sound.ScaleToPeak(0.45f);
-        return sound;
-    }
+    public static AudioClip Pump => Sounds.Get("Pump", () => ToolSounds.Squirt(420, 0));
+    public static AudioClip LipWipe => Sounds.Get("LipWipe", () => ToolSounds.Swish(1.0f, 1800, 4200, 4, sustain: true));
+    public static AudioClip Tear => Sounds.Get("Tear", () => ToolSounds.Swish(0.35f, 5200, 2600, 9));
+    public static AudioClip Dabbing => Sounds.Get("Dabbing", Pats);
+    public static AudioClip Squeeze => Sounds.Get("Squeeze", () => ToolSounds.Squirt(360, 2));
+    public static AudioClip Rub => Sounds.Get("Rub", () => ToolSounds.Swish(1.0f, 1200, 2600, 5, sustain: true));
+    public static AudioClip Towel => Sounds.Get("Towel", () => ToolSounds.Swish(1.0f, 700, 1800, 6, sustain: true));
+    public static AudioClip Stir => Sounds.Get("Stir", () => ToolSounds.Swish(0.8f, 600, 1400, 11, sustain: true));
+    public static AudioClip Lipstick => Sounds.Get("Lipstick", () => ToolSounds.Swish(0.6f, 2400, 3800, 12));
+    public static AudioClip Countdown => Sounds.Get("Countdown", Ticks);
 
     private static SampleBuffer Pats()
     {

@@ -1,11 +1,10 @@
-using Game.Screens;
 
 namespace Logic.Level3;
 
 /// <summary>
 /// The level's tools and props at 100 pixels a unit. A tool the player drags is drawn with its working end (the
 /// pad's middle, the swab's cotton tip, the tube's nozzle, the lipstick's bullet) at its pivot, so the point that
-/// touches the lips is the point the tool is held by; <paramref name="centred"/> versions are for the client's
+/// touches the lips is the point the tool is held by; the centred versions are for the client's
 /// skeleton, whose pictures sit centred on their bones.
 /// </summary>
 public static class Level3ToolArt
@@ -118,7 +117,7 @@ public static class Level3ToolArt
         p.FillRoundedRect(new Rect(22, 206, 8, 80), 4, Color.white.WithAlpha(0.4f));
     }, centred ? null : new Vector2(0.5f, 0.92f));
 
-    /// <summary>A lipstick of <paramref name="colour"/>, its slanted bullet up.</summary>
+    /// <summary>The lipstick of a card, its slanted bullet up.</summary>
     public static Sprite Lipstick(int card, bool centred = false) => Level3Art.Get("lipstick tool " + card + (centred ? " c" : ""), 90, 300, p =>
     {
         var colour = Level3Art.LipstickColours[card];
@@ -177,9 +176,6 @@ public static class Level3ToolArt
         p.FillRoundedRect(new Rect(22, 80, 16, 236), 8, Palette.Mauve);
         p.FillEllipse(new Vector2(30, 46), new Vector2(26, 42), Color.FromHex("#FFF0F3"));
     });
-
-    /// <summary>The soft round stamp every painting of the level lays down.</summary>
-    public static Texture2D Brush() => Level3Art.Get("brush", 48, 48, p => p.SoftBrush(new Vector2(24, 24), 24, Color.white, 0.5f)).texture;
 
     /// <summary>The level-target ribbon: "sore lips to a lipstick smile".</summary>
     public static Sprite TargetBanner() => Level3Art.Get("target banner", 820, 300, p =>

@@ -1,8 +1,8 @@
 namespace Logic.Level3;
 
 /// <summary>
-/// The third client as a skeleton: back hair, neck, shoulders, the face picture slot, a pained look worn over it,
-/// the fringe, and on a bone that moves over her lips the things her own hand works with (pad, swab, tubes,
+/// The third client as a skeleton: back hair, her body, the face picture slot and a pained look worn over it,
+/// and on a bone that moves over her lips the things her own hand works with (pad, swab, tubes,
 /// applicator) and the lipstick slot. Her face centre is <see cref="HeadCentre"/>; each care animation moves the
 /// <see cref="PropBone"/> through the mouth, the point the balm and the lipstick are painted along.
 /// </summary>
@@ -32,6 +32,9 @@ public static class Role3Skeleton
 
     public static readonly Vector2 HeadCentre = new(0, 5);
 
+    /// <summary>The body picture's centre: its neck's top tucked under her chin.</summary>
+    public const float BodyCentreY = 2.4f - Level3Art.BodyHeight / 200f;
+
     public const float PainSeconds = 2.8f;
     public const float RemoveMakeUpSeconds = 3.2f;
     public const float DisinfectSeconds = 3.6f;
@@ -48,26 +51,20 @@ public static class Role3Skeleton
 
     public static SkeletonData Build() => new SkeletonBuilder(Name)
         .Bone("root")
-        .Bone("body", "root", y: -1.5f)
-        .Bone("neck", "root", y: 1.6f)
+        .Bone("body", "root", y: BodyCentreY)
         .Bone(HeadBone, "root", x: HeadCentre.x, y: HeadCentre.y)
         .Bone("hair_back", HeadBone, y: -1.2f)
-        .Bone("hair_front", HeadBone, y: 2.6f)
         .Bone(PropBone, HeadBone, x: Level3Art.LipsOffset.x, y: Level3Art.LipsOffset.y)
         .Slot("hair_back", "hair_back", "hair_back")
-        .Slot("neck", "neck", "neck")
-        .Slot("shoulders", "body", "shoulders")
+        .Slot("body", "body", "body")
         .Slot(FaceSlot, HeadBone, FaceSlot)
         .Slot(PainSlot, HeadBone)
-        .Slot("hair_front", "hair_front", "hair_front")
         .Slot(PropSlot, PropBone)
         .Slot(LipstickSlot, PropBone)
         .Region("hair_back", "hair_back", Level3Art.HairBack())
-        .Region("neck", "neck", Level3Art.Neck())
-        .Region("shoulders", "shoulders", Level3Art.Shoulders())
+        .Region("body", "body", Level3Art.Body())
         .Region(FaceSlot, FaceSlot, Level3Art.Face())
         .Region(PainSlot, PainSlot, Level3Art.PainFace())
-        .Region("hair_front", "hair_front", Level3Art.HairFront())
         .Region(PropSlot, "pad", Level3ToolArt.Pad(true, 0.8f))
         .Region(PropSlot, "alcohol", Level3ToolArt.AlcoholSwab(centred: true), y: -0.31f)
         .Region(PropSlot, "scrub", Level3ToolArt.ScrubTube(centred: true), y: -1.4f)

@@ -1,8 +1,8 @@
 namespace Logic.Level3;
 
 /// <summary>
-/// The client's face picture and the lip layers stacked on it, with the level's markers. The layers lie out of the
-/// game camera's sight; the client wears a captured picture of them. Exactly one lip state shows at a time, apart
+/// The client's face picture and the lip layers stacked on it, with the level's markers. The layers lie over her face
+/// on the photo layer, which only the capture camera draws; the client wears a captured picture of them. Exactly one lip state shows at a time, apart
 /// from the fades between two states.
 /// </summary>
 [Serializable]
@@ -42,10 +42,10 @@ public sealed class RoleLayer
     public SpriteRenderer? moShaGaoQiPao;
     public List<SpriteRenderer> allPaoZhenGao = new();
 
-    /// <summary>The balm point on the layers, moved by her balm animation.</summary>
+    /// <summary>The balm point, moved by her balm animation.</summary>
     public Transform? chunGaoPos;
 
-    /// <summary>The lipstick point on the layers, moved by her lipstick animation.</summary>
+    /// <summary>The lipstick point, moved by her lipstick animation.</summary>
     public Transform? kouHongPos;
 
     /// <summary>The camera's focus on her face.</summary>
@@ -54,26 +54,11 @@ public sealed class RoleLayer
     /// <summary>The lipsticks of cards 1 and up, at the card's index minus 1.</summary>
     public List<SpriteRenderer> otherKouHong = new();
 
-    /// <summary>Her head on the stage, which the layers stand for: a point near her face maps onto the layers through it.</summary>
-    public Transform? head;
-
     /// <summary>Hides every lip state, so the caller can show the next; the balm only while it still exists.</summary>
     public void ResetZuiBu()
     {
         SpriteRenderer?[] states = [zuiKouHongZuiWen, zuiSiPiPaoZhen, zuiYingSiPiPaoZhen, zuiPaoZhenZuiWen, zuiZuiWen, zuiChunGao, zuiRunChun, zuiKouHong];
         foreach (var layer in states.Concat(otherKouHong))
             if (layer.IsAlive()) layer!.gameObject.SetActive(false);
-    }
-
-    /// <summary>A point on the layers that follows <paramref name="pen"/> over her face, for painting a layer with a tool held on the stage; it goes with the pen.</summary>
-    public Transform PenOnLayers(Transform pen)
-    {
-        var point = new GameObject(pen.name + "OnLayers");
-        point.transform.SetParent(renLian?.transform.parent, false);
-        var follow = point.AddComponent<FaceStackPoint>();
-        follow.source = pen;
-        follow.head = head;
-        follow.Follow();
-        return point.transform;
     }
 }

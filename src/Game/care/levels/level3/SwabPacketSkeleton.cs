@@ -7,6 +7,9 @@ public static class SwabPacketSkeleton
     public const string Tear = "action_0";
     public const float TearSeconds = 1.0f;
 
+    /// <summary>The bone of the swab, whose wet pad is its working end.</summary>
+    public const string SwabBone = "swab";
+
     public static SkeletonData Build() => new SkeletonBuilder(Name)
         .Bone("root").Bone("packet", "root", y: -1.1f).Bone("flap", "packet", y: 1.0f).Bone("swab", "root", y: -1.0f)
         .Slot("swab", "swab").Slot("packet", "packet", "packet").Slot("flap", "flap", "flap")

@@ -93,13 +93,14 @@ public sealed class JiuJingMianTool : BaseTool
     [AssetBuilder("Level3Prefab/Tool/JiuJingMianTool.prefab")]
     private static GameObject Build(Transform? parent)
     {
-        var tool = Level3ToolTemplate.Create<JiuJingMianTool>(parent);
+        var tool = ToolTemplate.Create<JiuJingMianTool>(parent);
         var packet = new GameObject(SwabPacketSkeleton.Name);
         packet.transform.SetParent(tool.transform, false);
         var anim = packet.AddComponent<SkeletonAnimation>();
         anim.skeletonDataAsset = SwabPacketSkeleton.Build();
-        anim.skeletonRenderer.sortingOrder = Level3ToolTemplate.ToolOrder;
+        anim.skeletonRenderer.sortingOrder = ToolTemplate.ToolOrder;
         tool.mainAnim = anim;
+        WorkingEnd.Declare(packet.transform, SwabPacketSkeleton.SwabBone, Vector2.zero);
         var area = new GameObject("ClickCheckArea");
         area.transform.SetParent(tool.transform, false);
         area.transform.localPosition = new Vector3(0, -1.1f, 0);

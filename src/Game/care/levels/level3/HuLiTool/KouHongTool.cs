@@ -125,15 +125,15 @@ public sealed class KouHongTool : BaseTool
     [AssetBuilder("Level3Prefab/Tool/KouHongTool.prefab")]
     private static GameObject Build(Transform? parent)
     {
-        var tool = Level3ToolTemplate.Create<KouHongTool>(parent);
+        var tool = ToolTemplate.Create<KouHongTool>(parent);
         tool.ToolChangeIcons.AddRange(LipstickCards.Icons());
         for (int card = 0; card < LipstickCards.Names.Length; card++)
         {
-            tool.objKouHong.Add(Level3ToolTemplate.Part("KouHong_" + card, tool.transform, Level3ToolArt.Lipstick(card), Vector3.zero));
+            tool.objKouHong.Add(Level3ToolParts.Dragged("KouHong_" + card, tool.transform, Level3ToolArt.Lipstick(card), collider: true));
             if (card > 0) tool.ToolSprites.Add(Level3ToolArt.Lipstick(card, centred: true));
         }
         var surface = tool.gameObject.AddComponent<DrawableExt>();
-        surface.brushTex = Level3ToolArt.Brush();
+        surface.brushTex = Level3Art.Brush();
         surface.brushSize = new Vector2(0.8f, 0.8f);
         surface.drawMode = DrawMode.Draw;
         tool.drawableExt = surface;

@@ -1,4 +1,3 @@
-using Core.Extension;
 using Logic.Global;
 using Game.Care.Engine.Painting;
 using Game.Care.Engine.Tools;
@@ -115,7 +114,7 @@ public sealed class MoShaGaoTool : BaseTool
             OnWiped();
             return;
         }
-        StartDrawable(drawableExt!, foam, _roleLayer.PenOnLayers(objMaoJin!.transform), soundMaoJinCaChu, OnWiped, soundNum: 1, endManually: false, showProgress: false);
+        StartDrawable(drawableExt!, foam, objMaoJin!.transform, soundMaoJinCaChu, OnWiped, soundNum: 1, endManually: false, showProgress: false);
     }
 
     private void OnWiped()
@@ -156,12 +155,12 @@ public sealed class MoShaGaoTool : BaseTool
     [AssetBuilder("Level3Prefab/Tool/MoShaGaoTool.prefab")]
     private static GameObject Build(Transform? parent)
     {
-        var tool = Level3ToolTemplate.Create<MoShaGaoTool>(parent);
-        tool.objMoShaGao = Level3ToolTemplate.Part("MoShaGao", tool.transform, Level3ToolArt.ScrubTube(), Vector3.zero);
-        tool.objMianQian = Level3ToolTemplate.Part("MianQian", tool.transform, Level3ToolArt.CottonSwab(), Vector3.zero, collider: false);
-        tool.objMaoJin = Level3ToolTemplate.Part("MaoJin", tool.transform, Level3ToolArt.Towel(), Vector3.zero, collider: false);
+        var tool = ToolTemplate.Create<MoShaGaoTool>(parent);
+        tool.objMoShaGao = Level3ToolParts.Dragged("MoShaGao", tool.transform, Level3ToolArt.ScrubTube(), collider: true);
+        tool.objMianQian = Level3ToolParts.Dragged("MianQian", tool.transform, Level3ToolArt.CottonSwab());
+        tool.objMaoJin = Level3ToolParts.Dragged("MaoJin", tool.transform, Level3ToolArt.Towel());
         var surface = tool.gameObject.AddComponent<DrawableExt>();
-        surface.brushTex = Level3ToolArt.Brush();
+        surface.brushTex = Level3Art.Brush();
         surface.brushSize = new Vector2(1.4f, 1.4f);
         surface.drawMode = DrawMode.Erase;
         tool.drawableExt = surface;

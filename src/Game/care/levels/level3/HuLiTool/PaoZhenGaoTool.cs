@@ -116,13 +116,13 @@ public sealed class PaoZhenGaoTool : BaseTool
     [AssetBuilder("Level3Prefab/Tool/PaoZhenGaoTool.prefab")]
     private static GameObject Build(Transform? parent)
     {
-        var tool = Level3ToolTemplate.Create<PaoZhenGaoTool>(parent);
-        tool.objPaoZhenGao = Level3ToolTemplate.Part("PaoZhenGao", tool.transform, Level3ToolArt.OintmentTube(), Vector3.zero, collider: false);
+        var tool = ToolTemplate.Create<PaoZhenGaoTool>(parent);
+        tool.objPaoZhenGao = Level3ToolParts.Dragged("PaoZhenGao", tool.transform, Level3ToolArt.OintmentTube());
         var clock = new GameObject(ClockSkeleton.Name);
         clock.transform.SetParent(tool.transform, false);
         var anim = clock.AddComponent<SkeletonAnimation>();
         anim.skeletonDataAsset = ClockSkeleton.Build();
-        anim.skeletonRenderer.sortingOrder = Level3ToolTemplate.ToolOrder;
+        anim.skeletonRenderer.sortingOrder = ToolTemplate.ToolOrder;
         tool.mainAnim = anim;
         tool.soundDaoJiShi = Level3Sounds.Countdown;
         tool.soundJiYa = Level3Sounds.Squeeze;

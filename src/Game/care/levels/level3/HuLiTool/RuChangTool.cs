@@ -1,5 +1,4 @@
 using Core.Extension;
-using Logic.Global;
 using Game.Care.Engine.Roles;
 using Game.Care.Engine.Tools;
 using Game.Screens;
@@ -60,5 +59,5 @@ public sealed class RuChangTool : BaseTool
     }
 
     [AssetBuilder("Level3Prefab/Tool/RuChangTool.prefab")]
-    private static GameObject Build(Transform? parent) => Level3ToolTemplate.Create<RuChangTool>(parent).gameObject;
+    private static GameObject Build(Transform? parent) => ToolTemplate.Create<RuChangTool>(parent).gameObject;
 }

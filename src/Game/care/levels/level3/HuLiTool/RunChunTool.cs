@@ -175,7 +175,7 @@ public sealed class RunChunTool : BaseTool
             OnWiped();
             return;
         }
-        StartDrawable(drawableExtCaChu!, balm, _roleLayer.PenOnLayers(objMaoJin!.transform), soundMaoJinCaChu, OnWiped, soundNum: 1, endManually: false, showProgress: false);
+        StartDrawable(drawableExtCaChu!, balm, objMaoJin!.transform, soundMaoJinCaChu, OnWiped, soundNum: 1, endManually: false, showProgress: false);
     }
 
     private void OnWiped()
@@ -231,13 +231,13 @@ public sealed class RunChunTool : BaseTool
     [AssetBuilder("Level3Prefab/Tool/RunChunTool.prefab")]
     private static GameObject Build(Transform? parent)
     {
-        var tool = Level3ToolTemplate.Create<RunChunTool>(parent);
+        var tool = ToolTemplate.Create<RunChunTool>(parent);
         var bowl = new GameObject(BalmBowlSkeleton.Name);
         bowl.transform.SetParent(tool.transform, false);
         bowl.transform.localPosition = BowlPosition;
         var anim = bowl.AddComponent<SkeletonAnimation>();
         anim.skeletonDataAsset = BalmBowlSkeleton.Build();
-        anim.skeletonRenderer.sortingOrder = Level3ToolTemplate.ToolOrder;
+        anim.skeletonRenderer.sortingOrder = ToolTemplate.ToolOrder;
         tool.mainAnim = anim;
         var areas = new GameObject[2];
         for (int i = 0; i < 2; i++)
@@ -249,8 +249,8 @@ public sealed class RunChunTool : BaseTool
         }
         tool.clickArea1 = areas[0];
         tool.clickArea2 = areas[1];
-        tool.objRunChunGao = Level3ToolTemplate.Part("RunChunGao", tool.transform, Level3ToolArt.Applicator(), Vector3.zero, collider: false);
-        tool.objMaoJin = Level3ToolTemplate.Part("MaoJin", tool.transform, Level3ToolArt.Towel(), Vector3.zero, collider: false);
+        tool.objRunChunGao = Level3ToolParts.Dragged("RunChunGao", tool.transform, Level3ToolArt.Applicator());
+        tool.objMaoJin = Level3ToolParts.Dragged("MaoJin", tool.transform, Level3ToolArt.Towel());
         tool.drawableExtTuMo = Surface(tool.gameObject, DrawMode.Draw, 0.9f);
         tool.drawableExtCaChu = Surface(tool.gameObject, DrawMode.Erase, 1.4f);
         tool.soundDaoJiShi = Level3Sounds.Countdown;
@@ -264,7 +264,7 @@ public sealed class RunChunTool : BaseTool
     private static DrawableExt Surface(GameObject tool, DrawMode mode, float brush)
     {
         var surface = tool.AddComponent<DrawableExt>();
-        surface.brushTex = Level3ToolArt.Brush();
+        surface.brushTex = Level3Art.Brush();
         surface.brushSize = new Vector2(brush, brush);
         surface.drawMode = mode;
         return surface;

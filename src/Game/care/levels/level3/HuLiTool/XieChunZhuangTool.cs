@@ -117,22 +117,22 @@ public sealed class XieChunZhuangTool : BaseTool
     [AssetBuilder("Level3Prefab/Tool/XieChunZhuangTool.prefab")]
     private static GameObject Build(Transform? parent)
     {
-        var tool = Level3ToolTemplate.Create<XieChunZhuangTool>(parent);
+        var tool = ToolTemplate.Create<XieChunZhuangTool>(parent);
         var bottle = new GameObject(RemoverPumpSkeleton.Name);
         bottle.transform.SetParent(tool.transform, false);
         bottle.transform.localPosition = BottlePosition;
         bottle.transform.localScale = new Vector3(BottleScale, BottleScale, 1);
         var anim = bottle.AddComponent<SkeletonAnimation>();
         anim.skeletonDataAsset = RemoverPumpSkeleton.Build();
-        anim.skeletonRenderer.sortingOrder = Level3ToolTemplate.ToolOrder - 1;
+        anim.skeletonRenderer.sortingOrder = ToolTemplate.ToolOrder - 1;
         tool.mainAnim = anim;
         var area = new GameObject("CheckArea");
         area.transform.SetParent(bottle.transform, false);
         area.transform.localPosition = new Vector3(0, RemoverPumpSkeleton.PumpHeight, 0);
         area.AddComponent<BoxCollider2D>().size = new Vector2(2.6f, 1.4f);
         tool.checkArea = area.transform;
-        tool.xieZhuangMianGan = Level3ToolTemplate.Part("XieZhuangMianGan", tool.transform, Level3ToolArt.Pad(false, 2), Vector3.zero, collider: false).transform;
-        tool.xieZhuangMianShi = Level3ToolTemplate.Part("XieZhuangMianShi", tool.transform, Level3ToolArt.Pad(true, 0.8f), Vector3.zero, collider: false).transform;
+        tool.xieZhuangMianGan = Level3ToolParts.Dragged("XieZhuangMianGan", tool.transform, Level3ToolArt.Pad(false, 2)).transform;
+        tool.xieZhuangMianShi = Level3ToolParts.Dragged("XieZhuangMianShi", tool.transform, Level3ToolArt.Pad(true, 0.8f)).transform;
         tool.soundAnYa = Level3Sounds.Pump;
         tool.soundZuiXieZhuang = Level3Sounds.LipWipe;
         return tool.gameObject;
