@@ -12,7 +12,7 @@ public sealed class ADInsideUIData
     public string txtCN = "";
     public string txtEN = "";
 
-    /// <summary>The list in a JSON text; null when the text is not a JSON object.</summary>
+    /// <summary>The list in a JSON text; null when the text is not a JSON object or names no icon or no animation, so it is never cached.</summary>
     public static ADInsideUIData? Parse(string text)
     {
         try
@@ -20,7 +20,7 @@ public sealed class ADInsideUIData
             using var document = JsonDocument.Parse(text);
             var root = document.RootElement;
             if (root.ValueKind != JsonValueKind.Object) return null;
-            return new ADInsideUIData
+            var data = new ADInsideUIData
             {
                 gifPath = Member(root, "gifPath"),
                 appPath = Member(root, "appPath"),
@@ -29,6 +29,7 @@ public sealed class ADInsideUIData
                 txtCN = Member(root, "txtCN"),
                 txtEN = Member(root, "txtEN"),
             };
+            return data.gifPath.Length > 0 && data.iconPath.Length > 0 ? data : null;
         }
         catch (JsonException)
         {

@@ -291,6 +291,26 @@ public sealed class ADInsideUITests : IDisposable
         Assert.True(GC.GetTotalMemory(false) < 1_000_000_000);
     }
 
+    /// <summary>A list that is no usable list never replaces the cached one, which the banner then shows.</summary>
+    [Theory]
+    [InlineData("""{"error":"not found"}""")]
+    [InlineData("""{"gifPath":"","iconPath":"","version":"9"}""")]
+    [InlineData("[1, 2, 3]")]
+    [InlineData("<html>502 Bad Gateway</html>")]
+    [InlineData("too large")]
+    public void A_hostile_list_is_not_cached_and_the_cached_list_is_shown(string list)
+    {
+        EngineObject.Destroy(RunUntilShown().gameObject);
+        var cachedList = Path.Combine(_world.DataDir, CachedFiles().Single(f => f.EndsWith(".json")));
+        var kept = File.ReadAllBytes(cachedList);
+        _files["/promo/list.json"] = list == "too large" ? new LoopbackAnswer(200, new byte[BodyCap.PromoList.MaxBytes + 1], Chunked: true) : LoopbackAnswer.Text(list);
+
+        var banner = RunUntilShown();
+
+        Assert.Equal(kept, File.ReadAllBytes(cachedList));
+        Assert.Equal("1", banner.Data.version);
+    }
+
     private static List<string> Analytics(GameTestHost world, string action) =>
         world.Log(LogType.Log).Where(l => l.Contains("***homepage|content|" + action + "|")).ToList();
 }
