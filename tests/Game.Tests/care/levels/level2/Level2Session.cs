@@ -49,23 +49,23 @@ public sealed class Level2Session : IDisposable
         return tool;
     }
 
-    /// <summary>Plays the level from its start through the steps before <typeparamref name="T"/>; returns its tool once it has started.</summary>
-    public T PlayUpTo<T>() where T : BaseTool
+    /// <summary>Plays the level from its start through the steps before the one at <paramref name="index"/>; returns that step's tool once it has started.</summary>
+    public BaseTool PlayUpTo(int index)
     {
         Session.Enter<Level2Module>();
-        var script = Level2PlayScript.Script();
-        int index = script.Steps.ToList().FindIndex(step => step.ToolName == typeof(T).Name);
-        var result = Player.PlaySteps(script, index);
+        var result = Player.PlaySteps(Level2PlayScript.Script(), index);
         Assert.True(result.Finished, result.Message + "\n" + string.Join("\n", Lines));
-        var tool = Tool<T>();
+        var tool = Tool<BaseTool>(Level2StepMgr.StepNames[index]);
         EventMgr.RegHandler(EStep.OnStepFinish, _ => Finishes++);
         return tool;
     }
 
-    public T Tool<T>() where T : BaseTool
+    public T Tool<T>() where T : BaseTool => Tool<T>(typeof(T).Name);
+
+    public T Tool<T>(string name) where T : BaseTool
     {
         T? tool = null;
-        Assert.True(Hands.WaitUntil(() => (tool = (GameObject.Find(typeof(T).Name + "(Clone)"))?.GetComponent<T>()) is not null, 10), typeof(T).Name + " never came");
+        Assert.True(Hands.WaitUntil(() => (tool = GameObject.Find(name + "(Clone)")?.GetComponent<T>()) is not null, 10), name + " never came");
         return tool!;
     }
 

@@ -1,0 +1,116 @@
+using Game.Care.Engine.Autoplay;
+using Game.Care.Engine.Tools;
+using Game.Screens;
+using Game.Tests.core.modules;
+using Logic.Level2;
+using Logic.Level2._StepMgr;
+
+namespace Game.Tests.care.levels.level2;
+
+public class Level2LeaveMidStepTests
+{
+    private const string Dog = Level2PlayScript.Dog, Ear = Level2PlayScript.Ear;
+
+    /// <summary>How far into each step the player gets before leaving: with its animations, timers, loops, tweens and vibration running.</summary>
+    private static readonly Dictionary<string, Action<Level2Session, BaseTool>> Midway = new()
+    {
+        ["RuChangTool"] = (c, tool) =>
+        {
+            new TapAwayPlay(tool.name, ["Level2Dog/RuChang/ClickLaJi_2", "Level2Dog/RuChang/ClickLaJi_1", "Level2Dog/RuChang/ClickGou"]).Play(c.Hands, tool);
+            c.Hands.Wait(0.5f);
+        },
+        ["TiMaoTool"] = (c, tool) => Take(c, tool, Dog + "ChanMao_0", 0.6f),
+        ["ShuMaoTool"] = (c, tool) =>
+        {
+            new ChooseCard(tool.name, 1).Play(c.Hands, tool);
+            Take(c, tool, Dog + "ShuMaoPosMark", 1.2f);
+        },
+        ["QuChongTool"] = (c, tool) => Take(c, tool, Ear + "QuChongMarks/QuChongMark_0", 0.8f),
+        ["JianErMaoTool"] = (c, tool) => Take(c, tool, Ear + "JianMaoMarks/JianMaoMark_0", 0.6f),
+        ["ErDuoQingXiTool"] = (c, tool) =>
+        {
+            Take(c, tool, Ear + "ErDuoPosMark", 0);
+            HoldWhenHinted(c, Ear + "ErDuoPosMark");
+        },
+        ["ChongShuiTool"] = (c, _) => c.Hands.Wait(1),
+        ["YuHuaTool"] = (c, tool) =>
+        {
+            new TapAwayPlay(tool.name, ["YuHuaTool(Clone)/CameraPos/JiYePosMark"]).Play(c.Hands, tool);
+            HoldWhenHinted(c, "YuHuaTool(Clone)/CameraPos/JiYePosMark");
+        },
+        ["ShunMaoTool"] = (c, tool) =>
+        {
+            new ChooseCard(tool.name, 1).Play(c.Hands, tool);
+            Assert.True(c.Hands.WaitUntil(() => tool.IsCanDrag, 3));
+            c.Hands.Grab(tool);
+            c.Hands.AimWorkingEndAt(tool, Level2Session.Layers.dogCenter!.position, frames: 20);
+        },
+        ["ChongXiTool"] = (c, _) => c.Hands.Wait(1),
+        ["HongGanTool"] = (c, tool) =>
+        {
+            new TapWhenShown(tool.name, "Level2Dog/HongGanBtn").Play(c.Hands, tool);
+            c.Hands.Wait(1);
+        },
+        ["TiBianMaoTool"] = (c, _) => HoldWhenHinted(c, Dog + "DogCenter"),
+        ["JianDaoTool"] = (c, tool) =>
+        {
+            Assert.True(c.Hands.WaitUntil(() => tool.IsCanDrag, 3));
+            c.Hands.Grab(tool);
+            c.Hands.AimWorkingEndAt(tool, Level2Session.Layers.srJianZiZaMao!.transform.position, frames: 20);
+        },
+        ["HuanZhuangTool"] = (c, tool) =>
+        {
+            new ChooseCard(tool.name, 0).Play(c.Hands, tool);
+            c.Hands.Wait(0.3f);
+        },
+    };
+
+    public static TheoryData<string> Steps() => new(Level2StepMgr.StepNames);
+
+    /// <summary>Leaving from the HUD's home button in the middle of any step goes home cleanly: no error, no tool left, no loop still playing.</summary>
+    [Theory]
+    [MemberData(nameof(Steps))]
+    public void Leaving_in_the_middle_of_a_step_goes_home_without_an_error(string step)
+    {
+        using var c = new Level2Session();
+        var s = c.Session;
+        int index = Level2StepMgr.StepNames.ToList().IndexOf(step);
+        var tool = index == 0 ? EnterAtEntrance(c) : c.PlayUpTo(index);
+        Midway[step](c, tool);
+
+        // the mouse is one finger: it lets go of the tool to reach the home button
+        if (s.Game.Host.Pointer.IsDown) c.Hands.Release();
+        s.Tap(ModuleSession.UI.GetUI<GameUI>()!.btnBackHome);
+        Assert.True(s.StepUntil(() => s.IsShown<DoubleBtnPopupUI>(), 10), "the home button asked nothing");
+        s.Tap(ModuleSession.UI.GetUI<DoubleBtnPopupUI>()!.btnConfirm);
+        Assert.True(s.StepUntil(() => s.IsShown<HomePageUI>() && !s.IsShown<LoadUI>(), 600), "home did not come back");
+        s.StepSeconds(8);
+
+        Assert.IsType<GlobalModule>(ModuleSession.Modules.CurModule);
+        Assert.Empty(s.Game.Host.LogLines.Where(l => l.type == LogType.Error).Select(l => l.text));
+        Assert.Null(GameObject.Find(step + "(Clone)"));
+        Assert.DoesNotContain(AudioMgr.Ins.WorkingSources, source => source.loop);
+    }
+
+    private static BaseTool EnterAtEntrance(Level2Session c)
+    {
+        c.Session.Enter<Level2Module>();
+        return c.Tool<BaseTool>("RuChangTool");
+    }
+
+    /// <summary>Takes the tool onto a target and lets go, then lets the step run on for a moment.</summary>
+    private static void Take(Level2Session c, BaseTool tool, string targetPath, float seconds)
+    {
+        Assert.True(c.Hands.WaitUntil(() => tool.IsCanDrag && PlayerHands.Find(targetPath) is { gameObject.activeInHierarchy: true }, 10), $"{targetPath} never came up");
+        c.Hands.DragWorkingEnd(tool, PlayerHands.Find(targetPath)!.position);
+        c.Hands.Wait(seconds);
+    }
+
+    /// <summary>Once the hold hint shows, the finger goes down and holds for a second.</summary>
+    private static void HoldWhenHinted(Level2Session c, string targetPath)
+    {
+        Assert.True(c.Hands.WaitUntil(() => UIMgr.Ins?.GetUI<GameUI>()?.animWuXianShou is { activeInHierarchy: true }, 15), "the hold hint never showed");
+        c.Hands.Press(PlayerHands.Find(targetPath)!.position);
+        c.Hands.Hold(1);
+    }
+}
