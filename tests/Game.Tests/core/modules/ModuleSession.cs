@@ -75,6 +75,17 @@ public sealed class ModuleSession : IDisposable
         Step(2);
     }
 
+    /// <summary>Leaves the level being played by the HUD's home button and its question, and lets home settle: the player's way out mid-step.</summary>
+    public void LeaveLevelByHomeButton()
+    {
+        Tap(UI.GetUI<GameUI>()!.btnBackHome);
+        Assert.True(StepUntil(() => IsShown<DoubleBtnPopupUI>(), 10), "the home button asked nothing");
+        Tap(UI.GetUI<DoubleBtnPopupUI>()!.btnConfirm);
+        Assert.True(StepUntil(() => IsShown<HomePageUI>() && !IsShown<LoadUI>(), 600), "home did not come back");
+        StepSeconds(8);
+        Assert.IsType<GlobalModule>(Modules.CurModule);
+    }
+
     public void Dispose()
     {
         Application.ForceLanguage(null);

@@ -1,7 +1,5 @@
 using Game.Care.Engine.Autoplay;
 using Game.Care.Engine.Tools;
-using Game.Screens;
-using Game.Tests.core.modules;
 using Logic.Level1.HuLiTool;
 
 namespace Game.Tests.care.levels.level1;
@@ -52,13 +50,7 @@ public class LeaveMidStepTests
         var tool = start(c);
         midway(c, tool);
 
-        s.Tap(ModuleSession.UI.GetUI<GameUI>()!.btnBackHome);
-        Assert.True(s.StepUntil(() => s.IsShown<DoubleBtnPopupUI>(), 10), "the home button asked nothing");
-        s.Tap(ModuleSession.UI.GetUI<DoubleBtnPopupUI>()!.btnConfirm);
-        Assert.True(s.StepUntil(() => s.IsShown<HomePageUI>() && !s.IsShown<LoadUI>(), 600), "home did not come back");
-        s.StepSeconds(8);
-
-        Assert.IsType<GlobalModule>(ModuleSession.Modules.CurModule);
+        s.LeaveLevelByHomeButton();
         Assert.Empty(s.Game.Host.LogLines.Where(l => l.type == LogType.Error).Select(l => l.text));
     }
 }

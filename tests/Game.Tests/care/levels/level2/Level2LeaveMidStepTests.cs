@@ -1,7 +1,6 @@
 using Game.Care.Engine.Autoplay;
 using Game.Care.Engine.Tools;
 using Game.Screens;
-using Game.Tests.core.modules;
 using Logic.Level2;
 using Logic.Level2._StepMgr;
 
@@ -80,13 +79,7 @@ public class Level2LeaveMidStepTests
 
         // the mouse is one finger: it lets go of the tool to reach the home button
         if (s.Game.Host.Pointer.IsDown) c.Hands.Release();
-        s.Tap(ModuleSession.UI.GetUI<GameUI>()!.btnBackHome);
-        Assert.True(s.StepUntil(() => s.IsShown<DoubleBtnPopupUI>(), 10), "the home button asked nothing");
-        s.Tap(ModuleSession.UI.GetUI<DoubleBtnPopupUI>()!.btnConfirm);
-        Assert.True(s.StepUntil(() => s.IsShown<HomePageUI>() && !s.IsShown<LoadUI>(), 600), "home did not come back");
-        s.StepSeconds(8);
-
-        Assert.IsType<GlobalModule>(ModuleSession.Modules.CurModule);
+        s.LeaveLevelByHomeButton();
         Assert.Empty(s.Game.Host.LogLines.Where(l => l.type == LogType.Error).Select(l => l.text));
         Assert.Null(GameObject.Find(step + "(Clone)"));
         Assert.DoesNotContain(AudioMgr.Ins.WorkingSources, source => source.loop);
