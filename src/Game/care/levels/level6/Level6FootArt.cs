@@ -55,9 +55,15 @@ public static class Level6FootArt
             p.FillRoundedRect(new Rect(t.X - t.W / 2, t.Top, t.W, t.H), t.W / 2, Paint.Radial(new Vector2(t.X - t.W * 0.2f, t.Top + t.W * 0.4f), t.H, Palette.Skin, Palette.SkinShade));
             p.StrokeQuadratic(new Vector2(t.X - t.W * 0.3f, t.Top + t.H * 0.62f), new Vector2(t.X, t.Top + t.H * 0.68f), new Vector2(t.X + t.W * 0.3f, t.Top + t.H * 0.62f), 4, Palette.SkinShade);
         }
-        p.StrokeQuadratic(new Vector2(250, 840), new Vector2(360, 700), new Vector2(470, 840), 6, Palette.SkinShade.WithAlpha(0.7f));
         p.SoftBrush(new Vector2(300, 560), 120, Color.white.WithAlpha(0.18f));
     });
+
+    /// <summary>The leg above the ankle, drawn at 50 pixels a unit and placed under the foot picture so the foot never ends in mid-air.</summary>
+    public static Sprite Leg() => Art.Get("leg", 150, 500, p =>
+        p.FillRect(new Rect(0, 0, 150, 500), Paint.Linear(new Vector2(0, 0), new Vector2(150, 0), Palette.SkinShade, Palette.Skin)), pixelsPerUnit: 50);
+
+    /// <summary>Where the leg hangs under the foot picture's middle, in units: just below the ankle's edge.</summary>
+    public static readonly Vector2 LegLocal = new(0.1f, -Height / 200f - 4.9f);
 
     public static Sprite Redness() => Get("redness", p =>
     {
@@ -87,8 +93,11 @@ public static class Level6FootArt
                     p.FillEllipse(c + new Vector2(-10, -8), new Vector2(12, 7), Color.FromHex("#9A5A42").WithAlpha(0.7f));
                     break;
                 case 0:
-                    p.StrokeQuadratic(c + new Vector2(-60, 10), c + new Vector2(0, -20), c + new Vector2(60, 20), 9, Sore.WithAlpha(0.8f));
-                    p.StrokeQuadratic(c + new Vector2(-58, 10), c + new Vector2(0, -18), c + new Vector2(58, 20), 3, Scab.WithAlpha(0.8f));
+                    foreach (float dx in new[] { -14f, 0f, 14f })
+                    {
+                        p.StrokePolyline([c + new Vector2(dx - 26, 22), c + new Vector2(dx + 26, -22)], 7, Sore.WithAlpha(0.7f));
+                        p.StrokePolyline([c + new Vector2(dx - 24, 20), c + new Vector2(dx + 24, -20)], 2.5f, Scab.WithAlpha(0.8f));
+                    }
                     break;
                 default:
                     p.SoftBrush(c, 26, Sore.WithAlpha(0.6f));

@@ -24,7 +24,7 @@ public static class Level6Scene
     /// <summary>The waxing peel draws its face at this share of the strip's size.</summary>
     public const float PeelScale = 0.404f;
 
-    public const float EntranceScale = 0.85f;
+    public const float EntranceScale = 1.3f;
     public const int ClientOrder = 5;
     public const int TargetOrder = 40;
 
@@ -128,14 +128,8 @@ public static class Level6Scene
         layers.DaMoQuYuTransform = Point("DaMoQuYuTransform", root, Role6Skeleton.StripLocal, new Vector2(4.4f, 1.5f));
     }
 
-    private static Transform Point(string name, Transform parent, Vector2 footLocal, Vector2? box = null)
-    {
-        var node = new GameObject(name).transform;
-        node.SetParent(parent, false);
-        node.position = OnStage(footLocal);
-        if (box is { } size) node.gameObject.AddComponent<BoxCollider2D>().size = size;
-        return node;
-    }
+    private static Transform Point(string name, Transform parent, Vector2 footLocal, Vector2? box = null) =>
+        box is { } size ? Area(name, parent, OnStage(footLocal), size) : Node(name, parent, OnStage(footLocal));
 
     /// <summary>The entrance's feet in trainers, the two shoes' tap markers, the stains and the towel, all off until the entrance plays.</summary>
     private static void BuildEntrance(Role6Controller role)
@@ -148,11 +142,12 @@ public static class Level6Scene
         var t = entrance.transform;
         foreach (var (name, side) in new[] { ("ObjClickLeft", -1), ("ObjClickRight", 1) })
         {
-            var marker = Place(name, Level6ToolArt.Hand(), t, new Vector3(side * EntranceSkeleton.FootX, -1.2f, 0), TargetOrder - 1);
+            var marker = Place(name, Level6ToolArt.Hand(), t, new Vector3(side * EntranceSkeleton.FootX, -0.6f, 0), TargetOrder - 1);
+            marker.transform.localScale = Vector3.one * 1.6f;
             marker.gameObject.AddComponent<BoxCollider2D>().size = new Vector2(3.4f, 5.2f);
             marker.gameObject.SetActive(false);
         }
-        Hidden(Place("JiaoShuiZi", Level6SceneArt.Stain(), t, new Vector3(EntranceSkeleton.FootX, -0.4f, 0), ClientOrder + 1));
+        Hidden(Place("JiaoShuiZi", Level6SceneArt.Stain(), t, new Vector3(0, -0.4f, 0), ClientOrder + 1));
         var towel = Hidden(Place("MaoJin", Level6ToolArt.Towel(), t, Vector3.zero, TargetOrder - 2));
         WorkingEnd.Declare(towel.transform, Vector2.zero);
         entrance.SetActive(false);

@@ -113,10 +113,12 @@ public static class Level6ToolArt
         p.FillEllipse(new Vector2(55, 200), new Vector2(8, 60), Color.white.WithAlpha(0.4f));
     });
 
-    public static Sprite BarFrame() => Get("bar frame", 460, 80, p =>
+    public const int BarWidth = 340;
+
+    public static Sprite BarFrame() => Get("bar frame", BarWidth, 80, p =>
     {
-        p.FillRoundedRect(new Rect(4, 4, 452, 72), 36, Palette.Plum.WithAlpha(0.55f));
-        p.FillRoundedRect(new Rect(14, 14, 432, 52), 26, Palette.Cream);
+        p.FillRoundedRect(new Rect(4, 4, BarWidth - 8, 72), 36, Palette.Plum.WithAlpha(0.55f));
+        p.FillRoundedRect(new Rect(14, 14, BarWidth - 28, 52), 26, Palette.Cream);
     });
 
     /// <summary>A slim steel groove lifter with a flat hook at the top.</summary>

@@ -43,7 +43,7 @@ public static class OilBrushSkeleton
                     .Alpha("bottle", 0, 1).Alpha("bottle", 0.4f, 0).Attachment("bottle", 0.5f, null)
                     .Translate("brush", 0, 0, 0.3f, EaseInOut).Translate("brush", 0.6f, 0, 0), duration: 0.6f)
                 .Animation(AnimationName(oil, 3), Paint(o), duration: PaintDuration)
-                .Animation(AnimationName(oil, 4), a => a.Attachment("brush", 0, "brush" + o)
+                .Animation(AnimationName(oil, 4), a => a.Attachment("brush", 0, "brush" + o).Attachment("bottle", 0, null)
                     .Translate("brush", 0, 0, 0, EaseInOut).Translate("brush", 0.5f, 0, 4).Attachment("brush", 0.5f, null), duration: 0.5f);
         }
         return builder.Build();
@@ -52,7 +52,7 @@ public static class OilBrushSkeleton
     /// <summary>Strokes over each nail in turn, then the brush lifts away.</summary>
     private static Action<AnimationBuilder> Paint(int oil) => a =>
     {
-        a.Attachment("brush", 0, "brush" + oil);
+        a.Attachment("brush", 0, "brush" + oil).Attachment("bottle", 0, null);
         float t = 0;
         var first = Level6FootArt.NailLocal(0);
         for (int toe = 0; toe < Level6FootArt.Toes; toe++)

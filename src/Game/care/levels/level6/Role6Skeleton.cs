@@ -3,8 +3,9 @@ namespace Logic.Level6;
 /// <summary>
 /// The foot as a skeleton: its picture slot "jiaojiao" (the captured layers), the ingrown corner "jianhou_1", the
 /// wax strip "milatie", the spray's mist, and two tool slots where the care the player handed over plays out: the
-/// grinder, the clipper, the tweezers with the cotton, the groove lifter with the corrector, the pressing hand. The
-/// origin is the middle of the foot picture.
+/// grinder, the clipper, the tweezers with the cotton, the groove lifter with the corrector, and the carer's hand,
+/// which sets the foot down at the start, presses the wax strip on and pats the foot goodbye at the end ("shou": the
+/// hand). The foot stays for its photo. The origin is the middle of the foot picture.
 /// </summary>
 public static class Role6Skeleton
 {
@@ -48,12 +49,14 @@ public static class Role6Skeleton
             .Bone("foot", "root")
             .Bone("tool", "foot")
             .Bone("mist", "foot", y: 3)
+            .Slot("leg", "foot", "leg")
             .Slot(FootSlot, "foot", FootSlot)
             .Slot(IngrownSlot, "foot", IngrownSlot)
             .Slot(StripSlot, "foot")
             .Slot(Mist, "mist")
             .Slot(Tool, "tool")
             .Slot(ToolTip, "tool")
+            .Region("leg", "leg", Level6FootArt.Leg(), Level6FootArt.LegLocal.x, Level6FootArt.LegLocal.y)
             .Region(FootSlot, FootSlot, Level6FootArt.Foot())
             .Region(IngrownSlot, IngrownSlot, Level6FootArt.IngrownCorner(), Level6FootArt.IngrownLocal.x, Level6FootArt.IngrownLocal.y)
             .Region(StripSlot, StripSlot, Level6ToolArt.WaxStrip(0), strip.x, strip.y)
@@ -69,7 +72,9 @@ public static class Role6Skeleton
             .Animation(Idle, a => a
                 .Rotate("foot", 0, 0, EaseInOut).Rotate("foot", 1.2f, 1.2f, EaseInOut).Rotate("foot", 2.4f, 0), duration: 2.4f)
             .Animation(ComeIn, a => a
-                .Translate("foot", 0, 0, -9, EaseOut).Translate("foot", 1.0f, 0, 0.25f, EaseInOut).Translate("foot", 1.2f, 0, 0), duration: 1.2f)
+                .Translate("foot", 0, 0, -9, EaseOut).Translate("foot", 1.0f, 0, 0.25f, EaseInOut).Translate("foot", 1.2f, 0, 0)
+                .Attachment(Tool, 0, "hand").Translate("tool", 0, 3, -12, EaseOut).Translate("tool", 0.9f, 1.6f, -3.2f, EaseInOut)
+                .Translate("tool", 1.1f, 1.6f, -3.2f, EaseInOut).Translate("tool", 1.5f, 4, -9).Attachment(Tool, 1.5f, null), duration: 1.5f)
             .Animation(Sprayed, a => a
                 .Attachment(Mist, 0, Mist).Alpha(Mist, 0, 0).Alpha(Mist, 0.5f, 1, EaseInOut).Alpha(Mist, 2.2f, 0).Attachment(Mist, 2.3f, null)
                 .Scale("mist", 0, 0.6f, 0.6f, EaseOut).Scale("mist", 2.2f, 1.5f, 1.3f)
@@ -98,7 +103,10 @@ public static class Role6Skeleton
                 a.Attachment(Tool, 1.5f, null);
             }, duration: 1.5f)
             .Animation(Leave, a => a
-                .Translate("foot", 0, 0, 0, EaseInOut).Translate("foot", 0.3f, 0, 0.4f, EaseInOut).Translate("foot", 1.2f, 0, -16), duration: 1.2f)
+                .Attachment(Tool, 0, "hand").Translate("tool", 0, 4, -9, EaseOut).Translate("tool", 0.4f, 1.6f, -3.2f, EaseInOut)
+                .Translate("tool", 0.55f, 1.6f, -3.0f, EaseInOut).Translate("tool", 0.7f, 1.6f, -3.2f, EaseInOut).Translate("tool", 1.2f, 4, -10)
+                .Attachment(Tool, 1.2f, null)
+                .Rotate("foot", 0.5f, 0, EaseInOut).Rotate("foot", 0.7f, 2.5f, EaseInOut).Rotate("foot", 0.9f, -2.5f, EaseInOut).Rotate("foot", 1.1f, 0), duration: 1.2f)
             .Build();
     }
 

@@ -127,7 +127,7 @@ public sealed class BaHanMaoTool : BaseTool
     [AssetBuilder("Level6Prefab/Tool/BaHanMaoTool.prefab")]
     private static GameObject Build(Transform? parent)
     {
-        var tool = Level6ToolTemplate.Create<BaHanMaoTool>(parent);
+        var tool = ToolTemplate.Create<BaHanMaoTool>(parent);
         var t = tool.transform;
         for (int kind = 0; kind < 3; kind++) tool.milatie.Add(Level6ToolTemplate.Part("MiLaTie_" + kind, Level6ToolArt.WaxStrip(kind), t, Vector3.zero));
         WorkingEnd.Declare(tool.milatie[2].transform, Vector2.zero);

@@ -127,7 +127,7 @@ public sealed class DaMoTool : BaseTool
     [AssetBuilder("Level6Prefab/Tool/DaMoTool.prefab")]
     private static GameObject Build(Transform? parent)
     {
-        var tool = Level6ToolTemplate.Create<DaMoTool>(parent);
+        var tool = ToolTemplate.Create<DaMoTool>(parent);
         tool.dianDongMoJiaQi = Level6ToolTemplate.Part("DianDongMoJiaQi", Level6ToolArt.Grinder(), tool.transform, Vector3.zero);
         Level6ToolTemplate.WorkingPoint(BitName, tool.dianDongMoJiaQi.transform, new Vector2(0, Level6ToolArt.GrinderBit));
         tool.daMoAudioClip = Level6Sounds.Grind;

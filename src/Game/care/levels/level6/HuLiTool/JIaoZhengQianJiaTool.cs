@@ -164,7 +164,7 @@ public sealed class JIaoZhengQianJiaTool : BaseTool
     [AssetBuilder("Level6Prefab/Tool/JIaoZhengQianJiaTool.prefab")]
     private static GameObject Build(Transform? parent)
     {
-        var tool = Level6ToolTemplate.Create<JIaoZhengQianJiaTool>(parent);
+        var tool = ToolTemplate.Create<JIaoZhengQianJiaTool>(parent);
         tool.jiaGouTi = Level6ToolTemplate.Part("JiaGouTi", Level6ToolArt.Lifter(), tool.transform, Vector3.zero);
         Level6ToolTemplate.WorkingPoint(HookName, tool.jiaGouTi.transform, new Vector2(0, Level6ToolArt.LifterHook));
         tool.qianjiajiaozhengqi = Level6ToolTemplate.Part("QianJiaJiaoZhengQi", Level6ToolArt.CorrectorPiece(), tool.transform, Vector3.zero);

@@ -111,13 +111,13 @@ public sealed class JianZhiJiaTool : BaseTool
     [AssetBuilder("Level6Prefab/Tool/JianZhiJiaTool.prefab")]
     private static GameObject Build(Transform? parent)
     {
-        var tool = Level6ToolTemplate.Create<JianZhiJiaTool>(parent);
+        var tool = ToolTemplate.Create<JianZhiJiaTool>(parent);
         var t = tool.transform;
         tool.zhiJiaDao = Level6ToolTemplate.Part("ZhiJiaDao", Level6ToolArt.Clipper(), t, Vector3.zero);
         tool.zhiJiaDao.SetActive(true);
         tool.ZhiJiaDaoTransform = Level6ToolTemplate.WorkingPoint("ZhiJiaDaoTransform", tool.zhiJiaDao.transform, new Vector2(0, Level6ToolArt.ClipperJaws));
         tool.bar = Level6ToolTemplate.Part("Bar", Level6ToolArt.BarFrame(), t, Vector3.zero, Level6ToolTemplate.ToolOrder);
-        tool.barFill = LevelSceneKit.WorldBar(tool.bar.transform, Vector3.zero, new Vector2(4.2f, 0.42f), Palette.Jade);
+        tool.barFill = LevelSceneKit.WorldBar(tool.bar.transform, Vector3.zero, new Vector2((Level6ToolArt.BarWidth - 40) / 100f, 0.42f), Palette.Jade);
         tool.jianZhiJiaAudioClip = Level6Sounds.Clip;
         return tool.gameObject;
     }

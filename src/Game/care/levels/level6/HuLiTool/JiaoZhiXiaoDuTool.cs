@@ -66,7 +66,7 @@ public sealed class JiaoZhiXiaoDuTool : BaseTool
     [AssetBuilder("Level6Prefab/Tool/JiaoZhiXiaoDuTool.prefab")]
     private static GameObject Build(Transform? parent)
     {
-        var tool = Level6ToolTemplate.Create<JiaoZhiXiaoDuTool>(parent);
+        var tool = ToolTemplate.Create<JiaoZhiXiaoDuTool>(parent);
         tool.neiZi = Level6ToolTemplate.Part("NeiZi", Level6ToolArt.Tweezers(), tool.transform, Vector3.zero);
         var tip = new Vector3(0, Level6ToolArt.TweezersTip, 0);
         tool.TriggerTransform = Level6ToolTemplate.WorkingPoint("TriggerTransform", tool.neiZi.transform, tip);

@@ -1,3 +1,4 @@
+using Game.Care.Engine.Scenes;
 using Core.Extension;
 using Game.Care.Engine.Tools;
 using Logic.Global;
@@ -95,12 +96,12 @@ public sealed class JiaoZhiXiaoDuZhunBeiTool : BaseTool
     [AssetBuilder("Level6Prefab/Tool/JiaoZhiXiaoDuZhunBeiTool.prefab")]
     private static GameObject Build(Transform? parent)
     {
-        var tool = Level6ToolTemplate.Create<JiaoZhiXiaoDuZhunBeiTool>(parent);
+        var tool = ToolTemplate.Create<JiaoZhiXiaoDuZhunBeiTool>(parent);
         var t = tool.transform;
-        tool.jiuJingCenter = Level6ToolTemplate.Point("JiuJingCenter", t, CentrePosition);
+        tool.jiuJingCenter = LevelSceneKit.Node("JiuJingCenter", t, CentrePosition);
         tool.jiuJingAnim = Level6ToolTemplate.Skeleton("JiuJing", AlcoholBottleSkeleton.Build(), t, BottlePosition);
         tool.jiuJingAnim.gameObject.SetActive(false);
-        var mouth = Level6ToolTemplate.Point("JiuJingTransform", t, BottlePosition + new Vector3(0, AlcoholBottleSkeleton.MouthY, 0));
+        var mouth = LevelSceneKit.Node("JiuJingTransform", t, BottlePosition + new Vector3(0, AlcoholBottleSkeleton.MouthY, 0));
         mouth.gameObject.AddComponent<BoxCollider2D>().size = new Vector2(1.6f, 1f);
         tool.JiuJingTransform = mouth;
         tool.jiuJingNieZi = Level6ToolTemplate.Part("JiuJingNieZi", Level6ToolArt.Tweezers(), t, Vector3.zero);

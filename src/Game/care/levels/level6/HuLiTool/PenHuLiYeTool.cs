@@ -115,7 +115,7 @@ public sealed class PenHuLiYeTool : BaseTool
     [AssetBuilder("Level6Prefab/Tool/PenHuLiYeTool.prefab")]
     private static GameObject Build(Transform? parent)
     {
-        var tool = Level6ToolTemplate.Create<PenHuLiYeTool>(parent);
+        var tool = ToolTemplate.Create<PenHuLiYeTool>(parent);
         tool.penWuPing = Level6ToolTemplate.Part("PenWuPing", Level6ToolArt.SprayBottle(), tool.transform, Vector3.zero);
         WorkingEnd.Declare(tool.penWuPing.transform, Vector2.zero);
         tool.soundPenWu = Level6Sounds.Spray;

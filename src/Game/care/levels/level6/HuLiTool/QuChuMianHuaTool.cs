@@ -53,7 +53,7 @@ public sealed class QuChuMianHuaTool : BaseTool
     [AssetBuilder("Level6Prefab/Tool/QuChuMianHuaTool.prefab")]
     private static GameObject Build(Transform? parent)
     {
-        var tool = Level6ToolTemplate.Create<QuChuMianHuaTool>(parent);
+        var tool = ToolTemplate.Create<QuChuMianHuaTool>(parent);
         tool.niezi = Level6ToolTemplate.Part("NieZi", Level6ToolArt.Tweezers(), tool.transform, Vector3.zero);
         tool.TriggerTransform = Level6ToolTemplate.WorkingPoint("TriggerTransform", tool.niezi.transform, new Vector2(0, Level6ToolArt.TweezersTip));
         return tool.gameObject;

@@ -112,7 +112,7 @@ public sealed class RuChangTool : BaseTool
     private void WaitForTap(GameObject marker, int clip, Action? then)
     {
         marker.SetActive(true);
-        marker.transform.DOScale(1.15f, 0.45f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetLink(marker);
+        marker.transform.DOScale(marker.transform.localScale * 1.15f, 0.45f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetLink(marker);
         StartClickCheck(marker, () =>
         {
             if (!this.IsAlive()) return;
@@ -225,7 +225,7 @@ public sealed class RuChangTool : BaseTool
     [AssetBuilder("Level6Prefab/Tool/RuChangTool.prefab")]
     private static GameObject Build(Transform? parent)
     {
-        var tool = Level6ToolTemplate.Create<RuChangTool>(parent);
+        var tool = ToolTemplate.Create<RuChangTool>(parent);
         var surface = tool.gameObject.AddComponent<DrawableExt>();
         surface.brushTex = Level6FootArt.Art.SoftBrush();
         surface.brushSize = new Vector2(2.4f, 2.4f);

@@ -9,7 +9,8 @@ namespace Logic.Level6.HuLiTool;
 /// The nail oil, the level's last step: the cards offer four oils, and the step counts as done one second in, so the
 /// oil may be skipped. A chosen oil brings its bottle and brush; the player guides the brush to the nails and it
 /// paints them, the corrector and the cut nails giving way to the glossy coats. A pick hides the next button until
-/// the oil is on, and only then is the step done again. Going on, the foot leaves before the level ends.
+/// the oil is on, and only then is the step done again. Going on, the carer's hand pats the foot goodbye before the
+/// level ends.
 /// </summary>
 public sealed class TuHuJiaYouTool : BaseTool
 {
@@ -188,7 +189,7 @@ public sealed class TuHuJiaYouTool : BaseTool
         });
     }
 
-    /// <summary>The cards close and the foot leaves; the tool goes once it has.</summary>
+    /// <summary>The cards close and the carer's hand says goodbye; the tool goes once it has.</summary>
     public override void OnStartNextStep(ITuple? obj)
     {
         if (_leaving) return;
@@ -214,7 +215,7 @@ public sealed class TuHuJiaYouTool : BaseTool
     [AssetBuilder("Level6Prefab/Tool/TuHuJiaYouTool.prefab")]
     private static GameObject Build(Transform? parent)
     {
-        var tool = Level6ToolTemplate.Create<TuHuJiaYouTool>(parent);
+        var tool = ToolTemplate.Create<TuHuJiaYouTool>(parent);
         var brush = Level6ToolTemplate.Skeleton("HuJiaYou", OilBrushSkeleton.Build(), tool.transform, Vector3.zero);
         brush.gameObject.AddComponent<BoxCollider2D>().size = new Vector2(0.7f, 3f);
         brush.gameObject.SetActive(false);

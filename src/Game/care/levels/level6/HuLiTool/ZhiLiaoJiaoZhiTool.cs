@@ -7,7 +7,8 @@ namespace Logic.Level6.HuLiTool;
 
 /// <summary>
 /// The scab: the camera closes in on the big toe, whose scab the HUD's panel now shows on a page, and a hand shows
-/// the turn. The step is done as soon as the player starts to turn the page: the panel closes and the scab is off.
+/// the turn. The step is done as soon as the player starts to turn the page; the panel stays while the page curls
+/// over and goes when it has turned, or a moment later if the player lets it go half way.
 /// </summary>
 public sealed class ZhiLiaoJiaoZhiTool : BaseTool
 {
@@ -18,6 +19,12 @@ public sealed class ZhiLiaoJiaoZhiTool : BaseTool
 
     /// <summary>How far below the panel's lower edge the hint's fingertip runs, in screen pixels.</summary>
     public const float HintBelowPanel = 24;
+
+    /// <summary>The hint hand's size at this close view.</summary>
+    public const float HintScale = 0.45f;
+
+    /// <summary>How long the panel stays once the turn has begun, if the turn does not finish first.</summary>
+    public const float PanelLinger = 1.2f;
 
     public AudioClip? xueJiaAudioClip;
     public GameObject? slideHand;
@@ -75,6 +82,7 @@ public sealed class ZhiLiaoJiaoZhiTool : BaseTool
             return new Vector3(world.x, world.y, 0);
         }
         var hand = slideHand!.transform;
+        hand.localScale = Vector3.one * HintScale;
         hand.position = World(0.2f);
         slideHand.SetActive(true);
         hand.DOMoveX(World(0.85f).x, HintSeconds).SetLoops(-1).SetLink(slideHand);
@@ -85,27 +93,31 @@ public sealed class ZhiLiaoJiaoZhiTool : BaseTool
         if (!this.IsAlive() || _peeled) return;
         _peeled = true;
         slideHand!.SetActive(false);
-        UIMgr.Ins?.GetUI<GameUI>()?.CloseRole6XueJia();
         if (xueJiaAudioClip is not null) AudioMgr.Ins.PlaySound(xueJiaAudioClip, 1);
         Role6Controller.Ins?.RefreshFace();
         EventMgr.Notify(EStep.OnStepFinish);
+        this.StartTimer(ClosePanel, PanelLinger, 1, 0);
     }
 
     private void OnFlipFinish()
     {
-        if (this.IsAlive()) slideHand!.SetActive(false);
+        if (!this.IsAlive()) return;
+        slideHand!.SetActive(false);
+        ClosePanel();
     }
+
+    private static void ClosePanel() => UIMgr.Ins?.GetUI<GameUI>()?.CloseRole6XueJia();
 
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        UIMgr.Ins?.GetUI<GameUI>()?.CloseRole6XueJia();
+        ClosePanel();
     }
 
     [AssetBuilder("Level6Prefab/Tool/ZhiLiaoJiaoZhiTool.prefab")]
     private static GameObject Build(Transform? parent)
     {
-        var tool = Level6ToolTemplate.Create<ZhiLiaoJiaoZhiTool>(parent);
+        var tool = ToolTemplate.Create<ZhiLiaoJiaoZhiTool>(parent);
         var tweezers = Level6ToolTemplate.Part("NieZi", Level6ToolArt.Tweezers(), tool.transform, Vector3.zero);
         tweezers.transform.localRotation = 30f;
         tweezers.transform.localScale = Vector3.one * 0.6f;
