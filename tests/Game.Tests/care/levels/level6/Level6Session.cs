@@ -52,5 +52,36 @@ public sealed class Level6Session : IDisposable
         Assert.Null(play.Play(Hands, tool));
     }
 
+    /// <summary>
+    /// Enters the level at the step of <typeparamref name="TFrom"/> and plays the steps from there, each followed by
+    /// the next button, until the step of <typeparamref name="T"/> starts: for the steps that keep the camera the
+    /// steps before leave them.
+    /// </summary>
+    public T StartVia<T, TFrom>() where T : BaseTool where TFrom : BaseTool
+    {
+        BaseTool current = StartAt<TFrom>();
+        while (current is not T)
+        {
+            var name = current.GetType().Name;
+            Play(current);
+            Assert.True(Hands.WaitUntil(() => Hands.StepFinished, 20), name + " did not finish");
+            Hands.Wait(0.3f);
+            Session.Tap(ModuleSession.UI.GetUI<GameUI>()!.btnNextStep);
+            Hands.WatchAdverts();
+            var next = Level6StepMgr.StepNames[Array.IndexOf(Level6StepMgr.StepNames, name) + 1];
+            BaseTool? tool = null;
+            Assert.True(Hands.WaitUntil(() => (tool = GameObject.Find(next + "(Clone)")?.GetComponent<BaseTool>()) is not null, 10), next + " did not start");
+            current = tool!;
+        }
+        return (T)current;
+    }
+
+    /// <summary>Plays the step's moves, then lets <paramref name="seconds"/> of what follows run.</summary>
+    public void PlayThenWait(BaseTool tool, float seconds)
+    {
+        Play(tool);
+        Hands.Wait(seconds);
+    }
+
     public void Dispose() => Session.Dispose();
 }
