@@ -9,11 +9,9 @@ namespace Logic.Level8;
 /// </summary>
 public static class Level8PlayScript
 {
-    public static readonly string PiecesPath = "Role8/" + Level8Scene.CarpetName;
-
     public static readonly StepPlay[] BuiltPlays =
     [
-        new HoldSweep(nameof(QingLiRubbishTool_Z), PiecesPath, Level8Scene.RubbishTag, QingLiRubbishTool_Z.Reach),
+        new HoldSweep(nameof(QingLiRubbishTool_Z), Level8Nodes.CarpetPath, Level8Nodes.RubbishTag, QingLiRubbishTool_Z.Reach),
     ];
 
     [PlayScript(Level8Scene.SceneName)]

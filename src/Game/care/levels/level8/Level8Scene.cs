@@ -13,8 +13,6 @@ namespace Logic.Level8;
 public static class Level8Scene
 {
     public const string SceneName = "Level8";
-    public const string RubbishTag = "Level8_Rubbish";
-    public const string CarpetName = "Carpet";
 
     public static readonly Vector3 CarpetCentre = new(0, 2, 0);
     public static readonly Vector3 CameraFocus = new(0, -2, 0);
@@ -38,10 +36,10 @@ public static class Level8Scene
         var floor = Place("Floor", Level8Art.Floor(), null, new Vector3(0, 0, 5), -10);
         floor.transform.localScale = new Vector3(1.3f, 1.3f, 1);
 
-        var root = new GameObject("Role8");
+        var root = new GameObject(Level8Nodes.Role);
         var role = root.AddComponent<Role8Controller>();
         var layer = role.carpetLayer;
-        var carpet = new GameObject(CarpetName).transform;
+        var carpet = new GameObject(Level8Nodes.Carpet).transform;
         carpet.SetParent(root.transform, false);
         carpet.localPosition = CarpetCentre;
 
@@ -111,7 +109,7 @@ public static class Level8Scene
     {
         var piece = Place(name, Level8Art.Rubbish(Level8Art.RubbishKinds[kind % Level8Art.RubbishKinds.Length]), carpet, at, RubbishOrder);
         piece.transform.localScale = new Vector3(PieceScale, PieceScale, 1);
-        piece.gameObject.tag = RubbishTag;
+        piece.gameObject.tag = Level8Nodes.RubbishTag;
         piece.gameObject.AddComponent<CircleCollider2D>().radius = PieceRadius;
         piece.gameObject.AddComponent<RubishList>();
         piece.gameObject.SetActive(shown);

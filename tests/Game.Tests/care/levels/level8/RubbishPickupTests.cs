@@ -11,7 +11,7 @@ namespace Game.Tests.care.levels.level8;
 
 public class RubbishPickupTests
 {
-    private static HoldSweep Sweep(string tool) => new(tool, Level8PlayScript.PiecesPath, Level8Scene.RubbishTag, QingLiRubbishTool_Z.Reach);
+    private static HoldSweep Sweep(string tool) => new(tool, Level8Nodes.CarpetPath, Level8Nodes.RubbishTag, QingLiRubbishTool_Z.Reach);
 
     [Theory]
     [InlineData(-1)]

@@ -217,7 +217,7 @@ public class QingLiRubbishTool_Z : BaseTool
         foreach (var hit in Physics2D.RaycastAll(point.position, point.up, Reach))
         {
             var piece = hit.collider!.gameObject;
-            if (!piece.CompareTag(Level8Scene.RubbishTag) || piece.GetComponent<RubishList>() is not { follow: false } rubbish) continue;
+            if (!piece.CompareTag(Level8Nodes.RubbishTag) || piece.GetComponent<RubishList>() is not { follow: false } rubbish) continue;
             StopHint(piece);
             piece.transform.DOMove(point.position, FlySeconds).SetLink(gameObject).OnComplete(() =>
             {
