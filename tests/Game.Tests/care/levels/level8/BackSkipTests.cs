@@ -108,4 +108,26 @@ public class BackSkipTests
         Assert.True(tool.IsCanDrag);
         Assert.False(UIMgr.Ins!.objRayMask!.activeSelf);
     }
+
+    [Fact]
+    public void A_skip_after_the_rubbish_is_all_picked_up_still_cuts_to_the_turn_back_but_finishes_the_step_only_once()
+    {
+        using var s = new ModuleSession();
+        var hands = new PlayerHands(s.Game.Host);
+        var finishes = new List<ITuple?>();
+        EventMgr.RegHandler(EStep.OnStepFinish, finishes.Add);
+        var tool = Level8AtStep.Enter<QingLiRubbishTool_F>(s);
+        Assert.Null(new HoldSweep(nameof(QingLiRubbishTool_F), Level8Nodes.CarpetPath, Level8Nodes.RubbishTag, QingLiRubbishTool_Z.Reach).Play(hands, tool));
+        hands.Wait(0.6f);
+        Assert.Single(finishes);
+
+        var hud = ModuleSession.UI.GetUI<GameUI>()!;
+        hands.TapUI(hud.btnSkip.GetComponent<RectTransform>()!);
+        hands.Wait(BackSideSkip.SweepSeconds + 0.5f);
+        Assert.Single(finishes);
+
+        s.Tap(hud.btnNextStep);
+        hands.Wait(0.5f);
+        Assert.Equal(("TurnOverDiTan_F", 10), (BaseStepMgr.CurStepName, BaseStepMgr.CurStepIndex));
+    }
 }

@@ -97,14 +97,22 @@ public sealed class BackSideSkip
         roller.transform.DOMove(role.daZhaoTrans[1].position, SweepSeconds).SetLink(tool.gameObject).OnComplete(Finish);
     }
 
+    /// <summary>A step its tool had already finished is not finished a second time; the steps ahead still go.</summary>
     private void Finish()
+    {
+        StopSound();
+        diTanDaZhaoEffect?.SetActive(false);
+        bool finishedBefore = _tool is { IsFinish: true };
+        EventMgr.Notify(global::Game.Core.Level8.EDestroyObj);
+        EventMgr.Notify(global::Game.Core.Level8.ESkipStep, (LastBackStep - 2 - _step, _step + 1));
+        if (!finishedBefore) EventMgr.Notify(EStep.OnStepFinish);
+    }
+
+    /// <summary>The sweep's loop stops, also when its tool goes mid-sweep.</summary>
+    public void StopSound()
     {
         AudioMgr.Ins.StopSound(_sound);
         _sound = null;
-        diTanDaZhaoEffect?.SetActive(false);
-        EventMgr.Notify(global::Game.Core.Level8.EDestroyObj);
-        EventMgr.Notify(global::Game.Core.Level8.ESkipStep, (LastBackStep - 2 - _step, _step + 1));
-        EventMgr.Notify(EStep.OnStepFinish);
     }
 
     /// <summary>A moment after the sweep: the back shows clean, and the tool and what goes with it are gone.</summary>
@@ -117,7 +125,7 @@ public sealed class BackSideSkip
                 foreach (var shown in role.carpetLayer.allCarpet.Skip(1)) shown.SetActive(false);
             foreach (var hidden in _hiddenWithTool?.Invoke() ?? []) hidden?.SetActive(false);
             Util.CloseRayMask();
-            AudioMgr.Ins.StopSound(_sound);
+            StopSound();
             EngineObject.Destroy(tool.gameObject);
         }, CleanUpDelay, 1, 0);
     }

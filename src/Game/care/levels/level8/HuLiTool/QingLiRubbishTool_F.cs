@@ -13,6 +13,12 @@ public sealed class QingLiRubbishTool_F : QingLiRubbishTool_Z
         skip.Offer(this, Step, StopToolSound, null);
     }
 
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        skip.StopSound();
+    }
+
     [AssetBuilder("Level8Prefab/Tool/QingLiRubbishTool_F.prefab")]
     private static GameObject Build(Transform? parent)
     {

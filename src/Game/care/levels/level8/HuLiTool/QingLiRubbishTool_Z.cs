@@ -84,7 +84,7 @@ public class QingLiRubbishTool_Z : BaseTool
     private void CollectObj(ITuple? payload)
     {
         activeRubbishNum -= 1;
-        if (activeRubbishNum <= carpetController.StainLayers && !isFinishRubbishObj) FinishStep();
+        if (activeRubbishNum <= carpetController.StainLayers) FinishStep();
     }
 
     private void Hint(GameObject piece)
@@ -232,10 +232,10 @@ public class QingLiRubbishTool_Z : BaseTool
         }
     }
 
-    /// <summary>Once per step: the tool leaves with whatever hangs on it.</summary>
+    /// <summary>Once per step, and not after a skip has finished it: the tool leaves with whatever hangs on it.</summary>
     public void FinishStep()
     {
-        if (isFinishRubbishObj) return;
+        if (isFinishRubbishObj || IsFinish) return;
         StopToolSound();
         MoveOut(null, 0.5f);
         EventMgr.Notify(EStep.OnStepFinish);
