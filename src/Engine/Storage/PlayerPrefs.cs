@@ -27,12 +27,12 @@ public static class PlayerPrefs
 
     internal static void SaveIfDirty()
     {
-        if (_store is { IsDirty: true }) _store.Save();
+        if (_store is { IsDirty: true, IsWaitingToRetry: false }) _store.Save();
     }
 
     internal static void Close()
     {
-        SaveIfDirty();
+        if (_store is { IsDirty: true }) _store.Save();
         _store = null;
     }
 }

@@ -20,6 +20,8 @@ public sealed class PreferenceStore
     private bool _mainFileIsGood;
     private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
     private const string MainStep = "main";
+    private const int RetryDelayMilliseconds = 1000;
+    private long _retryAfter;
     private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
 
     public PreferenceStore(string folder)
@@ -32,6 +34,9 @@ public sealed class PreferenceStore
     public string FilePath => _path;
     public string BackupPath => _path + ".bak";
     public bool IsDirty { get; private set; }
+
+    /// <summary>After a failed save the end-of-frame saves wait a moment, so a blocked file is not tried sixty times a second.</summary>
+    public bool IsWaitingToRetry => System.Environment.TickCount64 < _retryAfter;
 
     /// <summary>Where the values came from at load: "file", "backup" or "empty".</summary>
     public string LoadedFrom { get; private set; } = "empty";
@@ -102,6 +107,7 @@ public sealed class PreferenceStore
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Report(MainStep, LogType.Error, $"Preferences not saved to {_path}: {e.Message}", e);
+            _retryAfter = System.Environment.TickCount64 + RetryDelayMilliseconds;
         }
     }
 

@@ -211,6 +211,7 @@ public sealed class PreferenceStoreTests : IDisposable
         store.SetInt("Stars", 8);
         store.Save();
         Assert.True(store.IsDirty);
+        Assert.True(store.IsWaitingToRetry, "the end-of-frame saves would hammer the blocked file");
 
         Directory.Delete(path);
         store.Save();
