@@ -1,3 +1,4 @@
+using Game.Care.Engine.Outline;
 using Game.Care.Engine.Steps;
 using Game.Care.Engine.Tools;
 using Game.Screens;
@@ -40,8 +41,30 @@ public sealed class ScriptedPlayer
     /// <summary>Plays the level whose module is loading or loaded, from its first step to its finish screen.</summary>
     public PlayResult PlayLevel(PlayScript script) => PlaySteps(script, script.Steps.Count) is { Finished: false } stuck ? stuck : FinishLevel();
 
-    /// <summary>Plays the first <paramref name="count"/> steps of the level whose module is loading or loaded, and stops there.</summary>
+    /// <summary>
+    /// Plays the first <paramref name="count"/> steps of the level whose module is loading or loaded, and stops there.
+    /// A step that shows no outline where it means to (its target has nothing to draw it around) stops the play: a
+    /// player would not see where to act.
+    /// </summary>
     public PlayResult PlaySteps(PlayScript script, int count)
+    {
+        var unmarked = new List<string>();
+        void Watch(LogType _, string line)
+        {
+            if (line.Contains(DotLine.NothingToOutline, StringComparison.Ordinal)) unmarked.Add(line);
+        }
+        Debug.AddSink(Watch);
+        try
+        {
+            return PlayStepsWatched(script, count, unmarked);
+        }
+        finally
+        {
+            Debug.RemoveSink(Watch);
+        }
+    }
+
+    private PlayResult PlayStepsWatched(PlayScript script, int count, List<string> unmarked)
     {
         if (!_hands.WaitUntil(() => UIMgr.Ins?.GetUI<GameUI>() is { activeSelf: true } && UIMgr.Ins.GetUI<LoadUI>() is not { activeSelf: true }, StepTimeout))
             return Stuck($"{script.SceneName} did not load");
@@ -49,6 +72,7 @@ public sealed class ScriptedPlayer
         {
             var step = script.Steps[i];
             if (PlayStep(i, step, i == script.Steps.Count - 1) is { } why) return Stuck($"step {i} ({step.ToolName}): {why}");
+            if (unmarked.Count > 0) return Stuck($"step {i} ({step.ToolName}): no outline showed where to act: {unmarked[0]}");
             _report($"Step {i} {step.ToolName}: done");
         }
         return new PlayResult(true, $"{count} steps played");

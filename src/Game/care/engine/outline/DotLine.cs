@@ -11,6 +11,9 @@ public sealed class DotLine : MonoBehaviour
     /// <summary>How far an offset outline is drawn above its target, in world units.</summary>
     public const float OffsetHeight = 4f;
 
+    /// <summary>How the log names a target the outline cannot be drawn around: a fault of the level's content.</summary>
+    public const string NothingToOutline = "has neither a box collider nor a sprite to outline";
+
     /// <summary>The line renderer of the current scene's outline, set when that object is created.</summary>
     private static LineRenderer? _lineRenderer;
 
@@ -63,7 +66,7 @@ public sealed class DotLine : MonoBehaviour
         }
         else
         {
-            Debug.LogWarning($"{target.name} has neither a box collider nor a sprite to outline.");
+            Debug.LogWarning($"{target.name} {NothingToOutline}.");
             return null;
         }
         var line = _lineRenderer!;

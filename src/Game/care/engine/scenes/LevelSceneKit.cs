@@ -43,6 +43,18 @@ public static class LevelSceneKit
         return node.gameObject;
     }
 
+    /// <summary>
+    /// Gives a target node the box the guide outline is drawn around, switched off so it never catches a tap meant
+    /// for what lies under it.
+    /// </summary>
+    public static Transform OutlineBox(Transform node, Vector2 size)
+    {
+        var box = node.gameObject.AddComponent<BoxCollider2D>();
+        box.size = size;
+        box.enabled = false;
+        return node;
+    }
+
     /// <summary>Switches a placed picture off, for layers a step shows later.</summary>
     public static SpriteRenderer Hidden(SpriteRenderer renderer)
     {

@@ -19,6 +19,9 @@ public static class Level1Scene
 
     /// <summary>The guide outline's box around an eye.</summary>
     public static readonly Vector2 EyeOutline = new(1.5f, 1.0f);
+
+    /// <summary>The guide outline's box over her fringe, where the clip goes.</summary>
+    public static readonly Vector2 HairOutline = new(3.2f, 1.4f);
     public const int TargetOrder = 40;
 
     [SceneBuilder(SceneName)]
@@ -38,7 +41,7 @@ public static class Level1Scene
         layers.eyeRight = Node(Level1Nodes.EyeRight, client.transform, face + new Vector3(eye.x, eye.y, 0));
         layers.eyeLeft = Node(Level1Nodes.EyeLeft, client.transform, face + new Vector3(-eye.x, eye.y, 0));
         foreach (var eyeNode in new[] { layers.eyeRight, layers.eyeLeft }) eyeNode.gameObject.AddComponent<BoxCollider2D>().size = EyeOutline;
-        layers.toufa = Node(Level1Nodes.Hair, client.transform, face + new Vector3(0, 2.6f, 0));
+        layers.toufa = OutlineBox(Node(Level1Nodes.Hair, client.transform, face + new Vector3(0, 2.6f, 0)), HairOutline);
 
         layers.objRayCollider_XiangLian = Collider(Level1Nodes.Necklace, client.transform, new Vector3(0, -2.9f, 0), new Vector2(3.0f, 2.0f));
         layers.objRayCollider_LeftErHuan = Collider(Level1Nodes.LeftEarring, client.transform, face + new Vector3(-2.42f, -1.25f, 0), new Vector2(1.1f, 2.0f));

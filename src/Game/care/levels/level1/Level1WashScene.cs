@@ -23,6 +23,9 @@ public static class Level1WashScene
     /// <summary>The top of the salon wall, seen when the camera shows the whole salon.</summary>
     public static readonly Vector3 PelmetPosition = new(0, 17.2f, 4);
 
+    /// <summary>The guide outline's box around her lips, where the pad wipes last.</summary>
+    public static readonly Vector2 LipsOutline = new(1.6f, 0.9f);
+
     /// <summary>The four cleanser spots in the head's units: forehead, her right cheek, her left cheek, chin.</summary>
     public static readonly Vector2[] CleanserSpots = [new(0, 1.4f), new(1.45f, -0.75f), new(-1.45f, -0.75f), new(0, -2.35f)];
 
@@ -32,9 +35,9 @@ public static class Level1WashScene
         var layers = role.roleLayers;
         var head = FollowBone.Create(Level1Nodes.HeadWash, client, "head");
         var eye = Role1Skeleton.EyeOffset;
-        layers.objXieZhuangMian_01 = Node(Level1Nodes.RightEyeWipe, head, new Vector3(eye.x, eye.y, 0));
-        layers.objXieZhuangMian_02 = Node(Level1Nodes.LeftEyeWipe, head, new Vector3(-eye.x, eye.y, 0));
-        layers.objXieZhuangMian_03 = Node(Level1Nodes.LipsWipe, head, Role1CareSkeleton.LipsOffset);
+        layers.objXieZhuangMian_01 = OutlineBox(Node(Level1Nodes.RightEyeWipe, head, new Vector3(eye.x, eye.y, 0)), Level1Scene.EyeOutline);
+        layers.objXieZhuangMian_02 = OutlineBox(Node(Level1Nodes.LeftEyeWipe, head, new Vector3(-eye.x, eye.y, 0)), Level1Scene.EyeOutline);
+        layers.objXieZhuangMian_03 = OutlineBox(Node(Level1Nodes.LipsWipe, head, Role1CareSkeleton.LipsOffset), LipsOutline);
 
         for (int i = 0; i < CleanserSpots.Length; i++)
         {
@@ -63,8 +66,6 @@ public static class Level1WashScene
         role.ChangeRole.reFuCamera = Node("ReFuCamera", head, (nose + chin) / 2);
         role.ChangeRole.points = Node(Level1Nodes.MaskPoint, head, new Vector3(0, -0.1f, 0));
         // the mask's place is outlined by this box but never hit, so taps on her go through it
-        var maskOutline = role.ChangeRole.points.gameObject.AddComponent<BoxCollider2D>();
-        maskOutline.size = Level1WashArt.SheetMask().size;
-        maskOutline.enabled = false;
+        OutlineBox(role.ChangeRole.points, Level1WashArt.SheetMask().size);
     }
 }
