@@ -15,4 +15,5 @@ if (DataFolder.Problem(dataDir) is { } problem)
     Console.Error.WriteLine($"SalonCare: the data folder cannot be used: {problem}. Name another with --data-dir.");
     return 2;
 }
+RunFolders.KeepPhotos(options, dataDir);
 return options.Headless ? HeadlessRun.Run(options, args, dataDir) : WindowRun.Run(options, args, dataDir);

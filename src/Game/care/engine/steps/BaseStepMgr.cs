@@ -76,7 +76,8 @@ public class BaseStepMgr
         isClickIncentives = false;
         CurStepIndex = stepList.IndexOf(toolName);
         CurStepName = toolName;
-        Util.Log($"StartStep {CurStepIndex}: {toolName}");
+        // every run names its steps, so a player's log tells where they were
+        Debug.Log($"StartStep {CurStepIndex}: {toolName}");
         var module = CurModule;
         ResMgr.InstantiateAsync(ToolKey(toolName), null, tool => OnToolArrived(module, toolName, tool));
         if (CurStepIndex != 0)
