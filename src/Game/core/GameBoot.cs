@@ -32,6 +32,7 @@ public static class GameBoot
         new GameObject(nameof(Debuger)).AddComponent<Debuger>();
         EngineObject.DontDestroyOnLoad(LocalizeMgr.Current.gameObject);
         EngineObject.DontDestroyOnLoad(new GameObject(nameof(InputMgr)).AddComponent<InputMgr>().gameObject);
+        BackKey.CreateObject();
         UIMgr.CreateObject();
         AssetsHolder.CreateObject();
         SdkSceneObjects.Create(AppConst.AdsMode);

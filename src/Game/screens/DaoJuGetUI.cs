@@ -34,6 +34,8 @@ public sealed class DaoJuGetUI : BaseUI
         return ui.gameObject;
     }
 
+    protected override Button? BackButton => btnClose;
+
     public override void OnInit(UIAttribute uiAttribute)
     {
         base.OnInit(uiAttribute);

@@ -21,6 +21,8 @@ public sealed class DoubleBtnPopupUI : BaseUI
         return ui.gameObject;
     }
 
+    protected override Button? BackButton => btnCancel;
+
     public override void OnInit(UIAttribute uiAttribute)
     {
         base.OnInit(uiAttribute);

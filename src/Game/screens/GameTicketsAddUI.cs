@@ -42,6 +42,8 @@ public sealed class GameTicketsAddUI : BaseUI
         return (body.gameObject, count, reward);
     }
 
+    protected override Button? BackButton => btnClose;
+
     public override void OnInit(UIAttribute uiAttribute)
     {
         base.OnInit(uiAttribute);

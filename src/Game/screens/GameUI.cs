@@ -149,7 +149,10 @@ public sealed class GameUI : BaseUI
             time);
     }
 
-    public void OnBtnBackHomeClick() =>
+    public void OnBtnBackHomeClick() => AskToLeave();
+
+    /// <summary>The question whether to leave the level for home, as the home button and the back key ask it.</summary>
+    public static void AskToLeave() =>
         UIMgr.Ins!.OnOpen<DoubleBtnPopupUI>(((Action)(() => ModuleMgr.Ins.UnloadCurModule(true)), (Action?)null, BackHomeTextId));
 
     public void OnClickBtnCap()

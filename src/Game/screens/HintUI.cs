@@ -20,6 +20,8 @@ public sealed class HintUI : BaseUI
         return ui.gameObject;
     }
 
+    protected override Button? BackButton => btnClose;
+
     public override void OnInit(UIAttribute uiAttribute)
     {
         base.OnInit(uiAttribute);

@@ -5,9 +5,9 @@ namespace Game.Core;
 
 /// <summary>
 /// Developer tooling behind "--module NAME": once start-up is done, enters the module whose scene is NAME from the
-/// home screens ("diTan": the carpet mini-game's entry, which may first offer the choice of carpet); Esc (back)
-/// then leaves it for home. Each stage writes one line to the log. While it is on its way in, a first run does not
-/// redirect to the first care level, so only the module asked for is built.
+/// home screens ("diTan": the carpet mini-game's entry, which may first offer the choice of carpet); back (Esc)
+/// leaves it as in any play. Each stage writes one line to the log, the return home too. While it is on its way in,
+/// a first run does not redirect to the first care level, so only the module asked for is built.
 /// </summary>
 public sealed class ModuleLauncher : MonoBehaviour
 {
@@ -51,18 +51,7 @@ public sealed class ModuleLauncher : MonoBehaviour
         yield return new WaitUntil(() => SceneManager.activeScene.name == scene && UIMgr.Ins!.GetUI<LoadUI>() is not { activeSelf: true });
         Debug.Log($"Module: entered {scene}; Esc goes back home");
         _entered = true;
-    }
-
-    protected override void Update()
-    {
-        if (!_entered || !Input.GetKeyDown(KeyCode.Escape) || ModuleMgr.Ins.CurModule?.GetType() != _module) return;
-        _entered = false;
-        ModuleMgr.Ins.UnloadCurModule(true);
-        StartCoroutine(ReportHome());
-    }
-
-    private IEnumerator ReportHome()
-    {
+        yield return new WaitUntil(() => ModuleMgr.Ins.CurModule?.GetType() != _module);
         yield return new WaitUntil(() => SceneManager.activeScene.name == GlobalModule.EmptySceneName && UIMgr.Ins!.GetUI<LoadUI>() is not { activeSelf: true });
         Debug.Log($"Module: left {_sceneName}, back home");
     }

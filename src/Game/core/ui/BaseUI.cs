@@ -24,6 +24,17 @@ public abstract class BaseUI : StrConst
 
     public virtual void OnOpen(ITuple? tuple) => gameObject.SetActive(true);
 
+    /// <summary>The button the desktop's back key presses on this screen (its close or cancel); none lets the key pass on.</summary>
+    protected virtual Button? BackButton => null;
+
+    /// <summary>The back key, for the topmost screen first: presses <see cref="BackButton"/> when it can be pressed; true when taken.</summary>
+    public bool OnBackKey()
+    {
+        if (BackButton is not { interactable: true, gameObject.activeInHierarchy: true } button) return false;
+        button.onClick.Invoke();
+        return true;
+    }
+
     public virtual void OnClose()
     {
         if (IsCache)

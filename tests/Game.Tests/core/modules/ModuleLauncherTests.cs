@@ -1,3 +1,5 @@
+using Game.Screens;
+
 namespace Game.Tests.core.modules;
 
 /// <summary>What "--module NAME" does: every module is entered from home and left again with Esc.</summary>
@@ -16,6 +18,14 @@ public class ModuleLauncherTests
         Assert.Equal(scene, SceneManager.activeScene.name);
 
         s.Game.Host.Keys.Press(KeyCode.Escape);
+        // a care level asks first, as its home button does
+        if (ModuleMgr.Ins.CurModule.CurModuleType == ModuleType.Care)
+        {
+            Assert.True(s.StepUntil(() => ModuleSession.UI.GetUI<DoubleBtnPopupUI>() is { activeSelf: true }, 60), $"{scene} did not ask to leave");
+            // a camera on its way blocks taps; a player waits for it
+            s.StepUntil(() => ModuleSession.UI.objRayMask is not { activeSelf: true }, 600);
+            s.Tap(ModuleSession.UI.GetUI<DoubleBtnPopupUI>()!.btnConfirm);
+        }
         Assert.True(s.StepUntil(() => s.Log.Contains($"Module: left {scene}, back home")), $"{scene} was not left");
         Assert.IsType<GlobalModule>(ModuleMgr.Ins.CurModule);
         Assert.DoesNotContain(s.Game.Host.LogLines, l => l.type == LogType.Error);
