@@ -16,6 +16,7 @@ public sealed class WindowHost : IDisposable
 
     private readonly WindowOptions _options;
     private readonly InputState _input = new();
+    private readonly RawButtonPresses? _rawPresses = RawButtonPresses.Open();
     private bool _focused = true;
     private float _volumeBeforeBlur = 1f;
     private bool _disposed;
@@ -198,10 +199,16 @@ public sealed class WindowHost : IDisposable
         var mouse = RL.GetMousePosition();
         _input.PointerPosition = letterbox.WindowToGame(new Vector2(mouse.X, mouse.Y));
         _input.PointerHeld = RL.IsMouseButtonDown(MouseButton.Left);
-        _input.PointerPressed = RL.IsMouseButtonPressed(MouseButton.Left);
+        // a press released within the frame is lost to raylib's once-a-frame state; the raw input still heard it
+        bool heardPress = _rawPresses?.TakePress() == true && mouse.X >= 0 && mouse.Y >= 0 && mouse.X < RL.GetScreenWidth() && mouse.Y < RL.GetScreenHeight();
+        _input.PointerPressed = RL.IsMouseButtonPressed(MouseButton.Left) || heardPress;
         _input.KeysHeld.Clear();
         foreach (var (engineKey, raylibKey) in KeyMap.Keys)
             if (RL.IsKeyDown(raylibKey)) _input.KeysHeld.Add(engineKey);
+        _input.KeysPressed.Clear();
+        for (int key = RL.GetKeyPressed(); key != 0; key = RL.GetKeyPressed())
+            foreach (var (engineKey, raylibKey) in KeyMap.Keys)
+                if ((int)raylibKey == key) _input.KeysPressed.Add(engineKey);
         var typed = new System.Text.StringBuilder();
         for (int c = RL.GetCharPressed(); c != 0; c = RL.GetCharPressed()) typed.Append(char.ConvertFromUtf32(c));
         _input.TypedText = typed.ToString();
@@ -217,6 +224,7 @@ public sealed class WindowHost : IDisposable
         // the reset releases the GPU back end and the sound back end while their device still exists
         EngineRuntime.Reset();
         if (hasSoundDevice) RL.CloseAudioDevice();
+        _rawPresses?.Dispose();
         RL.CloseWindow();
     }
 }

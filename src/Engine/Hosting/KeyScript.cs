@@ -16,6 +16,15 @@ public sealed class KeyScript
         _host.Step();
     }
 
+    /// <summary>A key tapped so quickly that it goes down and up between two frames.</summary>
+    public void QuickPress(KeyCode key)
+    {
+        _host.State.KeysPressed.Add(key);
+        _host.Step();
+        _host.State.KeysPressed.Remove(key);
+        _host.Step();
+    }
+
     public void Type(string text)
     {
         _host.State.TypedText = text;

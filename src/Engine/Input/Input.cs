@@ -9,6 +9,7 @@ public static class Input
     private static readonly HashSet<KeyCode> Held = new();
     private static readonly HashSet<KeyCode> Down = new();
     private static readonly HashSet<KeyCode> Up = new();
+    private static readonly HashSet<KeyCode> Now = new();
     private static bool _pointerHeld, _pointerDown, _pointerUp;
 
     public static Vector3 mousePosition { get; private set; }
@@ -33,14 +34,19 @@ public static class Input
         _pointerHeld = held;
         mousePosition = new Vector3(state.PointerPosition.x, state.PointerPosition.y, 0);
 
+        // a key tapped inside one frame reads as held for this frame, then up, as the pointer does
+        Now.Clear();
+        Now.UnionWith(state.KeysHeld);
+        foreach (var k in state.KeysPressed)
+            if (!Held.Contains(k)) Now.Add(k);
         Down.Clear();
         Up.Clear();
-        foreach (var k in state.KeysHeld)
+        foreach (var k in Now)
             if (!Held.Contains(k)) Down.Add(k);
         foreach (var k in Held)
-            if (!state.KeysHeld.Contains(k)) Up.Add(k);
+            if (!Now.Contains(k)) Up.Add(k);
         Held.Clear();
-        Held.UnionWith(state.KeysHeld);
+        Held.UnionWith(Now);
         inputString = state.TypedText;
     }
 

@@ -10,5 +10,8 @@ public sealed class InputState
     /// <summary>The button went down since the last frame, even if it is already up again (a quick tap-to-click).</summary>
     public bool PointerPressed;
     public readonly HashSet<KeyCode> KeysHeld = new();
+
+    /// <summary>Keys that went down since the last frame, even if already up again (a quick tap of a key).</summary>
+    public readonly HashSet<KeyCode> KeysPressed = new();
     public string TypedText = "";
 }

@@ -42,6 +42,18 @@ public class HeadlessInputTests
     }
 
     [Fact]
+    public void A_key_tapped_between_two_frames_still_reads_as_down_for_a_frame_then_up()
+    {
+        using var host = new HeadlessHost();
+        var journal = new GameObject("journal").AddComponent<PointerJournal>();
+        host.Step();
+        host.Keys.QuickPress(KeyCode.A);
+        Assert.Equal(new[] { "key A" }, journal.Events);
+        Assert.False(Input.GetKey(KeyCode.A));
+        Assert.True(Input.GetKeyUp(KeyCode.A));
+    }
+
+    [Fact]
     public void A_hold_lasts_its_seconds_of_frames()
     {
         using var host = new HeadlessHost();
