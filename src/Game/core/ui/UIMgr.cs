@@ -129,7 +129,6 @@ public sealed class UIMgr : SingletonMono<UIMgr>
         if (uiDic.TryGetValue(typeof(T), out var ui) && ui.activeSelf) ui.OnClose();
     }
 
-    /// <summary>The instance of screen <typeparamref name="T"/>, shown or hidden, or null.</summary>
     /// <summary>The screens showing, the one drawn on top first: by canvas layer, then by place on the canvas.</summary>
     public IEnumerable<BaseUI> OpenScreensTopFirst() => uiDic.Values
         .Where(ui => ui.IsAlive() && ui.gameObject.activeInHierarchy)
@@ -137,6 +136,7 @@ public sealed class UIMgr : SingletonMono<UIMgr>
         .ThenByDescending(ui => ui.transform.GetSiblingIndex())
         .ToList();
 
+    /// <summary>The instance of screen <typeparamref name="T"/>, shown or hidden, or null.</summary>
     public T? GetUI<T>() where T : BaseUI => uiDic.TryGetValue(typeof(T), out var ui) ? ui as T : null;
 
     /// <summary>Whether the template of screen <typeparamref name="T"/> is on its way.</summary>
