@@ -1,4 +1,3 @@
-using App;
 using Game.Core;
 
 namespace App.Tests;
