@@ -5,7 +5,7 @@ namespace Game.Care.Engine.Autoplay;
 /// <summary>
 /// Press on the tool and, keeping the finger down, steer its drawn working end (which reaches <paramref name="Reach"/>
 /// along its own up) onto each piece tagged
-/// <paramref name="PieceTag"/> under <paramref name="PiecesPath"/>, nearest first, as a person watching the tool does:
+/// <paramref name="PieceTag"/> anywhere under <paramref name="PiecesPath"/>, nearest first, as a person watching the tool does:
 /// small moves, looking again after each, whatever the tool's drag gain. Lets go once the step finishes.
 /// </summary>
 public sealed record HoldSweep(string ToolName, string PiecesPath, string PieceTag, float Reach) : StepPlay(ToolName)
@@ -60,8 +60,9 @@ public sealed record HoldSweep(string ToolName, string PiecesPath, string PieceT
         for (int i = 0; i < parent.childCount; i++)
         {
             var child = parent.GetChild(i);
-            if (child.gameObject.activeInHierarchy && child.gameObject.CompareTag(PieceTag) && Vector2.Distance(child.position, end.position) >= TakenDistance)
-                yield return child;
+            if (!child.gameObject.activeInHierarchy) continue;
+            if (child.gameObject.CompareTag(PieceTag) && Vector2.Distance(child.position, end.position) >= TakenDistance) yield return child;
+            foreach (var below in Waiting(child, end)) yield return below;
         }
     }
 

@@ -46,16 +46,18 @@ public static class Level8Scene
         var front = Place("DiTanZ", Level8CarpetArt.Front(0), carpet, Vector3.zero, 0);
         var back = Hidden(Place("DiTanF", Level8CarpetArt.Back(0), carpet, Vector3.zero, 0));
         layer.carpetLists.AddRange([front.gameObject, back.gameObject]);
-        layer.carpetZRubbishLists.AddRange([Place("WuGouZ_3", Level8CarpetArt.Dust(0, false), carpet, Vector3.zero, StainOrder).gameObject,
-            Place("WuGouZ_2", Level8CarpetArt.Blotches(0, false), carpet, Vector3.zero, StainOrder + 1).gameObject]);
-        layer.carpetFRubbishLists.AddRange([Hidden(Place("WuGouF_2", Level8CarpetArt.Blotches(0, true), carpet, Vector3.zero, StainOrder)).gameObject,
-            Hidden(Place("WuGouF_3", Level8CarpetArt.Dust(0, true), carpet, Vector3.zero, StainOrder + 1)).gameObject]);
-        layer.carpetWaterLists.AddRange([Hidden(Place("ShuiZiZ", Level8CarpetArt.Wet(false), carpet, Vector3.zero, WaterOrder)).gameObject,
-            Hidden(Place("ShuiZiF", Level8CarpetArt.Wet(true), carpet, Vector3.zero, WaterOrder)).gameObject]);
+        // each side's stains, wet layer and rubbish lie on that side, so they go when it is turned away
+        var (z, f) = (front.transform, back.transform);
+        layer.carpetZRubbishLists.AddRange([Place("WuGouZ_3", Level8CarpetArt.Dust(0, false), z, Vector3.zero, StainOrder).gameObject,
+            Place("WuGouZ_2", Level8CarpetArt.Blotches(0, false), z, Vector3.zero, StainOrder + 1).gameObject]);
+        layer.carpetFRubbishLists.AddRange([Place("WuGouF_2", Level8CarpetArt.Blotches(0, true), f, Vector3.zero, StainOrder).gameObject,
+            Place("WuGouF_3", Level8CarpetArt.Dust(0, true), f, Vector3.zero, StainOrder + 1).gameObject]);
+        layer.carpetWaterLists.AddRange([Hidden(Place("ShuiZiZ", Level8CarpetArt.Wet(false), z, Vector3.zero, WaterOrder)).gameObject,
+            Hidden(Place("ShuiZiF", Level8CarpetArt.Wet(true), f, Vector3.zero, WaterOrder)).gameObject]);
         layer.shuzi = Hidden(Place("WuShui", Level8CarpetArt.WaterMarks(), carpet, Vector3.zero, MarksOrder)).gameObject;
         layer.carpetBack = Hidden(Place("CapBack", Level8CarpetArt.Back(0), carpet, Vector3.zero, 0));
-        for (int i = 0; i < FrontPieces; i++) layer.carpetZRubbishLists.Add(Piece("RubbishZ_" + i, i, carpet, true, FirstPlayPosition(i, FrontPieces)));
-        for (int i = 0; i < BackPieces; i++) layer.carpetFRubbishLists.Add(Piece("RubbishF_" + i, i + 1, carpet, false, FirstPlayPosition(BackPieces - 1 - i, BackPieces)));
+        for (int i = 0; i < FrontPieces; i++) layer.carpetZRubbishLists.Add(Piece("RubbishZ_" + i, i, z, FirstPlayPosition(i, FrontPieces)));
+        for (int i = 0; i < BackPieces; i++) layer.carpetFRubbishLists.Add(Piece("RubbishF_" + i, i + 1, f, FirstPlayPosition(BackPieces - 1 - i, BackPieces)));
         layer.allCarpet.Add(back.gameObject);
         layer.allCarpet.AddRange(layer.carpetFRubbishLists);
         layer.allCarpet.Add(layer.carpetWaterLists[1]);
@@ -105,14 +107,13 @@ public static class Level8Scene
         return new Vector3(x, Mathf.Lerp(top, bottom, t), 0);
     }
 
-    private static GameObject Piece(string name, int kind, Transform carpet, bool shown, Vector3 at)
+    private static GameObject Piece(string name, int kind, Transform side, Vector3 at)
     {
-        var piece = Place(name, Level8Art.Rubbish(Level8Art.RubbishKinds[kind % Level8Art.RubbishKinds.Length]), carpet, at, RubbishOrder);
+        var piece = Place(name, Level8Art.Rubbish(Level8Art.RubbishKinds[kind % Level8Art.RubbishKinds.Length]), side, at, RubbishOrder);
         piece.transform.localScale = new Vector3(PieceScale, PieceScale, 1);
         piece.gameObject.tag = Level8Nodes.RubbishTag;
         piece.gameObject.AddComponent<CircleCollider2D>().radius = PieceRadius;
         piece.gameObject.AddComponent<RubishList>();
-        piece.gameObject.SetActive(shown);
         return piece.gameObject;
     }
 }
