@@ -3,7 +3,8 @@ namespace Game.Core;
 /// <summary>
 /// Whether a localisation table from the server or the cache may stand in for the packed one: its header has the
 /// packed table's columns, every row has a key and all those columns, no text is longer than a card could show, and
-/// it keeps at least nine tenths of the packed table's keys. A truncated, header-only, re-encoded or HTML answer fails.
+/// it keeps at least nine tenths of the packed table's keys, and no line holds bytes that are no text. A truncated,
+/// header-only, re-encoded, bit-flipped or HTML answer fails.
 /// </summary>
 public sealed class MultiLanguageCheck
 {
@@ -56,6 +57,9 @@ public sealed class MultiLanguageCheck
                 return $"line {i + 1} has {cells.Length} of the header's {header.Length} cells";
             if (cells.Skip(1).FirstOrDefault(c => c.Length > MaxTextLength) is { } tooLong)
                 return $"line {i + 1} holds a text of {tooLong.Length} characters";
+            // bytes that were no UTF-8, or control characters: a damaged copy, not a text
+            if (lines[i].Any(c => c == '\uFFFD' || (char.IsControl(c) && c != '\t')))
+                return $"line {i + 1} holds bytes that are no text";
             keys.Add(cells[0]);
         }
         var kept = _keys.Count(keys.Contains);

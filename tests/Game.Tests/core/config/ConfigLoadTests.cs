@@ -188,7 +188,7 @@ public sealed class ConfigLoadTests
     /// <summary>Answers that arrive whole but are not a usable table or configuration: none is used or cached, and the log stays short.</summary>
     public static TheoryData<string> DamagedAnswers => new()
     {
-        "truncated", "header only", "UTF-16", "HTML", "noise after the header", "a wall of text", "too large", "negative rate",
+        "truncated", "header only", "UTF-16", "HTML", "noise after the header", "a wall of text", "too large", "negative rate", "bit-flipped",
     };
 
     [Theory]
@@ -204,6 +204,7 @@ public sealed class ConfigLoadTests
             "HTML" => ("<html>503</html>", "<html><body>Key\tEnglish</body></html>"),
             "noise after the header" => (ServerConfig, ServerTable[..ServerTable.IndexOf('\n')] + "\n" + string.Concat(Enumerable.Range(0, 60_000).Select(_ => (char)noise.Next(1, 0x2FF)))),
             "a wall of text" => (ServerConfig, ServerTable.Replace("\tfrom the server\n", "\t" + new string('W', 5000) + "\n")),
+            "bit-flipped" => (ServerConfig, System.Text.Encoding.UTF8.GetString(FlipBit(System.Text.Encoding.UTF8.GetBytes(ServerTable), ServerTable.IndexOf("莉莉", StringComparison.Ordinal) + 1))),
             "too large" => (ServerConfig + new string(' ', (int)BodyCap.Configuration.MaxBytes), ServerTable + new string('\n', (int)BodyCap.Localisation.MaxBytes)),
             _ => ("""{"TicketsData":{"miniGameTicketsResumeRate":-5}}""", ServerTable),
         };
@@ -215,10 +216,16 @@ public sealed class ConfigLoadTests
         world.RunToEnd(ConfigMgr.Ins.OnInit());
 
         var tableUsed = damage is "negative rate" ? ConfigSource.Server : ConfigSource.Cache;
-        var configUsed = damage is "header only" or "UTF-16" or "noise after the header" or "a wall of text" ? ConfigSource.Server : ConfigSource.Cache;
+        var configUsed = damage is "header only" or "UTF-16" or "noise after the header" or "a wall of text" or "bit-flipped" ? ConfigSource.Server : ConfigSource.Cache;
         Assert.Equal((configUsed, tableUsed), Sources());
         Assert.Equal(tableUsed == ConfigSource.Cache ? CachedTable : ServerTable, File.ReadAllText(AppConst.AssetCachePath(Table)!));
         Assert.Equal(tableUsed == ConfigSource.Cache ? "from the cache" : "from the server", LocalizeMgr.Current.GetLocalizedValue("ID_1"));
         Assert.InRange(world.Log(LogType.Warning).Count(), 0, 4);
+    }
+
+    private static byte[] FlipBit(byte[] bytes, int at)
+    {
+        bytes[at] ^= 0x40;
+        return bytes;
     }
 }
