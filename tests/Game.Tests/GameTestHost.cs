@@ -85,16 +85,6 @@ public sealed class GameTestHost : IDisposable
         }
     }
 
-    private static void ResetKernel()
-    {
-        LocalizeMgr.Ins = null;
-        Debuger.Ins = null;
-        Application.ForceLanguage(null);
-        AbTestMgr.CurTestGroup = new TestGroupInfo();
-        MiniGameDataModel.CurMiniGameLookup = () => null;
-        CareLevelDataModel.CurCareRoleLookup = () => null;
-        ConfigMgr.Ins.finishedNum = 0;
-        ConfigMgr.Ins.ServerTimeout = TimeSpan.FromSeconds(2);
-        ConfigMgr.Ins.ParseMainConfig("{}");
-    }
+    /// <summary>What a test session has apart from the game's own reset, which start-up runs: a short server time-out.</summary>
+    private static void ResetKernel() => ConfigMgr.Ins.ServerTimeout = TimeSpan.FromSeconds(2);
 }

@@ -1,4 +1,3 @@
-using Game.Care.Engine.Steps;
 using Game.Services.Anti;
 using Logic.Global;
 using OrvynSDK;
@@ -13,11 +12,7 @@ public static class GameBoot
     /// <param name="runStartup">false builds the first scene without running the staged start-up (for tests of single parts)</param>
     public static void Start(bool runStartup = true)
     {
-        EventMgr.Clear();
-        TimerMgr.Clear();
-        InputMgr.ClearHooks();
-        ModuleMgr.Ins.ResetSession();
-        BaseStepMgr.InstallHooks();
+        GameReset.Reset();
         GameScenes.RegisterAll();
         SceneManager.Register(FirstSceneName, _ => BuildFirstScene(runStartup));
         SceneManager.LoadSceneNow(FirstSceneName);

@@ -52,6 +52,9 @@ public sealed class CaptureUI : BaseUI
     /// <summary>The writing of the last care photo, off the main thread; its result says whether both files were written.</summary>
     public static Task<bool> PhotosSaved { get; private set; } = Task.FromResult(true);
 
+    [SessionReset]
+    private static void ResetSession() => PhotosSaved = Task.FromResult(true);
+
     /// <summary>The path of care photo <paramref name="n"/> or its thumbnail; "" when the photo folder cannot be made.</summary>
     public static string PhotoPath(int n, bool thumbnail = false) => CarePhotos.PhotoPath(n, thumbnail) ?? "";
 

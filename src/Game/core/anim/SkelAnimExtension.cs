@@ -12,6 +12,9 @@ public static class SkelAnimExtension
     /// <summary>Per-object skins, under "SkinKey_" + data name + "_" + object name; two objects of one name and data share one.</summary>
     private static readonly Dictionary<string, Skin> _skinDic = new();
 
+    [SessionReset]
+    private static void ResetSession() => _skinDic.Clear();
+
     /// <summary>Plays <paramref name="animationName"/> on track 0 from <paramref name="timeState"/> seconds in; a loop restarts there too.</summary>
     public static TrackEntry SetAnimation(SkeletonAnimation skeletonAnimation, string animationName, bool isLoop = false, float timeState = 0)
     {

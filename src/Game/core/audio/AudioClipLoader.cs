@@ -10,6 +10,9 @@ public static class AudioClipLoader
 {
     static readonly Dictionary<string, AudioClip> Loaded = new();
 
+    [SessionReset]
+    private static void ResetSession() => Loaded.Clear();
+
     public static void Load(string key, Action<AudioClip?> done) => TaskHost.StartCoroutine(Deliver(key, done));
 
     /// <summary>The root object hosts the sound tasks; it exists for the whole run.</summary>

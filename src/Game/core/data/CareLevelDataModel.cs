@@ -1,4 +1,3 @@
-
 namespace Game.Core;
 
 /// <summary>
@@ -26,6 +25,9 @@ public static class CareLevelDataModel
 
     /// <summary>The care levels in display order.</summary>
     public static List<LevelParam> allLevelParam = [];
+
+    [SessionReset]
+    private static void ResetSession() => allLevelParam = [];
 
     /// <summary>Finds the role index of the running care level, or null when no care level is running; the module layer supplies it.</summary>
     public static Func<int?> CurCareRoleLookup { get; set; } = () => null;

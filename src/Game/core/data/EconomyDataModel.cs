@@ -1,4 +1,3 @@
-
 namespace Game.Core;
 
 /// <summary>
@@ -11,6 +10,9 @@ public static class EconomyDataModel
     private const string TopUpsName = "RemaindAddMiniGameTicketsNumTimes";
 
     private static int _resumeTicketsRemaindTime;
+
+    [SessionReset]
+    private static void ResetSession() => _resumeTicketsRemaindTime = 0;
 
     public static TicketsData TicketsConfig => ConfigMgr.Ins.ConfigModel.TicketsData;
 

@@ -1,4 +1,3 @@
-
 namespace Game.Core;
 
 /// <summary>
@@ -30,6 +29,13 @@ public static class MiniGameDataModel
 
     /// <summary>The mini-game list in the configured order.</summary>
     public static List<GameParam> AllGameParam = [];
+
+    [SessionReset]
+    private static void ResetSession()
+    {
+        roleList = [.. BuiltInRoles];
+        AllGameParam = [];
+    }
 
     /// <summary>Finds the running mini-game module; the module layer supplies it.</summary>
     public static Func<ICurrentMiniGame?> CurMiniGameLookup { get; set; } = () => null;

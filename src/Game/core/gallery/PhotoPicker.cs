@@ -15,6 +15,9 @@ public sealed class PhotoPicker : MonoBehaviour
     /// <summary>The picker that is open, if any.</summary>
     public static PhotoPicker? Current { get; private set; }
 
+    [SessionReset]
+    private static void ResetSession() => Current = null;
+
     public static bool IsOpen => Current.IsAlive() && !Current!.IsDestroyRequested;
 
     public string Title { get; private set; } = "";

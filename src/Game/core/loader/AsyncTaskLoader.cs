@@ -13,6 +13,9 @@ public sealed class AsyncTaskLoader : MonoBehaviour
 
     private static AsyncTaskLoader? _instance;
 
+    [SessionReset]
+    private static void ResetSession() => _instance = null;
+
     private readonly Dictionary<int, LoadInfo> _dictObject = [];
     private readonly Dictionary<string, WebResult> _dictRES = [];
     private readonly List<string> _listRES = [];

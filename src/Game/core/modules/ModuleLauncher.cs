@@ -13,6 +13,9 @@ public sealed class ModuleLauncher : MonoBehaviour
 {
     private static ModuleLauncher? _current;
 
+    [SessionReset]
+    private static void ResetSession() => _current = null;
+
     private Type _module = null!;
     private string _sceneName = "";
     private bool _entered;

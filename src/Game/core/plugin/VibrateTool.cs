@@ -11,6 +11,9 @@ public static class VibrateTool
 
     static int _curTimerId = -1;
 
+    [SessionReset]
+    private static void ResetSession() => _curTimerId = -1;
+
     public static void VibrateTransient(int millsecond = 100, int amplitude = 200)
     {
         if (SetDataModel.VibrateOn) Plugin()?.VibratorOnce(millsecond, amplitude);

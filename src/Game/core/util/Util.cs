@@ -45,6 +45,9 @@ public static partial class Util
 
     private static bool _moduleUnloaded;
 
+    [SessionReset]
+    private static void ResetSession() => _moduleUnloaded = false;
+
     /// <summary>
     /// Frees what nothing holds any more; run when a screen closes, a step ends or a module unloads. A full collection
     /// stalls the frame, so only the first call after a module unload collects, and the rest leave it to the runtime.

@@ -9,6 +9,9 @@ public sealed class AntiAddictionMgr : MonoBehaviour
 {
     public static AntiAddictionMgr? Ins;
 
+    [SessionReset]
+    private static void ResetSession() => Ins = null;
+
     public GameObjectTemplate? cetifictionTemplate;
     public GameObjectTemplate? warningTemplate;
     /// <summary>The healthy-play notice; made when the check first shows it, so a channel without the check loads no font for it.</summary>

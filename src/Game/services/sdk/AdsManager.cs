@@ -51,6 +51,13 @@ public sealed class AdsManager : MonoBehaviour
     public static AdsManager? instance { get; private set; }
     public static NativeObject? AJO { get; private set; }
 
+    [SessionReset]
+    private static void ResetSession()
+    {
+        instance = null;
+        AJO = null;
+    }
+
     public bool isInitAdsSucceed { get; private set; }
     public bool isInterstitialSucceed { get; private set; }
     public bool isRewardVideoSucceed { get; private set; }

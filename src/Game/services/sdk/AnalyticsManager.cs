@@ -5,6 +5,9 @@ public static class AnalyticsManager
 {
     public static NativeObject? AJO { get; private set; }
 
+    [SessionReset]
+    private static void ResetSession() => AJO = null;
+
     public static void Set(NativeObject? analytics) => AJO = analytics;
 
     public static void LogLaunchWithType(string type, string reason, IReadOnlyCollection<object>? args) =>

@@ -5,6 +5,9 @@ public static class AttributionManager
 {
     public static NativeObject? AJO { get; private set; }
 
+    [SessionReset]
+    private static void ResetSession() => AJO = null;
+
     public static void Set(NativeObject? attribution)
     {
         AJO = attribution;

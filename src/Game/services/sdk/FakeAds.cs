@@ -19,6 +19,9 @@ public sealed class FakeAds : MonoBehaviour
 
     public static FakeAds? instance { get; private set; }
 
+    [SessionReset]
+    private static void ResetSession() => instance = null;
+
     public FakeAdsMode mode = FakeAdsMode.AlwaysSucceed;
     public int rewardVideoTimeLength = 5;
     public IFakeAdsView? view;

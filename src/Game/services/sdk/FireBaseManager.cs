@@ -7,6 +7,9 @@ public static class FireBaseManager
 
     public static NativeObject? AJO { get; private set; }
 
+    [SessionReset]
+    private static void ResetSession() => AJO = null;
+
     /// <summary>Never stops the bridge: a failure leaves Firebase unbound and is logged.</summary>
     public static void Set()
     {

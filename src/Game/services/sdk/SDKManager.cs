@@ -32,6 +32,21 @@ public sealed class SDKManager : MonoBehaviour
     public static Dictionary<string, string> ABCacheData { get; } = new();
     static NativeObject? G_GetContext;
 
+    [SessionReset]
+    private static void ResetSession()
+    {
+        instance = null;
+        HostActivity = null;
+        SDK_Control = null;
+        SDK_Ads = null;
+        SDK_Attribution = null;
+        SDK_Analytics = null;
+        SDK_Tools = null;
+        ABCacheData.Clear();
+        G_GetContext = null;
+        _contextActivity = null;
+    }
+
     protected override void Awake()
     {
         DontDestroyOnLoad(gameObject);

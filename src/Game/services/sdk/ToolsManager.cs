@@ -7,6 +7,9 @@ public static class ToolsManager
 
     public static NativeObject? AJO { get; private set; }
 
+    [SessionReset]
+    private static void ResetSession() => AJO = null;
+
     static NativeObject? Activity => SDKManager.HostActivity;
 
     public static void Set(NativeObject? tools)

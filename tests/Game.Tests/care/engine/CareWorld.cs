@@ -1,14 +1,13 @@
 using Game.Care.Engine.Autoplay;
 using Game.Care.Engine.Outline;
-using Game.Care.Engine.Steps;
 using Logic.Global;
 
 namespace Game.Tests.care.engine;
 
 /// <summary>
 /// A headless game with what tools stand on and no level: the screen manager, sound, the default configuration, a
-/// game camera of size 10 at the origin (11.25 x 20 units on the 1080 x 1920 screen), a guide outline, and the step
-/// statics back at their start. The development log is on, so its lines can be read.
+/// game camera of size 10 at the origin (11.25 x 20 units on the 1080 x 1920 screen) and a guide outline; the game's
+/// reset has put the step statics back at their start. The development log is on, so its lines can be read.
 /// </summary>
 public sealed class CareWorld : IDisposable
 {
@@ -25,11 +24,6 @@ public sealed class CareWorld : IDisposable
         Camera = GameCamera.CreateObject();
         Camera.ResizeCamera(CameraSize, 0);
         DotLine.CreateObject();
-        BaseStepMgr.CurStepName = "";
-        BaseStepMgr.CurStepIndex = 0;
-        BaseStepMgr.randomStep = 0;
-        BaseStepMgr.isClickIncentives = false;
-        QiPaoDataClass.isSelectDifferentIcon = 0;
         Hands = new PlayerHands(Game.Host);
         Game.Step();
     }

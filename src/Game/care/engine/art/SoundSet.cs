@@ -2,12 +2,30 @@ using Engine.Audio.Synth;
 
 namespace Game.Care.Engine.Art;
 
-/// <summary>One room's generated sounds, made once each and named under the set's own prefix.</summary>
-public sealed class SoundSet(string prefix)
+/// <summary>
+/// One room's generated sounds, made once each and named under the set's own prefix. A session forgets them, as the
+/// engine that played them is gone.
+/// </summary>
+public sealed class SoundSet
 {
+    private static readonly List<SoundSet> Sets = [];
+
     private readonly Dictionary<string, AudioClip> _made = new();
 
-    public string Prefix { get; } = prefix;
+    public SoundSet(string prefix)
+    {
+        Prefix = prefix;
+        lock (Sets) Sets.Add(this);
+    }
+
+    public string Prefix { get; }
+
+    [SessionReset]
+    private static void ForgetAll()
+    {
+        lock (Sets)
+            foreach (var set in Sets) set._made.Clear();
+    }
 
     public AudioClip Get(string name, Func<SampleBuffer> make)
     {

@@ -17,6 +17,9 @@ public sealed class DotLine : MonoBehaviour
     /// <summary>The line renderer of the current scene's outline, set when that object is created.</summary>
     private static LineRenderer? _lineRenderer;
 
+    [SessionReset]
+    private static void ResetSession() => _lineRenderer = null;
+
     /// <summary>Makes a scene's outline object: five world points drawn with the "DotLine" material, hidden until asked for.</summary>
     public static DotLine CreateObject(Transform? parent = null)
     {

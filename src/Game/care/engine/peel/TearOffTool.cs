@@ -15,6 +15,9 @@ public sealed class TearOffTool : MonoBehaviour
     /// <summary>Every peel made, in creation order; finished ones stay until the next <see cref="Clear"/>.</summary>
     public static readonly List<GameObject> _allTearOffTool = new();
 
+    [SessionReset]
+    private static void ResetSession() => _allTearOffTool.Clear();
+
     public PageCurl? pageCurl;
     public Image? imgFront;
     public Image? imgBack;

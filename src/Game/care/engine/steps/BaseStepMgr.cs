@@ -28,9 +28,15 @@ public class BaseStepMgr
     /// <summary>Position of the current step in the list; the step count once the last step is done.</summary>
     public static int CurStepIndex { get; set; }
 
-    /// <summary>Puts the step machine's statics behind the core's hooks; the session's start does it, before any module loads.</summary>
-    public static void InstallHooks()
+    /// <summary>Starts the step machine's statics afresh and puts them behind the core's hooks; the session's start does it, before any module loads.</summary>
+    [SessionReset]
+    private static void InstallHooks()
     {
+        CurStepName = "";
+        CurStepIndex = 0;
+        randomStep = 0;
+        PlayVideoStep = "";
+        isClickIncentives = false;
         StepMachineHooks.CurStepName = static () => CurStepName;
         StepMachineHooks.ResetStepPosition = static () =>
         {

@@ -18,6 +18,9 @@ public sealed class Level1StepMgr : BaseStepMgr
     /// <summary>The step the next start of the level opens at, for development and tests; it falls back to 0 once used.</summary>
     public static int FirstStep { get; set; }
 
+    [SessionReset]
+    private static void ResetSession() => FirstStep = 0;
+
     private static readonly string[] Before = ["RuChangTool", "YanBuHuLiTool", "ZhaiShouShiTool", "ShuFaTool", "XieZhuangMianTool",
         "QuanLianXieZhuangTool", "ReFuTool", "QuDouTool", "QuFenCiTool", "MianMoTool", "JingHuaTool", "HairChangeTool"];
 

@@ -1,4 +1,5 @@
 using Engine.Audio.Synth;
+using Game.Care.Engine.Art;
 
 namespace Logic.Level2;
 
@@ -9,7 +10,7 @@ namespace Logic.Level2;
 /// </summary>
 public static class Level2Sounds
 {
-    private static readonly Dictionary<string, AudioClip> Made = new();
+    private static readonly SoundSet Sounds = new("Level2");
 
     public static AudioClip Shaver => Get("Shaver", () => Buzz(0.6f, 140));
     public static AudioClip Clipper => Get("Clipper", () => Buzz(1.0f, 180, sustain: true));
@@ -28,11 +29,7 @@ public static class Level2Sounds
     public static AudioClip Scissors => Get("Scissors", Snips);
     public static AudioClip Rinse => Get("Rinse", () => Swish(1.8f, 1500, 900, 7));
 
-    private static AudioClip Get(string name, Func<SampleBuffer> make)
-    {
-        if (!Made.TryGetValue(name, out var clip)) Made[name] = clip = AudioClip.FromSamples("Level2" + name, make());
-        return clip;
-    }
+    private static AudioClip Get(string name, Func<SampleBuffer> make) => Sounds.Get(name, make);
 
     private static SampleBuffer Buzz(float seconds, float hz, bool sustain = false)
     {

@@ -13,6 +13,9 @@ public sealed class Level2StepMgr : BaseStepMgr
     /// <summary>The step the next start of the level opens at, for development and tests; it falls back to 0 once used.</summary>
     public static int FirstStep { get; set; }
 
+    [SessionReset]
+    private static void ResetSession() => FirstStep = 0;
+
     public static readonly IReadOnlyList<string> StepNames =
     [
         "RuChangTool", "TiMaoTool", "ShuMaoTool", "QuChongTool", "JianErMaoTool", "ErDuoQingXiTool", "ChongShuiTool",

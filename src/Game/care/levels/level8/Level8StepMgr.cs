@@ -25,6 +25,13 @@ public sealed class Level8StepMgr : BaseStepMgr
     /// </summary>
     public static int? PlayedSteps { get; set; }
 
+    [SessionReset]
+    private static void ResetSession()
+    {
+        FirstStep = 0;
+        PlayedSteps = null;
+    }
+
     public override void OnInit()
     {
         base.OnInit();

@@ -16,6 +16,9 @@ public sealed class XieZhuangShuiTool : BaseTool
     /// <summary>The bottle of the step under way.</summary>
     public static XieZhuangShuiTool? Ins;
 
+    [SessionReset]
+    private static void ResetSession() => Ins = null;
+
     public AudioClip? soundAnYa;
 
     public override void OnInit()
