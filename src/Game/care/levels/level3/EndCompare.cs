@@ -19,8 +19,8 @@ public sealed class EndCompare : BaseEndCompare
     public static readonly Vector3 BeforeRolePosition = new(-40, 0, 0);
 
     /// <summary>Both pictures frame her face and shoulders, the lips a little below the middle.</summary>
-    public static readonly Vector2 PortraitCentre = new(0, 4.4f);
-    public const float PortraitHalfHeight = 4.6f;
+    public static readonly Vector2 PortraitCentre = new(0, 4.0f);
+    public const float PortraitHalfHeight = 5.2f;
     public const int PortraitWidth = 480;
     public const int PortraitHeight = 600;
 
@@ -39,7 +39,7 @@ public sealed class EndCompare : BaseEndCompare
         }
         layers.ResetZuiBu();
         layers.zuiYingSiPiPaoZhen?.gameObject.SetActive(true);
-        CaptureTool.Ins!.Capture(face, picture => SkelAnimExtension.ChangeSkin(before, Role3Skeleton.FaceSlot, picture), false);
+        CaptureTool.Ins!.Capture(face, picture => SkelAnimExtension.ChangeSkin(before, Role3Skeleton.FaceSlot, picture), false, RenderLayers.PhotoMask);
         SkelAnimExtension.SetAnimation(before, Role3Skeleton.Idle, true);
         BeforePicture = Portrait(before.transform.position, RenderLayers.PhotoMask);
         AfterPicture = Role3Controller.Ins!.mainAnim is { } client ? Portrait(client.transform.position, RenderLayers.DefaultMask) : null;

@@ -32,7 +32,7 @@ public static class Level3Art
     /// <summary>Where the three scrub dabs land, in pixels of a lip layer.</summary>
     public static readonly Vector2[] ScrubDabs = [new(110, 104), new(170, 112), new(232, 104)];
 
-    /// <summary>Her face from the kit's parts: skin, eyes, brows, a fringe, the nose and soft cheeks; no lips, the layers bring them.</summary>
+    /// <summary>Her face from the kit's parts: skin, eyes, brows, the nose and soft cheeks; no lips, the layers bring them.</summary>
     public static Sprite Face() => Get("face", FaceWidth, FaceHeight, p =>
     {
         var face = PictureFrame.Oval(new Vector2(300, 330), new Vector2(262, 318));
@@ -46,8 +46,16 @@ public static class Level3Art
         p.FillEllipse(new Vector2(287, 398), new Vector2(7, 4), SkinDeep);
         p.FillEllipse(new Vector2(313, 398), new Vector2(7, 4), SkinDeep);
         p.StrokeQuadratic(new Vector2(280, 612), new Vector2(300, 622), new Vector2(320, 612), 4, SkinDeep.WithAlpha(0.5f));
-        ClientParts.Fringe(p, face, HairTone.Brown, 0.6f);
     });
+
+    public const int FringeWidth = 640, FringeHeight = 440;
+
+    /// <summary>How far above her face's centre the fringe picture's centre lies, in units.</summary>
+    public const float FringeAboveFace = 2;
+
+    /// <summary>The kit's fringe over her forehead, on a picture of its own so it can reach past the face's top.</summary>
+    public static Sprite Fringe() => Get("fringe", FringeWidth, FringeHeight, p =>
+        ClientParts.Fringe(p, PictureFrame.Oval(new Vector2(FringeWidth / 2f, FringeHeight / 2f + FringeAboveFace * 100), new Vector2(262, 318)), HairTone.Brown, 0.3f));
 
     /// <summary>Old, uneven lipstick with lip lines: how her lips look on arrival.</summary>
     public static Sprite OldLipstick() => Get("old lipstick", LipsWidth, LipsHeight, p =>

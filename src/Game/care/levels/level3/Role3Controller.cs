@@ -1,4 +1,5 @@
 using Core.Extension;
+using Logic.Global;
 using Game.Care.Engine.End;
 using Game.Care.Engine.Roles;
 
@@ -30,6 +31,6 @@ public sealed class Role3Controller : BaseRoleController<Role3Controller>
         CaptureTool.Ins!.Capture(face, picture =>
         {
             if (anim.IsAlive()) SkelAnimExtension.ChangeSkin(anim, Role3Skeleton.FaceSlot, picture);
-        }, false);
+        }, false, RenderLayers.PhotoMask);
     }
 }

@@ -1,0 +1,61 @@
+using Game.Care.Engine.Autoplay;
+using Game.Care.Engine.Tools;
+using Game.Screens;
+using Game.Tests.core.modules;
+using Logic.Level3;
+
+namespace Game.Tests.care.levels.level3;
+
+/// <summary>
+/// Care level 3 entered headless straight at one of its steps, past the entrance and its loading screen, with stars
+/// enough for any card; the step finishes announced from then on are counted.
+/// </summary>
+public sealed class Level3Session : IDisposable
+{
+    public Level3Session(Action? configure = null)
+    {
+        Session = new ModuleSession();
+        Hands = new PlayerHands(Session.Game.Host);
+        MiniGameDataModel.CurTotalStarCount = 1000;
+        configure?.Invoke();
+    }
+
+    public ModuleSession Session { get; }
+    public PlayerHands Hands { get; }
+    public List<ITuple?> Finishes { get; } = new();
+    public static Role3Controller Role => Role3Controller.Ins!;
+    public static RoleLayer Layers => Role.roleLayer;
+    public static Transform Lips => Layers.zuiBuPosMark!;
+
+    public T StartAt<T>() where T : BaseTool
+    {
+        var name = typeof(T).Name;
+        try
+        {
+            Level3StepMgr.FirstStep = Array.IndexOf(Level3StepMgr.StepNames, name);
+            Session.Enter<Level3Module>();
+        }
+        finally
+        {
+            Level3StepMgr.FirstStep = 0;
+        }
+        ModuleSession.UI.OnClose<LoadUI>();
+        T? tool = null;
+        Assert.True(Session.StepUntil(() => (tool = GameObject.Find(name + "(Clone)")?.GetComponent<T>()) is not null, 120), $"{name} did not start");
+        EventMgr.RegHandler(EStep.OnStepFinish, Finishes.Add);
+        return tool!;
+    }
+
+    /// <summary>Waits until the tool can be dragged, then drags its working end onto the lips.</summary>
+    public void DragToLips(BaseTool tool)
+    {
+        Assert.True(Hands.WaitUntil(() => tool.IsCanDrag, 10), $"{tool.name} never became ready to drag");
+        Assert.Null(Hands.DragWorkingEnd(tool, Lips.position));
+    }
+
+    public bool NextShown => ModuleSession.UI.GetUI<GameUI>()!.btnNextStep.gameObject.activeSelf;
+
+    public IEnumerable<string> Errors => Session.Game.Host.LogLines.Where(l => l.type == LogType.Error).Select(l => l.text);
+
+    public void Dispose() => Session.Dispose();
+}
