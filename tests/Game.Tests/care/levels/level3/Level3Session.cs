@@ -3,6 +3,7 @@ using Game.Care.Engine.Tools;
 using Game.Screens;
 using Game.Tests.core.modules;
 using Logic.Level3;
+using Logic.Level3.HuLiTool;
 
 namespace Game.Tests.care.levels.level3;
 
@@ -51,6 +52,16 @@ public sealed class Level3Session : IDisposable
     {
         Assert.True(Hands.WaitUntil(() => tool.IsCanDrag, 10), $"{tool.name} never became ready to drag");
         Assert.Null(Hands.DragWorkingEnd(tool, Lips.position));
+    }
+
+    /// <summary>Taps the first balm tube, waits for its squeeze, then taps the second.</summary>
+    public void TapBothTubes()
+    {
+        var tool = CareLevelSession<Level3Module>.Find<RunChunTool>()!;
+        Hands.Wait(0.3f);
+        Hands.TapWorld(tool.clickArea1!.transform.position);
+        Assert.True(Hands.WaitUntil(() => !tool.IsSqueezing, 5));
+        Hands.TapWorld(tool.clickArea2!.transform.position);
     }
 
     public bool NextShown => ModuleSession.UI.GetUI<GameUI>()!.btnNextStep.gameObject.activeSelf;
