@@ -29,30 +29,8 @@ public sealed class DiTanSelectUI : BaseUI
         var ui = ScreenTemplate.Create<DiTanSelectUI>(parent);
         var (panel, _) = ScreenTemplate.Page(ui, ScreenTemplate.Caption("UI_ChooseCarpet"));
         ui.btnBack = ScreenTemplate.Button("BtnBack", panel.transform, ScreenTemplate.Caption("UI_Close"), new Vector2(220, 96), new Vector2(-370, 690), Palette.DeepRose);
-        var view = RectTransform.Create("View", panel.transform);
-        view.anchorMin = Vector2.zero;
-        view.anchorMax = Vector2.one;
-        view.sizeDelta = new Vector2(0, -420);
-        view.anchoredPosition = new Vector2(0, -180);
-        view.gameObject.AddComponent<EmptyRaycast>();
-        var content = RectTransform.Create("Cards", view.transform);
-        content.anchorMin = new Vector2(0, 1);
-        content.anchorMax = Vector2.one;
-        content.pivot = new Vector2(0.5f, 1);
-        content.sizeDelta = Vector2.zero;
-        var grid = content.gameObject.AddComponent<GridLayoutGroup>();
-        grid.cellSize = DiTanCard.Size;
-        grid.spacing = new Vector2(36, 40);
-        grid.padding = new RectOffset(40, 40, 30, 60);
-        grid.constraint = GridConstraint.FixedColumnCount;
-        grid.constraintCount = Columns;
-        grid.childAlignment = TextAnchor.UpperCenter;
-        content.gameObject.AddComponent<ContentSizeFitter>().verticalFit = FitMode.PreferredSize;
-        var scroll = view.gameObject.AddComponent<ScrollRect>();
-        scroll.content = content;
-        scroll.viewport = view;
-        scroll.horizontal = false;
-        ui.diTanCardParent = content.transform;
+        (_, ui.diTanCardParent) = ScreenTemplate.CardGrid(panel.transform, new Vector2(0, -420), new Vector2(0, -180), DiTanCard.Size,
+            new Vector2(36, 40), new RectOffset(40, 40, 30, 60), Columns);
         ui.templateDiTanCard = DiTanCard.Create(ui.transform);
         return ui.gameObject;
     }

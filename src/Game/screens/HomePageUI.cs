@@ -57,31 +57,9 @@ public sealed class HomePageUI : BaseUI
 
     private static void BuildList(HomePageUI ui)
     {
-        var view = RectTransform.Create("Scroll", ui.panel.transform);
-        view.anchorMin = Vector2.zero;
-        view.anchorMax = Vector2.one;
-        view.sizeDelta = new Vector2(0, -(SalonHeader.Height + MenuHeight));
-        view.anchoredPosition = new Vector2(0, (MenuHeight - SalonHeader.Height) / 2);
-        view.gameObject.AddComponent<EmptyRaycast>();
-        var content = RectTransform.Create("Cards", view.transform);
-        content.anchorMin = new Vector2(0, 1);
-        content.anchorMax = Vector2.one;
-        content.pivot = new Vector2(0.5f, 1);
-        content.sizeDelta = Vector2.zero;
-        var grid = content.gameObject.AddComponent<GridLayoutGroup>();
-        grid.cellSize = CareGameCard.Size;
-        grid.spacing = new Vector2(40, 44);
-        grid.padding = new RectOffset(40, 40, 40, 60);
-        grid.constraint = GridConstraint.FixedColumnCount;
-        grid.constraintCount = 2;
-        grid.childAlignment = TextAnchor.UpperCenter;
-        content.gameObject.AddComponent<ContentSizeFitter>().verticalFit = FitMode.PreferredSize;
-        ui.scroll = view.gameObject.AddComponent<ScrollRect>();
-        ui.scroll.content = content;
-        ui.scroll.viewport = view;
-        ui.scroll.horizontal = false;
-        ui.cardList = content.transform;
-        BuildUrgeCard(ui, content.transform);
+        (ui.scroll, ui.cardList) = ScreenTemplate.CardGrid(ui.panel.transform, new Vector2(0, -(SalonHeader.Height + MenuHeight)),
+            new Vector2(0, (MenuHeight - SalonHeader.Height) / 2), CareGameCard.Size, new Vector2(40, 44), new RectOffset(40, 40, 40, 60), 2);
+        BuildUrgeCard(ui, ui.cardList);
     }
 
     /// <summary>The last card: a present for the levels to come and the button that asks for them.</summary>

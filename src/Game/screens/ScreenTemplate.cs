@@ -80,6 +80,38 @@ public static class ScreenTemplate
         return (panel, RectTransform.Create("Cards", panel.transform).transform);
     }
 
+    /// <summary>
+    /// A vertically scrolling grid of cards filling <paramref name="parent"/> less <paramref name="sizeDelta"/>, moved by
+    /// <paramref name="position"/>: the cards go under the returned holder in rows of <paramref name="columns"/>.
+    /// </summary>
+    public static (ScrollRect scroll, Transform cards) CardGrid(Transform parent, Vector2 sizeDelta, Vector2 position, Vector2 cellSize, Vector2 spacing, RectOffset padding, int columns)
+    {
+        var view = RectTransform.Create("Scroll", parent);
+        view.anchorMin = Vector2.zero;
+        view.anchorMax = Vector2.one;
+        view.sizeDelta = sizeDelta;
+        view.anchoredPosition = position;
+        view.gameObject.AddComponent<EmptyRaycast>();
+        var content = RectTransform.Create("Cards", view.transform);
+        content.anchorMin = new Vector2(0, 1);
+        content.anchorMax = Vector2.one;
+        content.pivot = new Vector2(0.5f, 1);
+        content.sizeDelta = Vector2.zero;
+        var grid = content.gameObject.AddComponent<GridLayoutGroup>();
+        grid.cellSize = cellSize;
+        grid.spacing = spacing;
+        grid.padding = padding;
+        grid.constraint = GridConstraint.FixedColumnCount;
+        grid.constraintCount = columns;
+        grid.childAlignment = TextAnchor.UpperCenter;
+        content.gameObject.AddComponent<ContentSizeFitter>().verticalFit = FitMode.PreferredSize;
+        var scroll = view.gameObject.AddComponent<ScrollRect>();
+        scroll.content = content;
+        scroll.viewport = view;
+        scroll.horizontal = false;
+        return (scroll, content.transform);
+    }
+
     public static Image Icon(string name, Transform parent, Sprite sprite, Vector2 size, Vector2 position)
     {
         var image = Node(name, parent, size, position).gameObject.AddComponent<Image>();
