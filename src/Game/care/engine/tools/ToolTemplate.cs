@@ -14,4 +14,16 @@ public static class ToolTemplate
         go.transform.SetParent(parent, false);
         return go.AddComponent<T>();
     }
+
+    /// <summary>A skeleton under a tool, such as a bottle or a clock with its own animations, drawn at <see cref="ToolOrder"/>.</summary>
+    public static SkeletonAnimation Skeleton(string name, SkeletonData data, Transform parent, Vector3 localPosition)
+    {
+        var go = new GameObject(name);
+        go.transform.SetParent(parent, false);
+        go.transform.localPosition = localPosition;
+        var anim = go.AddComponent<SkeletonAnimation>();
+        anim.skeletonDataAsset = data;
+        anim.skeletonRenderer.sortingOrder = ToolOrder;
+        return anim;
+    }
 }

@@ -45,21 +45,8 @@ public sealed class EndCompare : BaseEndCompare
     }
 
     /// <summary>A picture of a foot whose middle is at <paramref name="origin"/> on the layers of <paramref name="cullingMask"/>, on the spa's colour.</summary>
-    private static Texture2D? Portrait(Vector3 origin, int cullingMask)
-    {
-        var capture = CaptureTool.Ins!;
-        if (capture._camera is not { } camera) return null;
-        var background = camera.backgroundColor;
-        var size = camera.orthographicSize;
-        camera.backgroundColor = Palette.Blush;
-        camera.orthographicSize = PortraitHalfHeight;
-        capture.transform.position = new Vector3(origin.x, origin.y, capture.transform.position.z);
-        Texture2D? picture = null;
-        capture.Capture(PortraitWidth, PortraitHeight, p => picture = p, false, cullingMask);
-        camera.backgroundColor = background;
-        camera.orthographicSize = size;
-        return picture;
-    }
+    private static Texture2D? Portrait(Vector3 origin, int cullingMask) =>
+        CaptureTool.Ins!.Portrait(origin, PortraitHalfHeight, PortraitWidth, PortraitHeight, cullingMask, Palette.Blush);
 
     [AssetBuilder(TemplateKey)]
     private static GameObject Build(Transform? parent)

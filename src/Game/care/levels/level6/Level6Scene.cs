@@ -1,3 +1,4 @@
+using Game.Care.Engine.Roles;
 using Game.Care.Engine.Scenes;
 using Game.Care.Engine.Outline;
 using static Game.Care.Engine.Scenes.LevelSceneKit;
@@ -25,6 +26,11 @@ public static class Level6Scene
     public const float PeelScale = 0.404f;
 
     public const float EntranceScale = 1.3f;
+
+    /// <summary>The level-target banner: clean nails, a healed toe, a smooth foot; drawn twice its size for the entrance's wide view.</summary>
+    public const string TargetName = "Level6Target";
+    public static readonly Vector3 TargetPosition = new(0, 2, 0);
+    public const float TargetScale = 2;
     public const int ClientOrder = 5;
     public const int TargetOrder = 40;
 
@@ -52,13 +58,13 @@ public static class Level6Scene
         BuildEntrance(role);
 
         var target = new GameObject("LevelTarget");
-        target.transform.position = new Vector3(0, 2, 0);
-        target.transform.localScale = Vector3.one * 2;
-        var targetAnim = target.AddComponent<SkeletonAnimation>();
-        targetAnim.skeletonDataAsset = Level6TargetSkeleton.Build();
-        targetAnim.skeletonRenderer.sortingOrder = TargetOrder;
+        target.transform.position = TargetPosition;
+        target.transform.localScale = Vector3.one * TargetScale;
+        var banner = target.AddComponent<SkeletonAnimation>();
+        banner.skeletonDataAsset = LevelTargetBanner.Build(TargetName, Level6SceneArt.TargetBanner(), Enumerable.Range(0, 3).Select(Level6SceneArt.TargetBadge).ToList());
+        banner.skeletonRenderer.sortingOrder = TargetOrder;
         target.SetActive(false);
-        role.animLevelTarget = targetAnim;
+        role.animLevelTarget = banner;
 
         DotLine.CreateObject();
         LevelSceneKit.CaptureCamera(new Color(0, 0, 0, 0));

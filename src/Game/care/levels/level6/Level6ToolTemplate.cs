@@ -3,7 +3,7 @@ using Game.Care.Engine.Tools;
 
 namespace Logic.Level6;
 
-/// <summary>The parts the level's tool templates are made of, on the care engine's tool template: pictures, working points and skeletons drawn above the foot.</summary>
+/// <summary>The parts the level's tool templates are made of, beside the care engine's tool template: pictures and their working points, drawn above the foot.</summary>
 public static class Level6ToolTemplate
 {
     public const int ToolOrder = ToolTemplate.ToolOrder;
@@ -18,17 +18,5 @@ public static class Level6ToolTemplate
         var end = WorkingEnd.Declare(art, localPoint);
         end.gameObject.name = name;
         return end.transform;
-    }
-
-    /// <summary>Animated parts of a tool: a skeleton under the tool, drawn above the foot.</summary>
-    public static SkeletonAnimation Skeleton(string name, SkeletonData data, Transform parent, Vector3 localPosition)
-    {
-        var go = new GameObject(name);
-        go.transform.SetParent(parent, false);
-        go.transform.localPosition = localPosition;
-        var anim = go.AddComponent<SkeletonAnimation>();
-        anim.skeletonDataAsset = data;
-        anim.skeletonRenderer.sortingOrder = ToolOrder;
-        return anim;
     }
 }

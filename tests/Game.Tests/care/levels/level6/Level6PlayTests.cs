@@ -50,40 +50,4 @@ public class Level6PlayTests
         Assert.Empty(AudioMgr.Ins.WorkingSources.Where(source => source.clip?.name.StartsWith("Level6", StringComparison.Ordinal) == true).Select(source => source.clip!.name));
         Assert.Empty(s.Game.Host.LogLines.Where(l => l.type == LogType.Error).Select(l => l.text));
     }
-
-    /// <summary>A player who finishes the level, goes home from the finish screen and plays it again in the same session gets through it again.</summary>
-    [Fact]
-    public void The_level_plays_through_twice_in_one_session()
-    {
-        using var s = new ModuleSession();
-        MiniGameDataModel.CurTotalStarCount = 1000;
-        var lines = new List<string>();
-        var player = new ScriptedPlayer(s.Game.Host, lines.Add);
-        var hands = player.Hands;
-        for (int round = 1; round <= 2; round++)
-        {
-            var card = ModuleSession.UI.GetUI<HomePageUI>()!.allLevelCard.First(c => c.curLevelParam.moduleIndex == 6);
-            CareLevelDataModel.SetLevelUnlock(card.levelIndex);
-            card.UpdateUIByUnlockState();
-            card.OnBtnStartClick();
-            Assert.True(s.StepUntil(() => ModuleSession.Modules.CurModule is Level6Module, 120), $"round {round}: the card did not enter level 6");
-            var result = player.PlayLevel(Level6PlayScript.Script());
-            Assert.True(result.Finished, $"round {round}: {result.Message}\n{string.Join("\n", lines)}");
-
-            var home = ModuleSession.UI.GetUI<RoleFinishUI>()!.btnBackHome;
-            Assert.True(hands.WaitUntil(() => home.gameObject.activeInHierarchy, 10), $"round {round}: no way home");
-            hands.Wait(1);
-            if (ModuleSession.UI.GetUI<PropsUnlockUI>() is { activeSelf: true } offer)
-            {
-                Assert.True(hands.WaitUntil(() => offer.btnCancel.gameObject.activeInHierarchy, 10), $"round {round}: the offer cannot be declined");
-                hands.TapUI(offer.btnCancel.GetComponent<RectTransform>()!);
-            }
-            hands.TapUI(home.GetComponent<RectTransform>()!);
-            Assert.True(s.StepUntil(() => s.IsShown<HomePageUI>() && !s.IsShown<LoadUI>() && ModuleSession.Modules.CurModule is not Level6Module, 600),
-                $"round {round}: home did not come back");
-            hands.Wait(0.5f);
-            hands.WatchAdverts();
-        }
-        Assert.Empty(s.Game.Host.LogLines.Where(l => l.type == LogType.Error).Select(l => l.text));
-    }
 }

@@ -132,7 +132,7 @@ public sealed class BaHanMaoTool : BaseTool
         for (int kind = 0; kind < 3; kind++) tool.milatie.Add(Level6ToolTemplate.Part("MiLaTie_" + kind, Level6ToolArt.WaxStrip(kind), t, Vector3.zero));
         WorkingEnd.Declare(tool.milatie[2].transform, Vector2.zero);
         tool.SlideHand = Level6ToolTemplate.Part("SlideHand", Level6ToolArt.Hand(), t, Vector3.zero, Level6ToolTemplate.ToolOrder + 5);
-        tool.daoJiShi = Level6ToolTemplate.Skeleton("DaoJiShi", ClockSkeleton.Build(), t, Vector3.zero);
+        tool.daoJiShi = ToolTemplate.Skeleton("DaoJiShi", ClockSkeleton.Build(), t, Vector3.zero);
         tool.daoJiShi.gameObject.SetActive(false);
         tool.allAudioClips.AddRange([Level6Sounds.Rip, Level6Sounds.Tick]);
         return tool.gameObject;

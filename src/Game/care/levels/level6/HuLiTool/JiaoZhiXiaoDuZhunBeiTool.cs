@@ -99,7 +99,7 @@ public sealed class JiaoZhiXiaoDuZhunBeiTool : BaseTool
         var tool = ToolTemplate.Create<JiaoZhiXiaoDuZhunBeiTool>(parent);
         var t = tool.transform;
         tool.jiuJingCenter = LevelSceneKit.Node("JiuJingCenter", t, CentrePosition);
-        tool.jiuJingAnim = Level6ToolTemplate.Skeleton("JiuJing", AlcoholBottleSkeleton.Build(), t, BottlePosition);
+        tool.jiuJingAnim = ToolTemplate.Skeleton("JiuJing", AlcoholBottleSkeleton.Build(), t, BottlePosition);
         tool.jiuJingAnim.gameObject.SetActive(false);
         var mouth = LevelSceneKit.Node("JiuJingTransform", t, BottlePosition + new Vector3(0, AlcoholBottleSkeleton.MouthY, 0));
         mouth.gameObject.AddComponent<BoxCollider2D>().size = new Vector2(1.6f, 1f);

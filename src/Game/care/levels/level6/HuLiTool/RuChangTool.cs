@@ -1,5 +1,6 @@
 using Core.Extension;
 using Game.Care.Engine.Painting;
+using Game.Care.Engine.Roles;
 using Game.Care.Engine.Tools;
 using Game.Screens;
 using Logic.Global;
@@ -200,7 +201,7 @@ public sealed class RuChangTool : BaseTool
         GameCamera.Ins!.ResizeCamera(EntranceCameraSize, 0, null, Ease.OutQuad);
         var target = _animLevelTarget!;
         target.gameObject.SetActive(true);
-        SkelAnimExtension.SetAnimation(target, Level6TargetSkeleton.AnimationName).Complete += _ =>
+        SkelAnimExtension.SetAnimation(target, LevelTargetBanner.AnimationName).Complete += _ =>
         {
             if (!this.IsAlive()) return;
             Role6Controller.Ins?.Show();

@@ -216,7 +216,7 @@ public sealed class TuHuJiaYouTool : BaseTool
     private static GameObject Build(Transform? parent)
     {
         var tool = ToolTemplate.Create<TuHuJiaYouTool>(parent);
-        var brush = Level6ToolTemplate.Skeleton("HuJiaYou", OilBrushSkeleton.Build(), tool.transform, Vector3.zero);
+        var brush = ToolTemplate.Skeleton("HuJiaYou", OilBrushSkeleton.Build(), tool.transform, Vector3.zero);
         brush.gameObject.AddComponent<BoxCollider2D>().size = new Vector2(0.7f, 3f);
         brush.gameObject.SetActive(false);
         WorkingEnd.Declare(brush.transform, "brush", Vector2.zero).gameObject.name = TipName;
