@@ -99,9 +99,10 @@ public sealed class ADInsideUI : MonoBehaviour
             yield return PromoFiles.Get(source, loadTimeout, BodyCap.PromoList, r => result = r);
             data = result!.IsSuccess ? ADInsideUIData.Parse(result.Text) : null;
             if (data is not null && source == packedSource) data = data.WithPackedFiles();
+            else if (data is { NamesOnlyWebMedia: false }) data = null;
             if (data is null)
             {
-                Debug.LogWarning("获取配置信息失败!尝试从本地加载 " + source + " " + (result.IsSuccess ? "not a list" : result.Error));
+                Debug.LogWarning("获取配置信息失败!尝试从本地加载 " + source + " " + (result.IsSuccess ? "not a list of web media" : result.Error));
                 continue;
             }
             if (source == jsonPath && !SameBytes(cached, result.Data)) PromoFiles.Write(cached, result.Data);

@@ -37,6 +37,12 @@ public sealed class ADInsideUIData
         }
     }
 
+    /// <summary>A downloaded list may name its media only on the web: a file address in it would have the game read its own disk.</summary>
+    public bool NamesOnlyWebMedia => IsWeb(gifPath) && IsWeb(iconPath);
+
+    private static bool IsWeb(string address) =>
+        Uri.TryCreate(address, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps);
+
     /// <summary>
     /// The packed list names its files by plain name: each address without a scheme becomes the file address of that
     /// name in the packed-assets folder, so the packed stand-in works with no network. Other addresses stay as they are.

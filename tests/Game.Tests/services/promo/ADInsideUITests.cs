@@ -270,21 +270,17 @@ public sealed class ADInsideUITests : IDisposable
         Assert.DoesNotContain("Gif texture get error.", _world.Log(LogType.Error));
     }
 
-    /// <summary>A hostile list naming local files or endless answers for its media: nothing outside the game is read and the banner stays hidden.</summary>
-    [Theory]
-    [InlineData("file:///dev/zero")]
-    [InlineData("file:///etc/passwd")]
-    [InlineData("/promo/huge")]
-    public void Media_a_list_names_outside_the_web_or_past_their_cap_are_not_read(string medium)
+    /// <summary>Media past their cap are not read: the banner stays hidden and the memory stays small.</summary>
+    [Fact]
+    public void Media_past_their_cap_are_not_read()
     {
         _files["/promo/huge"] = new LoopbackAnswer(200, new byte[1000], ClaimedLength: 1_500_000_000);
-        var address = medium.StartsWith('/') ? _server.BaseUrl + medium : medium;
         _files["/promo/list.json"] = LoopbackAnswer.Text($$"""
-            {"gifPath":"{{address}}","appPath":"https://store.example/app","iconPath":"{{address}}","version":"1","txtCN":"","txtEN":"x"}
+            {"gifPath":"{{_server.BaseUrl}}/promo/huge","appPath":"https://store.example/app","iconPath":"{{_server.BaseUrl}}/promo/huge","version":"1","txtCN":"","txtEN":"x"}
             """);
         var banner = StartBanner();
 
-        Assert.True(_world.StepWhileWaiting(() => _world.Log(LogType.Error).Count(l => l.Contains("无相关资源")) >= 1, 10));
+        Assert.True(_world.StepWhileWaiting(() => _world.Log(LogType.Error).Any(l => l.Contains("无相关资源")), 10));
         _world.Host.StepSeconds(2.5f);
 
         Assert.Equal(Vector3.zero, banner.transform.localScale);
@@ -297,6 +293,7 @@ public sealed class ADInsideUITests : IDisposable
     [InlineData("""{"gifPath":"","iconPath":"","version":"9"}""")]
     [InlineData("[1, 2, 3]")]
     [InlineData("<html>502 Bad Gateway</html>")]
+    [InlineData("""{"gifPath":"file:///dev/zero","iconPath":"file:///etc/passwd","version":"9"}""")]
     [InlineData("too large")]
     public void A_hostile_list_is_not_cached_and_the_cached_list_is_shown(string list)
     {
