@@ -38,7 +38,7 @@ public sealed class EndCompare : BaseEndCompare
         }
         role.ResetFoot();
         if (role.mainAnim is { } client) SkelAnimExtension.SetAnimation(client, Role6Skeleton.Idle);
-        CaptureTool.Ins!.Capture(foot, picture => SkelAnimExtension.ChangeSkin(before, Role6Skeleton.FootSlot, picture), false);
+        CaptureTool.Ins!.Capture(foot, picture => SkelAnimExtension.ChangeSkin(before, Role6Skeleton.FootSlot, picture), false, RenderLayers.PhotoMask);
         BeforePicture = Portrait(before.transform.position, RenderLayers.PhotoMask);
         AfterPicture = role.mainAnim is { } after ? Portrait(after.transform.position, RenderLayers.DefaultMask) : null;
         if (AfterPicture is not null) GetComponent<ComparisonBoard>()?.Show(BeforePicture, AfterPicture);

@@ -2,6 +2,7 @@ using Core.Extension;
 using Game.Care.Engine.End;
 using Game.Care.Engine.Roles;
 using Game.Care.Engine.Wink;
+using Logic.Global;
 
 namespace Logic.Level6;
 
@@ -29,7 +30,7 @@ public sealed class Role6Controller : BaseRoleController<Role6Controller>
         winkMgr.StopWink();
     }
 
-    /// <summary>The foot slot takes a fresh picture of the layers as they now are.</summary>
+    /// <summary>The foot slot takes a fresh picture of the layers as they now are, on the photo layer whatever the capture camera was last set to.</summary>
     public void RefreshFace()
     {
         if (footLayer.foot is not { } foot || mainAnim is null || !CaptureTool.Ins.IsAlive()) return;
@@ -37,7 +38,7 @@ public sealed class Role6Controller : BaseRoleController<Role6Controller>
         CaptureTool.Ins!.Capture(foot, picture =>
         {
             if (anim.IsAlive()) SkelAnimExtension.ChangeSkin(anim, Role6Skeleton.FootSlot, picture);
-        }, false);
+        }, false, RenderLayers.PhotoMask);
     }
 
     /// <summary>The foot as it came in: sore, dirty-nailed, wounded and hairy, and without any coat of oil.</summary>

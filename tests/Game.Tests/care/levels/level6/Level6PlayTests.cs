@@ -41,13 +41,28 @@ public class Level6PlayTests
 
         var finish = ModuleSession.UI.GetUI<RoleFinishUI>()!;
         var compare = Assert.IsType<EndCompare>(finish.EndCompare);
-        Assert.NotNull(compare.BeforePicture);
-        Assert.NotNull(compare.AfterPicture);
+        Assert.True(DirtShare(compare.BeforePicture!) > 0.005f, "the before picture shows no dirty nails");
+        Assert.True(DirtShare(compare.AfterPicture!) < 0.001f, "the after picture still shows dirty nails");
         Assert.True(Level6Session.Foot.hongZhong!.gameObject.activeSelf && Level6Session.Foot.hanMao!.activeSelf, "the before foot is not the sore one");
         Assert.All(Level6Session.Foot.liangLiangCen, coat => Assert.False(coat.activeSelf));
 
         s.StepSeconds(2);
         Assert.Empty(AudioMgr.Ins.WorkingSources.Where(source => source.clip?.name.StartsWith("Level6", StringComparison.Ordinal) == true).Select(source => source.clip!.name));
         Assert.Empty(s.Game.Host.LogLines.Where(l => l.type == LogType.Error).Select(l => l.text));
+    }
+
+    /// <summary>The share of a picture's pixels in the dirty nails' colour.</summary>
+    private static float DirtShare(Texture2D picture)
+    {
+        int dirty = 0, total = 0;
+        for (int y = 0; y < picture.height; y += 3)
+        for (int x = 0; x < picture.width; x += 3)
+        {
+            var c = picture.GetPixel(x, y);
+            var d = Level6FootArt.Dirt;
+            total++;
+            if (Math.Abs(c.r - d.r) + Math.Abs(c.g - d.g) + Math.Abs(c.b - d.b) < 0.25f) dirty++;
+        }
+        return dirty / (float)total;
     }
 }
