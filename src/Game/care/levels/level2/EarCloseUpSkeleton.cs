@@ -38,7 +38,8 @@ public static class EarCloseUpSkeleton
     public static readonly Vector2 Canal = new((Level2EarArt.CanalPixel.x - 400) / 100, -(Level2EarArt.CanalPixel.y - 400) / 100);
 
     public static readonly Vector2[] Ticks = [new(-1.5f, 1.6f), new(1.55f, 0.9f), new(-0.9f, -1.9f)];
-    public static readonly Vector2[] Hairs = [Canal + new Vector2(-0.45f, 0.2f), Canal + new Vector2(-0.1f, 0.35f), Canal + new Vector2(0.3f, 0.3f), Canal + new Vector2(0.55f, 0.05f)];
+    /// <summary>Where the hair tufts grow round the canal, far enough apart that tweezers at one are out of reach of the next.</summary>
+    public static readonly Vector2[] Hairs = [Canal + new Vector2(-0.8f, 0.05f), Canal + new Vector2(-0.28f, 0.38f), Canal + new Vector2(0.28f, 0.38f), Canal + new Vector2(0.8f, 0.05f)];
     public static readonly Vector2[] DirtMarks = [new(-1.0f, 1.5f), new(1.4f, 0.7f), Canal];
 
     private static readonly Curve EaseInOut = Curve.Bezier(0.42f, 0, 0.58f, 1);

@@ -183,14 +183,16 @@ public static class Level2SalonArt
     public static Sprite Foam() => Level2Art.Get("foam", 720, 1000, p =>
     {
         var random = new Random(71);
-        DogShape(p, (centre, radius) =>
+        foreach (var (centre, radii) in FoamPatches)
         {
-            p.FillCircle(centre, radius, Palette.FoamShade);
-            p.FillCircle(centre - new Vector2(radius * 0.1f, radius * 0.1f), radius * 0.9f, Palette.White);
-        });
+            Level2Art.Cloud(p, centre + new Vector2(0, 8), radii, 16, 1, Palette.FoamShade);
+            Level2Art.Cloud(p, centre, radii, 16, 1, Palette.White);
+        }
         for (int i = 0; i < 60; i++)
         {
-            var at = new Vector2(120 + (float)random.NextDouble() * 480, 120 + (float)random.NextDouble() * 800);
+            var (centre, radii) = FoamPatches[i % FoamPatches.Length];
+            float a = (float)random.NextDouble() * MathF.Tau, d = (float)random.NextDouble() * 0.8f;
+            var at = centre + new Vector2(MathF.Cos(a) * radii.x * d, MathF.Sin(a) * radii.y * d);
             float r = 10 + (float)random.NextDouble() * 22;
             p.StrokeEllipse(at, new Vector2(r, r), 3, Palette.FoamShade);
             p.FillCircle(at - new Vector2(r * 0.35f, r * 0.35f), r * 0.25f, Color.white);
@@ -201,7 +203,7 @@ public static class Level2SalonArt
     public static Sprite WetCoat() => Level2Art.Get("wet coat", 720, 1000, p =>
     {
         var random = new Random(83);
-        DogShape(p, (centre, radius) => p.FillCircle(centre, radius, Palette.Water.WithAlpha(0.45f)));
+        DogShape(p, (centre, radius) => p.SoftBrush(centre, radius * 1.4f, Palette.Water.WithAlpha(0.3f), 0.4f));
         for (int i = 0; i < 45; i++) Level2Art.Drop(p, new Vector2(130 + (float)random.NextDouble() * 460, 140 + (float)random.NextDouble() * 780), 8 + (float)random.NextDouble() * 8);
     });
 
@@ -242,6 +244,10 @@ public static class Level2SalonArt
     /// <summary>Where foam and water sit: the frame of 720 x 1000 pixels they share centres on <see cref="CoatFrameAt"/> of the dog.</summary>
     public static readonly Vector2 CoatFrameAt = new(0, -2.75f);
 
+    /// <summary>The lather's clouds in that frame: over the body, over the crown and on both ears, leaving the face clear.</summary>
+    private static readonly (Vector2 Centre, Vector2 Radii)[] FoamPatches =
+        [(new(360, 700), new(230, 215)), (new(360, 120), new(200, 95)), (new(130, 330), new(70, 130)), (new(590, 330), new(70, 130))];
+
     /// <summary>Round dabs over the dog's body and head, in the frame that foam and water share.</summary>
     private static void DogShape(PixelPainter p, Action<Vector2, float> dab)
     {
@@ -276,4 +282,14 @@ public static class Level2SalonArt
 
     /// <summary>One bit of cut fur, for the trims' flying fur.</summary>
     public static Sprite FurBit() => Level2Art.Get("fur bit", 48, 48, p => p.StrokeQuadratic(new Vector2(8, 40), new Vector2(20, 10), new Vector2(40, 8), 7, Palette.FluffyCoatShade));
+
+    /// <summary>Behind the body wash's close-up: a tiled bath corner with a shelf, wide enough for its whole view.</summary>
+    public static Sprite BathShelf() => Level2Art.Get("bath shelf", 240, 400, p =>
+    {
+        p.FillRect(new Rect(0, 0, 240, 400), Paint.Linear(new Vector2(0, 0), new Vector2(0, 400), Palette.Cream, Palette.Tile));
+        for (int x = 0; x <= 240; x += 30) p.FillRect(new Rect(x - 1, 0, 2, 400), Palette.Mint.WithAlpha(0.6f));
+        for (int y = 0; y <= 400; y += 30) p.FillRect(new Rect(0, y - 1, 240, 2), Palette.Mint.WithAlpha(0.6f));
+        p.FillRoundedRect(new Rect(10, 300, 220, 16), 8, Palette.Rose);
+        p.FillRect(new Rect(0, 316, 240, 84), Paint.Linear(new Vector2(0, 316), new Vector2(0, 400), Palette.Peach, Palette.SkinShade));
+    }, pixelsPerUnit: 240 / 24f);
 }

@@ -20,7 +20,7 @@ public static class Level2Scene
 
     public static readonly Vector3 DogCenter = new(0, -5, 0);
     public static readonly Vector3 TiMaoCenter = new(0, -3, 0);
-    public static readonly Vector3 JianDaoCenter = new(0, 3, 0);
+    public static readonly Vector3 JianDaoCenter = new(0, -3, 0);
     public static readonly Vector3 EarCloseUpAt = new(15, 0, 0);
 
     /// <summary>The matted tufts on the coat and head, from the dog's origin.</summary>
@@ -28,6 +28,9 @@ public static class Level2Scene
 
     /// <summary>The guide box round the coat that the brush is brought to.</summary>
     public static readonly Vector2 CoatBox = new(13, 12);
+
+    /// <summary>The guide box round a target on the ear, in world units: the outline does not scale with the close-up.</summary>
+    public static readonly Vector2 EarTargetBox = new(7, 6);
 
     public static readonly Vector3 DryerButtonAt = new(11.5f, -26.5f, 0);
 
@@ -121,7 +124,7 @@ public static class Level2Scene
         stack.SetLayerRecursively(RenderLayers.Photo);
 
         layers.erDuoPosMark = Node("ErDuoPosMark", ear.transform, EarCloseUpSkeleton.Canal);
-        layers.erDuoPosMark.gameObject.AddComponent<BoxCollider2D>().size = new Vector2(1.8f, 1.5f);
+        layers.erDuoPosMark.gameObject.AddComponent<BoxCollider2D>().size = EarTargetBox;
         var ticks = new GameObject("QuChongMarks");
         ticks.transform.SetParent(ear.transform, false);
         for (int i = 0; i < EarCloseUpSkeleton.Ticks.Length; i++)
@@ -135,7 +138,7 @@ public static class Level2Scene
         for (int i = 0; i < EarCloseUpSkeleton.DirtMarks.Length; i++)
         {
             var mark = Node("ErDuoNiPosMark_" + i, ear.transform, EarCloseUpSkeleton.DirtMarks[i]);
-            mark.gameObject.AddComponent<BoxCollider2D>().size = new Vector2(1.6f, 1.3f);
+            mark.gameObject.AddComponent<BoxCollider2D>().size = EarTargetBox;
             layers.erDuoNiPosMark.Add(mark);
         }
         ear.SetActive(false);

@@ -126,4 +126,20 @@ public class Level2StepTests
         Assert.Null(foam.sharedMaterial.GetTexture(ShaderProperties.MaskTex));
         Assert.NotNull(shunMao);
     }
+
+    /// <summary>A finger still down from the foaming does not throw the puff off the screen when the view goes back to the dog.</summary>
+    [Fact]
+    public void Holding_on_through_the_foaming_brings_the_puff_to_the_dog()
+    {
+        using var c = new Level2Session();
+        var tool = c.StartAt<YuHuaTool>();
+        new TapAwayPlay(nameof(YuHuaTool), ["YuHuaTool(Clone)/CameraPos/JiYePosMark"]).Play(c.Hands, tool);
+        Assert.True(c.Hands.WaitUntil(() => UIMgr.Ins?.GetUI<GameUI>()?.animWuXianShou is { activeInHierarchy: true }, 5));
+        c.Hands.Press(tool.jiYePosMark!.position);
+        Assert.True(c.Hands.WaitUntil(() => tool.objYuHua!.activeSelf, 5), "the foaming never ended");
+        c.Hands.Hold(1);
+        c.Hands.Release();
+        var camera = GameCamera.Ins!;
+        Assert.Equal(camera.GetPos(0, -0.45f).x, tool.objYuHua!.transform.position.x, 1);
+    }
 }

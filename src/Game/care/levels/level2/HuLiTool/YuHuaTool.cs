@@ -89,8 +89,13 @@ public sealed class YuHuaTool : BaseTool
         }
     }
 
+    /// <summary>
+    /// Back on the dog. The finger that held the foaming may still be down; its last point belongs to the close-up's
+    /// view, so the puff forgets it and does not jump by the distance between the two views.
+    /// </summary>
     private void Spread()
     {
+        _preMousePos = Vector3.zero;
         _hint?.SetActive(false);
         IsStartPressCheck = false;
         AudioMgr.Ins.StopSound(_sourceMuYuYeFaPao);
@@ -143,6 +148,7 @@ public sealed class YuHuaTool : BaseTool
         closeUp.transform.SetParent(tool.transform, false);
         closeUp.transform.localPosition = new Vector3(-40, 0, 0);
         tool.transCameraPos = closeUp.transform;
+        Game.Care.Engine.Scenes.LevelSceneKit.Place("Shelf", Level2SalonArt.BathShelf(), closeUp.transform, new Vector3(0, 0, 5), Level2ToolTemplate.ToolOrder - 1);
         tool.mainAnim = Level2ToolTemplate.Skeleton(WashBottleSkeleton.Name, WashBottleSkeleton.Build(), closeUp.transform, Vector3.zero);
         var tap = new GameObject("JiYePosMark");
         tap.transform.SetParent(closeUp.transform, false);
