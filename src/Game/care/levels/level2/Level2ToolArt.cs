@@ -14,10 +14,13 @@ public static class Level2ToolArt
     private static Color Shade(Color c) => Color.Lerp(c, Palette.Plum, 0.35f);
 
     /// <summary>Where the bristles end on a brush's picture, from its centre.</summary>
-    public static readonly Vector2 Bristles = new(-0.6f, -0.9f);
+    public static readonly Vector2 Bristles = new(-0.6f, -0.75f);
 
-    /// <summary>Where a comb's teeth are on its picture, from its centre.</summary>
-    public static readonly Vector2 CombTeeth = new(0, -0.45f);
+    /// <summary>Where a comb's teeth meet its spine on its picture, from its centre.</summary>
+    public static readonly Vector2 CombTeeth = new(0, 0.45f);
+
+    /// <summary>How far above the bottom of a pointed picture (tweezers, a nozzle) its working end sits, on its paint.</summary>
+    public const float TipInset = 0.25f;
 
     /// <summary>The brush's back and handle, 6 x 3 units; its bristles are <see cref="BrushFront"/>, drawn over it.</summary>
     public static Sprite BrushBody(int kind) => Level2Art.Get("brush body " + kind, 240, 120, p =>
@@ -31,6 +34,7 @@ public static class Level2ToolArt
     public static Sprite BrushFront(int kind) => Level2Art.Get("brush front " + kind, 240, 120, p =>
     {
         var c = Colours[kind % CardCount];
+        p.FillRoundedRect(new Rect(20, 70, 146, 30), 8, Color.Lerp(c, Color.white, 0.7f));
         for (int i = 0; i < 11; i++)
         {
             float x = 22 + i * 13.5f;
@@ -81,7 +85,7 @@ public static class Level2ToolArt
     public static Sprite Tweezers() => Level2Art.Get("tweezers", 60, 260, p =>
     {
         foreach (int side in new[] { -1, 1 })
-            p.FillPolygon([new Vector2(30 + side * 4, 6), new Vector2(30 + side * 24, 14), new Vector2(30 + side * 5, 256), new Vector2(30 + side * 1, 256)],
+            p.FillPolygon([new Vector2(30 + side * 4, 6), new Vector2(30 + side * 24, 14), new Vector2(30 + side * 5, 256), new Vector2(30, 256)],
                 Paint.Linear(new Vector2(0, 0), new Vector2(0, 256), Palette.Steel, Palette.SteelDeep));
         p.FillRoundedRect(new Rect(8, 4, 44, 20), 8, Palette.DeepRose);
         p.FillRoundedRect(new Rect(12, 60, 36, 60), 10, Palette.Rose.WithAlpha(0.85f));

@@ -1,7 +1,7 @@
 namespace Logic.Level2;
 
 /// <summary>
-/// The scissors, the middle of their blades at the origin, where they cut: "action_1" snips over and over while the
+/// The scissors, their blades crossing above the origin and their pivot below it, where they are held to cut: "action_1" snips over and over while the
 /// finger is down, "idle" closes them once.
 /// </summary>
 public static class ScissorsSkeleton

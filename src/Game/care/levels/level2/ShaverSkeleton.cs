@@ -12,8 +12,8 @@ public static class ShaverSkeleton
     public const string LeanRight = "action_3";
     public const float BodyBelowHead = 2.6f;
 
-    /// <summary>The teeth of the blade, on the head bone: what shaves.</summary>
-    public static readonly Vector2 Blade = new(0, 0.5f);
+    /// <summary>The blade, on the head bone: what shaves.</summary>
+    public static readonly Vector2 Blade = new(0, 0.15f);
 
     public static SkeletonData Build() => new SkeletonBuilder(Name)
         .Bone("root").Bone("shaver", "root").Bone("head", "shaver")

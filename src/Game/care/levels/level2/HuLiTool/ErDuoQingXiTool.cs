@@ -231,7 +231,7 @@ public sealed class ErDuoQingXiTool : BaseTool
         var tool = Level2ToolTemplate.Create<ErDuoQingXiTool>(parent);
         var bottle = Level2ToolArt.CleanerBottle();
         tool.objXiErYe = Level2ToolTemplate.Part("XiErYe", bottle, tool.transform, new Vector3(0, bottle.size.y / 2, 0));
-        WorkingEnd.Declare(tool.objXiErYe.transform, new Vector2(0, -bottle.size.y / 2));
+        WorkingEnd.Declare(tool.objXiErYe.transform, new Vector2(0, -bottle.size.y / 2 + Level2ToolArt.TipInset));
         for (int i = 0; i < 2; i++)
         {
             var pad = Level2ToolTemplate.Part("QingJieMian_" + i, Level2ToolArt.CottonPad(false), tool.transform, new Vector3(-1.4f + i * 2.8f, 0, 0));
@@ -246,7 +246,7 @@ public sealed class ErDuoQingXiTool : BaseTool
         var tip = new GameObject(TipAreaName);
         tip.transform.SetParent(tool.objQingJieNieZi.transform, false);
         tip.transform.localPosition = new Vector3(0, -tweezers.size.y / 2, 0);
-        WorkingEnd.Declare(tool.objQingJieNieZi.transform, new Vector2(0, -tweezers.size.y / 2));
+        WorkingEnd.Declare(tool.objQingJieNieZi.transform, new Vector2(0, -tweezers.size.y / 2 + Level2ToolArt.TipInset));
         tool.objQingJieNieZi.SetActive(false);
         tool.soundDiErYe = Level2Sounds.Drip;
         tool.soundCuoErDuo = Level2Sounds.Rub;

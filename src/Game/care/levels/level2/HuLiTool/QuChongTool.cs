@@ -119,7 +119,7 @@ public sealed class QuChongTool : BaseTool
         var tool = Level2ToolTemplate.Create<QuChongTool>(parent);
         var tweezers = Level2ToolArt.Tweezers();
         tool.objBody = Level2ToolTemplate.Part("NieZi", tweezers, tool.transform, new Vector3(0, tweezers.size.y / 2, 0));
-        WorkingEnd.Declare(tool.objBody.transform, new Vector2(0, -tweezers.size.y / 2));
+        WorkingEnd.Declare(tool.objBody.transform, new Vector2(0, -tweezers.size.y / 2 + Level2ToolArt.TipInset));
         tool.soundZhaiChongZi = Level2Sounds.Pull;
         return tool.gameObject;
     }
