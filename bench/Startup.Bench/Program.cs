@@ -1,18 +1,19 @@
 using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
-using Engine;
+using System.Reflection;
 using Engine.Raylib;
-using Game.Core;
-using Game.Screens;
+using RL = Raylib_cs.Raylib;
 
-// Start-up from launch to the home page's first frame, offline, as a ratio to launching a process that opens an empty
-// window and draws one frame, both measured in this run. Each launch is a fresh process, so both include the runtime's
-// start and the first compilation of what they run; the wall time runs from the launch to the child's "ready" line.
+// Start-up from launch to the home page's first frame, offline, as a ratio to launching a process that opens a plain
+// raylib window of the same size and draws one frame, both measured in this run and alternated. The game is its own
+// executable started as a player starts it (window, sound, frame limit), for a returning player: once from a fresh
+// data folder, and again from the same folder, where the pictures painted the first time are already kept.
 const string Ready = "ready";
+const string HomeShown = "Home page shown.";
 const int DefaultRuns = 5;
 
-if (args is ["--child", var mode, var dataDir]) return Child(mode, dataDir);
+if (args is ["--child-plain"]) return PlainWindow();
 
 int runs = args is ["--runs", var n] && int.TryParse(n, out var parsed) && parsed > 0 ? parsed : DefaultRuns;
 if (!DisplayCheck.HasDisplay())
@@ -20,64 +21,101 @@ if (!DisplayCheck.HasDisplay())
     Console.WriteLine($"Not measured: {DisplayCheck.NoDisplayMessage}");
     return 1;
 }
-var empty = new List<double>();
-var game = new List<double>();
+string app = Path.Combine(Assembly.GetExecutingAssembly().GetCustomAttributes<AssemblyMetadataAttribute>().Single(a => a.Key == "AppFolder").Value!, "SalonCare.dll");
+var plain = new List<double>();
+var fresh = new List<double>();
+var again = new List<double>();
 for (int i = 0; i < runs; i++)
 {
-    empty.Add(Launch("empty"));
-    game.Add(Launch("game"));
+    plain.Add(LaunchPlain());
+    var dataDir = Path.Combine(Path.GetTempPath(), $"startup-bench-{Guid.NewGuid():N}");
+    ReturningPlayer(app, dataDir);
+    fresh.Add(LaunchGame(app, dataDir, clearPictures: true));
+    again.Add(LaunchGame(app, dataDir, clearPictures: false));
+    try { Directory.Delete(dataDir, recursive: true); }
+    catch (IOException) { }
 }
-double emptyMs = Median(empty), gameMs = Median(game);
-Console.WriteLine($"Start-up to the home page's first frame, offline, over {runs} launches each:");
-Console.WriteLine($"  {gameMs / emptyMs:0.00}x an empty window's first frame ({gameMs:0} ms against {emptyMs:0} ms, medians)");
-Console.WriteLine($"  game launches (ms): {string.Join(", ", game.Select(t => t.ToString("0")))}");
-Console.WriteLine($"  empty launches (ms): {string.Join(", ", empty.Select(t => t.ToString("0")))}");
+double plainMs = Median(plain), freshMs = Median(fresh), againMs = Median(again);
+Console.WriteLine($"Start-up to the home page's first frame, offline, over {runs} launches each (medians):");
+Console.WriteLine($"  plain raylib window's first frame: {plainMs:0} ms ({string.Join(", ", plain.Select(t => t.ToString("0")))})");
+Console.WriteLine($"  game, pictures still to paint: {freshMs:0} ms, {freshMs / plainMs:0.00}x ({string.Join(", ", fresh.Select(t => t.ToString("0")))})");
+Console.WriteLine($"  game, pictures kept from before: {againMs:0} ms ({string.Join(", ", again.Select(t => t.ToString("0")))})");
+Console.WriteLine($"  game against a plain window: {againMs / plainMs:0.00}x");
 return 0;
 
-static double Launch(string mode)
+static double LaunchPlain()
 {
-    var dataDir = Path.Combine(Path.GetTempPath(), $"startup-bench-{Guid.NewGuid():N}");
     var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, UseShellExecute = false };
-    foreach (var arg in new[] { Path.Combine(AppContext.BaseDirectory, "Startup.Bench.dll"), "--child", mode, dataDir })
-        info.ArgumentList.Add(arg);
+    info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Startup.Bench.dll"));
+    info.ArgumentList.Add("--child-plain");
     var watch = Stopwatch.StartNew();
     using var child = Process.Start(info)!;
     string? line;
     while ((line = child.StandardOutput.ReadLine()) != null && line != Ready) { }
     double elapsed = watch.Elapsed.TotalMilliseconds;
     child.WaitForExit();
-    try { Directory.Delete(dataDir, recursive: true); }
-    catch (IOException) { }
-    if (line != Ready) throw new InvalidOperationException($"The {mode} launch ended without reaching its first frame (exit {child.ExitCode}).");
+    if (line != Ready) throw new InvalidOperationException($"The plain window did not draw its first frame (exit {child.ExitCode}).");
     return elapsed;
 }
 
-static int Child(string mode, string dataDir)
+// A first start leads into the first care level; after it the player is a returning one and starts at home.
+static void ReturningPlayer(string app, string dataDir)
 {
-    var host = WindowHost.Open(new WindowOptions { dataDir = dataDir, audio = false, limitFrameRate = false }, out var error);
-    if (host is null)
+    using var child = Process.Start(GameStart(app, dataDir, "--frames", "600"))!;
+    child.WaitForExit();
+    if (child.ExitCode != 0) throw new InvalidOperationException($"The first start failed (exit {child.ExitCode}).");
+}
+
+static double LaunchGame(string app, string dataDir, bool clearPictures)
+{
+    var pictures = Path.Combine(dataDir, "PaintedPictures");
+    if (clearPictures && Directory.Exists(pictures)) Directory.Delete(pictures, recursive: true);
+    var log = Path.Combine(dataDir, "game.log");
+    File.Delete(log);
+    var watch = Stopwatch.StartNew();
+    using var child = Process.Start(GameStart(app, dataDir, "--frames", "100000"))!;
+    while (!Shown(log))
     {
-        Console.Error.WriteLine(error);
-        return 3;
+        if (child.HasExited || watch.Elapsed > TimeSpan.FromSeconds(60))
+            throw new InvalidOperationException($"The game did not show its home page (exit {(child.HasExited ? child.ExitCode : -1)}).");
+        Thread.Sleep(2);
     }
-    using (host)
+    double elapsed = watch.Elapsed.TotalMilliseconds;
+    // the pictures painted this time are written in the background: give them time before the next launch
+    Thread.Sleep(1500);
+    child.Kill();
+    child.WaitForExit();
+    return elapsed;
+}
+
+static bool Shown(string log)
+{
+    try
     {
-        if (mode == "game")
-        {
-            Font.rasterizerFactory = RaylibGlyphRasterizer.Open;
-            GameSettings.Apply(["--asset-server", UnusedLoopbackServer()]);
-            UserDataModel.IsFirstEnterCareGame = false;
-            GameBoot.Start();
-            var watch = Stopwatch.StartNew();
-            while (!(UIMgr.Ins.IsAlive() && UIMgr.Ins!.GetUI<HomePageUI>() is { activeSelf: true }))
-            {
-                if (watch.Elapsed > TimeSpan.FromSeconds(60) || !host.RunFrame()) return 1;
-            }
-        }
-        host.RunFrame();
-        host.backend.ReadBack(null);
-        Console.WriteLine(Ready);
+        using var file = new FileStream(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        return new StreamReader(file).ReadToEnd().Contains(HomeShown);
     }
+    catch (FileNotFoundException) { return false; }
+    catch (IOException) { return false; }
+}
+
+static ProcessStartInfo GameStart(string app, string dataDir, params string[] extra)
+{
+    var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+    foreach (var arg in new[] { app, "--data-dir", dataDir, "--asset-server", UnusedLoopbackServer() }.Concat(extra)) info.ArgumentList.Add(arg);
+    return info;
+}
+
+static int PlainWindow()
+{
+    RL.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
+    RL.SetConfigFlags(Raylib_cs.ConfigFlags.ResizableWindow | Raylib_cs.ConfigFlags.VSyncHint);
+    RL.InitWindow(540, 960, "plain");
+    RL.BeginDrawing();
+    RL.ClearBackground(Raylib_cs.Color.RayWhite);
+    RL.EndDrawing();
+    Console.WriteLine(Ready);
+    RL.CloseWindow();
     return 0;
 }
 

@@ -14,6 +14,9 @@ public sealed class HomePageUI : BaseUI
 {
     public const float SlideSeconds = 0.3f;
     public const string UrgeKeySuffix = "IsClickedUrgeMore";
+
+    /// <summary>The log line of the home page coming on screen, which the start-up measurement waits for.</summary>
+    public const string ShownLine = "Home page shown.";
     private const float MenuHeight = 230;
 
     /// <summary>The sliding panel: everything the screen shows.</summary>
@@ -112,6 +115,7 @@ public sealed class HomePageUI : BaseUI
         {
             panel.anchoredPosition = Vector2.zero;
         }
+        Debug.Log(ShownLine);
         DaDianMgr.ShowEvent("home", "content", "in");
         EventMgr.Notify(EBottomMenuUI.OnRefreshBtnState, ValueTuple.Create("Left"));
     }
