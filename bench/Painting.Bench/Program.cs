@@ -4,9 +4,11 @@ using Engine;
 using Game.Care.Engine.Painting;
 using Painting.Bench;
 
-// One stamp plus GetDrawPercent on a 1024 x 1024 layer's mask, against a vector scan of the same mask's bytes
-// (what any read-back measurement must at least pay), as ratios measured in one run. The two are timed in
-// alternating batches and the median of the batch ratios is reported, so a busy machine skews both alike.
+// One stamp, GetDrawPercent and the copy that takes the stamped area up to the GPU (the window's texture cache
+// widens the mask's changed rows into RGBA before uploading them), on a 1024 x 1024 layer's mask, against a vector
+// scan of the same mask's bytes (what any read-back measurement must at least pay), as ratios measured in one run.
+// The scan uses 512-bit vectors where the machine has them, else 256-bit. The two are timed in alternating batches
+// and the median of the batch ratios is reported, so a busy machine skews both alike.
 using var host = new HeadlessHost();
 var layer = new GameObject("Layer").AddComponent<SpriteRenderer>();
 layer.sprite = Sprite.Create(new Texture2D(1024, 1024) { name = "Layer" });
@@ -19,9 +21,13 @@ painter.alphaValue = 0.35f;
 painter.InitPaint(layer);
 var mask = painter.targetRenderTexture!;
 bool wide = Vector512.IsHardwareAccelerated;
+Func<int> scan = wide ? () => ByteScan.Count512(mask.RawValues) : () => ByteScan.Count256(mask.RawValues);
+string scanName = wide ? "512-bit" : "256-bit";
+var staging = new Color32[mask.width * mask.height];
 
-Console.WriteLine($"One stamp plus GetDrawPercent on the {mask.width} x {mask.height} mask of a 1024 x 1024 layer, 64-pixel soft brush,");
-Console.WriteLine($"against counting the mask's {mask.width * mask.height} bytes with 256-bit{(wide ? " and 512-bit" : "")} vectors (median of batch ratios):");
+Console.WriteLine($"One stamp, GetDrawPercent and the upload copy of the stamped area on the {mask.width} x {mask.height} mask of a 1024 x 1024 layer,");
+Console.WriteLine($"64-pixel soft brush, against counting the mask's {mask.width * mask.height} bytes with {scanName} vectors (median of batch ratios):");
+double lastRatio = 0;
 foreach (float size in new[] { 1.5f, 2.2f, 3f })
 {
     painter.brushSize = new Vector2(size, size);
@@ -31,21 +37,32 @@ foreach (float size in new[] { 1.5f, 2.2f, 3f })
         // a stroke that sweeps the layer back and forth, a tenth of a unit a frame
         step++;
         painter.UpdatePaint(new Vector2(-4.5f + step % 90 * 0.1f, -4.5f + step / 90 % 90 * 0.1f), Vector2.zero);
-        return painter.GetDrawPercent();
+        float percent = painter.GetDrawPercent();
+        CopyForUpload(mask, staging);
+        return percent;
     };
-    var (stampTime, scan256Time, ratio256) = Compare(stamp, () => ByteScan.Count256(mask.RawValues));
-    string line = $"  brush size {size} ({64 * size / 4:0} mask texels across): stamp + measure {stampTime:0} ns; " +
-                  $"256-bit scan {scan256Time:0} ns, ratio {ratio256:0.00}";
-    if (wide)
-    {
-        var (_, scan512Time, ratio512) = Compare(stamp, () => ByteScan.Count512(mask.RawValues));
-        line += $"; 512-bit scan {scan512Time:0} ns, ratio {ratio512:0.00}";
-    }
-    Console.WriteLine(line);
+    var (stampTime, scanTime, ratio) = Compare(stamp, scan);
+    Console.WriteLine($"  brush size {size} ({64 * size / 4:0} mask texels across): stamp + measure + upload copy {stampTime:0} ns; " +
+                      $"{scanName} scan {scanTime:0} ns, ratio {ratio:0.00}");
+    lastRatio = Math.Max(lastRatio, ratio);
 }
-var (measure, scan, measureRatio) = Compare(() => painter.GetDrawPercent(), () => ByteScan.Count256(mask.RawValues));
-Console.WriteLine($"  GetDrawPercent alone: {measure:0.0} ns, ratio {measureRatio:0.0000} to the 256-bit scan ({scan:0} ns)");
+var (measure, scanAlone, measureRatio) = Compare(() => painter.GetDrawPercent(), scan);
+Console.WriteLine($"  GetDrawPercent alone: {measure:0.0} ns, ratio {measureRatio:0.0000} to the {scanName} scan ({scanAlone:0} ns)");
+Console.WriteLine($"  largest brush's stamp against one {scanName} scan of the mask: {lastRatio:0.00}x");
 return 0;
+
+// what the window's texture cache does with a mask's changed area before it goes to the GPU
+static void CopyForUpload(AlphaMask mask, Color32[] staging)
+{
+    var dirty = mask.TakeDirtyRect();
+    var values = mask.RawValues;
+    for (int y = dirty.y; y < dirty.yMax; y++)
+    {
+        var row = values.Slice(y * mask.width + dirty.x, dirty.width);
+        var to = staging.AsSpan((y - dirty.y) * dirty.width, dirty.width);
+        for (int x = 0; x < row.Length; x++) to[x] = new Color32(255, 255, 255, row[x]);
+    }
+}
 
 // Median nanoseconds per call of each, and the median ratio a / b over alternating batches.
 static (double a, double b, double ratio) Compare<TA, TB>(Func<TA> a, Func<TB> b)

@@ -3,16 +3,19 @@ using Engine;
 using Engine.Raylib;
 using RenderBench;
 
-// Frame cost of 1,000 sprites against an empty frame, for both renderers, as ratios measured in one run.
+// Frame cost of 1,000 sprites, as ratios measured in one run: on the software renderer against its empty frame (a
+// camera alone), and in the window against a plain raylib frame (clear and present) in the same window. No frame
+// reads anything back: the window's frame ends when it is presented, as a player's does.
 const int SpriteCount = 1000;
 var dataDir = Path.Combine(Path.GetTempPath(), $"render-bench-{Environment.ProcessId}");
 
-Console.WriteLine($"Frame cost of {SpriteCount} sprites against an empty frame (camera only), 1080 x 1920:");
+Console.WriteLine($"Frame cost of {SpriteCount} sprites laid out on the 1080 x 1920 screen:");
 {
     using var host = new HeadlessHost(dataDir);
     BenchScene.Camera();
     host.Step();
-    Report("software (headless)", () => RenderPass.RenderFrame(), frames: 20);
+    double empty = Measure(() => RenderPass.RenderFrame(), 20);
+    Report("software (headless), against its empty frame", empty, () => RenderPass.RenderFrame(), frames: 20);
 }
 
 if (!DisplayCheck.HasDisplay())
@@ -29,23 +32,23 @@ if (window is null)
 using (window)
 {
     BenchScene.Camera();
-    // a read-back waits for the GPU to finish, so each frame is timed to its end rather than to its submission
-    Report("GPU (window)", () =>
+    double plain = Measure(() =>
     {
-        window.RunFrame();
-        window.backend.ReadBack(null);
-    }, frames: 60);
+        Raylib_cs.Raylib.BeginDrawing();
+        Raylib_cs.Raylib.ClearBackground(Raylib_cs.Color.Black);
+        Raylib_cs.Raylib.EndDrawing();
+    }, 60);
+    Report("GPU (540 x 960 window), against a plain raylib frame", plain, () => window.RunFrame(), frames: 60);
 }
 Directory.Delete(dataDir, recursive: true);
 return 0;
 
-static void Report(string name, Action frame, int frames)
+static void Report(string name, double baseline, Action frame, int frames)
 {
-    double empty = Measure(frame, frames);
     var sprites = BenchScene.Sprites(SpriteCount);
     double full = Measure(frame, frames);
     BenchScene.Remove(sprites);
-    Console.WriteLine($"  {name}: {full / empty:0.0}x an empty frame ({full:0.00} ms against {empty:0.00} ms)");
+    Console.WriteLine($"  {name}: {full:0.00} ms against {baseline:0.00} ms, {full / baseline:0.0}x");
 }
 
 static double Measure(Action frame, int frames)
