@@ -248,7 +248,7 @@ public static class SoftwareRasterizer
     }
 
     /// <summary>Blends a run of source pixels one to one, four at a time where they are all opaque or all clear.</summary>
-    [MethodImpl(MethodImplOptions.NoInlining)]
+    [MethodImpl(MethodImplOptions.NoInlining | MethodImplOptions.AggressiveOptimization)]
     private static void BlendRun(ref Color32 target, ref Color32 source, int count)
     {
         ref uint d = ref Unsafe.As<Color32, uint>(ref target);
@@ -287,8 +287,9 @@ public static class SoftwareRasterizer
     private static uint BlendOver(Vector128<ushort> colour, int a, uint d) =>
         PixelVector.Narrow(PixelVector.Div255(colour * Vector128.Create((ushort)a) + PixelVector.Widen(d) * Vector128.Create((ushort)(255 - a))));
 
-    // The row loops are kept out of line so that their coordinates stay in registers.
-    [MethodImpl(MethodImplOptions.NoInlining)]
+    // The row loops are kept out of line so that their coordinates stay in registers, and are optimised from their
+    // first call: a photo's rows run before tiered compilation would get to them.
+    [MethodImpl(MethodImplOptions.NoInlining | MethodImplOptions.AggressiveOptimization)]
     private static void BlendColorRow<TSource, TMask, TTint>(ref Color32 target, int count, Steps steps, TSource source, TMask mask, in Shading shading)
         where TSource : struct, ITexelSource where TMask : struct, ITexelSource where TTint : struct
     {
@@ -323,7 +324,7 @@ public static class SoftwareRasterizer
         }
     }
 
-    [MethodImpl(MethodImplOptions.NoInlining)]
+    [MethodImpl(MethodImplOptions.NoInlining | MethodImplOptions.AggressiveOptimization)]
     private static void BlendMaskRow<TSource, TMask>(ref byte d, int count, Steps steps, TSource source, TMask mask, in Shading shading)
         where TSource : struct, ITexelSource where TMask : struct, ITexelSource
     {
