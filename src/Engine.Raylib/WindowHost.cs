@@ -136,8 +136,9 @@ public sealed class WindowHost : IDisposable
         }
 
         RL.BeginDrawing();
-        RL.ClearBackground(BarColour);
         var d = ShakenDestination();
+        // the bars need a colour only where the game's picture leaves the window uncovered
+        if (d.x > 0 || d.y > 0 || d.xMax < RL.GetScreenWidth() || d.yMax < RL.GetScreenHeight()) RL.ClearBackground(BarColour);
         var screen = backend.screenTexture;
         RL.DrawTexturePro(screen, new Rectangle(0, 0, screen.Width, screen.Height), new Rectangle(d.x, d.y, d.width, d.height),
             System.Numerics.Vector2.Zero, 0f, Raylib_cs.Color.White);
