@@ -167,7 +167,7 @@ public static class Level3Art
     public const int BodyWidth = 1040, BodyHeight = 900;
 
     /// <summary>Her neck and shoulders in a mint top.</summary>
-    public static Sprite Body() => Get("body", BodyWidth, BodyHeight, p => ClientParts.Body(p, BodyWidth, BodyHeight, SkinTone.Peach, Palette.Mint, Palette.DeepMint));
+    public static Sprite Body() => Get("body", BodyWidth, BodyHeight, p => ClientParts.Body(p, BodyWidth, BodyHeight, SkinTone.Peach, Palette.Mint, Palette.DeepMint, shadow: false));
 
     /// <summary>Knitted brows and a bead of sweat: worn over her face while her lips hurt.</summary>
     public static Sprite PainFace() => Get("pain face", FaceWidth, FaceHeight, p =>

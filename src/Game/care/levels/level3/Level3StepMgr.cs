@@ -15,6 +15,9 @@ public sealed class Level3StepMgr : BaseStepMgr
     /// <summary>The step the next start of the level opens at, for development and tests; it falls back to 0 once used.</summary>
     public static int FirstStep { get; set; }
 
+    [SessionReset]
+    private static void ResetSession() => FirstStep = 0;
+
     public override void OnInit()
     {
         base.OnInit();

@@ -10,8 +10,11 @@ public static class SwabPacketSkeleton
     /// <summary>The bone of the swab, whose wet pad is its working end.</summary>
     public const string SwabBone = "swab";
 
+    /// <summary>The packet hangs this far below the point the swab is held by, once it is out.</summary>
+    public const float PacketBelowSwab = 0.6f;
+
     public static SkeletonData Build() => new SkeletonBuilder(Name)
-        .Bone("root").Bone("packet", "root", y: -1.1f).Bone("flap", "packet", y: 1.0f).Bone("swab", "root", y: -1.0f)
+        .Bone("root").Bone("packet", "root", y: -PacketBelowSwab).Bone("flap", "packet", y: 1.0f).Bone(SwabBone, "root", y: -PacketBelowSwab)
         .Slot("swab", "swab").Slot("packet", "packet", "packet").Slot("flap", "flap", "flap")
         .Region("swab", "swab", Level3ToolArt.AlcoholSwab(centred: true), y: -0.31f)
         .Region("packet", "packet", Level3ToolArt.SwabPacket())
@@ -19,7 +22,7 @@ public static class SwabPacketSkeleton
         .Animation(Tear, a => a
             .Translate("flap", 0, 0, 0).Translate("flap", 0.35f, 0.8f, 0.6f).Rotate("flap", 0, 0).Rotate("flap", 0.35f, -40)
             .Attachment("flap", 0, "flap").Attachment("packet", 0, "packet").Attachment("flap", 0.4f, null).Attachment("swab", 0.4f, "swab")
-            .Translate("swab", 0.4f, 0, 0).Translate("swab", 0.8f, 0, 1.0f)
+            .Translate("swab", 0.4f, 0, 0).Translate("swab", 0.8f, 0, PacketBelowSwab)
             .Attachment("packet", 0.85f, null), duration: TearSeconds)
         .Build();
 }

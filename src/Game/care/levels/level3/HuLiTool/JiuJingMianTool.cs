@@ -1,5 +1,6 @@
 using Core.Extension;
 using Logic.Global;
+using Game.Care.Engine.Outline;
 using Game.Care.Engine.Tools;
 
 namespace Logic.Level3.HuLiTool;
@@ -46,13 +47,18 @@ public sealed class JiuJingMianTool : BaseTool
         {
             if (!this.IsAlive()) return;
             gameObject.SetActive(true);
-            MoveIn(() => StartClickCheck(clickCheckArea, OnTapped), 0.5f, 0, MoveInY, true);
+            MoveIn(() =>
+            {
+                DotLine.LoadDotLineRect(clickCheckArea.transform, false, 1);
+                StartClickCheck(clickCheckArea, OnTapped);
+            }, 0.5f, 0, MoveInY, true);
         }, Ease.OutQuad);
     }
 
     private void OnTapped()
     {
         clickCheckArea!.SetActive(false);
+        DotLine.Unload();
         if (soundSiKai is not null) AudioMgr.Ins.PlaySound(soundSiKai, 1);
         SkelAnimExtension.SetAnimation(mainAnim!, SwabPacketSkeleton.Tear).Complete += _ =>
         {
@@ -103,7 +109,7 @@ public sealed class JiuJingMianTool : BaseTool
         WorkingEnd.Declare(packet.transform, SwabPacketSkeleton.SwabBone, Vector2.zero);
         var area = new GameObject("ClickCheckArea");
         area.transform.SetParent(tool.transform, false);
-        area.transform.localPosition = new Vector3(0, -1.1f, 0);
+        area.transform.localPosition = new Vector3(0, -SwabPacketSkeleton.PacketBelowSwab, 0);
         area.AddComponent<BoxCollider2D>().size = new Vector2(2.2f, 2.2f);
         tool.clickCheckArea = area;
         tool.soundSiKai = Level3Sounds.Tear;

@@ -1,4 +1,5 @@
 using Logic.Global;
+using Game.Care.Engine.Outline;
 using Game.Care.Engine.Painting;
 using Game.Care.Engine.Tools;
 
@@ -114,6 +115,7 @@ public sealed class MoShaGaoTool : BaseTool
             OnWiped();
             return;
         }
+        DotLine.LoadDotLineRect(_roleLayer.zuiBuPosMark!, false, 1);
         StartDrawable(drawableExt!, foam, objMaoJin!.transform, soundMaoJinCaChu, OnWiped, soundNum: 1, endManually: false, showProgress: false);
     }
 

@@ -1,5 +1,6 @@
 using Core.Extension;
 using Logic.Global;
+using Game.Care.Engine.Outline;
 using Game.Care.Engine.Painting;
 using Game.Care.Engine.Tools;
 
@@ -69,6 +70,7 @@ public sealed class RunChunTool : BaseTool
         camera.ResizeCamera(BowlCameraSize, 0, null, Ease.OutQuad);
         StartClickCheck(clickArea1, () => OnTubeTapped(0));
         StartClickCheck(clickArea2, () => OnTubeTapped(1));
+        DotLine.LoadDotLineRect(clickArea1.transform, false, 1);
     }
 
     private GameObject TapArea(int tube) => tube == 0 ? clickArea1! : clickArea2!;
@@ -78,6 +80,7 @@ public sealed class RunChunTool : BaseTool
     {
         if (_animIsPlay) return;
         TapArea(tube).SetActive(false);
+        DotLine.Unload();
         _animIsPlay = true;
         AudioSource? stirring = null;
         this.StartTimer(() => Play(soundJiYa), SqueezeSoundAt[tube], 1, 0);
@@ -88,8 +91,13 @@ public sealed class RunChunTool : BaseTool
             Stop(stirring);
             _animIsPlay = false;
             var other = TapArea(1 - tube);
-            if (other.activeSelf) StartClickCheck(other, () => OnTubeTapped(1 - tube));
-            else Stir();
+            if (!other.activeSelf)
+            {
+                Stir();
+                return;
+            }
+            DotLine.LoadDotLineRect(other.transform, false, 1);
+            StartClickCheck(other, () => OnTubeTapped(1 - tube));
         };
     }
 
@@ -175,6 +183,7 @@ public sealed class RunChunTool : BaseTool
             OnWiped();
             return;
         }
+        if (_roleLayer.zuiBuPosMark is { } lips) DotLine.LoadDotLineRect(lips, false, 1);
         StartDrawable(drawableExtCaChu!, balm, objMaoJin!.transform, soundMaoJinCaChu, OnWiped, soundNum: 1, endManually: false, showProgress: false);
     }
 
