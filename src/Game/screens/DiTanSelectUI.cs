@@ -56,5 +56,7 @@ public sealed class DiTanSelectUI : BaseUI
         _rect.DOAnchorPosX(0, SlideSeconds).SetLink(gameObject);
     }
 
+    protected override Button? BackButton => btnBack;
+
     public void ClickBackBtn() => UIMgr.Ins!.OnClose<DiTanSelectUI>();
 }

@@ -73,12 +73,12 @@ public static class Level8Art
         Art.Get("Tongs", 120, 320, p =>
         {
             var steel = Paint.Linear(new Vector2(0, 0), new Vector2(120, 0), Color.FromHex("#E6ECF2"), Color.FromHex("#9AA7B5"));
-            p.FillPolygon([new Vector2(52, 40), new Vector2(64, 40), new Vector2(40, 306), new Vector2(28, 300)], steel);
-            p.FillPolygon([new Vector2(56, 40), new Vector2(68, 40), new Vector2(92, 300), new Vector2(80, 306)], steel);
+            // two arms that bow apart and close again at the tips, where they pinch the rubbish
+            p.FillPolygon([new Vector2(50, 40), new Vector2(60, 40), new Vector2(52, 180), new Vector2(60, 300), new Vector2(50, 302), new Vector2(38, 180)], steel);
+            p.FillPolygon([new Vector2(60, 40), new Vector2(70, 40), new Vector2(82, 180), new Vector2(70, 302), new Vector2(60, 300), new Vector2(68, 180)], steel);
             p.FillRoundedRect(new Rect(34, 8, 52, 96), 24, Paint.Linear(new Vector2(0, 8), new Vector2(0, 104), Palette.Rose, Palette.DeepRose));
             p.FillRoundedRect(new Rect(46, 20, 10, 70), 5, Color.white.WithAlpha(0.45f));
-            p.FillEllipse(new Vector2(34, 304), new Vector2(10, 8), Color.FromHex("#7F8C99"));
-            p.FillEllipse(new Vector2(86, 304), new Vector2(10, 8), Color.FromHex("#7F8C99"));
+            p.FillEllipse(new Vector2(60, 304), new Vector2(13, 9), Color.FromHex("#7F8C99"));
             p.DropShadow(new Vector2(0, 6), 6, Palette.Plum.WithAlpha(0.3f));
         }, pixelsPerUnit: TongsPixelsPerUnit);
 

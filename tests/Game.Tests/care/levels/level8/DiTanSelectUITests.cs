@@ -42,8 +42,9 @@ public class DiTanSelectUITests
         var screen = OpenCarpets(s);
         Assert.Equal(Enumerable.Range(1, cards).Select(n => n.ToString(System.Globalization.CultureInfo.InvariantCulture)), screen.Cards.Select(c => c.RoleName));
 
-        screen.ClickBackBtn();
+        BackKey.Back();
         s.Step(2);
+        Assert.Null(ModuleSession.UI.GetUI<DiTanSelectUI>());
         ConfigMgr.Ins.ConfigModel.SDSwitch = 1;
         Assert.Equal(11, OpenCarpets(s).Cards.Count);
     }
