@@ -127,7 +127,7 @@ public static class DogSkeleton
     {
         a.Attachment(DryerBack, 0, DryerBack).Attachment(DryerFront, 0, DryerFront)
             .Attachment(DryerBack, DryingSeconds, null).Attachment(DryerFront, DryingSeconds, null)
-            .Attachment(DryerAir, DryingStop, DryerAir).Attachment(DryerAir, DryingSeconds - 0.6f, null)
+            .Attachment(DryerAir, DryingStop + 0.05f, DryerAir).Attachment(DryerAir, DryingSeconds - 0.6f, null)
             .Scale("dryer", 0, 0.2f, 0.2f, EaseOut).Scale("dryer", 0.5f, 1.05f, 1.05f, EaseInOut).Scale("dryer", 0.7f, 1, 1)
             .Scale("dryer", DryingSeconds - 0.6f, 1, 1, EaseInOut).Scale("dryer", DryingSeconds, 0.2f, 0.2f)
             .Event(DryingStop, BaseRoleController<DogController>.StopEventName);

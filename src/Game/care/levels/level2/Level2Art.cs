@@ -1,3 +1,5 @@
+using Game.Care.Engine.Art;
+
 namespace Logic.Level2;
 
 /// <summary>
@@ -159,12 +161,11 @@ public static class Level2Art
         p.FillCircle(at, size * 0.4f, Color.white);
     }
 
-    public static Sprite Get(string name, int width, int height, Action<PixelPainter> paint, string? spriteName = null, float pixelsPerUnit = PixelsPerUnit) =>
-        Named(ProceduralSpriteCache.Get("Level2/" + name, width, height, paint, pixelsPerUnit: pixelsPerUnit), spriteName ?? name);
+    private static readonly ArtSet Art = new("Level2");
 
-    private static Sprite Named(Sprite sprite, string name)
-    {
-        sprite.name = name;
-        return sprite;
-    }
+    public static Sprite Get(string name, int width, int height, Action<PixelPainter> paint, string? spriteName = null, float pixelsPerUnit = PixelsPerUnit) =>
+        Art.Get(name, width, height, paint, pixelsPerUnit, spriteName);
+
+    /// <summary>The soft round stamp every painting of the level uses.</summary>
+    public static Texture2D Brush() => Art.SoftBrush();
 }

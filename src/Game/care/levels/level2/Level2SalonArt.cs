@@ -70,13 +70,13 @@ public static class Level2SalonArt
         }
     }, DogSkeleton.DryerAir, DryerPixelsPerUnit);
 
-    /// <summary>The dryer's big round start button, 6 units across.</summary>
+    /// <summary>The dryer's big round start button, 9 units across.</summary>
     public static Sprite DryerButton() => Level2Art.Get("dryer button", 160, 160, p =>
     {
         p.FillCircle(new Vector2(80, 86), 70, Shade(Palette.DeepMint));
         p.FillCircle(new Vector2(80, 78), 68, Paint.Radial(new Vector2(64, 60), 80, Palette.Mint, Palette.DeepMint));
         p.FillPolygon([new Vector2(64, 46), new Vector2(112, 78), new Vector2(64, 110)], Color.white);
-    }, pixelsPerUnit: 160 / 6f);
+    }, pixelsPerUnit: 160 / 9f);
 
     private static Color Shade(Color c) => Color.Lerp(c, Palette.Plum, 0.35f);
 
@@ -129,14 +129,14 @@ public static class Level2SalonArt
         p.FillCircle(new Vector2(46, 42), 12, Color.white.WithAlpha(0.6f));
     });
 
-    /// <summary>The level-target ribbon, 20 x 5 units.</summary>
+    /// <summary>The level-target ribbon, 8 x 2 units; the scene shows it larger.</summary>
     public static Sprite TargetBanner() => Level2Art.Get("target banner", 800, 200, p =>
     {
         foreach (int side in new[] { -1, 1 })
             p.FillPolygon([new Vector2(400 + side * 330, 60), new Vector2(400 + side * 396, 70), new Vector2(400 + side * 370, 110), new Vector2(400 + side * 396, 150), new Vector2(400 + side * 330, 150)], Palette.DeepRose);
         p.FillRoundedRect(new Rect(60, 30, 680, 140), 60, Paint.Linear(new Vector2(0, 30), new Vector2(0, 170), Palette.Rose, Palette.DeepRose));
         p.FillRoundedRect(new Rect(90, 44, 620, 24), 12, Color.white.WithAlpha(0.3f));
-    });
+    }, pixelsPerUnit: 100);
 
     /// <summary>The badges on the ribbon: a brush, a drop of water and a bow, what the level is about.</summary>
     public static Sprite TargetBadge(int kind) => Level2Art.Get("target badge " + kind, 120, 120, p =>
@@ -156,7 +156,7 @@ public static class Level2SalonArt
                 p.FillCircle(new Vector2(60, 60), 12, Palette.Rose);
                 break;
         }
-    });
+    }, pixelsPerUnit: 100);
 
     /// <summary>A matted, muddy tuft of coat, 3 units across.</summary>
     public static Sprite MattedTuft(int kind) => Level2Art.Get("matted tuft " + kind, 120, 120, p =>
@@ -276,9 +276,6 @@ public static class Level2SalonArt
             p.StrokePolyline([new Vector2(x, y), new Vector2(x + 120 + (float)random.NextDouble() * 160, y)], 2 + (float)random.NextDouble() * 4, Color.white.WithAlpha(0.6f));
         }
     }, pixelsPerUnit: 100);
-
-    /// <summary>The soft round stamp every painting of the level uses.</summary>
-    public static Texture2D Brush() => Level2Art.Get("brush", 48, 48, p => p.SoftBrush(new Vector2(24, 24), 24, Color.white, 0.5f)).texture;
 
     /// <summary>One bit of cut fur, for the trims' flying fur.</summary>
     public static Sprite FurBit() => Level2Art.Get("fur bit", 48, 48, p => p.StrokeQuadratic(new Vector2(8, 40), new Vector2(20, 10), new Vector2(40, 8), 7, Palette.FluffyCoatShade));

@@ -32,11 +32,15 @@ public static class Level2Scene
     /// <summary>The guide box round a target on the ear, in world units: the outline does not scale with the close-up.</summary>
     public static readonly Vector2 EarTargetBox = new(7, 6);
 
-    public static readonly Vector3 DryerButtonAt = new(11.5f, -26.5f, 0);
+    /// <summary>On the dryer's control panel, over its start pill.</summary>
+    public static readonly Vector3 DryerButtonAt = new(7.5f, -23.2f, 0);
 
     public const int LayerOrder = 11;
     public const int MarkerOrder = 16;
     public const int TargetOrder = 40;
+
+    /// <summary>The level-target banner is painted small and shown this much larger, to span the view of the whole dog.</summary>
+    public const float TargetScale = 2.5f;
 
     [SceneBuilder(SceneName)]
     private static void Build(Scene scene)
@@ -93,7 +97,8 @@ public static class Level2Scene
         target.transform.SetParent(root.transform, false);
         target.transform.localPosition = new Vector3(0, 12, 0);
         var targetAnim = target.AddComponent<SkeletonAnimation>();
-        targetAnim.skeletonDataAsset = Level2TargetSkeleton.Build();
+        targetAnim.skeletonDataAsset = LevelTargetBanner.Build("Level2Target", Level2SalonArt.TargetBanner(), [.. Enumerable.Range(0, 3).Select(Level2SalonArt.TargetBadge)]);
+        target.transform.localScale = new Vector3(TargetScale, TargetScale, 1);
         targetAnim.skeletonRenderer.sortingOrder = TargetOrder;
         target.SetActive(false);
         dog.animLevelTarget = targetAnim;

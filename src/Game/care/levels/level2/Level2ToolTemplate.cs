@@ -4,17 +4,10 @@ using Game.Care.Engine.Tools;
 
 namespace Logic.Level2;
 
-/// <summary>How the level's tool templates start: a node named after the tool, carrying it, drawn above the dog.</summary>
+/// <summary>The parts the level's tool templates share beside the care engine's <see cref="ToolTemplate"/>: pictures, the splash, painting surfaces and flying fur.</summary>
 public static class Level2ToolTemplate
 {
-    public const int ToolOrder = 30;
-
-    public static T Create<T>(Transform? parent) where T : BaseTool, new()
-    {
-        var go = new GameObject(typeof(T).Name);
-        go.transform.SetParent(parent, false);
-        return go.AddComponent<T>();
-    }
+    public const int ToolOrder = ToolTemplate.ToolOrder;
 
     /// <summary>A picture under the tool, drawn at the tools' order, with a box the size of the picture.</summary>
     public static GameObject Part(string name, Sprite sprite, Transform parent, Vector3 localPosition, bool withBox = true)
@@ -27,18 +20,6 @@ public static class Level2ToolTemplate
         picture.sortingOrder = ToolOrder;
         if (withBox) go.AddComponent<BoxCollider2D>().size = picture.size;
         return go;
-    }
-
-    /// <summary>A skeleton under the tool, drawn at the tools' order.</summary>
-    public static SkeletonAnimation Skeleton(string name, SkeletonData data, Transform parent, Vector3 localPosition)
-    {
-        var go = new GameObject(name);
-        go.transform.SetParent(parent, false);
-        go.transform.localPosition = localPosition;
-        var anim = go.AddComponent<SkeletonAnimation>();
-        anim.skeletonDataAsset = data;
-        anim.skeletonRenderer.sortingOrder = ToolOrder;
-        return anim;
     }
 
     /// <summary>The full-screen splash of the bath steps, switched off until it plays.</summary>
@@ -63,7 +44,7 @@ public static class Level2ToolTemplate
     public static DrawableExt Surface(GameObject tool, DrawMode mode, Vector2 brushSize)
     {
         var surface = tool.AddComponent<DrawableExt>();
-        surface.brushTex = Level2SalonArt.Brush();
+        surface.brushTex = Level2Art.Brush();
         surface.brushSize = brushSize;
         surface.drawMode = mode;
         surface.alphaValue = 0.8f;

@@ -53,7 +53,7 @@ public sealed class ChongShuiTool : BaseTool
     [AssetBuilder("Level2Prefab/Tool/ChongShuiTool.prefab")]
     private static GameObject Build(Transform? parent)
     {
-        var tool = Level2ToolTemplate.Create<ChongShuiTool>(parent);
+        var tool = ToolTemplate.Create<ChongShuiTool>(parent);
         tool.spriteErHuanRight = Level2Art.Ear(DogLook.Wet, 1, DogSkeleton.EarRight);
         tool.spriteErHuanLeft = Level2Art.Ear(DogLook.Wet, -1, DogSkeleton.EarLeft);
         tool.spriteJieMaoRight = Level2Art.BrowTuft(DogLook.Wet, 1, DogSkeleton.LashRight);

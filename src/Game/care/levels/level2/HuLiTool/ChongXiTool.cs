@@ -64,7 +64,7 @@ public sealed class ChongXiTool : BaseTool
     [AssetBuilder("Level2Prefab/Tool/ChongXiTool.prefab")]
     private static GameObject Build(Transform? parent)
     {
-        var tool = Level2ToolTemplate.Create<ChongXiTool>(parent);
+        var tool = ToolTemplate.Create<ChongXiTool>(parent);
         tool.objHuaSa = Level2ToolTemplate.Part("HuaSa", Level2ToolArt.ShowerHead(), tool.transform, Vector3.zero);
         tool.objMaoJin = Level2ToolTemplate.Part("MaoJin", Level2ToolArt.Towel(), tool.transform, Vector3.zero);
         WorkingEnd.Declare(tool.objMaoJin.transform, Vector2.zero);

@@ -228,7 +228,7 @@ public sealed class ErDuoQingXiTool : BaseTool
     [AssetBuilder("Level2Prefab/Tool/ErDuoQingXiTool.prefab")]
     private static GameObject Build(Transform? parent)
     {
-        var tool = Level2ToolTemplate.Create<ErDuoQingXiTool>(parent);
+        var tool = ToolTemplate.Create<ErDuoQingXiTool>(parent);
         var bottle = Level2ToolArt.CleanerBottle();
         tool.objXiErYe = Level2ToolTemplate.Part("XiErYe", bottle, tool.transform, new Vector3(0, bottle.size.y / 2, 0));
         WorkingEnd.Declare(tool.objXiErYe.transform, new Vector2(0, -bottle.size.y / 2 + Level2ToolArt.TipInset));

@@ -102,7 +102,7 @@ public sealed class HongGanTool : BaseTool
     [AssetBuilder("Level2Prefab/Tool/HongGanTool.prefab")]
     private static GameObject Build(Transform? parent)
     {
-        var tool = Level2ToolTemplate.Create<HongGanTool>(parent);
+        var tool = ToolTemplate.Create<HongGanTool>(parent);
         tool.soundHongGan = Level2Sounds.Dryer;
         tool.spriteGanErDuoRight = DryCoat.EarRight;
         tool.spriteGanErDuoLeft = DryCoat.EarLeft;

@@ -69,7 +69,7 @@ public sealed class HuanZhuangTool : BaseTool
     [AssetBuilder("Level2Prefab/Tool/HuanZhuangTool.prefab")]
     private static GameObject Build(Transform? parent)
     {
-        var tool = Level2ToolTemplate.Create<HuanZhuangTool>(parent);
+        var tool = ToolTemplate.Create<HuanZhuangTool>(parent);
         for (int i = 0; i < Level2LookArt.Count; i++) tool.ToolIcon.Add(Level2LookArt.Card(i));
         return tool.gameObject;
     }

@@ -95,8 +95,8 @@ public sealed class JianDaoTool : BaseTool
     [AssetBuilder("Level2Prefab/Tool/JianDaoTool.prefab")]
     private static GameObject Build(Transform? parent)
     {
-        var tool = Level2ToolTemplate.Create<JianDaoTool>(parent);
-        tool.mainAnim = Level2ToolTemplate.Skeleton(ScissorsSkeleton.Name, ScissorsSkeleton.Build(), tool.transform, Vector3.zero);
+        var tool = ToolTemplate.Create<JianDaoTool>(parent);
+        tool.mainAnim = ToolTemplate.Skeleton(ScissorsSkeleton.Name, ScissorsSkeleton.Build(), tool.transform, Vector3.zero);
         tool.mainAnim.gameObject.AddComponent<BoxCollider2D>().size = new Vector2(2.5f, 4);
         WorkingEnd.Declare(tool.mainAnim.transform, new Vector2(0, -ScissorsSkeleton.PivotBelowCut));
         Level2ToolTemplate.Surface(tool.gameObject, DrawMode.Erase, new Vector2(6, 6));

@@ -116,7 +116,7 @@ public sealed class QuChongTool : BaseTool
     [AssetBuilder("Level2Prefab/Tool/QuChongTool.prefab")]
     private static GameObject Build(Transform? parent)
     {
-        var tool = Level2ToolTemplate.Create<QuChongTool>(parent);
+        var tool = ToolTemplate.Create<QuChongTool>(parent);
         var tweezers = Level2ToolArt.Tweezers();
         tool.objBody = Level2ToolTemplate.Part("NieZi", tweezers, tool.transform, new Vector3(0, tweezers.size.y / 2, 0));
         WorkingEnd.Declare(tool.objBody.transform, new Vector2(0, -tweezers.size.y / 2 + Level2ToolArt.TipInset));

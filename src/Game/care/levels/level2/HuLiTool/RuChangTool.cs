@@ -1,5 +1,6 @@
 using Core.Extension;
 using Game.Care.Engine.Outline;
+using Game.Care.Engine.Roles;
 using Game.Care.Engine.Tools;
 using Game.Screens;
 using Logic.Level2._RoleController;
@@ -93,7 +94,7 @@ public sealed class RuChangTool : BaseTool
         Destroy(_animRuChang!.gameObject);
         var banner = animLevelTarget!;
         banner.gameObject.SetActive(true);
-        SkelAnimExtension.SetAnimation(banner, Level2TargetSkeleton.AnimationName).Complete += _ =>
+        SkelAnimExtension.SetAnimation(banner, LevelTargetBanner.AnimationName).Complete += _ =>
         {
             if (!this.IsAlive()) return;
             Destroy(banner.gameObject);
@@ -104,5 +105,5 @@ public sealed class RuChangTool : BaseTool
     }
 
     [AssetBuilder("Level2Prefab/Tool/RuChangTool.prefab")]
-    private static GameObject Build(Transform? parent) => Level2ToolTemplate.Create<RuChangTool>(parent).gameObject;
+    private static GameObject Build(Transform? parent) => ToolTemplate.Create<RuChangTool>(parent).gameObject;
 }

@@ -110,7 +110,7 @@ public sealed class ShuMaoTool : BaseTool
     [AssetBuilder("Level2Prefab/Tool/ShuMaoTool.prefab")]
     private static GameObject Build(Transform? parent)
     {
-        var tool = Level2ToolTemplate.Create<ShuMaoTool>(parent);
+        var tool = ToolTemplate.Create<ShuMaoTool>(parent);
         for (int kind = 0; kind < Level2ToolArt.CardCount; kind++)
         {
             var body = Level2ToolTemplate.Part("ShuaZi_" + kind, Level2ToolArt.BrushBody(kind), tool.transform, Vector3.zero);

@@ -72,7 +72,7 @@ public sealed class ShunMaoTool : BaseTool
     [AssetBuilder("Level2Prefab/Tool/ShunMaoTool.prefab")]
     private static GameObject Build(Transform? parent)
     {
-        var tool = Level2ToolTemplate.Create<ShunMaoTool>(parent);
+        var tool = ToolTemplate.Create<ShunMaoTool>(parent);
         for (int kind = 0; kind < Level2ToolArt.CardCount; kind++)
         {
             var comb = Level2ToolTemplate.Part("ShuZi_" + kind, Level2ToolArt.Comb(kind), tool.transform, Vector3.zero);

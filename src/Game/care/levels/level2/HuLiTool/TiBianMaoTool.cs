@@ -16,6 +16,7 @@ public sealed class TiBianMaoTool : BaseTool
     public const float HoldSeconds = DogSkeleton.ClippingSeconds;
     public const float SoundVolume = 0.5f;
     public const float FurRate = 10;
+    public const float BarStep = 0.025f;
 
     public DrawableExt? drawableExt;
     public Sprite? spriteGanErDuoRight;
@@ -47,10 +48,13 @@ public sealed class TiBianMaoTool : BaseTool
         if (_dogLayer.srTuiZiZaMao is { } fur) drawableExt?.InitPaint(fur);
         _hint = UIMgr.Ins?.GetUI<GameUI>()?.animWuXianShou;
         _hint?.SetActive(true);
-        float held = 0;
+        float held = 0, shown = 0;
         _tweenNumber = Tween.To(() => held, v =>
         {
             held = v;
+            // the bar glides to each value it is told, so it is told in small steps, not on every frame
+            if (v - shown < BarStep) return;
+            shown = v;
             EventMgr.Notify(EGameUI.UpdateProgress, ValueTuple.Create(v));
         }, 1, HoldSeconds).SetLink(gameObject).Pause();
     }
@@ -119,7 +123,7 @@ public sealed class TiBianMaoTool : BaseTool
     [AssetBuilder("Level2Prefab/Tool/TiBianMaoTool.prefab")]
     private static GameObject Build(Transform? parent)
     {
-        var tool = Level2ToolTemplate.Create<TiBianMaoTool>(parent);
+        var tool = ToolTemplate.Create<TiBianMaoTool>(parent);
         tool.drawableExt = Level2ToolTemplate.Surface(tool.gameObject, DrawMode.Erase, new Vector2(8, 8));
         tool.spriteGanErDuoRight = DryCoat.EarRight;
         tool.spriteGanErDuoLeft = DryCoat.EarLeft;

@@ -122,8 +122,8 @@ public sealed class TiMaoTool : BaseTool
     [AssetBuilder("Level2Prefab/Tool/TiMaoTool.prefab")]
     private static GameObject Build(Transform? parent)
     {
-        var tool = Level2ToolTemplate.Create<TiMaoTool>(parent);
-        tool.mainAnim = Level2ToolTemplate.Skeleton(ShaverSkeleton.Name, ShaverSkeleton.Build(), tool.transform, Vector3.zero);
+        var tool = ToolTemplate.Create<TiMaoTool>(parent);
+        tool.mainAnim = ToolTemplate.Skeleton(ShaverSkeleton.Name, ShaverSkeleton.Build(), tool.transform, Vector3.zero);
         tool.mainAnim.gameObject.AddComponent<BoxCollider2D>().size = new Vector2(3.5f, 2);
         WorkingEnd.Declare(tool.mainAnim.transform, "head", ShaverSkeleton.Blade);
         tool.soundTiMao = Level2Sounds.Shaver;
