@@ -12,11 +12,6 @@ namespace Logic.Level3;
 public sealed class EndCompare : BaseEndCompare
 {
     public const string TemplateKey = "Level3Prefab/EndCompare.prefab";
-    public const string BeforeRoleName = "BeforeRole";
-    public const string SpriteMaskName = "SpriteMask";
-
-    /// <summary>Where the "before" client stands: off the stage, where only the capture camera looks.</summary>
-    public static readonly Vector3 BeforeRolePosition = new(-40, 0, 0);
 
     /// <summary>Both pictures frame her face and shoulders, the lips a little below the middle.</summary>
     public static readonly Vector2 PortraitCentre = new(0, 4.0f);
@@ -30,7 +25,7 @@ public sealed class EndCompare : BaseEndCompare
     public override void OnInit()
     {
         base.OnInit();
-        var before = transform.Find(BeforeRoleName)?.GetComponent<SkeletonAnimation>();
+        var before = transform.Find(BeforeRoleComparison.BeforeRoleName)?.GetComponent<SkeletonAnimation>();
         var layers = Role3Controller.Ins?.roleLayer;
         if (before is null || layers?.renLian is not { } face || !CaptureTool.Ins.IsAlive())
         {
@@ -41,28 +36,9 @@ public sealed class EndCompare : BaseEndCompare
         layers.zuiYingSiPiPaoZhen?.gameObject.SetActive(true);
         CaptureTool.Ins!.Capture(face, picture => SkelAnimExtension.ChangeSkin(before, Role3Skeleton.FaceSlot, picture), false, RenderLayers.PhotoMask);
         SkelAnimExtension.SetAnimation(before, Role3Skeleton.Idle, true);
-        BeforePicture = Portrait(before.transform.position, RenderLayers.PhotoMask);
-        AfterPicture = Role3Controller.Ins!.mainAnim is { } client ? Portrait(client.transform.position, RenderLayers.DefaultMask) : null;
-        if (AfterPicture is not null) GetComponent<ComparisonBoard>()?.Show(BeforePicture, AfterPicture);
+        (BeforePicture, AfterPicture) = BeforeRoleComparison.Show(this, before, Role3Controller.Ins!.mainAnim, PortraitCentre, PortraitHalfHeight, PortraitWidth, PortraitHeight);
     }
-
-    /// <summary>A portrait of a client standing at <paramref name="origin"/>, of the layers in <paramref name="cullingMask"/>, on the salon's colour.</summary>
-    private static Texture2D? Portrait(Vector3 origin, int cullingMask) =>
-        CaptureTool.Ins!.Portrait(origin + (Vector3)PortraitCentre, PortraitHalfHeight, PortraitWidth, PortraitHeight, cullingMask, Palette.Blush);
 
     [AssetBuilder(TemplateKey)]
-    private static GameObject Build(Transform? parent)
-    {
-        var go = new GameObject(nameof(EndCompare));
-        go.transform.SetParent(parent, false);
-        go.AddComponent<EndCompare>();
-        go.AddComponent<ComparisonBoard>();
-        new GameObject(SpriteMaskName).transform.SetParent(go.transform, false);
-        var before = new GameObject(BeforeRoleName);
-        before.transform.SetParent(go.transform, false);
-        before.transform.localPosition = BeforeRolePosition;
-        before.AddComponent<SkeletonAnimation>().skeletonDataAsset = Role3Skeleton.Build();
-        before.layer = RenderLayers.Photo;
-        return go;
-    }
+    private static GameObject Build(Transform? parent) => BeforeRoleComparison.Build<EndCompare>(parent, Role3Skeleton.Build());
 }
