@@ -13,9 +13,9 @@ public sealed class BaoXiangUI : BaseUI
     {
         var ui = ScreenTemplate.Create<BaoXiangUI>(parent);
         var window = ScreenTemplate.Window(ui.transform, new Vector2(820, 760));
-        ScreenTemplate.Icon("Chest", window, FinishArt.Chest, new Vector2(320, 320), new Vector2(0, 140));
-        ScreenTemplate.Label("Title", window, ScreenTemplate.Caption("UI_Chests"), ScreenTemplate.TitleSize, Palette.Plum, new Vector2(760, 100), new Vector2(0, -90), bold: true);
-        ui.closeBtn = ScreenTemplate.Button("CloseBtn", window, ScreenTemplate.Caption("UI_Close"), new Vector2(320, 120), new Vector2(0, -250), Palette.DeepRose);
+        UIKit.Icon("Chest", window, new Vector2(0, 140), new Vector2(320, 320), FinishArt.Chest);
+        UIKit.Label("Title", window, new Vector2(0, -90), new Vector2(760, 100), ScreenTemplate.Caption("UI_Chests"), ScreenTemplate.TitleSize, Palette.Plum, bold: true);
+        ui.closeBtn = UIKit.Button("CloseBtn", window, new Vector2(0, -250), new Vector2(320, 120), ScreenTemplate.Caption("UI_Close"), Palette.DeepRose);
         return ui.gameObject;
     }
 

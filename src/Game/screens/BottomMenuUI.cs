@@ -24,7 +24,7 @@ public sealed class BottomMenuUI : BaseUI
     private static GameObject BuildTemplate(Transform? parent)
     {
         var ui = ScreenTemplate.Create<BottomMenuUI>(parent);
-        var bar = ScreenTemplate.Panel("Bar", ui.transform, new Vector2(1040, 190), Vector2.zero, Palette.Cream);
+        var bar = UIKit.Panel("Bar", ui.transform, Vector2.zero, new Vector2(1040, 190), Palette.Cream);
         var barRect = bar.rectTransform;
         barRect.anchorMin = barRect.anchorMax = new Vector2(0.5f, 0f);
         barRect.anchoredPosition = new Vector2(0, 115);
@@ -40,11 +40,11 @@ public sealed class BottomMenuUI : BaseUI
 
     private static (Button, GameObject) Tab(string name, Transform bar, string captionKey, Sprite icon, float x)
     {
-        var tab = ScreenTemplate.Node(name, bar, new Vector2(420, 160), new Vector2(x, 0));
-        var highlight = ScreenTemplate.Panel("HighLight", tab.transform, new Vector2(420, 160), Vector2.zero, Palette.Rose);
+        var tab = UIKit.Box(name, bar, new Vector2(x, 0), new Vector2(420, 160));
+        var highlight = UIKit.Panel("HighLight", tab.transform, Vector2.zero, new Vector2(420, 160), Palette.Rose);
         highlight.raycastTarget = false;
-        ScreenTemplate.Icon("Icon", tab.transform, icon, new Vector2(90, 90), new Vector2(-110, 0));
-        ScreenTemplate.Label("Text", tab.transform, ScreenTemplate.Caption(captionKey), 50, Palette.Plum, new Vector2(240, 100), new Vector2(60, 0), bold: true);
+        UIKit.Icon("Icon", tab.transform, new Vector2(-110, 0), new Vector2(90, 90), icon);
+        UIKit.Label("Text", tab.transform, new Vector2(60, 0), new Vector2(240, 100), ScreenTemplate.Caption(captionKey), 50, Palette.Plum, bold: true);
         tab.gameObject.AddComponent<EmptyRaycast>();
         return (tab.gameObject.AddComponent<Button>(), highlight.gameObject);
     }

@@ -232,29 +232,29 @@ public sealed class CaptureUI : BaseUI
         var ui = ScreenTemplate.Create<CaptureUI>(parent);
         var root = ui.GetComponent<RectTransform>()!;
         var vague = RectTransform.Create("Vague", ui.transform);
-        ScreenTemplate.Stretch(vague);
+        UIKit.Stretch(vague);
         ui.imgVague = vague.gameObject.AddComponent<Image>();
         ui.imgVague.color = Palette.Cream.WithAlpha(0);
         ui.imgVague.material = new Material(ShaderKind.Default, "Vague");
         ui.imgVague.raycastTarget = false;
         foreach (var (anchor, angle) in new[] { (new Vector2(0, 1), 0f), (new Vector2(1, 1), 270f), (new Vector2(1, 0), 180f), (new Vector2(0, 0), 90f) })
         {
-            var corner = HudKit.Box("Corner", root, new Vector2(anchor.x == 0 ? 130 : -130, anchor.y == 0 ? 560 : -300), new Vector2(150, 150), anchor);
+            var corner = UIKit.Box("Corner", root, new Vector2(anchor.x == 0 ? 130 : -130, anchor.y == 0 ? 560 : -300), new Vector2(150, 150), anchor);
             corner.transform.localRotation = angle;
-            HudKit.Picture(corner, ViewfinderCorner());
+            UIKit.Picture(corner, ViewfinderCorner());
         }
-        ui.btnCapture = HudKit.RoundButton("BtnCapture", root, new Vector2(0, 400), 240, Palette.Sky, HudKit.CameraIcon(), new Vector2(0.5f, 0));
-        var caption = HudKit.Box("Caption", root, new Vector2(0, 230), new Vector2(420, 96), new Vector2(0.5f, 0));
-        HudKit.Picture(caption, HudKit.Pill(Palette.Plum.WithAlpha(0.85f)), sliced: true);
-        HudKit.Label("Text", caption, new Vector2(0, 4), new Vector2(400, 90), ScreenTemplate.Caption("UI_Capture"), 44, Palette.White);
+        ui.btnCapture = UIKit.RoundButton("BtnCapture", root, new Vector2(0, 400), 240, Palette.Sky, HudKit.CameraIcon(), new Vector2(0.5f, 0));
+        var caption = UIKit.Box("Caption", root, new Vector2(0, 230), new Vector2(420, 96), new Vector2(0.5f, 0));
+        UIKit.Picture(caption, HudKit.Pill(Palette.Plum.WithAlpha(0.85f)), sliced: true);
+        UIKit.Label("Text", caption, new Vector2(0, 4), new Vector2(400, 90), ScreenTemplate.Caption("UI_Capture"), 44, Palette.White, bold: true, wrap: false);
         ui.btnPhotosSale = SaleButton(root);
-        ui.btnBackMakeUp = HudKit.RoundButton("BtnBackMakeUp", root, new Vector2(110, -110), 150, Palette.Rose, BackIcon(), new Vector2(0, 1));
-        var star = HudKit.Box("RewardStar", root, new Vector2(0, 0), new Vector2(150, 150));
-        HudKit.Picture(star, ScreenArt.Star);
+        ui.btnBackMakeUp = UIKit.RoundButton("BtnBackMakeUp", root, new Vector2(110, -110), 150, Palette.Rose, BackIcon(), new Vector2(0, 1));
+        var star = UIKit.Box("RewardStar", root, new Vector2(0, 0), new Vector2(150, 150));
+        UIKit.Picture(star, ScreenArt.Star);
         ui.objRewardStar = star.gameObject;
         ui.objRewardStar.SetActive(false);
         var flash = RectTransform.Create("Flash", ui.transform);
-        ScreenTemplate.Stretch(flash);
+        UIKit.Stretch(flash);
         ui.imgFlash = flash.gameObject.AddComponent<Image>();
         ui.imgFlash.color = new Color(0, 0, 0, 0);
         ui.imgFlash.raycastTarget = false;
@@ -264,15 +264,15 @@ public sealed class CaptureUI : BaseUI
     /// <summary>The carpet's offer beside the shutter: an advert badge, the words and the stars it pays.</summary>
     private static Button SaleButton(RectTransform root)
     {
-        var rt = HudKit.Box("BtnPhotosSale", root, new Vector2(-190, 400), new Vector2(300, 120), new Vector2(1, 0));
-        var face = HudKit.Picture(rt, HudKit.Pill(Palette.Gold), sliced: true);
+        var rt = UIKit.Box("BtnPhotosSale", root, new Vector2(-190, 400), new Vector2(300, 120), new Vector2(1, 0));
+        var face = UIKit.Picture(rt, HudKit.Pill(Palette.Gold), sliced: true);
         face.raycastTarget = true;
         var button = rt.gameObject.AddComponent<Button>();
         button.targetGraphic = face;
-        HudKit.Picture(HudKit.Box("Ad", rt, new Vector2(-100, 4), new Vector2(70, 70)), HomeArt.AdvertBadge);
-        HudKit.Label("Text", rt, new Vector2(30, 24), new Vector2(200, 50), ScreenTemplate.Caption("UI_PhotoSale"), 34, Palette.White);
-        HudKit.Label("Stars", rt, new Vector2(20, -18), new Vector2(120, 44), "+" + SaleStars.ToString(CultureInfo.InvariantCulture), 34, Palette.Plum);
-        HudKit.Picture(HudKit.Box("Star", rt, new Vector2(90, -18), new Vector2(44, 44)), ScreenArt.Star);
+        UIKit.Picture(UIKit.Box("Ad", rt, new Vector2(-100, 4), new Vector2(70, 70)), HomeArt.AdvertBadge);
+        UIKit.Label("Text", rt, new Vector2(30, 24), new Vector2(200, 50), ScreenTemplate.Caption("UI_PhotoSale"), 34, Palette.White, bold: true, wrap: false);
+        UIKit.Label("Stars", rt, new Vector2(20, -18), new Vector2(120, 44), "+" + SaleStars.ToString(CultureInfo.InvariantCulture), 34, Palette.Plum, bold: true, wrap: false);
+        UIKit.Picture(UIKit.Box("Star", rt, new Vector2(90, -18), new Vector2(44, 44)), ScreenArt.Star);
         return button;
     }
 

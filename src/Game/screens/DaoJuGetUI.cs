@@ -25,12 +25,12 @@ public sealed class DaoJuGetUI : BaseUI
     {
         var ui = ScreenTemplate.Create<DaoJuGetUI>(parent);
         var window = ScreenTemplate.Window(ui.transform, new Vector2(820, 760));
-        var halo = ScreenTemplate.Icon("Halo", window, ScreenArt.Circle, new Vector2(330, 330), new Vector2(0, 120));
+        var halo = UIKit.Icon("Halo", window, new Vector2(0, 120), new Vector2(330, 330), ScreenArt.Circle);
         halo.color = Palette.Butter;
-        ui.imgIcon = ScreenTemplate.Icon("Icon", window, ScreenArt.Star, new Vector2(230, 230), new Vector2(0, 120));
-        ui.btnGet = ScreenTemplate.Button("BtnGet", window, "", new Vector2(440, 130), new Vector2(0, -130), Palette.DeepRose);
+        ui.imgIcon = UIKit.Icon("Icon", window, new Vector2(0, 120), new Vector2(230, 230), ScreenArt.Star);
+        ui.btnGet = UIKit.Button("BtnGet", window, new Vector2(0, -130), new Vector2(440, 130), "", Palette.DeepRose);
         ui.txtGet = ui.btnGet.GetCom<Text>("Text")!;
-        ui.btnClose = ScreenTemplate.Button("BtnClose", window, ScreenTemplate.Caption("UI_Close"), new Vector2(300, 100), new Vector2(0, -270), Palette.DeepMint);
+        ui.btnClose = UIKit.Button("BtnClose", window, new Vector2(0, -270), new Vector2(300, 100), ScreenTemplate.Caption("UI_Close"), Palette.DeepMint);
         return ui.gameObject;
     }
 

@@ -66,19 +66,19 @@ public sealed class DiTanCard : MonoBehaviour
 
     public static DiTanCard Create(Transform parent)
     {
-        var root = ScreenTemplate.Node("DiTanCard", parent, Size, Vector2.zero).transform;
+        var root = UIKit.Box("DiTanCard", parent, Vector2.zero, Size).transform;
         var card = root.gameObject.AddComponent<DiTanCard>();
-        card.ganJingDiTanBG = ScreenTemplate.Panel("GanJingDiTanBG", root, Size, Vector2.zero, Palette.Cream).gameObject;
-        card.notGanJingDiTanBG = ScreenTemplate.Panel("NotGanJingDiTanBG", root, Size, Vector2.zero, Palette.Mauve.WithAlpha(0.6f)).gameObject;
+        card.ganJingDiTanBG = UIKit.Panel("GanJingDiTanBG", root, Vector2.zero, Size, Palette.Cream).gameObject;
+        card.notGanJingDiTanBG = UIKit.Panel("NotGanJingDiTanBG", root, Vector2.zero, Size, Palette.Mauve.WithAlpha(0.6f)).gameObject;
         card.btnCardBody = root.gameObject.AddComponent<Button>();
         root.gameObject.AddComponent<EmptyRaycast>();
-        card.diTanImage = ScreenTemplate.Icon("DiTanImage", root, ScreenArt.Heart, new Vector2(230, 320), new Vector2(0, 30));
-        card.mask_black = ScreenTemplate.Panel("MaskBlack", root, Size - new Vector2(24, 24), Vector2.zero, Palette.Plum.WithAlpha(0.55f)).gameObject;
+        card.diTanImage = UIKit.Icon("DiTanImage", root, new Vector2(0, 30), new Vector2(230, 320), ScreenArt.Heart);
+        card.mask_black = UIKit.Panel("MaskBlack", root, Vector2.zero, Size - new Vector2(24, 24), Palette.Plum.WithAlpha(0.55f)).gameObject;
         card.mask_black.GetComponent<Image>()!.raycastTarget = false;
-        card.wenHao = ScreenTemplate.Label("WenHao", root, "?", 160, Palette.Cream, new Vector2(200, 200), new Vector2(0, 40), bold: true).gameObject;
-        card.btnLock = ScreenTemplate.Button("BtnLock", root, "", new Vector2(110, 110), new Vector2(0, -150), Palette.Plum);
-        ScreenTemplate.Icon("Padlock", card.btnLock.transform, HomeArt.Padlock, new Vector2(80, 80), Vector2.zero);
-        card.btnBody = ScreenTemplate.Button("BtnBody", root, ScreenTemplate.Caption("UI_Start"), new Vector2(220, 84), new Vector2(0, -160), Palette.DeepMint);
+        card.wenHao = UIKit.Label("WenHao", root, new Vector2(0, 40), new Vector2(200, 200), "?", 160, Palette.Cream, bold: true).gameObject;
+        card.btnLock = UIKit.Button("BtnLock", root, new Vector2(0, -150), new Vector2(110, 110), "", Palette.Plum);
+        UIKit.Icon("Padlock", card.btnLock.transform, Vector2.zero, new Vector2(80, 80), HomeArt.Padlock);
+        card.btnBody = UIKit.Button("BtnBody", root, new Vector2(0, -160), new Vector2(220, 84), ScreenTemplate.Caption("UI_Start"), Palette.DeepMint);
         root.gameObject.SetActive(false);
         return card;
     }

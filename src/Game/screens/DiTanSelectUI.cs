@@ -28,7 +28,7 @@ public sealed class DiTanSelectUI : BaseUI
     {
         var ui = ScreenTemplate.Create<DiTanSelectUI>(parent);
         var (panel, _) = ScreenTemplate.Page(ui, ScreenTemplate.Caption("UI_ChooseCarpet"));
-        ui.btnBack = ScreenTemplate.Button("BtnBack", panel.transform, ScreenTemplate.Caption("UI_Close"), new Vector2(220, 96), new Vector2(-370, 690), Palette.DeepRose);
+        ui.btnBack = UIKit.Button("BtnBack", panel.transform, new Vector2(-370, 690), new Vector2(220, 96), ScreenTemplate.Caption("UI_Close"), Palette.DeepRose);
         (_, ui.diTanCardParent) = ScreenTemplate.CardGrid(panel.transform, new Vector2(0, -420), new Vector2(0, -180), DiTanCard.Size,
             new Vector2(36, 40), new RectOffset(40, 40, 30, 60), Columns);
         ui.templateDiTanCard = DiTanCard.Create(ui.transform);

@@ -15,9 +15,9 @@ public sealed class DoubleBtnPopupUI : BaseUI
     {
         var ui = ScreenTemplate.Create<DoubleBtnPopupUI>(parent);
         var window = ScreenTemplate.Window(ui.transform, new Vector2(860, 560));
-        ui.txtInfo = ScreenTemplate.Label("Info", window, "", ScreenTemplate.BodySize, Palette.Plum, new Vector2(740, 260), new Vector2(0, 70));
-        ui.btnConfirm = ScreenTemplate.Button("BtnConfirm", window, ScreenTemplate.Caption("UI_Confirm"), new Vector2(330, 120), new Vector2(-190, -170), Palette.DeepRose);
-        ui.btnCancel = ScreenTemplate.Button("BtnCancel", window, ScreenTemplate.Caption("UI_Cancel"), new Vector2(330, 120), new Vector2(190, -170), Palette.DeepMint);
+        ui.txtInfo = UIKit.Label("Info", window, new Vector2(0, 70), new Vector2(740, 260), "", ScreenTemplate.BodySize, Palette.Plum);
+        ui.btnConfirm = UIKit.Button("BtnConfirm", window, new Vector2(-190, -170), new Vector2(330, 120), ScreenTemplate.Caption("UI_Confirm"), Palette.DeepRose);
+        ui.btnCancel = UIKit.Button("BtnCancel", window, new Vector2(190, -170), new Vector2(330, 120), ScreenTemplate.Caption("UI_Cancel"), Palette.DeepMint);
         return ui.gameObject;
     }
 

@@ -30,9 +30,9 @@ public sealed class GameListUI : BaseUI
         {
             var game = games[i];
             var position = new Vector2((i % 2 - 0.5f) * (CardSize.x + 30), 520 - i / 2 * (CardSize.y + 30));
-            var card = ScreenTemplate.Panel(game.moduleKey, cardList, CardSize, position, Palette.Cream);
-            ScreenTemplate.Icon("Icon", card.transform, ScreenArt.Ticket, new Vector2(110, 110), new Vector2(0, 70));
-            var name = ScreenTemplate.Label("Name", card.transform, "", 50, Palette.Plum, new Vector2(440, 80), new Vector2(0, -40), bold: true);
+            var card = UIKit.Panel(game.moduleKey, cardList, position, CardSize, Palette.Cream);
+            UIKit.Icon("Icon", card.transform, new Vector2(0, 70), new Vector2(110, 110), ScreenArt.Ticket);
+            var name = UIKit.Label("Name", card.transform, new Vector2(0, -40), new Vector2(440, 80), "", 50, Palette.Plum, bold: true);
             Util.SetLocalizedText(name, game.gameName);
             card.gameObject.BindEvent(() => EnterGame(game));
         }

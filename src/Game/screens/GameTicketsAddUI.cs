@@ -29,16 +29,16 @@ public sealed class GameTicketsAddUI : BaseUI
         var window = ScreenTemplate.Window(ui.transform, new Vector2(860, 760));
         (ui.objMiniGameBody, ui.txtAddMiniGameTicketsCount, ui.btnMiniGameReward) = Body("MiniGameBody", window, ScreenArt.Ticket);
         (ui.objStarBody, ui.txtAddStarCount, ui.btnStarReward) = Body("StarBody", window, ScreenArt.Star);
-        ui.btnClose = ScreenTemplate.Button("BtnClose", window, ScreenTemplate.Caption("UI_Close"), new Vector2(300, 110), new Vector2(0, -300), Palette.DeepMint);
+        ui.btnClose = UIKit.Button("BtnClose", window, new Vector2(0, -300), new Vector2(300, 110), ScreenTemplate.Caption("UI_Close"), Palette.DeepMint);
         return ui.gameObject;
     }
 
     private static (GameObject, Text, Button) Body(string name, Transform window, Sprite icon)
     {
-        var body = ScreenTemplate.Node(name, window, new Vector2(760, 520), new Vector2(0, 90)).transform;
-        ScreenTemplate.Icon("Icon", body, icon, new Vector2(200, 200), new Vector2(0, 130));
-        var count = ScreenTemplate.Label("Count", body, "", 60, Palette.DeepRose, new Vector2(400, 90), new Vector2(0, -20), bold: true);
-        var reward = ScreenTemplate.Button("BtnReward", body, ScreenTemplate.Caption("UI_WatchToClaim"), new Vector2(460, 120), new Vector2(0, -160), Palette.DeepRose);
+        var body = UIKit.Box(name, window, new Vector2(0, 90), new Vector2(760, 520)).transform;
+        UIKit.Icon("Icon", body, new Vector2(0, 130), new Vector2(200, 200), icon);
+        var count = UIKit.Label("Count", body, new Vector2(0, -20), new Vector2(400, 90), "", 60, Palette.DeepRose, bold: true);
+        var reward = UIKit.Button("BtnReward", body, new Vector2(0, -160), new Vector2(460, 120), ScreenTemplate.Caption("UI_WatchToClaim"), Palette.DeepRose);
         return (body.gameObject, count, reward);
     }
 

@@ -17,7 +17,7 @@ public sealed class GameTicketsConsumeUI : BaseUI
     {
         var ui = ScreenTemplate.Create<GameTicketsConsumeUI>(parent);
         ui.panel = RectTransform.Create("Panel", ui.transform);
-        ScreenTemplate.Stretch(ui.panel);
+        UIKit.Stretch(ui.panel);
         return ui.gameObject;
     }
 

@@ -13,10 +13,10 @@ public sealed class HintUI : BaseUI
     {
         var ui = ScreenTemplate.Create<HintUI>(parent);
         var window = ScreenTemplate.Window(ui.transform, new Vector2(900, 1100));
-        ui.imgHint = ScreenTemplate.Icon("Hint", window, ScreenArt.Panel, new Vector2(780, 780), new Vector2(0, 100));
+        ui.imgHint = UIKit.Icon("Hint", window, new Vector2(0, 100), new Vector2(780, 780), UIShapes.Panel);
         ui.imgHint.color = Palette.Blush;
-        ui.objLoading = ScreenTemplate.Label("Loading", window, "…", ScreenTemplate.TitleSize, Palette.Mauve, new Vector2(400, 120), new Vector2(0, 100)).gameObject;
-        ui.btnClose = ScreenTemplate.Button("BtnClose", window, ScreenTemplate.Caption("UI_Close"), new Vector2(360, 120), new Vector2(0, -430), Palette.DeepRose);
+        ui.objLoading = UIKit.Label("Loading", window, new Vector2(0, 100), new Vector2(400, 120), "…", ScreenTemplate.TitleSize, Palette.Mauve).gameObject;
+        ui.btnClose = UIKit.Button("BtnClose", window, new Vector2(0, -430), new Vector2(360, 120), ScreenTemplate.Caption("UI_Close"), Palette.DeepRose);
         return ui.gameObject;
     }
 

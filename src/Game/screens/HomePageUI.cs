@@ -50,7 +50,7 @@ public sealed class HomePageUI : BaseUI
     {
         var ui = ScreenTemplate.Create<HomePageUI>(parent);
         ui.panel = RectTransform.Create("Panel", ui.transform);
-        ScreenTemplate.Stretch(ui.panel);
+        UIKit.Stretch(ui.panel);
         var backdrop = ui.panel.gameObject.AddComponent<Image>();
         backdrop.sprite = HomeArt.Backdrop;
         BuildList(ui);
@@ -71,13 +71,13 @@ public sealed class HomePageUI : BaseUI
         var body = CareGameCard.CardBody("UrgeCard", list);
         body.gameObject.AddComponent<UrgeCard>();
         var face = body.transform.Find(CareGameCard.CardFaceName)!;
-        var frame = ScreenTemplate.Panel("Frame", face, CareGameCard.FrameSize, CareGameCard.PicturePosition, Palette.Butter);
+        var frame = UIKit.Panel("Frame", face, CareGameCard.PicturePosition, CareGameCard.FrameSize, Palette.Butter);
         frame.sprite = HomeArt.PictureFrame;
         frame.raycastTarget = false;
-        ScreenTemplate.Icon("Picture", face, HomeArt.ComingSoon, new Vector2(350, 350), CareGameCard.PicturePosition);
-        ScreenTemplate.Label("Title", face, ScreenTemplate.Caption("UI_MoreLevels"), 46, Palette.Plum, new Vector2(440, 76), CareGameCard.TitlePosition, bold: true);
-        ScreenTemplate.Label("Info", face, ScreenTemplate.Caption("UI_MoreLevelsInfo"), 27, Palette.Mauve, CareGameCard.InfoSize, CareGameCard.InfoPosition);
-        ui.btnUrge = ScreenTemplate.Button("BtnUrge", face, "", new Vector2(300, 92), CareGameCard.ButtonPosition, Palette.Gold);
+        UIKit.Icon("Picture", face, CareGameCard.PicturePosition, new Vector2(350, 350), HomeArt.ComingSoon);
+        UIKit.Label("Title", face, CareGameCard.TitlePosition, new Vector2(440, 76), ScreenTemplate.Caption("UI_MoreLevels"), 46, Palette.Plum, bold: true);
+        UIKit.Label("Info", face, CareGameCard.InfoPosition, CareGameCard.InfoSize, ScreenTemplate.Caption("UI_MoreLevelsInfo"), 27, Palette.Mauve);
+        ui.btnUrge = UIKit.Button("BtnUrge", face, CareGameCard.ButtonPosition, new Vector2(300, 92), "", Palette.Gold);
         ui.txtUrge = ui.btnUrge.transform.Find("Text")!.GetComponent<Text>()!;
     }
 

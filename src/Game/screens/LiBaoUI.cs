@@ -23,11 +23,11 @@ public sealed class LiBaoUI : BaseUI
     private static GameObject BuildTemplate(Transform? parent)
     {
         var ui = ScreenTemplate.Create<LiBaoUI>(parent);
-        var body = ScreenTemplate.Panel("BtnBody", ui.transform, new Vector2(260, 300), new Vector2(400, 250), Palette.Cream);
+        var body = UIKit.Panel("BtnBody", ui.transform, new Vector2(400, 250), new Vector2(260, 300), Palette.Cream);
         ui.btnBody = body.gameObject.AddComponent<Button>();
-        ScreenTemplate.Icon("Star", body.transform, ScreenArt.Star, new Vector2(150, 150), new Vector2(0, 50));
-        ui.txtStar = ScreenTemplate.Label("Star", body.transform, "", 52, Palette.DeepRose, new Vector2(240, 70), new Vector2(0, -60), bold: true);
-        ui.txtCountDown = ScreenTemplate.Label("CountDown", body.transform, "", 40, Palette.Mauve, new Vector2(240, 60), new Vector2(0, -120));
+        UIKit.Icon("Star", body.transform, new Vector2(0, 50), new Vector2(150, 150), ScreenArt.Star);
+        ui.txtStar = UIKit.Label("Star", body.transform, new Vector2(0, -60), new Vector2(240, 70), "", 52, Palette.DeepRose, bold: true);
+        ui.txtCountDown = UIKit.Label("CountDown", body.transform, new Vector2(0, -120), new Vector2(240, 60), "", 40, Palette.Mauve);
         return ui.gameObject;
     }
 

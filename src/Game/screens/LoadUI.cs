@@ -42,20 +42,20 @@ public sealed class LoadUI : BaseUI
         var ui = ScreenTemplate.Create<LoadUI>(parent);
         var root = ui.transform;
         ui.canvasGroup = ui.gameObject.AddComponent<CanvasGroup>();
-        var back = ScreenTemplate.Node("Backdrop", root, Vector2.zero, Vector2.zero);
-        ScreenTemplate.Stretch(back);
+        var back = UIKit.Box("Backdrop", root, Vector2.zero, Vector2.zero);
+        UIKit.Stretch(back);
         back.gameObject.AddComponent<Image>().sprite = HomeArt.Backdrop;
         SalonHeader.Build(root);
-        ui.imgFrame = ScreenTemplate.Panel("Frame", root, new Vector2(460, 460), new Vector2(0, 170), Palette.Butter);
+        ui.imgFrame = UIKit.Panel("Frame", root, new Vector2(0, 170), new Vector2(460, 460), Palette.Butter);
         ui.imgFrame.sprite = HomeArt.PictureFrame;
-        ui.imgPicture = ScreenTemplate.Icon("Picture", ui.imgFrame.transform, ScreenArt.Heart, new Vector2(400, 400), Vector2.zero);
+        ui.imgPicture = UIKit.Icon("Picture", ui.imgFrame.transform, Vector2.zero, new Vector2(400, 400), ScreenArt.Heart);
         ui.imgPicture.transform.DOScale(1.05f, 0.3f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetLink(ui.imgPicture.gameObject);
-        ScreenTemplate.Label("Title", root, ScreenTemplate.Caption("UI_Loading"), ScreenTemplate.TitleSize, Palette.Plum, new Vector2(900, 100), new Vector2(0, -140), bold: true);
-        ui.slider = ScreenTemplate.Bar("Slider", root, new Vector2(720, 48), new Vector2(0, -260));
-        ui.txtPercent = ScreenTemplate.Label("Percent", root, "0%", ScreenTemplate.BodySize, Palette.Mauve, new Vector2(400, 70), new Vector2(0, -340), bold: true);
-        var notice = ScreenTemplate.Node("AntiAddiction", root, new Vector2(300, 100), new Vector2(360, 560));
+        UIKit.Label("Title", root, new Vector2(0, -140), new Vector2(900, 100), ScreenTemplate.Caption("UI_Loading"), ScreenTemplate.TitleSize, Palette.Plum, bold: true);
+        ui.slider = UIKit.Bar("Slider", root, new Vector2(0, -260), new Vector2(720, 48));
+        ui.txtPercent = UIKit.Label("Percent", root, new Vector2(0, -340), new Vector2(400, 70), "0%", ScreenTemplate.BodySize, Palette.Mauve, bold: true);
+        var notice = UIKit.Box("AntiAddiction", root, new Vector2(360, 560), new Vector2(300, 100));
         ui.objAntiAddiction = notice.gameObject;
-        ui.btnAgeHint = ScreenTemplate.Button("BtnAgeHint", notice.transform, ScreenTemplate.Caption("UI_AgeHint"), new Vector2(260, 90), Vector2.zero, Palette.DeepMint);
+        ui.btnAgeHint = UIKit.Button("BtnAgeHint", notice.transform, Vector2.zero, new Vector2(260, 90), ScreenTemplate.Caption("UI_AgeHint"), Palette.DeepMint);
         return ui.gameObject;
     }
 

@@ -14,13 +14,13 @@ public sealed class MiniGameUI : BaseUI
     private static GameObject BuildTemplate(Transform? parent)
     {
         var ui = ScreenTemplate.Create<MiniGameUI>(parent);
-        var bar = ScreenTemplate.Panel("TopBar", ui.transform, new Vector2(1000, 150), Vector2.zero, Palette.Cream);
+        var bar = UIKit.Panel("TopBar", ui.transform, Vector2.zero, new Vector2(1000, 150), Palette.Cream);
         var barRect = bar.rectTransform;
         barRect.anchorMin = barRect.anchorMax = new Vector2(0.5f, 1f);
         barRect.anchoredPosition = new Vector2(0, -130);
-        ui.txtLevelNum = ScreenTemplate.Label("LevelNum", bar.transform, "", 56, Palette.Plum, new Vector2(560, 110), Vector2.zero, bold: true);
-        var hint = ScreenTemplate.Panel("BtnHint", bar.transform, new Vector2(150, 130), new Vector2(400, 0), Palette.Butter);
-        ScreenTemplate.Icon("Icon", hint.transform, ScreenArt.Star, new Vector2(90, 90), Vector2.zero);
+        ui.txtLevelNum = UIKit.Label("LevelNum", bar.transform, Vector2.zero, new Vector2(560, 110), "", 56, Palette.Plum, bold: true);
+        var hint = UIKit.Panel("BtnHint", bar.transform, new Vector2(400, 0), new Vector2(150, 130), Palette.Butter);
+        UIKit.Icon("Icon", hint.transform, Vector2.zero, new Vector2(90, 90), ScreenArt.Star);
         ui.btnHint = hint.gameObject.AddComponent<Button>();
         return ui.gameObject;
     }

@@ -32,15 +32,15 @@ public sealed class PropsUnlockUI : BaseUI
     {
         var ui = ScreenTemplate.Create<PropsUnlockUI>(parent);
         ui.window = ScreenTemplate.Window(ui.transform, new Vector2(820, 860));
-        ui.imgIcon = ScreenTemplate.Icon("Icon", ui.window, ScreenArt.Star, new Vector2(260, 260), new Vector2(0, 170));
+        ui.imgIcon = UIKit.Icon("Icon", ui.window, new Vector2(0, 170), new Vector2(260, 260), ScreenArt.Star);
         // the shade covers the icon exactly, so the part still locked reads as part of the picture
-        ui.imgProgress = ScreenTemplate.Icon("Progress", ui.window, ScreenArt.Circle, new Vector2(260, 260), new Vector2(0, 170));
+        ui.imgProgress = UIKit.Icon("Progress", ui.window, new Vector2(0, 170), new Vector2(260, 260), ScreenArt.Circle);
         ui.imgProgress.color = Palette.Plum.WithAlpha(0.45f);
         ui.imgProgress.type = ImageType.Filled;
         ui.imgProgress.fillMethod = FillMethod.Radial360;
-        ui.txtProgress = ScreenTemplate.Label("ProgressText", ui.window, "00%", 56, Palette.Plum, new Vector2(400, 80), new Vector2(0, -50), bold: true);
-        ui.btnRewardAd = ScreenTemplate.Button("BtnRewardAd", ui.window, ScreenTemplate.Caption("UI_WatchToUnlock"), new Vector2(460, 130), new Vector2(0, -200), Palette.DeepRose);
-        ui.btnCancel = ScreenTemplate.Button("BtnCancel", ui.window, ScreenTemplate.Caption("UI_Cancel"), new Vector2(300, 100), new Vector2(0, -340), Palette.DeepMint);
+        ui.txtProgress = UIKit.Label("ProgressText", ui.window, new Vector2(0, -50), new Vector2(400, 80), "00%", 56, Palette.Plum, bold: true);
+        ui.btnRewardAd = UIKit.Button("BtnRewardAd", ui.window, new Vector2(0, -200), new Vector2(460, 130), ScreenTemplate.Caption("UI_WatchToUnlock"), Palette.DeepRose);
+        ui.btnCancel = UIKit.Button("BtnCancel", ui.window, new Vector2(0, -340), new Vector2(300, 100), ScreenTemplate.Caption("UI_Cancel"), Palette.DeepMint);
         return ui.gameObject;
     }
 

@@ -21,11 +21,11 @@ public sealed class QiPaoUI : BaseUI
     private static GameObject BuildTemplate(Transform? parent)
     {
         var ui = ScreenTemplate.Create<QiPaoUI>(parent);
-        ui.bubble = ScreenTemplate.Node("Bubble", ui.transform, new Vector2(240, 240), Vector2.zero);
+        ui.bubble = UIKit.Box("Bubble", ui.transform, Vector2.zero, new Vector2(240, 240));
         var back = ui.bubble.gameObject.AddComponent<Image>();
         back.sprite = ScreenArt.Circle;
         back.color = Palette.Mint.WithAlpha(0.85f);
-        ui.imgIcon = ScreenTemplate.Icon("Icon", ui.bubble.transform, ScreenArt.Star, new Vector2(150, 150), Vector2.zero);
+        ui.imgIcon = UIKit.Icon("Icon", ui.bubble.transform, Vector2.zero, new Vector2(150, 150), ScreenArt.Star);
         ui.bubble.gameObject.AddComponent<Button>();
         return ui.gameObject;
     }

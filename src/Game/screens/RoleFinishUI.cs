@@ -282,25 +282,25 @@ public sealed class RoleFinishUI : BaseUI, IDragHandler
         var root = ui.GetComponent<RectTransform>()!;
         ui.gameObject.AddComponent<EmptyRaycast>();
         BuildDivider(ui, root);
-        var ribbon = HudKit.Box("Ribbon", root, new Vector2(0, -270), new Vector2(760, 150), new Vector2(0.5f, 1));
-        HudKit.Picture(ribbon, HudKit.Pill(Palette.DeepRose), sliced: true);
-        HudKit.Label("Title", ribbon, new Vector2(0, 2), new Vector2(700, 120), ScreenTemplate.Caption("UI_Finished"), 64, Palette.White);
+        var ribbon = UIKit.Box("Ribbon", root, new Vector2(0, -270), new Vector2(760, 150), new Vector2(0.5f, 1));
+        UIKit.Picture(ribbon, HudKit.Pill(Palette.DeepRose), sliced: true);
+        UIKit.Label("Title", ribbon, new Vector2(0, 2), new Vector2(700, 120), ScreenTemplate.Caption("UI_Finished"), 64, Palette.White, bold: true, wrap: false);
         foreach (var (x, y, size) in new[] { (-200f, 130f, 130f), (0f, 160f, 170f), (200f, 130f, 130f) })
         {
-            var star = HudKit.Box("Star", ribbon, new Vector2(x, y), new Vector2(size, size));
-            HudKit.Picture(star, ScreenArt.Star);
+            var star = UIKit.Box("Star", ribbon, new Vector2(x, y), new Vector2(size, size));
+            UIKit.Picture(star, ScreenArt.Star);
             star.transform.localScale = Vector3.zero;
             star.transform.DOScale(1f, 0.45f).SetDelay(0.25f + (x + 200) / 1000f).SetEase(Ease.OutBack).SetLink(star.gameObject);
         }
         BuildChestBar(ui, root);
-        ui.btnBackHome = HudKit.RoundButton("BtnBackHome", root, new Vector2(0, 300), 210, Palette.Rose, HudKit.HomeIcon(), new Vector2(0.5f, 0));
-        ui.btnBackHomeLeft = HudKit.RoundButton("BtnBackHomeLeft", root, new Vector2(-350, 540), 180, Palette.Rose, HudKit.HomeIcon(), new Vector2(0.5f, 0));
-        var next = HudKit.Box("BtnContinue", root, new Vector2(40, 540), new Vector2(460, 160), new Vector2(0.5f, 0));
-        var face = HudKit.Picture(next, HudKit.Pill(Palette.Jade), sliced: true);
+        ui.btnBackHome = UIKit.RoundButton("BtnBackHome", root, new Vector2(0, 300), 210, Palette.Rose, HudKit.HomeIcon(), new Vector2(0.5f, 0));
+        ui.btnBackHomeLeft = UIKit.RoundButton("BtnBackHomeLeft", root, new Vector2(-350, 540), 180, Palette.Rose, HudKit.HomeIcon(), new Vector2(0.5f, 0));
+        var next = UIKit.Box("BtnContinue", root, new Vector2(40, 540), new Vector2(460, 160), new Vector2(0.5f, 0));
+        var face = UIKit.Picture(next, HudKit.Pill(Palette.Jade), sliced: true);
         face.raycastTarget = true;
         ui.btnContinue = next.gameObject.AddComponent<Button>();
         ui.btnContinue.targetGraphic = face;
-        ui.txtContinue = HudKit.Label("Text", next, new Vector2(0, 8), new Vector2(420, 120), "", 56, Palette.White);
+        ui.txtContinue = UIKit.Label("Text", next, new Vector2(0, 8), new Vector2(420, 120), "", 56, Palette.White, bold: true, wrap: false);
         var banner = ADInsideUIBanner.Create(root.transform);
         var bannerRect = banner.GetComponent<RectTransform>()!;
         bannerRect.anchorMin = bannerRect.anchorMax = new Vector2(1, 0);
@@ -313,30 +313,30 @@ public sealed class RoleFinishUI : BaseUI, IDragHandler
     /// <summary>The wipe's divider: a white line with a round handle, and the hand that shows how to drag it.</summary>
     private static void BuildDivider(RoleFinishUI ui, RectTransform root)
     {
-        var divider = HudKit.Box("HintView", root, new Vector2(0, -20), new Vector2(12, 920), new Vector2(0, 0.5f));
-        HudKit.Picture(divider, ScreenArt.Pill, Palette.White, sliced: true);
-        HudKit.Picture(HudKit.Box("Handle", divider, Vector2.zero, new Vector2(150, 150)), FinishArt.DividerHandle);
+        var divider = UIKit.Box("HintView", root, new Vector2(0, -20), new Vector2(12, 920), new Vector2(0, 0.5f));
+        UIKit.Picture(divider, UIShapes.Pill, Palette.White, sliced: true);
+        UIKit.Picture(UIKit.Box("Handle", divider, Vector2.zero, new Vector2(150, 150)), FinishArt.DividerHandle);
         ui.transHintView = divider;
-        var hint = HudKit.Box("HintHand", divider, new Vector2(0, -170), new Vector2(360, 200));
-        var hand = HudKit.Box("Hand", hint, new Vector2(40, 20), new Vector2(130, 130));
-        HudKit.Picture(hand, HomeArt.Hand);
+        var hint = UIKit.Box("HintHand", divider, new Vector2(0, -170), new Vector2(360, 200));
+        var hand = UIKit.Box("Hand", hint, new Vector2(40, 20), new Vector2(130, 130));
+        UIKit.Picture(hand, HomeArt.Hand);
         hand.DOAnchorPosX(-40, 0.8f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetLink(hand.gameObject);
-        var caption = HudKit.Box("Caption", hint, new Vector2(0, -80), new Vector2(360, 64));
-        HudKit.Picture(caption, HudKit.Pill(Palette.Plum.WithAlpha(0.8f)), sliced: true);
-        HudKit.Label("Text", caption, new Vector2(0, 3), new Vector2(340, 60), ScreenTemplate.Caption("UI_DragToCompare"), 32, Palette.White);
+        var caption = UIKit.Box("Caption", hint, new Vector2(0, -80), new Vector2(360, 64));
+        UIKit.Picture(caption, HudKit.Pill(Palette.Plum.WithAlpha(0.8f)), sliced: true);
+        UIKit.Label("Text", caption, new Vector2(0, 3), new Vector2(340, 60), ScreenTemplate.Caption("UI_DragToCompare"), 32, Palette.White, bold: true, wrap: false);
         ui.objHintHand = hint.gameObject;
     }
 
     /// <summary>The chest's charge: a bar that fills toward the chest, with the count beside it.</summary>
     private static void BuildChestBar(RoleFinishUI ui, RectTransform root)
     {
-        var group = HudKit.Box("BaoXiang", root, new Vector2(0, -440), new Vector2(720, 150), new Vector2(0.5f, 1));
-        var back = HudKit.Picture(HudKit.Box("Back", group, new Vector2(-30, 0), new Vector2(620, 96)), HudKit.Pill(Palette.Cream), sliced: true);
+        var group = UIKit.Box("BaoXiang", root, new Vector2(0, -440), new Vector2(720, 150), new Vector2(0.5f, 1));
+        var back = UIKit.Picture(UIKit.Box("Back", group, new Vector2(-30, 0), new Vector2(620, 96)), HudKit.Pill(Palette.Cream), sliced: true);
         back.raycastTarget = false;
-        ui.baoXiangSlider = ScreenTemplate.Bar("Slider", group.transform, new Vector2(460, 40), new Vector2(-70, 0));
+        ui.baoXiangSlider = UIKit.Bar("Slider", group.transform, new Vector2(-70, 0), new Vector2(460, 40));
         ui.baoXiangSlider.value = 0;
-        ui.txtBaoXiang = HudKit.Label("Count", group, new Vector2(200, 0), new Vector2(120, 60), "", 38, Palette.Plum);
-        HudKit.Picture(HudKit.Box("Chest", group, new Vector2(300, 10), new Vector2(150, 150)), FinishArt.Chest);
+        ui.txtBaoXiang = UIKit.Label("Count", group, new Vector2(200, 0), new Vector2(120, 60), "", 38, Palette.Plum, bold: true, wrap: false);
+        UIKit.Picture(UIKit.Box("Chest", group, new Vector2(300, 10), new Vector2(150, 150)), FinishArt.Chest);
         ui.baoXiangObj = group.gameObject;
     }
 }

@@ -17,10 +17,10 @@ public static class SalonHeader
         var image = awning.gameObject.AddComponent<Image>();
         image.sprite = HomeArt.Awning;
         image.raycastTarget = false;
-        var sign = ScreenTemplate.Panel("Sign", awning.transform, new Vector2(620, 136), Vector2.zero, Palette.Plum);
+        var sign = UIKit.Panel("Sign", awning.transform, Vector2.zero, new Vector2(620, 136), Palette.Plum);
         sign.raycastTarget = false;
-        ScreenTemplate.Panel("Board", sign.transform, new Vector2(600, 116), Vector2.zero, Palette.Cream).raycastTarget = false;
-        ScreenTemplate.Label("Title", sign.transform, ScreenTemplate.Caption("UI_HomeTitle"), 70, Palette.Plum, new Vector2(580, 110), Vector2.zero, bold: true);
+        UIKit.Panel("Board", sign.transform, Vector2.zero, new Vector2(600, 116), Palette.Cream).raycastTarget = false;
+        UIKit.Label("Title", sign.transform, Vector2.zero, new Vector2(580, 110), ScreenTemplate.Caption("UI_HomeTitle"), 70, Palette.Plum, bold: true);
         return awning;
     }
 }

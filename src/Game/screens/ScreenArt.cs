@@ -2,25 +2,11 @@ namespace Game.Screens;
 
 /// <summary>
 /// The screens' stand-in pictures, painted once in white (so images tint them with the palette) or in their own
-/// colours for the icons. Panels and pills are nine-sliced: their corners keep their roundness at any size.
+/// colours for the icons; the panels and pills every UI shares are <see cref="UIShapes"/>.
 /// </summary>
 public static class ScreenArt
 {
-    private const int PanelSize = 96;
-    private const float PanelRadius = 36;
-    private const int PillSize = 80;
-    private const int SmallPillSize = 40;
     private const int IconSize = 128;
-
-    public static Sprite Panel => ProceduralSpriteCache.Get("Screens/Panel", PanelSize, PanelSize,
-        p => p.FillRoundedRect(new Rect(0, 0, PanelSize, PanelSize), PanelRadius, Color.white)).WithBorder(PanelRadius + 4);
-
-    public static Sprite Pill => ProceduralSpriteCache.Get("Screens/Pill", PillSize, PillSize,
-        p => p.FillRoundedRect(new Rect(0, 0, PillSize, PillSize), PillSize / 2f, Color.white)).WithBorder(PillSize / 2f - 1);
-
-    /// <summary>A pill for thin bars, whose ends stay round down to 40 units of height.</summary>
-    public static Sprite SmallPill => ProceduralSpriteCache.Get("Screens/SmallPill", SmallPillSize, SmallPillSize,
-        p => p.FillRoundedRect(new Rect(0, 0, SmallPillSize, SmallPillSize), SmallPillSize / 2f, Color.white)).WithBorder(SmallPillSize / 2f - 1);
 
     public static Sprite Circle => ProceduralSpriteCache.Get("Screens/Circle", IconSize, IconSize,
         p => p.FillCircle(new Vector2(IconSize / 2f, IconSize / 2f), IconSize / 2f - 1, Color.white));
@@ -58,11 +44,4 @@ public static class ScreenArt
         }
         p.FillPolygon(points, Paint.Linear(new Vector2(64, 8), new Vector2(64, 120), Palette.Rose, Palette.DeepRose));
     });
-
-    /// <summary>A sprite whose middle stretches while its edges of <paramref name="edge"/> pixels keep their size.</summary>
-    private static Sprite WithBorder(this Sprite sprite, float edge)
-    {
-        if (sprite.border.IsZero) sprite.border = new SpriteBorder(edge, edge, edge, edge);
-        return sprite;
-    }
 }

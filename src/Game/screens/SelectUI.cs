@@ -20,9 +20,9 @@ public sealed class SelectUI : BaseUI
     private static GameObject BuildTemplate(Transform? parent)
     {
         var ui = ScreenTemplate.Create<SelectUI>(parent);
-        var bar = ScreenTemplate.Panel("Bar", ui.transform, new Vector2(1000, 300), new Vector2(0, -700), Palette.Cream);
-        ui.btnLeft = ScreenTemplate.Button("BtnLeft", bar.transform, "", new Vector2(440, 200), new Vector2(-240, 0), Palette.DeepRose);
-        ui.btnRight = ScreenTemplate.Button("BtnRight", bar.transform, "", new Vector2(440, 200), new Vector2(240, 0), Palette.DeepMint);
+        var bar = UIKit.Panel("Bar", ui.transform, new Vector2(0, -700), new Vector2(1000, 300), Palette.Cream);
+        ui.btnLeft = UIKit.Button("BtnLeft", bar.transform, new Vector2(-240, 0), new Vector2(440, 200), "", Palette.DeepRose);
+        ui.btnRight = UIKit.Button("BtnRight", bar.transform, new Vector2(240, 0), new Vector2(440, 200), "", Palette.DeepMint);
         ui.txtLeft = ui.btnLeft.GetCom<Text>("Text")!;
         ui.txtRight = ui.btnRight.GetCom<Text>("Text")!;
         return ui.gameObject;

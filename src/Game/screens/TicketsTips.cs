@@ -24,8 +24,8 @@ public sealed class TicketsTips : MonoBehaviour
         tip.rectTrans = rect;
         tip.canvasGroup = rect.gameObject.AddComponent<CanvasGroup>();
         tip.canvasGroup.blocksRaycasts = false;
-        tip.imgIcon = ScreenTemplate.Icon("Icon", rect.transform, ScreenArt.Star, new Vector2(100, 100), new Vector2(-70, 0));
-        tip.txtConsumeCount = ScreenTemplate.Label("Count", rect.transform, "", 60, Palette.DeepRose, new Vector2(180, 100), new Vector2(70, 0), bold: true);
+        tip.imgIcon = UIKit.Icon("Icon", rect.transform, new Vector2(-70, 0), new Vector2(100, 100), ScreenArt.Star);
+        tip.txtConsumeCount = UIKit.Label("Count", rect.transform, new Vector2(70, 0), new Vector2(180, 100), "", 60, Palette.DeepRose, bold: true);
         tip.iconCareGame = ScreenArt.Heart;
         tip.iconMiniGame = ScreenArt.Ticket;
         tip.iconStarCount = ScreenArt.Star;

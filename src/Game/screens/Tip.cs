@@ -23,12 +23,12 @@ public sealed class Tip : MonoBehaviour
         var rect = RectTransform.Create(TipsUI.TipName, parent);
         rect.anchorMin = rect.anchorMax = new Vector2(0.5f, 0f);
         rect.sizeDelta = new Vector2(900, 120);
-        ScreenTemplate.Sliced(rect.gameObject, ScreenArt.Pill, Palette.ToastBack, takesTouches: false);
+        UIKit.Picture(rect, UIShapes.Pill, Palette.ToastBack, sliced: true);
         var tip = rect.gameObject.AddComponent<Tip>();
         tip.rectTrans = rect;
         tip.canvasGroup = rect.gameObject.AddComponent<CanvasGroup>();
         tip.canvasGroup.blocksRaycasts = false;
-        tip.txt = ScreenTemplate.Label("Text", rect.transform, "", 44, Palette.White, new Vector2(840, 110), Vector2.zero);
+        tip.txt = UIKit.Label("Text", rect.transform, Vector2.zero, new Vector2(840, 110), "", 44, Palette.White);
         return rect.gameObject;
     }
 

@@ -18,7 +18,7 @@ public sealed class TipsUI : BaseUI
     {
         var ui = ScreenTemplate.Create<TipsUI>(parent);
         var panel = RectTransform.Create("Panel", ui.transform);
-        ScreenTemplate.Stretch(panel);
+        UIKit.Stretch(panel);
         ui.panel = panel.transform;
         return ui.gameObject;
     }

@@ -20,9 +20,9 @@ public class WinUI : BaseUI
     {
         var ui = ScreenTemplate.Create<T>(parent);
         var window = ScreenTemplate.Window(ui.transform, new Vector2(860, 720));
-        ui.txtTitle = ScreenTemplate.Label("Title", window, ScreenTemplate.Caption("UI_Finished"), ScreenTemplate.TitleSize, Palette.Plum, new Vector2(760, 120), new Vector2(0, 230), bold: true);
-        ScreenTemplate.Icon("Star", window, ScreenArt.Star, new Vector2(220, 220), new Vector2(0, 20));
-        ui.txtStarCount = ScreenTemplate.Label("StarCount", window, "", 56, Palette.DeepRose, new Vector2(500, 90), new Vector2(0, -190), bold: true);
+        ui.txtTitle = UIKit.Label("Title", window, new Vector2(0, 230), new Vector2(760, 120), ScreenTemplate.Caption("UI_Finished"), ScreenTemplate.TitleSize, Palette.Plum, bold: true);
+        UIKit.Icon("Star", window, new Vector2(0, 20), new Vector2(220, 220), ScreenArt.Star);
+        ui.txtStarCount = UIKit.Label("StarCount", window, new Vector2(0, -190), new Vector2(500, 90), "", 56, Palette.DeepRose, bold: true);
         return ui.gameObject;
     }
 

@@ -22,12 +22,12 @@ public static class PlaceholderScene
         var canvas = root.gameObject.AddComponent<Canvas>();
         canvas.sortingOrder = -1;
         root.gameObject.AddComponent<CanvasScaler>();
-        var card = ScreenTemplate.Panel(scene.name, root.transform, new Vector2(820, 620), new Vector2(0, 80), Palette.Cream);
-        ScreenTemplate.Icon("Heart", card.transform, ScreenArt.Heart, new Vector2(200, 200), new Vector2(0, 150));
-        ScreenTemplate.Label("Name", card.transform, scene.name, 96, Palette.Plum, new Vector2(760, 140), new Vector2(0, -40), bold: true);
+        var card = UIKit.Panel(scene.name, root.transform, new Vector2(0, 80), new Vector2(820, 620), Palette.Cream);
+        UIKit.Icon("Heart", card.transform, new Vector2(0, 150), new Vector2(200, 200), ScreenArt.Heart);
+        UIKit.Label("Name", card.transform, new Vector2(0, -40), new Vector2(760, 140), scene.name, 96, Palette.Plum, bold: true);
         var type = ModuleMgr.FindModuleType(scene.name);
-        if (type is not null && !typeof(MiniGameBaseModule).IsAssignableFrom(type)) ScreenTemplate.Label("Kind", card.transform, ScreenTemplate.Caption("UI_Care"), 52, Palette.Mauve, new Vector2(760, 80), new Vector2(0, -170));
-        else ScreenTemplate.Button(HomeButtonName, card.transform, ScreenTemplate.Caption("UI_Home"), new Vector2(320, 120), new Vector2(0, -190), Palette.DeepRose)
+        if (type is not null && !typeof(MiniGameBaseModule).IsAssignableFrom(type)) UIKit.Label("Kind", card.transform, new Vector2(0, -170), new Vector2(760, 80), ScreenTemplate.Caption("UI_Care"), 52, Palette.Mauve);
+        else UIKit.Button(HomeButtonName, card.transform, new Vector2(0, -190), new Vector2(320, 120), ScreenTemplate.Caption("UI_Home"), Palette.DeepRose)
             .BindEvent(() => ModuleMgr.Ins.UnloadCurModule(true));
         root.gameObject.AddComponent<PlaceholderStage>();
     }

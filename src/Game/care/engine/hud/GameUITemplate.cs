@@ -13,31 +13,31 @@ public static class GameUITemplate
 
     public static GameObject Build(Transform? parent)
     {
-        var root = HudKit.Screen(nameof(GameUI), parent);
+        var root = UIKit.Screen(nameof(GameUI), parent);
         var ui = root.gameObject.AddComponent<GameUI>();
         var topLeft = new Vector2(0, 1);
         var topRight = new Vector2(1, 1);
         var bottomRight = new Vector2(1, 0);
 
-        ui.btnBackHome = HudKit.RoundButton("BtnBackHome", root, new Vector2(100, -120), 140, Palette.Rose, HudKit.HomeIcon(), topLeft);
-        ui.btnNextStep = HudKit.RoundButton("BtnNextStep", root, NextButtonPosition, NextButtonSize, Palette.DeepMint, HudKit.ArrowIcon(), bottomRight);
-        ui.btnCap = HudKit.RoundButton("BtnCap", root, NextButtonPosition, NextButtonSize, Palette.Sky, HudKit.CameraIcon(), bottomRight);
+        ui.btnBackHome = UIKit.RoundButton("BtnBackHome", root, new Vector2(100, -120), 140, Palette.Rose, HudKit.HomeIcon(), topLeft);
+        ui.btnNextStep = UIKit.RoundButton("BtnNextStep", root, NextButtonPosition, NextButtonSize, Palette.DeepMint, HudKit.ArrowIcon(), bottomRight);
+        ui.btnCap = UIKit.RoundButton("BtnCap", root, NextButtonPosition, NextButtonSize, Palette.Sky, HudKit.CameraIcon(), bottomRight);
 
-        var star = HudKit.Box("StarCount", root, new Vector2(-170, -120), new Vector2(250, 96), topRight);
-        HudKit.Panel(star, Palette.Cream.WithAlpha(0.95f));
-        HudKit.Picture(HudKit.Box("Star", star, new Vector2(-84, 2), new Vector2(86, 86)), ScreenArt.Star);
-        HudKit.Label("Text", star, new Vector2(30, 0), new Vector2(150, 80), "0", 52, Palette.Plum);
+        var star = UIKit.Box("StarCount", root, new Vector2(-170, -120), new Vector2(250, 96), topRight);
+        UIKit.Panel(star, Palette.Cream.WithAlpha(0.95f));
+        UIKit.Picture(UIKit.Box("Star", star, new Vector2(-84, 2), new Vector2(86, 86)), ScreenArt.Star);
+        UIKit.Label("Text", star, new Vector2(30, 0), new Vector2(150, 80), "0", 52, Palette.Plum, bold: true, wrap: false);
         star.gameObject.SetActive(false);
         ui.starCount = star.gameObject;
 
-        var skip = HudKit.RoundButton("BtnSkip", root, new Vector2(-110, -260), 120, Palette.Mauve, HudKit.SkipIcon(), topRight);
+        var skip = UIKit.RoundButton("BtnSkip", root, new Vector2(-110, -260), 120, Palette.Mauve, HudKit.SkipIcon(), topRight);
         skip.gameObject.SetActive(false);
         ui.btnSkip = skip.gameObject;
 
         ui.slider = ProgressBar(root);
 
-        var hand = HudKit.Box("AnimWuXianShou", root, new Vector2(0, -200), new Vector2(160, 160));
-        HudKit.Picture(hand, HudKit.ButtonDisc(Palette.Butter));
+        var hand = UIKit.Box("AnimWuXianShou", root, new Vector2(0, -200), new Vector2(160, 160));
+        UIKit.Picture(hand, UIShapes.ButtonDisc(Palette.Butter));
         hand.gameObject.SetActive(false);
         ui.animWuXianShou = hand.gameObject;
 
@@ -48,17 +48,17 @@ public static class GameUITemplate
     /// <summary>A rounded track with a glossy mint fill and a star at its end; not draggable and not in the pointer's way.</summary>
     private static Slider ProgressBar(RectTransform root)
     {
-        var bar = HudKit.Box("Slider", root, new Vector2(0, -120), new Vector2(560, 64), new Vector2(0.5f, 1));
-        HudKit.Panel(bar, Palette.Plum.WithAlpha(0.35f));
-        var track = HudKit.Box("Track", bar, Vector2.zero, new Vector2(-16, -16));
+        var bar = UIKit.Box("Slider", root, new Vector2(0, -120), new Vector2(560, 64), new Vector2(0.5f, 1));
+        UIKit.Panel(bar, Palette.Plum.WithAlpha(0.35f));
+        var track = UIKit.Box("Track", bar, Vector2.zero, new Vector2(-16, -16));
         track.anchorMin = Vector2.zero;
         track.anchorMax = Vector2.one;
-        HudKit.Panel(track, Palette.Cream);
+        UIKit.Panel(track, Palette.Cream);
         var fill = RectTransform.Create("Fill", track.transform);
         fill.sizeDelta = Vector2.zero;
         fill.anchoredPosition = Vector2.zero;
-        HudKit.Picture(fill, HudKit.Pill(Palette.Jade), sliced: true);
-        HudKit.Picture(HudKit.Box("Star", bar, new Vector2(10, 2), new Vector2(92, 92), new Vector2(1, 0.5f)), ScreenArt.Star);
+        UIKit.Picture(fill, HudKit.Pill(Palette.Jade), sliced: true);
+        UIKit.Picture(UIKit.Box("Star", bar, new Vector2(10, 2), new Vector2(92, 92), new Vector2(1, 0.5f)), ScreenArt.Star);
         var slider = bar.gameObject.AddComponent<Slider>();
         slider.interactable = false;
         slider.minValue = 0;

@@ -1,71 +1,12 @@
-using Game.Screens;
-
 namespace Game.Care.Engine.Hud;
 
 /// <summary>
-/// What the care screens add to the screens' palette and parts: round glossy buttons with white icons (next, home,
-/// photo, skip), coloured pills, the card frames and the advert lock, and nodes anchored anywhere on their parent.
-/// Everything is drawn once with the procedural kit and kept by key.
+/// The care screens' own pictures, for the one UI kit (<see cref="UIKit"/>) to show: the white icons of the round
+/// buttons (next, home, photo, skip), coloured pills, the card frames and the advert lock. Everything is drawn once
+/// with the procedural kit and kept by key.
 /// </summary>
 public static class HudKit
 {
-    /// <summary>A node of a fixed size, at <paramref name="position"/> from the anchor point, which defaults to the parent's centre.</summary>
-    public static RectTransform Box(string name, Component parent, Vector2 position, Vector2 size, Vector2? anchor = null)
-    {
-        var rt = RectTransform.Create(name, parent.transform);
-        var a = anchor ?? new Vector2(0.5f, 0.5f);
-        rt.anchorMin = a;
-        rt.anchorMax = a;
-        rt.sizeDelta = size;
-        rt.anchoredPosition = position;
-        return rt;
-    }
-
-    /// <summary>A screen's root: stretched over the canvas it is placed on.</summary>
-    public static RectTransform Screen(string name, Transform? parent)
-    {
-        var rt = RectTransform.Create(name, parent);
-        ScreenTemplate.Stretch(rt);
-        return rt;
-    }
-
-    /// <summary>A node stretched over its parent.</summary>
-    public static RectTransform Fill(string name, Component parent) => Screen(name, parent.transform);
-
-    /// <summary>A picture that lets the pointer through, so it never blocks painting under it.</summary>
-    public static Image Picture(RectTransform rt, Sprite sprite, Color? color = null, bool sliced = false)
-    {
-        var image = rt.gameObject.AddComponent<Image>();
-        image.sprite = sprite;
-        image.type = sliced ? ImageType.Sliced : ImageType.Simple;
-        image.color = color ?? Color.white;
-        image.raycastTarget = false;
-        return image;
-    }
-
-    /// <summary>A rounded panel in one colour that lets the pointer through.</summary>
-    public static Image Panel(RectTransform rt, Color color) => Picture(rt, ScreenArt.Panel, color, sliced: true);
-
-    /// <summary>A bold label over its whole box that never wraps.</summary>
-    public static Text Label(string name, Component parent, Vector2 position, Vector2 size, string text, int fontSize, Color color)
-    {
-        var label = ScreenTemplate.Label(name, parent.transform, text, fontSize, color, size, position, bold: true);
-        label.horizontalOverflow = HorizontalWrapMode.Overflow;
-        return label;
-    }
-
-    /// <summary>A round button in <paramref name="color"/> with a white icon; only the disc takes the pointer.</summary>
-    public static Button RoundButton(string name, Component parent, Vector2 position, float diameter, Color color, Sprite icon, Vector2? anchor = null)
-    {
-        var rt = Box(name, parent, position, new Vector2(diameter, diameter), anchor);
-        var disc = Picture(rt, ButtonDisc(color));
-        disc.raycastTarget = true;
-        var button = rt.gameObject.AddComponent<Button>();
-        button.targetGraphic = disc;
-        Picture(Box("Icon", rt, new Vector2(0, diameter * 0.03f), new Vector2(diameter * 0.5f, diameter * 0.5f)), icon);
-        return button;
-    }
-
     /// <summary>A coloured pill with a lighter top and a soft shadow, stretchable sideways.</summary>
     public static Sprite Pill(Color color)
     {
@@ -80,17 +21,6 @@ public static class HudKit
         sprite.border = new SpriteBorder(60, 48, 60, 48);
         return sprite;
     }
-
-    /// <summary>A round button face: a gradient disc with a white rim, a gloss and a soft shadow.</summary>
-    public static Sprite ButtonDisc(Color color) =>
-        ProceduralSpriteCache.Get("Hud/Disc/" + color, 160, 160, p =>
-        {
-            var c = new Vector2(80, 76);
-            p.FillCircle(c, 70, Color.white);
-            p.FillCircle(c, 62, Paint.Linear(new Vector2(0, 14), new Vector2(0, 138), Color.Lerp(color, Color.white, 0.3f), color));
-            p.FillEllipse(new Vector2(80, 44), new Vector2(40, 16), Color.white.WithAlpha(0.28f));
-            p.DropShadow(new Vector2(0, 5), 7, Palette.Plum.WithAlpha(0.38f));
-        });
 
     /// <summary>A thick chevron pointing right.</summary>
     public static Sprite ArrowIcon() =>

@@ -284,25 +284,25 @@ public sealed class SelectCard : MonoBehaviour
         var card = rt.gameObject.AddComponent<SelectCard>();
         card.spriteNormal = HudKit.CardFrame(false);
         card.spriteHighLight = HudKit.CardFrame(true);
-        card.imgBorder = HudKit.Picture(HudKit.Fill("Border", rt), card.spriteNormal, sliced: true);
+        card.imgBorder = UIKit.Picture(UIKit.Fill("Border", rt), card.spriteNormal, sliced: true);
         card.imgBorder.raycastTarget = true;
         card.btnBody = rt.gameObject.AddComponent<Button>();
         card.btnBody.targetGraphic = card.imgBorder;
-        card.imgIcon = HudKit.Picture(HudKit.Box("Icon", rt, new Vector2(0, 14), new Vector2(140, 140)), ScreenArt.Star);
+        card.imgIcon = UIKit.Picture(UIKit.Box("Icon", rt, new Vector2(0, 14), new Vector2(140, 140)), ScreenArt.Star);
         card.imgIcon.preserveAspect = true;
 
-        var badge = HudKit.Box("StarBadge", rt, new Vector2(0, 26), new Vector2(150, 56), new Vector2(0.5f, 0));
+        var badge = UIKit.Box("StarBadge", rt, new Vector2(0, 26), new Vector2(150, 56), new Vector2(0.5f, 0));
         card.starEnough = HudKit.Pill(Palette.DeepRose);
-        HudKit.Picture(badge, card.starEnough, sliced: true);
-        HudKit.Picture(HudKit.Box("Star", badge, new Vector2(-44, 2), new Vector2(44, 44)), ScreenArt.Star);
-        card.starTxt = HudKit.Label("Price", badge, new Vector2(18, 2), new Vector2(90, 50), "0", 34, Color.white);
+        UIKit.Picture(badge, card.starEnough, sliced: true);
+        UIKit.Picture(UIKit.Box("Star", badge, new Vector2(-44, 2), new Vector2(44, 44)), ScreenArt.Star);
+        card.starTxt = UIKit.Label("Price", badge, new Vector2(18, 2), new Vector2(90, 50), "0", 34, Color.white, bold: true, wrap: false);
 
-        var adLock = HudKit.Box("AdLock", rt, new Vector2(-8, -8), new Vector2(72, 72), new Vector2(1, 1));
-        HudKit.Picture(adLock, HudKit.VideoIcon());
+        var adLock = UIKit.Box("AdLock", rt, new Vector2(-8, -8), new Vector2(72, 72), new Vector2(1, 1));
+        UIKit.Picture(adLock, HudKit.VideoIcon());
         adLock.gameObject.SetActive(false);
 
-        var match = HudKit.Box("Match", rt, new Vector2(10, -10), new Vector2(56, 56), new Vector2(0, 1));
-        HudKit.Picture(match, HudKit.ButtonDisc(Palette.DeepMint));
+        var match = UIKit.Box("Match", rt, new Vector2(10, -10), new Vector2(56, 56), new Vector2(0, 1));
+        UIKit.Picture(match, UIShapes.ButtonDisc(Palette.DeepMint));
         match.gameObject.SetActive(false);
 
         card.objAdLock = [adLock.gameObject, badge.gameObject];

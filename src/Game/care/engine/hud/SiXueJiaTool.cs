@@ -38,9 +38,9 @@ public sealed class SiXueJiaTool : MonoBehaviour
     /// <summary>The stand-in panel: the healed toe beneath, the scab page over its left half, a tray on the right where the scab lands.</summary>
     public static SiXueJiaTool Build(RectTransform root)
     {
-        var panel = HudKit.Box("Role6XueJia", root, PanelPosition, PanelSize);
-        HudKit.Picture(panel, ScabPageArt.Backdrop());
-        var pages = HudKit.Fill("Pages", panel);
+        var panel = UIKit.Box("Role6XueJia", root, PanelPosition, PanelSize);
+        UIKit.Picture(panel, ScabPageArt.Backdrop());
+        var pages = UIKit.Fill("Pages", panel);
         var (curl, front, back) = PeelFaces.Build(pages);
         front.sprite = ScabPageArt.ScabPage();
         back.sprite = ScabPageArt.ScabUnderside();

@@ -180,7 +180,7 @@ public sealed class ToolSelectUI : BaseUI
     [AssetBuilder("UI/ToolSelectUI.prefab")]
     private static GameObject BuildTemplate(Transform? parent)
     {
-        var root = HudKit.Screen(nameof(ToolSelectUI), parent);
+        var root = UIKit.Screen(nameof(ToolSelectUI), parent);
         var bar = root.gameObject.AddComponent<ToolSelectUI>();
 
         var body = RectTransform.Create("Body", root.transform);
@@ -190,13 +190,13 @@ public sealed class ToolSelectUI : BaseUI
         body.sizeDelta = new Vector2(0, BodyHeight);
         body.anchoredPosition = Vector2.zero;
         bar.bodyRectTrans = body;
-        var panel = HudKit.Box("Panel", body, new Vector2(0, 0), new Vector2(-24, BodyHeight + 40), new Vector2(0.5f, 0));
+        var panel = UIKit.Box("Panel", body, new Vector2(0, 0), new Vector2(-24, BodyHeight + 40), new Vector2(0.5f, 0));
         panel.anchorMin = new Vector2(0, 0);
         panel.anchorMax = new Vector2(1, 0);
         panel.pivot = new Vector2(0.5f, 0);
-        HudKit.Panel(panel, Palette.Cream.WithAlpha(0.96f)).raycastTarget = true;
-        var ribbon = HudKit.Box("Ribbon", body, new Vector2(0, -4), new Vector2(220, 14), new Vector2(0.5f, 1));
-        HudKit.Panel(ribbon, Palette.Rose);
+        UIKit.Panel(panel, Palette.Cream.WithAlpha(0.96f)).raycastTarget = true;
+        var ribbon = UIKit.Box("Ribbon", body, new Vector2(0, -4), new Vector2(220, 14), new Vector2(0.5f, 1));
+        UIKit.Panel(ribbon, Palette.Rose);
 
         var view = RectTransform.Create("Viewport", body.transform);
         view.anchorMin = new Vector2(0, 1);
@@ -228,7 +228,7 @@ public sealed class ToolSelectUI : BaseUI
         bar.templateSelectCard = SelectCard.Create(content.transform, RowHeight);
         bar.templateSelectCard.gameObject.SetActive(false);
 
-        bar.btnNextStep = HudKit.RoundButton("BtnNextStep", body, new Vector2(-90, 120), 120, Palette.DeepMint, HudKit.ArrowIcon(), new Vector2(1, 1));
+        bar.btnNextStep = UIKit.RoundButton("BtnNextStep", body, new Vector2(-90, 120), 120, Palette.DeepMint, HudKit.ArrowIcon(), new Vector2(1, 1));
         bar.btnNextStep.gameObject.SetActive(false);
         return root.gameObject;
     }

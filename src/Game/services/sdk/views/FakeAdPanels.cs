@@ -25,17 +25,17 @@ sealed class FakeAdPanels
     public GameObject Banner(bool top)
     {
         float edge = top ? 1 : 0;
-        var strip = Node(top ? "TopBanner" : "BottomBanner", _canvas, new Vector2(0, edge), new Vector2(1, edge), new Vector2(0.5f, edge), Vector2.zero, new Vector2(0, BannerHeight));
-        Picture(strip, Palette.Cream);
-        var rule = Node("Rule", strip, new Vector2(0, 1 - edge), new Vector2(1, 1 - edge), new Vector2(0.5f, 1 - edge), Vector2.zero, new Vector2(0, 4));
-        Picture(rule, Palette.Rose);
-        var icon = Node("Icon", strip, new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(36, 0), new Vector2(110, 110));
-        Picture(icon, Color.white, AdArt.BannerIcon());
+        var strip = UIKit.Box(top ? "TopBanner" : "BottomBanner", _canvas, Vector2.zero, new Vector2(0, BannerHeight), new Vector2(0, edge), new Vector2(1, edge), new Vector2(0.5f, edge));
+        UIKit.Picture(strip, null, Palette.Cream, takesTouches: true);
+        var rule = UIKit.Box("Rule", strip, Vector2.zero, new Vector2(0, 4), new Vector2(0, 1 - edge), new Vector2(1, 1 - edge), new Vector2(0.5f, 1 - edge));
+        UIKit.Picture(rule, null, Palette.Rose, takesTouches: true);
+        var icon = UIKit.Box("Icon", strip, new Vector2(36, 0), new Vector2(110, 110), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f));
+        UIKit.Picture(icon, AdArt.BannerIcon(), Color.white, takesTouches: true);
         Badge(strip, new Vector2(0, 0.5f), new Vector2(172, 52));
-        Label(Node("Title", strip, new Vector2(0, 0.5f), new Vector2(1, 0.5f), new Vector2(0, 0), new Vector2(264, 2), new Vector2(-570, 56)),
-            "Test banner", _bold, 44, Palette.Plum, TextAnchor.LowerLeft);
-        Label(Node("Line", strip, new Vector2(0, 0.5f), new Vector2(1, 0.5f), new Vector2(0, 1), new Vector2(172, -6), new Vector2(-480, 44)),
-            "Your advert shows here", _regular, 32, Palette.Mauve, TextAnchor.UpperLeft);
+        UIKit.Text(UIKit.Box("Title", strip, new Vector2(264, 2), new Vector2(-570, 56), new Vector2(0, 0.5f), new Vector2(1, 0.5f), new Vector2(0, 0)),
+            "Test banner", 44, Palette.Plum, alignment: TextAnchor.LowerLeft, font: _bold);
+        UIKit.Text(UIKit.Box("Line", strip, new Vector2(172, -6), new Vector2(-480, 44), new Vector2(0, 0.5f), new Vector2(1, 0.5f), new Vector2(0, 1)),
+            "Your advert shows here", 32, Palette.Mauve, alignment: TextAnchor.UpperLeft, font: _regular);
         Pill(strip, "Open", new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-36, 0), new Vector2(230, 84), 36);
         return strip.gameObject;
     }
@@ -44,15 +44,15 @@ sealed class FakeAdPanels
     public GameObject Interstitial(Action close)
     {
         var panel = FullScreen("Interstitial", Palette.NightShade);
-        var card = Node("Card", panel, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0, -20), new Vector2(920, 1240));
+        var card = UIKit.Box("Card", panel, new Vector2(0, -20), new Vector2(920, 1240), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f));
         Tile(card, Palette.Cream);
-        Picture(Node("Picture", card, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(840, 540)),
-            Color.white, AdArt.ProductPicture());
+        UIKit.Picture(UIKit.Box("Picture", card, new Vector2(0, -40), new Vector2(840, 540), new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1)),
+            AdArt.ProductPicture(), Color.white, takesTouches: true);
         Badge(card, new Vector2(0, 1), new Vector2(64, -64));
-        Label(Node("Title", card, new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, -640), new Vector2(-80, 90)),
-            "Test interstitial", _bold, 68, Palette.Plum, TextAnchor.MiddleCenter);
-        Label(Node("Line", card, new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, -750), new Vector2(-120, 130)),
-            "A full-screen advert shows here.\nClose it to go back to the salon.", _regular, 40, Palette.Mauve, TextAnchor.UpperCenter);
+        UIKit.Text(UIKit.Box("Title", card, new Vector2(0, -640), new Vector2(-80, 90), new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1)),
+            "Test interstitial", 68, Palette.Plum, alignment: TextAnchor.MiddleCenter, font: _bold);
+        UIKit.Text(UIKit.Box("Line", card, new Vector2(0, -750), new Vector2(-120, 130), new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1)),
+            "A full-screen advert shows here.\nClose it to go back to the salon.", 40, Palette.Mauve, alignment: TextAnchor.UpperCenter, font: _regular);
         Pill(card, "Learn more", new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 80), new Vector2(600, 130), 48);
         CloseButton(panel, close);
         return panel.gameObject;
@@ -62,26 +62,26 @@ sealed class FakeAdPanels
     public RewardVideoPanel RewardVideo(Action close)
     {
         var panel = FullScreen("RewardVideo", Palette.Night);
-        var video = Node("Video", panel, new Vector2(0, 0.5f), new Vector2(1, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0, 80), new Vector2(0, 608));
-        Picture(video, Color.white, AdArt.VideoStill());
-        Picture(Node("Play", video, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(220, 220)),
-            Color.white, AdArt.PlayMark());
-        var track = Node("Track", video, new Vector2(0, 0), new Vector2(1, 0), new Vector2(0.5f, 0), Vector2.zero, new Vector2(0, 12));
-        Picture(track, Color.white.WithAlpha(0.25f));
-        var bar = Picture(Node("Progress", track, Vector2.zero, Vector2.one, new Vector2(0.5f, 0.5f), Vector2.zero, Vector2.zero), Palette.Butter);
+        var video = UIKit.Box("Video", panel, new Vector2(0, 80), new Vector2(0, 608), new Vector2(0, 0.5f), new Vector2(1, 0.5f), new Vector2(0.5f, 0.5f));
+        UIKit.Picture(video, AdArt.VideoStill(), Color.white, takesTouches: true);
+        UIKit.Picture(UIKit.Box("Play", video, Vector2.zero, new Vector2(220, 220), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f)),
+            AdArt.PlayMark(), Color.white, takesTouches: true);
+        var track = UIKit.Box("Track", video, Vector2.zero, new Vector2(0, 12), new Vector2(0, 0), new Vector2(1, 0), new Vector2(0.5f, 0));
+        UIKit.Picture(track, null, Color.white.WithAlpha(0.25f), takesTouches: true);
+        var bar = UIKit.Picture(UIKit.Box("Progress", track, Vector2.zero, Vector2.zero, Vector2.zero, Vector2.one, new Vector2(0.5f, 0.5f)), null, Palette.Butter, takesTouches: true);
         bar.type = ImageType.Filled;
         bar.fillMethod = FillMethod.Horizontal;
         bar.raycastTarget = false;
 
-        var pill = Node("CountdownPill", panel, new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), new Vector2(48, -48), new Vector2(420, 100));
+        var pill = UIKit.Box("CountdownPill", panel, new Vector2(48, -48), new Vector2(420, 100), new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1));
         Tile(pill, Color.black.WithAlpha(0.45f));
-        var countdown = Label(Node("Countdown", pill, Vector2.zero, Vector2.one, new Vector2(0.5f, 0.5f), Vector2.zero, Vector2.zero),
-            "", _bold, 42, Color.white, TextAnchor.MiddleCenter);
+        var countdown = UIKit.Text(UIKit.Box("Countdown", pill, Vector2.zero, Vector2.zero, Vector2.zero, Vector2.one, new Vector2(0.5f, 0.5f)),
+            "", 42, Color.white, alignment: TextAnchor.MiddleCenter, font: _bold);
         Badge(panel, new Vector2(0, 0.5f), new Vector2(48, 440));
-        Label(Node("Title", panel, new Vector2(0, 0.5f), new Vector2(1, 0.5f), new Vector2(0.5f, 1), new Vector2(0, -290), new Vector2(-120, 90)),
-            "Test rewarded video", _bold, 60, Color.white, TextAnchor.MiddleCenter);
-        var hint = Label(Node("Hint", panel, new Vector2(0, 0.5f), new Vector2(1, 0.5f), new Vector2(0.5f, 1), new Vector2(0, -390), new Vector2(-120, 70)),
-            "", _regular, 40, Palette.Rose, TextAnchor.MiddleCenter);
+        UIKit.Text(UIKit.Box("Title", panel, new Vector2(0, -290), new Vector2(-120, 90), new Vector2(0, 0.5f), new Vector2(1, 0.5f), new Vector2(0.5f, 1)),
+            "Test rewarded video", 60, Color.white, alignment: TextAnchor.MiddleCenter, font: _bold);
+        var hint = UIKit.Text(UIKit.Box("Hint", panel, new Vector2(0, -390), new Vector2(-120, 70), new Vector2(0, 0.5f), new Vector2(1, 0.5f), new Vector2(0.5f, 1)),
+            "", 40, Palette.Rose, alignment: TextAnchor.MiddleCenter, font: _regular);
         CloseButton(panel, close);
 
         var view = panel.gameObject.AddComponent<RewardVideoPanel>();
@@ -91,72 +91,37 @@ sealed class FakeAdPanels
 
     RectTransform FullScreen(string name, Color backdrop)
     {
-        var panel = Node(name, _canvas, Vector2.zero, Vector2.one, new Vector2(0.5f, 0.5f), Vector2.zero, Vector2.zero);
-        Picture(panel, backdrop);
+        var panel = UIKit.Box(name, _canvas, Vector2.zero, Vector2.zero, Vector2.zero, Vector2.one, new Vector2(0.5f, 0.5f));
+        UIKit.Picture(panel, null, backdrop, takesTouches: true);
         return panel;
     }
 
     void CloseButton(RectTransform panel, Action close)
     {
-        var node = Node("Close", panel, Vector2.one, Vector2.one, Vector2.one, new Vector2(-40, -40), new Vector2(CloseButtonSize, CloseButtonSize));
+        var node = UIKit.Box("Close", panel, new Vector2(-40, -40), new Vector2(CloseButtonSize, CloseButtonSize), Vector2.one, Vector2.one, Vector2.one);
         var button = node.gameObject.AddComponent<Button>();
-        button.targetGraphic = Picture(node, Color.white, AdArt.CloseMark());
+        button.targetGraphic = UIKit.Picture(node, AdArt.CloseMark(), Color.white, takesTouches: true);
         button.onClick.AddListener(close);
     }
 
     /// <summary>The small "Ad" mark every advert carries, its corner at <paramref name="position"/> from the anchor.</summary>
     void Badge(RectTransform parent, Vector2 anchor, Vector2 position)
     {
-        var badge = Node("AdBadge", parent, anchor, anchor, new Vector2(0, 1), position, new Vector2(76, 42));
+        var badge = UIKit.Box("AdBadge", parent, position, new Vector2(76, 42), anchor, anchor, new Vector2(0, 1));
         Tile(badge, Palette.Butter).raycastTarget = false;
-        Label(Node("Text", badge, Vector2.zero, Vector2.one, new Vector2(0.5f, 0.5f), Vector2.zero, Vector2.zero), "Ad", _bold, 28, Palette.Plum, TextAnchor.MiddleCenter);
+        UIKit.Text(UIKit.Box("Text", badge, Vector2.zero, Vector2.zero, Vector2.zero, Vector2.one, new Vector2(0.5f, 0.5f)), "Ad", 28, Palette.Plum, alignment: TextAnchor.MiddleCenter, font: _bold);
     }
 
     /// <summary>A call-to-action pill; on a placeholder it leads nowhere.</summary>
     void Pill(RectTransform parent, string text, Vector2 anchor, Vector2 pivot, Vector2 position, Vector2 size, int fontSize)
     {
-        var pill = Node("CallToAction", parent, anchor, anchor, pivot, position, size);
+        var pill = UIKit.Box("CallToAction", parent, position, size, anchor, anchor, pivot);
         Tile(pill, Palette.DeepRose).raycastTarget = false;
-        Label(Node("Text", pill, Vector2.zero, Vector2.one, new Vector2(0.5f, 0.5f), Vector2.zero, Vector2.zero), text, _bold, fontSize, Color.white, TextAnchor.MiddleCenter);
+        UIKit.Text(UIKit.Box("Text", pill, Vector2.zero, Vector2.zero, Vector2.zero, Vector2.one, new Vector2(0.5f, 0.5f)), text, fontSize, Color.white, alignment: TextAnchor.MiddleCenter, font: _bold);
     }
 
-    static RectTransform Node(string name, Component parent, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 position, Vector2 size)
-    {
-        var rt = RectTransform.Create(name, parent.transform);
-        rt.anchorMin = anchorMin;
-        rt.anchorMax = anchorMax;
-        rt.pivot = pivot;
-        rt.sizeDelta = size;
-        rt.anchoredPosition = position;
-        return rt;
-    }
 
-    static Image Picture(RectTransform node, Color colour, Sprite? sprite = null)
-    {
-        var image = node.gameObject.AddComponent<Image>();
-        image.sprite = sprite;
-        image.color = colour;
-        return image;
-    }
 
-    static Image Tile(RectTransform node, Color colour)
-    {
-        var image = Picture(node, colour, AdArt.RoundedTile());
-        image.type = ImageType.Sliced;
-        return image;
-    }
+    static Image Tile(RectTransform node, Color colour) => UIKit.Picture(node, AdArt.RoundedTile(), colour, sliced: true, takesTouches: true);
 
-    static Text Label(RectTransform node, string text, Font font, int size, Color colour, TextAnchor alignment)
-    {
-        var label = node.gameObject.AddComponent<Text>();
-        label.text = text;
-        label.font = font;
-        label.fontSize = size;
-        label.color = colour;
-        label.alignment = alignment;
-        // a line taller than its box still shows, placed by the alignment
-        label.verticalOverflow = VerticalWrapMode.Overflow;
-        label.raycastTarget = false;
-        return label;
-    }
 }
