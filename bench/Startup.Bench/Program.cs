@@ -68,7 +68,7 @@ static void ReturningPlayer(string app, string dataDir)
 
 static double LaunchGame(string app, string dataDir, bool clearPictures)
 {
-    var pictures = Path.Combine(dataDir, "PaintedPictures");
+    var pictures = Path.Combine(dataDir, "Generated");
     if (clearPictures && Directory.Exists(pictures)) Directory.Delete(pictures, recursive: true);
     var log = Path.Combine(dataDir, "game.log");
     File.Delete(log);

@@ -21,17 +21,17 @@ internal static class Session
     }
 
     /// <summary>
-    /// Keeps the painted stand-in pictures in the data folder, so the next start loads them; disposing waits for the
-    /// last of them to be written.
+    /// Keeps the stand-in pictures and sounds made in code in the data folder, so the next start loads them; disposing
+    /// waits for the last of them to be written.
     /// </summary>
-    public static IDisposable KeepPaintedPictures(string dataDir)
+    public static IDisposable KeepGeneratedContent(string dataDir)
     {
-        var store = new PaintedPictureStore(Path.Combine(dataDir, PaintedPicturesFolder), PaintedPictureStore.CodeVersionOf(typeof(GameBoot).Assembly));
-        ProceduralSpriteCache.store = store;
-        return new PictureFlush(store);
+        var store = new GeneratedAssetStore(Path.Combine(dataDir, GeneratedFolder), GeneratedAssetStore.CodeVersionOf(typeof(GameBoot).Assembly));
+        GeneratedAssetStore.current = store;
+        return new StoreFlush(store);
     }
 
-    public const string PaintedPicturesFolder = "PaintedPictures";
+    public const string GeneratedFolder = "Generated";
 
     /// <summary>False when <paramref name="module"/> names no module; the reason is in the log.</summary>
     public static bool Start(string[] args, string? module)
@@ -42,12 +42,12 @@ internal static class Session
         return module is null || ModuleLauncher.Launch(module);
     }
 
-    private sealed class PictureFlush(PaintedPictureStore store) : IDisposable
+    private sealed class StoreFlush(GeneratedAssetStore store) : IDisposable
     {
         public void Dispose()
         {
             store.Flush();
-            if (ProceduralSpriteCache.store == store) ProceduralSpriteCache.store = null;
+            if (GeneratedAssetStore.current == store) GeneratedAssetStore.current = null;
         }
     }
 

@@ -19,7 +19,7 @@ internal static class WindowRun
         using (host)
         {
             using var log = Session.OpenLog(dataDir, echo: false);
-            using var pictures = Session.KeepPaintedPictures(dataDir);
+            using var generated = Session.KeepGeneratedContent(dataDir);
             if (!Session.Start(args, options.Module)) return 2;
             if (options.Screenshot is { } path) return host.RunAndSaveScreenshot(options.Frames!.Value, path) ? 0 : 1;
             host.Run(options.Frames);

@@ -1,16 +1,16 @@
+using System.Runtime.InteropServices;
+
 namespace Engine;
 
 /// <summary>
 /// Procedural sprites built once per key and shared afterwards. Builders are code, so the same key always gives
 /// the same picture; the cache therefore outlives engine sessions, and tests do not pay for the art twice. With a
-/// <see cref="store"/>, painted pictures are also kept on disk and a later run loads them instead of painting.
+/// <see cref="GeneratedAssetStore.current"/> store, painted pictures are also kept on disk and a later run loads them
+/// instead of painting.
 /// </summary>
 public static class ProceduralSpriteCache
 {
     private static readonly Dictionary<string, Sprite> Sprites = new();
-
-    /// <summary>Where painted pictures are kept between runs; none unless the app sets one.</summary>
-    public static PaintedPictureStore? store { get; set; }
 
     public static int Count => Sprites.Count;
 
@@ -31,10 +31,14 @@ public static class ProceduralSpriteCache
         Get(key, () =>
         {
             var texture = new Texture2D(width, height) { name = key };
-            if (store?.TryLoad(key, texture) != true)
+            var store = GeneratedAssetStore.current;
+            string stored = $"picture {key} {width}x{height}";
+            if (store?.TryLoad(stored, width * height * 4) is { } pixels)
+                texture.SetPixels32(texture.Bounds, MemoryMarshal.Cast<byte, Color32>(pixels));
+            else
             {
                 paint(new PixelPainter(texture));
-                store?.Save(key, texture);
+                store?.Save(stored, MemoryMarshal.AsBytes(texture.RawPixels).ToArray());
             }
             texture.Apply();
             var sprite = Sprite.Create(texture, new Rect(0, 0, width, height), pivot ?? new Vector2(0.5f, 0.5f), pixelsPerUnit);

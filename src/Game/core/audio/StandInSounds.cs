@@ -19,7 +19,17 @@ public static class StandInSounds
 
     public static IEnumerable<string> Keys => Recipes.Keys;
 
-    /// <summary>A fresh clip for a known key, null for any other.</summary>
+    /// <summary>A fresh clip for a known key, null for any other; one kept from an earlier run is loaded instead of made.</summary>
     public static AudioClip? Create(string key) =>
-        Recipes.TryGetValue(key, out var recipe) ? AudioClip.FromSamples(Path.GetFileNameWithoutExtension(key), recipe()) : null;
+        Recipes.TryGetValue(key, out var recipe) ? Made(Path.GetFileNameWithoutExtension(key), "sound " + key, recipe) : null;
+
+    /// <summary>The clip of <paramref name="storeKey"/> from the app's store of generated content, else synthesised (and kept).</summary>
+    public static AudioClip Made(string name, string storeKey, Func<Engine.Audio.Synth.SampleBuffer> synthesise)
+    {
+        var store = GeneratedAssetStore.current;
+        if (store?.TryLoad(storeKey) is { } kept && AudioClip.FromFile(name, kept) is { format: AudioFormat.Wav } loaded) return loaded;
+        var clip = AudioClip.FromSamples(name, synthesise());
+        store?.Save(storeKey, clip.data);
+        return clip;
+    }
 }

@@ -20,6 +20,32 @@ public sealed class StandInSoundsTests
     }
 
     [Fact]
+    public void A_sound_kept_from_an_earlier_run_is_loaded_instead_of_synthesised()
+    {
+        var root = Path.Combine(Path.GetTempPath(), "saloncare-sounds-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            GeneratedAssetStore.current = new GeneratedAssetStore(root, "v1");
+            int made = 0;
+            SampleBuffer Chime() { made++; return SoundRecipes.Chime(); }
+            var first = StandInSounds.Made("chime", "sound test chime", Chime);
+            GeneratedAssetStore.current.Flush();
+
+            GeneratedAssetStore.current = new GeneratedAssetStore(root, "v1");
+            var again = StandInSounds.Made("chime", "sound test chime", Chime);
+
+            Assert.Equal(1, made);
+            Assert.Equal(first.data, again.data);
+            Assert.Equal(first.length, again.length, 4);
+        }
+        finally
+        {
+            GeneratedAssetStore.current = null;
+            Directory.Delete(root, recursive: true);
+        }
+    }
+
+    [Fact]
     public void Effects_fade_in_and_out_without_clicks()
     {
         foreach (var sound in new[] { SoundRecipes.Click(), SoundRecipes.Right(), SoundRecipes.Error(), SoundRecipes.Sparkle(), SoundRecipes.Drop(), SoundRecipes.Chime(), SoundRecipes.Swish() })

@@ -29,7 +29,7 @@ public sealed class SoundSet
 
     public AudioClip Get(string name, Func<SampleBuffer> make)
     {
-        if (!_made.TryGetValue(name, out var clip)) _made[name] = clip = AudioClip.FromSamples(Prefix + name, make());
+        if (!_made.TryGetValue(name, out var clip)) _made[name] = clip = StandInSounds.Made(Prefix + name, "sound " + Prefix + name, make);
         return clip;
     }
 }

@@ -1,13 +1,13 @@
-namespace Engine.Tests.Graphics;
+namespace Engine.Tests.Assets;
 
-public sealed class PaintedPictureStoreTests : IDisposable
+public sealed class GeneratedAssetStoreTests : IDisposable
 {
     private readonly string _root = Path.Combine(Path.GetTempPath(), "saloncare-pictures-" + Guid.NewGuid().ToString("N"));
     private int _paints;
 
     public void Dispose()
     {
-        ProceduralSpriteCache.store = null;
+        GeneratedAssetStore.current = null;
         ProceduralSpriteCache.Clear();
         Directory.Delete(_root, recursive: true);
     }
@@ -16,8 +16,8 @@ public sealed class PaintedPictureStoreTests : IDisposable
     private Texture2D Run(string codeVersion = "v1")
     {
         ProceduralSpriteCache.Clear();
-        var store = new PaintedPictureStore(_root, codeVersion);
-        ProceduralSpriteCache.store = store;
+        var store = new GeneratedAssetStore(_root, codeVersion);
+        GeneratedAssetStore.current = store;
         var texture = ProceduralSpriteCache.Get("Test/Badge", 64, 48, p =>
         {
             _paints++;
@@ -28,7 +28,7 @@ public sealed class PaintedPictureStoreTests : IDisposable
         return texture;
     }
 
-    private string StoredFile() => Directory.GetFiles(_root, "*.pic", SearchOption.AllDirectories).Single();
+    private string StoredFile() => Directory.GetFiles(_root, "*.bin", SearchOption.AllDirectories).Single();
 
     [Fact]
     public void A_second_run_loads_the_picture_instead_of_painting_it()
