@@ -71,6 +71,9 @@ public class CarpetEndTests
         Assert.NotEqual(compare.BeforePicture!.GetPixels32(), compare.AfterPicture!.GetPixels32());
         Assert.Contains(compare.OfferedIcon, Level8IconAtlas.LockableIcons);
         Assert.True(s.IsShown<PropsUnlockUI>());
+        var offer = ModuleSession.UI.GetUI<PropsUnlockUI>()!;
+        Assert.False(offer.txtProgress.gameObject.activeSelf || offer.imgProgress.gameObject.activeSelf);
+        Assert.Equal(Level8IconAtlas.Icon(compare.OfferedIcon!).rect.width, offer.imgIcon.rectTransform.sizeDelta.x, 1);
     }
 
     [Fact]
