@@ -24,6 +24,10 @@ public class RubbishPickupTests
         EventMgr.RegHandler(EStep.OnStepFinish, finishes.Add);
         var tool = Level8AtStep.Enter<QingLiRubbishTool_Z>(s, carpet, asMiniGame: carpet > 0);
         var pieces = Level8AtStep.Pieces(Role8Controller.Ins!.carpetLayer.carpetZRubbishLists);
+        var decoy = new GameObject("Untagged");
+        decoy.AddComponent<CircleCollider2D>().radius = 1;
+        decoy.transform.position = pieces[0].transform.position;
+        var decoyAt = decoy.transform.position;
 
         Assert.True(s.StepUntil(() => !Level8AtStep.LoadingShown, 60), "the loading screen stayed");
         Assert.Null(ToolSelectUI.Open);
@@ -32,6 +36,7 @@ public class RubbishPickupTests
 
         Assert.All(pieces, p => Assert.Equal(RubishList.State.Collect, p.GetComponent<RubishList>()!.CurState));
         Assert.All(pieces, p => Assert.True(p.activeSelf));
+        Assert.Equal(decoyAt, decoy.transform.position);
         Assert.Equal([null], finishes);
         Assert.True(tool.isFinishRubbishObj);
         Assert.Equal(carpet == -1 ? 0 : carpet, Level8DataModel.FinishCount);
