@@ -36,13 +36,6 @@ public static class Level6FootArt
     /// <summary>A pixel of the foot picture as a point relative to the picture's centre, in units.</summary>
     public static Vector2 ToLocal(Vector2 pixel) => new((pixel.x - Width / 2f) / 100f, (Height / 2f - pixel.y) / 100f);
 
-    /// <summary>The middle of a nail, in pixels.</summary>
-    public static Vector2 NailCentre(int toe)
-    {
-        var t = ToeShapes[toe];
-        return new Vector2(t.X, t.Top + t.W * 0.45f);
-    }
-
     public static Sprite Foot() => Get("foot", p =>
     {
         var skin = Paint.Radial(new Vector2(330, 520), 560, Palette.Skin, Palette.SkinShade);
