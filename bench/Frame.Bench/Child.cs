@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 using Engine;
+using Game.Boot;
 using Engine.Raylib;
 using Game.Core;
 using Game.Screens;

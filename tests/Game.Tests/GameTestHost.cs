@@ -1,3 +1,4 @@
+using Game.Boot;
 namespace Game.Tests;
 
 /// <summary>
@@ -12,7 +13,7 @@ public sealed class GameTestHost : IDisposable
     public static readonly DateTime DefaultNow = new(2026, 3, 14, 12, 0, 0, DateTimeKind.Local);
 
     /// <summary>The settings as the run began, taken before any test code runs: tests change them before a host starts.</summary>
-    private static (string Cn, string Global, string Channel, AppEnvironment Environment, OrvynSDK.FakeAdsMode AdsMode) _appConst;
+    private static (string Cn, string Global, string Channel, AppEnvironment Environment, FakeAdsMode AdsMode) _appConst;
 
     [ModuleInitializer]
     internal static void RememberStartSettings() =>

@@ -4,7 +4,8 @@ namespace Game.Tests;
 
 /// <summary>
 /// The rooms' dependencies point one way, read from the sources: the engine names nothing of the game, a care level
-/// (or fixture) names nothing of another, and the kernel names no level. A room is a file's folder; a namespace
+/// (or fixture) names nothing of another, the kernel names no level, and only start-up itself names the boot room on
+/// top. A room is a file's folder; a namespace
 /// belongs to the rooms whose files declare it.
 /// </summary>
 public sealed partial class RoomDirectionTests
@@ -36,6 +37,15 @@ public sealed partial class RoomDirectionTests
     {
         var breaches = GameFiles.Where(f => RoomOf(f.Key) == "core").SelectMany(file =>
             Mentioned(file.Value).Where(ns => OwnerLevels(ns).Count > 0).Select(ns => $"{file.Key} -> {ns}"));
+        Assert.Empty(breaches);
+    }
+
+    [Fact]
+    public void Only_start_up_names_the_boot_room()
+    {
+        var boot = DeclaredBy.Where(d => d.Value.SetEquals(["boot"])).Select(d => d.Key).ToHashSet();
+        var breaches = GameFiles.Where(f => RoomOf(f.Key) != "boot").SelectMany(file =>
+            Mentioned(file.Value).Where(boot.Contains).Select(ns => $"{file.Key} -> {ns}"));
         Assert.Empty(breaches);
     }
 

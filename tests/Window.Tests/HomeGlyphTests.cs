@@ -1,3 +1,4 @@
+using Game.Boot;
 using Engine.Raylib;
 using Game.Core;
 using Game.Screens;

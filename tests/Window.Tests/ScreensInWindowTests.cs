@@ -1,3 +1,4 @@
+using Game.Boot;
 using Engine.Raylib;
 using Logic.Level3;
 using Game.Core;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using OrvynSDK;
 
 namespace Game.Core;
 

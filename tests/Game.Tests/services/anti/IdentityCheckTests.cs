@@ -1,3 +1,4 @@
+using Game.Boot;
 using System.Security.Cryptography;
 using System.Text;
 using Game.Services.Anti;

@@ -1,3 +1,4 @@
+using Game.Boot;
 using Game.Services;
 
 namespace Game.Tests.Services.Promo;

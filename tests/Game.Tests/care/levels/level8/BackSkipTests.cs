@@ -98,7 +98,7 @@ public class BackSkipTests
         var hud = ModuleSession.UI.GetUI<GameUI>()!;
         Assert.True(hands.WaitUntil(() => tool.IsCanDrag, 5), "the tongs never came in");
 
-        s.Ads.mode = OrvynSDK.FakeAdsMode.UserClosesEarly;
+        s.Ads.mode = FakeAdsMode.UserClosesEarly;
         s.Tap(hud.btnSkip.transform);
         Assert.True(hands.WaitUntilReal(() => !s.Ads.IsShowing(OrvynSDK.FakeAdPanel.RewardVideo), 5));
         hands.Wait(0.5f);

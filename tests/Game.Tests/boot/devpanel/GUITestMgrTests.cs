@@ -1,8 +1,9 @@
+using Game.Boot;
 using Logic.Level10;
 using Game.Screens;
 using Game.Tests.core.modules;
 
-namespace Game.Tests.Core.Devpanel;
+namespace Game.Tests.Boot.Devpanel;
 
 public sealed class GUITestMgrTests : IDisposable
 {

@@ -2,7 +2,7 @@ using Game.Services.Anti;
 using Logic.Global;
 using OrvynSDK;
 
-namespace Game.Core;
+namespace Game.Boot;
 
 /// <summary>Starts a game session on whatever host runs the engine: a clean kernel and the first scene with its managers.</summary>
 public static class GameBoot

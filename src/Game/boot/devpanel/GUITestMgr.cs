@@ -2,7 +2,7 @@ using Game.Screens;
 using Game.Services;
 using OrvynSDK;
 
-namespace Game.Core;
+namespace Game.Boot;
 
 /// <summary>
 /// The developer panel: a page of buttons over the game that drives adverts, fills the currencies, unlocks the care

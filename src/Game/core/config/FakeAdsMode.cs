@@ -1,4 +1,4 @@
-namespace OrvynSDK;
+namespace Game.Core;
 
 /// <summary>How the simulated adverts behave, so every advert path can be played.</summary>
 public enum FakeAdsMode

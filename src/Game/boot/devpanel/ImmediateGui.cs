@@ -1,4 +1,4 @@
-namespace Game.Core;
+namespace Game.Boot;
 
 /// <summary>
 /// A tiny immediate-mode interface drawn over everything: each frame its owner declares buttons and text areas in

@@ -1,6 +1,7 @@
+using Game.Boot;
 using OrvynSDK;
 
-namespace Game.Tests.Core.Config;
+namespace Game.Tests.Boot;
 
 public sealed class GameSettingsTests
 {

@@ -1,9 +1,8 @@
 using Game.Services;
 using Game.Services.Anti;
-using OrvynSDK;
 using Microsoft.Extensions.Configuration;
 
-namespace Game.Core;
+namespace Game.Boot;
 
 /// <summary>
 /// The settings of a run: the asset-server hosts, the channel, the environment, the language, the configuration time-out,
