@@ -37,7 +37,6 @@ public static class Level3Art
     {
         var face = PictureFrame.Oval(new Vector2(300, 330), new Vector2(262, 318));
         ClientParts.Face(p, face, SkinTone.Peach);
-        p.SoftBrush(new Vector2(300, 640), 140, Palette.SkinShade.WithAlpha(0.6f));
         ClientParts.Cheeks(p, face, Palette.Rose.WithAlpha(0.35f), 0.72f, 0.31f, 0.29f);
         ClientParts.OpenEyes(p, face, Color.FromHex("#A0734F"), Color.FromHex("#6B4430"), Palette.Plum, Palette.Plum, 0.43f, -0.21f);
         ClientParts.Brows(p, face, Palette.Hair, 0.43f, -0.44f, 0.035f);

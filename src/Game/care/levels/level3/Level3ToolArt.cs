@@ -126,7 +126,7 @@ public static class Level3ToolArt
         p.FillRoundedRect(new Rect(10, 140, 70, 156), 12, Paint.Linear(new Vector2(10, 0), new Vector2(80, 0), Palette.Plum, Color.Lerp(Palette.Plum, Ink, 0.4f)));
         p.FillRoundedRect(new Rect(10, 200, 70, 12), 4, Palette.Gold);
         p.FillRoundedRect(new Rect(20, 150, 10, 130), 5, Color.white.WithAlpha(0.25f));
-    }, centred ? null : new Vector2(0.5f, 0.95f));
+    }, centred ? null : new Vector2(0.5f, 0.9f));
 
     /// <summary>A lipstick card: the lipstick on a cream badge with a swatch of its colour.</summary>
     public static Sprite LipstickCard(int card, string name) => Level3Art.Get("card " + name, 170, 170, p =>

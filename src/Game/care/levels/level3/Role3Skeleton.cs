@@ -73,7 +73,7 @@ public static class Role3Skeleton
         .Region(PropSlot, "swab", Level3ToolArt.CottonSwab(centred: true), y: -1.2f)
         .Region(PropSlot, "ointment", Level3ToolArt.OintmentTube(centred: true), y: -1.2f)
         .Region(PropSlot, "applicator", Level3ToolArt.Applicator(centred: true), y: -1.26f)
-        .Region(LipstickSlot, LipstickSlot, Level3ToolArt.Lipstick(0, centred: true), y: -1.35f)
+        .Region(LipstickSlot, LipstickSlot, Level3ToolArt.Lipstick(0, centred: true), y: -1.2f)
         .Animation(Idle, a => a
             .Rotate(HeadBone, 0, 0, EaseInOut).Rotate(HeadBone, 1.5f, 1.5f, EaseInOut).Rotate(HeadBone, 3, 0)
             .Translate("body", 0, 0, 0, EaseInOut).Translate("body", 1.5f, 0, 0.06f, EaseInOut).Translate("body", 3, 0, 0), duration: 3)
