@@ -1,7 +1,7 @@
 namespace Logic.Level2;
 
 /// <summary>
-/// The scissors, their blades crossing above the origin and their pivot below it, where they are held to cut: "action_1" snips over and over while the
+/// The scissors, their pivot below the origin and their blades reaching up past it: "action_1" snips over and over while the
 /// finger is down, "idle" closes them once.
 /// </summary>
 public static class ScissorsSkeleton
@@ -11,6 +11,10 @@ public static class ScissorsSkeleton
     public const string Idle = "idle";
     public const float PivotBelowCut = 1.8f;
     public const float SnipSeconds = 0.3f;
+
+    /// <summary>Where they cut: partway up one blade, on its steel, so the cut follows the blade as it snips.</summary>
+    public const string CuttingBlade = "blade_a";
+    public static readonly Vector2 CuttingPoint = new(0, 1);
 
     public static SkeletonData Build() => new SkeletonBuilder(Name)
         .Bone("root").Bone("pivot", "root", y: -PivotBelowCut, rotation: -20).Bone("blade_a", "pivot").Bone("blade_b", "pivot")
