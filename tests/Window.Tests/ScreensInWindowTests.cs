@@ -75,7 +75,7 @@ public class ScreensInWindowTests(WindowFixture window)
         {
             RunFor(host, 0.2f);
             var before = Picture("toast-before");
-            Util.ShowTips("Saved to the album");
+            Toasts.ShowTips("Saved to the album");
             var tip = UIMgr.Ins!.GetUI<TipsUI>()!.GetComponentInChildren<Tip>()!;
             RunFor(host, 1f);
             float lowY = tip.rectTrans.anchoredPosition.y;

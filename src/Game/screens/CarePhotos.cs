@@ -128,7 +128,7 @@ public static class CarePhotos
         else
         {
             Debug.LogError($"Care photo {n} was not saved; it is not counted.");
-            Util.ShowTips(LocalizeMgr.Current.GetLocalizedValue(SaveFailedTextId));
+            Toasts.ShowTips(LocalizeMgr.Current.GetLocalizedValue(SaveFailedTextId));
         }
         done?.Invoke(saved);
     }

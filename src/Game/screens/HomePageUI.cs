@@ -134,7 +134,7 @@ public sealed class HomePageUI : BaseUI
     private void OnClickUrgeBtn()
     {
         IsClickedUrge = true;
-        Util.ShowTips(LocalizeMgr.Current.GetLocalizedValue("ID_27"));
+        Toasts.ShowTips(LocalizeMgr.Current.GetLocalizedValue("ID_27"));
         DaDianMgr.ClickEvent("home", "content", "touch", "addup", CareLevelDataModel.TotalUnlockLevelNum, "page_detail", 1);
     }
 }

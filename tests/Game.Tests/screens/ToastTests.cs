@@ -11,7 +11,7 @@ public class ToastTests
     public void A_toast_fades_in_at_its_start_rises_holds_fades_and_goes_back_to_the_pool()
     {
         using var s = new ModuleSession();
-        Util.ShowTips("hello");
+        Toasts.ShowTips("hello");
         var tip = Assert.Single(Tips());
         Assert.Equal("hello", tip.txt.text);
         Assert.Equal(Tip.startPoint, tip.rectTrans.anchoredPosition);
@@ -34,13 +34,13 @@ public class ToastTests
     public void Toasts_overlap_and_a_finished_one_is_reused()
     {
         using var s = new ModuleSession();
-        Util.ShowTips("one");
+        Toasts.ShowTips("one");
         s.StepSeconds(1);
-        Util.ShowTips("two");
+        Toasts.ShowTips("two");
         Assert.Equal(2, Tips().Count(t => t.gameObject.activeSelf));
         s.StepSeconds(4);
         Assert.All(Tips(), t => Assert.False(t.gameObject.activeSelf));
-        Util.ShowTips("three");
+        Toasts.ShowTips("three");
         Assert.Equal(2, Tips().Count);
         Assert.Single(Tips(), t => t.gameObject.activeSelf && t.txt.text == "three");
     }
@@ -49,8 +49,8 @@ public class ToastTests
     public void Before_the_tips_screen_exists_a_toast_is_dropped_quietly()
     {
         using var game = new GameTestHost();
-        Util.ShowTips("nobody listens");
-        Util.ShowGameTicketsTips(ModuleType.MiniGame, Vector2.zero, 0);
+        Toasts.ShowTips("nobody listens");
+        Toasts.ShowGameTicketsTips(ModuleType.MiniGame, Vector2.zero, 0);
         game.Step();
         Assert.DoesNotContain(game.Host.LogLines, l => l.type == LogType.Error);
     }
@@ -63,7 +63,7 @@ public class ToastTests
     {
         using var s = new ModuleSession();
         s.Game.Host.Pointer.MoveTo(new Vector2(300, 700), 1);
-        Util.ShowGameTicketsTips(type, new Vector2(9999, 9999), starIndex);
+        Toasts.ShowGameTicketsTips(type, new Vector2(9999, 9999), starIndex);
         var tip = ModuleSession.UI.GetUI<GameTicketsConsumeUI>()!.GetComponentInChildren<TicketsTips>()!;
         Assert.Equal(text, tip.txtConsumeCount.text);
         Assert.Equal(icon, tip.imgIcon.sprite!.name);
@@ -80,7 +80,7 @@ public class ToastTests
     public void A_cost_tip_for_a_price_that_does_not_exist_is_logged_and_not_shown()
     {
         using var s = new ModuleSession();
-        Util.ShowGameTicketsTips(ModuleType.Care, Vector2.zero, 999);
+        Toasts.ShowGameTicketsTips(ModuleType.Care, Vector2.zero, 999);
         Assert.Contains(s.Log, l => l.Contains("No star price at 999"));
         Assert.All(ModuleSession.UI.GetUI<GameTicketsConsumeUI>()!.GetComponentsInChildren<TicketsTips>(true), t => Assert.False(t.gameObject.activeSelf));
     }

@@ -112,7 +112,7 @@ public abstract class MiniGameBaseModule : BaseModule, ICurrentMiniGame
             return false;
         }
         EconomyDataModel.MiniGameTicketsCount -= cost;
-        Util.ShowGameTicketsTips(ModuleType.MiniGame, Vector2.zero, 0);
+        Toasts.ShowGameTicketsTips(ModuleType.MiniGame, Vector2.zero, 0);
         DaDianMgr.TaskEvent("game", "content", "consume",
             "consume_position", gameId, "value", cost, "current_total_value", EconomyDataModel.MiniGameTicketsCount, status: true);
         return true;

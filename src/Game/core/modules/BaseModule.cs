@@ -114,7 +114,7 @@ public abstract class BaseModule
     private void OnSceneLoadFailed()
     {
         UIMgr.Ins!.OnClose<LoadUI>();
-        Util.ShowTips(LocalizeMgr.Current.GetLocalizedValue(LoadFailedTipKey));
+        Toasts.ShowTips(LocalizeMgr.Current.GetLocalizedValue(LoadFailedTipKey));
         ModuleMgr.Ins.LeaveFailedModule(this);
     }
 }

@@ -1,9 +1,7 @@
-using Game.Screens;
-
 namespace Game.Core;
 
 /// <summary>
-/// The helpers every room calls: the development log, toasts, the input blocker, random picks, time texts, memory
+/// The helpers every room calls: the development log, the input blocker, random picks, time texts, memory
 /// clean-up, files, scene lookups and small conversions. It keeps no state of its own.
 /// </summary>
 public static partial class Util
@@ -13,13 +11,6 @@ public static partial class Util
     {
         if (AppConst.Environment == AppEnvironment.Dev) Debug.Log(message);
     }
-
-    /// <summary>A floating toast with finished, already localised text; nothing happens before the tips screen exists.</summary>
-    public static void ShowTips(string msgInfo) => LiveUIMgr?.GetUI<TipsUI>()?.ShowTip(msgInfo);
-
-    /// <summary>A floating cost tip at the pointer; nothing happens before the overlay exists.</summary>
-    public static void ShowGameTicketsTips(ModuleType gameType, Vector2 screenPos, int starChange) =>
-        LiveUIMgr?.GetUI<GameTicketsConsumeUI>()?.ShowTip(gameType, screenPos, starChange);
 
     /// <summary>
     /// Blocks every touch. The blocker is one shared switch without a count of its users: the first close unblocks,

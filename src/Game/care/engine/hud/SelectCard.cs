@@ -176,7 +176,7 @@ public sealed class SelectCard : MonoBehaviour
     private void Buy()
     {
         MiniGameDataModel.CurTotalStarCount -= _curStarNum;
-        Util.ShowGameTicketsTips(ModuleType.InCare, Input.mousePosition, _curIconIndex);
+        Toasts.ShowGameTicketsTips(ModuleType.InCare, Input.mousePosition, _curIconIndex);
         EventMgr.Notify(EGameUI.OpenStar);
         if (ModuleMgr.Ins.CurModule?.CurModuleType == ModuleType.Care && QiPaoDataClass.isSelectDifferentIcon == 1)
             QiPaoDataClass.isSelectDifferentIcon = 2;
