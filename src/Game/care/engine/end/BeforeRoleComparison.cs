@@ -16,7 +16,11 @@ public static class BeforeRoleComparison
     public static readonly Vector3 BeforeRolePosition = new(-40, 0, 0);
 
     /// <summary>The template: a node carrying <typeparamref name="T"/> and the board, the mask and the "before" client built from <paramref name="client"/>.</summary>
-    public static GameObject Build<T>(Transform? parent, SkeletonData client) where T : BaseEndCompare, new()
+    public static GameObject Build<T>(Transform? parent, SkeletonData client) where T : BaseEndCompare, new() =>
+        Build<T>(parent, before => before.AddComponent<SkeletonAnimation>().skeletonDataAsset = client);
+
+    /// <summary>The template with a "before" client that <paramref name="buildClient"/> puts together on the "BeforeRole" node, such as a stack of layers.</summary>
+    public static GameObject Build<T>(Transform? parent, Action<GameObject> buildClient) where T : BaseEndCompare, new()
     {
         var go = new GameObject(typeof(T).Name);
         go.transform.SetParent(parent, false);
@@ -26,8 +30,8 @@ public static class BeforeRoleComparison
         var before = new GameObject(BeforeRoleName);
         before.transform.SetParent(go.transform, false);
         before.transform.localPosition = BeforeRolePosition;
-        before.AddComponent<SkeletonAnimation>().skeletonDataAsset = client;
-        before.layer = RenderLayers.Photo;
+        buildClient(before);
+        before.SetLayerRecursively(RenderLayers.Photo);
         return go;
     }
 
@@ -35,7 +39,7 @@ public static class BeforeRoleComparison
     /// Portraits of the "before" client and of <paramref name="client"/>, each centred <paramref name="centre"/> from
     /// where it stands, shown on the comparison's board. Gives the two pictures (the second null without a client).
     /// </summary>
-    public static (Texture2D? Before, Texture2D? After) Show(BaseEndCompare compare, SkeletonAnimation before, SkeletonAnimation? client,
+    public static (Texture2D? Before, Texture2D? After) Show(BaseEndCompare compare, Component before, Component? client,
         Vector2 centre, float halfHeight, int width, int height)
     {
         Texture2D? Portrait(Vector3 origin, int mask) => CaptureTool.Ins!.Portrait(origin + (Vector3)centre, halfHeight, width, height, mask, Palette.Blush);

@@ -43,6 +43,13 @@ public sealed class ComparisonBoard : MonoBehaviour
         IsShown = true;
     }
 
+    /// <summary>Puts a fresh "before" picture of the same size into its frame, for a portrait that moves (a blink).</summary>
+    public void ReplaceBefore(Texture2D picture)
+    {
+        if (beforeFrame?.transform.Find("Picture")?.GetComponent<SpriteRenderer>() is not { sprite: { } old } photo) return;
+        photo.sprite = Sprite.Create(picture, new Rect(0, 0, picture.width, picture.height), new Vector2(0.5f, 0.5f), old.pixelsPerUnit);
+    }
+
     private SpriteRenderer Frame(string name, Texture2D? picture, Vector3 position, float width, float angle)
     {
         var frame = Part(name, FrameSprite(), 1);

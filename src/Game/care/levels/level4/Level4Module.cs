@@ -1,5 +1,23 @@
+using Logic.Global;
+
 namespace Logic.Level4;
 
-/// <summary>Care level 4.</summary>
-[Module("Level4", ModuleType.Care)]
-public sealed class Level4Module : BaseModule;
+/// <summary>
+/// Care level 4: the face-and-hair make-over of one neglected client. The client starts before the step machine, and
+/// the camera is centred at size 20 for the entrance.
+/// </summary>
+[Module(Level4Scene.SceneName, ModuleType.Care)]
+public sealed class Level4Module : BaseModule
+{
+    public const float StartCameraSize = 20;
+
+    public override void OnLoadFinished(ITuple? tuple)
+    {
+        base.OnLoadFinished(tuple);
+        Role4Controller.Ins?.OnInit();
+        new Level4StepMgr().OnInit();
+        var camera = GameCamera.Ins.IsAlive() ? GameCamera.Ins! : GameCamera.CreateObject();
+        camera.FocusReset(0);
+        camera.ResizeCamera(StartCameraSize, 0, null, Ease.OutQuad);
+    }
+}

@@ -1,0 +1,63 @@
+using Game.Care.Engine.Layers;
+using static Game.Care.Engine.Scenes.LevelSceneKit;
+
+namespace Logic.Level4;
+
+/// <summary>
+/// The client as a stack of pictures, every layer held by her layer set: hair, body and face, the neglect the steps
+/// treat (grease, mud, pimples, blackheads, chapped lips, messy brows) and the layers the steps show. The scene builds
+/// her on the stage; the end comparison builds her again as she came in.
+/// </summary>
+public static class Level4Client
+{
+    public static readonly Vector3 FacePosition = new(0, 4, 0);
+    public static readonly Vector3 HairBackPosition = new(0, 4.5f, 0);
+    public static readonly Vector3 BodyPosition = new(0, -9.9f, 0);
+
+    public const int HairBackOrder = 0, BodyOrder = 1, FaceOrder = 2, SkinOrder = 3, SpotOrder = 4, MudOrder = 5, BrowOrder = 6,
+        LidOrder = 7, HairOrder = 8, FoamOrder = 9, ShampooOrder = 10, MaskOrder = 11;
+
+    /// <summary>Builds her under <paramref name="client"/> into <paramref name="layers"/>; gives the face picture.</summary>
+    public static SpriteRenderer Build(Transform client, CharacteLayerMode layers)
+    {
+        Place("HairBack", Level4Art.HairBack(), client, HairBackPosition, HairBackOrder);
+        layers.yifuoriginalSR = Place("Body", Level4Art.Body(), client, BodyPosition, BodyOrder);
+        var face = Place("Face", Level4Art.Face(), client, FacePosition, FaceOrder);
+        layers.mianbuSR = face;
+        var f = face.transform;
+        Vector3 At(Vector2 p) => Level4Art.OnFace(p);
+
+        layers.biziyinyingSR = Place("NoseShadow", Level4Art.NoseShadow(), f, At(new Vector2(0, Level4Art.NoseLevel)), SkinOrder);
+        layers.heitouSR = Place("Blackheads", Level4Art.Blackheads(), f, At(new Vector2(0, Level4Art.NoseLevel - 0.05f)), SpotOrder);
+        layers.zuibaSR = Place("Mouth", Level4Art.Mouth(), f, At(new Vector2(0, Level4Art.MouthLevel)), SkinOrder);
+        layers.zuibuxiaciSR = Place("ChappedLips", Level4Art.ChappedLips(), f, At(new Vector2(0, Level4Art.MouthLevel)), SpotOrder);
+
+        layers.doudouSR = new SpriteRenderer?[Level4Art.Pimples.Length];
+        layers.doukengSR = new SpriteRenderer?[Level4Art.Pimples.Length];
+        for (int i = 0; i < Level4Art.Pimples.Length; i++)
+        {
+            layers.doukengSR[i] = Hidden(Place($"Pit_{i}", Level4Art.Pit(), f, At(Level4Art.Pimples[i]), SkinOrder));
+            layers.doudouSR[i] = Place($"Pimple_{i}", Level4Art.Pimple(), f, At(Level4Art.Pimples[i]), SpotOrder);
+        }
+
+        layers.mianBuNiSR = Place("Mud", Level4Art.Mud(), f, At(Vector2.zero), MudOrder);
+        (layers.srZaLuanMeiMao_RightSR, layers.srZaLuanMeiMao_LeftSR) = Pair("MessyBrow", Level4Art.MessyBrow(), f, Level4Art.Brow, BrowOrder, false);
+        (layers.biyanRightSR, layers.biyanLeftSR) = Pair("ClosedLid", Level4Art.ClosedLid(), f, Level4Art.Eye, LidOrder, true);
+
+        layers.zangtoufaSR = Place("GreasyHair", Level4Art.GreasyHair(), f, At(new Vector2(0, -0.85f)), HairOrder);
+        layers.toufapaomoSR = Place("HairFoam", Level4Art.HairFoam(), f, At(new Vector2(0, -0.85f)), FoamOrder);
+        layers.toufapaomoSR.color = Color.white.WithAlpha(0);
+        layers.xifagao = Hidden(Place("Shampoo", Level4Art.ShampooBlob(), f, At(new Vector2(0.1f, -1.0f)), ShampooOrder));
+        layers.mianmoSR = Hidden(Place("FaceMask", Level4Art.Mud(), f, At(Vector2.zero), MaskOrder));
+        return face;
+    }
+
+    /// <summary>A layer on her right (the viewer's left) at <paramref name="rightSide"/> with its mirror on her left.</summary>
+    public static (SpriteRenderer right, SpriteRenderer left) Pair(string name, Sprite picture, Transform face, Vector2 rightSide, int order, bool hidden)
+    {
+        var right = Place(name + "Right", picture, face, Level4Art.OnFace(new Vector2(-rightSide.x, rightSide.y)), order);
+        var left = Place(name + "Left", picture, face, Level4Art.OnFace(rightSide), order);
+        left.transform.localScale = new Vector3(-1, 1, 1);
+        return hidden ? (Hidden(right), Hidden(left)) : (right, left);
+    }
+}

@@ -1,0 +1,49 @@
+using Game.Care.Engine.Layers;
+using Game.Care.Engine.Outline;
+using Game.Care.Engine.Roles;
+using static Game.Care.Engine.Scenes.LevelSceneKit;
+
+namespace Logic.Level4;
+
+/// <summary>
+/// Care level 4's scene: the salon wall, the client as her stack of layers, the entrance's curtains with the hand
+/// marker, the level-target banner, the guide outline and the capture camera.
+/// </summary>
+public static class Level4Scene
+{
+    public const string SceneName = "Level4";
+    public const string ClientName = "Role4";
+    public const string OpeningName = OpeningSkeleton.Name;
+    public const string HandPath = OpeningName + "/" + OpeningSkeleton.HandTarget;
+    public const int OpeningOrder = 60, TargetOrder = 70;
+
+    [SceneBuilder(SceneName)]
+    private static void Build(Scene scene)
+    {
+        Place("Wall", Level4ToolArt.Wall(), null, new Vector3(0, 0, 5), -10);
+        var client = new GameObject(ClientName);
+        var role = client.AddComponent<Role4Controller>();
+        var layers = client.AddComponent<CharacteLayerMode>();
+        role.roleLayer = layers;
+        Level4Client.Build(client.transform, layers);
+        role.yiFuAndHair.hairPoints = Node("HairPoints", client.transform, Level4Client.FacePosition + new Vector3(0, 2, 0));
+        role.yiFuAndHair.yiFuPoints = Node("YiFuPoints", client.transform, new Vector3(0, -4, 0));
+
+        var opening = new GameObject(OpeningName);
+        var openingAnim = opening.AddComponent<SkeletonAnimation>();
+        openingAnim.skeletonDataAsset = OpeningSkeleton.Build();
+        openingAnim.skeletonRenderer.sortingOrder = OpeningOrder;
+        Collider(OpeningSkeleton.HandTarget, opening.transform, OpeningSkeleton.HandPosition, OpeningSkeleton.HandSize);
+
+        var target = new GameObject("LevelTarget");
+        var targetAnim = target.AddComponent<SkeletonAnimation>();
+        targetAnim.skeletonDataAsset = LevelTargetBanner.Build("Level4Target", Level4ToolArt.TargetBanner(), Enumerable.Range(0, 3).Select(Level4ToolArt.TargetBadge).ToList());
+        targetAnim.skeletonRenderer.sortingOrder = TargetOrder;
+        target.SetActive(false);
+        role.animLevelTarget = targetAnim;
+
+        DotLine.CreateObject();
+        CaptureCamera(new Color(0, 0, 0, 0));
+        if (EventSystem.current is null) new GameObject(nameof(EventSystem)).AddComponent<EventSystem>();
+    }
+}
