@@ -16,6 +16,7 @@ namespace Engine;
 public sealed class GeneratedAssetStore
 {
     private const string Magic = "SalonCare generated 1";
+    private const string TemporarySuffix = ".tmp";
 
     /// <summary>Nothing kept is larger; a header that says otherwise is damaged.</summary>
     private const int MaxBytes = 256 * 1024 * 1024;
@@ -30,6 +31,8 @@ public sealed class GeneratedAssetStore
         try
         {
             Directory.CreateDirectory(_folder);
+            // what a run stopped in the middle of writing never became a kept file
+            foreach (var unfinished in Directory.GetFiles(_folder, "*" + TemporarySuffix)) File.Delete(unfinished);
             foreach (var other in Directory.GetDirectories(root))
                 if (!string.Equals(Path.GetFullPath(other), Path.GetFullPath(_folder), StringComparison.Ordinal))
                     Directory.Delete(other, recursive: true);
@@ -98,7 +101,7 @@ public sealed class GeneratedAssetStore
 
     private void Write(string path, string key, byte[] bytes)
     {
-        var temporary = path + "." + Guid.NewGuid().ToString("N") + ".tmp";
+        var temporary = path + "." + Guid.NewGuid().ToString("N") + TemporarySuffix;
         try
         {
             using (var file = File.Create(temporary))

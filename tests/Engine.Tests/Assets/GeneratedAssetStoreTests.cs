@@ -64,6 +64,19 @@ public sealed class GeneratedAssetStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_file_left_half_written_by_a_stopped_run_is_cleared_away()
+    {
+        Run();
+        var unfinished = StoredFile() + ".0123.tmp";
+        File.WriteAllBytes(unfinished, [1, 2, 3]);
+
+        Run();
+
+        Assert.False(File.Exists(unfinished));
+        Assert.Equal(1, _paints);
+    }
+
+    [Fact]
     public void New_code_paints_afresh_and_the_old_version_s_pictures_go()
     {
         Run("v1");
