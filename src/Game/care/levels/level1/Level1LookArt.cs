@@ -107,8 +107,7 @@ public static class Level1LookArt
 
     private static void PaintMiniFace(PixelPainter p, PictureFrame f)
     {
-        foreach (int side in new[] { -1, 1 }) p.FillEllipse(f.P(side * 2.38f, 0), f.R(0.36f, 0.62f), Palette.FairSkinShade);
-        p.FillEllipse(f.P(0, 0), f.R(2.36f, 3.0f), Paint.Radial(f.P(0, 0.4f), f.L(3.3f), Palette.FairSkin, Palette.FairSkinShade));
+        ClientParts.Face(p, PictureFrame.Oval(f.P(0, 0), f.R(2.36f, 3.0f)), SkinTone.Fair, earSpread: 1.01f);
         foreach (int side in new[] { -1, 1 })
         {
             p.FillCircle(f.P(side * 1.05f, 0.3f), f.L(0.26f), Palette.DeepInk);
