@@ -270,7 +270,7 @@ public class RoleFinishUITests
     [Fact]
     public void The_divider_slides_to_the_middle_and_then_the_drag_wipes_it_three_times_as_far_with_the_mask_under_it()
     {
-        using var s = In(typeof(Level7Module), () => RegisterMaskedComparison("Level7"));
+        using var s = In(typeof(Level9Module), () => RegisterMaskedComparison("Level9"));
         var finish = Finish(s);
         var pointer = s.Game.Host.Pointer;
         s.Step(5);
