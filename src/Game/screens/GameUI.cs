@@ -13,7 +13,11 @@ namespace Game.Screens;
 [UI("GameUI", EUIType.BaseCanvas, false, EScreenMatchMode.Width)]
 public sealed class GameUI : BaseUI
 {
+    /// <summary>The bar travels its whole length in this time at most, so it keeps up with reports every frame.</summary>
     public const float ProgressSeconds = 0.5f;
+
+    /// <summary>How long a full bar stays in view before a hide asked for while it was filling takes it away.</summary>
+    public const float FullBarSeconds = 0.3f;
 
     /// <summary>Card steps in a row left without taking a locked card before the bubble offer comes.</summary>
     public const int BubbleStreak = 2;
@@ -89,6 +93,12 @@ public sealed class GameUI : BaseUI
 
     private void OnLevelEnd(ITuple? obj) => Show(btnBackHome, false);
 
+    /// <summary>Where the bar is heading; a tween restarted at each report would never move, so the bar chases this instead.</summary>
+    private float _progressTarget;
+
+    /// <summary>Seconds left to show a full bar before hiding it; negative while no hide is waiting.</summary>
+    private float _hideCountdown = -1;
+
     private void UpdateProgress(ITuple? obj)
     {
         if (obj is not { Length: > 0 } || obj[0] is not float value) return;
@@ -97,15 +107,36 @@ public sealed class GameUI : BaseUI
             slider.value = 0;
             slider.gameObject.SetActive(true);
         }
-        slider.DOKill();
-        slider.DOValue(value, ProgressSeconds).SetLink(slider.gameObject);
+        _hideCountdown = -1;
+        _progressTarget = Mathf.Clamp01(value);
     }
 
+    /// <summary>A bar heading for full is first seen full, then hidden; any other is hidden at once.</summary>
     private void HideProgress(ITuple? obj)
     {
-        slider.DOKill();
+        if (slider.gameObject.activeSelf && _progressTarget >= 1)
+        {
+            if (_hideCountdown < 0) _hideCountdown = FullBarSeconds;
+            return;
+        }
+        CloseBar();
+    }
+
+    private void CloseBar()
+    {
+        _hideCountdown = -1;
+        _progressTarget = 0;
         slider.value = 0;
         slider.gameObject.SetActive(false);
+    }
+
+    protected override void Update()
+    {
+        if (!slider.gameObject.activeSelf) return;
+        slider.value = Mathf.MoveTowards(slider.value, _progressTarget, Time.deltaTime / ProgressSeconds);
+        if (_hideCountdown < 0 || slider.value < 1) return;
+        _hideCountdown -= Time.deltaTime;
+        if (_hideCountdown <= 0) CloseBar();
     }
 
     private void OpenStar(ITuple? obj)

@@ -24,6 +24,9 @@ public sealed class RoleFinishUI : BaseUI, IDragHandler
     public const float DividerSlideSeconds = 1f;
     public const float ChestOpenDelay = 1f;
     public const float DragFactor = 3f;
+
+    /// <summary>The divider's round handle, in canvas units.</summary>
+    public const float DividerHandleSize = 150;
     public const string SpriteMaskName = "SpriteMask";
 
     /// <summary>Eye-shadow patterns offered so far in care level 9; past 20 the chest no longer charges there.</summary>
@@ -196,7 +199,8 @@ public sealed class RoleFinishUI : BaseUI, IDragHandler
     {
         if (!isCanDrag) return;
         objHintHand.SetActive(false);
-        float x = Mathf.Clamp(transHintView.anchoredPosition.x + DragFactor * eventData.delta.x, 0, CanvasWidth);
+        // the divider's round handle stays whole on the screen
+        float x = Mathf.Clamp(transHintView.anchoredPosition.x + DragFactor * eventData.delta.x, DividerHandleSize / 2, CanvasWidth - DividerHandleSize / 2);
         transHintView.anchoredPosition = transHintView.anchoredPosition with { x = x };
         UpdateMaskPos();
     }
@@ -315,7 +319,7 @@ public sealed class RoleFinishUI : BaseUI, IDragHandler
     {
         var divider = UIKit.Box("HintView", root, new Vector2(0, -20), new Vector2(12, 920), new Vector2(0, 0.5f));
         UIKit.Picture(divider, UIShapes.Pill, Palette.White, sliced: true);
-        UIKit.Picture(UIKit.Box("Handle", divider, Vector2.zero, new Vector2(150, 150)), FinishArt.DividerHandle);
+        UIKit.Picture(UIKit.Box("Handle", divider, Vector2.zero, new Vector2(DividerHandleSize, DividerHandleSize)), FinishArt.DividerHandle);
         ui.transHintView = divider;
         var hint = UIKit.Box("HintHand", divider, new Vector2(0, -170), new Vector2(360, 200));
         var hand = UIKit.Box("Hand", hint, new Vector2(40, 20), new Vector2(130, 130));

@@ -1,3 +1,4 @@
+using Game.Care.Engine.Hud;
 using System.Globalization;
 using Core.Extension;
 using Game.Care.Engine.Outline;
@@ -107,6 +108,8 @@ public abstract class BaseModule
         ui.OnClose<RoleFinishUI>();
         ui.OnClose<GameUI>();
         ui.OnClose<SelectUI>();
+        // the card bar's cards call the tool of this play, which goes with it
+        ui.OnClose<ToolSelectUI>();
         DotLine.Unload();
     }
 

@@ -3,20 +3,51 @@ using Logic.Global;
 namespace Game.Care.Engine.End;
 
 /// <summary>
-/// The before-and-after board of a finished level: a soft backdrop over the whole view with two framed pictures, the
-/// "before" small and tilted, the "after" larger with sparkles, joined by an arrow. Level comparisons fill it.
+/// The before-and-after board of a finished level: a soft backdrop over the whole view and one framed portrait in
+/// which the two pictures lie on top of each other, wiped by the comparison's "SpriteMask": left of its x the player
+/// sees the client as she came, right of it as she leaves. The finish screen's divider moves the mask; level
+/// comparisons fill the board with their two pictures.
 /// </summary>
 public sealed class ComparisonBoard : MonoBehaviour
 {
     /// <summary>Drawn over the level and under the screens.</summary>
     public const int SortingOrder = 200;
 
-    public SpriteRenderer? beforeFrame;
-    public SpriteRenderer? afterFrame;
+    public const string SpriteMaskName = "SpriteMask";
+
+    /// <summary>The portrait's widest share of the view, and its tallest, kept clear of the finish screen's bars and buttons.</summary>
+    public const float PictureWidthShare = 0.8f, PictureHeightShare = 0.5f;
+
+    /// <summary>The portrait's centre above the view's centre, as a share of the view's height.</summary>
+    public const float PictureRise = 0.04f;
+
+    public SpriteRenderer? frame;
+    public SpriteRenderer? beforePicture;
+    public SpriteRenderer? afterPicture;
+
+    /// <summary>The node whose world x splits the two pictures; the board makes it if its template has none.</summary>
+    public Transform spriteMask = null!;
+
+    private Texture2D? _before;
+    private Texture2D? _after;
+    private float _shownWidth;
+    private float _wipedAt = float.NaN;
 
     public bool IsShown { get; private set; }
 
-    /// <summary>Lays the board out over the game camera's view and shows the two pictures; a missing "before" leaves its frame empty.</summary>
+    protected override void Awake() => spriteMask = transform.Find(SpriteMaskName) ?? CreateMask();
+
+    private Transform CreateMask()
+    {
+        var mask = new GameObject(SpriteMaskName).transform;
+        mask.SetParent(transform, false);
+        return mask;
+    }
+
+    /// <summary>
+    /// Lays the board out over the game camera's view and shows the two pictures, wiped where the mask stands (all
+    /// "after" until the divider moves it); a missing "before" leaves the "after" whole.
+    /// </summary>
     public void Show(Texture2D? before, Texture2D after)
     {
         var camera = GameCamera.Ins;
@@ -24,16 +55,21 @@ public sealed class ComparisonBoard : MonoBehaviour
         float height = camera.IsAlive() ? camera!.CameraHeigh : 20;
         float width = camera.IsAlive() ? camera!.CameraWidth : 11.25f;
         transform.position = new Vector3(centre.x, centre.y, 0);
+        if (float.IsNaN(_wipedAt)) spriteMask.position = new Vector3(centre.x - width, centre.y, 0);
 
         var backdrop = Part("Backdrop", Backdrop(), 0);
         backdrop.size = new Vector2(width + 1, height + 1);
-        float unit = height / 20;
-        beforeFrame = Frame("Before", before, new Vector3(-width * 0.22f, unit * 1.6f, 0), width * 0.4f, 6f);
-        afterFrame = Frame("After", after, new Vector3(width * 0.2f, -unit * 1.4f, 0), width * 0.5f, -4f);
-        var arrow = Part("Arrow", ArrowSprite(), 3);
-        arrow.transform.localPosition = new Vector3(width * 0.02f, unit * 2.8f, 0);
-        arrow.transform.localRotation = 330f;
-        foreach (var (x, y, s) in new[] { (0.43f, 0.06f, 1f), (-0.03f, -0.22f, 0.7f), (0.38f, -0.3f, 0.55f) })
+        float aspect = after.height / (float)after.width;
+        _shownWidth = Math.Min(width * PictureWidthShare, height * PictureHeightShare / aspect);
+        float border = _shownWidth * 0.05f;
+        frame = Part("Frame", FrameSprite(), 1);
+        frame.size = new Vector2(_shownWidth + 2 * border, _shownWidth * aspect + 3 * border);
+        frame.transform.localPosition = new Vector3(0, height * PictureRise - border * 0.5f, 0);
+        _before = before;
+        _after = after;
+        beforePicture = Picture("Before", new Vector3(-_shownWidth / 2, height * PictureRise, 0));
+        afterPicture = Picture("After", new Vector3(-_shownWidth / 2, height * PictureRise, 0));
+        foreach (var (x, y, s) in new[] { (0.4f, 0.3f, 1f), (-0.38f, -0.22f, 0.7f), (0.36f, -0.24f, 0.55f) })
         {
             var sparkle = Part("Sparkle", SparkleSprite(), 4);
             sparkle.transform.localPosition = new Vector3(width * x, height * y, 0);
@@ -41,33 +77,52 @@ public sealed class ComparisonBoard : MonoBehaviour
             sparkle.transform.DOScale(s * 1.25f, 0.7f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetLink(sparkle.gameObject);
         }
         IsShown = true;
+        Wipe();
     }
 
-    /// <summary>Puts a fresh "before" picture of the same size into its frame, for a portrait that moves (a blink).</summary>
+    /// <summary>Puts a fresh "before" picture of the same size in its place, for a portrait that moves (a blink).</summary>
     public void ReplaceBefore(Texture2D picture)
     {
-        if (beforeFrame?.transform.Find("Picture")?.GetComponent<SpriteRenderer>() is not { sprite: { } old } photo) return;
-        photo.sprite = Sprite.Create(picture, new Rect(0, 0, picture.width, picture.height), new Vector2(0.5f, 0.5f), old.pixelsPerUnit);
+        if (_before is null) return;
+        _before = picture;
+        Wipe();
     }
 
-    private SpriteRenderer Frame(string name, Texture2D? picture, Vector3 position, float width, float angle)
+    protected override void LateUpdate()
     {
-        var frame = Part(name, FrameSprite(), 1);
-        float aspect = picture is null ? 1.15f : picture.height / (float)picture.width;
-        float border = width * 0.06f;
-        frame.size = new Vector2(width + 2 * border, width * aspect + 3.4f * border);
-        frame.transform.localPosition = position;
-        frame.transform.localRotation = (angle + 360) % 360;
-        if (picture is null) return frame;
-        var photo = new GameObject("Picture").AddComponent<SpriteRenderer>();
-        photo.transform.SetParent(frame.transform, false);
-        photo.transform.localPosition = new Vector3(0, border * 0.7f, 0);
-        photo.sprite = Sprite.Create(picture, new Rect(0, 0, picture.width, picture.height), new Vector2(0.5f, 0.5f), picture.width / width);
-        photo.sortingOrder = SortingOrder + 2;
-        return frame;
+        if (IsShown && spriteMask.position.x != _wipedAt) Wipe();
     }
 
-    private SpriteRenderer Part(string name, Sprite sprite, int order)
+    /// <summary>Crops the two pictures at the mask's x: the "before" from its left edge to there, the "after" from there on.</summary>
+    public void Wipe()
+    {
+        if (_after is null || beforePicture is null || afterPicture is null) return;
+        float left = beforePicture.transform.position.x;
+        _wipedAt = spriteMask.position.x;
+        float share = _before is null ? 0 : Mathf.Clamp01((_wipedAt - left) / _shownWidth);
+        Crop(beforePicture, _before, 0, share);
+        Crop(afterPicture, _after, share, 1);
+        var at = afterPicture.transform.localPosition;
+        afterPicture.transform.localPosition = new Vector3(-_shownWidth / 2 + share * _shownWidth, at.y, at.z);
+    }
+
+    /// <summary>Shows the part of a picture between two shares of its width, its left edge on the renderer's node.</summary>
+    private void Crop(SpriteRenderer renderer, Texture2D? picture, float from, float to)
+    {
+        int x0 = picture is null ? 0 : (int)MathF.Round(from * picture.width), x1 = picture is null ? 0 : (int)MathF.Round(to * picture.width);
+        renderer.enabled = x1 > x0;
+        if (picture is null || x1 <= x0) return;
+        renderer.sprite = Sprite.Create(picture, new Rect(x0, 0, x1 - x0, picture.height), new Vector2(0, 0.5f), picture.width / _shownWidth);
+    }
+
+    private SpriteRenderer Picture(string name, Vector3 leftEdge)
+    {
+        var renderer = Part(name, null, 2);
+        renderer.transform.localPosition = leftEdge;
+        return renderer;
+    }
+
+    private SpriteRenderer Part(string name, Sprite? sprite, int order)
     {
         var renderer = new GameObject(name).AddComponent<SpriteRenderer>();
         renderer.transform.SetParent(transform, false);
@@ -90,13 +145,6 @@ public sealed class ComparisonBoard : MonoBehaviour
             p.FillRoundedRect(new Rect(14, 10, 228, 272), 22, Color.white);
             p.FillRoundedRect(new Rect(96, 2, 64, 22), 6, Palette.Butter.WithAlpha(0.9f));
             p.DropShadow(new Vector2(0, 8), 10, Palette.Plum.WithAlpha(0.35f));
-        });
-
-    private static Sprite ArrowSprite() =>
-        ProceduralSpriteCache.Get("Board/Arrow", 200, 120, p =>
-        {
-            p.StrokeQuadratic(new Vector2(20, 90), new Vector2(90, 10), new Vector2(165, 60), 18, Palette.DeepRose);
-            p.FillPolygon([new Vector2(142, 30), new Vector2(190, 70), new Vector2(132, 84)], Palette.DeepRose);
         });
 
     private static Sprite SparkleSprite() =>

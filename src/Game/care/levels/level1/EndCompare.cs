@@ -13,7 +13,6 @@ public sealed class EndCompare : BaseEndCompare
 {
     public const string TemplateKey = "Level1Prefab/EndCompare.prefab";
     public const string BeforeRoleName = "BeforeRole";
-    public const string SpriteMaskName = "SpriteMask";
 
     /// <summary>Where the "before" client stands, on the photo layer: aside, so her pictures never take in the face layers.</summary>
     public static readonly Vector3 BeforeRolePosition = new(-40, 0, 0);
@@ -69,7 +68,6 @@ public sealed class EndCompare : BaseEndCompare
         go.transform.SetParent(parent, false);
         go.AddComponent<EndCompare>();
         go.AddComponent<ComparisonBoard>();
-        new GameObject(SpriteMaskName).transform.SetParent(go.transform, false);
         var before = new GameObject(BeforeRoleName);
         before.transform.SetParent(go.transform, false);
         before.transform.localPosition = BeforeRolePosition;

@@ -51,6 +51,7 @@ public class LeaveMidStepTests
         midway(c, tool);
 
         s.LeaveLevelByHomeButton();
+        Assert.False(s.IsShown<Game.Care.Engine.Hud.ToolSelectUI>(), "the card bar stayed over the home page");
         Assert.Empty(s.Game.Host.LogLines.Where(l => l.type == LogType.Error).Select(l => l.text));
     }
 }

@@ -37,10 +37,7 @@ public sealed class Level1CareSession : IDisposable
     /// <summary>Drags the tool from where it is to <paramref name="to"/> and lets go.</summary>
     public void Drag(BaseTool tool, Vector3 to)
     {
-        Hands.Press(tool.DragTarget.position);
-        Hands.DragTo(to, frames: 20);
-        Hands.Hold(0.1f);
-        Hands.Release();
+        Assert.Null(Hands.DragWorkingEnd(tool, to, frames: 20));
     }
 
     public void Dispose() => Session.Dispose();

@@ -50,13 +50,20 @@ public class SerumStepTests
         Assert.Empty(progress);
 
         var glow = layers.jingHuaLian!;
+        var bar = ModuleSession.UI.GetUI<Game.Screens.GameUI>()!.slider;
         hands.Press(layers.mianBuCenter!.position);
-        hands.Hold(2);
+        hands.Hold(1);
+        float barAfterOne = bar.value;
+        hands.Hold(1);
+        float barAfterTwo = bar.value;
         hands.Release();
         hands.Wait(0.1f);
         float heldGlow = glow.color.a;
         int heldUpdates = progress.Count;
         Assert.InRange(heldGlow, 0.1f, 0.9f);
+        // the bar fills while the finger is held, a second at a time, far from full after two of the serum's seven seconds
+        Assert.InRange(barAfterOne, 0.1f, 0.6f);
+        Assert.InRange(barAfterTwo, barAfterOne + 0.05f, 0.8f);
         hands.Wait(1.5f);
         Assert.Equal(heldGlow, glow.color.a);
         Assert.Equal(heldUpdates, progress.Count);
@@ -64,9 +71,12 @@ public class SerumStepTests
         Assert.Equal(0, role.mainAnim!.timeScale);
         Assert.Empty(finishes);
 
+        // held until the bar is full, then let go: the hands finish by themselves and the step ends
         hands.Press(layers.mianBuCenter!.position);
-        Assert.True(hands.WaitUntil(() => finishes.Count > 0, MassageHandsSkeleton.Duration), "the massage did not finish while held");
+        Assert.True(hands.WaitUntil(() => tool.Effect is null || finishes.Count > 0, MassageHandsSkeleton.Duration), "the serum did not soak in while held");
+        Assert.Equal(1, bar.value, 2);
         hands.Release();
+        Assert.True(hands.WaitUntil(() => finishes.Count > 0, MassageHandsSkeleton.Duration), "the massage waited for another press after the bar was full");
         hands.Wait(1);
         Assert.Equal([null], finishes);
         Assert.Equal(1, glow.color.a, 2);

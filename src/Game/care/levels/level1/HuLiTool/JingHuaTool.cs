@@ -206,6 +206,9 @@ public sealed class JingHuaTool : BaseTool
             EventMgr.Notify(EGameUI.HideProgress);
             _sequence?.Kill();
             _sequence = null;
+            // the serum has soaked in: the hands finish by themselves, so the next button never waits on another press
+            IsStartPressCheck = false;
+            Hold(true);
         });
         sequence.SetLink(gameObject).Pause();
         _sequence = sequence;

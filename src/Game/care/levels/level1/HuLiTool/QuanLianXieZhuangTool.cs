@@ -85,6 +85,7 @@ public sealed class QuanLianXieZhuangTool : BaseTool
         {
             seqPaoMoShow?.Kill();
             EventMgr.Notify(EGameUI.HideProgress);
+            MassageOnUnheld();
         });
         sequence.SetLink(gameObject).Pause();
         seqPaoMoShow = sequence;
@@ -161,6 +162,15 @@ public sealed class QuanLianXieZhuangTool : BaseTool
             SetHandsRunning(false);
             Role.PauseAnim();
         }
+    }
+
+    /// <summary>The foam is full: what is left of her massage plays out without the finger, so the step never waits on another press.</summary>
+    private void MassageOnUnheld()
+    {
+        IsStartPressCheck = false;
+        AudioMgr.Ins.UnPauseSound(sourceCuoRouLian);
+        SetHandsRunning(true);
+        Role.ResumeAnim();
     }
 
     private static void SetHandsRunning(bool running)
