@@ -79,15 +79,43 @@ public sealed class PopupTests : IDisposable
         Assert.Empty(calls);
     }
 
-    [Theory]
-    [InlineData(0, "cancel")]
-    [InlineData(1, "cancel")]
-    public void Closing_an_item_offer_runs_its_cancel_action(int mode, string expected)
+    [Fact]
+    public void A_free_item_is_collected_and_a_paid_offer_can_be_declined_once_its_close_shows_both_running_the_cancel_action()
     {
-        var offer = s.Open<DaoJuGetUI>((null as Sprite, Call("reward"), Call("cancel"), mode, EOpenDaoJuUIWay.other));
-        s.Tap(offer.btnClose);
-        Assert.Equal([expected], calls);
+        var free = s.Open<DaoJuGetUI>((null as Sprite, Call("reward"), Call("cancel"), 0, EOpenDaoJuUIWay.other));
+        Assert.False(free.btnClose.gameObject.activeSelf);
+        s.Tap(free.btnGet);
+        Assert.Equal(["cancel"], calls);
         Closes<DaoJuGetUI>();
+
+        var paid = s.Open<DaoJuGetUI>((null as Sprite, Call("reward"), Call("cancel"), 1, EOpenDaoJuUIWay.BuZhouJianTanChu));
+        Assert.False(paid.btnClose.gameObject.activeSelf);
+        s.StepSeconds(DaoJuGetUI.CloseShowsAfterSeconds + 0.1f);
+        s.Tap(paid.btnClose);
+        Assert.Equal(["cancel", "cancel"], calls);
+        Closes<DaoJuGetUI>();
+    }
+
+    [Fact]
+    public void A_tool_won_by_advert_or_granted_is_stored_as_unlocked_and_the_advert_is_named_by_where_the_offer_came_from()
+    {
+        var won = Sprite.Create(new Texture2D(8, 8));
+        won.name = "01_toufa_02(Clone)";
+        var offer = s.Open<DaoJuGetUI>((won, Call("reward"), Call("cancel"), 1, EOpenDaoJuUIWay.QiPao));
+        s.Tap(offer.btnGet);
+        Assert.Equal(["reward"], calls);
+        Assert.True(Game.Care.Engine.End.IconDataClass.GetToolIsUnLock("01_toufa_02"));
+        Assert.Single(s.Analytics("click"), l => l.Contains("position:pop"));
+        Assert.Single(s.Analytics("triger2"), l => l.Contains("position:pop"));
+        Closes<DaoJuGetUI>();
+
+        var granted = Sprite.Create(new Texture2D(8, 8));
+        granted.name = "01_toufa_03";
+        s.Open<DaoJuGetUI>((granted, (Action?)null, Call("collected"), 2, EOpenDaoJuUIWay.other));
+        Assert.True(Game.Care.Engine.End.IconDataClass.GetToolIsUnLock("01_toufa_03"));
+        s.StepSeconds(DaoJuGetUI.GrantedCloseSeconds + 0.2f);
+        Closes<DaoJuGetUI>();
+        Assert.Equal(["reward", "collected"], calls);
     }
 
     [Fact]
