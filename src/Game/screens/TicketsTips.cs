@@ -1,3 +1,4 @@
+using Game.Care.Engine.Hud;
 using System.Globalization;
 using Core.Extension;
 
@@ -46,6 +47,11 @@ public sealed class TicketsTips : MonoBehaviour
         if (gameType == ModuleType.MiniGame)
         {
             cost = EconomyDataModel.TicketsConfig.miniGameConsumeTicketsCount;
+        }
+        else if (gameType == ModuleType.InCare && ConfigMgr.Ins.CurStarConsumption.props.Count > 0)
+        {
+            // a card's tip shows what the card charged, not the configured figure it is worked out from
+            cost = SelectCard.PriceOf(starIndex);
         }
         else
         {

@@ -58,7 +58,7 @@ public class ToastTests
     [Theory]
     [InlineData(ModuleType.MiniGame, 5, "-1", "Screens/Ticket")]
     [InlineData(ModuleType.Care, 2, "-300", "Screens/Heart")]
-    [InlineData(ModuleType.InCare, 0, "-200", "Screens/Star")]
+    [InlineData(ModuleType.InCare, 0, "-300", "Screens/Star")]
     public void A_cost_tip_shows_its_icon_and_price_at_the_pointer_and_rises_a_tenth_of_the_canvas(ModuleType type, int starIndex, string text, string icon)
     {
         using var s = new ModuleSession();
