@@ -31,12 +31,17 @@ public sealed class BottomMenuUI : BaseUI
         (ui.btnCare, ui.objBtnCareHighLight) = Tab("BtnCare", bar.transform, "UI_Care", ScreenArt.Heart, -260);
         (ui.btnLittleGame, ui.objBtnLittleGameHighLight) = Tab("BtnLittleGame", bar.transform, "UI_MiniGames", ScreenArt.Ticket, 260);
         ui.objBtnLittleGameHighLight.SetActive(false);
+        // the cross-promotion tile sits small in the awning's corner beside the sign, over no card
         var banner = ADInsideUIBanner.Create(ui.transform).GetComponent<RectTransform>()!;
-        banner.anchorMin = banner.anchorMax = new Vector2(1f, 0f);
-        banner.anchoredPosition = new Vector2(-ADInsideUIBanner.Size.x / 2 - 20, 230 + ADInsideUIBanner.Size.y / 2);
+        banner.anchorMin = banner.anchorMax = new Vector2(1f, 1f);
+        banner.transform.localScale = new Vector3(PromoTileScale, PromoTileScale, 1);
+        banner.anchoredPosition = new Vector2(-ADInsideUIBanner.Size.x * PromoTileScale / 2 - 16, -ADInsideUIBanner.Size.y * PromoTileScale / 2 - 30);
         ui.ADInsideUI = banner.gameObject;
         return ui.gameObject;
     }
+
+    /// <summary>The cross-promotion tile's scale on the home page, small enough for the awning's corner.</summary>
+    public const float PromoTileScale = 0.55f;
 
     private static (Button, GameObject) Tab(string name, Transform bar, string captionKey, Sprite icon, float x)
     {

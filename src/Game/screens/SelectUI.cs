@@ -25,6 +25,9 @@ public sealed class SelectUI : BaseUI
         ui.btnRight = UIKit.Button("BtnRight", bar.transform, new Vector2(240, 0), new Vector2(440, 200), "", Palette.DeepMint);
         ui.txtLeft = ui.btnLeft.GetCom<Text>("Text")!;
         ui.txtRight = ui.btnRight.GetCom<Text>("Text")!;
+        // the right choice plays a rewarded advert: its badge says so before the player picks it
+        var badge = ScreenTemplate.Icon("VideoBadge", ui.btnRight.transform, Game.Care.Engine.Hud.HudKit.VideoIcon(), new Vector2(84, 84), new Vector2(190, 80));
+        badge.raycastTarget = false;
         return ui.gameObject;
     }
 

@@ -298,6 +298,7 @@ public class RoleFinishUITests
         pointer.Press(new Vector2(540, 960));
         pointer.MoveTo(new Vector2(940, 960), 5);
         pointer.Release();
-        Assert.Equal(1080f, finish.transHintView.anchoredPosition.x, 1);
+        // the handle stays whole on the screen
+        Assert.Equal(1080f - RoleFinishUI.DividerHandleSize / 2, finish.transHintView.anchoredPosition.x, 1);
     }
 }

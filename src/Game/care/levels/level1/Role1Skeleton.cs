@@ -127,7 +127,12 @@ public static class Role1Skeleton
         }, duration: 1.8f)
         .Animation(LensRemoval, a =>
         {
-            a.Attachment(RightLensSlot, RightLensOutTime, null)
+            // each lens and lid is keyed from the start, or it would take its first key's look from the first frame
+            a.Attachment(RightLensSlot, 0, RightLensSlot)
+                .Attachment(LeftLensSlot, 0, LeftLensSlot)
+                .Attachment("lid_R", 0, null)
+                .Attachment("lid_L", 0, null)
+                .Attachment(RightLensSlot, RightLensOutTime, null)
                 .Attachment("lid_R", RightLensOutTime + 0.1f, LidClosed)
                 .Attachment("lid_R", RightLensOutTime + 0.22f, null)
                 .Attachment(LeftLensSlot, LeftLensOutTime, null)

@@ -113,6 +113,36 @@ public class EndCompareTests
     }
 
     [Fact]
+    public void A_picture_taken_over_a_clear_background_keeps_the_colour_of_its_see_through_layers()
+    {
+        using var w = new CareWorld();
+        var go = new GameObject("CaptureCamera");
+        go.transform.position = new Vector3(50, 0, -10);
+        var camera = go.AddComponent<Camera>();
+        camera.enabled = false;
+        camera.backgroundColor = new Color(0, 0, 0, 0);
+        var capture = go.AddComponent<CaptureTool>();
+        var veil = new GameObject("Veil").AddComponent<SpriteRenderer>();
+        veil.transform.position = new Vector3(50, 0, 0);
+        var white = new Texture2D(4, 4);
+        var pixels = new Color32[16];
+        pixels.AsSpan().Fill(new Color32(250, 240, 230, 255));
+        white.SetPixels32(pixels);
+        white.Apply();
+        veil.sprite = Sprite.Create(white, 0.4f);
+        veil.color = new Color(1, 1, 1, 0.5f);
+
+        Texture2D? picture = null;
+        capture.Capture(20, 20, p => picture = p, false);
+
+        var c = picture!.GetPixel32(10, 10);
+        Assert.InRange(c.a, 120, 135);
+        Assert.InRange(c.r, 245, 255);
+        Assert.InRange(c.g, 235, 245);
+        Assert.InRange(c.b, 225, 235);
+    }
+
+    [Fact]
     public void A_photo_with_the_logo_has_it_drawn_in_its_band()
     {
         using var w = new CareWorld();

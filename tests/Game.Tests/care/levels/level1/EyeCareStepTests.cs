@@ -50,6 +50,9 @@ public class EyeCareStepTests
         Assert.False(lashes.activeSelf);
         Assert.True(hands.WaitUntil(() => lashes.activeSelf, 2));
         Assert.Equal(0, role.mainAnim!.timeScale);
+        // only the right lens is out; the left waits for the remover
+        Assert.Null(role.mainAnim.Skeleton.FindSlot(Role1Skeleton.RightLensSlot)!.Attachment);
+        Assert.NotNull(role.mainAnim.Skeleton.FindSlot(Role1Skeleton.LeftLensSlot)!.Attachment);
 
         Assert.Null(PeelRightThenPlayLeft(hands, tool));
         Assert.True(hands.WaitUntil(() => finishes.Count == 1, 3));
