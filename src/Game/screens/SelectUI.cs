@@ -26,8 +26,7 @@ public sealed class SelectUI : BaseUI
         ui.txtLeft = ui.btnLeft.GetCom<Text>("Text")!;
         ui.txtRight = ui.btnRight.GetCom<Text>("Text")!;
         // the right choice plays a rewarded advert: its badge says so before the player picks it
-        var badge = ScreenTemplate.Icon("VideoBadge", ui.btnRight.transform, Game.Care.Engine.Hud.HudKit.VideoIcon(), new Vector2(84, 84), new Vector2(190, 80));
-        badge.raycastTarget = false;
+        UIKit.Icon("VideoBadge", ui.btnRight, new Vector2(190, 80), new Vector2(84, 84), Game.Care.Engine.Hud.HudKit.VideoIcon());
         return ui.gameObject;
     }
 
