@@ -1,6 +1,6 @@
 using Game.Boot;
 using Engine.Raylib;
-using Logic.Level9;
+using Game.Care.Levels.Blank;
 using Game.Core;
 using Game.Screens;
 
@@ -101,13 +101,13 @@ public class ScreensInWindowTests(WindowFixture window)
     {
         AtHome(window.Require(), host =>
         {
-            SceneManager.Register("Level9", scene =>
+            SceneManager.Register(BlankLevelModule.SceneNameOf, scene =>
             {
                 PlaceholderScene.Build(scene);
                 EngineObject.DestroyImmediate(GameObject.Find(PlaceholderScene.RootName)!.GetComponent<PlaceholderStage>());
             });
-            ModuleMgr.Ins.LoadModule<Level9Module>();
-            RunUntil(host, () => UIMgr.Ins!.GetUI<LoadUI>() is { activeSelf: true } && SceneManager.activeScene.name == "Level9", 5f);
+            ModuleMgr.Ins.LoadModule<BlankLevelModule>();
+            RunUntil(host, () => UIMgr.Ins!.GetUI<LoadUI>() is { activeSelf: true } && SceneManager.activeScene.name == BlankLevelModule.SceneNameOf, 5f);
             var load = UIMgr.Ins!.GetUI<LoadUI>()!;
             EventMgr.Notify(ELoadUI.OnUpdateProgress, ValueTuple.Create(0.4f));
             RunUntil(host, () => MathF.Abs(load.Progress - 0.4f) < 0.005f, 5f);

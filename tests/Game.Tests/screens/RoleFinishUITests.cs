@@ -1,5 +1,6 @@
 using DefaultNamespace.Logic.Level8;
 using Game.Care.Engine.End;
+using Game.Care.Levels.Blank;
 using Logic.Level1;
 using Logic.Level3;
 using Logic.Level5;
@@ -270,7 +271,7 @@ public class RoleFinishUITests
     [Fact]
     public void The_divider_slides_to_the_middle_and_then_the_drag_wipes_it_three_times_as_far_with_the_mask_under_it()
     {
-        using var s = In(typeof(Level9Module), () => RegisterMaskedComparison("Level9"));
+        using var s = In(typeof(BlankLevelModule), () => RegisterMaskedComparison(BlankLevelModule.SceneNameOf));
         var finish = Finish(s);
         var pointer = s.Game.Host.Pointer;
         s.Step(5);

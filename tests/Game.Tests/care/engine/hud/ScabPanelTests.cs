@@ -1,7 +1,7 @@
 using Game.Care.Engine.Hud;
 using Game.Screens;
 using Game.Tests.core.modules;
-using Logic.Level9;
+using Game.Care.Levels.Blank;
 
 namespace Game.Tests.care.engine.hud;
 
@@ -15,7 +15,7 @@ public class ScabPanelTests
     public void The_scab_panel_reports_its_turn_and_lies_flat_each_time_it_opens()
     {
         using var s = new ModuleSession();
-        s.Enter<Level9Module>();
+        s.Enter<BlankLevelModule>();
         s.StepUntil(() => !s.IsShown<LoadUI>());
         var hud = ModuleSession.UI.GetUI<GameUI>()!;
         var panel = hud.role6XueJia.GetComponent<SiXueJiaTool>()!;

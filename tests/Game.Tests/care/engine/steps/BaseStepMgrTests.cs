@@ -1,8 +1,8 @@
 using Game.Care.Engine.Outline;
+using Game.Care.Levels.Blank;
 using Game.Care.Engine.Steps;
 using Logic.Level1;
 using Logic.Level4;
-using Logic.Level9;
 using Game.Screens;
 using Game.Tests.care.engine.tools;
 using Game.Tests.core.modules;
@@ -42,7 +42,7 @@ public class BaseStepMgrTests
     [Fact]
     public void Each_step_makes_its_tool_which_sees_the_index_already_advanced_and_after_the_last_the_level_ends_with_the_capture_screen()
     {
-        using var s = EnterWithTools<Level9Module>("ToolA", "ToolB");
+        using var s = EnterWithTools<BlankLevelModule>("ToolA", "ToolB");
         var steps = new TestStepMgr("ToolA", "ToolB");
         steps.OnInit();
         var order = new List<string>();
@@ -59,7 +59,7 @@ public class BaseStepMgrTests
         Assert.Equal([1], a.StepIndexSeen);
         Assert.Equal(["CloseStar"], order);
         Assert.True(s.StepUntil(() => Live("ToolB") is not null && !a.IsAlive(), 5));
-        Assert.Single(s.Analytics("opentool"), l => l.Contains("|role:9|step:1|", StringComparison.Ordinal));
+        Assert.Single(s.Analytics("opentool"), l => l.Contains("|role:14|step:1|", StringComparison.Ordinal));
 
         var b = Live("ToolB")!;
         EventMgr.Notify(EStep.OnStartNextStep);
@@ -73,7 +73,7 @@ public class BaseStepMgrTests
     [Fact]
     public void A_step_by_position_takes_the_nearest_entry_and_a_name_not_in_the_list_still_asks_for_its_template()
     {
-        using var s = EnterWithTools<Level9Module>("ToolA", "ToolB", "ToolC");
+        using var s = EnterWithTools<BlankLevelModule>("ToolA", "ToolB", "ToolC");
         var steps = new TestStepMgr("ToolA", "ToolB", "ToolC");
         steps.OnInit();
         steps.StartStep(5);
@@ -82,7 +82,7 @@ public class BaseStepMgrTests
         Assert.Equal((0, "ToolA"), (BaseStepMgr.CurStepIndex, BaseStepMgr.CurStepName));
         steps.StartStep("Elsewhere");
         Assert.Equal(-1, BaseStepMgr.CurStepIndex);
-        Assert.True(s.StepUntil(() => s.Log.Any(l => l.Contains("\"Level9Prefab/Tool/Elsewhere.prefab\"", StringComparison.Ordinal)), 5));
+        Assert.True(s.StepUntil(() => s.Log.Any(l => l.Contains("\"BlankLevelPrefab/Tool/Elsewhere.prefab\"", StringComparison.Ordinal)), 5));
     }
 
     [Fact]
@@ -106,7 +106,7 @@ public class BaseStepMgrTests
     [Fact]
     public void The_between_steps_advert_waits_until_armed_then_shows_once_and_disarms()
     {
-        using var s = EnterWithTools<Level9Module>();
+        using var s = EnterWithTools<BlankLevelModule>();
         var steps = new TestStepMgr("ToolA");
         steps.OnInit();
         int finishes = 0;
@@ -119,7 +119,7 @@ public class BaseStepMgrTests
         BaseStepMgr.PlayVideoStep = "ToolA";
         EventMgr.Notify(EStep.OnPlayVideo);
         Assert.False(BaseStepMgr.isClickIncentives);
-        Assert.Single(s.Log, l => l.Contains("***adshow|content|click|source:1|role:9|name:ToolA|location:juese", StringComparison.Ordinal));
+        Assert.Single(s.Log, l => l.Contains("***adshow|content|click|source:1|role:14|name:ToolA|location:juese", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -128,7 +128,7 @@ public class BaseStepMgrTests
         using var s = new ModuleSession();
         BaseStepMgr.CurStepName = "FaJiaTool";
         BaseStepMgr.CurStepIndex = 4;
-        s.Enter<Level9Module>();
+        s.Enter<BlankLevelModule>();
         Assert.Equal(("", 0), (BaseStepMgr.CurStepName, BaseStepMgr.CurStepIndex));
         BaseStepMgr.randomStep = 3;
         ModuleSession.Modules.UnloadCurModule(false);
@@ -138,7 +138,7 @@ public class BaseStepMgrTests
     [Fact]
     public void A_tool_that_arrives_after_its_level_was_left_is_dropped()
     {
-        using var s = EnterWithTools<Level9Module>("ToolA");
+        using var s = EnterWithTools<BlankLevelModule>("ToolA");
         var steps = new TestStepMgr("ToolA");
         steps.OnInit();
         steps.StartStep(0);
