@@ -1,5 +1,23 @@
+using Logic.Global;
+
 namespace Logic.Level5;
 
-/// <summary>Care level 5.</summary>
-[Module("Level5", ModuleType.Care)]
-public sealed class Level5Module : BaseModule;
+/// <summary>
+/// Care level 5: the make-up of a client with oily skin and dark circles. The client starts before the step machine,
+/// and the camera is centred at size 10.2 for the entrance.
+/// </summary>
+[Module(Level5Scene.SceneName, ModuleType.Care)]
+public sealed class Level5Module : BaseModule
+{
+    public const float StartCameraSize = 10.2f;
+
+    public override void OnLoadFinished(ITuple? tuple)
+    {
+        base.OnLoadFinished(tuple);
+        Role5Controller.Ins?.OnInit();
+        new Level5StepMgr().OnInit();
+        var camera = GameCamera.Ins.IsAlive() ? GameCamera.Ins! : GameCamera.CreateObject();
+        camera.FocusReset(0);
+        camera.ResizeCamera(StartCameraSize, 0, null, Ease.OutQuad);
+    }
+}

@@ -1,0 +1,106 @@
+using Game.Care.Engine.Art;
+
+namespace Logic.Level5;
+
+/// <summary>
+/// The client's pictures, painted once with the art kit at the level's scale (60 pixels a unit, so her face fills
+/// the view at camera size 14). Each layer is a small picture of its own, painted in the face oval's frame moved to
+/// the layer's centre, so a layer lines up with the face wherever it sits; <see cref="OnFace"/> gives that centre.
+/// </summary>
+public static class Level5Art
+{
+    private static readonly ArtSet Art = new("Level5");
+
+    public const float PixelsPerUnit = 60;
+    public const int FaceWidth = 560, FaceHeight = 640;
+    private static readonly Vector2 FaceCentrePixels = new(280, 350);
+    private static readonly Vector2 FaceRadii = new(205, 250);
+
+    public static readonly Vector2 Eye = new(0.43f, -0.08f);
+    public static readonly Vector2 UnderEye = new(0.43f, 0.07f);
+    public const float MouthLevel = 0.58f;
+    public const float NoseLevel = 0.27f;
+
+    /// <summary>Her four oily spots, in the face's frame: the forehead, the nose, the right cheek and the left cheek.</summary>
+    public static readonly Vector2[] OilySpots = [new(0, -0.55f), new(0, 0.2f), new(-0.55f, 0.3f), new(0.55f, 0.3f)];
+
+    public static readonly Color Lips = Color.FromHex("#E6A59A");
+    public static readonly Color Shine = Color.FromHex("#FFF6D8");
+    public static readonly Color Tired = Color.FromHex("#6E5A78");
+
+    /// <summary>Where a point of the face's frame (y down) lies in units from the face picture's centre.</summary>
+    public static Vector3 OnFace(Vector2 at) => new(at.x * FaceRadii.x / PixelsPerUnit,
+        (FaceHeight / 2f - FaceCentrePixels.y - at.y * FaceRadii.y) / PixelsPerUnit, 0);
+
+    /// <summary>A layer picture <paramref name="width"/> x <paramref name="height"/> centred on <paramref name="at"/>, painted in the face's frame.</summary>
+    public static Sprite Layer(string name, Vector2 at, int width, int height, Action<PixelPainter, PictureFrame> paint) =>
+        Art.Get(name, width, height, p => paint(p, PictureFrame.Oval(new Vector2(width / 2f - at.x * FaceRadii.x, height / 2f - at.y * FaceRadii.y), FaceRadii)),
+            PixelsPerUnit);
+
+    public static Sprite Get(string name, int width, int height, Action<PixelPainter> paint, float pixelsPerUnit = PixelsPerUnit, string? spriteName = null) =>
+        Art.Get(name, width, height, paint, pixelsPerUnit, spriteName);
+
+    public static Sprite HairBack() => Get("HairBack", 660, 760, p => ClientParts.HairBack(p, 660, 760, HairTone.Dark));
+
+    public static Sprite Body() => Get("Body", 900, 520, p => ClientParts.Body(p, 900, 520, SkinTone.Fair, Palette.Lilac, Palette.Mauve));
+
+    /// <summary>Her face with open eyes and a fringe; the shine, the circles and every make-up come from their layers.</summary>
+    public static Sprite Face() => Get("Face", FaceWidth, FaceHeight, p =>
+    {
+        var face = PictureFrame.Oval(FaceCentrePixels, FaceRadii);
+        ClientParts.Face(p, face, SkinTone.Fair);
+        ClientParts.Fringe(p, face, HairTone.Dark, length: 0.45f);
+        ClientParts.Brows(p, face, Palette.DarkHair, 0.43f, -0.3f, 0.2f);
+        ClientParts.OpenEyes(p, face, Palette.Iris, Palette.DarkHair, Palette.DeepInk, Palette.Plum, spread: Eye.x, level: Eye.y);
+        ClientParts.Nose(p, face, Palette.FairSkinShade, level: NoseLevel, width: 0.024f);
+    });
+
+    public static Sprite Mouth() => Layer("Mouth", new Vector2(0, MouthLevel), 130, 70, (p, face) =>
+        ClientParts.Mouth(p, face, Lips, Color.FromHex("#F0BBB1"), MouthLevel, new Vector2(0.22f, 0.085f), Palette.SkinDeep));
+
+    /// <summary>The oily shine over her T-zone and cheeks: greasy, glinting patches.</summary>
+    public static Sprite OilyShine() => Layer("OilyShine", Vector2.zero, 470, 560, (p, face) =>
+    {
+        foreach (var spot in OilySpots)
+        {
+            p.SoftBrush(face.P(spot), face.L(0.2f), Color.FromHex("#E9D48A").WithAlpha(0.45f));
+            p.FillEllipse(face.P(spot.x - 0.05f, spot.y - 0.04f), face.R(0.07f, 0.035f), Shine.WithAlpha(0.9f));
+            p.FillCircle(face.P(spot.x + 0.07f, spot.y + 0.04f), face.L(0.02f), Shine.WithAlpha(0.9f));
+        }
+    });
+
+    /// <summary>A dark circle under her right eye (the viewer's left); the left one mirrors it.</summary>
+    public static Sprite DarkCircle() => Layer("DarkCircle", new Vector2(-UnderEye.x, UnderEye.y), 130, 70, (p, face) =>
+    {
+        p.SoftBrush(face.P(-UnderEye.x, UnderEye.y), face.L(0.16f), Tired.WithAlpha(0.55f));
+        p.StrokePolyline([face.P(-UnderEye.x - 0.14f, UnderEye.y - 0.01f), face.P(-UnderEye.x, UnderEye.y + 0.05f), face.P(-UnderEye.x + 0.14f, UnderEye.y - 0.01f)],
+            face.L(0.012f), Tired.WithAlpha(0.6f));
+    });
+
+    /// <summary>Her closed lid over one eye, drawn for her right; the left eye mirrors it.</summary>
+    public static Sprite ClosedLid() => Layer("ClosedLid", new Vector2(-Eye.x, Eye.y), 100, 60, (p, face) =>
+    {
+        p.FillEllipse(face.P(-Eye.x, Eye.y), face.R(0.21f, 0.11f), SkinTone.Fair.Light);
+        ClientParts.ClosedEyes(p, face, Palette.Plum, Eye.x, Eye.y, 0.024f, lashes: true);
+    });
+
+    /// <summary>Her eyeliner along the open eye's upper rim, drawn for her right eye.</summary>
+    public static Sprite Liner() => Layer("Liner", new Vector2(-Eye.x, Eye.y), 110, 60, (p, face) =>
+        p.StrokePolyline([face.P(-Eye.x - 0.17f, Eye.y - 0.01f), face.P(-Eye.x, Eye.y - 0.1f), face.P(-Eye.x + 0.19f, Eye.y - 0.05f)], face.L(0.016f), Palette.DeepInk));
+
+    /// <summary>Her upper lashes over the open eye, drawn for her right eye.</summary>
+    public static Sprite Lashes() => Layer("Lashes", new Vector2(-Eye.x, Eye.y - 0.1f), 110, 60, (p, face) =>
+    {
+        for (int i = 0; i < 7; i++)
+        {
+            float x = -Eye.x - 0.15f + i * 0.055f;
+            p.StrokePolyline([face.P(x, Eye.y - 0.09f), face.P(x - 0.03f, Eye.y - 0.17f)], face.L(0.008f), Palette.DeepInk);
+        }
+    });
+
+    public static Sprite NoseShadow() => Layer("NoseShadow", new Vector2(0, NoseLevel), 60, 34, (p, face) =>
+        p.SoftBrush(face.P(0, NoseLevel), face.L(0.12f), Palette.FairSkinShade.WithAlpha(0.6f)));
+
+    /// <summary>Where the camera looks at the level's end: her whole face, drawn as nothing of its own.</summary>
+    public static Sprite FaceMask() => Layer("FaceMask", Vector2.zero, 470, 560, (p, face) => p.SoftBrush(face.P(0, 0), face.L(0.9f), Palette.Cream.WithAlpha(0.4f)));
+}

@@ -1,0 +1,61 @@
+using Game.Care.Engine.Layers;
+using static Game.Care.Engine.Scenes.LevelSceneKit;
+
+namespace Logic.Level5;
+
+/// <summary>
+/// The client as a stack of pictures, every layer held by her layer set: hair, body and face, what the steps treat
+/// (the oily shine with its four spot markers, the dark circles) and the layers the steps show. The scene builds her
+/// on the stage; the end comparison builds her again as she came in.
+/// </summary>
+public static class Level5Client
+{
+    public static readonly Vector3 FacePosition = new(0, 3, 0);
+    public static readonly Vector3 HairBackPosition = new(0, 3.3f, 0);
+    public static readonly Vector3 BodyPosition = new(0, -5.1f, 0);
+
+    public const int HairBackOrder = 0, BodyOrder = 1, FaceOrder = 2, SkinOrder = 3, CircleOrder = 4, ShineOrder = 5, LidOrder = 7, LinerOrder = 8,
+        MarkerOrder = 12;
+
+    /// <summary>The names of the oily-spot markers, children of the shine layer.</summary>
+    public static string SpotName(int i) => $"Spot_{i}";
+
+    /// <summary>Builds her under <paramref name="client"/> into <paramref name="layers"/>; gives the face picture.</summary>
+    public static SpriteRenderer Build(Transform client, CharacteLayerMode layers)
+    {
+        Place("HairBack", Level5Art.HairBack(), client, HairBackPosition, HairBackOrder);
+        layers.yifuoriginalSR = Place("Body", Level5Art.Body(), client, BodyPosition, BodyOrder);
+        var face = Place("Face", Level5Art.Face(), client, FacePosition, FaceOrder);
+        layers.mianbuSR = face;
+        var f = face.transform;
+        Vector3 At(Vector2 p) => Level5Art.OnFace(p);
+
+        layers.biziyinyingSR = Place("NoseShadow", Level5Art.NoseShadow(), f, At(new Vector2(0, Level5Art.NoseLevel)), SkinOrder);
+        layers.zuibaSR = Place("Mouth", Level5Art.Mouth(), f, At(new Vector2(0, Level5Art.MouthLevel)), SkinOrder);
+        (layers.heiyanquanRightSR, layers.heiyanquanLeftSR) = Pair("DarkCircle", Level5Art.DarkCircle(), f, Level5Art.UnderEye, CircleOrder, false);
+
+        var shine = Place("OilyShine", Level5Art.OilyShine(), f, At(Vector2.zero), ShineOrder);
+        layers.youguanglianSR = shine;
+        for (int i = 0; i < Level5Art.OilySpots.Length; i++)
+            Hidden(Place(SpotName(i), Level5ToolArt.SpotMarker(), shine.transform, At(Level5Art.OilySpots[i]), MarkerOrder));
+
+        (layers.biyanRightSR, layers.biyanLeftSR) = Pair("ClosedLid", Level5Art.ClosedLid(), f, Level5Art.Eye, LidOrder, true);
+        var (linerRight, linerLeft) = Pair("Liner", Level5Art.Liner(), f, Level5Art.Eye, LinerOrder, false);
+        layers.zhengdayanxianRightSR = [linerRight];
+        layers.zhengdayanxianLeftSR = [linerLeft];
+        var (lashesRight, lashesLeft) = Pair("Lashes", Level5Art.Lashes(), f, Level5Art.Eye - new Vector2(0, 0.1f), LinerOrder, false);
+        layers.shangzhengdajmRightSR = [lashesRight];
+        layers.shangzhengdajmLeftSR = [lashesLeft];
+        layers.mianmoSR = Hidden(Place("FaceMask", Level5Art.FaceMask(), f, At(Vector2.zero), SkinOrder));
+        return face;
+    }
+
+    /// <summary>A layer on her right (the viewer's left) at <paramref name="rightSide"/> with its mirror on her left.</summary>
+    public static (SpriteRenderer right, SpriteRenderer left) Pair(string name, Sprite picture, Transform face, Vector2 rightSide, int order, bool hidden)
+    {
+        var right = Place(name + "Right", picture, face, Level5Art.OnFace(new Vector2(-rightSide.x, rightSide.y)), order);
+        var left = Place(name + "Left", picture, face, Level5Art.OnFace(rightSide), order);
+        left.transform.localScale = new Vector3(-1, 1, 1);
+        return hidden ? (Hidden(right), Hidden(left)) : (right, left);
+    }
+}

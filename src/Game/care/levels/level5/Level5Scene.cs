@@ -1,0 +1,53 @@
+using Game.Care.Engine.Layers;
+using Game.Care.Engine.Outline;
+using Game.Care.Engine.Roles;
+using static Game.Care.Engine.Scenes.LevelSceneKit;
+
+namespace Logic.Level5;
+
+/// <summary>
+/// Care level 5's scene: the salon wall, the client as her stack of layers, her entrance, the level-target banner,
+/// the camera's focus points for the hair and the clothes, the guide outline and the capture camera.
+/// </summary>
+public static class Level5Scene
+{
+    public const string SceneName = "Level5";
+    public const string ClientName = "Role5";
+    public const int EntranceOrder = 60, TargetOrder = 70;
+
+    /// <summary>The path of oily-spot marker <paramref name="i"/>, for the scripted player.</summary>
+    public static string SpotPath(int i) => $"{ClientName}/Face/OilyShine/{Level5Client.SpotName(i)}";
+
+    [SceneBuilder(SceneName)]
+    private static void Build(Scene scene)
+    {
+        Place("Wall", Level5ToolArt.Wall(), null, new Vector3(0, 0, 5), -10);
+        var client = new GameObject(ClientName);
+        var role = client.AddComponent<Role5Controller>();
+        var layers = client.AddComponent<CharacteLayerMode>();
+        role.roleLayer = layers;
+        Level5Client.Build(client.transform, layers);
+        role.toolChangeClass.cameraCenter =
+        [
+            Node("HairCenter", client.transform, Level5Client.FacePosition + new Vector3(0, 1.5f, 0)),
+            Node("ClothesCenter", client.transform, new Vector3(0, -2, 0)),
+        ];
+
+        var entrance = new GameObject(EntranceSkeleton.Name);
+        var entranceAnim = entrance.AddComponent<SkeletonAnimation>();
+        entranceAnim.skeletonDataAsset = EntranceSkeleton.Build();
+        entranceAnim.skeletonRenderer.sortingOrder = EntranceOrder;
+        role.animRuChang = entranceAnim;
+
+        var target = new GameObject("LevelTarget");
+        var targetAnim = target.AddComponent<SkeletonAnimation>();
+        targetAnim.skeletonDataAsset = LevelTargetBanner.Build("Level5Target", Level5ToolArt.TargetBanner(), Enumerable.Range(0, 3).Select(Level5ToolArt.TargetBadge).ToList());
+        targetAnim.skeletonRenderer.sortingOrder = TargetOrder;
+        target.SetActive(false);
+        role.animLevelTarget = targetAnim;
+
+        DotLine.CreateObject();
+        CaptureCamera(new Color(0, 0, 0, 0));
+        if (EventSystem.current is null) new GameObject(nameof(EventSystem)).AddComponent<EventSystem>();
+    }
+}

@@ -1,0 +1,55 @@
+using Game.Care.Engine.Autoplay;
+using Game.Care.Engine.Tools;
+using Game.Screens;
+using Game.Tests.core.modules;
+using Logic.Level5;
+using Logic.Level5.HuLiTool;
+
+namespace Game.Tests.care.levels.level5;
+
+public class Level5LeaveMidStepTests
+{
+    /// <summary>How far into each step the player gets before leaving: with its animations, timers, tweens and hooks running.</summary>
+    private static readonly Dictionary<string, (Func<Level5Session, BaseTool> Start, Action<Level5Session, BaseTool> Midway)> Steps = new()
+    {
+        ["her walk in"] = (c => c.StartAt<RuChangTool>(), (c, _) => c.Hands.Wait(1)),
+        ["the level target, before she shows again"] = (c => c.StartAt<RuChangTool>(), (c, tool) =>
+        {
+            c.Hands.Wait(EntranceSkeleton.WalkSeconds + 0.3f);
+            new AnswerDialogue(nameof(RuChangTool)).Play(c.Hands, tool);
+            c.Hands.Wait(1);
+        }),
+        ["a paper rising"] = (c => c.StartAt<PiFuHuLiTool>(), (c, _) => c.Hands.Wait(2.3f)),
+        ["the papers waiting for the tap"] = (c => c.StartAt<PiFuHuLiTool>(), (c, tool) =>
+        {
+            foreach (int spot in Level5PlayScript.PaperOrder)
+                Assert.Null(new InTurn(nameof(PiFuHuLiTool), [new DragToTarget(nameof(PiFuHuLiTool), Level5Scene.SpotPath(spot))]).Play(c.Hands, tool));
+            Assert.True(c.Hands.WaitUntil(() => ((PiFuHuLiTool)tool).objClickHand!.activeSelf, 5));
+        }),
+    };
+
+    public static TheoryData<string> StepNames() => new(Steps.Keys);
+
+    /// <summary>Leaving posts nothing into the home page: no step finish, no error, and no release hook left to lift papers that are gone.</summary>
+    [Theory]
+    [MemberData(nameof(StepNames))]
+    public void Leaving_in_the_middle_of_a_step_goes_home_without_an_error(string step)
+    {
+        using var c = new Level5Session();
+        var s = c.Session;
+        var (start, midway) = Steps[step];
+        midway(c, start(c));
+
+        s.Tap(ModuleSession.UI.GetUI<GameUI>()!.btnBackHome);
+        Assert.True(s.StepUntil(() => s.IsShown<DoubleBtnPopupUI>(), 10), "the home button asked nothing");
+        s.Tap(ModuleSession.UI.GetUI<DoubleBtnPopupUI>()!.btnConfirm);
+        Assert.True(s.StepUntil(() => s.IsShown<HomePageUI>() && !s.IsShown<LoadUI>(), 600), "home did not come back");
+        int finishes = c.Finishes.Count;
+        s.StepSeconds(8);
+
+        Assert.IsType<GlobalModule>(ModuleSession.Modules.CurModule);
+        Assert.Equal(finishes, c.Finishes.Count);
+        Assert.Null(InputMgr.OnMouseBtnUp);
+        Assert.Empty(c.Errors);
+    }
+}
