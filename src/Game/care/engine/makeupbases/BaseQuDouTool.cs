@@ -37,6 +37,18 @@ public class BaseQuDouTool : BaseTool, IHintCircleTool
 
     public int ActionsDone => finishNum;
 
+    /// <summary>Puts each hint circle on its pimple, so the player sees where the needle goes.</summary>
+    public void PinHintCircles(SpriteRenderer?[] doudouSR)
+    {
+        for (int i = 0; i < allHintCircle.Count && i < doudouSR.Length; i++)
+            if (doudouSR[i] is { } pimple)
+            {
+                allHintCircle[i].transform.SetParent(pimple.transform, false);
+                allHintCircle[i].transform.localPosition = Vector3.zero;
+                allHintCircle[i].SetActive(true);
+            }
+    }
+
     public void StarFenCiZhen(SpriteRenderer?[] doudouSR, SpriteRenderer?[] doukengSR)
     {
         animFenCiZhen?.gameObject.SetActive(false);

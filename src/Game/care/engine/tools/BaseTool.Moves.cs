@@ -151,5 +151,5 @@ public partial class BaseTool
         return scale;
     }
 
-    private static Vector3 OnPlane(Vector2 point) => new(point.x, point.y, 0);
+    protected static Vector3 OnPlane(Vector2 point) => new(point.x, point.y, 0);
 }

@@ -32,6 +32,14 @@ public partial class BaseTool
         _allTaskDrawable[drawableExt] = StartCoroutine(Paint(painting));
     }
 
+    /// <summary>Ends the painting of <paramref name="surface"/> with its progress reports and sound, keeping its mask; nothing when none runs.</summary>
+    public void StopDrawable(DrawableExt surface)
+    {
+        if (_allTaskDrawable.Remove(surface, out var running)) StopCoroutine(running);
+        EndProgressReports(surface);
+        if (allDrawAudioSource.Remove(surface, out var channel)) AudioMgr.Ins.StopSound(channel);
+    }
+
     /// <summary>Ends the painting started last with <c>endManually</c>, and clears its mask.</summary>
     public void StopStartDrawable()
     {

@@ -44,6 +44,8 @@ public static class Level4Client
         (layers.srZaLuanMeiMao_RightSR, layers.srZaLuanMeiMao_LeftSR) = Pair("MessyBrow", Level4Art.MessyBrow(), f, Level4Art.Brow, BrowOrder, false);
         (layers.biyanRightSR, layers.biyanLeftSR) = Pair("ClosedLid", Level4Art.ClosedLid(), f, Level4Art.Eye, LidOrder, true);
 
+        Level4ClientMakeUp.Build(f, layers);
+
         layers.zangtoufaSR = Place("GreasyHair", Level4Art.GreasyHair(), f, At(new Vector2(0, -0.85f)), HairOrder);
         layers.toufapaomoSR = Place("HairFoam", Level4Art.HairFoam(), f, At(new Vector2(0, -0.85f)), FoamOrder);
         layers.toufapaomoSR.color = Color.white.WithAlpha(0);

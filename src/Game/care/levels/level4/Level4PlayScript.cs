@@ -1,16 +1,22 @@
 using Game.Care.Engine.Autoplay;
+using Game.Care.Engine.MakeUpBases;
+using Logic.Global.Tool;
 using Logic.Level4.HuLiTool;
 
 namespace Logic.Level4;
 
 /// <summary>
 /// How the scripted player plays care level 4: tap the hand marker once the curtains part and watch the banknotes
-/// fall, then answer her; the steps after the entrance follow as they are built.
+/// fall, then answer her; needle and ring every pimple; trim both brows; and for the brows, blush, eye shadow and
+/// lipstick pick a card and paint each layer in turn.
 /// </summary>
 public static class Level4PlayScript
 {
     /// <summary>The shower and its pause after the tap, with room to spare.</summary>
     public const float ShowerWait = OpeningSkeleton.TappedSeconds + RuChangTool.Waves * RuChangTool.WaveSeconds + RuChangTool.PauseAfterShower + 3;
+
+    /// <summary>The card the player picks: the first that costs stars, or an advert when the player has too few.</summary>
+    public const int ChosenCard = 1;
 
     public static readonly StepPlay[] BuiltPlays =
     [
@@ -19,13 +25,19 @@ public static class Level4PlayScript
             new TapWhenShown(nameof(RuChangTool), Level4Scene.HandPath),
             new AnswerDialogue(nameof(RuChangTool), WaitSeconds: ShowerWait),
         ]),
+        new DragToHintCircles(nameof(QuDouTool), Actions: 2 * BaseQuDouTool.PimpleCount),
+        new DragToHintCircles(nameof(XiuMeiTool), Actions: 2),
+        new PaintLayersInTurn(nameof(HuaMeiTool), ChosenCard, Layers: 2),
+        new PaintLayersInTurn(nameof(SaiHongTool), ChosenCard, Layers: 1),
+        new PaintLayersInTurn(nameof(YanYingTool), ChosenCard, Layers: 2),
+        new PaintLayersInTurn(nameof(KouHongTool), ChosenCard, Layers: 1),
     ];
 
-    /// <summary>The level's later tools are still to come, so the play ends the level after the steps built so far.</summary>
+    /// <summary>Some of the level's tools are still to come, so the play runs only the steps built so far.</summary>
     [PlayScript(Level4Scene.SceneName)]
     public static PlayScript Script()
     {
-        Level4StepMgr.PlayedSteps = BuiltPlays.Length;
+        Level4StepMgr.PlayedSteps = BuiltPlays.Select(p => p.ToolName).ToHashSet();
         return new PlayScript(Level4Scene.SceneName, BuiltPlays);
     }
 }

@@ -20,10 +20,10 @@ public sealed class Level4StepMgr : BaseStepMgr
     public static int FirstStep { get; set; }
 
     /// <summary>
-    /// For tests and the scripted player while the level's later tools are still to be built: the level ends after
-    /// this many steps. Null, as in the game, plays them all.
+    /// For tests and the scripted player while some of the level's tools are still to be built: only these steps
+    /// are played, in the level's order. Null, as in the game, plays them all.
     /// </summary>
-    public static int? PlayedSteps { get; set; }
+    public static IReadOnlyCollection<string>? PlayedSteps { get; set; }
 
     [SessionReset]
     private static void ResetSession()
@@ -46,7 +46,7 @@ public sealed class Level4StepMgr : BaseStepMgr
     {
         base.OnInit();
         var names = StepNames(ConfigMgr.Ins.ConfigModel.SJBSwitch, AppConst.IsAndroid);
-        stepList.AddRange(PlayedSteps is { } count ? names.Take(count) : names);
+        stepList.AddRange(PlayedSteps is { } built ? names.Where(built.Contains) : names);
         int first = FirstStep;
         FirstStep = 0;
         StartStep(first);

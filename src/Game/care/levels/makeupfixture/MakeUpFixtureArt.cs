@@ -1,3 +1,4 @@
+using Game.Care.Engine.MakeUpBases;
 using Game.Care.Engine.Art;
 
 namespace Game.Care.Levels.MakeUpFixture;
@@ -24,6 +25,14 @@ public static class MakeUpFixtureArt
         ("KouHong_Rose", Palette.DeepRose),
         ("KouHong_sjb_Coral", Color.FromHex("#F27A5E")),
         ("KouHong_Berry", Palette.Mauve),
+    ];
+
+    /// <summary>The blush colours; the themed one sits in the middle.</summary>
+    public static readonly (string name, Color color)[] Blushes =
+    [
+        ("SaiHong_Peach", Color.FromHex("#F4A08A")),
+        ("SaiHong_sd_Rose", Palette.Rose),
+        ("SaiHong_Berry", Palette.Mauve),
     ];
 
     /// <summary>Wide and tall enough for the widest view of the steps (size 13) wherever the camera pans.</summary>
@@ -96,34 +105,14 @@ public static class MakeUpFixtureArt
         });
 
     public static Sprite BrowIcon((string name, Color color, float arch) style) =>
-        Icon(style.name, p => p.StrokeQuadratic(new Vector2(36, 92), new Vector2(80, 92 - style.arch * 2.2f), new Vector2(126, 84), 14, style.color));
+        MakeUpToolArt.Icon(style.name, p => p.StrokeQuadratic(new Vector2(36, 92), new Vector2(80, 92 - style.arch * 2.2f), new Vector2(126, 84), 14, style.color));
 
     public static Sprite LipstickIcon((string name, Color color) colour) =>
-        Icon(colour.name, p =>
+        MakeUpToolArt.Icon(colour.name, p =>
         {
             p.FillEllipse(new Vector2(80, 72), new Vector2(44, 14), colour.color);
             p.FillEllipse(new Vector2(80, 88), new Vector2(40, 16), colour.color);
             p.SoftBrush(new Vector2(70, 92), 8, Color.white.WithAlpha(0.5f));
-        });
-
-    /// <summary>A brow pencil, tip down at the bottom centre.</summary>
-    public static Sprite Pencil() =>
-        Art.Get("Pencil", 60, 300, p =>
-        {
-            p.FillRoundedRect(new Rect(14, 0, 32, 230), 8, Paint.Linear(new Vector2(14, 0), new Vector2(46, 0), Palette.Mauve, Palette.Plum));
-            p.FillRect(new Rect(14, 200, 32, 12), Palette.Gold);
-            p.FillPolygon([new Vector2(14, 230), new Vector2(46, 230), new Vector2(30, 292)], Color.FromHex("#E9C49A"));
-            p.FillPolygon([new Vector2(24, 270), new Vector2(36, 270), new Vector2(30, 296)], Palette.Hair);
-        });
-
-    /// <summary>A lipstick, the bullet down at the bottom centre.</summary>
-    public static Sprite LipstickTube() =>
-        Art.Get("LipstickTube", 80, 300, p =>
-        {
-            p.FillRoundedRect(new Rect(10, 0, 60, 170), 10, Paint.Linear(new Vector2(10, 0), new Vector2(70, 0), Palette.Gold, Palette.Butter));
-            p.FillRect(new Rect(14, 170, 52, 30), Palette.Plum);
-            p.FillPolygon([new Vector2(20, 200), new Vector2(60, 200), new Vector2(60, 250), new Vector2(32, 296), new Vector2(20, 290)], Palette.DeepRose);
-            p.SoftBrush(new Vector2(28, 230), 8, Color.white.WithAlpha(0.45f));
         });
 
     public static readonly Color Concealer = Color.FromHex("#FBE6D6");
@@ -137,6 +126,16 @@ public static class MakeUpFixtureArt
                     p.SoftBrush(new Vector2(280 + side * 88 + i * 14, 372 - MathF.Abs(i) * 3), 24, Palette.Mauve.WithAlpha(0.16f));
             p.SoftBrush(new Vector2(330, 540), 16, Palette.DeepRose.WithAlpha(0.55f), 0.3f);
         });
+
+    /// <summary>Blush on both cheeks, as one layer over the face.</summary>
+    public static Sprite Blush((string name, Color color) colour) =>
+        Art.Get(colour.name, 560, 640, p =>
+        {
+            foreach (float side in new[] { -1f, 1f }) p.SoftBrush(new Vector2(280 + side * 127, 420), 52, colour.color.WithAlpha(0.55f));
+        });
+
+    public static Sprite BlushIcon((string name, Color color) colour) =>
+        MakeUpToolArt.Icon(colour.name, p => p.SoftBrush(new Vector2(80, 80), 40, colour.color.WithAlpha(0.9f), 0.6f));
 
     /// <summary>The fresh glow the blend leaves on the cheeks.</summary>
     public static Sprite FreshGlow() =>
@@ -165,13 +164,6 @@ public static class MakeUpFixtureArt
     /// <summary>Blended concealer over the spot on the chin.</summary>
     public static Sprite BlendedSpot() =>
         Art.Get("BlendedSpot", 560, 640, p => p.SoftBrush(new Vector2(330, 540), 24, Palette.Skin.WithAlpha(0.85f), 0.3f));
-
-    public static Sprite HintCircle() =>
-        Art.Get("HintCircle", 90, 90, p =>
-        {
-            p.StrokeEllipse(new Vector2(45, 45), new Vector2(38, 38), 5, Color.white.WithAlpha(0.9f));
-            p.StrokeEllipse(new Vector2(45, 45), new Vector2(42, 42), 2, Palette.DeepRose.WithAlpha(0.7f));
-        });
 
     /// <summary>A concealer wand, the sponge tip down at the bottom centre.</summary>
     public static Sprite ConcealerWand() =>
@@ -208,35 +200,6 @@ public static class MakeUpFixtureArt
             p.SoftBrush(new Vector2(15, 16), 5, Palette.Mauve.WithAlpha(0.35f), 0.3f);
         });
 
-    /// <summary>The squeeze's splash, drawn by the burst animations.</summary>
-    public static Sprite Burst() =>
-        Art.Get("Burst", 80, 80, p =>
-        {
-            for (int i = 0; i < 8; i++)
-            {
-                float a = i * MathF.PI / 4;
-                p.SoftBrush(new Vector2(40 + MathF.Cos(a) * 26, 40 + MathF.Sin(a) * 26), 6, Palette.Butter.WithAlpha(0.9f), 0.4f);
-            }
-            p.SoftBrush(new Vector2(40, 40), 12, Color.white.WithAlpha(0.8f), 0.4f);
-        });
-
-    /// <summary>An acne needle, the point down at the bottom centre.</summary>
-    public static Sprite Needle() =>
-        Art.Get("Needle", 40, 300, p =>
-        {
-            p.FillRoundedRect(new Rect(10, 0, 20, 190), 8, Paint.Linear(new Vector2(10, 0), new Vector2(30, 0), Palette.Rose, Palette.DeepRose));
-            p.FillPolygon([new Vector2(16, 190), new Vector2(24, 190), new Vector2(21, 298), new Vector2(19, 298)], Color.FromHex("#C9CED6"));
-        });
-
-    /// <summary>An extractor: a steel loop on a handle, the loop down at the bottom centre.</summary>
-    public static Sprite ExtractorRing() =>
-        Art.Get("ExtractorRing", 80, 300, p =>
-        {
-            p.FillRoundedRect(new Rect(30, 0, 20, 230), 8, Paint.Linear(new Vector2(30, 0), new Vector2(50, 0), Palette.Mint, Palette.DeepMint));
-            p.FillRect(new Rect(37, 220, 6, 30), Color.FromHex("#C9CED6"));
-            p.StrokeEllipse(new Vector2(40, 272), new Vector2(24, 24), 6, Color.FromHex("#AEB5BF"));
-        });
-
     /// <summary>Stray hairs above and below a brow, a few dozen short strokes.</summary>
     public static Sprite StrayHairs() =>
         Art.Get("StrayHairs", 200, 100, p =>
@@ -250,18 +213,6 @@ public static class MakeUpFixtureArt
                 p.StrokePolyline([new Vector2(x, y), new Vector2(x + dx, y + dy)], 2.2f, Palette.Hair.WithAlpha(0.75f));
             }
         });
-
-    /// <summary>A brow razor, the blade down at the bottom centre.</summary>
-    public static Sprite Razor() =>
-        Art.Get("Razor", 60, 300, p =>
-        {
-            p.FillRoundedRect(new Rect(18, 0, 24, 230), 10, Paint.Linear(new Vector2(18, 0), new Vector2(42, 0), Palette.Rose, Palette.DeepRose));
-            p.FillRect(new Rect(22, 230, 16, 20), Palette.Plum);
-            p.FillRoundedRect(new Rect(14, 250, 32, 46), 4, Paint.Linear(new Vector2(14, 0), new Vector2(46, 0), Color.FromHex("#E4E8EE"), Color.FromHex("#AEB5BF")));
-        });
-
-    public static Sprite HairBit() =>
-        Art.Get("HairBit", 12, 12, p => p.StrokePolyline([new Vector2(2, 10), new Vector2(10, 2)], 2, Palette.Hair));
 
     /// <summary>The soft round dab its tools paint with.</summary>
     public static Texture2D Brush() => Art.SoftBrush();
@@ -277,13 +228,4 @@ public static class MakeUpFixtureArt
         for (int i = 0; i < 10; i++) p.SoftBrush(new Vector2(30 + i * 11, 40), 16, color.WithAlpha(0.2f));
     }
 
-    /// <summary>A card icon named after its style, so the card filter reads the style's theme from it.</summary>
-    public static Sprite Icon(string name, Action<PixelPainter> content) =>
-        Art.Get("Icon/" + name, 160, 160, p =>
-        {
-            p.FillCircle(new Vector2(80, 80), 76, Paint.Radial(new Vector2(70, 60), 90, Color.white, Palette.Cream));
-            p.StrokeEllipse(new Vector2(80, 80), new Vector2(74, 74), 4, Palette.Rose);
-            p.FillEllipse(new Vector2(80, 80), new Vector2(54, 54), Palette.Skin);
-            content(p);
-        });
 }

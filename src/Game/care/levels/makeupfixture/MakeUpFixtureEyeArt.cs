@@ -1,3 +1,4 @@
+using Game.Care.Engine.MakeUpBases;
 using Game.Care.Engine.Art;
 
 namespace Game.Care.Levels.MakeUpFixture;
@@ -135,19 +136,19 @@ public static class MakeUpFixtureEyeArt
             p.FillCircle(new Vector2(16, 16), 4, Color.white.WithAlpha(0.9f));
         });
 
-    public static Sprite ShadowIcon((string name, Color color) style) => MakeUpFixtureArt.Icon(style.name, p =>
+    public static Sprite ShadowIcon((string name, Color color) style) => MakeUpToolArt.Icon(style.name, p =>
     {
         p.FillEllipse(new Vector2(80, 84), new Vector2(46, 30), style.color);
         p.SoftBrush(new Vector2(66, 74), 12, Color.white.WithAlpha(0.35f));
     });
 
-    public static Sprite LinerIcon((string name, Color color, float width, float wing) style) => MakeUpFixtureArt.Icon(style.name, p =>
+    public static Sprite LinerIcon((string name, Color color, float width, float wing) style) => MakeUpToolArt.Icon(style.name, p =>
     {
         p.StrokeQuadratic(new Vector2(44, 92), new Vector2(84, 70), new Vector2(118, 88), style.width * 2, style.color);
         p.StrokePolyline([new Vector2(46, 92), new Vector2(46 - style.wing * 0.8f, 80 - style.wing * 0.4f)], style.width * 1.6f, style.color);
     });
 
-    public static Sprite LashIcon((string name, float length, int count, float sweep) style) => MakeUpFixtureArt.Icon(style.name, p =>
+    public static Sprite LashIcon((string name, float length, int count, float sweep) style) => MakeUpToolArt.Icon(style.name, p =>
     {
         p.StrokeQuadratic(new Vector2(40, 96), new Vector2(80, 76), new Vector2(120, 96), 5, LashColor);
         for (int i = 0; i < style.count; i++)
@@ -158,7 +159,7 @@ public static class MakeUpFixtureEyeArt
         }
     });
 
-    public static Sprite LensIcon((string name, Color color) colour) => MakeUpFixtureArt.Icon(colour.name, p =>
+    public static Sprite LensIcon((string name, Color color) colour) => MakeUpToolArt.Icon(colour.name, p =>
     {
         p.FillCircle(new Vector2(80, 80), 34, colour.color);
         p.FillCircle(new Vector2(80, 80), 14, Color.FromHex("#1E1412"));
@@ -172,15 +173,6 @@ public static class MakeUpFixtureEyeArt
             p.FillRoundedRect(new Rect(8, 0, 24, 236), 10, Paint.Linear(new Vector2(8, 0), new Vector2(32, 0), Color.FromHex("#3A3340"), Color.FromHex("#16121A")));
             p.FillRect(new Rect(8, 150, 24, 10), Palette.Gold);
             p.FillPolygon([new Vector2(12, 236), new Vector2(28, 236), new Vector2(21, 298), new Vector2(19, 298)], LashColor);
-        });
-
-    /// <summary>A fluffy shadow brush, the bristles down at the bottom centre.</summary>
-    public static Sprite ShadowBrush() =>
-        Art.Get("ShadowBrush", 70, 300, p =>
-        {
-            p.FillRoundedRect(new Rect(25, 0, 20, 190), 10, Paint.Linear(new Vector2(25, 0), new Vector2(45, 0), Palette.Rose, Palette.DeepRose));
-            p.FillRect(new Rect(22, 180, 26, 40), Palette.Gold);
-            p.FillEllipse(new Vector2(35, 258), new Vector2(26, 42), Paint.Linear(new Vector2(0, 220), new Vector2(0, 300), Color.FromHex("#E9D2C2"), Color.FromHex("#B98E7A")));
         });
 
     /// <summary>Lash tweezers, the tips down at the bottom centre.</summary>

@@ -1,3 +1,4 @@
+using Game.Care.Engine.MakeUpBases;
 using Logic.Global.Tool;
 
 namespace Game.Care.Levels.MakeUpFixture;
@@ -16,9 +17,9 @@ public sealed class MakeUpFixtureHuaMeiTool : BaseHuaMeiTool
     [AssetBuilder("MakeUpFixturePrefab/Tool/MakeUpFixtureHuaMeiTool.prefab")]
     private static GameObject Build(Transform? parent)
     {
-        var tool = MakeUpFixtureToolTemplate.Create<MakeUpFixtureHuaMeiTool>(parent, MakeUpFixtureArt.Pencil(), BrushSize);
+        var tool = MakeUpToolTemplate.Create<MakeUpFixtureHuaMeiTool>(parent, MakeUpToolArt.Pencil(), BrushSize);
         tool.allIcon = MakeUpFixtureArt.Brows.Select(MakeUpFixtureArt.BrowIcon).ToList();
-        tool.soundShuaFen = MakeUpFixtureSounds.Stroke;
+        tool.soundShuaFen = MakeUpSounds.Stroke;
         return tool.gameObject;
     }
 }

@@ -1,3 +1,4 @@
+using Game.Care.Engine.MakeUpBases;
 using Logic.Global.Tool;
 
 namespace Game.Care.Levels.MakeUpFixture;
@@ -21,11 +22,11 @@ public sealed class MakeUpFixtureJiaJieMaoTool : BaseJiaJieMaoTool
         var go = new GameObject(nameof(MakeUpFixtureJiaJieMaoTool));
         go.transform.SetParent(parent, false);
         var tool = go.AddComponent<MakeUpFixtureJiaJieMaoTool>();
-        tool.mainAnim = MakeUpFixtureToolTemplate.Visual(go.transform, MakeUpFixtureEyeArt.Tweezers(), WorkSeconds);
-        tool.animJieMaoShua = MakeUpFixtureToolTemplate.Visual(go.transform, MakeUpFixtureEyeArt.LashBrush(), WorkSeconds);
+        tool.mainAnim = MakeUpToolTemplate.Visual(go.transform, MakeUpFixtureEyeArt.Tweezers(), WorkSeconds);
+        tool.animJieMaoShua = MakeUpToolTemplate.Visual(go.transform, MakeUpFixtureEyeArt.LashBrush(), WorkSeconds);
         tool.allIcon = MakeUpFixtureEyeArt.Lashes.Select(MakeUpFixtureEyeArt.LashIcon).ToList();
-        tool.soundJiaZi = MakeUpFixtureSounds.Cap;
-        tool.soundShuaZi = MakeUpFixtureSounds.Stroke;
+        tool.soundJiaZi = MakeUpSounds.Cap;
+        tool.soundShuaZi = MakeUpSounds.Stroke;
         return go;
     }
 }

@@ -1,3 +1,4 @@
+using Game.Care.Engine.MakeUpBases;
 using Logic.Global.Tool;
 
 namespace Game.Care.Levels.MakeUpFixture;
@@ -16,11 +17,11 @@ public sealed class MakeUpFixtureKouHongTool : BaseKouHongTool
     [AssetBuilder("MakeUpFixturePrefab/Tool/MakeUpFixtureKouHongTool.prefab")]
     private static GameObject Build(Transform? parent)
     {
-        var tool = MakeUpFixtureToolTemplate.Create<MakeUpFixtureKouHongTool>(parent, MakeUpFixtureArt.LipstickTube(), BrushSize,
-            workingEndInset: MakeUpFixtureToolTemplate.LipstickWorkingEndInset);
+        var tool = MakeUpToolTemplate.Create<MakeUpFixtureKouHongTool>(parent, MakeUpToolArt.LipstickTube(), BrushSize,
+            workingEndInset: MakeUpToolTemplate.LipstickWorkingEndInset);
         tool.allIcon = MakeUpFixtureArt.Lipsticks.Select(MakeUpFixtureArt.LipstickIcon).ToList();
-        tool.soundShuaFen = MakeUpFixtureSounds.Stroke;
-        tool.soundKaiGai = MakeUpFixtureSounds.Cap;
+        tool.soundShuaFen = MakeUpSounds.Stroke;
+        tool.soundKaiGai = MakeUpSounds.Cap;
         return tool.gameObject;
     }
 }

@@ -1,3 +1,4 @@
+using Game.Care.Engine.MakeUpBases;
 using Game.Care.Engine.Tools;
 using Logic.Global.Tool;
 
@@ -21,11 +22,11 @@ public sealed class MakeUpFixtureMeiTongTool : BaseMeiTongTool
         var go = new GameObject(nameof(MakeUpFixtureMeiTongTool));
         go.transform.SetParent(parent, false);
         var tool = go.AddComponent<MakeUpFixtureMeiTongTool>();
-        tool.mainAnim = MakeUpFixtureToolTemplate.Visual(go.transform, MakeUpFixtureEyeArt.LensCase(), lean: 0);
+        tool.mainAnim = MakeUpToolTemplate.Visual(go.transform, MakeUpFixtureEyeArt.LensCase(), lean: 0);
         tool.rightMeiTong = Lens(go.transform, "RightLens", RightCup);
         tool.leftMeiTong = Lens(go.transform, "LeftLens", new Vector3(-RightCup.x, RightCup.y, 0));
         tool.allIcon = MakeUpFixtureEyeArt.Lenses.Select(MakeUpFixtureEyeArt.LensIcon).ToList();
-        tool.soundMeiTong = MakeUpFixtureSounds.Cap;
+        tool.soundMeiTong = MakeUpSounds.Cap;
         return go;
     }
 
@@ -35,7 +36,7 @@ public sealed class MakeUpFixtureMeiTongTool : BaseMeiTongTool
         lens.transform.SetParent(tool, false);
         lens.transform.localPosition = at;
         lens.sprite = MakeUpFixtureEyeArt.Lens(MakeUpFixtureEyeArt.Lenses[0]);
-        lens.sortingOrder = MakeUpFixtureToolTemplate.ToolOrder + 1;
+        lens.sortingOrder = MakeUpToolTemplate.ToolOrder + 1;
         WorkingEnd.Declare(lens.transform, Vector2.zero);
         lens.gameObject.SetActive(false);
         return lens;

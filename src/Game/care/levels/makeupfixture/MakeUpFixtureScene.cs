@@ -82,6 +82,11 @@ public static class MakeUpFixtureScene
             layers.kouhongzhangSR[i] = Hidden(Place($"LipstickOpen_{i}", MakeUpFixtureArt.LipstickOpen(lipsticks[i]), client.transform, MouthPosition, 5));
         }
 
+        var blushes = MakeUpFixtureArt.Blushes;
+        layers.saihongSR = new SpriteRenderer?[blushes.Length];
+        for (int i = 0; i < blushes.Length; i++) layers.saihongSR[i] = Hidden(Place($"Blush_{i}", MakeUpFixtureArt.Blush(blushes[i]), client.transform, Vector3.zero, 3));
+        layers.mianmoSR = Hidden(Place("FaceFrame", MakeUpFixtureArt.FreshGlow(), client.transform, Vector3.zero, 3));
+
         layers.heiyanquanRightSR = Place("DarkCircles", MakeUpFixtureArt.DarkCircles(), client.transform, Vector3.zero, 3);
         layers.youguanglianSR = Place("FreshGlow", MakeUpFixtureArt.FreshGlow(), client.transform, Vector3.zero, 3);
         layers.youguanglianSR.color = Color.white.WithAlpha(0);

@@ -1,4 +1,4 @@
-using Game.Care.Engine.Painting;
+using Game.Care.Engine.MakeUpBases;
 using Logic.Global.Tool;
 
 namespace Game.Care.Levels.MakeUpFixture;
@@ -19,26 +19,5 @@ public sealed class MakeUpFixtureXiuMeiTool : BaseXiuMeiTool
     }
 
     [AssetBuilder("MakeUpFixturePrefab/Tool/MakeUpFixtureXiuMeiTool.prefab")]
-    private static GameObject Build(Transform? parent)
-    {
-        var tool = MakeUpFixtureToolTemplate.Create<MakeUpFixtureXiuMeiTool>(parent, MakeUpFixtureArt.Razor(), BrushSize, TrimSeconds);
-        tool.GetComponent<DrawableExt>()!.drawMode = DrawMode.Erase;
-        tool.mainAnim!.gameObject.SetActive(false);
-        var hairs = new GameObject("HairBits");
-        hairs.transform.SetParent(tool.transform, false);
-        var particles = hairs.AddComponent<ParticleSystem>();
-        particles.playOnAwake = false;
-        particles.sprite = MakeUpFixtureArt.HairBit();
-        particles.startColor = Palette.Hair;
-        particles.endColor = Palette.Hair.WithAlpha(0);
-        particles.startSize = 0.12f;
-        particles.endSize = 0.08f;
-        particles.startSpeed = 0.8f;
-        particles.gravity = 3;
-        particles.emissionRate = 25;
-        particles.startLifetime = 0.8f;
-        tool._particleSystem = particles;
-        tool.soundXiuMei = MakeUpFixtureSounds.Stroke;
-        return tool.gameObject;
-    }
+    private static GameObject Build(Transform? parent) => MakeUpToolTemplate.CreateXiuMei<MakeUpFixtureXiuMeiTool>(parent, BrushSize, TrimSeconds).gameObject;
 }

@@ -1,3 +1,4 @@
+using Game.Care.Engine.MakeUpBases;
 using Logic.Global.Tool;
 
 namespace Game.Care.Levels.MakeUpFixture;
@@ -17,9 +18,9 @@ public sealed class MakeUpFixtureYanXianTool : BaseYanXianTool
     [AssetBuilder("MakeUpFixturePrefab/Tool/MakeUpFixtureYanXianTool.prefab")]
     private static GameObject Build(Transform? parent)
     {
-        var tool = MakeUpFixtureToolTemplate.Create<MakeUpFixtureYanXianTool>(parent, MakeUpFixtureEyeArt.LinerPen(), BrushSize);
+        var tool = MakeUpToolTemplate.Create<MakeUpFixtureYanXianTool>(parent, MakeUpFixtureEyeArt.LinerPen(), BrushSize);
         tool.allIcon = MakeUpFixtureEyeArt.Liners.Select(MakeUpFixtureEyeArt.LinerIcon).ToList();
-        tool.sound = MakeUpFixtureSounds.Stroke;
+        tool.sound = MakeUpSounds.Stroke;
         return tool.gameObject;
     }
 }

@@ -1,3 +1,4 @@
+using Game.Care.Engine.MakeUpBases;
 using Logic.Global.Tool;
 
 namespace Game.Care.Levels.MakeUpFixture;
@@ -17,9 +18,9 @@ public sealed class MakeUpFixtureYanYingTool : BaseYanYingTool
     [AssetBuilder("MakeUpFixturePrefab/Tool/MakeUpFixtureYanYingTool.prefab")]
     private static GameObject Build(Transform? parent)
     {
-        var tool = MakeUpFixtureToolTemplate.Create<MakeUpFixtureYanYingTool>(parent, MakeUpFixtureEyeArt.ShadowBrush(), BrushSize);
+        var tool = MakeUpToolTemplate.Create<MakeUpFixtureYanYingTool>(parent, MakeUpToolArt.ShadowBrush(), BrushSize);
         tool.allIcon = MakeUpFixtureEyeArt.Shadows.Select(MakeUpFixtureEyeArt.ShadowIcon).ToList();
-        tool.soundTuMo = MakeUpFixtureSounds.Stroke;
+        tool.soundTuMo = MakeUpSounds.Stroke;
         return tool.gameObject;
     }
 }

@@ -1,3 +1,4 @@
+using Game.Care.Engine.MakeUpBases;
 using Logic.Global;
 using Logic.Global.Tool;
 
@@ -21,22 +22,22 @@ public sealed class MakeUpFixtureZheXiaTool : BaseZheXiaTool
     [AssetBuilder("MakeUpFixturePrefab/Tool/MakeUpFixtureZheXiaTool.prefab")]
     private static GameObject Build(Transform? parent)
     {
-        var tool = MakeUpFixtureToolTemplate.Create<MakeUpFixtureZheXiaTool>(parent, MakeUpFixtureArt.ConcealerWand(), Vector2.one);
+        var tool = MakeUpToolTemplate.Create<MakeUpFixtureZheXiaTool>(parent, MakeUpFixtureArt.ConcealerWand(), Vector2.one);
         for (int i = 0; i < MakeUpFixtureScene.ConcealerSpots.Length; i++)
         {
             var circle = new GameObject($"HintCircle_{i}");
             circle.transform.SetParent(tool.transform, false);
             var ring = circle.AddComponent<SpriteRenderer>();
-            ring.sprite = MakeUpFixtureArt.HintCircle();
-            ring.sortingOrder = MakeUpFixtureToolTemplate.ToolOrder - 1;
+            ring.sprite = MakeUpToolArt.HintCircle();
+            ring.sortingOrder = MakeUpToolTemplate.ToolOrder - 1;
             circle.SetActive(false);
             tool.allCircleHint.Add(circle);
         }
-        var hand = MakeUpFixtureToolTemplate.Visual(tool.transform, MakeUpFixtureArt.BlendingFinger());
+        var hand = MakeUpToolTemplate.Visual(tool.transform, MakeUpFixtureArt.BlendingFinger());
         hand.gameObject.SetActive(false);
         tool.animZheXiaShou = hand;
-        tool.soundJiYa = MakeUpFixtureSounds.Cap;
-        tool.soundCuoRou = MakeUpFixtureSounds.Stroke;
+        tool.soundJiYa = MakeUpSounds.Cap;
+        tool.soundCuoRou = MakeUpSounds.Stroke;
         return tool.gameObject;
     }
 }

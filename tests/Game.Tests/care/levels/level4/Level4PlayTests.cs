@@ -46,7 +46,7 @@ public class Level4PlayTests
             int photosBefore = CaptureUI.CurNativePhotoCount;
             var result = PlayFromTheHomeCard(s, lines);
             Assert.True(result.Finished, result.Message + "\n" + string.Join("\n", lines));
-            Assert.Equal(Level4StepMgr.StepNames(ConfigMgr.Ins.ConfigModel.SJBSwitch, AppConst.IsAndroid).Take(Level4PlayScript.BuiltPlays.Length).Select((n, i) => $"StartStep {i}: {n}"),
+            Assert.Equal(Level4PlayScript.BuiltPlays.Select((p, i) => $"StartStep {i}: {p.ToolName}"),
                 s.Log.Where(l => l.StartsWith("StartStep", StringComparison.Ordinal)));
             Assert.Equal(4, ModuleSession.Modules.CurModule!.RoleIndex);
             Assert.Equal(1, PlayerPrefs.GetInt("isFirstPlayLevel4"));

@@ -17,7 +17,7 @@ public sealed class MakeUpFixtureSession(int stars = 1000, Action? configure = n
 
     public PlayResult Play() => Player.PlayLevel(MakeUpFixturePlayScript.Script());
 
-    /// <summary>Plays the fixture's steps before <paramref name="stepIndex"/> by its script, each ended with the next button.</summary>
+    /// <summary>Plays the fixture's steps before <paramref name="stepIndex"/> by its script, each ended with the next button once it takes a tap.</summary>
     public void PlayStepsBefore(int stepIndex)
     {
         var script = MakeUpFixturePlayScript.Script();
@@ -27,8 +27,13 @@ public sealed class MakeUpFixtureSession(int stars = 1000, Action? configure = n
             Assert.True(Hands.WaitUntil(() => BaseStepMgr.CurStepIndex == i && (tool = FindByName(script.Steps[i].ToolName)) is not null, 10));
             Assert.Null(script.Steps[i].Play(Hands, tool!));
             Assert.True(Hands.WaitUntil(() => Hands.StepFinished, 3));
-            Hands.Wait(0.2f);
-            Hands.TapUI(UIMgr.Ins!.GetUI<GameUI>()!.btnNextStep!.GetComponent<RectTransform>()!);
+            // a step may finish while its camera still moves and the input blocker is up: tap again once it is down
+            for (int tap = 0; tap < 5 && BaseStepMgr.CurStepIndex == i; tap++)
+            {
+                Hands.Wait(0.4f);
+                Hands.TapUI(UIMgr.Ins!.GetUI<GameUI>()!.btnNextStep!.GetComponent<RectTransform>()!);
+                Hands.WaitUntil(() => BaseStepMgr.CurStepIndex != i, 0.5f);
+            }
         }
     }
 

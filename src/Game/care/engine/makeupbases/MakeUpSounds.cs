@@ -1,10 +1,10 @@
 using Engine.Audio.Synth;
 using Game.Care.Engine.Art;
 
-namespace Game.Care.Levels.MakeUpFixture;
+namespace Game.Care.Engine.MakeUpBases;
 
-/// <summary>The fixture tools' generated sounds, made once: the soft looping stroke of a pencil or lipstick, and the cap's click.</summary>
-public static class MakeUpFixtureSounds
+/// <summary>The make-up tools' generated sounds, made once: the soft looping stroke of a pencil or lipstick, and the cap's click.</summary>
+public static class MakeUpSounds
 {
     private static readonly SoundSet Sounds = new("MakeUp");
 

@@ -1,0 +1,26 @@
+using Game.Care.Engine.MakeUpBases;
+using Logic.Global.Tool;
+
+namespace Logic.Level4.HuLiTool;
+
+/// <summary>The shadow brush: an eye-shadow card is picked and her closed lids are painted; her blink then shows it.</summary>
+public sealed class YanYingTool : BaseYanYingTool
+{
+    public static readonly Vector2 BrushSize = new(1.0f, 1.0f);
+
+    public override void OnInit()
+    {
+        _roleLayer = Role4Controller.Ins?.roleLayer;
+        _winkMgr = Role4Controller.Ins?.winkMgr;
+        base.OnInit();
+    }
+
+    [AssetBuilder("Level4Prefab/Tool/YanYingTool.prefab")]
+    private static GameObject Build(Transform? parent)
+    {
+        var tool = MakeUpToolTemplate.Create<YanYingTool>(parent, MakeUpToolArt.ShadowBrush(), BrushSize);
+        tool.allIcon = Level4MakeUpArt.Shadows.Select(Level4MakeUpArt.ColourIcon).ToList();
+        tool.soundTuMo = MakeUpSounds.Stroke;
+        return tool.gameObject;
+    }
+}
