@@ -9,5 +9,9 @@ public static class Level8Nodes
     public const string Role = "Role8";
     public const string Carpet = "Carpet";
     public const string CarpetPath = Role + "/" + Carpet;
+    public const string Front = "DiTanZ";
+    public const string Back = "DiTanF";
+    public const string FrontPath = CarpetPath + "/" + Front;
+    public const string BackPath = CarpetPath + "/" + Back;
     public const string RubbishTag = "Level8_Rubbish";
 }

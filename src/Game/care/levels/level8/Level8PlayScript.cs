@@ -12,6 +12,8 @@ public static class Level8PlayScript
     public static readonly StepPlay[] BuiltPlays =
     [
         new HoldSweep(nameof(QingLiRubbishTool_Z), Level8Nodes.CarpetPath, Level8Nodes.RubbishTag, QingLiRubbishTool_Z.Reach),
+        new RubLayer(nameof(PenSaJiQingXiTool), Level8Nodes.FrontPath),
+        new RubLayer(nameof(QingXiDiTanTool_Z), Level8Nodes.FrontPath),
     ];
 
     [PlayScript(Level8Scene.SceneName)]

@@ -1,3 +1,4 @@
+using Game.Care.Engine.Painting;
 using Game.Care.Engine.Scenes;
 using Logic.Global;
 using static Game.Care.Engine.Scenes.LevelSceneKit;
@@ -28,7 +29,18 @@ public static class Level8Scene
     /// <summary>The rubbish area in the carpet's space: top, bottom, left, right.</summary>
     public static readonly Vector2[] RubbishBounds = [new(0, 14), new(0, -13), new(-10, 0), new(10, 0)];
 
-    public const int StainOrder = 1, WaterOrder = 3, MarksOrder = 4, RubbishOrder = 5, HandOrder = 40;
+    public const int StainOrder = 1, WaterOrder = 3, MarksOrder = 4, RubbishOrder = 5, PrintOrder = 6, HandOrder = 40;
+
+    /// <summary>The print layers are drawn at this scale, so their pictures stay a quarter of the carpet's size in pixels.</summary>
+    public const float PrintLayerScale = 4;
+
+    /// <summary>Prints show the carpet through them, as foam and mist do.</summary>
+    public const float PrintAlpha = 0.8f;
+
+    /// <summary>The stain and wet layers' wiping: a wide soft dab, won at two thirds.</summary>
+    public static readonly Vector2 LayerBrushSize = new(9, 9);
+    public const float LayerFinishPercent = 0.66f;
+    public const float LayerBrushAlpha = 0.6f;
 
     [SceneBuilder(SceneName)]
     private static void Build(Scene scene)
@@ -43,8 +55,8 @@ public static class Level8Scene
         carpet.SetParent(root.transform, false);
         carpet.localPosition = CarpetCentre;
 
-        var front = Place("DiTanZ", Level8CarpetArt.Front(0), carpet, Vector3.zero, 0);
-        var back = Hidden(Place("DiTanF", Level8CarpetArt.Back(0), carpet, Vector3.zero, 0));
+        var front = Place(Level8Nodes.Front, Level8CarpetArt.Front(0), carpet, Vector3.zero, 0);
+        var back = Hidden(Place(Level8Nodes.Back, Level8CarpetArt.Back(0), carpet, Vector3.zero, 0));
         layer.carpetLists.AddRange([front.gameObject, back.gameObject]);
         // each side's stains, wet layer and rubbish lie on that side, so they go when it is turned away
         var (z, f) = (front.transform, back.transform);
@@ -63,6 +75,11 @@ public static class Level8Scene
         layer.allCarpet.Add(layer.carpetWaterLists[1]);
         layer.allCarpet.Add(layer.shuzi);
 
+        BuildPrintLayers(layer, carpet);
+        foreach (var layerObject in layer.carpetZRubbishLists.Take(carpetController.StainLayers).Concat(layer.carpetFRubbishLists.Take(carpetController.StainLayers))
+                     .Concat(layer.carpetWaterLists))
+            Painter(layerObject, LayerBrushSize, LayerFinishPercent);
+
         foreach (var bound in RubbishBounds) role.rubPos.Add(Node("RubPos", carpet, bound));
         role.daZhaoTrans.Add(Node("DaZhaoStart", carpet, new Vector3(0, 17, 0)));
         role.daZhaoTrans.Add(Node("DaZhaoEnd", carpet, new Vector3(0, -17, 0)));
@@ -76,6 +93,37 @@ public static class Level8Scene
         BuildBeforeCopy(root.AddComponent<Level8NewController>());
         LevelSceneKit.CaptureCamera(Palette.Cream);
         if (EventSystem.current is null) new GameObject(nameof(EventSystem)).AddComponent<EventSystem>();
+    }
+
+    /// <summary>The two empty print layers over the carpet, each with its stamper and the painter that wipes it.</summary>
+    private static void BuildPrintLayers(carpetController layer, Transform carpet)
+    {
+        for (int i = 0; i < Level8ToolArt.PrintKinds; i++) layer.brushLists.Add(Level8ToolArt.Print(i));
+        for (int i = 0; i < 2; i++)
+        {
+            var node = Node("PrintLayer" + i, carpet, Vector3.zero);
+            node.localScale = new Vector3(PrintLayerScale, PrintLayerScale, 1);
+            var picture = node.gameObject.AddComponent<SpriteRenderer>();
+            picture.size = Level8CarpetArt.Size / PrintLayerScale;
+            picture.sortingOrder = PrintOrder + i;
+            picture.color = Color.white.WithAlpha(PrintAlpha);
+            layer.carpetZFEmpty.Add(picture);
+            var stamper = Node("Stamper" + i, carpet, Vector3.zero).gameObject.AddComponent<PrintDrawExt>();
+            stamper.printInterval = 0;
+            layer.PrintDrawObj.Add(stamper);
+            layer.DrawExtObj.Add(Painter(Node("Wiper" + i, carpet, Vector3.zero).gameObject, new Vector2(2, 2), 0.9f));
+        }
+    }
+
+    private static DrawableExt Painter(GameObject on, Vector2 brushSize, float finishPercent)
+    {
+        var painter = on.AddComponent<DrawableExt>();
+        painter.brushTex = Level8ToolArt.Wash();
+        painter.brushSize = brushSize;
+        painter.finishPercent = finishPercent;
+        painter.alphaValue = LayerBrushAlpha;
+        painter.drawMode = DrawMode.Erase;
+        return painter;
     }
 
     /// <summary>The dirty front again, rubbish included but nothing to pick up, on the photo layer off the stage.</summary>

@@ -1,3 +1,5 @@
+using Game.Care.Engine.Painting;
+
 namespace Logic.Level8;
 
 /// <summary>
@@ -20,11 +22,26 @@ public sealed class carpetController
     /// <summary>The dirty-water marks that rinsing spreads and drying fades.</summary>
     public GameObject? shuzi;
 
+    /// <summary>The two empty layers the sprays and scrubs print on and the squeegee and rinse wipe off, over either side.</summary>
+    public List<SpriteRenderer> carpetZFEmpty = new();
+
+    /// <summary>The stampers of those two layers.</summary>
+    public List<PrintDrawExt> PrintDrawObj = new();
+
+    /// <summary>The painters that wipe those two layers clean.</summary>
+    public List<DrawableExt> DrawExtObj = new();
+
+    /// <summary>The prints the stamping tools choose from (see <see cref="Level8ToolArt.Print"/>).</summary>
+    public List<Sprite> brushLists = new();
+
     /// <summary>The underside shown while the carpet turns.</summary>
     public SpriteRenderer? carpetBack;
 
     /// <summary>The front is showing: the tools of either side tell their side by it.</summary>
     public bool IsFrontUp => carpetLists.Count > 0 && carpetLists[0].activeSelf;
+
+    /// <summary>The painter a stain or wet layer carries.</summary>
+    public static DrawableExt? Painter(GameObject layer) => layer.GetComponent<DrawableExt>();
 
     /// <summary>The rubbish list of the side that is up, stains included.</summary>
     public List<GameObject> RubbishOfSideUp => IsFrontUp ? carpetZRubbishLists : carpetFRubbishLists;
