@@ -4,22 +4,30 @@ using Game.Care.Engine.Autoplay;
 namespace Logic.Level8;
 
 /// <summary>
-/// How the scripted player plays the carpet: hold the tongs down and sweep their tips over each piece of rubbish.
-/// The carpet's later tools are still to come, so the play ends the level after the steps built so far.
+/// How the scripted player plays the carpet: hold the tongs down and sweep their tips over each piece of rubbish,
+/// rub each spray, scrub, wipe, rinse and drying tool over the side that is up, and turn the carpet by its page.
 /// </summary>
 public static class Level8PlayScript
 {
-    public static readonly StepPlay[] BuiltPlays =
+    public static readonly StepPlay[] Plays =
     [
         new HoldSweep(nameof(QingLiRubbishTool_Z), Level8Nodes.CarpetPath, Level8Nodes.RubbishTag, QingLiRubbishTool_Z.Reach),
         new RubLayer(nameof(PenSaJiQingXiTool), Level8Nodes.FrontPath),
         new RubLayer(nameof(QingXiDiTanTool_Z), Level8Nodes.FrontPath),
+        new RubLayer(nameof(ShuaDiTanTool), Level8Nodes.FrontPath),
+        new RubLayer(nameof(PenSaDiTanTool_Z), Level8Nodes.FrontPath),
+        new RubLayer(nameof(QingXiDiTan2Tool_Z), Level8Nodes.FrontPath),
+        new RubLayer(nameof(ChongXiDiTanTool_Z), Level8Nodes.FrontPath),
+        new RubLayer(nameof(ChuiGanDiTanTool_Z), Level8Nodes.FrontPath),
+        new TurnPeel(nameof(TurnOverDiTan_Z)),
+        new HoldSweep(nameof(QingLiRubbishTool_F), Level8Nodes.CarpetPath, Level8Nodes.RubbishTag, QingLiRubbishTool_Z.Reach),
+        new RubLayer(nameof(PenSaDiTanTool_F), Level8Nodes.BackPath),
+        new RubLayer(nameof(QingXiDiTanTool_F), Level8Nodes.BackPath),
+        new RubLayer(nameof(ChongXiDiTanTool_F), Level8Nodes.BackPath),
+        new RubLayer(nameof(ChuiGanDiTanTool_F), Level8Nodes.BackPath),
+        new TurnPeel(nameof(TurnOverDiTan_F)),
     ];
 
     [PlayScript(Level8Scene.SceneName)]
-    public static PlayScript Script()
-    {
-        Level8StepMgr.PlayedSteps = BuiltPlays.Length;
-        return new PlayScript(Level8Scene.SceneName, BuiltPlays);
-    }
+    public static PlayScript Script() => new(Level8Scene.SceneName, Plays);
 }

@@ -31,6 +31,9 @@ public static class Level8Scene
 
     public const int StainOrder = 1, WaterOrder = 3, MarksOrder = 4, RubbishOrder = 5, PrintOrder = 6, HandOrder = 40;
 
+    /// <summary>The back lies under the front while both show, between the drying and the turn.</summary>
+    public const int BackOrder = -1;
+
     /// <summary>The print layers are drawn at this scale, so their pictures stay a quarter of the carpet's size in pixels.</summary>
     public const float PrintLayerScale = 4;
 
@@ -56,7 +59,7 @@ public static class Level8Scene
         carpet.localPosition = CarpetCentre;
 
         var front = Place(Level8Nodes.Front, Level8CarpetArt.Front(0), carpet, Vector3.zero, 0);
-        var back = Hidden(Place(Level8Nodes.Back, Level8CarpetArt.Back(0), carpet, Vector3.zero, 0));
+        var back = Hidden(Place(Level8Nodes.Back, Level8CarpetArt.Back(0), carpet, Vector3.zero, BackOrder));
         layer.carpetLists.AddRange([front.gameObject, back.gameObject]);
         // each side's stains, wet layer and rubbish lie on that side, so they go when it is turned away
         var (z, f) = (front.transform, back.transform);

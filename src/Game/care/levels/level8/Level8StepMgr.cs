@@ -19,23 +19,16 @@ public sealed class Level8StepMgr : BaseStepMgr
     /// <summary>The step the next start of the level opens at, for development and tests; it falls back to 0 once used.</summary>
     public static int FirstStep { get; set; }
 
-    /// <summary>
-    /// For tests and the scripted player while the carpet's other tools are still to be built: the level ends after
-    /// this many steps. Null, as in the game, plays them all.
-    /// </summary>
-    public static int? PlayedSteps { get; set; }
-
     [SessionReset]
     private static void ResetSession()
     {
         FirstStep = 0;
-        PlayedSteps = null;
     }
 
     public override void OnInit()
     {
         base.OnInit();
-        stepList.AddRange(PlayedSteps is { } count ? StepNames.Take(count) : StepNames);
+        stepList.AddRange(StepNames);
         int first = FirstStep;
         FirstStep = 0;
         StartStep(first);

@@ -56,7 +56,8 @@ public static class Level8ToolArt
     {
         p.FillRoundedRect(new Rect(30, 90, 180, 70), 30, Body(Color.FromHex("#E0A86A"), Color.FromHex("#B07A3E"), 90, 160));
         p.FillRoundedRect(new Rect(70, 60, 100, 40), 18, Palette.Mint);
-        for (int i = 0; i < 14; i++) p.FillRoundedRect(new Rect(38 + i * 12, 156, 8, 60), 4, Color.FromHex(i % 2 == 0 ? "#F2E6C9" : "#E4D3AE"));
+        p.FillRoundedRect(new Rect(36, 150, 168, 62), 8, Color.FromHex("#E4D3AE"));
+        for (int i = 0; i < 14; i++) p.FillRoundedRect(new Rect(38 + i * 12, 156, 8, 64), 4, Color.FromHex(i % 2 == 0 ? "#F2E6C9" : "#E4D3AE"));
     });
 
     /// <summary>The carpet cleaning machine: a mint drum on a handle with a spinning brush head.</summary>

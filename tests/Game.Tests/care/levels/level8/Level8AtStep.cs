@@ -15,7 +15,6 @@ internal static class Level8AtStep
     {
         var name = typeof(T).Name;
         int step = Array.IndexOf(Level8StepMgr.StepNames, name);
-        Level8StepMgr.PlayedSteps = null;
         Level8DataModel.FinishCount = carpet;
         Level8DataModel.MeansOfEntryDiTan = asMiniGame;
         try

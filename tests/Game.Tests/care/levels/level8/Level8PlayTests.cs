@@ -22,16 +22,15 @@ public class Level8PlayTests
     }
 
     [Fact]
-    public void From_its_home_card_the_carpet_plays_its_built_steps_to_the_photo_and_the_finish_screen_twice_in_a_session()
+    public void From_its_home_card_the_carpet_plays_front_and_back_to_the_photo_and_the_finish_screen_twice_in_a_session()
     {
         using var s = new ModuleSession();
         var lines = new List<string>();
-        try
         {
             int photosBefore = CaptureUI.CurNativePhotoCount;
             var first = PlayFromTheHomeCard(s, lines);
             Assert.True(first.Finished, first.Message + "\n" + string.Join("\n", lines));
-            Assert.Equal(["StartStep 0: QingLiRubbishTool_Z"], s.Log.Where(l => l.StartsWith("StartStep", StringComparison.Ordinal)));
+            Assert.Equal(Level8StepMgr.StepNames.Select((name, i) => $"StartStep {i}: {name}"), s.Log.Where(l => l.StartsWith("StartStep", StringComparison.Ordinal)));
             Assert.Equal(8, ModuleSession.Modules.CurModule!.RoleIndex);
             Assert.Equal(1, PlayerPrefs.GetInt("isFirstPlayLevel8"));
             Assert.Equal(2, Level8DataModel.GetDiTanStateSave("0"));
@@ -53,10 +52,6 @@ public class Level8PlayTests
             var again = PlayFromTheHomeCard(s, lines);
             Assert.True(again.Finished, again.Message + "\n" + string.Join("\n", lines));
             Assert.Empty(s.Game.Host.LogLines.Where(l => l.type == LogType.Error).Select(l => l.text));
-        }
-        finally
-        {
-            Level8StepMgr.PlayedSteps = null;
         }
     }
 
