@@ -4,43 +4,84 @@ using Game.Services;
 namespace Game.Screens;
 
 /// <summary>
-/// The ticket and star top-up; open tuple (game kind, page). Page 0 offers tickets (its mini-game part only for the
-/// mini-game kind), page 1 stars, page 2 stars in place of a mini-game. A watched rewarded advert spends one of
-/// today's top-ups of its currency and adds the configured amount. A tuple of another shape is logged and closes.
+/// The ticket and star top-up; open tuple (game kind, page). Page 0 offers tickets (its ticket part only for the
+/// mini-game kind), page 1 stars, page 2 stars or the way to the mini-games. A watched rewarded advert spends one of
+/// today's top-ups of its currency and adds the configured amount; with none left the button answers "ID_61".
+/// Opened with nothing it shows the ticket page; a tuple of another shape is logged and closes.
 /// </summary>
 [UI("GameTicketsAddUI", EUIType.TopCanvas, false, EScreenMatchMode.Width)]
 public sealed class GameTicketsAddUI : BaseUI
 {
-    public GameObject objMiniGameBody = null!;
+    public const string UsedUpText = "ID_61";
+    public static readonly Color Dimmed = new(0.78f, 0.78f, 0.78f, 0.5f);
+
+    public Body_Stars bodyStars = new();
+    public Body_StarsOrMiniGame bodyStarsOrMiniGame = new();
     public Button btnMiniGameReward = null!;
-    public Text txtAddMiniGameTicketsCount = null!;
-    public GameObject objStarBody = null!;
-    public Button btnStarReward = null!;
-    public Text txtAddStarCount = null!;
     public Button btnClose = null!;
+    public Text txtAddMiniGameTicketsCount = null!;
+    public GameObject objMiniGameBody = null!;
 
     public ModuleType curGameType { get; private set; }
     public int Page { get; private set; }
+
+    private bool _isCanPlayMiniGameReward;
+
+    /// <summary>A ticket advert is still allowed today; its button is dimmed when not.</summary>
+    public bool IsCanPlayMiniGameReward
+    {
+        get => _isCanPlayMiniGameReward;
+        private set
+        {
+            _isCanPlayMiniGameReward = value;
+            btnMiniGameReward.targetGraphic!.color = value ? Color.white : Dimmed;
+        }
+    }
+
+    public bool IsCanStarReward { get; private set; }
+
+    public static TicketsData TicketsConfig => EconomyDataModel.TicketsConfig;
 
     [AssetBuilder("UI/GameTicketsAddUI.prefab")]
     private static GameObject BuildTemplate(Transform? parent)
     {
         var ui = ScreenTemplate.Create<GameTicketsAddUI>(parent);
-        var window = ScreenTemplate.Window(ui.transform, new Vector2(860, 760));
-        (ui.objMiniGameBody, ui.txtAddMiniGameTicketsCount, ui.btnMiniGameReward) = Body("MiniGameBody", window, ScreenArt.Ticket);
-        (ui.objStarBody, ui.txtAddStarCount, ui.btnStarReward) = Body("StarBody", window, ScreenArt.Star);
-        ui.btnClose = UIKit.Button("BtnClose", window, new Vector2(0, -300), new Vector2(300, 110), ScreenTemplate.Caption("UI_Close"), Palette.DeepMint);
+        var window = ScreenTemplate.Window(ui.transform, new Vector2(860, 820));
+        var tickets = PageBody("MiniGameBody", window, ScreenArt.Ticket);
+        ui.objMiniGameBody = tickets.gameObject;
+        ui.txtAddMiniGameTicketsCount = Count(tickets);
+        ui.btnMiniGameReward = Reward(tickets, Palette.DeepRose);
+
+        var stars = PageBody("StarBody", window, ScreenArt.Star);
+        ui.bodyStars = new Body_Stars
+        {
+            bodystar = stars.gameObject, StarCountTxt = Count(stars), btnReward = Reward(stars, Palette.DeepRose), txtRemainingTimes = UsesLeft(stars),
+        };
+
+        var starsOrGames = PageBody("StarOrMiniGameBody", window, ScreenArt.Star);
+        ui.bodyStarsOrMiniGame = new Body_StarsOrMiniGame
+        {
+            bodystar = starsOrGames.gameObject, StarCountTxt = Count(starsOrGames), btnJiLiReward = Reward(starsOrGames, Palette.DeepRose),
+            txtRemainingTimes = UsesLeft(starsOrGames),
+            btnMiniGame = UIKit.Button("BtnMiniGame", starsOrGames, new Vector2(0, -260), new Vector2(460, 110), ScreenTemplate.Caption("UI_MiniGames"), Palette.DeepMint),
+        };
+        ui.btnClose = UIKit.Button("BtnClose", window, new Vector2(0, -340), new Vector2(300, 100), ScreenTemplate.Caption("UI_Close"), Palette.DeepMint);
         return ui.gameObject;
     }
 
-    private static (GameObject, Text, Button) Body(string name, Transform window, Sprite icon)
+    private static RectTransform PageBody(string name, Transform window, Sprite icon)
     {
-        var body = UIKit.Box(name, window, new Vector2(0, 90), new Vector2(760, 520)).transform;
-        UIKit.Icon("Icon", body, new Vector2(0, 130), new Vector2(200, 200), icon);
-        var count = UIKit.Label("Count", body, new Vector2(0, -20), new Vector2(400, 90), "", 60, Palette.DeepRose, bold: true);
-        var reward = UIKit.Button("BtnReward", body, new Vector2(0, -160), new Vector2(460, 120), ScreenTemplate.Caption("UI_WatchToClaim"), Palette.DeepRose);
-        return (body.gameObject, count, reward);
+        var body = UIKit.Box(name, window, new Vector2(0, 90), new Vector2(760, 560));
+        UIKit.Icon("Icon", body, new Vector2(0, 150), new Vector2(200, 200), icon);
+        return body;
     }
+
+    private static Text Count(RectTransform body) => UIKit.Label("Count", body, new Vector2(0, 0), new Vector2(400, 90), "", 60, Palette.DeepRose, bold: true);
+
+    private static Button Reward(RectTransform body, Color colour) =>
+        UIKit.Button("BtnReward", body, new Vector2(0, -130), new Vector2(460, 120), ScreenTemplate.Caption("UI_WatchToClaim"), colour);
+
+    private static Text UsesLeft(RectTransform body) => UIKit.Label("RemainingTimes", body, new Vector2(0, -60), new Vector2(300, 60), "", 40, Palette.Plum);
 
     protected override Button? BackButton => btnClose;
 
@@ -48,36 +89,65 @@ public sealed class GameTicketsAddUI : BaseUI
     {
         base.OnInit(uiAttribute);
         btnMiniGameReward.BindEvent(OnClickBtnReward);
-        btnStarReward.BindEvent(OnClickBtnGetStarReward);
         btnClose.BindEvent(OnClose);
+        var config = TicketsConfig;
+        txtAddMiniGameTicketsCount.text = string.Format(CultureInfo.InvariantCulture, "+{0}", config.rewardAddMiniGameTicketsCount);
+        IsCanPlayMiniGameReward = EconomyDataModel.RemaindAddMiniGameTicketsNum > 0;
+        bodyStars.bodystar.SetActive(false);
+        bodyStarsOrMiniGame.bodystar.SetActive(false);
+        var usesLeft = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", MiniGameDataModel.RemaindAddMiniGameStarNum, config.rewardAddStarTimesLimit);
+        bodyStars.txtRemainingTimes.text = usesLeft;
+        bodyStarsOrMiniGame.txtRemainingTimes.text = usesLeft;
+        var stars = string.Format(CultureInfo.InvariantCulture, "+{0}", config.rewardAddStarCount);
+        bodyStars.StarCountTxt.text = stars;
+        bodyStarsOrMiniGame.StarCountTxt.text = stars;
+        IsCanStarReward = MiniGameDataModel.RemaindAddMiniGameStarNum > 0;
+        bodyStars.btnReward.BindEvent(OnClickBtnGetStarReward);
+        bodyStarsOrMiniGame.btnJiLiReward.BindEvent(OnClickBtnGetStarReward_);
+        bodyStarsOrMiniGame.btnMiniGame.BindEvent(OnClickBtnMiniGameGo);
     }
 
     public override void OnOpen(ITuple? tuple)
     {
         base.OnOpen(tuple);
-        if (tuple is not { Length: 2 } || tuple[0] is not ModuleType gameType || tuple[1] is not int page || page is < 0 or > 2)
+        tuple ??= (ModuleType.MiniGame, 0);
+        if (tuple is not { Length: 2 } || tuple[0] is not ModuleType gameType || tuple[1] is not int page)
         {
-            Debug.LogError($"GameTicketsAddUI: opened with {tuple?.ToString() ?? "no tuple"}; it needs (game kind, page 0 to 2).");
+            Debug.LogError($"GameTicketsAddUI: opened with {tuple}; it needs (game kind, page).");
             OnClose();
             return;
         }
-        curGameType = gameType;
         Page = page;
-        var config = EconomyDataModel.TicketsConfig;
-        objMiniGameBody.SetActive(page == 0 && gameType == ModuleType.MiniGame);
-        objStarBody.SetActive(page != 0);
-        txtAddMiniGameTicketsCount.text = string.Format(CultureInfo.InvariantCulture, "+{0}", config.rewardAddMiniGameTicketsCount);
-        txtAddStarCount.text = string.Format(CultureInfo.InvariantCulture, "+{0}", config.rewardAddStarCount);
+        objMiniGameBody.SetActive(false);
+        switch (page)
+        {
+            case 0:
+                curGameType = gameType;
+                objMiniGameBody.SetActive(gameType == ModuleType.MiniGame);
+                break;
+            case 1:
+                bodyStars.bodystar.SetActive(true);
+                break;
+            case 2:
+                bodyStarsOrMiniGame.bodystar.SetActive(true);
+                break;
+        }
     }
 
     private void OnClickBtnReward()
     {
-        if (EconomyDataModel.RemaindAddMiniGameTicketsNum <= 0) return;
+        if (!IsCanPlayMiniGameReward)
+        {
+            Toasts.ShowTips(ScreenTemplate.Caption(UsedUpText));
+            return;
+        }
+        DaDianMgr.ShowEvent("adshow", "content", "click", "location", "tili");
         AdMgr.Ins.ShowRewardVideo(null, () =>
         {
-            if (EconomyDataModel.RemaindAddMiniGameTicketsNum <= 0) return;
             EconomyDataModel.RemaindAddMiniGameTicketsNum -= 1;
-            EconomyDataModel.MiniGameTicketsCount += EconomyDataModel.TicketsConfig.rewardAddMiniGameTicketsCount;
+            EconomyDataModel.MiniGameTicketsCount += TicketsConfig.rewardAddMiniGameTicketsCount;
+            IsCanPlayMiniGameReward = EconomyDataModel.RemaindAddMiniGameTicketsNum > 0;
+            DaDianMgr.TaskEvent("adshow", "content", "triger2", "location", "tili", status: true);
             EventMgr.Notify(EGameTicketsAddUI.OnTicketsAddFinish);
             OnClose();
         }, null, "tili");
@@ -85,13 +155,47 @@ public sealed class GameTicketsAddUI : BaseUI
 
     private void OnClickBtnGetStarReward()
     {
-        if (MiniGameDataModel.RemaindAddMiniGameStarNum <= 0) return;
+        var role = ModuleMgr.Ins.CurModule?.RoleIndex ?? 0;
+        var step = StepMachineHooks.CurStepName();
+        StarReward("lcstart", (action, status) => Report(action, status, "source", 1, "role", role, "name", step, "location", "lcstart"));
+    }
+
+    private void OnClickBtnGetStarReward_() => StarReward("starup", (action, status) => Report(action, status, "source", 0, "location", "starup"));
+
+    private static void Report(string action, bool task, string key1, object value1, string key2, object value2, string key3 = "", object? value3 = null,
+        string key4 = "", object? value4 = null)
+    {
+        if (task) DaDianMgr.TaskEvent("adshow", "content", action, key1, value1, key2, value2, key3, value3, key4, value4, status: true);
+        else DaDianMgr.ShowEvent("adshow", "content", action, key1, value1, key2, value2, key3, value3, key4, value4);
+    }
+
+    /// <summary>One star advert; <paramref name="report"/> sends the advert's analytics (action, as a task event).</summary>
+    private void StarReward(string location, Action<string, bool> report)
+    {
+        if (!IsCanStarReward)
+        {
+            Toasts.ShowTips(ScreenTemplate.Caption(UsedUpText));
+            return;
+        }
+        report("click", false);
         AdMgr.Ins.ShowRewardVideo(null, () =>
         {
-            if (MiniGameDataModel.RemaindAddMiniGameStarNum <= 0) return;
             MiniGameDataModel.RemaindAddMiniGameStarNum -= 1;
-            MiniGameDataModel.CurTotalStarCount += EconomyDataModel.TicketsConfig.rewardAddStarCount;
+            MiniGameDataModel.CurTotalStarCount += TicketsConfig.rewardAddStarCount;
+            EventMgr.Notify(EGameUI.OpenStar);
+            EventMgr.Notify(EToolSelectEvent.ChangeCardState);
+            DaDianMgr.TaskEvent("gameover", "content", "get", "source", "guanggao", status: true);
+            IsCanStarReward = MiniGameDataModel.RemaindAddMiniGameStarNum > 0;
+            report("triger2", true);
             OnClose();
-        }, null, Page == 1 ? "lcstart" : "starup");
+        }, null, location);
+    }
+
+    private void OnClickBtnMiniGameGo()
+    {
+        OnClose();
+        ModuleMgr.Ins.UnloadCurModule(true);
+        UIMgr.Ins!.OnClose<HomePageUI>();
+        UIMgr.Ins.OnOpen<GameListUI>();
     }
 }

@@ -22,48 +22,91 @@ public sealed class MiniGameScreensTests : IDisposable
         Assert.Null(ModuleSession.UI.GetUI<T>());
     }
 
+    private List<string> Toasts() => ModuleSession.UI.GetUI<TipsUI>()!.GetComponentsInChildren<Tip>().Select(t => t.txt.text).ToList();
+
     [Fact]
-    public void A_ticket_top_up_spends_one_of_todays_two_and_adds_fifteen_tickets_and_none_is_left_after_two()
+    public void Two_ticket_adverts_a_day_add_fifteen_without_a_cap_then_the_dimmed_button_says_so_until_midnight()
     {
-        EconomyDataModel.MiniGameTicketsCount = 0;
+        var clock = new ManualClock(new DateTime(2026, 3, 1, 23, 0, 0));
+        Clock.Use(clock);
+        LocalizeMgr.Current.localizedText[GameTicketsAddUI.UsedUpText] = "none left today";
+        EconomyDataModel.MiniGameTicketsCount = 14;
         var finished = 0;
         EventMgr.RegHandler(EGameTicketsAddUI.OnTicketsAddFinish, _ => finished++);
         for (int round = 1; round <= 2; round++)
         {
             var topUp = s.Open<GameTicketsAddUI>((ModuleType.MiniGame, 0));
-            Assert.Equal("+15", topUp.txtAddMiniGameTicketsCount.text);
+            Assert.Equal(("+15", Color.white), (topUp.txtAddMiniGameTicketsCount.text, topUp.btnMiniGameReward.targetGraphic!.color));
             s.Tap(topUp.btnMiniGameReward);
-            Assert.Equal((15 * round, 2 - round, round), (EconomyDataModel.MiniGameTicketsCount, EconomyDataModel.RemaindAddMiniGameTicketsNum, finished));
+            Assert.Equal((14 + 15 * round, 2 - round, round), (EconomyDataModel.MiniGameTicketsCount, EconomyDataModel.RemaindAddMiniGameTicketsNum, finished));
             Closes<GameTicketsAddUI>();
         }
 
         var spent = s.Open<GameTicketsAddUI>((ModuleType.MiniGame, 0));
+        Assert.Equal(GameTicketsAddUI.Dimmed, spent.btnMiniGameReward.targetGraphic!.color);
         s.Tap(spent.btnMiniGameReward);
-        Assert.Equal(30, EconomyDataModel.MiniGameTicketsCount);
+        Assert.Equal((44, 2), (EconomyDataModel.MiniGameTicketsCount, finished));
+        Assert.Contains("none left today", Toasts());
         s.Tap(spent.btnClose);
         Closes<GameTicketsAddUI>();
+
+        clock.Advance(TimeSpan.FromHours(1));
+        Assert.Equal(2, EconomyDataModel.RemaindAddMiniGameTicketsNum);
+        var nextDay = s.Open<GameTicketsAddUI>((ModuleType.MiniGame, 0));
+        s.Tap(nextDay.btnMiniGameReward);
+        Assert.Equal(59, EconomyDataModel.MiniGameTicketsCount);
+        Clock.Use(new SystemClock());
     }
 
     [Fact]
-    public void The_star_pages_add_the_configured_stars_and_a_care_kind_hides_the_mini_game_part()
+    public void The_star_page_gives_three_hundred_five_times_a_day_and_a_care_kind_shows_no_page()
     {
         var care = s.Open<GameTicketsAddUI>((ModuleType.Care, 0));
-        Assert.False(care.objMiniGameBody.activeSelf);
+        Assert.Equal((false, false, false), (care.objMiniGameBody.activeSelf, care.bodyStars.bodystar.activeSelf, care.bodyStarsOrMiniGame.bodystar.activeSelf));
         s.Tap(care.btnClose);
         Closes<GameTicketsAddUI>();
 
+        LocalizeMgr.Current.localizedText[GameTicketsAddUI.UsedUpText] = "none left today";
         var stars = MiniGameDataModel.CurTotalStarCount;
-        var left = MiniGameDataModel.RemaindAddMiniGameStarNum;
-        var page = s.Open<GameTicketsAddUI>((ModuleType.MiniGame, 1));
-        Assert.Equal((false, true, "+300"), (page.objMiniGameBody.activeSelf, page.objStarBody.activeSelf, page.txtAddStarCount.text));
-        s.Tap(page.btnStarReward);
-        Assert.Equal((stars + 300, left - 1), (MiniGameDataModel.CurTotalStarCount, MiniGameDataModel.RemaindAddMiniGameStarNum));
-        Closes<GameTicketsAddUI>();
+        var cardsRepriced = 0;
+        EventMgr.RegHandler(EToolSelectEvent.ChangeCardState, _ => cardsRepriced++);
+        for (int round = 1; round <= 5; round++)
+        {
+            var page = s.Open<GameTicketsAddUI>((ModuleType.MiniGame, 1));
+            Assert.Equal((false, true, "+300", $"{6 - round}/5"),
+                (page.objMiniGameBody.activeSelf, page.bodyStars.bodystar.activeSelf, page.bodyStars.StarCountTxt.text, page.bodyStars.txtRemainingTimes.text));
+            s.Tap(page.bodyStars.btnReward);
+            Assert.Equal((stars + 300 * round, 5 - round, round), (MiniGameDataModel.CurTotalStarCount, MiniGameDataModel.RemaindAddMiniGameStarNum, cardsRepriced));
+            Closes<GameTicketsAddUI>();
+        }
+        Assert.Equal(5, s.Analytics("triger2").Count(l => l.Contains("location:lcstart")));
+
+        var usedUp = s.Open<GameTicketsAddUI>((ModuleType.MiniGame, 2));
+        Assert.Equal((true, "0/5"), (usedUp.bodyStarsOrMiniGame.bodystar.activeSelf, usedUp.bodyStarsOrMiniGame.txtRemainingTimes.text));
+        s.Tap(usedUp.bodyStarsOrMiniGame.btnJiLiReward);
+        Assert.Equal(stars + 1500, MiniGameDataModel.CurTotalStarCount);
+        Assert.Contains("none left today", Toasts());
+    }
+
+    [Fact]
+    public void The_way_to_the_mini_games_closes_the_top_up_and_home_and_slides_in_the_game_list()
+    {
+        Assert.True(s.StepUntil(() => s.IsShown<HomePageUI>()));
+        var page = s.Open<GameTicketsAddUI>((ModuleType.MiniGame, 2));
+        s.Tap(page.bodyStarsOrMiniGame.btnMiniGame);
+        Assert.True(s.StepUntil(() => s.IsShown<GameListUI>() && ModuleSession.UI.GetUI<GameTicketsAddUI>() == null && !s.IsShown<HomePageUI>()));
+    }
+
+    [Fact]
+    public void A_top_up_opened_with_nothing_shows_the_ticket_page()
+    {
+        var topUp = s.Open<GameTicketsAddUI>();
+        Assert.Equal((ModuleType.MiniGame, 0, true), (topUp.curGameType, topUp.Page, topUp.objMiniGameBody.activeSelf));
     }
 
     [Theory]
     [MemberData(nameof(BadTuples))]
-    public void A_top_up_opened_without_its_kind_and_page_logs_and_closes(ITuple? tuple)
+    public void A_top_up_opened_with_a_tuple_of_another_shape_logs_and_closes(ITuple tuple)
     {
         ModuleSession.UI.OnOpen<GameTicketsAddUI>(tuple);
         s.Step(3);
@@ -71,7 +114,7 @@ public sealed class MiniGameScreensTests : IDisposable
         Assert.Contains(s.Log, l => l.Contains("GameTicketsAddUI: opened with"));
     }
 
-    public static TheoryData<ITuple?> BadTuples() => new() { null, ValueTuple.Create(ModuleType.MiniGame), (ModuleType.MiniGame, 3), ("MiniGame", 0) };
+    public static TheoryData<ITuple> BadTuples() => new() { ValueTuple.Create(ModuleType.MiniGame), ("MiniGame", 0), (0, ModuleType.MiniGame) };
 
     [Fact]
     public void The_win_screens_show_the_star_balance_and_the_make_up_one_is_its_own_screen()

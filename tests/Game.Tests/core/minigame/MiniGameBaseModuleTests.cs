@@ -48,6 +48,9 @@ public sealed class MiniGameBaseModuleTests
         var entered = Enumerable.Range(0, 15).Select(_ => MiniGameBaseModule.MiniGameEnterTicketsCheck("PackMaster")).ToList();
         Assert.All(entered, Assert.True);
         Assert.Equal(0, EconomyDataModel.MiniGameTicketsCount);
+        var tips = ModuleSession.UI.GetUI<GameTicketsConsumeUI>()!.GetComponentsInChildren<TicketsTips>().Select(t => t.txtConsumeCount.text).ToList();
+        Assert.Equal(15, tips.Count);
+        Assert.All(tips, t => Assert.Equal("-1", t));
 
         Assert.Null(ModuleSession.UI.GetUI<GameTicketsAddUI>());
         Assert.False(MiniGameBaseModule.MiniGameEnterTicketsCheck("PackMaster"));
@@ -55,7 +58,7 @@ public sealed class MiniGameBaseModuleTests
         Assert.True(s.StepUntil(() => s.IsShown<GameTicketsAddUI>(), 10));
         var topUp = ModuleSession.UI.GetUI<GameTicketsAddUI>()!;
         Assert.Equal((ModuleType.MiniGame, 0, true, false),
-            (topUp.curGameType, topUp.Page, topUp.objMiniGameBody.activeSelf, topUp.objStarBody.activeSelf));
+            (topUp.curGameType, topUp.Page, topUp.objMiniGameBody.activeSelf, topUp.bodyStars.bodystar.activeSelf));
         var consumed = s.Analytics("consume");
         Assert.Equal(15, consumed.Count);
         Assert.EndsWith("***game|content|consume|True|consume_position:1|value:1|current_total_value:0|:|:", consumed[^1]);
