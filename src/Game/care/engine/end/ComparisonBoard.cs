@@ -16,10 +16,10 @@ public sealed class ComparisonBoard : MonoBehaviour
     public const string SpriteMaskName = "SpriteMask";
 
     /// <summary>The portrait's widest share of the view, and its tallest, kept clear of the finish screen's bars and buttons.</summary>
-    public const float PictureWidthShare = 0.8f, PictureHeightShare = 0.5f;
+    public const float PictureWidthShare = 0.8f, PictureHeightShare = 0.46f;
 
     /// <summary>The portrait's centre above the view's centre, as a share of the view's height.</summary>
-    public const float PictureRise = 0.04f;
+    public const float PictureRise = 0.06f;
 
     public SpriteRenderer? frame;
     public SpriteRenderer? beforePicture;

@@ -13,8 +13,9 @@ public static class Level1LookArt
 
     public const int Count = 4;
 
-    public const int BackHairWidth = 940, BackHairHeight = 1160;
-    public static readonly Vector2 BackHairCentre = new(0, -1.6f);
+    /// <summary>Tall enough for the buns on top of her head and the longest locks below her shoulders.</summary>
+    public const int BackHairWidth = 940, BackHairHeight = 1200;
+    public static readonly Vector2 BackHairCentre = new(0, -0.9f);
     public const int FrontHairWidth = 760, FrontHairHeight = 760;
     public static readonly Vector2 FrontHairCentre = new(0, 0.9f);
     public const int AccessoryWidth = 700, AccessoryHeight = 400;

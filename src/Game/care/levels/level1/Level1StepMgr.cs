@@ -11,8 +11,12 @@ namespace Logic.Level1._StepMgr;
 /// </summary>
 public sealed class Level1StepMgr : BaseStepMgr
 {
-    public static readonly Vector2 EndFocus = new(0, 4.4f);
-    public const float EndCameraSize = 11;
+    /// <summary>
+    /// The last photo's framing: her head, whatever she wears on it, and her shoulders fill the picture, with the
+    /// shutter below her chin. (Our client stands lower in the world than the view these figures were first made for.)
+    /// </summary>
+    public static readonly Vector2 EndFocus = new(0, 0.9f);
+    public const float EndCameraSize = 7.5f;
     public const float EndCameraSeconds = 0.5f;
 
     /// <summary>The step the next start of the level opens at, for development and tests; it falls back to 0 once used.</summary>

@@ -246,9 +246,12 @@ public static class Level1WashArt
         p.FillEllipse(new Vector2(56, 40), new Vector2(20, 8), Color.white.WithAlpha(0.6f));
     });
 
+    /// <summary>The damp chin compress is thin enough to see through, so the acne popped under it shows.</summary>
+    public const float ChinPatchCover = 0.55f;
+
     public static Sprite ChinPatch() => Art.Get("chin patch", 190, 100, p =>
     {
-        p.FillEllipse(new Vector2(95, 50), new Vector2(88, 42), Paint.Radial(new Vector2(80, 40), 90, Color.FromHex("#FFE7D6"), Warm));
+        p.FillEllipse(new Vector2(95, 50), new Vector2(88, 42), Paint.Radial(new Vector2(80, 40), 90, Color.FromHex("#FFE7D6").WithAlpha(ChinPatchCover), Warm.WithAlpha(ChinPatchCover)));
         p.StrokeEllipse(new Vector2(95, 50), new Vector2(86, 40), 3, Color.white.WithAlpha(0.8f));
         p.FillEllipse(new Vector2(70, 32), new Vector2(26, 8), Color.white.WithAlpha(0.6f));
     });

@@ -67,6 +67,8 @@ public sealed class ReFuTool : BaseTool
         camera.ResizeCamera(CameraSizeType.Size10, 0, null, Ease.OutQuad);
         Role.Show();
         mainAnim?.gameObject.SetActive(false);
+        // the bowl stays behind in the salon view; at her face it would peek in at a corner
+        objDotLineArea?.gameObject.SetActive(false);
         var pad = objReFuMian!;
         pad.gameObject.SetActive(true);
         if (pad.GetComponent<SpriteRenderer>() is { } picture) picture.sprite = Level1WashArt.CompressPad(true);
