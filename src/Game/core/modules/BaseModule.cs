@@ -82,7 +82,7 @@ public abstract class BaseModule
         Util.OnModuleUnloaded();
         Util.ClearMemory();
         _OnUnload?.Invoke();
-        Util.CloseRayMask();
+        Util.ReleaseRayMask();
         var ui = UIMgr.Ins!;
         if (ui.GetUI<LiBaoUI>() is not null) ui.OnClose<LiBaoUI>();
         if (IsGlobal)

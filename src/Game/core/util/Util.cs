@@ -12,20 +12,32 @@ public static partial class Util
         if (AppConst.Environment == AppEnvironment.Dev) Debug.Log(message);
     }
 
+    private static int _rayMaskHolders;
+
     /// <summary>
-    /// Blocks every touch. The blocker is one shared switch without a count of its users: the first close unblocks,
-    /// whoever opened it. A module's unload always closes it.
+    /// Blocks every touch. The blocker is counted: it lifts when each opener has closed it, so one user's close does
+    /// not unblock another's work. A module's unload releases it whole (<see cref="ReleaseRayMask"/>).
     /// </summary>
     public static void OpenRayMask()
     {
         Log("OpenRayMask");
+        _rayMaskHolders++;
         LiveUIMgr?.objRayMask?.SetActive(true);
     }
 
+    /// <summary>One opener is done; a close with no opener left changes nothing.</summary>
     public static void CloseRayMask()
     {
         Log("CloseRayMask");
-        LiveUIMgr?.objRayMask?.SetActive(false);
+        if (_rayMaskHolders > 0) _rayMaskHolders--;
+        if (_rayMaskHolders == 0) LiveUIMgr?.objRayMask?.SetActive(false);
+    }
+
+    /// <summary>Lifts the blocker whoever still holds it: a level's users are gone with the level.</summary>
+    public static void ReleaseRayMask()
+    {
+        _rayMaskHolders = 0;
+        CloseRayMask();
     }
 
     public static void ShowWaitLoading(Action? action) => Debug.LogWarning("待补充：ShowWaitLoading");
@@ -37,7 +49,11 @@ public static partial class Util
     private static bool _moduleUnloaded;
 
     [SessionReset]
-    private static void ResetSession() => _moduleUnloaded = false;
+    private static void ResetSession()
+    {
+        _moduleUnloaded = false;
+        _rayMaskHolders = 0;
+    }
 
     /// <summary>
     /// Frees what nothing holds any more; run when a screen closes, a step ends or a module unloads. A full collection

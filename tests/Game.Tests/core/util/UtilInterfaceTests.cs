@@ -6,7 +6,7 @@ namespace Game.Tests.core.util;
 public class UtilInterfaceTests
 {
     [Fact]
-    public void The_ray_mask_blocks_every_touch_and_its_first_close_unblocks_whoever_opened_it()
+    public void The_ray_mask_blocks_every_touch_until_each_opener_has_closed_it_and_a_spare_close_is_not_banked()
     {
         using var s = new ModuleSession();
         var rect = RectTransform.Create("target", ModuleSession.UI.uiCanvasDic[EUIType.TipsCanvas]);
@@ -20,8 +20,15 @@ public class UtilInterfaceTests
         Assert.Equal(0, clicks);
         Util.CloseRayMask();
         s.Tap(rect);
+        Assert.Equal(0, clicks);
+        Util.CloseRayMask();
+        s.Tap(rect);
         Assert.Equal(1, clicks);
-        Assert.Equal(2, s.Log.Count(l => l == "OpenRayMask"));
+        Util.CloseRayMask();
+        Util.OpenRayMask();
+        s.Tap(rect);
+        Assert.Equal(1, clicks);
+        Assert.Equal(3, s.Log.Count(l => l == "OpenRayMask"));
     }
 
     [Fact]
