@@ -29,11 +29,6 @@ public sealed class RoleFinishUI : BaseUI, IDragHandler
     public const float DividerHandleSize = 150;
     public const string SpriteMaskName = "SpriteMask";
 
-    /// <summary>Eye-shadow patterns offered so far in care level 9; past 20 the chest no longer charges there.</summary>
-    private const string EyeShadowOfferedKey = "TiaoSe_CurUnlockYanYingIndex";
-    private const int EyeShadowOfferedDefault = 3;
-    private const int EyeShadowChargeLimit = 20;
-
     /// <summary>The make-up mode's saved client road: the last client played and the position to continue with.</summary>
     private const string MakeUpLastClientKey = "MakeUpRoleName";
     private const string MakeUpNextPositionKey = "CurMakeUpRoleLevelCount";
@@ -163,7 +158,7 @@ public sealed class RoleFinishUI : BaseUI, IDragHandler
     private void ChargeTheChest(int role, int openCount)
     {
         baoXiangObj.SetActive(true);
-        bool eyeShadowsUsedUp = role == 9 && PlayerPrefs.GetInt(EyeShadowOfferedKey, EyeShadowOfferedDefault) > EyeShadowChargeLimit;
+        bool eyeShadowsUsedUp = role == 9 && Level9DataModel.CurUnlockYanYingIndex > Level9DataModel.LastOfferableYanYing;
         if (!eyeShadowsUsedUp) BaoXiangDataClass.curBaoXiangChongNengNum++;
         int charge = BaoXiangDataClass.curBaoXiangChongNengNum;
         txtBaoXiang.text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", Math.Min(charge, openCount), openCount);
