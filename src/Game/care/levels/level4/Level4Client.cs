@@ -10,6 +10,9 @@ namespace Logic.Level4;
 /// </summary>
 public static class Level4Client
 {
+    public const string HairBackName = "HairBack";
+    public const string FaceName = "Face";
+
     public static readonly Vector3 FacePosition = new(0, 4, 0);
     public static readonly Vector3 HairBackPosition = new(0, 4.5f, 0);
     public static readonly Vector3 BodyPosition = new(0, -9.9f, 0);
@@ -20,9 +23,9 @@ public static class Level4Client
     /// <summary>Builds her under <paramref name="client"/> into <paramref name="layers"/>; gives the face picture.</summary>
     public static SpriteRenderer Build(Transform client, CharacteLayerMode layers)
     {
-        Place("HairBack", Level4Art.HairBack(), client, HairBackPosition, HairBackOrder);
+        Place(HairBackName, Level4Art.HairBack(), client, HairBackPosition, HairBackOrder);
         layers.yifuoriginalSR = Place("Body", Level4Art.Body(), client, BodyPosition, BodyOrder);
-        var face = Place("Face", Level4Art.Face(), client, FacePosition, FaceOrder);
+        var face = Place(FaceName, Level4Art.Face(), client, FacePosition, FaceOrder);
         layers.mianbuSR = face;
         var f = face.transform;
         Vector3 At(Vector2 p) => Level4Art.OnFace(p);

@@ -1,10 +1,20 @@
 namespace Logic.Level4;
 
-/// <summary>The level's tool icons: every card the level offers, each the very sprite its card shows.</summary>
+/// <summary>The level's tool icons: every card the level offers, each the very sprite its card shows, so an unlock offered from here is the card's own.</summary>
 public static class Level4IconAtlas
 {
     public const string Key = "Level4_Icon";
 
     [AssetBuilder(Key)]
-    private static SpriteAtlas Build() => new(Key, [Level4ToolArt.TargetBadge(2)]);
+    private static SpriteAtlas Build() => new(Key,
+    [
+        .. Level4MakeUpArt.Brows.Select(Level4MakeUpArt.BrowIcon),
+        .. Level4MakeUpArt.Blushes.Select(Level4MakeUpArt.ColourIcon),
+        .. Level4MakeUpArt.Shadows.Select(Level4MakeUpArt.ColourIcon),
+        .. Level4MakeUpArt.Lipsticks.Select(Level4MakeUpArt.LipstickIcon),
+        .. Level4LookArt.Hairstyles.Select(Level4LookArt.HairIcon),
+        .. Level4LookArt.Patterns.Select(Level4LookArt.ColourIcon),
+        .. Level4LookArt.Accessories.Select(Level4LookArt.ColourIcon),
+        .. Level4LookArt.Clothes.Select(Level4LookArt.TopIcon),
+    ]);
 }

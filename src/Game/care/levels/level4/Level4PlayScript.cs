@@ -8,7 +8,7 @@ namespace Logic.Level4;
 /// <summary>
 /// How the scripted player plays care level 4: tap the hand marker once the curtains part and watch the banknotes
 /// fall, then answer her; needle and ring every pimple; trim both brows; and for the brows, blush, eye shadow and
-/// lipstick pick a card and paint each layer in turn.
+/// lipstick pick a card and paint each layer in turn; then choose her hair, pattern, accessory and clothes.
 /// </summary>
 public static class Level4PlayScript
 {
@@ -31,13 +31,25 @@ public static class Level4PlayScript
         new PaintLayersInTurn(nameof(SaiHongTool), ChosenCard, Layers: 1),
         new PaintLayersInTurn(nameof(YanYingTool), ChosenCard, Layers: 2),
         new PaintLayersInTurn(nameof(KouHongTool), ChosenCard, Layers: 1),
+        new ChooseCard(nameof(HairTool), HairCard),
+        new ChooseCard(nameof(MianWenTool), PatternCard),
+        new ChooseCard(nameof(TouShiTool), AccessoryCard),
+        new ChooseCard(nameof(YiFuTool), ClothesCard),
     ];
 
-    /// <summary>Some of the level's tools are still to come, so the play runs only the steps built so far.</summary>
+    /// <summary>The looks she ends in: the dark hair, a heart, a bow and the lilac top, which every configuration offers.</summary>
+    public const int HairCard = 1, PatternCard = 0, AccessoryCard = 0, ClothesCard = 1;
+
+    /// <summary>
+    /// The plays of the steps this configuration has. Some of the level's tools are still to come, so the play runs
+    /// only the steps built so far.
+    /// </summary>
     [PlayScript(Level4Scene.SceneName)]
     public static PlayScript Script()
     {
-        Level4StepMgr.PlayedSteps = BuiltPlays.Select(p => p.ToolName).ToHashSet();
-        return new PlayScript(Level4Scene.SceneName, BuiltPlays);
+        var steps = Level4StepMgr.StepNames(ConfigMgr.Ins.ConfigModel.SJBSwitch, AppConst.IsAndroid);
+        var plays = BuiltPlays.Where(p => steps.Contains(p.ToolName)).ToArray();
+        Level4StepMgr.PlayedSteps = plays.Select(p => p.ToolName).ToHashSet();
+        return new PlayScript(Level4Scene.SceneName, plays);
     }
 }

@@ -36,18 +36,23 @@ public class Level4PlayTests
     }
 
     /// <summary>From the home card through the steps built so far, the photo and the finish screen, where the neglected client stands beside the one now.</summary>
-    [Fact]
-    public void From_its_home_card_the_level_plays_its_built_steps_to_the_photo_and_the_finish_screen()
+    [Theory]
+    [MemberData(nameof(Configurations))]
+    public void From_its_home_card_the_level_plays_its_built_steps_to_the_photo_and_the_finish_screen(int sjb, string channel, string[] optional)
     {
         using var s = new ModuleSession();
+        AppConst.ChannelMacro = channel;
+        ConfigMgr.Ins.ConfigModel.SJBSwitch = sjb;
         var lines = new List<string>();
         try
         {
             int photosBefore = CaptureUI.CurNativePhotoCount;
             var result = PlayFromTheHomeCard(s, lines);
             Assert.True(result.Finished, result.Message + "\n" + string.Join("\n", lines));
-            Assert.Equal(Level4PlayScript.BuiltPlays.Select((p, i) => $"StartStep {i}: {p.ToolName}"),
-                s.Log.Where(l => l.StartsWith("StartStep", StringComparison.Ordinal)));
+            var played = s.Log.Where(l => l.StartsWith("StartStep", StringComparison.Ordinal)).ToList();
+            Assert.Equal(Level4PlayScript.Script().Steps.Select((p, i) => $"StartStep {i}: {p.ToolName}"), played);
+            Assert.All(optional, name => Assert.Contains(played, l => l.EndsWith(name, StringComparison.Ordinal)));
+            Assert.Equal("YiFuTool", played[^1][(played[^1].IndexOf(':') + 2)..]);
             Assert.Equal(4, ModuleSession.Modules.CurModule!.RoleIndex);
             Assert.Equal(1, PlayerPrefs.GetInt("isFirstPlayLevel4"));
             Assert.Equal(photosBefore + 1, CaptureUI.CurNativePhotoCount);
