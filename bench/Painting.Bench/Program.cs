@@ -46,9 +46,38 @@ foreach (float size in new[] { 1.5f, 2.2f, 3f })
                       $"{scanName} scan {scanTime:0} ns, ratio {ratio:0.00}");
     lastRatio = Math.Max(lastRatio, ratio);
 }
+// three runs at once from one point, as a rinse wipes two print layers and a stain together: each stamps, measures
+// and copies its own mask every frame, against scanning all three masks
+var runs = new[] { painter }.Concat(Enumerable.Range(1, 2).Select(i =>
+{
+    var other = new GameObject("Layer" + i).AddComponent<SpriteRenderer>();
+    other.sprite = Sprite.Create(new Texture2D(1024, 1024) { name = "Layer" + i });
+    var run = new GameObject("Painter" + i).AddComponent<DrawableExt>();
+    run.brushTex = brush;
+    run.alphaValue = 0.35f;
+    run.InitPaint(other);
+    return run;
+})).ToArray();
+foreach (var run in runs) run.brushSize = new Vector2(3, 3);
+int frame = 0;
+var (threeTime, threeScanTime, threeRatio) = Compare(() =>
+{
+    frame++;
+    var at = new Vector2(-4.5f + frame % 90 * 0.1f, -4.5f + frame / 90 % 90 * 0.1f);
+    float sum = 0;
+    foreach (var run in runs)
+    {
+        run.UpdatePaint(at, Vector2.zero);
+        sum += run.GetDrawPercent();
+        CopyForUpload(run.targetRenderTexture!, staging);
+    }
+    return sum;
+}, () => runs.Sum(run => wide ? ByteScan.Count512(run.targetRenderTexture!.RawValues) : ByteScan.Count256(run.targetRenderTexture!.RawValues)));
+Console.WriteLine($"  three runs at once (brush size 3): {threeTime:0} ns against three {scanName} scans {threeScanTime:0} ns, ratio {threeRatio:0.00}");
 var (measure, scanAlone, measureRatio) = Compare(() => painter.GetDrawPercent(), scan);
 Console.WriteLine($"  GetDrawPercent alone: {measure:0.0} ns, ratio {measureRatio:0.0000} to the {scanName} scan ({scanAlone:0} ns)");
 Console.WriteLine($"  largest brush's stamp against one {scanName} scan of the mask: {lastRatio:0.00}x");
+Console.WriteLine($"  three concurrent runs against three scans: {threeRatio:0.00}x");
 return 0;
 
 // what the window's texture cache does with a mask's changed area before it goes to the GPU
