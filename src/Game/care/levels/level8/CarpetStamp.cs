@@ -47,7 +47,8 @@ public sealed class CarpetStamp
             if (i < carpet.brushLists.Count) _stamper.brushTexList.Add(carpet.brushLists[i].texture);
     }
 
-    public float Progress => Won ? 1 : Math.Min(1, _stamper.GetPrintRatio() / _stamper.finishPercent);
+    /// <summary>The bar's value: short of full until the release that wins, full from then on.</summary>
+    public float Progress => Won ? 1 : Math.Min(CarpetWipe.NearlyFull, _stamper.GetPrintRatio() / _stamper.finishPercent);
 
     /// <summary>Starts the bar's reports, once.</summary>
     public void StartProgress()

@@ -6,9 +6,12 @@ namespace Logic.Level8;
 /// <summary>What the squeegee, the rinse and the drying share: the bar of a wiping run and clearing the print layers.</summary>
 public static class CarpetWipe
 {
+    /// <summary>A goal passed while the finger is still down wins at its release: until then the bar stops just short of full.</summary>
+    public const float NearlyFull = 0.99f;
+
     /// <summary>Reports <paramref name="painter"/>'s progress against its goal every half second: full exactly at its win.</summary>
     public static int StartProgress(Component owner, DrawableExt painter) =>
-        owner.StartTimer(() => EventMgr.Notify(EGameUI.UpdateProgress, ValueTuple.Create(Math.Min(1, painter.GetDrawPercent() / painter.finishPercent))),
+        owner.StartTimer(() => EventMgr.Notify(EGameUI.UpdateProgress, ValueTuple.Create(Math.Min(NearlyFull, painter.GetDrawPercent() / painter.finishPercent))),
             0, -1, BaseTool.ProgressInterval);
 
     /// <summary>Ends the bar's reports (once) and shows it full.</summary>

@@ -20,6 +20,11 @@ public static class Level8ToolArt
 
     public const int PrintSize = 256;
 
+    /// <summary>The scrubs print at a third or half of their pictures, so their pictures are larger.</summary>
+    public const int ScrubPrintSize = 384;
+
+    private static int PrintPixels(int kind) => kind is >= 4 and <= 6 ? ScrubPrintSize : PrintSize;
+
     private static Paint Body(Color top, Color bottom, float y0, float y1) =>
         Paint.Linear(new Vector2(0, y0), new Vector2(0, y1), top, bottom);
 
@@ -140,9 +145,9 @@ public static class Level8ToolArt
 
     /// <summary>One print: foam, mist, lather, suds or a wet swathe, opaque at its heart.</summary>
     public static Sprite Print(int kind) =>
-        Level8Art.Art.Get("Print/" + kind, PrintSize, PrintSize, p =>
+        Level8Art.Art.Get("Print/" + kind, PrintPixels(kind), PrintPixels(kind), p =>
         {
-            const float k = PrintSize / 128f;
+            float k = PrintPixels(kind) / 128f;
             var random = new Random(40 + kind);
             var colour = kind switch
             {

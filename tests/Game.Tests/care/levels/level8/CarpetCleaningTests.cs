@@ -1,0 +1,120 @@
+using DefaultNamespace.Logic.Level8.HuLiTool;
+using Game.Care.Engine.Autoplay;
+using Game.Care.Engine.Steps;
+using Game.Care.Engine.Tools;
+using Game.Screens;
+using Game.Tests.core.modules;
+using Logic.Level8;
+
+namespace Game.Tests.care.levels.level8;
+
+public class CarpetCleaningTests
+{
+    private static BaseTool Enter(ModuleSession s, string tool) => tool switch
+    {
+        nameof(PenSaJiQingXiTool) => Level8AtStep.Enter<PenSaJiQingXiTool>(s),
+        nameof(PenSaDiTanTool_Z) => Level8AtStep.Enter<PenSaDiTanTool_Z>(s),
+        nameof(QingXiDiTanTool_Z) => Level8AtStep.Enter<QingXiDiTanTool_Z>(s),
+        nameof(PenSaDiTanTool_F) => Level8AtStep.Enter<PenSaDiTanTool_F>(s),
+        nameof(QingXiDiTanTool_F) => Level8AtStep.Enter<QingXiDiTanTool_F>(s),
+        nameof(ChongXiDiTanTool_F) => Level8AtStep.Enter<ChongXiDiTanTool_F>(s),
+        nameof(ChuiGanDiTanTool_F) => Level8AtStep.Enter<ChuiGanDiTanTool_F>(s),
+        _ => throw new ArgumentException(tool),
+    };
+
+    [Theory]
+    [InlineData(nameof(PenSaJiQingXiTool))]
+    [InlineData(nameof(PenSaDiTanTool_Z))]
+    [InlineData(nameof(QingXiDiTanTool_Z))]
+    public void A_stamping_tool_finishes_once_with_its_bar_full_exactly_at_the_win_and_stays_until_next(string name)
+    {
+        using var s = new ModuleSession();
+        var hands = new PlayerHands(s.Game.Host);
+        var finishes = new List<ITuple?>();
+        var progress = new List<float>();
+        EventMgr.RegHandler(EStep.OnStepFinish, finishes.Add);
+        EventMgr.RegHandler(EGameUI.UpdateProgress, p => progress.Add(p is ValueTuple<float> v ? v.Item1 : -1));
+        var tool = Enter(s, name);
+        Assert.True(hands.WaitUntil(() => tool.IsCanDrag, 5), "the tool never came in");
+
+        Assert.Null(new RubLayer(name, Level8Nodes.FrontPath).Play(hands, tool));
+        hands.Wait(0.6f);
+        Assert.Single(finishes);
+        Assert.Equal(1f, progress[^1]);
+        Assert.All(progress, p => Assert.InRange(p, 0, 1));
+        Assert.Single(progress, p => p >= 1);
+
+        // more spraying after the win: the step is not finished again, and the tool waits on the carpet
+        Assert.Null(hands.Grab(tool));
+        hands.AimWorkingEndAt(tool, Role8Controller.Ins!.carpetLayer.carpetLists[0].transform.position, 10);
+        hands.Release();
+        hands.Wait(0.6f);
+        Assert.Single(finishes);
+        Assert.True(tool.IsAlive() && tool.DragTarget.gameObject.activeInHierarchy);
+    }
+
+    [Theory]
+    [InlineData(nameof(PenSaDiTanTool_F))]
+    [InlineData(nameof(QingXiDiTanTool_F))]
+    [InlineData(nameof(ChongXiDiTanTool_F))]
+    [InlineData(nameof(ChuiGanDiTanTool_F))]
+    public void A_skip_at_a_back_step_sweeps_to_the_turn_back_which_ends_the_level(string name)
+    {
+        using var s = new ModuleSession();
+        var hands = new PlayerHands(s.Game.Host);
+        var tool = Enter(s, name);
+        var hud = ModuleSession.UI.GetUI<GameUI>()!;
+        Assert.True(hands.WaitUntil(() => tool.IsCanDrag, 5), "the tool never came in");
+        Assert.True(hud.btnSkip.activeSelf);
+
+        // entered past the rubbish, no rubbish tool lets the loading screen go: it gives up by itself
+        Assert.True(hands.WaitUntil(() => !Level8AtStep.LoadingShown, Role8Controller.LoadGiveUpSeconds + 1), "the loading screen stayed");
+        hands.TapUI(hud.btnSkip.GetComponent<RectTransform>()!);
+        Assert.True(hands.WaitUntil(() => !tool.IsAlive(), BackSideSkip.SweepSeconds + 2), "the sweep never took the tool");
+        s.Tap(hud.btnNextStep);
+        hands.Wait(0.5f);
+        Assert.Equal(nameof(TurnOverDiTan_F), BaseStepMgr.CurStepName);
+
+        var turn = GameObject.Find(nameof(TurnOverDiTan_F) + "(Clone)")!.GetComponent<BaseTool>()!;
+        Assert.Null(new TurnPeel(nameof(TurnOverDiTan_F)).Play(hands, turn));
+        Assert.True(hands.WaitUntil(() => ModuleSession.UI.GetUI<CaptureUI>() is { activeSelf: true }, 10), "the turn back did not end the level");
+        var carpet = Role8Controller.Ins!.carpetLayer;
+        Assert.True(carpet.carpetLists[0].activeSelf);
+        Assert.False(hud.btnSkip.activeSelf);
+        Assert.Empty(s.Game.Host.LogLines.Where(l => l.type == LogType.Error).Select(l => l.text));
+    }
+
+    [Fact]
+    public void The_front_gets_cleaner_step_by_step_and_the_first_turn_shows_the_back_with_its_rubbish_where_it_was_scattered()
+    {
+        using var s = new ModuleSession();
+        var lines = new List<string>();
+        // at each finish: the step, and whether the front's blotches, its dust and its wet layer show
+        var seen = new List<(string Step, bool Blotches, bool Dust, bool Wet)>();
+        EventMgr.RegHandler(EStep.OnStepFinish, _ =>
+        {
+            var c = Role8Controller.Ins!.carpetLayer;
+            seen.Add((BaseStepMgr.CurStepName, c.carpetZRubbishLists[1].activeSelf, c.carpetZRubbishLists[0].activeSelf, c.carpetWaterLists[0].activeSelf));
+        });
+        ModuleSession.Modules.LoadModule<Level8Module>();
+        var player = new ScriptedPlayer(s.Game.Host, lines.Add);
+        List<Vector3>? placed = null;
+        EventMgr.RegHandler(EStep.OnStartNextStep, _ => placed ??= Role8Controller.Ins!.carpetLayer.carpetFRubbishLists.Skip(2).Select(p => p.transform.localPosition).ToList());
+
+        Assert.True(player.PlaySteps(Level8PlayScript.Script(), 9).Finished, string.Join("\n", lines));
+
+        Assert.Equal(
+        [
+            (nameof(QingLiRubbishTool_Z), true, true, false), (nameof(PenSaJiQingXiTool), true, true, false), (nameof(QingXiDiTanTool_Z), true, true, false),
+            (nameof(ShuaDiTanTool), false, true, false), (nameof(PenSaDiTanTool_Z), false, true, false), (nameof(QingXiDiTan2Tool_Z), false, true, false),
+            (nameof(ChongXiDiTanTool_Z), false, false, true), (nameof(ChuiGanDiTanTool_Z), false, false, false),
+        ], seen);
+        var carpet = Role8Controller.Ins!.carpetLayer;
+        Assert.Equal(nameof(QingLiRubbishTool_F), BaseStepMgr.CurStepName);
+        Assert.False(carpet.carpetLists[0].activeSelf);
+        Assert.True(carpet.carpetLists[1].activeSelf);
+        Assert.All(carpet.carpetFRubbishLists, piece => Assert.True(piece.activeInHierarchy));
+        Assert.Equal(placed, carpet.carpetFRubbishLists.Skip(2).Select(p => p.transform.localPosition));
+        Assert.Empty(s.Game.Host.LogLines.Where(l => l.type == LogType.Error).Select(l => l.text));
+    }
+}
