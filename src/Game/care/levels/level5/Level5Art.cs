@@ -37,8 +37,19 @@ public static class Level5Art
         Art.Get(name, width, height, p => paint(p, PictureFrame.Oval(new Vector2(width / 2f - at.x * FaceRadii.x, height / 2f - at.y * FaceRadii.y), FaceRadii)),
             PixelsPerUnit);
 
-    public static Sprite Get(string name, int width, int height, Action<PixelPainter> paint, float pixelsPerUnit = PixelsPerUnit, string? spriteName = null) =>
-        Art.Get(name, width, height, paint, pixelsPerUnit, spriteName);
+    public static Sprite Get(string name, int width, int height, Action<PixelPainter> paint, float pixelsPerUnit = PixelsPerUnit, string? spriteName = null,
+        Vector2? pivot = null) => Art.Get(name, width, height, paint, pixelsPerUnit, spriteName, pivot);
+
+    /// <summary>The painting dab of the level's brushes and massager.</summary>
+    public static Texture2D SoftBrush() => Art.SoftBrush();
+
+    /// <summary>A round card of the tool bar, 1.7 units across, named as the atlas hands it out.</summary>
+    public static Sprite Card(string name, Action<PixelPainter> paint) => Art.Get("Card/" + name, 170, 170, p =>
+    {
+        p.FillCircle(new Vector2(85, 85), 80, Palette.Cream);
+        p.StrokeEllipse(new Vector2(85, 85), new Vector2(78, 78), 4, Palette.Rose);
+        paint(p);
+    }, spriteName: name);
 
     public static Sprite HairBack() => Get("HairBack", 660, 760, p => ClientParts.HairBack(p, 660, 760, HairTone.Dark));
 

@@ -5,7 +5,7 @@ namespace Logic.Level5;
 
 /// <summary>
 /// How the scripted player plays care level 5: answer her once she has walked in and watch the level target; lay a
-/// blotting paper on each oily spot as it rises from the box and tap once the papers have soaked; the steps after
+/// blotting paper on each oily spot as it rises from the box and tap once the papers have soaked; lay the free gel patches under her eyes and tap once the bar is full; the steps after
 /// follow as they are built.
 /// </summary>
 public static class Level5PlayScript
@@ -14,6 +14,9 @@ public static class Level5PlayScript
     public const float EntranceWait = EntranceSkeleton.WalkSeconds + 3;
 
     public const string ClickHandPath = nameof(PiFuHuLiTool) + "(Clone)/" + PiFuHuLiTool.ClickHandName;
+
+    /// <summary>The dark circles' card the player picks: the first, free gel patch.</summary>
+    public const int PatchCard = 0;
 
     /// <summary>The spots nearest the box first, so no paper passes over a free spot on its way (it would stick there).</summary>
     public static readonly int[] PaperOrder = [3, 1, 2, 0];
@@ -25,6 +28,13 @@ public static class Level5PlayScript
         [
             .. PaperOrder.Select(i => new DragToTarget(nameof(PiFuHuLiTool), Level5Scene.SpotPath(i))),
             new TapWhenShown(nameof(PiFuHuLiTool), ClickHandPath),
+        ]),
+        new InTurn(nameof(HeiYanQuanTool),
+        [
+            new ChooseCard(nameof(HeiYanQuanTool), PatchCard),
+            new DragToTarget(nameof(HeiYanQuanTool), Level5Scene.PatchPlacePath(true, PatchCard)),
+            new DragToTarget(nameof(HeiYanQuanTool), Level5Scene.PatchPlacePath(false, PatchCard)),
+            new TapWhenShown(nameof(HeiYanQuanTool), nameof(HeiYanQuanTool) + "(Clone)/" + HeiYanQuanTool.ClickHandName(PatchCard)),
         ]),
     ];
 

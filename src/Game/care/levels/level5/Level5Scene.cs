@@ -18,6 +18,14 @@ public static class Level5Scene
     /// <summary>The path of oily-spot marker <paramref name="i"/>, for the scripted player.</summary>
     public static string SpotPath(int i) => $"{ClientName}/Face/OilyShine/{Level5Client.SpotName(i)}";
 
+    public static string PatchPlaceName(bool right, int card) => (right ? "PatchPlaceRight_" : "PatchPlaceLeft_") + card;
+
+    /// <summary>Where a patch of <paramref name="card"/> goes, for the scripted player.</summary>
+    public static string PatchPlacePath(bool right, int card) => $"{ClientName}/Face/{PatchPlaceName(right, card)}";
+
+    public const string DarkCircleRightPath = ClientName + "/Face/DarkCircleRight";
+    public const string DarkCircleLeftPath = ClientName + "/Face/DarkCircleLeft";
+
     [SceneBuilder(SceneName)]
     private static void Build(Scene scene)
     {
@@ -27,6 +35,12 @@ public static class Level5Scene
         var layers = client.AddComponent<CharacteLayerMode>();
         role.roleLayer = layers;
         Level5Client.Build(client.transform, layers);
+        var face = layers.mianbuSR!.transform;
+        var patchBox = Level5EyeToolArt.Patch(0).size;
+        role.toolChangeClass.heiyanquanTPRightSR = [.. Enumerable.Range(0, Level5EyeToolArt.PatchCards).Select(card =>
+            OutlineBox(Node(PatchPlaceName(true, card), face, Level5Art.OnFace(new Vector2(-Level5Art.UnderEye.x, Level5Art.UnderEye.y))), patchBox).gameObject)];
+        role.toolChangeClass.heiyanquanTPLeftSR = [.. Enumerable.Range(0, Level5EyeToolArt.PatchCards).Select(card =>
+            OutlineBox(Node(PatchPlaceName(false, card), face, Level5Art.OnFace(Level5Art.UnderEye)), patchBox).gameObject)];
         role.toolChangeClass.cameraCenter =
         [
             Node("HairCenter", client.transform, Level5Client.FacePosition + new Vector3(0, 1.5f, 0)),

@@ -26,6 +26,24 @@ public class Level5LeaveMidStepTests
                 Assert.Null(new InTurn(nameof(PiFuHuLiTool), [new DragToTarget(nameof(PiFuHuLiTool), Level5Scene.SpotPath(spot))]).Play(c.Hands, tool));
             Assert.True(c.Hands.WaitUntil(() => ((PiFuHuLiTool)tool).objClickHand!.activeSelf, 5));
         }),
+        ["the patches soaking, the bar filling"] = (c => c.StartAt<HeiYanQuanTool>(), (c, tool) =>
+        {
+            Assert.Null(new InTurn(nameof(HeiYanQuanTool),
+            [
+                new ChooseCard(nameof(HeiYanQuanTool), 0),
+                new DragToTarget(nameof(HeiYanQuanTool), Level5Scene.PatchPlacePath(true, 0)),
+                new DragToTarget(nameof(HeiYanQuanTool), Level5Scene.PatchPlacePath(false, 0)),
+            ]).Play(c.Hands, tool));
+            c.Hands.Wait(1);
+        }),
+        ["the massager half-way over a circle, its progress posting"] = (c => c.StartAt<HeiYanQuanTool>(), (c, tool) =>
+        {
+            Assert.Null(new ChooseCard(nameof(HeiYanQuanTool), 3).Play(c.Hands, tool));
+            Assert.True(c.Hands.WaitUntil(() => tool.IsCanDrag && tool.mainAnim!.gameObject.activeSelf, 5));
+            Assert.Null(c.Hands.Grab(tool));
+            c.Hands.AimWorkingEndAt(tool, Level5Session.Layers.heiyanquanRightSR!.transform.position, 20);
+            c.Hands.Release();
+        }),
     };
 
     public static TheoryData<string> StepNames() => new(Steps.Keys);
@@ -51,5 +69,6 @@ public class Level5LeaveMidStepTests
         Assert.Equal(finishes, c.Finishes.Count);
         Assert.Null(InputMgr.OnMouseBtnUp);
         Assert.Empty(c.Errors);
+        Assert.DoesNotContain(AudioMgr.Ins.audioObj!.GetComponents<AudioSource>(), source => source.loop && source.isPlaying && source != AudioMgr.Ins.bgSource);
     }
 }

@@ -1,0 +1,70 @@
+using Game.Care.Engine.Autoplay;
+using Logic.Level5;
+using Logic.Level5.HuLiTool;
+
+namespace Game.Tests.care.levels.level5;
+
+public class HeiYanQuanToolTests
+{
+    /// <summary>
+    /// Card 2 is still a patch: the right then the left patch go under her eyes, the bar fills while both circles
+    /// fade, a release during the soak lifts nothing, and the release after the tap hint lifts them and finishes once;
+    /// no progress is posted on this path.
+    /// </summary>
+    [Fact]
+    public void The_last_patch_card_lays_both_patches_and_the_tap_after_the_soak_lifts_them()
+    {
+        using var c = new Level5Session();
+        var progress = new List<ITuple?>();
+        EventMgr.RegHandler(EGameUI.UpdateProgress, progress.Add);
+        var tool = c.StartAt<HeiYanQuanTool>();
+        Assert.Null(new InTurn(nameof(HeiYanQuanTool),
+        [
+            new ChooseCard(nameof(HeiYanQuanTool), 2),
+            new DragToTarget(nameof(HeiYanQuanTool), Level5Scene.PatchPlacePath(true, 2)),
+            new DragToTarget(nameof(HeiYanQuanTool), Level5Scene.PatchPlacePath(false, 2)),
+        ]).Play(c.Hands, tool));
+        Assert.Equal(2, tool.CurToolIndex);
+        c.Hands.Wait(0.5f);
+        Assert.True(tool.imgBar!.gameObject.activeSelf);
+        c.Hands.TapWorld(Vector3.zero);
+        Assert.True(c.Hands.WaitUntil(() => tool.objClickHand[2].activeSelf, HeiYanQuanTool.SoakSeconds + 1), "the tap hint never showed");
+        Assert.Empty(c.Finishes);
+        Assert.Equal(0, Level5Session.Layers.heiyanquanRightSR!.color.a, 2);
+        Assert.Equal(1, tool.imgBar.fillAmount, 2);
+
+        c.Hands.TapWorld(tool.objClickHand[2].transform.position);
+        c.Hands.Wait(HeiYanQuanTool.LiftSeconds + 0.5f);
+        Assert.Single(c.Finishes);
+        Assert.Empty(progress);
+        Assert.Empty(c.Errors);
+    }
+
+    /// <summary>Card 3 is the massager: the right circle rubbed away with its own progress, then the left; each bar reaches full at its circle's win.</summary>
+    [Fact]
+    public void The_massager_card_rubs_the_right_then_the_left_circle_with_progress()
+    {
+        using var c = new Level5Session();
+        var progress = new List<float>();
+        EventMgr.RegHandler(EGameUI.UpdateProgress, t => progress.Add((float)t![0]!));
+        var tool = c.StartAt<HeiYanQuanTool>();
+        Assert.Null(new InTurn(nameof(HeiYanQuanTool),
+        [
+            new ChooseCard(nameof(HeiYanQuanTool), 3),
+            new RubLayer(nameof(HeiYanQuanTool), Level5Scene.DarkCircleRightPath, UntilGone: true),
+        ]).Play(c.Hands, tool));
+        Assert.False(Level5Session.Layers.heiyanquanRightSR!.gameObject.activeSelf);
+        Assert.True(Level5Session.Layers.heiyanquanLeftSR!.gameObject.activeSelf);
+        Assert.Empty(c.Finishes);
+        Assert.Equal(1f, progress[^1]);
+        int rightReports = progress.Count;
+
+        Assert.Null(new InTurn(nameof(HeiYanQuanTool), [new RubLayer(nameof(HeiYanQuanTool), Level5Scene.DarkCircleLeftPath)]).Play(c.Hands, tool));
+        c.Hands.Wait(0.5f);
+        Assert.Single(c.Finishes);
+        Assert.False(Level5Session.Layers.heiyanquanLeftSR.gameObject.activeSelf);
+        Assert.True(progress[rightReports] < 1, "the left circle's bar did not start again from its own share: " + string.Join(", ", progress));
+        Assert.Equal(1f, progress[^1]);
+        Assert.Empty(c.Errors);
+    }
+}
