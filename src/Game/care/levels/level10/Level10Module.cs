@@ -1,5 +1,20 @@
+using Logic.Global;
+using Logic.Level10._StepMgr;
+
 namespace Logic.Level10;
 
-/// <summary>Care level 10.</summary>
-[Module("Level10", ModuleType.Care)]
-public sealed class Level10Module : BaseModule;
+/// <summary>Care level 10: the hair wash and scalp care. The client starts with dry hair before the step machine; the camera is at the origin at once.</summary>
+[Module(Level10Scene.SceneName, ModuleType.Care)]
+public sealed class Level10Module : BaseModule
+{
+    public const float StartCameraSize = 18;
+
+    public override void OnLoadFinished(ITuple? tuple)
+    {
+        base.OnLoadFinished(tuple);
+        Role10Controller.Ins?.OnInit();
+        new Level10StepMgr().OnInit();
+        var camera = GameCamera.Ins.IsAlive() ? GameCamera.Ins! : GameCamera.CreateObject();
+        camera.Set(StartCameraSize, Vector2.zero, 0);
+    }
+}

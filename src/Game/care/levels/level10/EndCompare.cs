@@ -1,0 +1,47 @@
+using Core.Extension;
+using Game.Care.Engine.End;
+using Game.Care.Engine.Scenes;
+
+namespace Logic.Level10;
+
+/// <summary>
+/// Care level 10's comparison: "BeforeRole" is the client as she came, flaky scalp and the red patch under wet-looking
+/// hair (its dry hair closed); the finish screen wipes between her and the client as she now is. The treated client shows no wet hair.
+/// </summary>
+public sealed class Level10EndCompare : BaseEndCompare
+{
+    public const string TemplateKey = "Level10Prefab/EndCompare.prefab";
+
+    public static readonly Vector2 PortraitCentre = new(0, 2.5f);
+    public const float PortraitHalfHeight = 6.5f;
+    public const int PortraitWidth = 480;
+    public const int PortraitHeight = 600;
+
+    /// <summary>The treated client the comparison shows: the stage's front view unless the template gives one.</summary>
+    public SkeletonAnimation? animRole;
+
+    public Texture2D? BeforePicture { get; private set; }
+    public Texture2D? AfterPicture { get; private set; }
+
+    public override void OnInit()
+    {
+        base.OnInit();
+        var before = transform.Find(BeforeRoleComparison.BeforeRoleName)?.GetComponent<SkeletonAnimation>();
+        if (Role10Controller.Ins is not { spZhengMian: { } client } role || before is null)
+        {
+            Debug.LogWarning("Level10EndCompare: no client to compare.");
+            return;
+        }
+        animRole ??= client;
+        foreach (var name in role.allShiTouFa) SkelAnimExtension.CloseSlot(animRole, name);
+        foreach (var name in role.allGanTouFa) SkelAnimExtension.CloseSlot(before, name);
+        (BeforePicture, AfterPicture) = BeforeRoleComparison.Show(this, before, animRole, PortraitCentre, PortraitHalfHeight, PortraitWidth, PortraitHeight);
+    }
+
+    [AssetBuilder(TemplateKey)]
+    private static GameObject Build(Transform? parent) => BeforeRoleComparison.Build<Level10EndCompare>(parent, before =>
+    {
+        before.AddComponent<SkeletonAnimation>().skeletonDataAsset = ZhengMianSkeleton.Build();
+        LevelSceneKit.Place("TouPiXie", Level10Art.FrontFlakes(), before.transform, Level10Scene.FlakesAt, Level10Scene.LayerOrder);
+    });
+}

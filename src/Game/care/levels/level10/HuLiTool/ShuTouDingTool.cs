@@ -1,0 +1,104 @@
+using Logic.Global;
+using System.Collections;
+using Core.Extension;
+using Game.Care.Engine.Hud;
+using Game.Care.Engine.Tools;
+using System.Globalization;
+
+namespace Logic.Level10.HuLiTool;
+
+/// <summary>
+/// Combing the crown: the camera closes in on the top of her head and the crown view fades in; the player picks a
+/// comb, then holds to comb upwards and, after the comb comes round, downwards. Each stroke bites at "audio": the
+/// comb sounds and the stroke's hint goes; from there the stroke finishes by itself.
+/// </summary>
+public sealed class ShuTouDingTool : Role10BaseTool
+{
+    public const float CameraSize = 3;
+    public static readonly Vector2 CameraFocus = TouDingSkeleton.Centre;
+    public const float CameraSeconds = 1;
+    public const float FadeSeconds = 2;
+
+    public List<Sprite> allIcon = new();
+    public List<Texture2D> allShuZiTex = new();
+    public AudioClip? soundShuXiaTouPi;
+
+    private static SkeletonAnimation? spTouDing => Role10?.spTouDing;
+
+    public override void OnInit()
+    {
+        base.OnInit();
+        var camera = GameCamera.Ins!;
+        camera.Set(Level10Module.StartCameraSize, Vector2.zero, 0);
+        camera.Set(CameraSize, CameraFocus, CameraSeconds, () => { if (this.IsAlive()) FadeInCrown(); });
+    }
+
+    private void FadeInCrown()
+    {
+        if (Role10 is not { spTouDing: { } crown } role) return;
+        crown.gameObject.SetActive(true);
+        SkelAnimExtension.FadeIn(crown, FadeSeconds, () =>
+        {
+            if (!this.IsAlive()) return;
+            if (role.spZhengMian.IsAlive()) role.spZhengMian!.gameObject.SetActive(false);
+            UIMgr.Ins!.OnOpen<ToolSelectUI>((allIcon, (Action<Sprite>)OnCardSelected, (Action<Sprite>?)null, ToolSelectModule.InStep, 0),
+                _ => ChangeIconState(allIcon));
+        });
+    }
+
+    public void OnCardSelected(Sprite sprite)
+    {
+        if (!this.IsAlive() || spTouDing is not { } crown) return;
+        UIMgr.Ins!.OnClose<ToolSelectUI>();
+        int number = Util.GetIconNameIndex(sprite);
+        if (number != 1 && CombPicture(number) is { } picture)
+        {
+            SkelAnimExtension.ChangeSkin(crown, TouDingSkeleton.Comb, picture);
+            SkelAnimExtension.ChangeSkin(crown, TouDingSkeleton.CombShadow, picture);
+        }
+        StartCoroutine(StartShuTou(crown));
+    }
+
+    /// <summary>The picture of comb <paramref name="number"/>: the first whose name holds "_" and the number in two digits.</summary>
+    public Texture2D? CombPicture(int number)
+    {
+        string mark = "_" + number.ToString("00", CultureInfo.InvariantCulture);
+        return allShuZiTex.FirstOrDefault(t => t.name.Contains(mark, StringComparison.Ordinal));
+    }
+
+    private IEnumerator StartShuTou(SkeletonAnimation crown)
+    {
+        var role = Role10!;
+        yield return Complete(SkelAnimExtension.SetAnimation(crown, TouDingSkeleton.InUp));
+        yield return Stroke(crown, TouDingSkeleton.StrokeUp, role.objTouDingUpSlideGuide);
+        yield return Complete(SkelAnimExtension.SetAnimation(crown, TouDingSkeleton.InDown));
+        yield return Stroke(crown, TouDingSkeleton.StrokeDown, role.objTouDingDownSlideGuide);
+        role.objTouDingDownSlideGuide?.SetActive(false);
+        EventMgr.Notify(EStep.OnStepFinish);
+    }
+
+    private Coroutine Stroke(SkeletonAnimation crown, string animation, GameObject? guide)
+    {
+        guide?.SetActive(true);
+        var (task, entry) = PressPlayAnimation(crown, animation, TouDingSkeleton.BiteEvent, null, null);
+        entry.Event += (_, e) =>
+        {
+            if (e.Name != TouDingSkeleton.BiteEvent || !this.IsAlive()) return;
+            guide?.SetActive(false);
+            if (soundShuXiaTouPi is not null) AudioMgr.Ins.PlaySound(soundShuXiaTouPi, 1);
+        };
+        return task;
+    }
+
+    private static WaitUntil Complete(TrackEntry entry) => new(() => entry.IsComplete);
+
+    [AssetBuilder("Level10Prefab/Tool/ShuTouDingTool.prefab")]
+    private static GameObject Build(Transform? parent)
+    {
+        var tool = ToolTemplate.Create<ShuTouDingTool>(parent);
+        tool.allIcon = Level10IconAtlas.CombCards();
+        tool.allShuZiTex = Level10IconAtlas.CombNumbers.Select(n => Level10ToolArt.Comb(n).texture).ToList();
+        tool.soundShuXiaTouPi = Level10Sounds.Comb;
+        return tool.gameObject;
+    }
+}

@@ -1,0 +1,16 @@
+namespace Logic.Level10;
+
+/// <summary>The names of the scene's nodes the steps show and aim at, and their paths from the scene's root for the play script.</summary>
+public static class Level10Nodes
+{
+    public const string Client = "Role10";
+    public const string HeadOutline = "TouBuOutline";
+    public const string CrownUpGuide = "TouDingUpSlideGuide";
+    public const string CrownDownGuide = "TouDingDownSlideGuide";
+    public const string SideGuide = "CeMianSlideGuide";
+    public const string BlackCover = "BlackBg";
+
+    public const string CrownUpGuidePath = Client + "/" + CrownUpGuide;
+    public const string CrownDownGuidePath = Client + "/" + CrownDownGuide;
+    public const string SideGuidePath = Client + "/" + SideGuide;
+}

@@ -1,0 +1,40 @@
+using Game.Care.Engine.Autoplay;
+using Logic.Level10._StepMgr;
+using Logic.Level10.HuLiTool;
+
+namespace Logic.Level10;
+
+/// <summary>
+/// How the scripted player plays care level 10: answer her at the entrance; pick the first comb and hold through
+/// each crown stroke once its hint shows; hold through the temple stroke. The steps after those follow as they are
+/// built.
+/// </summary>
+public static class Level10PlayScript
+{
+    /// <summary>Her one-hand scratching runs before the dialogue, with room to spare.</summary>
+    public const float EntranceWait = ZhengMianSkeleton.OneHandSeconds + 3;
+
+    /// <summary>A stroke is held to its end, and a little past it, as a person keeps the finger down until the comb stops.</summary>
+    public const float CrownHold = TouDingSkeleton.StrokeSeconds + 0.5f;
+    public const float SideHold = CeMianSkeleton.StrokeSeconds + 0.5f;
+
+    public static readonly StepPlay[] BuiltPlays =
+    [
+        new AnswerDialogue(nameof(RuChangTool), WaitSeconds: EntranceWait),
+        new InTurn(nameof(ShuTouDingTool),
+        [
+            new ChooseCard(nameof(ShuTouDingTool), 0),
+            new HoldAt(nameof(ShuTouDingTool), Level10Nodes.CrownUpGuidePath, CrownHold, Level10Nodes.CrownUpGuidePath),
+            new HoldAt(nameof(ShuTouDingTool), Level10Nodes.CrownDownGuidePath, CrownHold, Level10Nodes.CrownDownGuidePath),
+        ]),
+        new HoldAt(nameof(ShuBinJiaoTool), Level10Nodes.SideGuidePath, SideHold, Level10Nodes.SideGuidePath),
+    ];
+
+    /// <summary>The level's later tools are still to come, so the play ends the level after the steps built so far.</summary>
+    [PlayScript(Level10Scene.SceneName)]
+    public static PlayScript Script()
+    {
+        Level10StepMgr.PlayedSteps = BuiltPlays.Length;
+        return new PlayScript(Level10Scene.SceneName, BuiltPlays);
+    }
+}

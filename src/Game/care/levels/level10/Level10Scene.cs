@@ -1,0 +1,78 @@
+using Game.Care.Engine.Outline;
+using static Game.Care.Engine.Scenes.LevelSceneKit;
+
+namespace Logic.Level10;
+
+/// <summary>
+/// Care level 10's scene: the salon and the washing place, the client's views one over the other at the stage's
+/// centre (the front view showing), the opening far off at its own place, the stroke hints, the head outline the
+/// held props touch, and the black cover of the transitions over everything.
+/// </summary>
+public static class Level10Scene
+{
+    public const string SceneName = "Level10";
+
+    public const int BackOrder = -10, ViewOrder = 0, LayerOrder = 5, GuideOrder = 30, CoverOrder = 200;
+
+    /// <summary>Where the flakes lie in her hair, from the front.</summary>
+    public static readonly Vector3 FlakesAt = ZhengMianSkeleton.Layout.Head + new Vector2(0, 2.2f);
+
+    /// <summary>The head outline the shower and the dryer touch: her head and hair in the front view.</summary>
+    public static readonly Vector2 HeadBox = new(8, 9);
+
+    [SceneBuilder(SceneName)]
+    private static void Build(Scene scene)
+    {
+        var salon = Place("MainBg", Level10SceneArt.Salon(), null, new Vector3(0, 0, 5), BackOrder);
+        var wash = Place("XiTouBg", Level10SceneArt.WashPlace(), null, new Vector3(0, 0, 5), BackOrder);
+        wash.gameObject.SetActive(false);
+
+        var client = new GameObject(Level10Nodes.Client);
+        var role = client.AddComponent<Role10Controller>();
+        role.objMainBg = salon.gameObject;
+        role.objXiTouBg = wash.gameObject;
+        role.spZhengMian = View("ZhengMian", client.transform, ZhengMianSkeleton.Build(), true);
+        role.mainAnim = role.spZhengMian;
+        role.srTouPiXie = Place("TouPiXie", Level10Art.FrontFlakes(), role.spZhengMian.transform, FlakesAt, LayerOrder);
+        role.spTouDing = View("TouDing", client.transform, TouDingSkeleton.Build(), false);
+        role.spCeMian = View("CeMian", client.transform, CeMianSkeleton.Build(), false);
+        role.spKaiChang = View("KaiChang", null, KaiChangSkeleton.Build(), true);
+        role.spKaiChang.transform.position = KaiChangSkeleton.Place;
+
+        role.objTouOutline = Collider(Level10Nodes.HeadOutline, client.transform, ZhengMianSkeleton.Layout.Head, HeadBox);
+        role.objTouOutline.GetComponent<BoxCollider2D>()!.isTrigger = true;
+        role.objTouDingUpSlideGuide = Guide(Level10Nodes.CrownUpGuide, client.transform, TouDingSkeleton.Centre, 0, 0.012f);
+        role.objTouDingDownSlideGuide = Guide(Level10Nodes.CrownDownGuide, client.transform, TouDingSkeleton.Centre, 180, 0.012f);
+        role.objCeMianSlideGuide = Guide(Level10Nodes.SideGuide, client.transform, new Vector2(-0.2f, 1.0f), 100, 0.02f);
+
+        var cover = Place(Level10Nodes.BlackCover, Level10SceneArt.Cover(), null, Vector3.zero, CoverOrder);
+        cover.transform.localScale = new Vector3(5000, 5000, 1);
+        cover.color = new Color(0, 0, 0, 0);
+        role.srBlackBg = cover;
+
+        DotLine.CreateObject();
+        CaptureCamera(new Color(0, 0, 0, 0));
+        if (EventSystem.current is null) new GameObject(nameof(EventSystem)).AddComponent<EventSystem>();
+    }
+
+    private static SkeletonAnimation View(string name, Transform? parent, SkeletonData data, bool active)
+    {
+        var go = new GameObject(name);
+        go.transform.SetParent(parent, false);
+        var anim = go.AddComponent<SkeletonAnimation>();
+        anim.skeletonDataAsset = data;
+        anim.skeletonRenderer.sortingOrder = ViewOrder;
+        go.SetActive(active);
+        return anim;
+    }
+
+    /// <summary>A stroke hint at <paramref name="at"/>, turned by <paramref name="degrees"/> from pointing up; hidden until its stroke.</summary>
+    private static GameObject Guide(string name, Transform parent, Vector2 at, float degrees, float scale)
+    {
+        var guide = Place(name, Level10SceneArt.StrokeGuide(), parent, at, GuideOrder);
+        guide.transform.localRotation = degrees;
+        guide.transform.localScale = Vector3.one * (scale * 100);
+        guide.gameObject.SetActive(false);
+        return guide.gameObject;
+    }
+}

@@ -1,0 +1,35 @@
+using Game.Care.Engine.Steps;
+
+namespace Logic.Level10._StepMgr;
+
+/// <summary>Care level 10's eleven steps, the same in every configuration: the entrance, combing, the neck's pimples and ointment, the medicine, then the wash and the dry.</summary>
+public sealed class Level10StepMgr : BaseStepMgr
+{
+    public static readonly string[] StepNames = ["RuChangTool", "ShuTouDingTool", "ShuBinJiaoTool", "ShuTouHouTool", "JiDouTool", "MoYaoTool",
+        "TuYaoTool", "ChongShuiTool", "TuPaoMoTool", "ChongPaoMoTool", "ChuiGanTool"];
+
+    /// <summary>The step the next start of the level opens at, for development and tests; it falls back to 0 once used.</summary>
+    public static int FirstStep { get; set; }
+
+    /// <summary>
+    /// For tests and the scripted player while the level's later tools are still to be built: the level ends after
+    /// this many steps. Null, as in the game, plays them all.
+    /// </summary>
+    public static int? PlayedSteps { get; set; }
+
+    [SessionReset]
+    private static void ResetSession()
+    {
+        FirstStep = 0;
+        PlayedSteps = null;
+    }
+
+    public override void OnInit()
+    {
+        base.OnInit();
+        stepList.AddRange(PlayedSteps is { } count ? StepNames.Take(count) : StepNames);
+        int first = FirstStep;
+        FirstStep = 0;
+        StartStep(first);
+    }
+}
