@@ -1,0 +1,88 @@
+using Logic.Global;
+using Game.Care.Engine.Autoplay;
+using Game.Screens;
+using Game.Tests.core.modules;
+using Logic.Level10;
+using Logic.Level10._StepMgr;
+
+namespace Game.Tests.care.levels.level10;
+
+public class Level10PlayTests
+{
+    [Fact]
+    public void The_step_list_is_the_eleven_tools_of_the_level()
+    {
+        Assert.Equal(["RuChangTool", "ShuTouDingTool", "ShuBinJiaoTool", "ShuTouHouTool", "JiDouTool", "MoYaoTool", "TuYaoTool", "ChongShuiTool",
+            "TuPaoMoTool", "ChongPaoMoTool", "ChuiGanTool"], Level10StepMgr.StepNames);
+    }
+
+    /// <summary>She starts with dry hair: the dry slots fully shown, the wet ones clear, in the order the wash tools use them.</summary>
+    [Fact]
+    public void At_the_start_her_hair_is_dry()
+    {
+        using var c = new Level10Session();
+        c.StartAt<Logic.Level10.HuLiTool.RuChangTool>();
+        var role = Level10Session.Role;
+        Assert.Equal(["liuhai", "houtoufa"], role.allGanFaSlot.Select(s => s.Data.Name));
+        Assert.Equal(["liuhai_shi", "houtoufa_shi"], role.allShiFaSlot.Select(s => s.Data.Name));
+        Assert.All(role.allGanFaSlot, s => Assert.Equal(1, s.A));
+        Assert.All(role.allShiFaSlot, s => Assert.Equal(0, s.A));
+        Assert.Equal(36, GameCamera.Ins!.CameraHeigh, 2);
+    }
+
+    /// <summary>The transition's callback runs at full black, a second after the call, and the cover is clear a second later.</summary>
+    [Fact]
+    public void The_transition_turns_black_calls_back_then_clears()
+    {
+        using var c = new Level10Session();
+        c.StartAt<Logic.Level10.HuLiTool.RuChangTool>();
+        var role = Level10Session.Role;
+        float? alphaAtCallback = null;
+        var wait = role.PlayGuoChang(() => alphaAtCallback = role.srBlackBg!.color.a);
+        c.Hands.Wait(0.5f);
+        Assert.True(wait.keepWaiting);
+        Assert.Null(alphaAtCallback);
+        c.Hands.Wait(0.6f);
+        Assert.Equal(1, alphaAtCallback);
+        Assert.False(wait.keepWaiting);
+        c.Hands.Wait(1.1f);
+        Assert.Equal(0, role.srBlackBg!.color.a, 3);
+    }
+
+    /// <summary>From the home card through the steps built so far, the photo and the finish screen, whose treated client shows no wet hair.</summary>
+    [Fact]
+    public void From_its_home_card_the_level_plays_its_built_steps_to_the_photo_and_the_finish_screen()
+    {
+        using var s = new ModuleSession();
+        var lines = new List<string>();
+        try
+        {
+            int photosBefore = CaptureUI.CurNativePhotoCount;
+            var card = ModuleSession.UI.GetUI<HomePageUI>()!.allLevelCard.First(c => c.curLevelParam.moduleIndex == 10);
+            CareLevelDataModel.SetLevelUnlock(card.levelIndex);
+            card.UpdateUIByUnlockState();
+            card.btnStart.onClick.Invoke();
+            Assert.True(s.StepUntil(() => ModuleSession.Modules.CurModule is Level10Module, 120), "the card did not enter level 10");
+            var result = new ScriptedPlayer(s.Game.Host, lines.Add).PlayLevel(Level10PlayScript.Script());
+
+            Assert.True(result.Finished, result.Message + "\n" + string.Join("\n", lines));
+            Assert.Equal(Level10StepMgr.StepNames.Take(Level10PlayScript.BuiltPlays.Length).Select((n, i) => $"StartStep {i}: {n}"),
+                s.Log.Where(l => l.StartsWith("StartStep", StringComparison.Ordinal)));
+            Assert.Equal(10, ModuleSession.Modules.CurModule!.RoleIndex);
+            Assert.Equal(1, PlayerPrefs.GetInt("isFirstPlayLevel10"));
+            Assert.Equal(photosBefore + 1, CaptureUI.CurNativePhotoCount);
+            var photo = new Texture2D(2, 2);
+            Assert.True(photo.LoadImage(File.ReadAllBytes(CaptureUI.PhotoPath(CaptureUI.CurNativePhotoCount - 1))));
+            var compare = Assert.IsType<Level10EndCompare>(ModuleSession.UI.GetUI<RoleFinishUI>()!.EndCompare);
+            Assert.NotNull(compare.BeforePicture);
+            Assert.NotNull(compare.AfterPicture);
+            var wetSlots = Level10Session.Role.allShiTouFa.Select(n => compare.animRole!.Skeleton.FindSlot(n)!);
+            Assert.All(wetSlots, slot => Assert.True(slot.Attachment is null || slot.A == 0, $"{slot.Data.Name} shows on the finished client"));
+            Assert.Empty(s.Game.Host.LogLines.Where(l => l.type == LogType.Error).Select(l => l.text));
+        }
+        finally
+        {
+            Level10StepMgr.PlayedSteps = null;
+        }
+    }
+}
