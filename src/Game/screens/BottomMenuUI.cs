@@ -16,6 +16,7 @@ public sealed class BottomMenuUI : BaseUI
     public Button btnLittleGame = null!;
     public GameObject objBtnCareHighLight = null!;
     public GameObject objBtnLittleGameHighLight = null!;
+    public MiniGameTicketsView ticketsView = null!;
 
     /// <summary>The cross-promotion banner, above the bar on the right; gone on channels that have none.</summary>
     public GameObject? ADInsideUI;
@@ -31,6 +32,7 @@ public sealed class BottomMenuUI : BaseUI
         (ui.btnCare, ui.objBtnCareHighLight) = Tab("BtnCare", bar.transform, "UI_Care", ScreenArt.Heart, -260);
         (ui.btnLittleGame, ui.objBtnLittleGameHighLight) = Tab("BtnLittleGame", bar.transform, "UI_MiniGames", ScreenArt.Ticket, 260);
         ui.objBtnLittleGameHighLight.SetActive(false);
+        ui.ticketsView = MiniGameTicketsView.Build(bar, new Vector2(350, 155));
         // the cross-promotion tile sits small in the awning's corner beside the sign, over no card
         var banner = ADInsideUIBanner.Create(ui.transform).GetComponent<RectTransform>()!;
         banner.anchorMin = banner.anchorMax = new Vector2(1f, 1f);
@@ -59,6 +61,7 @@ public sealed class BottomMenuUI : BaseUI
         base.OnInit(uiAttribute);
         btnCare.BindEvent(GoHomePageUI);
         btnLittleGame.BindEvent(GoGameListUI);
+        ticketsView.OnInit();
         this.RegHandler(EBottomMenuUI.OnRefreshBtnState, OnRefreshBtnState);
     }
 

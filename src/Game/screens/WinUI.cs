@@ -11,6 +11,7 @@ public class WinUI : BaseUI
 {
     public Text txtTitle = null!;
     public Text txtStarCount = null!;
+    public MiniGameTicketsView ticketsView = null!;
 
     [AssetBuilder("UI/WinUI.prefab")]
     private static GameObject BuildTemplate(Transform? parent) => Build<WinUI>(parent);
@@ -23,7 +24,14 @@ public class WinUI : BaseUI
         ui.txtTitle = UIKit.Label("Title", window, new Vector2(0, 230), new Vector2(760, 120), ScreenTemplate.Caption("UI_Finished"), ScreenTemplate.TitleSize, Palette.Plum, bold: true);
         UIKit.Icon("Star", window, new Vector2(0, 20), new Vector2(220, 220), ScreenArt.Star);
         ui.txtStarCount = UIKit.Label("StarCount", window, new Vector2(0, -190), new Vector2(500, 90), "", 56, Palette.DeepRose, bold: true);
+        ui.ticketsView = MiniGameTicketsView.Build(ui.transform, new Vector2(0, -440));
         return ui.gameObject;
+    }
+
+    public override void OnInit(UIAttribute uiAttribute)
+    {
+        base.OnInit(uiAttribute);
+        ticketsView.OnInit();
     }
 
     public override void OnOpen(ITuple? tuple)
