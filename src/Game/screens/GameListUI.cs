@@ -1,47 +1,59 @@
 using DefaultNamespace.Logic.Level8;
+using Game.Screens.Art;
 using Game.Services;
 
 namespace Game.Screens;
 
-/// <summary>The mini-game list: a card per game in the configured order; opening slides it in from the right.</summary>
+/// <summary>The mini-game list: a card per game in the configured order; opening slides it in from the right, closing out.</summary>
 [UI("GameListUI", EUIType.BaseCanvas, false, EScreenMatchMode.Width)]
 public sealed class GameListUI : BaseUI
 {
     public const float SlideSeconds = 0.3f;
     public const string EnteredFlag = "IsEnterGameListUI";
-    private static readonly Vector2 CardSize = new(480, 300);
+    private const float MenuHeight = 230;
+    private const float TitleHeight = 230;
 
     public RectTransform panel = null!;
     public Transform cardList = null!;
+    public readonly List<MiniGameCard> _allLevelCard = new();
+
+    public static bool IsEnterGameListUI
+    {
+        get => PrefsForms.GetFlag(EnteredFlag, false);
+        set => PrefsForms.SetFlag(EnteredFlag, value);
+    }
+
+    public List<GameParam> allLevelParam => MiniGameDataModel.AllGameParam;
 
     [AssetBuilder("UI/GameListUI.prefab")]
     private static GameObject BuildTemplate(Transform? parent)
     {
         var ui = ScreenTemplate.Create<GameListUI>(parent);
-        (ui.panel, ui.cardList) = ScreenTemplate.Page(ui, ScreenTemplate.Caption("UI_MiniGames"));
+        (ui.panel, _) = ScreenTemplate.Page(ui, ScreenTemplate.Caption("UI_MiniGames"));
+        var backdrop = ui.panel.GetComponent<Image>()!;
+        backdrop.sprite = HomeArt.Backdrop;
+        backdrop.color = Color.white;
+        (_, ui.cardList) = ScreenTemplate.CardGrid(ui.panel.transform, new Vector2(0, -(TitleHeight + MenuHeight)),
+            new Vector2(0, (MenuHeight - TitleHeight) / 2), MiniGameCard.Size, new Vector2(40, 44), new RectOffset(40, 40, 30, 60), 2);
         return ui.gameObject;
     }
 
     public override void OnInit(UIAttribute uiAttribute)
     {
         base.OnInit(uiAttribute);
-        var games = MiniGameDataModel.AllGameParam;
+        var games = allLevelParam;
         for (int i = 0; i < games.Count; i++)
         {
-            var game = games[i];
-            var position = new Vector2((i % 2 - 0.5f) * (CardSize.x + 30), 520 - i / 2 * (CardSize.y + 30));
-            var card = UIKit.Panel(game.moduleKey, cardList, position, CardSize, Palette.Cream);
-            UIKit.Icon("Icon", card.transform, new Vector2(0, 70), new Vector2(110, 110), ScreenArt.Ticket);
-            var name = UIKit.Label("Name", card.transform, new Vector2(0, -40), new Vector2(440, 80), "", 50, Palette.Plum, bold: true);
-            Util.SetLocalizedText(name, game.gameName);
-            card.gameObject.BindEvent(() => EnterGame(game));
+            var card = MiniGameCard.Create(cardList);
+            card.OnInit(games[i], i);
+            _allLevelCard.Add(card);
         }
     }
 
     public override void OnOpen(ITuple? tuple)
     {
         base.OnOpen(tuple);
-        PrefsForms.SetFlag(EnteredFlag, true);
+        IsEnterGameListUI = true;
         panel.DOKill();
         panel.anchoredPosition = new Vector2(UIMgr.Ins!.CanvasSize.x, 0);
         panel.DOAnchorPosX(0, SlideSeconds);
@@ -49,22 +61,14 @@ public sealed class GameListUI : BaseUI
         DaDianMgr.ShowEvent("game", "content", "in");
     }
 
-    /// <summary>
-    /// The carpet is care level 8 entered from the games side: straight into carpet 1 until a carpet has been cleaned,
-    /// then through the choice of carpet. The make-up mode starts with its first client.
-    /// </summary>
-    private static void EnterGame(GameParam game)
+    /// <summary>Slides out to the right, then closes for good.</summary>
+    public override void OnClose()
     {
-        if (game.moduleKey == StrConst.DiTan)
-        {
-            EnterCarpets();
-            return;
-        }
-        if (ModuleMgr.FindModuleType(game.moduleKey) is not { } module) return;
-        ITuple? tuple = game.moduleKey == StrConst.MakeUp && MiniGameDataModel.roleList.Count > 0 ? ValueTuple.Create(MiniGameDataModel.roleList[0]) : null;
-        ModuleMgr.Ins.LoadModule(module, tuple);
+        panel.DOKill();
+        panel.DOAnchorPosX(UIMgr.Ins!.CanvasSize.x, SlideSeconds).SetLink(gameObject).OnComplete(() => base.OnClose());
     }
 
+    /// <summary>The carpet entry: straight into carpet 1 as the carpet mini-game until a carpet has been cleaned, then the choice of carpet.</summary>
     public static void EnterCarpets()
     {
         if (Level8DataModel.CurDiTanUnlockLevelIndex != 0)

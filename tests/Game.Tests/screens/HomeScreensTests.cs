@@ -75,7 +75,7 @@ public class HomeScreensTests
         Assert.True(s.IsShown<GameListUI>());
         Swipe(s, new Vector2(300, 1000), new Vector2(700, 1050));
         Assert.True(s.StepUntil(() => s.IsShown<HomePageUI>()));
-        Assert.Null(ModuleSession.UI.GetUI<GameListUI>());
+        Assert.True(s.StepUntil(() => ModuleSession.UI.GetUI<GameListUI>() == null, 60));
         Assert.True(menu.objBtnCareHighLight.activeSelf);
         Assert.Same(menu.transform, menu.transform.parent!.GetChild(menu.transform.parent.childCount - 1));
     }
@@ -129,6 +129,10 @@ public class HomeScreensTests
         var list = s.Open<GameListUI>();
         s.StepSeconds(GameListUI.SlideSeconds);
         s.Tap(list.cardList.Find(StrConst.PackMaster)!);
+        Assert.Equal(14, EconomyDataModel.MiniGameTicketsCount);
+        s.StepSeconds(MiniGameCard.LoadDelay - 0.2f);
+        Assert.IsType<GlobalModule>(ModuleSession.Modules.CurModule);
+        s.StepSeconds(0.4f);
         Assert.IsType<PackMasterModule>(ModuleSession.Modules.CurModule);
         Assert.True(s.StepUntil(() => SceneManager.activeScene.name == StrConst.PackMaster && !s.IsShown<LoadUI>()));
         var home = GameObject.Find(PlaceholderScene.RootName + "/" + StrConst.PackMaster + "/" + PlaceholderScene.HomeButtonName)!;

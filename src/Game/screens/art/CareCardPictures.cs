@@ -183,7 +183,7 @@ public static class CareCardPictures
     }
 
     /// <summary>Make-up: an open palette of colours and a brush.</summary>
-    private static void MakeUp(InkPainter p)
+    internal static void MakeUp(InkPainter p)
     {
         p.Shape(RoundedRect(new Rect(60, 56, 280, 140), 30), p.Vertical(56, 196, Color.FromHex("#F1F6FF"), Color.FromHex("#C9D8F0")));
         p.Line([new(110, 90), new(150, 70)], 10, Color.white.WithAlpha(0.8f));
@@ -239,7 +239,7 @@ public static class CareCardPictures
     }
 
     /// <summary>Carpet cleaning: a patterned rug, dirty on one side and sparkling on the other.</summary>
-    private static void Carpet(InkPainter p)
+    internal static void Carpet(InkPainter p)
     {
         for (int i = 0; i < 9; i++)
         {
@@ -309,7 +309,7 @@ public static class CareCardPictures
         p.Bubble(new Vector2(292, 60), 18);
     }
 
-    private static Vector2[] RoundedRect(Rect r, float radius)
+    internal static Vector2[] RoundedRect(Rect r, float radius)
     {
         var points = new List<Vector2>();
         var corners = new (Vector2 c, float start)[]
