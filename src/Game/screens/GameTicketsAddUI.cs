@@ -26,15 +26,16 @@ public sealed class GameTicketsAddUI : BaseUI
     public int Page { get; private set; }
 
     private bool _isCanPlayMiniGameReward;
+    private Color _rewardColour;
 
-    /// <summary>A ticket advert is still allowed today; its button is dimmed when not.</summary>
+    /// <summary>A ticket advert is still allowed today; its button is dimmed (its colour greyed and half clear) when not.</summary>
     public bool IsCanPlayMiniGameReward
     {
         get => _isCanPlayMiniGameReward;
         private set
         {
             _isCanPlayMiniGameReward = value;
-            btnMiniGameReward.targetGraphic!.color = value ? Color.white : Dimmed;
+            btnMiniGameReward.targetGraphic!.color = value ? _rewardColour : _rewardColour * Dimmed;
         }
     }
 
@@ -91,6 +92,7 @@ public sealed class GameTicketsAddUI : BaseUI
         btnMiniGameReward.BindEvent(OnClickBtnReward);
         btnClose.BindEvent(OnClose);
         var config = TicketsConfig;
+        _rewardColour = btnMiniGameReward.targetGraphic!.color;
         txtAddMiniGameTicketsCount.text = string.Format(CultureInfo.InvariantCulture, "+{0}", config.rewardAddMiniGameTicketsCount);
         IsCanPlayMiniGameReward = EconomyDataModel.RemaindAddMiniGameTicketsNum > 0;
         bodyStars.bodystar.SetActive(false);

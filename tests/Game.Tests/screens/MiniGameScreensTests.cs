@@ -36,14 +36,14 @@ public sealed class MiniGameScreensTests : IDisposable
         for (int round = 1; round <= 2; round++)
         {
             var topUp = s.Open<GameTicketsAddUI>((ModuleType.MiniGame, 0));
-            Assert.Equal(("+15", Color.white), (topUp.txtAddMiniGameTicketsCount.text, topUp.btnMiniGameReward.targetGraphic!.color));
+            Assert.Equal(("+15", Palette.DeepRose), (topUp.txtAddMiniGameTicketsCount.text, topUp.btnMiniGameReward.targetGraphic!.color));
             s.Tap(topUp.btnMiniGameReward);
             Assert.Equal((14 + 15 * round, 2 - round, round), (EconomyDataModel.MiniGameTicketsCount, EconomyDataModel.RemaindAddMiniGameTicketsNum, finished));
             Closes<GameTicketsAddUI>();
         }
 
         var spent = s.Open<GameTicketsAddUI>((ModuleType.MiniGame, 0));
-        Assert.Equal(GameTicketsAddUI.Dimmed, spent.btnMiniGameReward.targetGraphic!.color);
+        Assert.Equal(Palette.DeepRose * GameTicketsAddUI.Dimmed, spent.btnMiniGameReward.targetGraphic!.color);
         s.Tap(spent.btnMiniGameReward);
         Assert.Equal((44, 2), (EconomyDataModel.MiniGameTicketsCount, finished));
         Assert.Contains("none left today", Toasts());
