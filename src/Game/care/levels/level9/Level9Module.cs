@@ -28,6 +28,7 @@ public sealed class Level9Module : BaseModule
         if (camera.gameCamera is { } view) view.backgroundColor = Background;
         StepMgr = new Level9StepMgr();
         StepMgr.OnInit();
+        Photo.Ins?.OnInit();
         this.RegHandler(EGallery.OnCaptureReady, OnCaptureReady);
         this.RegHandler(EGallery.OnCaptureFinish, OnCaptureFinish);
     }

@@ -1,0 +1,155 @@
+using Game.Care.Engine.End;
+using Logic.Global;
+
+namespace Logic.Level9;
+
+/// <summary>
+/// The brush of the first two steps. Over the photo it takes the colour of the photo's pixel under its tip, read from
+/// a capture of the photo as shown; the brush's node is its tip. At rest it waits beside the photo, and a press on
+/// the photo reads the pixel under the finger. Each state turns the brush its own way.
+/// </summary>
+public sealed class BrushPen : SingletonMono<BrushPen>
+{
+    public const float StateSeconds = 0.2f;
+    public static readonly Vector3 RestPosition = new(4.45f, -0.8f, 0);
+    public static readonly Vector2 SampleOffset = new(-2.7f, 2.7f);
+
+    public SpriteRenderer? srCircle;
+    public BrushPenDrag? dragExt;
+    public CircleCollider2D? collider2D;
+
+    private PenState _curState = PenState.Idle;
+    private Texture2D? _texture2D;
+
+    /// <summary>The screen pixels the photo's capture covers.</summary>
+    public RectInt readPixelsRect;
+
+    private Color _curColor = Color.white;
+    private bool _sampling;
+
+    public Texture2D? Capture => _texture2D;
+
+    public PenState CurState
+    {
+        get => _curState;
+        set
+        {
+            if (value == _curState) return;
+            _curState = value;
+            if (StateLook(value) is var (turn, circle))
+            {
+                transform.DOLocalRotate(turn, StateSeconds);
+                if (srCircle is not null) srCircle.transform.DOScale(circle, StateSeconds);
+            }
+            if (value == PenState.Idle) transform.DOMove(RestPosition, StateSeconds);
+            if (dragExt is not null) dragExt.dragOffset = value == PenState.XiSe ? SampleOffset : Vector2.zero;
+            if (collider2D is not null) collider2D.enabled = value is PenState.TuSe or PenState.HunSe;
+            EventMgr.Notify(ELevel9.OnChangedPenState);
+        }
+    }
+
+    /// <summary>The brush's turn in degrees and its colour circle's scale; mixing keeps the look it had.</summary>
+    private static (float turn, float circle)? StateLook(PenState state) => state switch
+    {
+        PenState.Idle => (140, 0),
+        PenState.XiSe => (43, 1),
+        PenState.TuSe => (128, 0),
+        _ => null,
+    };
+
+    public Color CurColor
+    {
+        get => _curColor;
+        set
+        {
+            if (value == _curColor) return;
+            _curColor = value;
+            if (srCircle is not null) srCircle.color = value;
+            EventMgr.Notify(ELevel9.OnChangeSelectedColor);
+        }
+    }
+
+    public void OnInit()
+    {
+        dragExt?.OnInit();
+        this.RegHandler(ELevel9.OnStartHunSe, OnStartHunSe);
+        this.RegHandler(ELevel9.OnStartYanYing, OnStartYanYing);
+        if (Photo.Ins is { } photo) transform.position = photo.transform.position;
+        ContinueXiSe();
+    }
+
+    /// <summary>Captures the photo as it is shown and starts taking colours from it.</summary>
+    public void ContinueXiSe()
+    {
+        _texture2D = null;
+        _sampling = false;
+        if (Photo.Ins?.srPhoto is not { } photo || GameCamera.Ins?.gameCamera is not { } camera || !CaptureTool.Ins.IsAlive()) return;
+        var centre = camera.WorldToScreenPoint(photo.transform.position);
+        var size = photo.size * photo.transform.lossyScale.y;
+        int high = (int)(size.y / (2 * camera.orthographicSize) * Screen.height);
+        int width = (int)(size.x / size.y * high);
+        readPixelsRect = new RectInt((int)(centre.x - width / 2f), (int)(centre.y - high / 2f), width, high);
+
+        var capture = CaptureTool.Ins!;
+        var lens = capture._camera!;
+        var (lensSize, lensAt) = (lens.orthographicSize, capture.transform.position);
+        photo.gameObject.SetLayerRecursively(RenderLayers.Photo);
+        lens.orthographicSize = size.y / 2;
+        capture.transform.position = new Vector3(photo.transform.position.x, photo.transform.position.y, -10);
+        capture.Capture(width, high, picture => _texture2D = picture, false, RenderLayers.PhotoMask);
+        (lens.orthographicSize, capture.transform.position) = (lensSize, lensAt);
+        photo.gameObject.SetLayerRecursively(Level9Layers.Touch);
+        _sampling = _texture2D is not null;
+        if (_sampling) UpdateXiSe();
+    }
+
+    /// <summary>After the photo changed: the brush captures the new one.</summary>
+    public void RestartContinueXiSe() => ContinueXiSe();
+
+    /// <summary>Takes the colour under the brush's tip, or under the finger while the brush rests.</summary>
+    public void UpdateXiSe()
+    {
+        if (_texture2D is null || GameCamera.Ins?.gameCamera is not { } camera) return;
+        var p = CurState == PenState.Idle ? Input.mousePosition : camera.WorldToScreenPoint(transform.position);
+        CurState = PenState.XiSe;
+        CurColor = PixelAt(p);
+    }
+
+    /// <summary>The captured pixel at a screen point, clamped to the picture.</summary>
+    public Color PixelAt(Vector3 screen)
+    {
+        var picture = _texture2D!;
+        int x = Math.Clamp((int)(screen.x - readPixelsRect.x), 0, picture.width - 1);
+        int y = Math.Clamp((int)(screen.y - readPixelsRect.y), 0, picture.height - 1);
+        return picture.GetPixel(x, y);
+    }
+
+    /// <summary>The test point is the tip, or the finger while resting: true over the photo.</summary>
+    public bool IsInPhoto() => Level9Layers.HitNameContains(CheckPoint(CurState == PenState.Idle), "Photo");
+
+    /// <summary>True while the finger is over a sample or mix area of the palette.</summary>
+    public bool IsInSePan() => Level9Layers.HitNameContains(CheckPoint(true), "XiSeDraw", "HunSeDraw");
+
+    private Vector2 CheckPoint(bool finger) =>
+        finger && GameCamera.Ins?.gameCamera is { } camera ? camera.ScreenToWorldPoint(Input.mousePosition) : transform.position;
+
+    protected override void Update()
+    {
+        if (!_sampling) return;
+        if (Input.GetMouseButtonDown(0) && CurState == PenState.Idle && IsInPhoto()) UpdateXiSe();
+        else if (Input.GetMouseButton(0))
+        {
+            if (CurState == PenState.XiSe && IsInPhoto()) UpdateXiSe();
+        }
+        else if (Input.GetMouseButtonUp(0)) CurState = PenState.Idle;
+    }
+
+    private void OnStartHunSe(ITuple? tuple)
+    {
+        _sampling = false;
+        if (dragExt is not null) dragExt.IsCanDrag = false;
+        CurState = PenState.HunSe;
+    }
+
+    private void OnStartYanYing(ITuple? tuple) => Destroy(gameObject);
+}

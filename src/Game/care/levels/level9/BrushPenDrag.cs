@@ -1,0 +1,43 @@
+using Core.Extension;
+using Game.Care.Engine.Steps;
+using Logic.Global;
+
+namespace Logic.Level9;
+
+/// <summary>
+/// The brush's drag: a press on the photo (or the palette) picks the brush up, and while it takes colour its tip is
+/// kept on the photo's capture, so it never reads outside the picture.
+/// </summary>
+public sealed class BrushPenDrag : DragExt
+{
+    public RectInt photoAreaRect => BrushPen.Ins?.readPixelsRect ?? default;
+
+    protected override void Update()
+    {
+        if (BrushPen.Ins is not { } pen) return;
+        if (Input.GetMouseButton(0) && !IsCanDrag && pen.CurState == PenState.XiSe) pen.CurState = PenState.Idle;
+        if (Input.GetMouseButtonDown(0))
+        {
+            string step = BaseStepMgr.CurStepName;
+            if (step.Contains("HunSe", StringComparison.Ordinal)) IsCanDrag = pen.IsInSePan();
+            else if (step.Contains("XiSe", StringComparison.Ordinal)) IsCanDrag = pen.IsInPhoto() || pen.IsInSePan();
+        }
+        base.Update();
+    }
+
+    public override void LimitMoveArea()
+    {
+        if (DragTarget is null || BrushPen.Ins is not { } pen || GameCamera.Ins?.gameCamera is not { } camera) return;
+        if (pen.CurState != PenState.XiSe)
+        {
+            if (pen.CurState == PenState.Idle) base.LimitMoveArea();
+            return;
+        }
+        var rect = photoAreaRect;
+        var screen = camera.WorldToScreenPoint(DragTarget.position);
+        // the last pixel column and row, so the tip's reading stays inside the capture
+        var clamped = new Vector3(Math.Clamp(screen.x, rect.x, rect.x + rect.width - 1), Math.Clamp(screen.y, rect.y, rect.y + rect.height - 1), 0);
+        var world = camera.ScreenToWorldPoint(clamped);
+        DragTarget.position = new Vector3(world.x, world.y, DragTarget.position.z);
+    }
+}

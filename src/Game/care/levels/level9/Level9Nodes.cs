@@ -1,0 +1,8 @@
+namespace Logic.Level9;
+
+/// <summary>The names of the scene's objects the level and its play script find.</summary>
+public static class Level9Nodes
+{
+    public const string Photo = "Photo";
+    public const string Brush = "BrushPen";
+}

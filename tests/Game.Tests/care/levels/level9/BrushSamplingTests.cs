@@ -1,0 +1,106 @@
+using Game.Screens;
+using Game.Tests.core.modules;
+using Logic.Global;
+using Logic.Level9;
+
+namespace Game.Tests.care.levels.level9;
+
+public class BrushSamplingTests
+{
+    /// <summary>A 200 x 150 gallery picture of four flat quarters: red and green above, blue and gold below.</summary>
+    private static readonly Color[] Quarters = [new(0.9f, 0.1f, 0.1f, 1), new(0.1f, 0.8f, 0.2f, 1), new(0.1f, 0.2f, 0.9f, 1), new(0.95f, 0.8f, 0.1f, 1)];
+
+    private static Sprite QuarterPicture()
+    {
+        var texture = new Texture2D(200, 150);
+        for (int y = 0; y < 150; y++)
+        for (int x = 0; x < 200; x++)
+            texture.SetPixel(x, y, Quarters[(y >= 75 ? 0 : 2) + (x >= 100 ? 1 : 0)]);
+        texture.Apply();
+        return Sprite.Create(texture, new Rect(0, 0, 200, 150), new Vector2(0.5f, 0.5f), 10);
+    }
+
+    private static ModuleSession InLevel()
+    {
+        var s = new ModuleSession();
+        s.Enter<Level9Module>();
+        Assert.True(s.StepUntil(() => !s.IsShown<LoadUI>(), 600), "the photo never closed the loading screen");
+        return s;
+    }
+
+    private static Vector2 Screen(Vector3 world) => GameCamera.Ins!.gameCamera!.WorldToScreenPoint(world);
+
+    /// <summary>The world point at a fraction of the photo's frame, (0, 0) its lower left.</summary>
+    private static Vector3 OnPhoto(float u, float v) =>
+        Level9Scene.PhotoPosition + new Vector3((u - 0.5f) * Level9Scene.PhotoSize.x, (v - 0.5f) * Level9Scene.PhotoSize.y, 0);
+
+    /// <summary>Picks the brush up on the photo, then steers the finger so the brush's tip, as drawn, lies on the point.</summary>
+    private static void SampleAt(ModuleSession s, Vector3 world)
+    {
+        var pointer = s.Game.Host.Pointer;
+        pointer.Press(Screen(OnPhoto(0.5f, 0.5f)));
+        s.Step(2);
+        pointer.MoveTo(Screen(world - (Vector3)BrushPen.SampleOffset), 8);
+        s.Step(2);
+    }
+
+    private static void Near(Color expected, Color actual, string where) =>
+        Assert.True(MathF.Abs(expected.r - actual.r) < 0.04f && MathF.Abs(expected.g - actual.g) < 0.04f && MathF.Abs(expected.b - actual.b) < 0.04f,
+            $"{where}: expected {expected}, the brush holds {actual}");
+
+    [Fact]
+    public void The_first_photo_is_a_local_one_never_the_last_shown_and_it_closes_the_loading_screen_with_the_brush_holding_its_centre()
+    {
+        using var s = new ModuleSession();
+        Level9DataModel.LastPhotoIndex = 5;
+        s.Enter<Level9Module>();
+        Assert.True(s.StepUntil(() => !s.IsShown<LoadUI>(), 600));
+        var photo = Photo.Ins!;
+        Assert.NotEqual(5, photo.photoIndex);
+        Assert.Equal(photo.photoIndex, Level9DataModel.LastPhotoIndex);
+        Assert.Equal("Level9_Photo_" + photo.photoIndex, photo.srPhoto!.sprite!.name);
+        Assert.Equal(Level9Scene.PhotoSize, photo.srPhoto.size);
+        var pen = BrushPen.Ins!;
+        Assert.Equal(PenState.XiSe, pen.CurState);
+        Assert.Equal(pen.PixelAt(Screen(Level9Scene.PhotoPosition)), pen.CurColor);
+    }
+
+    [Theory]
+    [InlineData(0.25f, 0.75f, 0)]
+    [InlineData(0.8f, 0.9f, 1)]
+    [InlineData(0.1f, 0.1f, 2)]
+    [InlineData(0.7f, 0.3f, 3)]
+    [InlineData(1.4f, 0.2f, 3)]
+    [InlineData(-0.5f, 1.5f, 0)]
+    public void The_brush_takes_the_colour_of_the_gallery_photo_under_its_tip_and_stays_on_the_picture(float u, float v, int quarter)
+    {
+        using var s = InLevel();
+        Photo.Ins!.LoadGalleryPhoto(QuarterPicture());
+        Assert.Equal(Level9Scene.PhotoSize, Photo.Ins.srPhoto!.size);
+        SampleAt(s, OnPhoto(u, v));
+        Near(Quarters[quarter], BrushPen.Ins!.CurColor, $"({u}, {v})");
+        s.Game.Host.Pointer.Release();
+        s.StepSeconds(0.5f);
+        Assert.Equal(PenState.Idle, BrushPen.Ins.CurState);
+        Assert.Equal((Vector2)BrushPen.RestPosition, (Vector2)BrushPen.Ins.transform.position);
+    }
+
+    [Fact]
+    public void A_press_while_the_brush_rests_reads_the_pixel_under_the_finger()
+    {
+        using var s = InLevel();
+        Photo.Ins!.LoadGalleryPhoto(QuarterPicture());
+        var pointer = s.Game.Host.Pointer;
+        pointer.Press(Screen(OnPhoto(0.5f, 0.5f)));
+        s.Step(2);
+        pointer.Release();
+        s.StepSeconds(0.5f);
+        Assert.Equal(PenState.Idle, BrushPen.Ins!.CurState);
+
+        // the resting brush lies below the gold quarter; the finger is on the blue one, and so is the tip it then carries
+        pointer.Press(Screen(OnPhoto(0.3f, 0.1f)));
+        s.Step(3);
+        Near(Quarters[2], BrushPen.Ins.CurColor, "the finger's pixel");
+        pointer.Release();
+    }
+}
