@@ -7,6 +7,7 @@ using Logic.Level3;
 using Logic.Level4;
 using Logic.Level5;
 using Logic.Level6;
+using Logic.Level7;
 using Logic.Level8;
 using Logic.Level10;
 
@@ -19,7 +20,7 @@ namespace Game.Tests.care.levels;
 /// </summary>
 public class ReplayTests
 {
-    public static TheoryData<string> Levels => new() { Level1Scene.SceneName, Level2Scene.SceneName, Level3Scene.SceneName, Level4Scene.SceneName, Level5Scene.SceneName, Level6Scene.SceneName, Level8Scene.SceneName, Level10Scene.SceneName, "DemoLevel", "PeelCardFixture", "MakeUpFixture" };
+    public static TheoryData<string> Levels => new() { Level1Scene.SceneName, Level2Scene.SceneName, Level3Scene.SceneName, Level4Scene.SceneName, Level5Scene.SceneName, Level6Scene.SceneName, Level7Scene.SceneName, Level8Scene.SceneName, Level10Scene.SceneName, "DemoLevel", "PeelCardFixture", "MakeUpFixture" };
 
     [Theory]
     [MemberData(nameof(Levels))]

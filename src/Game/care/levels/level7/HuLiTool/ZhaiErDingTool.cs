@@ -1,0 +1,86 @@
+using Logic.Global;
+using Core.Extension;
+using Game.Care.Engine.Tools;
+
+namespace Logic.Level7.HuLiTool;
+
+/// <summary>
+/// The earrings: the ear close-up shows with four earrings, and each tap on one takes it off with a sparkle. Only an
+/// earring still on counts, each once, once the view has settled on the ear, so a tap beside them or on the same place again does nothing; the fourth
+/// earring off finishes the step, and taps after that do nothing. The group goes when the next step starts.
+/// </summary>
+public sealed class ZhaiErDingTool : BaseTool
+{
+    public const float CameraSize = 12;
+    public const float MoveSeconds = 0.5f;
+    public const float ClickVolume = 0.25f;
+
+    public Transform? cameraCenter;
+    public ParticleSystem? erHuanEffect;
+    private earController _earController = new();
+    public int _number;
+
+    /// <summary>Taps count once the view has settled on the ear, where the earrings are drawn.</summary>
+    private bool _ready;
+
+    public override void OnInit()
+    {
+        base.OnInit();
+        if (!Role7Controller.Ins.IsAlive() || Role7Controller.Ins!.earLayer.Step1 is not { } group)
+        {
+            Debug.LogError("ZhaiErDingTool: the level has no ear close-up.");
+            return;
+        }
+        _earController = Role7Controller.Ins.earLayer;
+        group.SetActive(true);
+        cameraCenter = _earController.cameraCenter;
+        erHuanEffect = _earController.erHuanEffect;
+        if (_earController.erHuanList.Count != Level7Nodes.Earrings.Length)
+            Debug.LogWarning($"ZhaiErDingTool: the scene holds {_earController.erHuanList.Count} earrings, not {Level7Nodes.Earrings.Length}.");
+        if (_earController.step1RoleAnim is { } client) SkelAnimExtension.SetAnimation(client, HairLockSkeleton.Idle);
+        var camera = GameCamera.Ins!;
+        camera.ResizeCamera(CameraSize, MoveSeconds, null, Ease.OutQuad);
+        if (cameraCenter is not null) camera.FocusTo(cameraCenter, MoveSeconds, () => _ready = true);
+    }
+
+    protected override void Update()
+    {
+        base.Update();
+        if (IsFinish || !_ready || !Input.GetMouseButtonDown(0) || Util.IsPointerOverUIObject() || GameCamera.Ins?.gameCamera is not { } camera) return;
+        var world = camera.ScreenToWorldPoint(Input.mousePosition);
+        var hit = Physics2D.Raycast(new Vector2(world.x, world.y)).collider?.gameObject;
+        int index = hit is null ? -1 : _earController.erHuanList.IndexOf(hit);
+        if (index < 0 || !hit!.activeSelf) return;
+        VibrateTool.VibrateTransient(100, 200);
+        ZhaiErHuan(index);
+        AudioMgr.Ins.PlaySound("btnClick", EAudioSuffix.wav, ClickVolume);
+    }
+
+    /// <summary>Takes earring <paramref name="number"/> off with a sparkle; the last one finishes the step.</summary>
+    public void ZhaiErHuan(int number)
+    {
+        var earring = _earController.erHuanList[number];
+        earring.SetActive(false);
+        ChangeEffectTransform(earring.transform);
+        if (++_number == _earController.erHuanList.Count) FinishStep();
+    }
+
+    public void ChangeEffectTransform(Transform at)
+    {
+        if (erHuanEffect is not { } effect) return;
+        effect.transform.position = at.position;
+        effect.Play();
+    }
+
+    public void FinishStep()
+    {
+        IsFinish = true;
+        EventMgr.Notify(EStep.OnStepFinish);
+        this.RegHandler(EStep.OnStartNextStep, nextStep);
+    }
+
+    public void nextStep(ITuple? obj) => _earController.Step1?.SetActive(false);
+
+    [AssetBuilder("Level7Prefab/Tool/ZhaiErDingTool.prefab")]
+    private static GameObject Build(Transform? parent) => ToolTemplate.Create<ZhaiErDingTool>(parent).gameObject;
+}

@@ -1,0 +1,21 @@
+namespace Logic.Level7;
+
+/// <summary>
+/// The names of the level's scene nodes the tools aim at, and their paths from the scene's root, shared by the scene
+/// that builds them and the play script that finds them.
+/// </summary>
+public static class Level7Nodes
+{
+    public const string Client = Role7Skeleton.Name;
+    public const string Ear = "Ear";
+    public const string Step1 = "Step1";
+    public const string Step2 = "step2";
+    public const string Dirt = "WuGou";
+    public const string Hair = "ErMao";
+
+    /// <summary>The earrings' names: the first three are told apart by name, the fourth is any other hit.</summary>
+    public static readonly string[] Earrings = ["erhaun_z_2", "erhuan_z_1", "erhaun_y_1", "erhuan_y_2"];
+
+    public static string EarringPath(int i) => $"{Ear}/{Step1}/{Earrings[i]}";
+    public const string DirtPath = Ear + "/" + Step2 + "/" + Dirt;
+}

@@ -1,0 +1,50 @@
+using Game.Care.Engine.Autoplay;
+using Logic.Level7.HuLiTool;
+
+namespace Logic.Level7;
+
+/// <summary>
+/// How the scripted player plays care level 7: tap the client and then her ear where the rings pulse, answer her;
+/// tap each earring off; take the cotton into the bottle; rub the dirt off the ear. The later steps follow as they are built.
+/// </summary>
+public static class Level7PlayScript
+{
+    /// <summary>A person waits for a tool to finish sliding in before taking it.</summary>
+    public const float SlideIn = 0.7f;
+
+    /// <summary>A person waits for the view to settle on the ear before tapping what it shows.</summary>
+    public const float ViewSettles = 0.8f;
+
+    public static readonly StepPlay[] BuiltPlays =
+    [
+        new InTurn(nameof(RuChangTool),
+        [
+            new TapWhenShown(nameof(RuChangTool), "RuChangTool(Clone)/ClickRing0"),
+            new TapWhenShown(nameof(RuChangTool), "RuChangTool(Clone)/ClickRing1"),
+            new AnswerDialogue(nameof(RuChangTool), WaitSeconds: 3),
+        ]),
+        new InTurn(nameof(ZhaiErDingTool),
+        [
+            new Pause(nameof(ZhaiErDingTool), ViewSettles),
+            .. Enumerable.Range(0, Level7Nodes.Earrings.Length).Select(i => new TapWhenShown(nameof(ZhaiErDingTool), Level7Nodes.EarringPath(i))),
+        ]),
+        new InTurn(nameof(XiaoDuZhunBeiTool),
+        [
+            new SettleIn(nameof(XiaoDuZhunBeiTool), SlideIn),
+            new DragToTarget(nameof(XiaoDuZhunBeiTool), "XiaoDuZhunBeiTool(Clone)/Bottle/TriggerTransform"),
+        ]),
+        new InTurn(nameof(ErDuoXiaoDuTool),
+        [
+            new SettleIn(nameof(ErDuoXiaoDuTool), SlideIn),
+            new RubLayer(nameof(ErDuoXiaoDuTool), Level7Nodes.DirtPath),
+        ]),
+    ];
+
+    /// <summary>The level's later tools are still to come, so the play ends the level after the steps built so far.</summary>
+    [PlayScript(Level7Scene.SceneName)]
+    public static PlayScript Script()
+    {
+        Level7StepMgr.PlayedSteps = BuiltPlays.Length;
+        return new PlayScript(Level7Scene.SceneName, BuiltPlays);
+    }
+}

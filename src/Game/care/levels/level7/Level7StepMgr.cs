@@ -1,0 +1,57 @@
+using Game.Care.Engine.Steps;
+
+namespace Logic.Level7;
+
+/// <summary>
+/// Care level 7's eleven steps, the same in every configuration: the entrance, the earrings, the disinfectant and
+/// the rub, the cleaning lines and the pierced holes, the shave, and in the ear canal the earwax, the suction, the
+/// ointment and the feather. A finished step sets the blinking going and the next start stops it; nothing blinks.
+/// </summary>
+public sealed class Level7StepMgr : BaseStepMgr
+{
+    public static readonly string[] StepNames = ["RuChangTool", "ZhaiErDingTool", "XiaoDuZhunBeiTool", "ErDuoXiaoDuTool", "QingJieXianZhunBeiTool",
+        "QingLiErDongTool", "QiLiWaiErKuoErMaoTool", "QingLiDingNing1Tool", "QingLiDingNing2Tool", "QingLiDingNing3Tool", "FangSongHuanJieTool"];
+
+    /// <summary>The step the next start of the level opens at, for development and tests; it falls back to 0 once used.</summary>
+    public static int FirstStep { get; set; }
+
+    /// <summary>
+    /// For tests and the scripted player while the level's later tools are still to be built: the level ends after
+    /// this many steps, with the client and the ear shown as the last step would. Null, as in the game, plays them all.
+    /// </summary>
+    public static int? PlayedSteps { get; set; }
+
+    [SessionReset]
+    private static void ResetSession()
+    {
+        FirstStep = 0;
+        PlayedSteps = null;
+    }
+
+    public override void OnInit()
+    {
+        base.OnInit();
+        stepList.AddRange(PlayedSteps is { } count ? StepNames.Take(count) : StepNames);
+        int first = FirstStep;
+        FirstStep = 0;
+        StartStep(first);
+    }
+
+    public override void OnStepFinish(ITuple? obj)
+    {
+        base.OnStepFinish(obj);
+        Role7Controller.Ins?.winkMgr.StartWink();
+    }
+
+    public override void OnStartNextStep(ITuple? obj)
+    {
+        base.OnStartNextStep(obj);
+        Role7Controller.Ins?.winkMgr.StopWink();
+    }
+
+    public override void OnLevelEnd()
+    {
+        if (PlayedSteps is not null) Role7Controller.Ins?.ShowEnd();
+        base.OnLevelEnd();
+    }
+}

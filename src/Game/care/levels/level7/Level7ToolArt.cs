@@ -1,0 +1,64 @@
+namespace Logic.Level7;
+
+/// <summary>
+/// The tools of care level 7, painted at 100 pixels a unit with their working ends named in units from the picture's
+/// centre (y up): the steel tweezers with their cotton, and the bottle of disinfectant.
+/// </summary>
+public static class Level7ToolArt
+{
+    public const int TweezersWidth = 120, TweezersHeight = 420;
+
+    /// <summary>The tweezers' tip, where the cotton is held: the point that dips and rubs.</summary>
+    public static readonly Vector2 TweezersTip = new(0, -TweezersHeight / 200f + 0.22f);
+
+    /// <summary>Two more points along the cotton, any of which may reach the bottle.</summary>
+    public static readonly Vector2[] CottonPoints = [new(-0.14f, -TweezersHeight / 200f + 0.3f), new(0.14f, -TweezersHeight / 200f + 0.3f)];
+
+    /// <summary>Steel tweezers pointing down, a cotton ball at the tip: dry and white, or wet and a little blue.</summary>
+    public static Sprite Tweezers(bool wet) => Level7Art.Art.Get(wet ? "tweezers wet" : "tweezers", TweezersWidth, TweezersHeight, p =>
+    {
+        p.FillPolygon([new(30, 0), new(54, 0), new(60, 360), new(52, 372)], Palette.Steel);
+        p.FillPolygon([new(66, 0), new(90, 0), new(68, 372), new(60, 360)], Palette.SteelDeep);
+        p.FillRoundedRect(new Rect(26, 0, 68, 40), 12, Palette.Metal);
+        p.StrokeQuadratic(new Vector2(40, 60), new Vector2(44, 200), new Vector2(56, 340), 3, Palette.MetalLight);
+        var cotton = wet ? Palette.PaleSky : Palette.White;
+        p.FillCircle(new Vector2(60, 380), 34, cotton);
+        p.SoftBrush(new Vector2(50, 372), 18, Palette.White.WithAlpha(0.8f));
+        p.StrokeEllipse(new Vector2(60, 380), new Vector2(34, 34), 3, Palette.Shade.WithAlpha(0.5f));
+    });
+
+    public const int BottleWidth = 300, BottleHeight = 420;
+
+    /// <summary>Where the cotton goes into the bottle: its open neck, in units from the picture's centre.</summary>
+    public static readonly Vector2 BottleNeck = new(0, 1.2f);
+
+    /// <summary>A wide glass bottle of blue disinfectant with a white label and its cap off.</summary>
+    public static Sprite Bottle() => Level7Art.Art.Get("bottle", BottleWidth, BottleHeight, p =>
+    {
+        p.FillRoundedRect(new Rect(100, 20, 100, 70), 16, Palette.PaleSky.WithAlpha(0.85f));
+        p.FillRoundedRect(new Rect(30, 80, 240, 330), 60, Palette.PaleSky.WithAlpha(0.8f));
+        p.FillRoundedRect(new Rect(40, 170, 220, 230), 54, Palette.Sky);
+        p.FillRoundedRect(new Rect(70, 220, 160, 100), 20, Palette.White);
+        p.FillCircle(new Vector2(150, 270), 26, Palette.DeepMint);
+        p.FillRect(new Rect(138, 252, 24, 36), Palette.White);
+        p.FillRect(new Rect(132, 258, 36, 24), Palette.White);
+        p.StrokeRoundedRect(new Rect(30, 80, 240, 330), 60, 6, Palette.Water);
+        p.SoftBrush(new Vector2(70, 160), 26, Palette.White.WithAlpha(0.6f));
+    });
+
+    /// <summary>The cream shelf the bottle stands on, filling the view around it.</summary>
+    public static Sprite Shelf() => Level7Art.Art.Get("shelf", 600, 800, p =>
+    {
+        p.FillRect(new Rect(0, 0, 600, 800), Palette.Cream);
+        p.FillRect(new Rect(0, 560, 600, 240), Palette.Peach);
+        p.FillRect(new Rect(0, 552, 600, 16), Palette.Blush);
+        p.SoftBrush(new Vector2(300, 590), 160, Palette.Shade.WithAlpha(0.25f), 0.2f);
+    }, 50);
+
+    /// <summary>A drop of the liquid, falling from the cotton as it comes out.</summary>
+    public static Sprite Drop() => Level7Art.Art.Get("drop", 40, 56, p =>
+    {
+        p.FillCircle(new Vector2(20, 36), 16, Palette.Sky);
+        p.FillPolygon([new(20, 0), new(34, 30), new(6, 30)], Palette.Sky);
+    });
+}

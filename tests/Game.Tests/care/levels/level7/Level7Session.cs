@@ -1,0 +1,51 @@
+using Game.Screens;
+using Game.Care.Engine.Autoplay;
+using Game.Care.Engine.Tools;
+using Game.Tests.core.modules;
+using Logic.Level7;
+
+namespace Game.Tests.care.levels.level7;
+
+/// <summary>Care level 7 entered headless at one of its steps past the loading screen; the step finishes announced from then on are counted.</summary>
+public sealed class Level7Session : IDisposable
+{
+    public Level7Session()
+    {
+        Session = new ModuleSession();
+        Hands = new PlayerHands(Session.Game.Host);
+        EventMgr.RegHandler(EStep.OnStepFinish, Finishes.Add);
+    }
+
+    public ModuleSession Session { get; }
+    public PlayerHands Hands { get; }
+    public List<ITuple?> Finishes { get; } = new();
+    public static earController Ear => Role7Controller.Ins!.earLayer;
+
+    /// <summary>Enters the level at the step of <typeparamref name="T"/>; returns its tool once it has started.</summary>
+    public T StartAt<T>() where T : BaseTool
+    {
+        var name = typeof(T).Name;
+        try
+        {
+            Level7StepMgr.FirstStep = Array.IndexOf(Level7StepMgr.StepNames, name);
+            Session.Enter<Level7Module>();
+        }
+        finally
+        {
+            Level7StepMgr.FirstStep = 0;
+        }
+        ModuleSession.UI.OnClose<LoadUI>();
+        T? tool = null;
+        Assert.True(Session.StepUntil(() => (tool = GameObject.Find(name + "(Clone)")?.GetComponent<T>()) is not null, 120), $"{name} did not start");
+        return tool!;
+    }
+
+    /// <summary>Plays the step of the tool as the scripted player does.</summary>
+    public void Play(BaseTool tool)
+    {
+        var play = Level7PlayScript.BuiltPlays.First(s => s.ToolName == tool.GetType().Name);
+        Assert.Null(play.Play(Hands, tool));
+    }
+
+    public void Dispose() => Session.Dispose();
+}
