@@ -64,6 +64,9 @@ public sealed class RoleFinishUI : BaseUI, IDragHandler
 
     private static float CanvasWidth => UIMgr.Ins!.CanvasSize.x;
 
+    /// <summary>Back on the finish screen is its own way home: the level is done, so there is nothing to lose.</summary>
+    protected override Button? BackButton => btnBackHome.gameObject.activeInHierarchy ? btnBackHome : btnBackHomeLeft;
+
     public override void OnInit(UIAttribute uiAttribute)
     {
         base.OnInit(uiAttribute);

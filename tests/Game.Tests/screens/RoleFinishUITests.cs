@@ -302,4 +302,15 @@ public class RoleFinishUITests
         // the handle stays whole on the screen
         Assert.Equal(1080f - RoleFinishUI.DividerHandleSize / 2, finish.transHintView.anchoredPosition.x, 1);
     }
+
+    [Fact]
+    public void Back_on_the_finish_screen_goes_home_as_its_home_button_does()
+    {
+        using var s = In(typeof(Level7Module), () => RegisterMaskedComparison("Level7"));
+        Finish(s);
+        s.StepSeconds(1.2f);
+        s.Game.Host.Keys.Press(KeyCode.Escape);
+        Assert.True(s.StepUntil(() => ModuleSession.Modules.CurModule is GlobalModule, 900), "back did not leave the finished level");
+        Assert.False(s.IsShown<DoubleBtnPopupUI>());
+    }
 }

@@ -15,11 +15,11 @@ public sealed class ComparisonBoard : MonoBehaviour
 
     public const string SpriteMaskName = "SpriteMask";
 
-    /// <summary>The portrait's widest share of the view, and its tallest, kept clear of the finish screen's bars and buttons.</summary>
-    public const float PictureWidthShare = 0.8f, PictureHeightShare = 0.46f;
+    /// <summary>The portrait's widest share of the view, and its tallest, kept between the finish screen's chest bar and its buttons.</summary>
+    public const float PictureWidthShare = 0.8f, PictureHeightShare = 0.4f;
 
     /// <summary>The portrait's centre above the view's centre, as a share of the view's height.</summary>
-    public const float PictureRise = 0.06f;
+    public const float PictureRise = 0.015f;
 
     public SpriteRenderer? frame;
     public SpriteRenderer? beforePicture;

@@ -44,7 +44,7 @@ public class ComparisonBoardTests
     private const int Samples = 15;
 
     /// <summary>World x of the samples: across the middle of the portrait, inside its frame.</summary>
-    private static float SampleX(int i) => -3.2f + 6.4f * i / (Samples - 1);
+    private static float SampleX(int i) => -2.6f + 5.2f * i / (Samples - 1);
 
     private static List<Color32> Row(CaptureTool photographer)
     {
