@@ -14,11 +14,19 @@ public static class Level5Client
     public static readonly Vector3 HairBackPosition = new(0, 3.3f, 0);
     public static readonly Vector3 BodyPosition = new(0, -5.1f, 0);
 
-    public const int HairBackOrder = 0, BodyOrder = 1, FaceOrder = 2, SkinOrder = 3, CircleOrder = 4, ShineOrder = 5, LidOrder = 7, LinerOrder = 8,
+    public const int HairBackOrder = 0, BodyOrder = 1, FaceOrder = 2, SkinOrder = 3, CircleOrder = 4, ShineOrder = 5, ConcealerOrder = 6, LidOrder = 7, LinerOrder = 8,
         MarkerOrder = 12;
 
     /// <summary>The names of the oily-spot markers, children of the shine layer.</summary>
     public static string SpotName(int i) => $"Spot_{i}";
+
+    /// <summary>Builds her under <paramref name="client"/> into <paramref name="layers"/>; gives the face picture and her face-tone variants.</summary>
+    public static (SpriteRenderer face, SpriteRenderer[] tones) BuildWithTones(Transform client, CharacteLayerMode layers)
+    {
+        var face = Build(client, layers);
+        var tones = Enumerable.Range(0, Level5ConcealerArt.Cards).Select(v => face.transform.Find($"FaceTone_{v}")!.GetComponent<SpriteRenderer>()!).ToArray();
+        return (face, tones);
+    }
 
     /// <summary>Builds her under <paramref name="client"/> into <paramref name="layers"/>; gives the face picture.</summary>
     public static SpriteRenderer Build(Transform client, CharacteLayerMode layers)
@@ -33,6 +41,19 @@ public static class Level5Client
         layers.biziyinyingSR = Place("NoseShadow", Level5Art.NoseShadow(), f, At(new Vector2(0, Level5Art.NoseLevel)), SkinOrder);
         layers.zuibaSR = Place("Mouth", Level5Art.Mouth(), f, At(new Vector2(0, Level5Art.MouthLevel)), SkinOrder);
         (layers.heiyanquanRightSR, layers.heiyanquanLeftSR) = Pair("DarkCircle", Level5Art.DarkCircle(), f, Level5Art.UnderEye, CircleOrder, false);
+
+        var tones = Enumerable.Range(0, Level5ConcealerArt.Cards).Select(v => Place($"FaceTone_{v}", Level5ConcealerArt.Tone(v), f, At(Vector2.zero), SkinOrder)).ToArray();
+        for (int v = 1; v < tones.Length; v++) tones[v].color = Color.white.WithAlpha(0);
+        layers.zhexiaSR = new SpriteRenderer?[Level5ConcealerArt.Cards * Level5ConcealerArt.Dabs.Length];
+        layers.zhexiablenderSR = new SpriteRenderer?[Level5ConcealerArt.Cards * 2];
+        for (int card = 0; card < Level5ConcealerArt.Cards; card++)
+        {
+            for (int k = 0; k < Level5ConcealerArt.Dabs.Length; k++)
+                layers.zhexiaSR[card * Level5ConcealerArt.Dabs.Length + k] = Hidden(Place($"ConcealerDab_{card}_{k}", Level5ConcealerArt.Dab(card), f, At(Level5ConcealerArt.Dabs[k]), ConcealerOrder));
+            var (right, left) = Pair($"ConcealerBlend_{card}_", Level5ConcealerArt.Blend(card), f, Level5Art.UnderEye, ConcealerOrder, false);
+            right.color = left.color = Color.white.WithAlpha(0);
+            (layers.zhexiablenderSR[2 * card], layers.zhexiablenderSR[2 * card + 1]) = (right, left);
+        }
 
         var shine = Place("OilyShine", Level5Art.OilyShine(), f, At(Vector2.zero), ShineOrder);
         layers.youguanglianSR = shine;

@@ -6,5 +6,5 @@ public static class Level5IconAtlas
     public const string Key = "Level5_Icon";
 
     [AssetBuilder(Key)]
-    private static SpriteAtlas Build() => new(Key, [Level5ToolArt.TargetBadge(2), .. Level5EyeToolArt.Cards()]);
+    private static SpriteAtlas Build() => new(Key, [Level5ToolArt.TargetBadge(2), .. Level5EyeToolArt.Cards(), .. Level5ConcealerArt.CardIcons()]);
 }

@@ -5,7 +5,7 @@ namespace Logic.Level5;
 
 /// <summary>
 /// How the scripted player plays care level 5: answer her once she has walked in and watch the level target; lay a
-/// blotting paper on each oily spot as it rises from the box and tap once the papers have soaked; lay the free gel patches under her eyes and tap once the bar is full; the steps after
+/// blotting paper on each oily spot as it rises from the box and tap once the papers have soaked; lay the free gel patches under her eyes and tap once the bar is full; dab the free concealer on its three spots and hold to blend it; the steps after
 /// follow as they are built.
 /// </summary>
 public static class Level5PlayScript
@@ -21,6 +21,9 @@ public static class Level5PlayScript
     /// <summary>The spots nearest the box first, so no paper passes over a free spot on its way (it would stick there).</summary>
     public static readonly int[] PaperOrder = [3, 1, 2, 0];
 
+    /// <summary>The nose bridge between the eyes, so the tube never crosses a free spot on its way.</summary>
+    public static readonly int[] DabOrder = [0, 2, 1];
+
     public static readonly StepPlay[] BuiltPlays =
     [
         new AnswerDialogue(nameof(RuChangTool), WaitSeconds: EntranceWait),
@@ -35,6 +38,12 @@ public static class Level5PlayScript
             new DragToTarget(nameof(HeiYanQuanTool), Level5Scene.PatchPlacePath(true, PatchCard)),
             new DragToTarget(nameof(HeiYanQuanTool), Level5Scene.PatchPlacePath(false, PatchCard)),
             new TapWhenShown(nameof(HeiYanQuanTool), nameof(HeiYanQuanTool) + "(Clone)/" + HeiYanQuanTool.ClickHandName(PatchCard)),
+        ]),
+        new InTurn(nameof(ZheXiaTool),
+        [
+            new ChooseCard(nameof(ZheXiaTool), 0),
+            .. DabOrder.Select(k => new DragToTarget(nameof(ZheXiaTool), Level5Scene.ConcealerHintPath(k))),
+            new HoldWhenHinted(nameof(ZheXiaTool), Level5Scene.ClientName + "/Face", ZheXiaTool.BlendSeconds + 0.5f),
         ]),
     ];
 

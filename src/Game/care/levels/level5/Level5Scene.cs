@@ -26,6 +26,9 @@ public static class Level5Scene
     public const string DarkCircleRightPath = ClientName + "/Face/DarkCircleRight";
     public const string DarkCircleLeftPath = ClientName + "/Face/DarkCircleLeft";
 
+    /// <summary>The hint circle of dab <paramref name="k"/>, moved onto her face while the concealer step runs, for the scripted player.</summary>
+    public static string ConcealerHintPath(int k) => $"{ClientName}/Face/{HuLiTool.ZheXiaTool.HintName(k)}";
+
     [SceneBuilder(SceneName)]
     private static void Build(Scene scene)
     {
@@ -34,7 +37,8 @@ public static class Level5Scene
         var role = client.AddComponent<Role5Controller>();
         var layers = client.AddComponent<CharacteLayerMode>();
         role.roleLayer = layers;
-        Level5Client.Build(client.transform, layers);
+        var (_, tones) = Level5Client.BuildWithTones(client.transform, layers);
+        role.toolChangeClass.renLian = tones;
         var face = layers.mianbuSR!.transform;
         var patchBox = Level5EyeToolArt.Patch(0).size;
         role.toolChangeClass.heiyanquanTPRightSR = [.. Enumerable.Range(0, Level5EyeToolArt.PatchCards).Select(card =>

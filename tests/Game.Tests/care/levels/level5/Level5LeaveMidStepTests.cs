@@ -44,6 +44,15 @@ public class Level5LeaveMidStepTests
             c.Hands.AimWorkingEndAt(tool, Level5Session.Layers.heiyanquanRightSR!.transform.position, 20);
             c.Hands.Release();
         }),
+        ["the concealer half blended, its rub looping"] = (c => c.StartAt<ZheXiaTool>(), (c, tool) =>
+        {
+            Assert.Null(new InTurn(nameof(ZheXiaTool),
+            [
+                new ChooseCard(nameof(ZheXiaTool), 0),
+                .. Level5PlayScript.DabOrder.Select(k => new DragToTarget(nameof(ZheXiaTool), Level5Scene.ConcealerHintPath(k))),
+                new HoldWhenHinted(nameof(ZheXiaTool), Level5Scene.ClientName + "/Face", 2),
+            ]).Play(c.Hands, tool));
+        }),
     };
 
     public static TheoryData<string> StepNames() => new(Steps.Keys);
