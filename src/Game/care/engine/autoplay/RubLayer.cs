@@ -6,17 +6,20 @@ namespace Game.Care.Engine.Autoplay;
 /// Take the tool onto the layer at <paramref name="LayerPath"/> (a picture, or a box collider standing for a layer the
 /// player only sees through the client) and rub its working end in rows across the layer, letting go after
 /// each pass, until the step finishes (or, with <paramref name="UntilPeel"/>, a peel lies ready to be turned; with
-/// <paramref name="UntilGone"/>, the layer is switched off, as a step of several layers does with each one done) or
+/// <paramref name="UntilGone"/>, the layer is switched off, as a step of several layers does with each one done; with
+/// <paramref name="UntilGonePath"/>, the object there is switched off, such as a tool's part that goes when the layer is done) or
 /// <paramref name="MaxPasses"/> passes are done.
 /// </summary>
-public sealed record RubLayer(string ToolName, string LayerPath, int MaxPasses = 8, bool UntilPeel = false, bool UntilGone = false) : StepPlay(ToolName)
+public sealed record RubLayer(string ToolName, string LayerPath, int MaxPasses = 8, bool UntilPeel = false, bool UntilGone = false, string? UntilGonePath = null) : StepPlay(ToolName)
 {
     public const int Rows = 6;
 
     public override string? Play(PlayerHands hands, BaseTool tool)
     {
         if (PlayerHands.Find(LayerPath) is not { } layer || Area(layer) is null) return $"its layer {LayerPath} is not in the scene";
-        bool Done() => UntilPeel ? TurnPeel.ReadyPage() is not null : UntilGone ? !layer.gameObject.activeInHierarchy : hands.StepFinished;
+        var gone = UntilGonePath is null ? layer : PlayerHands.Find(UntilGonePath);
+        bool Done() => UntilPeel ? TurnPeel.ReadyPage() is not null
+            : UntilGone || UntilGonePath is not null ? gone is null || !gone.gameObject.activeInHierarchy : hands.StepFinished;
         for (int pass = 0; pass < MaxPasses && !Done(); pass++)
         {
             var box = Area(layer)!.Value;

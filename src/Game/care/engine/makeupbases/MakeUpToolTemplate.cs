@@ -18,6 +18,9 @@ public static class MakeUpToolTemplate
 
     public const int ToolOrder = 10;
     public const string ToolBone = "tool";
+
+    /// <summary>The slot that wears the picture, unless a tool names its own for skins put into it.</summary>
+    public const string ToolSlot = "tool";
     public const float LeanDegrees = -25;
 
     /// <summary>One wiggle of the working animation; a longer work repeats it.</summary>
@@ -52,15 +55,15 @@ public static class MakeUpToolTemplate
 
     /// <summary>
     /// A picture as a skeleton on a child of <paramref name="parent"/>, resting; <paramref name="lean"/> tilts it in
-    /// degrees; its working end lies <paramref name="workingEndInset"/> up the picture from its tip.
+    /// degrees; its working end lies <paramref name="workingEndInset"/> up the picture from its tip; the picture sits in <paramref name="slot"/>.
     /// </summary>
     public static SkeletonAnimation Visual(Transform parent, Sprite picture, float workSeconds = WiggleSeconds, float lean = LeanDegrees,
-        float workingEndInset = WorkingEndInset)
+        float workingEndInset = WorkingEndInset, string slot = ToolSlot)
     {
         var body = new GameObject(picture.name);
         body.transform.SetParent(parent, false);
         var anim = body.AddComponent<SkeletonAnimation>();
-        anim.skeletonDataAsset = Skeleton(picture, workSeconds, lean);
+        anim.skeletonDataAsset = Skeleton(picture, workSeconds, lean, slot);
         anim.skeletonRenderer.sortingOrder = ToolOrder;
         SkelAnimExtension.SetAnimation(anim, MakeUpSteps.IdleAnimation, true);
         float rad = lean * MathF.PI / 180;
@@ -69,7 +72,7 @@ public static class MakeUpToolTemplate
     }
 
     /// <summary>The picture stands on its tip at the bone's origin, leaning by <paramref name="lean"/> degrees.</summary>
-    private static SkeletonData Skeleton(Sprite picture, float workSeconds, float lean)
+    private static SkeletonData Skeleton(Sprite picture, float workSeconds, float lean, string slot)
     {
         float half = picture.rect.height / picture.pixelsPerUnit / 2;
         float rad = lean * MathF.PI / 180;
@@ -78,8 +81,8 @@ public static class MakeUpToolTemplate
         return new SkeletonBuilder(picture.name)
             .Bone("root")
             .Bone(ToolBone, "root")
-            .Slot("tool", "tool", "tool")
-            .Region("tool", "tool", picture, x, y, lean)
+            .Slot(slot, ToolBone, "tool")
+            .Region(slot, "tool", picture, x, y, lean)
             .Animation(MakeUpSteps.IdleAnimation, a => a
                 .Rotate("tool", 0, 0, ease).Rotate("tool", 1, 3, ease).Rotate("tool", 2, 0), duration: 2)
             .Animation(MakeUpSteps.PaintAnimation, a => Wiggles(a, workSeconds, ease), duration: workSeconds)

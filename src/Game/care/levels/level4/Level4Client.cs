@@ -12,6 +12,8 @@ public static class Level4Client
 {
     public const string HairBackName = "HairBack";
     public const string FaceName = "Face";
+    public const string ShampooName = "Shampoo";
+    public const string FoamName = "HairFoam";
 
     public static readonly Vector3 FacePosition = new(0, 4, 0);
     public static readonly Vector3 HairBackPosition = new(0, 4.5f, 0);
@@ -50,9 +52,10 @@ public static class Level4Client
         Level4ClientMakeUp.Build(f, layers);
 
         layers.zangtoufaSR = Place("GreasyHair", Level4Art.GreasyHair(), f, At(new Vector2(0, -0.85f)), HairOrder);
-        layers.toufapaomoSR = Place("HairFoam", Level4Art.HairFoam(), f, At(new Vector2(0, -0.85f)), FoamOrder);
+        layers.toufapaomoSR = Place(FoamName, Level4Art.HairFoam(), f, At(new Vector2(0, -0.85f)), FoamOrder);
         layers.toufapaomoSR.color = Color.white.WithAlpha(0);
-        layers.xifagao = Hidden(Place("Shampoo", Level4Art.ShampooBlob(), f, At(new Vector2(0.1f, -1.0f)), ShampooOrder));
+        layers.xifagao = Place(ShampooName, Level4Art.ShampooBlob(), f, At(new Vector2(0.1f, -1.0f)), ShampooOrder);
+        layers.xifagao.color = Color.white.WithAlpha(0);
         layers.mianmoSR = Hidden(Place("FaceMask", Level4Art.Mud(), f, At(Vector2.zero), MaskOrder));
         return face;
     }

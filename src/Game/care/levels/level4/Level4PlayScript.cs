@@ -7,13 +7,19 @@ namespace Logic.Level4;
 
 /// <summary>
 /// How the scripted player plays care level 4: tap the hand marker once the curtains part and watch the banknotes
-/// fall, then answer her; needle and ring every pimple; trim both brows; and for the brows, blush, eye shadow and
+/// fall, then answer her; bring the shampoo to her hair, pick a brush, scrub the foam in and rinse it with the shower head; needle and ring every pimple; trim both brows; and for the brows, blush, eye shadow and
 /// lipstick pick a card and paint each layer in turn; then choose her hair, pattern, accessory and clothes.
 /// </summary>
 public static class Level4PlayScript
 {
     /// <summary>The shower and its pause after the tap, with room to spare.</summary>
     public const float ShowerWait = OpeningSkeleton.TappedSeconds + RuChangTool.Waves * RuChangTool.WaveSeconds + RuChangTool.PauseAfterShower + 3;
+
+    public const string ShampooPath = Level4Scene.ClientName + "/" + Level4Client.FaceName + "/" + Level4Client.ShampooName;
+    public const string FoamPath = Level4Scene.ClientName + "/" + Level4Client.FaceName + "/" + Level4Client.FoamName;
+
+    /// <summary>The brush the player washes with: the first, free one.</summary>
+    public const int BrushCard = 0;
 
     /// <summary>The card the player picks: the first that costs stars, or an advert when the player has too few.</summary>
     public const int ChosenCard = 1;
@@ -24,6 +30,13 @@ public static class Level4PlayScript
         [
             new TapWhenShown(nameof(RuChangTool), Level4Scene.HandPath),
             new AnswerDialogue(nameof(RuChangTool), WaitSeconds: ShowerWait),
+        ]),
+        new InTurn(nameof(XiTouTool),
+        [
+            new DragToTarget(nameof(XiTouTool), ShampooPath),
+            new ChooseCard(nameof(XiTouTool), BrushCard),
+            new RubLayer(nameof(XiTouTool), FoamPath, UntilGonePath: ShampooPath),
+            new DragToTarget(nameof(XiTouTool), FoamPath),
         ]),
         new DragToHintCircles(nameof(QuDouTool), Actions: 2 * BaseQuDouTool.PimpleCount),
         new DragToHintCircles(nameof(XiuMeiTool), Actions: 2),
