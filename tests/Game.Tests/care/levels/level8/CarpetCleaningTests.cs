@@ -15,6 +15,9 @@ public class CarpetCleaningTests
         nameof(PenSaJiQingXiTool) => Level8AtStep.Enter<PenSaJiQingXiTool>(s),
         nameof(PenSaDiTanTool_Z) => Level8AtStep.Enter<PenSaDiTanTool_Z>(s),
         nameof(QingXiDiTanTool_Z) => Level8AtStep.Enter<QingXiDiTanTool_Z>(s),
+        nameof(ShuaDiTanTool) => Level8AtStep.Enter<ShuaDiTanTool>(s),
+        nameof(ChongXiDiTanTool_Z) => Level8AtStep.Enter<ChongXiDiTanTool_Z>(s),
+        nameof(ChuiGanDiTanTool_Z) => Level8AtStep.Enter<ChuiGanDiTanTool_Z>(s),
         nameof(PenSaDiTanTool_F) => Level8AtStep.Enter<PenSaDiTanTool_F>(s),
         nameof(QingXiDiTanTool_F) => Level8AtStep.Enter<QingXiDiTanTool_F>(s),
         nameof(ChongXiDiTanTool_F) => Level8AtStep.Enter<ChongXiDiTanTool_F>(s),
@@ -51,6 +54,31 @@ public class CarpetCleaningTests
         hands.Wait(0.6f);
         Assert.Single(finishes);
         Assert.True(tool.IsAlive() && tool.DragTarget.gameObject.activeInHierarchy);
+    }
+
+    [Theory]
+    [InlineData(nameof(PenSaJiQingXiTool))]
+    [InlineData(nameof(QingXiDiTanTool_Z))]
+    [InlineData(nameof(ShuaDiTanTool))]
+    [InlineData(nameof(ChongXiDiTanTool_Z))]
+    [InlineData(nameof(ChuiGanDiTanTool_Z))]
+    public void Leaving_mid_stroke_goes_home_without_an_error_and_leaves_nothing_sounding(string name)
+    {
+        using var s = new ModuleSession();
+        var hands = new PlayerHands(s.Game.Host);
+        var tool = Enter(s, name);
+        Assert.True(hands.WaitUntil(() => tool.IsCanDrag, 5), "the tool never came in");
+        Assert.Null(hands.Grab(tool));
+        hands.AimWorkingEndAt(tool, Role8Controller.Ins!.carpetLayer.carpetLists[0].transform.position, 10, corrections: 0);
+
+        ModuleSession.Modules.UnloadCurModule(true);
+        hands.Release();
+        hands.WatchAdverts();
+        Assert.True(s.StepUntil(() => s.IsShown<HomePageUI>() && !s.IsShown<LoadUI>(), 600), "home did not come back");
+        s.StepSeconds(4);
+
+        Assert.DoesNotContain(AudioMgr.Ins.WorkingSources, source => source.loop && source.isPlaying);
+        Assert.Empty(s.Game.Host.LogLines.Where(l => l.type == LogType.Error).Select(l => l.text));
     }
 
     [Theory]

@@ -55,6 +55,30 @@ public class Level8PlayTests
         }
     }
 
+    [Fact]
+    public void As_the_mini_game_carpet_two_from_the_carpet_screen_plays_front_and_back_to_the_finish_screen()
+    {
+        using var s = new ModuleSession();
+        var lines = new List<string>();
+        Level8DataModel.CurDiTanUnlockLevelIndex = 1;
+        Level8DataModel.SetDiTanStateSave("2", 2);
+        var games = s.Open<GameListUI>();
+        s.StepSeconds(GameListUI.SlideSeconds + 0.1f);
+        s.Tap(games.cardList.Find(StrConst.DiTan)!);
+        Assert.True(s.StepUntil(() => s.IsShown<DiTanSelectUI>(), 30), "the carpets did not open");
+        s.StepSeconds(DiTanSelectUI.SlideSeconds + 0.1f);
+        s.Tap(ModuleSession.UI.GetUI<DiTanSelectUI>()!.Cards.Single(c => c.RoleName == "2").btnBody);
+        Assert.True(s.StepUntil(() => ModuleSession.Modules.CurModule is Level8Module, 120), "the carpet did not start");
+
+        var played = new ScriptedPlayer(s.Game.Host, lines.Add).PlayLevel(Level8PlayScript.Script());
+
+        Assert.True(played.Finished, played.Message + "\n" + string.Join("\n", lines));
+        Assert.True(Level8DataModel.MeansOfEntryDiTan);
+        Assert.Equal(2, Level8DataModel.FinishCount);
+        Assert.Equal(Level8StepMgr.StepNames.Length, s.Log.Count(l => l.StartsWith("StartStep", StringComparison.Ordinal)));
+        Assert.Empty(s.Game.Host.LogLines.Where(l => l.type == LogType.Error).Select(l => l.text));
+    }
+
     public static TheoryData<string> Moments() => new() { "tongs held with pieces in flight", "the skip's sweep" };
 
     [Theory]
