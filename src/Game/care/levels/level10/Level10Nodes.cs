@@ -9,8 +9,14 @@ public static class Level10Nodes
     public const string CrownDownGuide = "TouDingDownSlideGuide";
     public const string SideGuide = "CeMianSlideGuide";
     public const string BlackCover = "BlackBg";
+    public const string LeftClipPoint = "LeftFaQiaOutline";
+    public const string RightClipPoint = "RightFaQiaOutline";
+    public const string NapeGuide = "HouBeiSlideGuide";
 
     public const string CrownUpGuidePath = Client + "/" + CrownUpGuide;
     public const string CrownDownGuidePath = Client + "/" + CrownDownGuide;
     public const string SideGuidePath = Client + "/" + SideGuide;
+    public const string LeftClipPointPath = Client + "/" + LeftClipPoint;
+    public const string RightClipPointPath = Client + "/" + RightClipPoint;
+    public const string NapeGuidePath = Client + "/" + NapeGuide;
 }

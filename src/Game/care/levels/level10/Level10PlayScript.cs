@@ -6,7 +6,7 @@ namespace Logic.Level10;
 
 /// <summary>
 /// How the scripted player plays care level 10: answer her at the entrance; pick the first comb and hold through
-/// each crown stroke once its hint shows; hold through the temple stroke. The steps after those follow as they are
+/// each crown stroke once its hint shows; hold through the temple stroke; drag each clip to its point and hold through the nape's stroke. The steps after those follow as they are
 /// built.
 /// </summary>
 public static class Level10PlayScript
@@ -17,6 +17,7 @@ public static class Level10PlayScript
     /// <summary>A stroke is held to its end, and a little past it, as a person keeps the finger down until the comb stops.</summary>
     public const float CrownHold = TouDingSkeleton.StrokeSeconds + 0.5f;
     public const float SideHold = CeMianSkeleton.StrokeSeconds + 0.5f;
+    public const float NapeHold = BeiMianSkeleton.StrokeSeconds + 0.5f;
 
     public static readonly StepPlay[] BuiltPlays =
     [
@@ -28,6 +29,14 @@ public static class Level10PlayScript
             new HoldAt(nameof(ShuTouDingTool), Level10Nodes.CrownDownGuidePath, CrownHold, Level10Nodes.CrownDownGuidePath),
         ]),
         new HoldAt(nameof(ShuBinJiaoTool), Level10Nodes.SideGuidePath, SideHold, Level10Nodes.SideGuidePath),
+        new InTurn(nameof(ShuTouHouTool),
+        [
+            new SettleIn(nameof(ShuTouHouTool), 0.2f),
+            new DragToTarget(nameof(ShuTouHouTool), Level10Nodes.LeftClipPointPath),
+            new SettleIn(nameof(ShuTouHouTool), 0.2f),
+            new DragToTarget(nameof(ShuTouHouTool), Level10Nodes.RightClipPointPath),
+            new HoldAt(nameof(ShuTouHouTool), Level10Nodes.NapeGuidePath, NapeHold, Level10Nodes.NapeGuidePath),
+        ]),
     ];
 
     /// <summary>The level's later tools are still to come, so the play ends the level after the steps built so far.</summary>

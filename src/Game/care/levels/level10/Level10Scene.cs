@@ -36,6 +36,7 @@ public static class Level10Scene
         role.srTouPiXie = Place("TouPiXie", Level10Art.FrontFlakes(), role.spZhengMian.transform, FlakesAt, LayerOrder);
         role.spTouDing = View("TouDing", client.transform, TouDingSkeleton.Build(), false);
         role.spCeMian = View("CeMian", client.transform, CeMianSkeleton.Build(), false);
+        role.spBeiMian = View("BeiMian", client.transform, BeiMianSkeleton.Build(), false);
         role.spKaiChang = View("KaiChang", null, KaiChangSkeleton.Build(), true);
         role.spKaiChang.transform.position = KaiChangSkeleton.Place;
 
@@ -44,6 +45,9 @@ public static class Level10Scene
         role.objTouDingUpSlideGuide = Guide(Level10Nodes.CrownUpGuide, client.transform, TouDingSkeleton.Centre, 0, 0.012f);
         role.objTouDingDownSlideGuide = Guide(Level10Nodes.CrownDownGuide, client.transform, TouDingSkeleton.Centre, 180, 0.012f);
         role.objCeMianSlideGuide = Guide(Level10Nodes.SideGuide, client.transform, new Vector2(-0.2f, 1.0f), 100, 0.02f);
+        role.objLeftFaQiaOutline = ClipPoint(Level10Nodes.LeftClipPoint, client.transform, BeiMianSkeleton.ClipLeftAt);
+        role.objRightFaQiaOutline = ClipPoint(Level10Nodes.RightClipPoint, client.transform, BeiMianSkeleton.ClipRightAt);
+        role.objHouBeiSlideGuide = Guide(Level10Nodes.NapeGuide, client.transform, BeiMianSkeleton.Nape, 180, 0.007f);
 
         var cover = Place(Level10Nodes.BlackCover, Level10SceneArt.Cover(), null, Vector3.zero, CoverOrder);
         cover.transform.localScale = new Vector3(5000, 5000, 1);
@@ -64,6 +68,15 @@ public static class Level10Scene
         anim.skeletonRenderer.sortingOrder = ViewOrder;
         go.SetActive(active);
         return anim;
+    }
+
+    /// <summary>Where a clip goes, a ring the outline is drawn round; hidden until its clip comes.</summary>
+    private static GameObject ClipPoint(string name, Transform parent, Vector2 at)
+    {
+        var point = Place(name, Level10ToolArt.ClipPoint(), parent, at, GuideOrder);
+        OutlineBox(point.transform, new Vector2(1.2f, 1.2f));
+        point.gameObject.SetActive(false);
+        return point.gameObject;
     }
 
     /// <summary>A stroke hint at <paramref name="at"/>, turned by <paramref name="degrees"/> from pointing up; hidden until its stroke.</summary>

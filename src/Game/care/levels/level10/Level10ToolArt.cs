@@ -29,4 +29,22 @@ public static class Level10ToolArt
         p.FillRoundedRect(new Rect(24, 66, 152, 24), 12, colour);
         for (int i = 0; i < 12; i++) p.FillRoundedRect(new Rect(30 + i * 12, 86, 6, 44), 3, colour);
     }, spriteName: "Level10_shuzi_" + number);
+
+    public const int ClipWidth = 180, ClipHeight = 64;
+
+    /// <summary>A hair clip, jaws to the left: where it bites is its working end.</summary>
+    public static Sprite Clip() => Art.Get("clip", ClipWidth, ClipHeight, p =>
+    {
+        p.FillRoundedRect(new Rect(4, 8, 172, 22), 11, Palette.Berry);
+        p.FillRoundedRect(new Rect(4, 34, 172, 22), 11, Palette.DeepRose);
+        p.FillCircle(new Vector2(150, 32), 18, Palette.Metal);
+        p.FillRoundedRect(new Rect(12, 12, 90, 6), 3, Color.white.WithAlpha(0.5f));
+    });
+
+    /// <summary>Where a clip goes: a soft ring with a dot.</summary>
+    public static Sprite ClipPoint() => Art.Get("clip point", 120, 120, p =>
+    {
+        p.StrokeEllipse(new Vector2(60, 60), new Vector2(50, 50), 8, Color.white.WithAlpha(0.9f));
+        p.FillCircle(new Vector2(60, 60), 12, Color.white.WithAlpha(0.9f));
+    });
 }

@@ -1,0 +1,102 @@
+using System.Collections;
+using Core.Extension;
+using Game.Care.Engine.Tools;
+using Logic.Global;
+
+namespace Logic.Level10.HuLiTool;
+
+/// <summary>
+/// Clips and the nape: under the transition she is seen from behind; her left lock lifts and the player drags a
+/// clip to its point (within 2 units), then the right lock and a clip to its point (within 1); the camera closes
+/// in on her nape and the player holds the comb's stroke to its end.
+/// </summary>
+public sealed class ShuTouHouTool : Role10BaseTool
+{
+    public const float LiftVolume = 0.3f;
+    public const float LeftReach = 2, RightReach = 1;
+    public const float NapeCameraSize = 7, NapeCameraSeconds = 0.5f;
+    public const float MoveInSeconds = 0.5f, MoveInY = -0.45f;
+
+    public GameObject? objLeftQiaZi, objRightQiaZi;
+    public AudioClip? soundXianTouFa, soundDaiQiaZi, soundShuXiaTouPi;
+
+    public override void OnInit()
+    {
+        base.OnInit();
+        objLeftQiaZi?.SetActive(false);
+        objRightQiaZi?.SetActive(false);
+        Role10?.PlayGuoChang(() => { if (this.IsAlive()) StartCoroutine(StartJiaLeftTuFa()); });
+    }
+
+    private IEnumerator StartJiaLeftTuFa()
+    {
+        var role = Role10!;
+        GameCamera.Ins!.Set(Level10Module.StartCameraSize, Vector2.zero, 0);
+        role.ShowOnly(role.spBeiMian);
+        yield return Clip(role.spBeiMian!, BeiMianSkeleton.LiftLeft, objLeftQiaZi, role.objLeftFaQiaOutline, LeftReach, BeiMianSkeleton.ClipLeftOn,
+            () => StartCoroutine(StartJiaRightTouFa()));
+    }
+
+    private IEnumerator StartJiaRightTouFa()
+    {
+        var role = Role10!;
+        yield return Clip(role.spBeiMian!, BeiMianSkeleton.LiftRight, objRightQiaZi, role.objRightFaQiaOutline, RightReach, BeiMianSkeleton.ClipRightOn,
+            () => StartCoroutine(StartShuHouNaoShao()));
+    }
+
+    /// <summary>The lock lifts; the clip comes in and, brought within reach of its point, goes on; then <paramref name="next"/>.</summary>
+    private IEnumerator Clip(SkeletonAnimation back, string lift, GameObject? clip, GameObject? point, float reach, string clipOn, Action next)
+    {
+        if (soundXianTouFa is not null) AudioMgr.Ins.PlaySound(soundXianTouFa, LiftVolume);
+        var lifting = SkelAnimExtension.SetAnimation(back, lift);
+        yield return new WaitUntil(() => lifting.IsComplete);
+        clip?.SetActive(true);
+        yield return MoveIn(null, MoveInSeconds, 0, MoveInY);
+        if (point is null) yield break;
+        point.SetActive(true);
+        StartDistanceCheck(point.transform, reach, () =>
+        {
+            if (soundDaiQiaZi is not null) AudioMgr.Ins.PlaySound(soundDaiQiaZi, 1);
+            clip?.SetActive(false);
+            point.SetActive(false);
+            SkelAnimExtension.SetAnimation(back, clipOn).Complete += _ => { if (this.IsAlive()) next(); };
+        }, true, false);
+    }
+
+    private IEnumerator StartShuHouNaoShao()
+    {
+        var role = Role10!;
+        var back = role.spBeiMian!;
+        yield return GameCamera.Ins!.Set(NapeCameraSize, BeiMianSkeleton.Nape, NapeCameraSeconds);
+        var comingIn = SkelAnimExtension.SetAnimation(back, BeiMianSkeleton.CombIn);
+        yield return new WaitUntil(() => comingIn.IsComplete);
+        role.objHouBeiSlideGuide?.SetActive(true);
+        yield return PressPlayAnimation(back, BeiMianSkeleton.Stroke, "", null, null).Task;
+        if (soundShuXiaTouPi is not null) AudioMgr.Ins.PlaySound(soundShuXiaTouPi, 1);
+        role.objHouBeiSlideGuide?.SetActive(false);
+        SkelAnimExtension.SetAnimation(back, BeiMianSkeleton.CombOut);
+        EventMgr.Notify(EStep.OnStepFinish);
+    }
+
+    [AssetBuilder("Level10Prefab/Tool/ShuTouHouTool.prefab")]
+    private static GameObject Build(Transform? parent)
+    {
+        var tool = ToolTemplate.Create<ShuTouHouTool>(parent);
+        tool.objLeftQiaZi = ClipArt("LeftQiaZi", tool.transform);
+        tool.objRightQiaZi = ClipArt("RightQiaZi", tool.transform);
+        tool.soundXianTouFa = Level10Sounds.LiftHair;
+        tool.soundDaiQiaZi = Level10Sounds.ClipOn;
+        tool.soundShuXiaTouPi = Level10Sounds.Comb;
+        return tool.gameObject;
+    }
+
+    /// <summary>A clip as the player holds it, its jaws' tip the working end.</summary>
+    private static GameObject ClipArt(string name, Transform parent)
+    {
+        var clip = Game.Care.Engine.Scenes.LevelSceneKit.Place(name, Level10ToolArt.Clip(), parent, Vector3.zero, ToolTemplate.ToolOrder);
+        clip.transform.localScale = Vector3.one * 1.6f;
+        clip.transform.localRotation = 90;
+        WorkingEnd.Declare(clip.transform, new Vector2(-Level10ToolArt.ClipWidth / 200f + 0.12f, 0));
+        return clip.gameObject;
+    }
+}
