@@ -33,7 +33,7 @@ public static class BeiMianSkeleton
         .Bone("back", "root")
         .Bone(LockLeft, "root", x: LockLeftRoot.x, y: LockLeftRoot.y)
         .Bone(LockRight, "root", x: LockRightRoot.x, y: LockRightRoot.y)
-        .Bone("comb", "root", x: Outside.x, y: Outside.y, rotation: 90)
+        .Bone("comb", "root")
         .Slot("back", "back", "back")
         .Slot(LockLeft, LockLeft, LockLeft)
         .Slot(LockRight, LockRight, LockRight)

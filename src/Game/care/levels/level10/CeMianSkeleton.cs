@@ -19,7 +19,7 @@ public static class CeMianSkeleton
     public static SkeletonData Build() => new SkeletonBuilder(Name)
         .Bone("root")
         .Bone("head", "root")
-        .Bone(CombBone, "root", x: Outside.x, y: Outside.y, rotation: -10)
+        .Bone(CombBone, "root")
         .Slot("head", "head", "head")
         .Slot(Comb, CombBone)
         .Region("head", "head", Level10Art.Side())

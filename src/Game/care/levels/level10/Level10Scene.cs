@@ -39,6 +39,7 @@ public static class Level10Scene
         role.spBeiMian = View("BeiMian", client.transform, BeiMianSkeleton.Build(), false);
         role.spKaiChang = View("KaiChang", null, KaiChangSkeleton.Build(), true);
         role.spKaiChang.transform.position = KaiChangSkeleton.Place;
+        Place("KaiChangBg", Level10SceneArt.Salon(), role.spKaiChang.transform, new Vector3(0, 0, 5), BackOrder);
 
         role.objTouOutline = Collider(Level10Nodes.HeadOutline, client.transform, ZhengMianSkeleton.Layout.Head, HeadBox);
         role.objTouOutline.GetComponent<BoxCollider2D>()!.isTrigger = true;

@@ -23,7 +23,7 @@ public static class TouDingSkeleton
     public static SkeletonData Build() => new SkeletonBuilder(Name)
         .Bone("root")
         .Bone("crown", "root", x: Centre.x, y: Centre.y)
-        .Bone(CombBone, "crown", y: -Off)
+        .Bone(CombBone, "crown")
         .Slot("crown", "crown", "crown")
         .Slot(CombShadow, CombBone)
         .Slot(Comb, CombBone)
