@@ -142,7 +142,7 @@ public static class Level8Art
         Art.Get("Icon/" + name, 200, 200, p =>
         {
             p.FillCircle(new Vector2(100, 100), 92, Paint.Radial(new Vector2(90, 80), 120, Palette.Cream, Palette.Blush));
-            var tool = name.Contains("pazi", StringComparison.Ordinal) ? Tongs() : name.Contains("xichengqi", StringComparison.Ordinal) ? VacuumBody() : null;
+            var tool = name.Contains("pazi", StringComparison.Ordinal) ? Tongs() : name.Contains("xichengqi", StringComparison.Ordinal) ? VacuumBody() : Level8ToolArt.IconPicture(name);
             if (tool is not null) Blit(p, tool, new Rect(40, 14, 120, 172));
             else IconGlyph(p, name);
         }, pixelsPerUnit: 100);
