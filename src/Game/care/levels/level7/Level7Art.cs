@@ -126,6 +126,16 @@ public static class Level7Art
         p.FillPolygon([new(48, 4), new(56, 40), new(92, 48), new(56, 56), new(48, 92), new(40, 56), new(4, 48), new(40, 40)], Palette.Butter);
     }, EarPixelsPerUnit);
 
+    /// <summary>The salon wall behind her at the entrance: a soft blush wall with a round mirror and a peach counter.</summary>
+    public static Sprite Wall() => Art.Get("wall", 700, 1300, p =>
+    {
+        p.FillRect(new Rect(0, 0, 700, 1300), Paint.Linear(new Vector2(0, 0), new Vector2(0, 1300), Palette.Cream, Palette.Blush));
+        p.FillEllipse(new Vector2(350, 420), new Vector2(250, 250), Palette.PaleSky.WithAlpha(0.6f));
+        p.StrokeEllipse(new Vector2(350, 420), new Vector2(250, 250), 16, Palette.Gold.WithAlpha(0.7f));
+        p.FillRect(new Rect(0, 1060, 700, 240), Palette.Peach);
+        p.FillRect(new Rect(0, 1050, 700, 18), Palette.Rose.WithAlpha(0.6f));
+    }, 50);
+
     /// <summary>The ring that pulses where the entrance wants a tap.</summary>
     public static Sprite TapRing() => Art.Get("tap ring", 160, 160, p =>
     {

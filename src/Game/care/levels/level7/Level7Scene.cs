@@ -26,6 +26,7 @@ public static class Level7Scene
     [SceneBuilder(SceneName)]
     private static void Build(Scene scene)
     {
+        Place("Wall", Level7Art.Wall(), null, new Vector3(0, 2, 5), -10);
         var client = new GameObject(Level7Nodes.Client);
         var anim = client.AddComponent<SkeletonAnimation>();
         anim.skeletonDataAsset = Role7Skeleton.Build();

@@ -52,7 +52,7 @@ public static class Level7ToolArt
         p.FillRect(new Rect(0, 0, 600, 800), Palette.Cream);
         p.FillRect(new Rect(0, 560, 600, 240), Palette.Peach);
         p.FillRect(new Rect(0, 552, 600, 16), Palette.Blush);
-        p.SoftBrush(new Vector2(300, 590), 160, Palette.Shade.WithAlpha(0.25f), 0.2f);
+        p.FillEllipse(new Vector2(300, 566), new Vector2(120, 14), Palette.Shade.WithAlpha(0.3f));
     }, 50);
 
     /// <summary>A drop of the liquid, falling from the cotton as it comes out.</summary>

@@ -1,4 +1,5 @@
 using Logic.Global;
+using Game.Care.Engine.Outline;
 using Game.Care.Engine.Painting;
 using Game.Care.Engine.Scenes;
 using Game.Care.Engine.Tools;
@@ -8,7 +9,7 @@ namespace Logic.Level7.HuLiTool;
 
 /// <summary>
 /// Disinfecting the outer ear: the close-up shows the ear's dirt, the tweezers come in with the wet cotton, and the
-/// player rubs the dirt away while the bar fills, full exactly at the win. The rub sounds only while the finger is
+/// player rubs inside the outline the dirt away while the bar fills, full exactly at the win. The rub sounds only while the finger is
 /// down; its loop is the tool's own, stopped at the win or when the tool goes. The outer-ear group goes at the next step.
 /// </summary>
 public sealed class ErDuoXiaoDuTool : BaseTool
@@ -55,6 +56,7 @@ public sealed class ErDuoXiaoDuTool : BaseTool
     {
         if (!this.IsAlive() || wuGou is null) return;
         StartSound();
+        DotLine.LoadDotLineRect(wuGou.transform, false, 1);
         StartDrawable(_drawableExt!, wuGou, WorkingNode, null, Won, PlaySound, StopSound, showProgress: true);
     }
 

@@ -14,6 +14,8 @@ public sealed class ZhaiErDingTool : BaseTool
     public const float CameraSize = 12;
     public const float MoveSeconds = 0.5f;
     public const float ClickVolume = 0.25f;
+    public const float HintScale = 1.2f;
+    public const float HintSeconds = 0.45f;
 
     public Transform? cameraCenter;
     public ParticleSystem? erHuanEffect;
@@ -40,7 +42,16 @@ public sealed class ZhaiErDingTool : BaseTool
         if (_earController.step1RoleAnim is { } client) SkelAnimExtension.SetAnimation(client, HairLockSkeleton.Idle);
         var camera = GameCamera.Ins!;
         camera.ResizeCamera(CameraSize, MoveSeconds, null, Ease.OutQuad);
-        if (cameraCenter is not null) camera.FocusTo(cameraCenter, MoveSeconds, () => _ready = true);
+        if (cameraCenter is not null) camera.FocusTo(cameraCenter, MoveSeconds, Ready);
+    }
+
+    /// <summary>The view is on the ear: the earrings pulse to show where to tap, and taps count.</summary>
+    private void Ready()
+    {
+        if (!this.IsAlive()) return;
+        _ready = true;
+        foreach (var earring in _earController.erHuanList)
+            earring.transform.DOScale(Vector3.one * HintScale, HintSeconds).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetLink(gameObject);
     }
 
     protected override void Update()
