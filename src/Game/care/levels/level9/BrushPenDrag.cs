@@ -6,7 +6,7 @@ namespace Logic.Level9;
 
 /// <summary>
 /// The brush's drag: a press on the photo (or the palette) picks the brush up, and while it takes colour its tip is
-/// kept on the photo's capture, so it never reads outside the picture.
+/// kept on the photo's capture, so it never reads outside the picture; while it paints it stays on the palette.
 /// </summary>
 public sealed class BrushPenDrag : DragExt
 {
@@ -28,12 +28,12 @@ public sealed class BrushPenDrag : DragExt
     public override void LimitMoveArea()
     {
         if (DragTarget is null || BrushPen.Ins is not { } pen || GameCamera.Ins?.gameCamera is not { } camera) return;
-        if (pen.CurState != PenState.XiSe)
+        if (pen.CurState == PenState.Idle)
         {
-            if (pen.CurState == PenState.Idle) base.LimitMoveArea();
+            base.LimitMoveArea();
             return;
         }
-        var rect = photoAreaRect;
+        var rect = pen.CurState == PenState.XiSe ? photoAreaRect : SePan.Ins?.SePanDrawAreaRect ?? photoAreaRect;
         var screen = camera.WorldToScreenPoint(DragTarget.position);
         // the last pixel column and row, so the tip's reading stays inside the capture
         var clamped = new Vector3(Math.Clamp(screen.x, rect.x, rect.x + rect.width - 1), Math.Clamp(screen.y, rect.y, rect.y + rect.height - 1), 0);

@@ -28,6 +28,24 @@ public static class Level9Art
             p.StrokePolyline([new Vector2(24, 44), new Vector2(24, 8)], 2, Palette.Gold);
         }, PixelsPerUnit, pivot: new Vector2(0.5f, 1));
 
+    /// <summary>The palette's white board with a soft well under each sample area (area centres in board units, y up).</summary>
+    public static Sprite PaletteBoard(Vector2 size, IReadOnlyList<Vector2> wells, float wellSize) =>
+        Art.Get("PaletteBoard", (int)(size.x * PixelsPerUnit), (int)(size.y * PixelsPerUnit), p =>
+        {
+            float w = size.x * PixelsPerUnit, h = size.y * PixelsPerUnit, well = wellSize * PixelsPerUnit;
+            p.FillRoundedRect(new Rect(0, 0, w, h), 40, Palette.Lilac);
+            p.FillRoundedRect(new Rect(10, 10, w - 20, h - 20), 32, Palette.White);
+            foreach (var c in wells)
+            {
+                var at = new Vector2(w / 2 + c.x * PixelsPerUnit, h / 2 - c.y * PixelsPerUnit);
+                p.FillRoundedRect(new Rect(at.x - well / 2, at.y - well / 2, well, well), 22, Palette.Blush);
+                p.StrokeRoundedRect(new Rect(at.x - well / 2, at.y - well / 2, well, well), 22, 3, Palette.Rose);
+            }
+        }, PixelsPerUnit);
+
+    /// <summary>The hard round stamp the palette's areas are painted with.</summary>
+    public static Texture2D Stamp() => Art.Get("Stamp", 64, 64, p => p.FillCircle(new Vector2(32, 32), 31, Color.white), 100).texture;
+
     /// <summary>The round dab on the handle that shows the colour the brush holds (tinted by its renderer).</summary>
     public static Sprite ColourDab() =>
         Art.Get("ColourDab", 64, 64, p =>

@@ -29,6 +29,7 @@ public sealed class Level9Module : BaseModule
         StepMgr = new Level9StepMgr();
         StepMgr.OnInit();
         Photo.Ins?.OnInit();
+        SePan.Ins?.OnInit();
         this.RegHandler(EGallery.OnCaptureReady, OnCaptureReady);
         this.RegHandler(EGallery.OnCaptureFinish, OnCaptureFinish);
     }

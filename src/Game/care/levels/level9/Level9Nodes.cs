@@ -5,4 +5,6 @@ public static class Level9Nodes
 {
     public const string Photo = "Photo";
     public const string Brush = "BrushPen";
+
+    public static string SampleArea(int index) => "XiSeDrawArea_" + index;
 }

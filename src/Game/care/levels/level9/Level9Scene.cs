@@ -1,10 +1,11 @@
+using Game.Care.Engine.Painting;
 using static Game.Care.Engine.Scenes.LevelSceneKit;
 
 namespace Logic.Level9;
 
 /// <summary>
-/// The eye-shadow table: the sample photo on its card in the upper half, the brush resting beside it, and the
-/// capture camera that reads the photo's pixels. Every touch target sits on the level's touch layer.
+/// The eye-shadow table: the sample photo on its card in the upper half, the palette below with its four sample
+/// areas, the brush resting between them, and the capture camera that reads the photo's pixels. Every touch target sits on the level's touch layer.
 /// </summary>
 public static class Level9Scene
 {
@@ -13,6 +14,11 @@ public static class Level9Scene
     public static readonly Vector2 PhotoSize = new(12, 9);
     public const int PhotoOrder = 2;
     public const int BrushOrder = 30;
+    public static readonly Vector3 PalettePosition = new(0, -7.2f, 0);
+    public static readonly Vector2 BoardSize = new(13, 9);
+    public const float SampleSize = 2.6f;
+    public static readonly Vector2[] SampleCentres = [new(-2.6f, 1.9f), new(2.6f, 1.9f), new(-2.6f, -1.9f), new(2.6f, -1.9f)];
+    public const int BoardOrder = 3;
 
     [SceneBuilder(SceneName)]
     private static void Build(Scene scene)
@@ -20,6 +26,7 @@ public static class Level9Scene
         CaptureCamera(Color.white);
         Place("PhotoFrame", Level9Art.PhotoFrame(PhotoSize), null, PhotoPosition + new Vector3(0, -0.1f, 0), PhotoOrder - 1);
         BuildPhoto();
+        BuildPalette();
         BuildBrush();
     }
 
@@ -33,6 +40,32 @@ public static class Level9Scene
         go.AddComponent<BoxCollider2D>().size = PhotoSize;
         go.layer = Level9Layers.Touch;
         go.AddComponent<Photo>().srPhoto = renderer;
+    }
+
+    private static void BuildPalette()
+    {
+        var root = new GameObject("SePan");
+        root.transform.position = PalettePosition;
+        var board = Place("WhiteBG", Level9Art.PaletteBoard(BoardSize, SampleCentres, SampleSize), root.transform, Vector3.zero, BoardOrder);
+        var palette = root.AddComponent<SePan>();
+        palette.objWhiteBG = board;
+        var samples = Node("XiSeDrawAreas", root.transform, Vector3.zero);
+        for (int i = 0; i < SampleCentres.Length; i++)
+        {
+            var area = new GameObject(Level9Nodes.SampleArea(i));
+            area.transform.SetParent(samples, false);
+            area.transform.localPosition = SampleCentres[i];
+            area.layer = Level9Layers.Touch;
+            var renderer = area.AddComponent<SpriteRenderer>();
+            renderer.size = new Vector2(SampleSize, SampleSize);
+            renderer.sortingOrder = BoardOrder + 1;
+            area.AddComponent<BoxCollider2D>().size = new Vector2(SampleSize, SampleSize);
+            var paint = area.AddComponent<PrintDrawExt>();
+            paint.brushTexList.Add(Level9Art.Stamp());
+            paint.brushScale = new Vector2(1.6f, 1.6f);
+            paint.printInterval = 0;
+            palette.allXiSeDrawArea.Add(paint);
+        }
     }
 
     private static void BuildBrush()
