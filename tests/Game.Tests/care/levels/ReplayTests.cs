@@ -9,6 +9,7 @@ using Logic.Level5;
 using Logic.Level6;
 using Logic.Level7;
 using Logic.Level8;
+using Logic.Level9;
 using Logic.Level10;
 
 namespace Game.Tests.care.levels;
@@ -20,7 +21,7 @@ namespace Game.Tests.care.levels;
 /// </summary>
 public class ReplayTests
 {
-    public static TheoryData<string> Levels => new() { Level1Scene.SceneName, Level2Scene.SceneName, Level3Scene.SceneName, Level4Scene.SceneName, Level5Scene.SceneName, Level6Scene.SceneName, Level7Scene.SceneName, Level8Scene.SceneName, Level10Scene.SceneName, "DemoLevel", "PeelCardFixture", "MakeUpFixture" };
+    public static TheoryData<string> Levels => new() { Level1Scene.SceneName, Level2Scene.SceneName, Level3Scene.SceneName, Level4Scene.SceneName, Level5Scene.SceneName, Level6Scene.SceneName, Level7Scene.SceneName, Level8Scene.SceneName, Level9Scene.SceneName, Level10Scene.SceneName, "DemoLevel", "PeelCardFixture", "MakeUpFixture" };
 
     [Theory]
     [MemberData(nameof(Levels))]
