@@ -23,13 +23,14 @@ public static class EntranceSkeleton
             .Bone("circleR", "head", x: Level5Art.OnFace(new Vector2(-Level5Art.UnderEye.x, Level5Art.UnderEye.y)).x, y: Level5Art.OnFace(Level5Art.UnderEye).y)
             .Bone("circleL", "head", x: Level5Art.OnFace(Level5Art.UnderEye).x, y: Level5Art.OnFace(Level5Art.UnderEye).y, scaleX: -1)
             .Slot("hairBack", "head", "hairBack").Slot("body", "body", "body").Slot("face", "head", "face")
-            .Slot("circleR", "circleR", "circle").Slot("circleL", "circleL", "circle").Slot("shine", "head", "shine")
+            .Slot("circleR", "circleR", "circle").Slot("circleL", "circleL", "circle").Slot("mouth", "head", "mouth").Slot("shine", "head", "shine")
             .Region("hairBack", "hairBack", Level5Art.HairBack(), y: Level5Client.HairBackPosition.y - Level5Client.FacePosition.y)
             .Region("body", "body", Level5Art.Body())
             .Region("face", "face", Level5Art.Face())
             .Region("circleR", "circle", Level5Art.DarkCircle())
             .Region("circleL", "circle", Level5Art.DarkCircle())
-            .Region("shine", "shine", Level5Art.OilyShine());
+            .Region("mouth", "mouth", Level5Art.Mouth(), y: Level5Art.OnFace(new Vector2(0, Level5Art.MouthLevel)).y)
+            .Region("shine", "shine", Level5Art.OilyShine(), y: Level5Art.OnFace(Vector2.zero).y);
         return builder
             .Animation(WalkIn, a =>
             {

@@ -60,7 +60,7 @@ public static class Level5Art
     {
         var face = PictureFrame.Oval(FaceCentrePixels, FaceRadii);
         ClientParts.Face(p, face, SkinTone.Fair);
-        ClientParts.Fringe(p, face, HairTone.Dark, length: 0.45f);
+        ClientParts.Fringe(p, face, HairTone.Dark, length: 0.25f);
         ClientParts.Brows(p, face, Palette.DarkHair, 0.43f, -0.3f, 0.2f);
         ClientParts.OpenEyes(p, face, Palette.Iris, Palette.DarkHair, Palette.DeepInk, Palette.Plum, spread: Eye.x, level: Eye.y);
         ClientParts.Nose(p, face, Palette.FairSkinShade, level: NoseLevel, width: 0.024f);
