@@ -1,4 +1,3 @@
-using Logic.Global;
 using Game.Care.Engine.End;
 using Game.Care.Engine.Layers;
 using Game.Care.Engine.Wink;
@@ -6,60 +5,21 @@ using Game.Care.Engine.Wink;
 namespace Logic.Level4;
 
 /// <summary>
-/// Care level 4's comparison: "BeforeRole" is the client built again as she came in, greasy, muddy and spotty, and
-/// she blinks on her own blink while the board shows her beside the made-over client, who blinks too. Each blink of
-/// the "before" client retakes her portrait, so the board shows it.
+/// Care level 4's comparison: "BeforeRole" is the client built again as she came in, greasy, muddy and spotty,
+/// blinking beside the made-over client, who blinks too.
 /// </summary>
-public sealed class EndCompare : BaseEndCompare
+public sealed class EndCompare : BlinkingBeforeComparison
 {
     public const string TemplateKey = "Level4Prefab/EndCompare.prefab";
 
     /// <summary>Both pictures frame her head and shoulders.</summary>
     public static readonly Vector2 PortraitCentre = new(0, 2.5f);
     public const float PortraitHalfHeight = 12f;
-    public const int PortraitWidth = 480;
-    public const int PortraitHeight = 600;
 
-    public WinkMgr? _winkMgr;
-    private CharacteLayerMode? _before;
-    private bool _beforeClosed;
-
-    public Texture2D? BeforePicture { get; private set; }
-    public Texture2D? AfterPicture { get; private set; }
-
-    public override void OnInit()
-    {
-        base.OnInit();
-        _before = transform.Find(BeforeRoleComparison.BeforeRoleName)?.GetComponent<CharacteLayerMode>();
-        _winkMgr = new WinkMgr();
-        _winkMgr.OnInit(_before);
-        _winkMgr.StartWink();
-        var role = Role4Controller.Ins;
-        role?.winkMgr.StartWink();
-        if (_before is null || role is null || !CaptureTool.Ins.IsAlive())
-        {
-            Debug.LogWarning("EndCompare: no client or no capture camera to compare.");
-            return;
-        }
-        (BeforePicture, AfterPicture) = BeforeRoleComparison.Show(this, _before, role, PortraitCentre, PortraitHalfHeight, PortraitWidth, PortraitHeight);
-    }
-
-    protected override void Update()
-    {
-        base.Update();
-        if (_before?.biyanRightSR is not { } lid || lid.gameObject.activeSelf == _beforeClosed || !CaptureTool.Ins.IsAlive()) return;
-        _beforeClosed = lid.gameObject.activeSelf;
-        var picture = CaptureTool.Ins!.Portrait(_before.transform.position + (Vector3)PortraitCentre, PortraitHalfHeight, PortraitWidth, PortraitHeight,
-            RenderLayers.PhotoMask, Palette.Blush);
-        if (picture is not null) GetComponent<ComparisonBoard>()?.ReplaceBefore(picture);
-    }
-
-    protected override void OnDestroy()
-    {
-        Role4Controller.Ins?.winkMgr.StopWink();
-        _winkMgr?.StopWink();
-        base.OnDestroy();
-    }
+    protected override Vector2 Centre => PortraitCentre;
+    protected override float HalfHeight => PortraitHalfHeight;
+    protected override Component? Client => Role4Controller.Ins;
+    protected override WinkMgr? ClientWink => Role4Controller.Ins?.winkMgr;
 
     [AssetBuilder(TemplateKey)]
     private static GameObject Build(Transform? parent) => BeforeRoleComparison.Build<EndCompare>(parent, before =>
