@@ -1,6 +1,12 @@
+using System.Globalization;
+using Game.Services;
+
 namespace Game.Screens;
 
-/// <summary>The level-hint picture of the mini-games with its close button; the picture itself comes with the mini-games.</summary>
+/// <summary>
+/// The solution picture of the mini-game level being played, with its close button; a marker shows while the picture
+/// loads, and a picture that arrives after the screen closed is dropped. The pictures come with each game, by key.
+/// </summary>
 [UI("HintUI", EUIType.BaseCanvas, false, EScreenMatchMode.Width)]
 public sealed class HintUI : BaseUI
 {
@@ -26,5 +32,27 @@ public sealed class HintUI : BaseUI
     {
         base.OnInit(uiAttribute);
         btnClose.BindEvent(OnClose);
+    }
+
+    /// <summary>The picture of a configured level: ten levels a folder under the game's scene name, numbered from 1.</summary>
+    public static string HintKey(string sceneName, int configLevel) =>
+        string.Format(CultureInfo.InvariantCulture, "{0}/LevelHint{1}", sceneName, configLevel / 10)
+        + string.Format(CultureInfo.InvariantCulture, "/Level{0}.png", configLevel + 1);
+
+    public override void OnOpen(ITuple? tuple)
+    {
+        base.OnOpen(tuple);
+        var game = ModuleMgr.Ins.CurMiniGameModule;
+        var key = HintKey(game.SceneName, game.GetConfigLevelIndex(MiniGameDataModel.CurLevelIndex));
+        objLoading.SetActive(true);
+        ResMgr.LoadAssetAsync<Sprite>(key, sprite =>
+        {
+            if (!this.IsAlive()) return;
+            objLoading.SetActive(false);
+            if (sprite is null) return;
+            imgHint.sprite = sprite;
+            imgHint.color = Color.white;
+        });
+        DaDianMgr.ShowEvent("gamestart", "window", "open");
     }
 }

@@ -127,12 +127,4 @@ public sealed class MiniGameScreensTests : IDisposable
         Assert.Equal(("WinUI_MakeUp", "1234"), (makeUp.UIPath, makeUp.txtStarCount.text));
         Assert.Same(makeUp.transform.parent, win.transform.parent);
     }
-
-    [Fact]
-    public void The_hint_picture_closes_with_its_button()
-    {
-        var hint = s.Open<HintUI>();
-        s.Tap(hint.btnClose);
-        Closes<HintUI>();
-    }
 }

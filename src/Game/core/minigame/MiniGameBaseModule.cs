@@ -1,5 +1,6 @@
 using Game.Screens;
 using Game.Services;
+using Logic.Global;
 
 namespace Game.Core;
 
@@ -91,6 +92,18 @@ public abstract class MiniGameBaseModule : BaseModule, ICurrentMiniGame
         DaDianMgr.ClickEvent("gamestart", "content", "minigame_open",
             "number", MiniGameId, "level", levelIndex + 1, "again", PlayerPrefs.GetInt(againKey, 1));
         PlayerPrefs.SetInt(againKey, -1);
+    }
+
+    /// <summary>
+    /// Puts the game camera on a freshly built level at once: back to the centre, at the camera size its box-packing
+    /// (<see cref="LevelEditor"/>) or storage-box (<see cref="Level2Editor"/>) root asks for; a level with neither keeps the size.
+    /// </summary>
+    public static void FitCameraTo(GameObject level)
+    {
+        if (GameCamera.Ins is not { } camera) return;
+        camera.FocusReset(0);
+        int? size = level.GetComponent<LevelEditor>()?.cameraSize ?? level.GetComponent<Level2Editor>()?.cameraSize;
+        if (size is { } orthographic) camera.ResizeCamera(orthographic, 0, null, Ease.OutQuad);
     }
 
     public void RandomGameBg()
