@@ -48,7 +48,7 @@ public abstract class BaseMianMoTool : BaseTool
         slideHande?.SetActive(false);
     }
 
-    /// <summary>The cream mask: paint <paramref name="mianmoSR"/> onto the face, then peel it off.</summary>
+    /// <summary>The cream mask: paint <paramref name="mianmoSR"/> onto the face, then peel it off; the bar tells the share of the win, full at the win.</summary>
     public void RuShuangMianMo(SpriteRenderer mianmoSR)
     {
         if (mainAnim is null || _drawableExt is null)
@@ -80,7 +80,7 @@ public abstract class BaseMianMoTool : BaseTool
     {
         if (!this.IsAlive()) return;
         var surface = _drawableExt!;
-        _progressTimer = this.StartTimer(() => EventMgr.Notify(EGameUI.UpdateProgress, ValueTuple.Create(surface.GetDrawPercent())), 0, -1, ProgressInterval);
+        _progressTimer = this.StartTimer(() => EventMgr.Notify(EGameUI.UpdateProgress, ValueTuple.Create(Math.Min(1, surface.GetDrawPercent() / surface.finishPercent))), 0, -1, ProgressInterval);
         StartDrawable(surface, mianmoSR, WorkingNode, soundTuMo, () => OnCreamDone(mianmoSR),
             mouseDownCb: () => Play(PaintAnimation), mouseUpCb: () => Play(IdleAnimation), soundNum: 1);
     }
@@ -93,6 +93,7 @@ public abstract class BaseMianMoTool : BaseTool
     private void OnCreamDone(SpriteRenderer mianmoSR)
     {
         TimerMgr.EndTimer(_progressTimer);
+        EventMgr.Notify(EGameUI.UpdateProgress, ValueTuple.Create(1f));
         EventMgr.Notify(EGameUI.HideProgress);
         StartSiRuShuangMianMo(mianmoSR);
     }

@@ -41,6 +41,9 @@ public static class Level4Art
     public static Sprite Get(string name, int width, int height, Action<PixelPainter> paint, float pixelsPerUnit = PixelsPerUnit) =>
         Art.Get(name, width, height, paint, pixelsPerUnit);
 
+    /// <summary>The round soft brush the level's own painting tools spread with.</summary>
+    public static Texture2D SoftBrush() => Art.SoftBrush();
+
     public static Sprite HairBack() => Get("HairBack", 660, 760, p => ClientParts.HairBack(p, 660, 760, HairTone.Brown));
 
     public static Sprite Body() => Get("Body", 900, 520, p => ClientParts.Body(p, 900, 520, SkinTone.Peach, Palette.Mint, Palette.DeepMint));

@@ -14,13 +14,18 @@ public static class Level4Client
     public const string FaceName = "Face";
     public const string ShampooName = "Shampoo";
     public const string FoamName = "HairFoam";
+    public const string StripPlaceName = "StripPlace";
+    public const string MaskName = "FaceMask";
+    public const string ChappedLipsName = "ChappedLips";
 
     public static readonly Vector3 FacePosition = new(0, 4, 0);
     public static readonly Vector3 HairBackPosition = new(0, 4.5f, 0);
     public static readonly Vector3 BodyPosition = new(0, -9.9f, 0);
 
     public const int HairBackOrder = 0, BodyOrder = 1, FaceOrder = 2, SkinOrder = 3, SpotOrder = 4, MudOrder = 5, BrowOrder = 6,
-        LidOrder = 7, HairOrder = 8, FoamOrder = 9, ShampooOrder = 10, MaskOrder = 11;
+        LidOrder = 7, HairOrder = 8, FoamOrder = 9, ShampooOrder = 10, MaskOrder = 11, StripOrder = MaskOrder;
+
+    private static readonly Vector2 NoseStrip = new(0, Level4Art.NoseLevel - 0.05f);
 
     /// <summary>Builds her under <paramref name="client"/> into <paramref name="layers"/>; gives the face picture.</summary>
     public static SpriteRenderer Build(Transform client, CharacteLayerMode layers)
@@ -33,9 +38,13 @@ public static class Level4Client
         Vector3 At(Vector2 p) => Level4Art.OnFace(p);
 
         layers.biziyinyingSR = Place("NoseShadow", Level4Art.NoseShadow(), f, At(new Vector2(0, Level4Art.NoseLevel)), SkinOrder);
-        layers.heitouSR = Place("Blackheads", Level4Art.Blackheads(), f, At(new Vector2(0, Level4Art.NoseLevel - 0.05f)), SpotOrder);
+        layers.youguanglianSR = Place("OilyShine", Level4SkinCareArt.Shine(), f, At(Vector2.zero), SkinOrder);
+        layers.heitoumkSR = Place("Pores", Level4SkinCareArt.Pores(), f, At(NoseStrip), SkinOrder);
+        layers.heitouSR = Place("Blackheads", Level4Art.Blackheads(), f, At(NoseStrip), SpotOrder);
+        var strip = Level4SkinCareArt.Strip(Level4SkinCareArt.Strips[0]);
+        layers.heitoutieSR = OutlineBox(Node(StripPlaceName, f, At(NoseStrip)), new Vector2(strip.rect.width, strip.rect.height) / strip.pixelsPerUnit).gameObject;
         layers.zuibaSR = Place("Mouth", Level4Art.Mouth(), f, At(new Vector2(0, Level4Art.MouthLevel)), SkinOrder);
-        layers.zuibuxiaciSR = Place("ChappedLips", Level4Art.ChappedLips(), f, At(new Vector2(0, Level4Art.MouthLevel)), SpotOrder);
+        layers.zuibuxiaciSR = Place(ChappedLipsName, Level4Art.ChappedLips(), f, At(new Vector2(0, Level4Art.MouthLevel)), SpotOrder);
 
         layers.doudouSR = new SpriteRenderer?[Level4Art.Pimples.Length];
         layers.doukengSR = new SpriteRenderer?[Level4Art.Pimples.Length];
@@ -56,9 +65,13 @@ public static class Level4Client
         layers.toufapaomoSR.color = Color.white.WithAlpha(0);
         layers.xifagao = Place(ShampooName, Level4Art.ShampooBlob(), f, At(new Vector2(0.1f, -1.0f)), ShampooOrder);
         layers.xifagao.color = Color.white.WithAlpha(0);
-        layers.mianmoSR = Hidden(Place("FaceMask", Level4Art.Mud(), f, At(Vector2.zero), MaskOrder));
+        layers.mianmoSR = Hidden(Place(MaskName, Level4SkinCareArt.CreamMask(), f, At(Vector2.zero), MaskOrder));
         return face;
     }
+
+    /// <summary>The nose strips, one per strip card, waiting hidden on her nose until one is peeled.</summary>
+    public static List<SpriteRenderer> Strips(Transform face) =>
+        Level4SkinCareArt.Strips.Select(style => Hidden(Place(style.name, Level4SkinCareArt.Strip(style), face, Level4Art.OnFace(NoseStrip), StripOrder))).ToList();
 
     /// <summary>A layer on her right (the viewer's left) at <paramref name="rightSide"/> with its mirror on her left.</summary>
     public static (SpriteRenderer right, SpriteRenderer left) Pair(string name, Sprite picture, Transform face, Vector2 rightSide, int order, bool hidden)

@@ -1,5 +1,6 @@
 using Game.Care.Engine.Autoplay;
 using Game.Care.Engine.MakeUpBases;
+using Game.Care.Engine.Outline;
 using Logic.Global.Tool;
 using Logic.Level4.HuLiTool;
 
@@ -7,8 +8,10 @@ namespace Logic.Level4;
 
 /// <summary>
 /// How the scripted player plays care level 4: tap the hand marker once the curtains part and watch the banknotes
-/// fall, then answer her; bring the shampoo to her hair, pick a brush, scrub the foam in and rinse it with the shower head; needle and ring every pimple; trim both brows; and for the brows, blush, eye shadow and
-/// lipstick pick a card and paint each layer in turn; then choose her hair, pattern, accessory and clothes.
+/// fall, then answer her; bring the shampoo to her hair, pick a brush, scrub the foam in and rinse it with the shower
+/// head; needle and ring every pimple; press a strip onto her nose and peel it off; spread a balm over her lips; spread
+/// the cream mask and peel it off; trim both brows; and for the brows, blush, eye shadow and lipstick pick a card and
+/// paint each layer in turn; then choose her hair, pattern, accessory and clothes.
 /// </summary>
 public static class Level4PlayScript
 {
@@ -17,6 +20,18 @@ public static class Level4PlayScript
 
     public const string ShampooPath = Level4Scene.ClientName + "/" + Level4Client.FaceName + "/" + Level4Client.ShampooName;
     public const string FoamPath = Level4Scene.ClientName + "/" + Level4Client.FaceName + "/" + Level4Client.FoamName;
+    public const string StripPlacePath = Level4Scene.ClientName + "/" + Level4Client.FaceName + "/" + Level4Client.StripPlaceName;
+    public const string MaskPath = Level4Scene.ClientName + "/" + Level4Client.FaceName + "/" + Level4Client.MaskName;
+
+    /// <summary>The guide outline, which goes when a layer is done: the player stops spreading then.</summary>
+    public const string OutlinePath = nameof(DotLine);
+
+    /// <summary>The mask the player takes: the cream, spread on and peeled off.</summary>
+    public const int CreamCard = 0;
+
+    /// <summary>Where the chosen balm lies while it is spread: under her chapped lips.</summary>
+    public static string BalmPath(int card) =>
+        Level4Scene.ClientName + "/" + Level4Client.FaceName + "/" + Level4Client.ChappedLipsName + "/" + Level4SkinCareArt.Balms[card].name;
 
     /// <summary>The brush the player washes with: the first, free one.</summary>
     public const int BrushCard = 0;
@@ -24,7 +39,7 @@ public static class Level4PlayScript
     /// <summary>The card the player picks: the first that costs stars, or an advert when the player has too few.</summary>
     public const int ChosenCard = 1;
 
-    public static readonly StepPlay[] BuiltPlays =
+    public static readonly StepPlay[] Plays =
     [
         new InTurn(nameof(RuChangTool),
         [
@@ -39,6 +54,18 @@ public static class Level4PlayScript
             new DragToTarget(nameof(XiTouTool), FoamPath),
         ]),
         new DragToHintCircles(nameof(QuDouTool), Actions: 2 * BaseQuDouTool.PimpleCount),
+        new InTurn(nameof(HeiTouTool),
+        [
+            new ChooseCard(nameof(HeiTouTool), ChosenCard),
+            new DragToTarget(nameof(HeiTouTool), StripPlacePath),
+            new TurnPeel(nameof(HeiTouTool)),
+        ]),
+        new InTurn(nameof(ZuiBuHuLiTool),
+        [
+            new ChooseCard(nameof(ZuiBuHuLiTool), ChosenCard),
+            new RubLayer(nameof(ZuiBuHuLiTool), BalmPath(ChosenCard), UntilGonePath: OutlinePath),
+        ]),
+        CreamMask(),
         new DragToHintCircles(nameof(XiuMeiTool), Actions: 2),
         new PaintLayersInTurn(nameof(HuaMeiTool), ChosenCard, Layers: 2),
         new PaintLayersInTurn(nameof(SaiHongTool), ChosenCard, Layers: 1),
@@ -53,16 +80,18 @@ public static class Level4PlayScript
     /// <summary>The looks she ends in: the dark hair, a heart, a bow and the lilac top, which every configuration offers.</summary>
     public const int HairCard = 1, PatternCard = 0, AccessoryCard = 0, ClothesCard = 1;
 
-    /// <summary>
-    /// The plays of the steps this configuration has. Some of the level's tools are still to come, so the play runs
-    /// only the steps built so far.
-    /// </summary>
+    public static StepPlay CreamMask() => new InTurn(nameof(MianMoTool),
+    [
+        new ChooseCard(nameof(MianMoTool), CreamCard),
+        new RubLayer(nameof(MianMoTool), MaskPath, UntilPeel: true),
+        new TurnPeel(nameof(MianMoTool)),
+    ]);
+
+    /// <summary>The plays of the steps this configuration has.</summary>
     [PlayScript(Level4Scene.SceneName)]
     public static PlayScript Script()
     {
         var steps = Level4StepMgr.StepNames(ConfigMgr.Ins.ConfigModel.SJBSwitch, AppConst.IsAndroid);
-        var plays = BuiltPlays.Where(p => steps.Contains(p.ToolName)).ToArray();
-        Level4StepMgr.PlayedSteps = plays.Select(p => p.ToolName).ToHashSet();
-        return new PlayScript(Level4Scene.SceneName, plays);
+        return new PlayScript(Level4Scene.SceneName, Plays.Where(p => steps.Contains(p.ToolName)).ToArray());
     }
 }

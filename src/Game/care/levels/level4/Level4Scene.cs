@@ -26,6 +26,7 @@ public static class Level4Scene
         var layers = client.AddComponent<CharacteLayerMode>();
         role.roleLayer = layers;
         var face = Level4Client.Build(client.transform, layers);
+        role.heiTouTie = Level4Client.Strips(face.transform);
         Level4ClientLooks.Build(client.transform, face.transform, layers, role.yiFuAndHair);
         role.yiFuAndHair.hairPoints = Node("HairPoints", client.transform, Level4Client.FacePosition + new Vector3(0, 2, 0));
         role.yiFuAndHair.yiFuPoints = Node("YiFuPoints", client.transform, new Vector3(0, -4, 0));

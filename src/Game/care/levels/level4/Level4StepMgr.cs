@@ -19,17 +19,10 @@ public sealed class Level4StepMgr : BaseStepMgr
     /// <summary>The step the next start of the level opens at, for development and tests; it falls back to 0 once used.</summary>
     public static int FirstStep { get; set; }
 
-    /// <summary>
-    /// For tests and the scripted player while some of the level's tools are still to be built: only these steps
-    /// are played, in the level's order. Null, as in the game, plays them all.
-    /// </summary>
-    public static IReadOnlyCollection<string>? PlayedSteps { get; set; }
-
     [SessionReset]
     private static void ResetSession()
     {
         FirstStep = 0;
-        PlayedSteps = null;
     }
 
     /// <summary>The level's tool names in play order for a configuration: 13, 14 or 15 steps.</summary>
@@ -45,8 +38,7 @@ public sealed class Level4StepMgr : BaseStepMgr
     public override void OnInit()
     {
         base.OnInit();
-        var names = StepNames(ConfigMgr.Ins.ConfigModel.SJBSwitch, AppConst.IsAndroid);
-        stepList.AddRange(PlayedSteps is { } built ? names.Where(built.Contains) : names);
+        stepList.AddRange(StepNames(ConfigMgr.Ins.ConfigModel.SJBSwitch, AppConst.IsAndroid));
         int first = FirstStep;
         FirstStep = 0;
         StartStep(first);

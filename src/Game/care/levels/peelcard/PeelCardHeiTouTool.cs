@@ -1,3 +1,4 @@
+using Game.Care.Engine.Peel;
 using Game.Care.Engine.Tools;
 using Game.Care.Engine.Scenes;
 using Game.Care.Engine.Hud;
@@ -57,7 +58,7 @@ public sealed class PeelCardHeiTouTool : BaseHeiTouTool
 
         tool.imgBar = LevelSceneKit.WorldBar(go.transform, new Vector3(0, 1.5f, 0), BarSize, Palette.DeepMint);
         tool.barCanvas = tool.imgBar.transform.parent!.GetComponent<Canvas>();
-        tool.objSliderHand = PeelHint.Create(go.transform, new Vector3(-1.2f, -0.4f, 0), new Vector3(2.6f, -0.4f, 0)).gameObject;
+        tool.objSliderHand = PeelHint.Create(go.transform, PeelCardArt.Hand(), new Vector3(-1.2f, -0.4f, 0), new Vector3(2.6f, -0.4f, 0)).gameObject;
         return go;
     }
 

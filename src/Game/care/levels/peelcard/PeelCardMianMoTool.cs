@@ -1,3 +1,4 @@
+using Game.Care.Engine.Peel;
 using Game.Care.Engine.Tools;
 using Game.Care.Engine.Scenes;
 using Logic.Global;
@@ -83,7 +84,7 @@ public sealed class PeelCardMianMoTool : BaseMianMoTool
         tool.mianMo = LevelSceneKit.Place("Sheet", PeelCardArt.SheetMask(PeelCardArt.Masks[1].name, PeelCardArt.Masks[1].color), go.transform, Vector3.zero, 8);
         WorkingEnd.Declare(tool.mianMo.transform, Vector2.zero);
         tool.mianMo.gameObject.SetActive(false);
-        tool.slideHande = PeelHint.Create(go.transform, Vector3.zero, Vector3.zero).gameObject;
+        tool.slideHande = PeelHint.Create(go.transform, PeelCardArt.Hand(), Vector3.zero, Vector3.zero).gameObject;
         return go;
     }
 

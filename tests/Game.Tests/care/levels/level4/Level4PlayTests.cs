@@ -35,38 +35,30 @@ public class Level4PlayTests
         return new ScriptedPlayer(s.Game.Host, lines.Add).PlayLevel(Level4PlayScript.Script());
     }
 
-    /// <summary>From the home card through the steps built so far, the photo and the finish screen, where the neglected client stands beside the one now.</summary>
+    /// <summary>From the home card through every step, the photo and the finish screen, where the neglected client stands beside the one now.</summary>
     [Theory]
     [MemberData(nameof(Configurations))]
-    public void From_its_home_card_the_level_plays_its_built_steps_to_the_photo_and_the_finish_screen(int sjb, string channel, string[] optional)
+    public void From_its_home_card_the_level_plays_every_step_to_the_photo_and_the_finish_screen(int sjb, string channel, string[] optional)
     {
         using var s = new ModuleSession();
         AppConst.ChannelMacro = channel;
         ConfigMgr.Ins.ConfigModel.SJBSwitch = sjb;
         var lines = new List<string>();
-        try
-        {
-            int photosBefore = CaptureUI.CurNativePhotoCount;
-            var result = PlayFromTheHomeCard(s, lines);
-            Assert.True(result.Finished, result.Message + "\n" + string.Join("\n", lines));
-            var played = s.Log.Where(l => l.StartsWith("StartStep", StringComparison.Ordinal)).ToList();
-            Assert.Equal(Level4PlayScript.Script().Steps.Select((p, i) => $"StartStep {i}: {p.ToolName}"), played);
-            Assert.All(optional, name => Assert.Contains(played, l => l.EndsWith(name, StringComparison.Ordinal)));
-            Assert.Equal("YiFuTool", played[^1][(played[^1].IndexOf(':') + 2)..]);
-            Assert.Equal(4, ModuleSession.Modules.CurModule!.RoleIndex);
-            Assert.Equal(1, PlayerPrefs.GetInt("isFirstPlayLevel4"));
-            Assert.Equal(photosBefore + 1, CaptureUI.CurNativePhotoCount);
-            var photo = new Texture2D(2, 2);
-            Assert.True(photo.LoadImage(File.ReadAllBytes(CaptureUI.PhotoPath(CaptureUI.CurNativePhotoCount - 1))));
-            var compare = Assert.IsType<EndCompare>(ModuleSession.UI.GetUI<RoleFinishUI>()!.EndCompare);
-            Assert.NotNull(compare.BeforePicture);
-            Assert.NotNull(compare.AfterPicture);
-            Assert.NotNull(compare._winkMgr?.taskWink);
-            Assert.Empty(s.Game.Host.LogLines.Where(l => l.type == LogType.Error).Select(l => l.text));
-        }
-        finally
-        {
-            Level4StepMgr.PlayedSteps = null;
-        }
+        int photosBefore = CaptureUI.CurNativePhotoCount;
+        var result = PlayFromTheHomeCard(s, lines);
+        Assert.True(result.Finished, result.Message + "\n" + string.Join("\n", lines));
+        var played = s.Log.Where(l => l.StartsWith("StartStep", StringComparison.Ordinal)).ToList();
+        Assert.Equal(Level4StepMgr.StepNames(sjb, channel == "Android").Select((name, i) => $"StartStep {i}: {name}"), played);
+        Assert.Equal(13 + optional.Length, played.Count);
+        Assert.Equal(4, ModuleSession.Modules.CurModule!.RoleIndex);
+        Assert.Equal(1, PlayerPrefs.GetInt("isFirstPlayLevel4"));
+        Assert.Equal(photosBefore + 1, CaptureUI.CurNativePhotoCount);
+        var photo = new Texture2D(2, 2);
+        Assert.True(photo.LoadImage(File.ReadAllBytes(CaptureUI.PhotoPath(CaptureUI.CurNativePhotoCount - 1))));
+        var compare = Assert.IsType<EndCompare>(ModuleSession.UI.GetUI<RoleFinishUI>()!.EndCompare);
+        Assert.NotNull(compare.BeforePicture);
+        Assert.NotNull(compare.AfterPicture);
+        Assert.NotNull(compare._winkMgr?.taskWink);
+        Assert.Empty(s.Game.Host.LogLines.Where(l => l.type == LogType.Error).Select(l => l.text));
     }
 }

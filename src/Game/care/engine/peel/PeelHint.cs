@@ -1,5 +1,5 @@
 using Game.Care.Engine.Scenes;
-namespace Game.Care.Levels.PeelCard;
+namespace Game.Care.Engine.Peel;
 
 /// <summary>The peeling hint: a hand that slides from <see cref="from"/> to <see cref="to"/> again and again while it shows.</summary>
 public sealed class PeelHint : MonoBehaviour
@@ -29,14 +29,13 @@ public sealed class PeelHint : MonoBehaviour
 
     protected override void OnDisable() => transform.DOKill();
 
-    /// <summary>A hidden hand under <paramref name="parent"/>, drawn above the peels.</summary>
-    public static PeelHint Create(Transform parent, Vector3 from, Vector3 to)
+    /// <summary>A hidden <paramref name="hand"/> under <paramref name="parent"/>, drawn above the peels.</summary>
+    public static PeelHint Create(Transform parent, Sprite hand, Vector3 from, Vector3 to)
     {
-        var hand = LevelSceneKit.Place("Hand", PeelCardArt.Hand(), parent, from, 30);
-        var hint = hand.gameObject.AddComponent<PeelHint>();
+        var hint = LevelSceneKit.Place("Hand", hand, parent, from, 30).gameObject.AddComponent<PeelHint>();
         hint.from = from;
         hint.to = to;
-        hand.gameObject.SetActive(false);
+        hint.gameObject.SetActive(false);
         return hint;
     }
 }

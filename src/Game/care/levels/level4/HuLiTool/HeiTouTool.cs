@@ -1,0 +1,137 @@
+using Core.Extension;
+using Game.Care.Engine.Hud;
+using Game.Care.Engine.Layers;
+using Game.Care.Engine.Peel;
+using Game.Care.Engine.Scenes;
+using Game.Care.Engine.ToolBases;
+using Game.Care.Engine.Tools;
+using Logic.Global;
+
+namespace Logic.Level4.HuLiTool;
+
+/// <summary>
+/// The blackhead strip: the camera closes in on her nose and a strip card is picked; the strip slides in, is
+/// dragged onto the nose, pressed on while the bar fills and the blackheads go into it, and is peeled off showing
+/// what it took. Every strip but the first brings its own shadow, face and back; the first keeps the template's.
+/// </summary>
+public sealed class HeiTouTool : BaseHeiTouTool
+{
+    public const float NoseSize = 9;
+    public const float CameraSeconds = 0.5f;
+    public const string ShadowSlot = "111";
+    public const string FaceSlot = "b1";
+    public static readonly Vector2 BarSize = new(3, 0.36f);
+
+    public List<Sprite> allIcon = [];
+    public List<Sprite> allHeiTouTieShadow = [];
+    public List<Sprite> allHeiTouTieBack = [];
+    public List<Sprite> allHeiTouTieSkin = [];
+    public string toolYinYing = ShadowSlot;
+    public string toolZhengMian = FaceSlot;
+    public Canvas? barCanvas;
+
+    private CharacteLayerMode? _roleLayer;
+    private bool _picked;
+
+    public override void OnInit()
+    {
+        base.OnInit();
+        mainAnim?.gameObject.SetActive(false);
+        _roleLayer = Role4Controller.Ins?.roleLayer;
+        if (_roleLayer?.biziyinyingSR is not { } nose)
+        {
+            Debug.LogError("HeiTouTool: the client has no nose to put a strip on.");
+            return;
+        }
+        var camera = GameCamera.Ins!;
+        if (barCanvas is not null) barCanvas.worldCamera = camera.gameCamera;
+        camera.FocusTo(nose.transform, CameraSeconds);
+        camera.ResizeCamera(NoseSize, CameraSeconds, ToolChange, Ease.OutQuad);
+    }
+
+    private void ToolChange()
+    {
+        if (!this.IsAlive()) return;
+        UIMgr.Ins!.OnOpen<ToolSelectUI>((allIcon, (Action<Sprite>)OnCardSelected, (Action<Sprite>?)(_ => { }), ToolSelectModule.StepBack, 0),
+            _ => ChangeIconState(allIcon));
+    }
+
+    private void OnCardSelected(Sprite icon)
+    {
+        int index = allIcon.IndexOf(icon);
+        var strips = Role4Controller.Ins?.heiTouTie;
+        if (_picked || index < 0 || strips is null || _roleLayer is not { heitoutieSR: { } place, heitouSR: { } blackheads }) return;
+        if (index >= strips.Count)
+        {
+            Debug.LogError($"HeiTouTool: the client has no strip for card {index}.");
+            return;
+        }
+        _picked = true;
+        srHeiTouTie = strips[index];
+        if (index > 0 && mainAnim is { } anim && index - 1 < allHeiTouTieBack.Count)
+        {
+            spriteHeiTouTieBack = allHeiTouTieBack[index - 1];
+            SkelAnimExtension.ChangeSkin(anim, toolYinYing, allHeiTouTieShadow[index - 1]);
+            SkelAnimExtension.ChangeSkin(anim, toolZhengMian, allHeiTouTieSkin[index - 1]);
+        }
+        UIMgr.Ins?.OnClose<ToolSelectUI>();
+        PrepareStar(place, blackheads.gameObject);
+    }
+
+    protected override void OnDestroy()
+    {
+        UIMgr.Ins?.OnClose<ToolSelectUI>();
+        base.OnDestroy();
+    }
+
+    [AssetBuilder("Level4Prefab/Tool/HeiTouTool.prefab")]
+    private static GameObject Build(Transform? parent)
+    {
+        var go = new GameObject(nameof(HeiTouTool));
+        go.transform.SetParent(parent, false);
+        var tool = go.AddComponent<HeiTouTool>();
+        var styles = Level4SkinCareArt.Strips;
+        tool.allIcon = styles.Select(Level4SkinCareArt.StripIcon).ToList();
+        tool.allHeiTouTieShadow = styles.Skip(1).Select(Level4SkinCareArt.StripShadow).ToList();
+        tool.allHeiTouTieBack = styles.Skip(1).Select(Level4SkinCareArt.StripBack).ToList();
+        tool.allHeiTouTieSkin = styles.Skip(1).Select(Level4SkinCareArt.Strip).ToList();
+        tool.spriteHeiTouTieBack = Level4SkinCareArt.StripBack(styles[0]);
+
+        var strip = new GameObject("Strip");
+        strip.transform.SetParent(go.transform, false);
+        var face = Level4SkinCareArt.Strip(styles[0]);
+        strip.AddComponent<BoxCollider2D>().size = new Vector2(face.rect.width / face.pixelsPerUnit, face.rect.height / face.pixelsPerUnit);
+        var anim = strip.AddComponent<SkeletonAnimation>();
+        anim.skeletonDataAsset = StripSkeleton(face, Level4SkinCareArt.StripShadow(styles[0]));
+        anim.skeletonRenderer.sortingOrder = Level4Client.StripOrder + 1;
+        SkelAnimExtension.SetAnimation(anim, "idle", true);
+        tool.mainAnim = anim;
+        WorkingEnd.Declare(strip.transform, Vector2.zero);
+
+        tool.imgBar = LevelSceneKit.WorldBar(go.transform, new Vector3(0, 2.2f, 0), BarSize, Palette.DeepMint);
+        tool.imgBar.gameObject.SetActive(false);
+        tool.barCanvas = tool.imgBar.transform.parent!.GetComponent<Canvas>();
+        float half = face.rect.width / face.pixelsPerUnit / 2;
+        tool.objSliderHand = PeelHint.Create(go.transform, Level4ToolArt.Hand(), new Vector3(-half, -0.6f, 0), new Vector3(half * 2.5f, -0.6f, 0)).gameObject;
+        tool.soundSiCheQing = Level4Sounds.Peel;
+        return go;
+    }
+
+    /// <summary>The strip on its shadow, and a fingertip above that presses it on.</summary>
+    private static SkeletonData StripSkeleton(Sprite face, Sprite shadow) => new SkeletonBuilder("HeiTouTie")
+        .Bone("root")
+        .Bone("finger", "root", y: 1.9f)
+        .Slot(ShadowSlot, "root", ShadowSlot)
+        .Slot(FaceSlot, "root", FaceSlot)
+        .Slot("finger", "finger", "finger")
+        .Region(ShadowSlot, ShadowSlot, shadow, 0.12f, -0.15f)
+        .Region(FaceSlot, FaceSlot, face)
+        .Region("finger", "finger", Level4SkinCareArt.Fingertip())
+        .Animation("idle", a => a.Translate("finger", 0, 0, 0).Translate("finger", 1, 0, 0.1f).Translate("finger", 2, 0, 0), duration: 2)
+        .Animation(PressAnimation, a => a
+            .Translate("finger", 0, 0, 0)
+            .Translate("finger", 0.25f, 0, -1.2f)
+            .Translate("finger", 0.6f, 0, -1.2f)
+            .Translate("finger", 0.9f, 0, 0.6f))
+        .Build();
+}
