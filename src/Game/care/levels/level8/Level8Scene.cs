@@ -16,6 +16,9 @@ public static class Level8Scene
     public const string SceneName = "Level8";
 
     public static readonly Vector3 CarpetCentre = new(0, 2, 0);
+    public static readonly Vector3 FloorPosition = new(0, 0, 5);
+    public const float FloorScale = 1.3f;
+    public const int FloorOrder = -10;
     public static readonly Vector3 CameraFocus = new(0, -2, 0);
 
     /// <summary>Where the copy of the dirty front waits, out of the game camera's sight.</summary>
@@ -48,8 +51,8 @@ public static class Level8Scene
     [SceneBuilder(SceneName)]
     private static void Build(Scene scene)
     {
-        var floor = Place("Floor", Level8Art.Floor(), null, new Vector3(0, 0, 5), -10);
-        floor.transform.localScale = new Vector3(1.3f, 1.3f, 1);
+        var floor = Place("Floor", Level8Art.Floor(), null, FloorPosition, FloorOrder);
+        floor.transform.localScale = new Vector3(FloorScale, FloorScale, 1);
 
         var root = new GameObject(Level8Nodes.Role);
         var role = root.AddComponent<Role8Controller>();
@@ -88,10 +91,11 @@ public static class Level8Scene
         role.daZhaoTrans.Add(Node("DaZhaoEnd", carpet, new Vector3(0, -17, 0)));
         role.camreaMoveToDown = Node("CameraMoveToDown", root.transform, CameraFocus);
 
-        var hand = Hidden(Place("HandSlide", Level8Art.Hand(), root.transform, CarpetCentre + new Vector3(9, -14, 0), HandOrder));
+        // the carpet turns like a page from its left edge to the right, so the hint hand slides that way
+        var hand = Hidden(Place("HandSlide", Level8Art.Hand(), root.transform, CarpetCentre + new Vector3(-9, -4, 0), HandOrder));
         role.HandSlide = hand.gameObject;
         role.SlidePoints.Add(Node("SlideStart", root.transform, hand.transform.localPosition));
-        role.SlidePoints.Add(Node("SlideEnd", root.transform, CarpetCentre + new Vector3(3, -6, 0)));
+        role.SlidePoints.Add(Node("SlideEnd", root.transform, CarpetCentre + new Vector3(9, -4, 0)));
 
         BuildBeforeCopy(root.AddComponent<Level8NewController>());
         LevelSceneKit.CaptureCamera(Palette.Cream);
@@ -134,6 +138,9 @@ public static class Level8Scene
     {
         var root = new GameObject("BeforeCarpet").transform;
         root.position = BeforeCarpetPosition;
+        // the same floor under it as under the carpet, so both photos of the comparison show one scene
+        var floor = Place("Floor", Level8Art.Floor(), root, FloorPosition - CarpetCentre, FloorOrder);
+        floor.transform.localScale = new Vector3(FloorScale, FloorScale, 1);
         copy.carpetLists.Add(Place("DiTanZ", Level8CarpetArt.Front(0), root, Vector3.zero, 0).gameObject);
         copy.carpetWaterLists.Add(Hidden(Place("ShuiZiZ", Level8CarpetArt.Wet(false), root, Vector3.zero, WaterOrder)).gameObject);
         copy.carpetZRubbishLists.Add(Place("WuGouZ_3", Level8CarpetArt.Dust(0, false), root, Vector3.zero, StainOrder).gameObject);

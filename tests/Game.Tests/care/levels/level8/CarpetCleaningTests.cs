@@ -145,4 +145,25 @@ public class CarpetCleaningTests
         Assert.Equal(placed, carpet.carpetFRubbishLists.Skip(2).Select(p => p.transform.localPosition));
         Assert.Empty(s.Game.Host.LogLines.Where(l => l.type == LogType.Error).Select(l => l.text));
     }
+
+    [Fact]
+    public void Drying_the_back_leaves_the_back_in_sight_until_the_turn_back_shows_the_front()
+    {
+        using var s = new ModuleSession();
+        var lines = new List<string>();
+        (bool Front, bool Back)? afterDrying = null;
+        EventMgr.RegHandler(EStep.OnStepFinish, _ =>
+        {
+            if (BaseStepMgr.CurStepName != nameof(ChuiGanDiTanTool_F)) return;
+            var c = Role8Controller.Ins!.carpetLayer;
+            afterDrying = (c.carpetLists[0].activeSelf, c.carpetLists[1].activeSelf);
+        });
+        ModuleSession.Modules.LoadModule<Level8Module>();
+        var player = new ScriptedPlayer(s.Game.Host, lines.Add);
+
+        Assert.True(player.PlaySteps(Level8PlayScript.Script(), 15).Finished, string.Join("\n", lines));
+
+        Assert.Equal((false, true), afterDrying);
+        Assert.True(Role8Controller.Ins!.carpetLayer.carpetLists[0].activeSelf);
+    }
 }

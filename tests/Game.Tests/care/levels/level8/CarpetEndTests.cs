@@ -69,6 +69,9 @@ public class CarpetEndTests
         Assert.True(compare.GetComponent<ComparisonBoard>()!.IsShown);
         Assert.NotNull(compare.BeforePicture);
         Assert.NotEqual(compare.BeforePicture!.GetPixels32(), compare.AfterPicture!.GetPixels32());
+        // both photos show the carpet on the same floor: the corners, off the carpet, match
+        Assert.Equal(compare.AfterPicture!.GetPixel(2, 2), compare.BeforePicture!.GetPixel(2, 2));
+        Assert.Equal(255, compare.BeforePicture!.GetPixel(2, 2).a * 255, 1);
         Assert.Contains(compare.OfferedIcon, Level8IconAtlas.LockableIcons);
         Assert.True(s.IsShown<PropsUnlockUI>());
         var offer = ModuleSession.UI.GetUI<PropsUnlockUI>()!;

@@ -152,14 +152,17 @@ public class ChuiGanDiTanTool_Z : BaseTool
             carpet.carpetLists[0].SetActive(true);
         }
         else carpet.carpetWaterLists[1].SetActive(false);
-        StepOver(carpet);
+        StepOver(carpet, _zOrF);
     }
 
-    /// <summary>Both sides show again, the back under the front, and the step ends.</summary>
-    private void StepOver(carpetController carpet)
+    /// <summary>
+    /// Both sides show again, the back under the front, and the step ends. With the back up the front stays hidden:
+    /// it lies on top and would cover the back the player has just dried; the turn back shows it.
+    /// </summary>
+    private static void StepOver(carpetController carpet, bool frontUp)
     {
         carpet.carpetLists[1].SetActive(true);
-        carpet.carpetLists[0].SetActive(true);
+        if (frontUp) carpet.carpetLists[0].SetActive(true);
         EventMgr.Notify(EStep.OnStepFinish);
     }
 
