@@ -1,4 +1,5 @@
 using Game.Care.Engine.End;
+using Game.Care.Engine.Painting;
 using Logic.Global;
 
 namespace Logic.Level9;
@@ -26,6 +27,19 @@ public sealed class BrushPen : SingletonMono<BrushPen>
 
     private Color _curColor = Color.white;
     private bool _sampling;
+
+    /// <summary>The counted mix areas touched so far, each once.</summary>
+    private readonly List<PrintDrawExt> _drawGridList = new();
+
+    private readonly Collider2D[] _contacts = new Collider2D[8];
+
+    /// <summary>Mix areas whose names carry these marks count toward the mixing goal.</summary>
+    public static readonly string[] CountedMixMarks = ["_1", "_3", "_4", "_5", "_7"];
+
+    public const int CountedMixAreas = 5;
+    public const float ToPaletteSeconds = 0.5f;
+
+    public int TouchedMixAreas => _drawGridList.Count;
 
     public Texture2D? Capture => _texture2D;
 
@@ -100,7 +114,7 @@ public sealed class BrushPen : SingletonMono<BrushPen>
         (lens.orthographicSize, capture.transform.position) = (lensSize, lensAt);
         photo.gameObject.SetLayerRecursively(Level9Layers.Touch);
         _sampling = _texture2D is not null;
-        if (_sampling) UpdateXiSe();
+        if (_sampling) TakeColourAt(camera.WorldToScreenPoint(transform.position));
     }
 
     /// <summary>After the photo changed: the brush captures the new one.</summary>
@@ -110,18 +124,25 @@ public sealed class BrushPen : SingletonMono<BrushPen>
     public void UpdateXiSe()
     {
         if (_texture2D is null || GameCamera.Ins?.gameCamera is not { } camera) return;
-        var p = CurState == PenState.Idle ? Input.mousePosition : camera.WorldToScreenPoint(transform.position);
-        CurState = PenState.XiSe;
-        CurColor = PixelAt(p);
+        TakeColourAt(CurState == PenState.Idle ? Input.mousePosition : camera.WorldToScreenPoint(transform.position));
     }
 
-    /// <summary>The captured pixel at a screen point, clamped to the picture.</summary>
+    private void TakeColourAt(Vector3 screen)
+    {
+        CurState = PenState.XiSe;
+        CurColor = PixelAt(screen);
+    }
+
+    /// <summary>
+    /// The captured pixel at a screen point (y up from the bottom), clamped to the picture. The picture's rows run
+    /// from its top, so the row counts down from the top of the captured rectangle.
+    /// </summary>
     public Color PixelAt(Vector3 screen)
     {
         var picture = _texture2D!;
         int x = Math.Clamp((int)(screen.x - readPixelsRect.x), 0, picture.width - 1);
-        int y = Math.Clamp((int)(screen.y - readPixelsRect.y), 0, picture.height - 1);
-        return picture.GetPixel(x, y);
+        int up = Math.Clamp((int)(screen.y - readPixelsRect.y), 0, picture.height - 1);
+        return picture.GetPixel(x, picture.height - 1 - up);
     }
 
     /// <summary>The test point is the tip, or the finger while resting: true over the photo.</summary>
@@ -135,20 +156,46 @@ public sealed class BrushPen : SingletonMono<BrushPen>
 
     protected override void Update()
     {
+        if (CurState == PenState.HunSe) TouchMixAreas();
         if (!_sampling) return;
         if (Input.GetMouseButtonDown(0) && CurState == PenState.Idle && IsInPhoto()) UpdateXiSe();
         else if (Input.GetMouseButton(0))
         {
-            if (CurState == PenState.XiSe && IsInPhoto()) UpdateXiSe();
+            if (!Level9GuideMgr.IsAt(EGuideStep.TuSeGuide) && CurState == PenState.XiSe && IsInPhoto()) UpdateXiSe();
         }
-        else if (Input.GetMouseButtonUp(0)) CurState = PenState.Idle;
+        else if (Input.GetMouseButtonUp(0) && !(Level9GuideMgr.Ins.IsAlive() && Level9GuideMgr.Ins!.IsGuide)) CurState = PenState.Idle;
+    }
+
+    /// <summary>The mix area under the brush becomes the one painted, in its mixed colour; the counted ones move the goal on.</summary>
+    private void TouchMixAreas()
+    {
+        if (dragExt is not { IsCanDrag: true } || collider2D is null || SePan.Ins is not { } palette) return;
+        int count = collider2D.GetContacts(_contacts);
+        for (int i = 0; i < count; i++)
+        {
+            var other = _contacts[i];
+            if (!other.name.Contains("HunSeDrawArea", StringComparison.Ordinal) || other.GetComponent<PrintDrawExt>() is not { } area) continue;
+            if (area == palette.printDrawableExt) continue;
+            palette.printDrawableExt = area;
+            area.brushColor = palette.MixedColour(area) ?? Color.white;
+            if (!CountedMixMarks.Any(mark => area.name.Contains(mark, StringComparison.Ordinal)) || _drawGridList.Contains(area)) continue;
+            _drawGridList.Add(area);
+            EventMgr.Notify(ELevel9.OnChangeXiSeProgress, ValueTuple.Create(_drawGridList.Count / (float)CountedMixAreas));
+            if (_drawGridList.Count == CountedMixAreas) EventMgr.Notify(EStep.OnStepFinish);
+        }
     }
 
     private void OnStartHunSe(ITuple? tuple)
     {
-        _sampling = false;
         if (dragExt is not null) dragExt.IsCanDrag = false;
         CurState = PenState.HunSe;
+        _sampling = false;
+        if (SePan.Ins is not { } palette) return;
+        var at = palette.transform.position;
+        transform.DOMove(new Vector3(at.x, SePan.MixPlaceY, transform.position.z), ToPaletteSeconds).SetLink(gameObject).OnComplete(() =>
+        {
+            if (dragExt is not null) dragExt.IsCanDrag = true;
+        });
     }
 
     private void OnStartYanYing(ITuple? tuple) => Destroy(gameObject);

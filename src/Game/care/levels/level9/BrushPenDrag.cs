@@ -14,14 +14,23 @@ public sealed class BrushPenDrag : DragExt
 
     protected override void Update()
     {
-        if (BrushPen.Ins is not { } pen) return;
-        if (Input.GetMouseButton(0) && !IsCanDrag && pen.CurState == PenState.XiSe) pen.CurState = PenState.Idle;
+        if (!BrushPen.Ins.IsAlive() || SePan.Ins is { IsMixing: true }) return;
+        var pen = BrushPen.Ins!;
+        var guide = Level9GuideMgr.Ins.IsAlive() ? Level9GuideMgr.Ins!.CurGuideStep : EGuideStep.No;
+        if (Input.GetMouseButton(0))
+        {
+            if (!IsCanDrag && pen.CurState == PenState.XiSe) pen.CurState = PenState.Idle;
+            if ((guide == EGuideStep.XiSeGuide && !pen.IsInPhoto()) || (guide is EGuideStep.TuSeGuide or EGuideStep.HunSeGuide && !pen.IsInSePan())) return;
+        }
         if (Input.GetMouseButtonDown(0))
         {
             string step = BaseStepMgr.CurStepName;
             if (step.Contains("HunSe", StringComparison.Ordinal)) IsCanDrag = pen.IsInSePan();
             else if (step.Contains("XiSe", StringComparison.Ordinal)) IsCanDrag = pen.IsInPhoto() || pen.IsInSePan();
+            if ((guide == EGuideStep.XiSeGuide && pen.IsInPhoto()) || (guide is EGuideStep.TuSeGuide or EGuideStep.HunSeGuide && pen.IsInSePan()))
+                Level9GuideMgr.Ins!.HideGuide();
         }
+        else if (Input.GetMouseButtonUp(0) && guide == EGuideStep.XiSeFinish) Level9GuideMgr.Ins!.PlayTuSeGuide();
         base.Update();
     }
 

@@ -53,4 +53,81 @@ public static class Level9Art
             p.FillCircle(new Vector2(32, 32), 31, Palette.White);
             p.FillCircle(new Vector2(32, 32), 26, Color.white);
         }, PixelsPerUnit);
+
+    /// <summary>A dotted rounded frame around the samples: where the brush paints.</summary>
+    public static Sprite DotLine(Vector2 size) =>
+        Art.Get("DotLine", (int)(size.x * PixelsPerUnit), (int)(size.y * PixelsPerUnit), p =>
+        {
+            float w = size.x * PixelsPerUnit, h = size.y * PixelsPerUnit, inset = 6, gap = 18;
+            for (float x = inset + gap / 2; x < w - inset; x += gap)
+            {
+                p.FillCircle(new Vector2(x, inset), 3.5f, Palette.DeepRose);
+                p.FillCircle(new Vector2(x, h - inset), 3.5f, Palette.DeepRose);
+            }
+            for (float y = inset + gap / 2; y < h - inset; y += gap)
+            {
+                p.FillCircle(new Vector2(inset, y), 3.5f, Palette.DeepRose);
+                p.FillCircle(new Vector2(w - inset, y), 3.5f, Palette.DeepRose);
+            }
+        }, PixelsPerUnit);
+
+    /// <summary>A round swatch with a soft rim and a gloss, tinted by its renderer to the finished colour.</summary>
+    public static Sprite ColourCell() =>
+        Art.Get("ColourCell", 68, 68, p =>
+        {
+            p.FillCircle(new Vector2(34, 35), 33, Color.white.WithAlpha(0.35f));
+            p.FillCircle(new Vector2(34, 34), 30, Color.white);
+            p.FillEllipse(new Vector2(24, 22), new Vector2(9, 6), Color.white.WithAlpha(0.55f));
+        }, PixelsPerUnit);
+
+    /// <summary>The ring around the colour picked last.</summary>
+    public static Sprite CellHighlight() =>
+        Art.Get("CellHighlight", 90, 90, p =>
+        {
+            p.StrokeEllipse(new Vector2(45, 45), new Vector2(40, 40), 6, Palette.Gold);
+            p.StrokeEllipse(new Vector2(45, 45), new Vector2(44, 44), 2, Palette.White);
+        }, PixelsPerUnit);
+
+    /// <summary>A picture icon: a frame with a sun and hills, for the gallery photo.</summary>
+    public static Sprite GalleryIcon() =>
+        Art.Get("GalleryIcon", 80, 80, p =>
+        {
+            p.FillRoundedRect(new Rect(6, 12, 68, 56), 10, Palette.Plum);
+            p.FillRoundedRect(new Rect(12, 18, 56, 44), 6, Palette.Sky);
+            p.FillCircle(new Vector2(52, 30), 7, Palette.Butter);
+            p.FillPolygon([new Vector2(12, 62), new Vector2(32, 36), new Vector2(48, 62)], Palette.Jade);
+            p.FillPolygon([new Vector2(34, 62), new Vector2(52, 44), new Vector2(68, 62)], Palette.DeepMint);
+        }, PixelsPerUnit);
+
+    /// <summary>A curled arrow back: return to the level's own photo.</summary>
+    public static Sprite BackToPhotoIcon() =>
+        Art.Get("BackToPhotoIcon", 80, 80, p =>
+        {
+            p.StrokeQuadratic(new Vector2(62, 54), new Vector2(60, 16), new Vector2(24, 24), 9, Color.white);
+            p.FillPolygon([new Vector2(8, 26), new Vector2(30, 10), new Vector2(30, 40)], Color.white);
+        }, PixelsPerUnit);
+
+    /// <summary>Two mirrored eye-shadow wings either side of a dashed line: copy the right eye onto the left.</summary>
+    public static Sprite MirrorIcon() =>
+        Art.Get("MirrorIcon", 80, 80, p =>
+        {
+            p.FillPolygon([new Vector2(36, 24), new Vector2(8, 36), new Vector2(14, 52), new Vector2(36, 54)], Color.white);
+            p.FillPolygon([new Vector2(44, 24), new Vector2(72, 36), new Vector2(66, 52), new Vector2(44, 54)], Color.white.WithAlpha(0.7f));
+            for (int y = 10; y < 72; y += 12) p.FillRect(new Rect(38.5f, y, 3, 6), Color.white);
+        }, PixelsPerUnit);
+
+    /// <summary>The guide's pointing hand, its fingertip at the pivot so the hand points where it stands.</summary>
+    public static Sprite GuideHand() =>
+        Art.Get("GuideHand", 120, 150, p =>
+        {
+            p.FillCircle(new Vector2(22, 18), 20, Palette.Butter.WithAlpha(0.55f));
+            p.FillRoundedRect(new Rect(12, 8, 26, 80), 13, Color.white);
+            p.FillRoundedRect(new Rect(10, 62, 92, 80), 34, Color.white);
+            p.FillRoundedRect(new Rect(40, 52, 22, 40), 11, Color.white);
+            p.FillRoundedRect(new Rect(62, 58, 22, 38), 11, Color.white);
+            p.StrokeRoundedRect(new Rect(12, 8, 26, 80), 13, 4, Palette.Plum);
+            p.StrokeRoundedRect(new Rect(10, 62, 92, 80), 34, 4, Palette.Plum);
+            p.StrokeRoundedRect(new Rect(40, 52, 22, 40), 11, 4, Palette.Plum);
+            p.StrokeRoundedRect(new Rect(62, 58, 22, 38), 11, 4, Palette.Plum);
+        }, PixelsPerUnit, pivot: new Vector2(25 / 120f, 1 - 10 / 150f));
 }

@@ -30,6 +30,8 @@ public sealed class Level9Module : BaseModule
         StepMgr.OnInit();
         Photo.Ins?.OnInit();
         SePan.Ins?.OnInit();
+        Level9GameUI.Ins?.OnInit();
+        Level9GuideMgr.Ins?.OnInit();
         this.RegHandler(EGallery.OnCaptureReady, OnCaptureReady);
         this.RegHandler(EGallery.OnCaptureFinish, OnCaptureFinish);
     }

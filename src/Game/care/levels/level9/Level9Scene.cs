@@ -5,7 +5,8 @@ namespace Logic.Level9;
 
 /// <summary>
 /// The eye-shadow table: the sample photo on its card in the upper half, the palette below with its four sample
-/// areas, the brush resting between them, and the capture camera that reads the photo's pixels. Every touch target sits on the level's touch layer.
+/// areas under its nine mix areas and its nine finished colours, the brush resting between them, and the capture camera
+/// that reads the photo's pixels and the palette's samples. Every touch target sits on the level's touch layer.
 /// </summary>
 public static class Level9Scene
 {
@@ -17,17 +18,36 @@ public static class Level9Scene
     public static readonly Vector3 PalettePosition = new(0, -7.2f, 0);
     public static readonly Vector2 BoardSize = new(13, 9);
     public const float SampleSize = 2.6f;
-    public static readonly Vector2[] SampleCentres = [new(-2.6f, 1.9f), new(2.6f, 1.9f), new(-2.6f, -1.9f), new(2.6f, -1.9f)];
+
+    /// <summary>The samples lie close around the board's centre, so each mix area's capture takes in its neighbours.</summary>
+    public static readonly Vector2[] SampleCentres = [new(-1.45f, 1.45f), new(1.45f, 1.45f), new(-1.45f, -1.45f), new(1.45f, -1.45f)];
+
+    /// <summary>The nine mix areas, 3 x 3 over the samples: a corner over one sample, an edge between two, the centre over all four.</summary>
+    public const float MixSpacing = 1.45f;
+    public const float MixSize = 1.35f;
+
+    /// <summary>The finished colours, 3 x 3 across the board, each with its name under it.</summary>
+    public static readonly Vector2 CellSpacing = new(4.1f, 2.75f);
+    public const float CellSize = 1.7f;
+    public const float LabelBelow = 1.15f;
+
     public const int BoardOrder = 3;
+    public const int MixOrder = 5;
+    public const int CellOrder = 6;
+
+    public static Vector2 MixCentre(int index) => new((index % 3 - 1) * MixSpacing, (1 - index / 3) * MixSpacing);
+
+    public static Vector2 CellCentre(int index) => new((index % 3 - 1) * CellSpacing.x, (1 - index / 3) * CellSpacing.y + 0.3f);
 
     [SceneBuilder(SceneName)]
     private static void Build(Scene scene)
     {
         CaptureCamera(Color.white);
-        Place("PhotoFrame", Level9Art.PhotoFrame(PhotoSize), null, PhotoPosition + new Vector3(0, -0.1f, 0), PhotoOrder - 1);
         BuildPhoto();
         BuildPalette();
         BuildBrush();
+        Level9HudScene.BuildHud();
+        Level9HudScene.BuildGuide();
     }
 
     private static void BuildPhoto()
@@ -40,6 +60,7 @@ public static class Level9Scene
         go.AddComponent<BoxCollider2D>().size = PhotoSize;
         go.layer = Level9Layers.Touch;
         go.AddComponent<Photo>().srPhoto = renderer;
+        Place("PhotoFrame", Level9Art.PhotoFrame(PhotoSize), go.transform, new Vector3(0, -0.1f, 0), PhotoOrder - 1);
     }
 
     private static void BuildPalette()
@@ -49,23 +70,59 @@ public static class Level9Scene
         var board = Place("WhiteBG", Level9Art.PaletteBoard(BoardSize, SampleCentres, SampleSize), root.transform, Vector3.zero, BoardOrder);
         var palette = root.AddComponent<SePan>();
         palette.objWhiteBG = board;
+        palette.objDotLine = Place("DotLine", Level9Art.DotLine(new Vector2(2 * SampleSize + 0.9f, 2 * SampleSize + 0.9f)), root.transform, Vector3.zero, BoardOrder + 2).gameObject;
         var samples = Node("XiSeDrawAreas", root.transform, Vector3.zero);
         for (int i = 0; i < SampleCentres.Length; i++)
+            palette.allXiSeDrawArea.Add(PaintArea(Level9Nodes.SampleArea(i), samples, SampleCentres[i], SampleSize, BoardOrder + 1, 1.6f));
+        var mix = Node(Level9Nodes.MixGrid, root.transform, Vector3.zero);
+        for (int i = 0; i < SePan.MixAreaCount; i++)
+            palette.allHunSeDrawArea.Add(PaintArea(Level9Nodes.MixArea(i), mix, MixCentre(i), MixSize, MixOrder, 0.9f));
+        BuildFinishedCells(root.transform, palette);
+        palette.soundClickSePan = Level9Sounds.Pick;
+        palette.soundTuMo = Level9Sounds.Paint;
+    }
+
+    /// <summary>A square the brush prints on with the round stamp; a touch target of the level.</summary>
+    private static PrintDrawExt PaintArea(string name, Transform parent, Vector2 at, float size, int order, float stampScale)
+    {
+        var area = new GameObject(name);
+        area.transform.SetParent(parent, false);
+        area.transform.localPosition = at;
+        area.layer = Level9Layers.Touch;
+        var renderer = area.AddComponent<SpriteRenderer>();
+        renderer.size = new Vector2(size, size);
+        renderer.sortingOrder = order;
+        area.AddComponent<BoxCollider2D>().size = new Vector2(size, size);
+        var paint = area.AddComponent<PrintDrawExt>();
+        paint.brushTexList.Add(Level9Art.Stamp());
+        paint.brushScale = new Vector2(stampScale, stampScale);
+        paint.printInterval = 0;
+        return paint;
+    }
+
+    private static void BuildFinishedCells(Transform root, SePan palette)
+    {
+        var grid = Node("HunSeFinishGrid", root, Vector3.zero);
+        var labels = RectTransform.Create("Labels", grid);
+        var canvas = labels.gameObject.AddComponent<Canvas>();
+        canvas.renderMode = RenderMode.WorldSpace;
+        canvas.sortingOrder = CellOrder + 2;
+        labels.transform.localScale = new Vector3(0.01f, 0.01f, 1);
+        labels.sizeDelta = BoardSize * 100;
+        for (int i = 0; i < SePan.MixAreaCount; i++)
         {
-            var area = new GameObject(Level9Nodes.SampleArea(i));
-            area.transform.SetParent(samples, false);
-            area.transform.localPosition = SampleCentres[i];
-            area.layer = Level9Layers.Touch;
-            var renderer = area.AddComponent<SpriteRenderer>();
-            renderer.size = new Vector2(SampleSize, SampleSize);
-            renderer.sortingOrder = BoardOrder + 1;
-            area.AddComponent<BoxCollider2D>().size = new Vector2(SampleSize, SampleSize);
-            var paint = area.AddComponent<PrintDrawExt>();
-            paint.brushTexList.Add(Level9Art.Stamp());
-            paint.brushScale = new Vector2(1.6f, 1.6f);
-            paint.printInterval = 0;
-            palette.allXiSeDrawArea.Add(paint);
+            var cell = Place(Level9Nodes.FinishedCell(i), Level9Art.ColourCell(), grid, CellCentre(i), CellOrder);
+            cell.gameObject.layer = Level9Layers.Touch;
+            cell.gameObject.AddComponent<CircleCollider2D>().radius = CellSize / 2;
+            cell.color = Palette.White;
+            cell.gameObject.SetActive(false);
+            palette.allHunSeFinishGrid.Add(cell);
+            var label = UIKit.Label("Name_" + i, labels, (CellCentre(i) - new Vector2(0, LabelBelow)) * 100, new Vector2(400, 70), "", 46, Palette.Plum, bold: true, wrap: false);
+            palette.allHunSeNameArea.Add(label);
         }
+        var box = Place("HighLightBox", Level9Art.CellHighlight(), grid, Vector3.zero, CellOrder + 1);
+        palette.objHighLightBox = box.gameObject;
+        box.gameObject.SetActive(false);
     }
 
     private static void BuildBrush()

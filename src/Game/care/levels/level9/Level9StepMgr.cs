@@ -25,4 +25,11 @@ public sealed class Level9StepMgr : BaseStepMgr
         stepList.AddRange(PlayedSteps is { } count ? StepNames.Take(count) : StepNames);
         StartStep(0);
     }
+
+    /// <summary>A finished level never shows the guide again.</summary>
+    public override void OnLevelEnd()
+    {
+        base.OnLevelEnd();
+        Level9GuideMgr.IsFinishGuide = true;
+    }
 }

@@ -7,7 +7,7 @@ namespace Game.Tests.care.levels.level9;
 
 public class BrushSamplingTests
 {
-    /// <summary>A 200 x 150 gallery picture of four flat quarters: red and green above, blue and gold below.</summary>
+    /// <summary>A 200 x 150 gallery picture of four flat quarters: red and green above, blue and gold below (rows run from the top).</summary>
     private static readonly Color[] Quarters = [new(0.9f, 0.1f, 0.1f, 1), new(0.1f, 0.8f, 0.2f, 1), new(0.1f, 0.2f, 0.9f, 1), new(0.95f, 0.8f, 0.1f, 1)];
 
     private static Sprite QuarterPicture()
@@ -15,7 +15,7 @@ public class BrushSamplingTests
         var texture = new Texture2D(200, 150);
         for (int y = 0; y < 150; y++)
         for (int x = 0; x < 200; x++)
-            texture.SetPixel(x, y, Quarters[(y >= 75 ? 0 : 2) + (x >= 100 ? 1 : 0)]);
+            texture.SetPixel(x, y, Quarters[(y < 75 ? 0 : 2) + (x >= 100 ? 1 : 0)]);
         texture.Apply();
         return Sprite.Create(texture, new Rect(0, 0, 200, 150), new Vector2(0.5f, 0.5f), 10);
     }
@@ -23,6 +23,7 @@ public class BrushSamplingTests
     private static ModuleSession InLevel()
     {
         var s = new ModuleSession();
+        Level9GuideMgr.IsFinishGuide = true;
         s.Enter<Level9Module>();
         Assert.True(s.StepUntil(() => !s.IsShown<LoadUI>(), 600), "the photo never closed the loading screen");
         return s;
@@ -53,6 +54,7 @@ public class BrushSamplingTests
     {
         using var s = new ModuleSession();
         Level9DataModel.LastPhotoIndex = 5;
+        Level9GuideMgr.IsFinishGuide = true;
         s.Enter<Level9Module>();
         Assert.True(s.StepUntil(() => !s.IsShown<LoadUI>(), 600));
         var photo = Photo.Ins!;

@@ -32,6 +32,7 @@ public class SampleStepTests
     public void Four_samples_covered_to_half_meet_the_goal_once_each_counted_once_in_the_sampled_colour()
     {
         using var s = new ModuleSession();
+        Level9GuideMgr.IsFinishGuide = true;
         s.Enter<Level9Module>();
         Assert.True(s.StepUntil(() => !s.IsShown<LoadUI>(), 600));
         var progress = new List<float>();

@@ -1,0 +1,76 @@
+using Game.Care.Engine.Autoplay;
+using Game.Care.Engine.Steps;
+using Game.Screens;
+using Game.Tests.core.modules;
+using Logic.Global;
+using Logic.Level9;
+using Logic.Level9.HuLiTool;
+
+namespace Game.Tests.care.levels.level9;
+
+public class MixStepTests
+{
+    private static readonly Color[] Quarters = [new(0.9f, 0.1f, 0.1f, 1), new(0.1f, 0.8f, 0.2f, 1), new(0.1f, 0.2f, 0.9f, 1), new(0.95f, 0.8f, 0.1f, 1)];
+
+    /// <summary>Red and green above, blue and gold below: the four places the scripted player samples.</summary>
+    private static Sprite QuarterPicture()
+    {
+        var texture = new Texture2D(200, 150);
+        for (int y = 0; y < 150; y++)
+        for (int x = 0; x < 200; x++)
+            texture.SetPixel(x, y, Quarters[(y < 75 ? 0 : 2) + (x >= 100 ? 1 : 0)]);
+        texture.Apply();
+        return Sprite.Create(texture, new Rect(0, 0, 200, 150), new Vector2(0.5f, 0.5f), 10);
+    }
+
+    /// <summary>How far a colour lies from the line between white and <paramref name="paint"/>: paint thinned by the white board.</summary>
+    private static float OffTint(Color mixed, Color paint)
+    {
+        float[] m = [mixed.r - 1, mixed.g - 1, mixed.b - 1], p = [paint.r - 1, paint.g - 1, paint.b - 1];
+        float t = Math.Clamp((m[0] * p[0] + m[1] * p[1] + m[2] * p[2]) / (p[0] * p[0] + p[1] * p[1] + p[2] * p[2]), 0, 1);
+        return MathF.Sqrt(Enumerable.Range(0, 3).Sum(i => (m[i] - p[i] * t) * (m[i] - p[i] * t)));
+    }
+
+    [Fact]
+    public void Mixing_takes_each_areas_colour_from_the_samples_around_it_and_five_counted_areas_meet_the_goal_once()
+    {
+        using var s = new ModuleSession();
+        Level9GuideMgr.IsFinishGuide = true;
+        var player = new ScriptedPlayer(s.Game.Host, _ => { });
+        var hands = player.Hands;
+        ModuleSession.Modules.LoadModule<Level9Module>();
+        Assert.True(s.StepUntil(() => !s.IsShown<LoadUI>() && BrushPen.Ins.IsAlive() && BrushPen.Ins!.Capture is not null, 600));
+        Photo.Ins!.LoadGalleryPhoto(QuarterPicture());
+        Assert.Null(new SampleOntoPalette("XiSeTool").Play(hands, CareLevelSession<Level9Module>.Find<XiSeTool>()!));
+        var samples = SePan.Ins!.allXiSeDrawArea.Select(a => a.brushColor).ToArray();
+        for (int i = 0; i < 4; i++) Assert.True(OffTint(samples[i], Quarters[i]) < 0.05f, $"sample {i} holds {samples[i]}, not its quarter's colour");
+
+        var progress = new List<float>();
+        int finishes = 0;
+        EventMgr.RegHandler(ELevel9.OnChangeXiSeProgress, t => progress.Add((float)t![0]!));
+        EventMgr.RegHandler(EStep.OnStepFinish, _ => finishes++);
+        hands.TapUI(ModuleSession.UI.GetUI<GameUI>()!.btnNextStep.GetComponent<RectTransform>()!);
+        Assert.True(s.StepUntil(() => BaseStepMgr.CurStepName == "HunSeTool", 120));
+        Assert.Null(new MixOnPalette("HunSeTool").Play(hands, CareLevelSession<Level9Module>.Find<HunSeTool>()!));
+        Assert.Null(new MixOnPalette("HunSeTool").Play(hands, CareLevelSession<Level9Module>.Find<HunSeTool>()!));
+
+        Assert.Equal([0.2f, 0.4f, 0.6f, 0.8f, 1f], progress);
+        Assert.Equal(1, finishes);
+        var palette = SePan.Ins;
+        var mixed = palette.allHunSeDrawArea.Select(a => palette.MixedColour(a)!.Value).ToArray();
+        // a corner lies over one sample: its colour is that sample's, thinned by the board's white
+        foreach (var (area, sample) in new[] { (0, 0), (2, 1), (6, 2), (8, 3) })
+        {
+            var nearest = Enumerable.Range(0, 4).MinBy(k => OffTint(mixed[area], samples[k]));
+            Assert.True(nearest == sample, $"mix area {area} ({mixed[area]}) is nearest sample {nearest}, not {sample}");
+        }
+        // an edge lies between two samples and the centre among all four: each takes a share of them
+        var top = mixed[1];
+        Assert.True(top.r > mixed[2].r - 0.05f && top.g > mixed[0].g - 0.05f, $"the top edge {top} is not red and green together");
+        Assert.True(Enumerable.Range(0, 9).Where(i => i != 4).All(i => mixed[4] != mixed[i]), "the centre repeats another area's colour");
+        Assert.All(palette.allHunSeDrawArea, a => Assert.True(a.GetPrintRatio() > 0.3f, a.name + " was stroked but barely painted"));
+        Assert.All(palette.allHunSeDrawArea, a => Assert.Equal(palette.MixedColour(a), a.brushColor));
+        Assert.False(palette.IsMixing);
+        Assert.Equal(RenderLayers.GameCameraMask, GameCamera.Ins!.gameCamera!.cullingMask);
+    }
+}
