@@ -30,7 +30,7 @@ public sealed class RoleFinishUI : BaseUI, IDragHandler
     public const string SpriteMaskName = "SpriteMask";
 
     /// <summary>The make-up mode's saved client road: the last client played and the position to continue with.</summary>
-    private const string MakeUpLastClientKey = "MakeUpRoleName";
+    public const string MakeUpLastClientKey = "MakeUpRoleName";
     private const string MakeUpNextPositionKey = "CurMakeUpRoleLevelCount";
 
     public GameObject ADInsideUI = null!;

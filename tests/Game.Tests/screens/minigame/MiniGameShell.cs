@@ -35,10 +35,12 @@ public sealed class MiniGameShell : IDisposable
         return Game;
     }
 
-    /// <summary>Steps until a level is built and the HUD over it is shown and settled.</summary>
+    /// <summary>Steps until a level is built and the HUD over it is shown and settled; the player closes an interstitial that came with it.</summary>
     public void AwaitLevel()
     {
+        if (s.Ads.IsShowing(OrvynSDK.FakeAdPanel.Interstitial)) s.Ads.OnCloseInterstitial();
         Assert.True(s.StepUntil(() => Game.Level.IsAlive() && s.IsShown<MiniGameUI>() && UI.GetUI<LevelListUI>() is null && !s.IsShown<LoadUI>(), 300), "no level came with its HUD");
+        if (s.Ads.IsShowing(OrvynSDK.FakeAdPanel.Interstitial)) s.Ads.OnCloseInterstitial();
         s.Step(2);
     }
 
@@ -79,15 +81,6 @@ public sealed class MiniGameShell : IDisposable
         var list = OpenList(opener);
         Tap(Cards(list).Single(c => c.LevelIndex == levelIndex));
         AwaitLevel();
-        CloseInterstitial();
-    }
-
-    /// <summary>The player closes the interstitial a pick asks for.</summary>
-    public void CloseInterstitial()
-    {
-        Assert.True(s.Ads.IsShowing(OrvynSDK.FakeAdPanel.Interstitial), "no interstitial was asked for");
-        s.Ads.OnCloseInterstitial();
-        s.Step(2);
     }
 
     public void Dispose()

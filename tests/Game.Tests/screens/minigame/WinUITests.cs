@@ -1,0 +1,178 @@
+using Game.Screens;
+
+namespace Game.Tests.screens.minigame;
+
+public sealed class WinUITests : IDisposable
+{
+    private readonly MiniGameShell shell = new();
+
+    public void Dispose() => shell.Dispose();
+
+    private WinUI Win(TestMiniGame game)
+    {
+        game.Win();
+        Assert.True(shell.s.StepUntil(() => shell.s.IsShown<WinUI>(), 30));
+        shell.s.StepSeconds(0.4f);
+        return MiniGameShell.UI.GetUI<WinUI>()!;
+    }
+
+    [Theory]
+    [InlineData(31f, 0)]
+    [InlineData(23f, 0)]
+    [InlineData(22.9f, 1)]
+    [InlineData(10f, 1)]
+    [InlineData(9.9f, 2)]
+    [InlineData(0f, 2)]
+    [InlineData(352.1f, 2)]
+    [InlineData(352f, 1)]
+    [InlineData(338.6f, 1)]
+    [InlineData(338.5f, 0)]
+    [InlineData(-31f, 0)]
+    public void The_pointer_angle_picks_its_entry(float degrees, int entry) => Assert.Equal(entry, ZhiZhenUI.EntryAt(degrees));
+
+    /// <summary>Whatever the list, each zone's label shows what a pointer in that zone pays.</summary>
+    [Theory]
+    [InlineData(new[] { 2, 3, 4, 3, 2 }, "2x 3x 4x 3x 2x")]
+    [InlineData(new[] { 2, 5, 9, 7, 6 }, "2x 5x 9x 5x 2x")]
+    public void Each_zone_label_shows_what_the_zone_pays(int[] multiples, string labels)
+    {
+        ConfigMgr.Ins.ConfigModel.TicketsData.starMultipleCount = [.. multiples];
+        var win = Win(shell.Enter<TestBoxGame>());
+        var dial = win.zhiZhen.zhuanPan;
+        Assert.Equal(labels, string.Join(" ", new[] { dial.txt1, dial.txt2, dial.txt3, dial.txt22, dial.txt11 }.Select(t => t.text)));
+        foreach (var (centre, label) in ZhiZhenUI.ZoneCentres.Zip(labels.Split(' ')))
+            Assert.Equal(label, ZhiZhenUI.MultipleAt(centre) + "x");
+    }
+
+    [Fact]
+    public void A_short_multiplier_list_in_the_configuration_is_filled_up_from_the_defaults()
+    {
+        ConfigMgr.Ins.ParseMainConfig("{\"TicketsData\":{\"starMultipleCount\":[5]}}");
+        Assert.Equal([5, 3, 4, 3, 2], ConfigMgr.Ins.ConfigModel.TicketsData.starMultipleCount);
+    }
+
+    /// <summary>The advert freezes the pointer; its bonus becomes the reward, granted once however the screen is left.</summary>
+    [Theory]
+    [InlineData("home", true)]
+    [InlineData("home", false)]
+    [InlineData("next", true)]
+    [InlineData("pick", false)]
+    [InlineData("card", true)]
+    public void The_reward_is_granted_once_by_the_flight_the_card_or_the_close(string way, bool doubled)
+    {
+        var game = shell.Enter<TestBoxGame>();
+        var stars = MiniGameDataModel.CurTotalStarCount;
+        var win = Win(game);
+        Assert.Equal("+100", win.txtRewardStarCount.text);
+        int reward = 100;
+        if (doubled)
+        {
+            shell.Tap(win.btnDoubleReward);
+            shell.s.Step(2);
+            var bonus = win.txtRewardAdMultiple.text;
+            shell.s.StepSeconds(1f);
+            Assert.Equal(bonus, win.txtRewardAdMultiple.text);
+            Assert.Equal(bonus, win.txtRewardStarCount.text);
+            Assert.False(win.btnDoubleReward.gameObject.activeSelf);
+            reward = int.Parse(bonus[1..]);
+            Assert.Equal(win.zhiZhen.GetZhiZhenMultipleCount() * 100, reward);
+        }
+        switch (way)
+        {
+            case "home":
+                shell.Tap(win.btnBackHome);
+                Assert.True(shell.s.StepUntil(() => ModuleMgr.Ins.CurModule is GlobalModule, 120));
+                break;
+            case "next":
+                shell.Tap(win.btnNextLevel);
+                shell.AwaitLevel();
+                Assert.Equal(1, MiniGameDataModel.CurLevelIndex);
+                break;
+            case "pick":
+                shell.Pick(win.btnSelectLevel, 0);
+                break;
+            case "card":
+                shell.Tap(win.careGameCard);
+                Assert.True(shell.s.StepUntil(() => ModuleMgr.Ins.CurModule is { CurModuleType: ModuleType.Care }, 300));
+                break;
+        }
+        shell.s.StepSeconds(2);
+        Assert.Null(MiniGameShell.UI.GetUI<WinUI>());
+        Assert.Equal(stars + reward, MiniGameDataModel.CurTotalStarCount);
+        Assert.Single(shell.s.Analytics("get"), l => l.Contains("source:tiaozhan"));
+    }
+
+    [Fact]
+    public void The_stars_fly_into_the_balance_which_counts_up()
+    {
+        MiniGameDataModel.CurTotalStarCount = 250;
+        var win = Win(shell.Enter<TestBoxGame>());
+        Assert.Equal("250", win.txtStarCount.text);
+        var target = win.objStarCount.transform.position;
+        shell.Tap(win.btnNextLevel);
+        shell.s.StepSeconds(WinUI.FlightSeconds / 2);
+        Assert.Equal("250", win.txtStarCount.text);
+        shell.s.StepSeconds(WinUI.FlightSeconds / 2 + 0.05f);
+        Assert.False(win.objRewardStar.activeSelf);
+        Assert.True(Vector2.Distance(win.objRewardStar.transform.position, target) < 1f, $"{win.objRewardStar.transform.position} {target}");
+        shell.s.StepSeconds(WinUI.CountUpSeconds / 2);
+        var halfway = int.Parse(win.txtStarCount.text);
+        Assert.InRange(halfway, 251, 349);
+        Assert.Equal(350, MiniGameDataModel.CurTotalStarCount);
+    }
+
+    [Fact]
+    public void Next_goes_one_level_on_and_the_last_level_replays_itself()
+    {
+        Assert.Equal([1, 2, 2, 0], new[] { WinUI.NextLevel(0, 3), WinUI.NextLevel(1, 3), WinUI.NextLevel(2, 3), WinUI.NextLevel(0, 0) });
+        var game = shell.Enter<TestBoxGame>();
+        shell.Pick(shell.Hud.btnSelectLevel, 0);
+        foreach (var expected in new[] { 1, 2, 2 })
+        {
+            shell.Tap(Win(game).btnNextLevel);
+            shell.AwaitLevel();
+            Assert.Equal(("Level" + (expected + 1), expected), (game.Level!.name, MiniGameDataModel.CurLevelIndex));
+        }
+        Assert.Equal([LevelState.Passed, LevelState.Passed, LevelState.Passed], Enumerable.Range(0, 3).Select(MiniGameDataModel.GetLevelState));
+    }
+
+    [Theory]
+    [InlineData("juese_16", "juese_11")]
+    [InlineData("juese_24", "juese_15")]
+    [InlineData("nobody", "juese_15")]
+    [InlineData("", "juese_15")]
+    public void The_next_client_follows_the_list_and_wraps_to_the_first(string current, string next) =>
+        Assert.Equal(next, WinUI.NextClient(current, MiniGameDataModel.roleList));
+
+    [Fact]
+    public void Too_few_tickets_for_next_opens_the_top_up_and_the_win_screen_stays()
+    {
+        var win = Win(shell.Enter<TestBoxGame>());
+        EconomyDataModel.MiniGameTicketsCount = 0;
+        shell.Tap(win.btnNextLevel);
+        Assert.True(shell.s.StepUntil(() => shell.s.IsShown<GameTicketsAddUI>(), 30));
+        Assert.True(shell.s.IsShown<WinUI>());
+        Assert.Equal(0, MiniGameDataModel.CurLevelIndex);
+    }
+
+    [Theory]
+    [InlineData(false, 2, false, 0)]
+    [InlineData(true, 1, false, 0)]
+    [InlineData(true, 2, false, 1)]
+    [InlineData(true, 3, false, 1)]
+    [InlineData(true, 2, true, 0)]
+    public void A_returning_player_is_asked_for_a_review_at_the_second_win_once(bool returning, int wins, bool askedBefore, int asked)
+    {
+        ConfigMgr.Ins.ConfigModel.popupAppReview = true;
+        UserDataModel.IsOldPlayer = returning;
+        if (askedBefore) PlayerPrefs.SetInt(RoleFinishUI.ReviewAskedKey, 1);
+        var game = shell.Enter<TestBoxGame>();
+        for (int i = 0; i < wins; i++)
+        {
+            shell.Tap(Win(game).btnNextLevel);
+            shell.AwaitLevel();
+        }
+        Assert.Equal(asked, shell.s.Log.Count(l => l.Contains("StartAppReview")));
+        Assert.Equal(askedBefore || asked == 1, PlayerPrefs.HasKey(RoleFinishUI.ReviewAskedKey));
+    }
+}
