@@ -7,6 +7,7 @@ namespace Engine;
 public sealed class PolygonCollider2D : Collider2D
 {
     private Vector2[] _points = { new(-0.5f, -0.5f), new(0.5f, -0.5f), new(0.5f, 0.5f), new(-0.5f, 0.5f) };
+    private int[][]? _pieces = [[0, 1, 2, 3]];
 
     /// <summary>A copy of the outline; setting it copies too, so later changes to the caller's array do not move the shape.</summary>
     public Vector2[] points
@@ -16,6 +17,7 @@ public sealed class PolygonCollider2D : Collider2D
         {
             ArgumentNullException.ThrowIfNull(value);
             _points = (Vector2[])value.Clone();
+            _pieces = PolygonGeometry.ConvexPieces(_points);
             MarkShapeDirty();
         }
     }
@@ -25,7 +27,7 @@ public sealed class PolygonCollider2D : Collider2D
     internal override void BuildShape(WorldShape shape, Matrix2D toWorld)
     {
         var o = offset;
-        shape.BeginPolygon(_points.Length);
+        shape.BeginPolygon(_points.Length, _pieces);
         for (int i = 0; i < _points.Length; i++) shape.SetVertex(i, toWorld.MultiplyPoint(_points[i] + o));
         shape.EndPolygon();
     }

@@ -1,22 +1,8 @@
 namespace Engine;
 
-/// <summary>The plane geometry behind the colliders: point in polygon and distances between segments.</summary>
+/// <summary>Distances between points and segments, behind the colliders' gaps and segment tests.</summary>
 internal static class ShapeGeometry
 {
-    /// <summary>Even-odd crossing test, so concave and even self-crossing outlines work.</summary>
-    public static bool PolygonContains(Vector2[] vertices, int count, Vector2 p)
-    {
-        bool inside = false;
-        for (int i = 0, j = count - 1; i < count; j = i++)
-        {
-            var a = vertices[i];
-            var b = vertices[j];
-            if ((a.y > p.y) != (b.y > p.y) && p.x < (b.x - a.x) * (p.y - a.y) / (b.y - a.y) + a.x)
-                inside = !inside;
-        }
-        return inside;
-    }
-
     public static float PointSegmentDistance(Vector2 p, Vector2 a, Vector2 b)
     {
         var ab = b - a;

@@ -23,6 +23,11 @@ internal sealed class WorldShape
 
     public Vector2 Vertex(int i) => _vertices[i];
 
+    private ReadOnlySpan<Vector2> Outline => _vertices.AsSpan(0, VertexCount);
+
+    /// <summary>The polygon's convex pieces as indices into its vertices; null when it has none (it crosses itself).</summary>
+    private int[][]? _pieces;
+
     public void SetEmpty()
     {
         IsEmpty = true;
@@ -39,10 +44,14 @@ internal sealed class WorldShape
         SetBounds(centre.x - radius, centre.y - radius, centre.x + radius, centre.y + radius);
     }
 
-    /// <summary>Starts a polygon of <paramref name="count"/> vertices, to be filled with <see cref="SetVertex"/>.</summary>
-    public void BeginPolygon(int count)
+    /// <summary>
+    /// Starts a polygon of <paramref name="count"/> vertices, to be filled with <see cref="SetVertex"/>, cut into
+    /// <paramref name="pieces"/> (from <see cref="PolygonGeometry.ConvexPieces"/> of its local outline: a transform keeps them convex).
+    /// </summary>
+    public void BeginPolygon(int count, int[][]? pieces)
     {
         IsCircle = false;
+        _pieces = pieces;
         if (_vertices.Length < count) _vertices = new Vector2[count];
         VertexCount = count;
         IsEmpty = count < 3;
@@ -70,7 +79,7 @@ internal sealed class WorldShape
     {
         if (IsEmpty || p.x < MinX || p.x > MaxX || p.y < MinY || p.y > MaxY) return false;
         if (IsCircle) return (p - Centre).sqrMagnitude <= Radius * Radius;
-        return ShapeGeometry.PolygonContains(_vertices, VertexCount, p);
+        return PolygonGeometry.Contains(Outline, p);
     }
 
     public bool Touches(WorldShape other)
@@ -79,6 +88,7 @@ internal sealed class WorldShape
         if (other.MinX > MaxX + ContactTolerance || other.MaxX < MinX - ContactTolerance
             || other.MinY > MaxY + ContactTolerance || other.MaxY < MinY - ContactTolerance)
             return false;
+        if (!IsCircle && !other.IsCircle) return PolygonsTouch(other);
         return Gap(other) <= ContactTolerance;
     }
 
@@ -89,7 +99,7 @@ internal sealed class WorldShape
             || MathF.Max(a.y, b.y) < MinY - ContactTolerance || MathF.Min(a.y, b.y) > MaxY + ContactTolerance)
             return false;
         if (IsCircle) return ShapeGeometry.PointSegmentDistance(Centre, a, b) <= Radius + ContactTolerance;
-        if (ShapeGeometry.PolygonContains(_vertices, VertexCount, a)) return true;
+        if (PolygonGeometry.Contains(Outline, a)) return true;
         for (int i = 0; i < VertexCount; i++)
             if (ShapeGeometry.SegmentDistance(a, b, _vertices[i], _vertices[(i + 1) % VertexCount]) <= ContactTolerance) return true;
         return false;
@@ -106,16 +116,23 @@ internal sealed class WorldShape
         return PolygonGap(other);
     }
 
+    /// <summary>Polygons cut into convex pieces meet when two pieces do; an outline that crosses itself falls back on the gap.</summary>
+    private bool PolygonsTouch(WorldShape other)
+    {
+        if (_pieces is null || other._pieces is null) return PolygonGap(other) <= ContactTolerance;
+        return PolygonGeometry.PiecesOverlap(Outline, _pieces, other.Outline, other._pieces, ContactTolerance);
+    }
+
     private float CircleGap(Vector2 centre, float radius)
     {
-        if (ShapeGeometry.PolygonContains(_vertices, VertexCount, centre)) return 0f;
+        if (PolygonGeometry.Contains(Outline, centre)) return 0f;
         return MathF.Max(0f, OutlineDistance(centre) - radius);
     }
 
     private float PolygonGap(WorldShape other)
     {
-        if (ShapeGeometry.PolygonContains(other._vertices, other.VertexCount, _vertices[0])
-            || ShapeGeometry.PolygonContains(_vertices, VertexCount, other._vertices[0]))
+        if (PolygonGeometry.Contains(other.Outline, _vertices[0])
+            || PolygonGeometry.Contains(Outline, other._vertices[0]))
             return 0f;
         float best = float.PositiveInfinity;
         for (int i = 0; i < VertexCount; i++)
