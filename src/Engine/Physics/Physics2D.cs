@@ -11,14 +11,17 @@ public static class Physics2D
     internal static readonly List<Collider2D> Colliders = new(128);
 
     /// <summary>The top-most collider containing <paramref name="point"/>, or null.</summary>
-    public static Collider2D? OverlapPoint(Vector2 point)
+    public static Collider2D? OverlapPoint(Vector2 point) => OverlapPoint(point, Camera.Everything);
+
+    /// <summary>The top-most collider containing <paramref name="point"/> on one of the layers of <paramref name="layerMask"/> (bit n for layer n), or null.</summary>
+    public static Collider2D? OverlapPoint(Vector2 point, int layerMask)
     {
         Collider2D? best = null;
         float bestZ = 0f;
         for (int i = 0; i < Colliders.Count; i++)
         {
             var c = Colliders[i];
-            if (!c.OverlapPoint(point)) continue;
+            if ((layerMask & (1 << c.gameObject.layer)) == 0 || !c.OverlapPoint(point)) continue;
             float z = c.transform.position.z;
             if (best is null || IsAbove(c, z, best, bestZ))
             {

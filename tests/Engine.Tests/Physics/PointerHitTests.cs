@@ -35,6 +35,20 @@ public class PointerHitTests
     }
 
     [Fact]
+    public void A_layer_mask_finds_the_top_most_collider_on_its_layers_only()
+    {
+        using var host = new HeadlessHost();
+        var item = Shapes.Box(new Vector3(0, 0, 1), new Vector2(2, 2), name: "item");
+        item.gameObject.layer = 7;
+        var cover = Shapes.Box(new Vector3(0, 0, -1), new Vector2(4, 4), name: "cover above it");
+        var point = new Vector2(0.5f, 0.5f);
+        Assert.Same(cover, Physics2D.OverlapPoint(point));
+        Assert.Same(item, Physics2D.OverlapPoint(point, 1 << 7));
+        Assert.Null(Physics2D.OverlapPoint(point, 1 << 8));
+        Assert.Null(Physics2D.OverlapPoint(new Vector2(1.5f, 1.5f), 1 << 7));
+    }
+
+    [Fact]
     public void A_tapped_pointer_hits_a_target_and_a_hidden_target_lets_it_through()
     {
         using var host = new HeadlessHost();

@@ -1,5 +1,70 @@
+using Game.Screens;
+using Logic.Global;
+
 namespace Game.MiniGames.PackMaster;
 
-/// <summary>The box-packing puzzle.</summary>
-[Module("PackMaster", ModuleType.MiniGame)]
-public sealed class PackMasterModule : MiniGameBaseModule;
+/// <summary>
+/// The box-packing puzzle: each start builds the level at the position asked for from its template, names it by that
+/// position, opens the HUD and sets the camera to the level's size; a hint shows the level's solution picture.
+/// </summary>
+[Module(StrConst.PackMaster, ModuleType.MiniGame)]
+public sealed class PackMasterModule : MiniGameBaseModule
+{
+    /// <summary>Counts the starts, so a level that arrives after a newer start was asked for is dropped, not shown beside it.</summary>
+    private int _starts;
+
+    public override int CurLevelIndex => LevelHolder.Ins.IsAlive() ? LevelHolder.Ins!.CurLevelIndex : base.CurLevelIndex;
+
+    public override void OnLoad(ModuleAttribute moduleAttribute, ITuple? tuple)
+    {
+        PackMasterLevels.Register();
+        base.OnLoad(moduleAttribute, tuple);
+    }
+
+    public override void OnLoadFinished(ITuple? tuple)
+    {
+        base.OnLoadFinished(tuple);
+        this.RegHandler(MiniGameHint.OnClickHintBtn, OnClickHintBtn);
+    }
+
+    /// <summary>Payload (level index, report).</summary>
+    public override void OnGameStart(ITuple? obj)
+    {
+        base.OnGameStart(obj);
+        int index = Math.Clamp((int)obj![0]!, 0, Math.Max(0, LevelCount - 1));
+        int start = ++_starts;
+        var key = PackMasterLevelData.LevelKey(GetConfigLevelIndex(index));
+        ResMgr.InstantiateAsync(key, null, level => OnLevelArrived(level, index, start, key),
+            p => EventMgr.Notify(ELoadUI.OnUpdateProgress, ValueTuple.Create(p)));
+    }
+
+    private void OnLevelArrived(GameObject? level, int index, int start, string key)
+    {
+        if (start != _starts || ModuleMgr.Ins.CurModule != this)
+        {
+            if (level is not null) EngineObject.Destroy(level);
+            return;
+        }
+        var ui = UIMgr.Ins!;
+        ui.OnClose<LoadUI>();
+        if (level is null)
+        {
+            Debug.LogError($"PackMaster: no level under \"{key}\"; the HUD stays so the player can pick another or leave");
+            ui.OnOpen<MiniGameUI>();
+            return;
+        }
+        level.name = $"Level{index + 1}";
+        ui.OnOpen<MiniGameUI>();
+        level.GetComponent<LevelHolder>()!.OnInit();
+        var camera = GameCamera.Ins!;
+        camera.FocusReset(0);
+        camera.ResizeCamera(level.GetComponent<LevelEditor>()!.cameraSize, 0, ease: Ease.OutQuad);
+    }
+
+    /// <summary>Payload: the HUD's spend action, run once the solution picture is on its way.</summary>
+    public void OnClickHintBtn(ITuple? tuple)
+    {
+        UIMgr.Ins!.OnOpen<HintUI>();
+        if (tuple is { Length: > 0 } && tuple[0] is Action spend) spend();
+    }
+}
