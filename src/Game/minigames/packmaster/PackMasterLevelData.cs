@@ -6,7 +6,7 @@ namespace Game.MiniGames.PackMaster;
 public sealed class PackMasterLevelData
 {
     public int id;
-    public int cameraSize = LevelEditor.DefaultCameraSize;
+    public int cameraSize = 15;
     public int boxIndex = 1;
     public PackMasterBoxData box = new();
     public List<PackMasterItemData> items = [];
@@ -15,9 +15,6 @@ public sealed class PackMasterLevelData
     [JsonIgnore] public string TemplateKey => LevelKey(id);
 
     public static string LevelKey(int configLevelId) => $"PackMaster/Level/Level{configLevelId + 1}.prefab";
-
-    /// <summary>The solution picture's key: the level number's tens pick the folder, "PackMaster/LevelHint2/Level24.png" for id 23.</summary>
-    public static string HintKey(int configLevelId) => $"PackMaster/LevelHint{configLevelId / 10}/Level{configLevelId + 1}.png";
 
     internal static Vector2 ToPoint(float[] pair) => pair.Length >= 2 ? new Vector2(pair[0], pair[1]) : Vector2.zero;
 

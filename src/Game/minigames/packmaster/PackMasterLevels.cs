@@ -1,3 +1,4 @@
+using Game.Screens;
 using System.Text.Json;
 
 namespace Game.MiniGames.PackMaster;
@@ -62,7 +63,7 @@ public static class PackMasterLevels
         foreach (var level in All)
         {
             AssetCatalogue.RegisterTemplate(level.TemplateKey, parent => PackMasterLevelTemplate.Build(level, parent));
-            AssetCatalogue.Register(PackMasterLevelData.HintKey(level.id), () => PackMasterHintPicture.Render(level));
+            AssetCatalogue.Register(HintUI.HintKey(StrConst.PackMaster, level.id), () => PackMasterHintPicture.Render(level));
         }
     }
 

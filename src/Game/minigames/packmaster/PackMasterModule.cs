@@ -1,5 +1,4 @@
 using Game.Screens;
-using Logic.Global;
 
 namespace Game.MiniGames.PackMaster;
 
@@ -56,9 +55,7 @@ public sealed class PackMasterModule : MiniGameBaseModule
         level.name = $"Level{index + 1}";
         ui.OnOpen<MiniGameUI>();
         level.GetComponent<LevelHolder>()!.OnInit();
-        var camera = GameCamera.Ins!;
-        camera.FocusReset(0);
-        camera.ResizeCamera(level.GetComponent<LevelEditor>()!.cameraSize, 0, ease: Ease.OutQuad);
+        FitCameraTo(level);
     }
 
     /// <summary>Payload: the HUD's spend action, run once the solution picture is on its way.</summary>
