@@ -35,6 +35,7 @@ public sealed class ScriptedPlayer
         if (PlayScripts.Find(sceneName) is not { } script) return Stuck($"no play script for \"{sceneName}\"");
         if (!_hands.WaitUntilReal(() => ModuleMgr.Ins.CurModule?.SceneName == sceneName, StartupTimeout))
             return Stuck($"start-up: {sceneName} was not entered");
+        if (script.WholePlay is { } play) return play(_hands, _report) is { } why ? Stuck(why) : new PlayResult(true, "finished");
         return PlayLevel(script);
     }
 

@@ -1,0 +1,105 @@
+using Game.Care.Engine.Autoplay;
+using Game.Screens;
+
+namespace Game.MiniGames.PackMaster;
+
+/// <summary>
+/// The scripted player of the box-packing puzzle: in each level it takes every item where it is drawn and drags it
+/// to its place in the level's solution, checking that the level is not won before the last item is in and that
+/// the win screen comes after it. Between levels it goes back to the game list and enters the game again from its
+/// card, which pays the ticket and opens the furthest unlocked level.
+/// </summary>
+public static class PackMasterPlayScript
+{
+    public const int LevelsPlayed = 3;
+    public const float Timeout = 20;
+    public const int DragFrames = 30;
+
+    [PlayScript(StrConst.PackMaster)]
+    private static PlayScript Script() => new(StrConst.PackMaster, [], Play);
+
+    private static string? Play(PlayerHands hands, Action<string> report)
+    {
+        for (int i = 0; i < LevelsPlayed; i++)
+        {
+            if (i > 0 && EnterFromGameList(hands) is { } notEntered) return $"before level {i + 1}: {notEntered}";
+            if (PlayLevel(hands) is { } why) return $"level {i + 1}: {why}";
+            report($"Level {i + 1}: every item rests in the box; the win screen is up");
+        }
+        return null;
+    }
+
+    /// <summary>Waits for the level and its HUD, then puts every item in its solved place; null once the win screen is up.</summary>
+    public static string? PlayLevel(PlayerHands hands)
+    {
+        if (!hands.WaitUntil(LevelReady, Timeout)) return "the level did not come in";
+        var holder = LevelHolder.Ins!;
+        var game = ModuleMgr.Ins.CurMiniGameModule;
+        int configured = game.GetConfigLevelIndex(holder.CurLevelIndex);
+        if (PackMasterLevels.All.FirstOrDefault(l => l.id == configured) is not { } level) return $"no data for configured level {configured}";
+        for (int k = 0; k < level.items.Count; k++)
+        {
+            var data = level.items[k];
+            var item = holder._allZaWu.FirstOrDefault(o => o.name == data.name);
+            if (item is null) return $"{data.name} is not in the level";
+            if (MoveItem(hands, item, holder.transform.TransformPoint(data.Solution)) is { } why) return $"{data.name}: {why}";
+            if (k == level.items.Count - 1) break;
+            hands.Wait(0.1f);
+            if (UIMgr.Ins!.GetUI<WinUI>() is not null) return $"won before every item was in (after {data.name})";
+            if (item.CurState != StorageState.Finish) return $"{data.name} does not rest in the box where the solution puts it: it is {item.CurState}";
+        }
+        return hands.WaitUntil(() => UIMgr.Ins!.GetUI<WinUI>() is { activeSelf: true }, Timeout) ? null : "the win screen did not open after the last item";
+    }
+
+    /// <summary>The level is built, its box has landed, its items are up and nothing covers it.</summary>
+    private static bool LevelReady() =>
+        LevelHolder.Ins is { } holder && holder.IsAlive() && holder._allZaWu.Count > 0
+        && holder._allZaWu.All(i => i.transform.localScale.x >= 0.999f)
+        && UIMgr.Ins!.GetUI<MiniGameUI>() is { activeSelf: true } && UIMgr.Ins.GetUI<LoadUI>() is not { activeSelf: true };
+
+    /// <summary>Takes hold of the item where it is drawn and moves the finger so the item comes to <paramref name="target"/>.</summary>
+    public static string? MoveItem(PlayerHands hands, StorageObj item, Vector3 target)
+    {
+        var grip = GripPoint(item);
+        hands.Press(grip);
+        if (!item.IsDragged)
+        {
+            hands.Release();
+            return "it did not pick up where it is drawn";
+        }
+        var offset = target - item.transform.position;
+        hands.DragTo(grip + new Vector3(offset.x, offset.y, 0), DragFrames);
+        var miss = target - item.transform.position;
+        if (new Vector2(miss.x, miss.y).magnitude > 0.05f) hands.DragTo(grip + new Vector3(offset.x + miss.x, offset.y + miss.y, 0), 4);
+        hands.Hold(0.1f);
+        hands.Release();
+        hands.Wait(0.05f);
+        return null;
+    }
+
+    /// <summary>A point surely on the item: the middle of the largest convex piece of its outline, in the world.</summary>
+    public static Vector3 GripPoint(StorageObj item)
+    {
+        var local = item.GetComponent<PolygonCollider2D>()!.points;
+        var pieces = PolygonGeometry.ConvexPieces(local) ?? [[.. Enumerable.Range(0, local.Length)]];
+        var largest = pieces.MaxBy(p => MathF.Abs(PolygonGeometry.SignedArea(p.Select(i => local[i]).ToArray())))!;
+        var middle = Vector2.zero;
+        foreach (var i in largest) middle += local[i];
+        middle /= largest.Length;
+        return item.transform.TransformPoint(new Vector3(middle.x, middle.y, 0));
+    }
+
+    /// <summary>Back on the game list (Esc, as a player leaves the win screen), then the game's card.</summary>
+    public static string? EnterFromGameList(PlayerHands hands)
+    {
+        hands.Host.Keys.Press(KeyCode.Escape);
+        hands.WatchAdverts();
+        if (!hands.WaitUntil(() => UIMgr.Ins!.GetUI<GameListUI>() is { activeSelf: true } && ModuleMgr.Ins.CurModule is { IsGlobal: true }, Timeout))
+            return "Esc did not lead back to the game list";
+        hands.Wait(GameListUI.SlideSeconds + 0.2f);
+        var card = UIMgr.Ins!.GetUI<GameListUI>()!._allLevelCard.FirstOrDefault(c => c.GameParam.moduleKey == StrConst.PackMaster);
+        if (card is null) return "the game list has no card for the puzzle";
+        hands.TapUI(card.GetComponent<RectTransform>()!);
+        return hands.WaitUntil(() => ModuleMgr.Ins.CurModule is PackMasterModule, Timeout) ? null : "its card did not enter the game";
+    }
+}
