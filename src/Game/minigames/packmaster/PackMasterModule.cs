@@ -12,7 +12,11 @@ public sealed class PackMasterModule : MiniGameBaseModule
     /// <summary>Counts the starts, so a level that arrives after a newer start was asked for is dropped, not shown beside it.</summary>
     private int _starts;
 
-    public override int CurLevelIndex => LevelHolder.Ins.IsAlive() ? LevelHolder.Ins!.CurLevelIndex : base.CurLevelIndex;
+    /// <summary>The start whose level is in place; until the latest one's arrives, the position asked for is the current one.</summary>
+    private int _shownStart;
+
+    public override int CurLevelIndex =>
+        _shownStart == _starts && LevelHolder.Ins.IsAlive() ? LevelHolder.Ins!.CurLevelIndex : base.CurLevelIndex;
 
     public override void OnLoad(ModuleAttribute moduleAttribute, ITuple? tuple)
     {
@@ -53,6 +57,7 @@ public sealed class PackMasterModule : MiniGameBaseModule
             return;
         }
         level.name = $"Level{index + 1}";
+        _shownStart = start;
         ui.OnOpen<MiniGameUI>();
         level.GetComponent<LevelHolder>()!.OnInit();
         FitCameraTo(level);
