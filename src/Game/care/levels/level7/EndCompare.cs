@@ -42,7 +42,7 @@ public sealed class EndCompare : BaseEndCompare
         Place("EarShadow", Level7Art.EarShadow(), at, new Vector3(0.3f, -0.3f, 0), 1);
         Place("ErDuo", Level7Art.Ear(), at, Vector3.zero, Level7Scene.EarOrder);
         Place("WuGou", Level7Art.Dirt(), at, Level7Art.OnEar(Level7Art.DirtCentre), Level7Scene.EarOrder + 1);
-        Place("ErMao", Level7Art.Hair(), at, Vector3.zero, Level7Scene.EarOrder + 2);
+        Place("ErMao", Level7Art.Hair(), at, Level7Art.OnEar(Level7Art.HairCentre), Level7Scene.EarOrder + 2);
         for (int i = 0; i < Level7Nodes.Earrings.Length; i++)
             Place("ErHuan" + i, Level7Art.Earring(i), at, Level7Art.OnEar(Level7Art.EarringPixels[i]), Level7Scene.EarOrder + 3);
     });

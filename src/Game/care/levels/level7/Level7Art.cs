@@ -85,21 +85,28 @@ public static class Level7Art
         }
     }, EarPixelsPerUnit);
 
-    /// <summary>Fine dark hair along the rim and on the lobe, in the ear's frame: what the razor shaves.</summary>
-    public static Sprite Hair() => Art.Get("hair", EarWidth, EarHeight, p =>
+    public const int HairWidth = 270, HairHeight = 460;
+
+    /// <summary>The middle of the hair's picture, in pixels of the ear picture: up the rim and the fold, where the razor's view looks.</summary>
+    public static readonly Vector2 HairCentre = new(214, 270);
+
+    /// <summary>Fine dark hair with a fuzz under it along the upper rim and the fold: what the razor shaves.</summary>
+    public static Sprite Hair() => Art.Get("hair", HairWidth, HairHeight, p =>
     {
         var random = new System.Random(7);
-        for (int i = 0; i < 70; i++)
+        var origin = HairCentre - new Vector2(HairWidth / 2f, HairHeight / 2f);
+        for (int i = 0; i < 60; i++)
         {
-            float a = MathF.PI * (0.55f + 1.3f * i / 70f);
-            var at = new Vector2(214 + MathF.Cos(a) * 176, 290 - MathF.Sin(a) * 252);
-            var tip = at + new Vector2((float)random.NextDouble() * 22 - 11, -14 - (float)random.NextDouble() * 14);
-            p.StrokeQuadratic(at, (at + tip) / 2 + new Vector2(6, 0), tip, 3, Palette.DarkHair.WithAlpha(0.85f));
+            float a = MathF.PI * (0.35f + 1.1f * i / 60f);
+            var at = new Vector2(214 + MathF.Cos(a) * 100, 280 - MathF.Sin(a) * 196) - origin;
+            p.SoftBrush(at, 22, Palette.DarkHair.WithAlpha(0.45f), 0.3f);
         }
-        for (int i = 0; i < 14; i++)
+        for (int i = 0; i < 90; i++)
         {
-            var at = new Vector2(170 + i * 8, 580 + (i % 3) * 10);
-            p.StrokeQuadratic(at, at + new Vector2(4, 10), at + new Vector2(-4, 22), 3, Palette.DarkHair.WithAlpha(0.8f));
+            float a = MathF.PI * (0.35f + 1.1f * i / 90f);
+            var at = new Vector2(214 + MathF.Cos(a) * 100, 280 - MathF.Sin(a) * 196) - origin + new Vector2((float)random.NextDouble() * 24 - 12, (float)random.NextDouble() * 24 - 12);
+            var tip = at + new Vector2((float)random.NextDouble() * 26 - 13, -16 - (float)random.NextDouble() * 16);
+            p.StrokeQuadratic(at, (at + tip) / 2 + new Vector2(6, 0), tip, 4, Palette.DarkHair.WithAlpha(0.9f));
         }
     }, EarPixelsPerUnit);
 

@@ -12,10 +12,16 @@ public static class Level7Nodes
     public const string Step2 = "step2";
     public const string Dirt = "WuGou";
     public const string Hair = "ErMao";
+    public const string Step3 = "step3";
+    public static readonly string[] Holes = ["ErDong0", "ErDong1", "ErDong2"];
+    public static readonly string[] Lines = ["QingJieXian0", "QingJieXian1", "QingJieXian2"];
 
     /// <summary>The earrings' names: the first three are told apart by name, the fourth is any other hit.</summary>
     public static readonly string[] Earrings = ["erhaun_z_2", "erhuan_z_1", "erhaun_y_1", "erhuan_y_2"];
 
     public static string EarringPath(int i) => $"{Ear}/{Step1}/{Earrings[i]}";
     public const string DirtPath = Ear + "/" + Step2 + "/" + Dirt;
+    public const string HairPath = Ear + "/" + Step2 + "/" + Hair;
+    public static string HolePath(int i) => $"{Ear}/{Step3}/{Holes[i]}";
+    public static string MaskPath(int i) => $"{Ear}/{Step3}/Mask{i}";
 }

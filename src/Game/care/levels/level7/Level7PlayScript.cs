@@ -5,7 +5,8 @@ namespace Logic.Level7;
 
 /// <summary>
 /// How the scripted player plays care level 7: tap the client and then her ear where the rings pulse, answer her;
-/// tap each earring off; take the cotton into the bottle; rub the dirt off the ear. The later steps follow as they are built.
+/// tap each earring off; take the cotton into the bottle; rub the dirt off the ear; dip the lines; take each line
+/// to its hole and hold while it goes through; shave the rim. The later steps follow as they are built.
 /// </summary>
 public static class Level7PlayScript
 {
@@ -14,6 +15,9 @@ public static class Level7PlayScript
 
     /// <summary>A person waits for the view to settle on the ear before tapping what it shows.</summary>
     public const float ViewSettles = 0.8f;
+
+    /// <summary>A person holds on a hole a little longer than the line takes to go through.</summary>
+    public const float PullHold = QingLiErDongTool.PullClipSeconds / QingLiErDongTool.PullSpeed + 0.4f;
 
     public static readonly StepPlay[] BuiltPlays =
     [
@@ -37,6 +41,25 @@ public static class Level7PlayScript
         [
             new SettleIn(nameof(ErDuoXiaoDuTool), SlideIn),
             new RubLayer(nameof(ErDuoXiaoDuTool), Level7Nodes.DirtPath),
+        ]),
+        new InTurn(nameof(QingJieXianZhunBeiTool),
+        [
+            new SettleIn(nameof(QingJieXianZhunBeiTool), SlideIn),
+            new DragToTarget(nameof(QingJieXianZhunBeiTool), "QingJieXianZhunBeiTool(Clone)/Bowl/ChuFaDongHua"),
+        ]),
+        new InTurn(nameof(QingLiErDongTool),
+        [
+            new SettleIn(nameof(QingLiErDongTool), SlideIn),
+            .. Enumerable.Range(0, Level7HoleScene.HoleCount).SelectMany(i => new StepPlay[]
+            {
+                new DragToTarget(nameof(QingLiErDongTool), Level7Nodes.HolePath(i)),
+                new HoldAt(nameof(QingLiErDongTool), Level7Nodes.HolePath(i), PullHold, Level7Nodes.MaskPath(i)),
+            }),
+        ]),
+        new InTurn(nameof(QiLiWaiErKuoErMaoTool),
+        [
+            new SettleIn(nameof(QiLiWaiErKuoErMaoTool), SlideIn),
+            new RubLayer(nameof(QiLiWaiErKuoErMaoTool), Level7Nodes.HairPath),
         ]),
     ];
 

@@ -45,6 +45,7 @@ public static class Level7Scene
         layers.allList.AddRange([client, ear.gameObject, shadow.gameObject, clientShadow.gameObject, side.gameObject, layers.ear.gameObject]);
         BuildEarrings(layers, ear);
         BuildOuterEar(layers, ear);
+        Level7HoleScene.Build(layers, ear);
 
         var target = new GameObject("LevelTarget");
         target.transform.position = TargetPosition;
@@ -103,7 +104,7 @@ public static class Level7Scene
         group.transform.SetParent(ear, false);
         layers.step2 = group;
         layers.wuGou = Place(Level7Nodes.Dirt, Level7Art.Dirt(), group.transform, Level7Art.OnEar(Level7Art.DirtCentre), EarOrder + 1);
-        layers.erMao = Place(Level7Nodes.Hair, Level7Art.Hair(), group.transform, Vector3.zero, EarOrder + 2);
+        layers.erMao = Place(Level7Nodes.Hair, Level7Art.Hair(), group.transform, Level7Art.OnEar(Level7Art.HairCentre), EarOrder + 2);
         layers.xiaoDuCameraCenter2 = Node("XiaoDuCameraCenter2", group.transform, Level7Art.OnEar(new Vector2(250, 330)));
         layers.yunDaoCameraCenter2 = Node("YunDaoCameraCenter2", group.transform, Level7Art.OnEar(new Vector2(214, 260)));
         group.SetActive(false);

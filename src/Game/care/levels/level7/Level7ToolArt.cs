@@ -2,7 +2,8 @@ namespace Logic.Level7;
 
 /// <summary>
 /// The tools of care level 7, painted at 100 pixels a unit with their working ends named in units from the picture's
-/// centre (y up): the steel tweezers with their cotton, and the bottle of disinfectant.
+/// centre (y up): the steel tweezers with their cotton, the bottle of disinfectant and the small razor with the
+/// hair it sheds.
 /// </summary>
 public static class Level7ToolArt
 {
@@ -60,5 +61,28 @@ public static class Level7ToolArt
     {
         p.FillCircle(new Vector2(20, 36), 16, Palette.Sky);
         p.FillPolygon([new(20, 0), new(34, 30), new(6, 30)], Palette.Sky);
+    });
+
+    public const int RazorWidth = 120, RazorHeight = 360;
+
+    /// <summary>The middle of the razor's blade, at its top: the point that shaves.</summary>
+    public static readonly Vector2 RazorBlade = new(0, RazorHeight / 200f - 0.2f);
+
+    /// <summary>A small face razor: a rose handle and a steel blade across its top.</summary>
+    public static Sprite Razor() => Level7Art.Art.Get("razor", RazorWidth, RazorHeight, p =>
+    {
+        p.FillRoundedRect(new Rect(44, 90, 32, 262), 16, Palette.DeepRose);
+        p.FillRoundedRect(new Rect(50, 100, 10, 230), 5, Palette.Rose);
+        p.FillRoundedRect(new Rect(52, 60, 16, 40), 6, Palette.SteelDeep);
+        p.FillRoundedRect(new Rect(8, 6, 104, 54), 10, Palette.Steel);
+        p.FillRect(new Rect(10, 8, 100, 10), Palette.White);
+        p.StrokeRoundedRect(new Rect(8, 6, 104, 54), 10, 4, Palette.SteelDeep);
+    });
+
+    /// <summary>A few shaved hairs, falling from the blade.</summary>
+    public static Sprite ShavedHair() => Level7Art.Art.Get("shaved hair", 40, 40, p =>
+    {
+        p.StrokeQuadratic(new Vector2(6, 8), new Vector2(20, 18), new Vector2(14, 34), 4, Palette.DarkHair);
+        p.StrokeQuadratic(new Vector2(28, 6), new Vector2(34, 20), new Vector2(26, 32), 3, Palette.DarkHair.WithAlpha(0.8f));
     });
 }
