@@ -93,11 +93,11 @@ public static class Level7LineArt
     });
 
     /// <summary>The skin over a pierced hole, drawn above the line so it seems to pass through.</summary>
-    public static Sprite HoleMask() => Level7Art.Art.Get("hole mask", 60, 60, p =>
+    public static Sprite HoleMask() => Level7Art.Art.Get("hole mask", 44, 44, p =>
     {
-        p.FillCircle(new Vector2(30, 30), 26, Palette.Skin);
-        p.StrokeEllipse(new Vector2(30, 30), new Vector2(24, 24), 3, Palette.SkinShade);
-        p.FillCircle(new Vector2(30, 30), 7, Palette.EarCanal.WithAlpha(0.7f));
+        p.FillCircle(new Vector2(22, 22), 18, Palette.Skin);
+        p.FillCircle(new Vector2(22, 22), 6, Palette.EarInsideDeep);
+        p.FillCircle(new Vector2(22, 22), 3, Palette.EarCanal);
     }, 40);
 
     /// <summary>A pierced hole in the ear once its earring is off: a small dark dot with a pink rim.</summary>

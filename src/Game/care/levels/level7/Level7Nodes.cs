@@ -13,6 +13,12 @@ public static class Level7Nodes
     public const string Dirt = "WuGou";
     public const string Hair = "ErMao";
     public const string Step3 = "step3";
+    public const string Step4 = "Step4";
+    public const string Step7 = "Step7";
+    public const string Debris = "ErDao_SuiSui";
+    public const string Ointment = "YaoGao";
+    public const string Specks = "SuiSui";
+    public static readonly string[] Wax = ["DingNing0", "DingNing1", "DingNing2", "DingNing3", "DingNing4"];
     public static readonly string[] Holes = ["ErDong0", "ErDong1", "ErDong2"];
     public static readonly string[] Lines = ["QingJieXian0", "QingJieXian1", "QingJieXian2"];
 
@@ -23,5 +29,9 @@ public static class Level7Nodes
     public const string DirtPath = Ear + "/" + Step2 + "/" + Dirt;
     public const string HairPath = Ear + "/" + Step2 + "/" + Hair;
     public static string HolePath(int i) => $"{Ear}/{Step3}/{Holes[i]}";
+    public static string WaxPath(int i) => $"{Step4}/{Wax[i]}";
+    public const string DebrisPath = Step4 + "/" + Debris;
+    public const string OintmentPath = Step4 + "/" + Ointment;
+    public const string SpecksPath = Step7 + "/ErDaoAll/" + Specks;
     public static string MaskPath(int i) => $"{Ear}/{Step3}/Mask{i}";
 }

@@ -6,7 +6,8 @@ namespace Logic.Level7;
 /// <summary>
 /// How the scripted player plays care level 7: tap the client and then her ear where the rings pulse, answer her;
 /// tap each earring off; take the cotton into the bottle; rub the dirt off the ear; dip the lines; take each line
-/// to its hole and hold while it goes through; shave the rim. The later steps follow as they are built.
+/// to its hole and hold while it goes through; shave the rim; in the canal take each piece of wax in turn, suck the
+/// debris away, spread the ointment once it is dabbed on, and stroke the last specks away with the feather.
 /// </summary>
 public static class Level7PlayScript
 {
@@ -19,7 +20,7 @@ public static class Level7PlayScript
     /// <summary>A person holds on a hole a little longer than the line takes to go through.</summary>
     public const float PullHold = QingLiErDongTool.PullClipSeconds / QingLiErDongTool.PullSpeed + 0.4f;
 
-    public static readonly StepPlay[] BuiltPlays =
+    public static readonly StepPlay[] Plays =
     [
         new InTurn(nameof(RuChangTool),
         [
@@ -61,13 +62,32 @@ public static class Level7PlayScript
             new SettleIn(nameof(QiLiWaiErKuoErMaoTool), SlideIn),
             new RubLayer(nameof(QiLiWaiErKuoErMaoTool), Level7Nodes.HairPath),
         ]),
+        new InTurn(nameof(QingLiDingNing1Tool),
+        [
+            .. Enumerable.Range(0, CanalSkeleton.PieceSlots.Length).SelectMany(i => new StepPlay[]
+            {
+                new SettleIn(nameof(QingLiDingNing1Tool), SlideIn),
+                new DragToTarget(nameof(QingLiDingNing1Tool), Level7Nodes.WaxPath(i)),
+            }),
+        ]),
+        new InTurn(nameof(QingLiDingNing2Tool),
+        [
+            new SettleIn(nameof(QingLiDingNing2Tool), SlideIn),
+            new RubLayer(nameof(QingLiDingNing2Tool), Level7Nodes.DebrisPath),
+        ]),
+        new InTurn(nameof(QingLiDingNing3Tool),
+        [
+            new SettleIn(nameof(QingLiDingNing3Tool), SlideIn),
+            new Pause(nameof(QingLiDingNing3Tool), CanalSkeleton.OintmentSeconds + SlideIn),
+            new RubLayer(nameof(QingLiDingNing3Tool), Level7Nodes.OintmentPath),
+        ]),
+        new InTurn(nameof(FangSongHuanJieTool),
+        [
+            new SettleIn(nameof(FangSongHuanJieTool), SlideIn),
+            new RubLayer(nameof(FangSongHuanJieTool), Level7Nodes.SpecksPath, UntilGone: true),
+        ]),
     ];
 
-    /// <summary>The level's later tools are still to come, so the play ends the level after the steps built so far.</summary>
     [PlayScript(Level7Scene.SceneName)]
-    public static PlayScript Script()
-    {
-        Level7StepMgr.PlayedSteps = BuiltPlays.Length;
-        return new PlayScript(Level7Scene.SceneName, BuiltPlays);
-    }
+    public static PlayScript Script() => new(Level7Scene.SceneName, Plays);
 }

@@ -46,6 +46,8 @@ public static class Level7Scene
         BuildEarrings(layers, ear);
         BuildOuterEar(layers, ear);
         Level7HoleScene.Build(layers, ear);
+        Level7CanalScene.Build(layers);
+        Level7FeatherScene.Build(layers);
 
         var target = new GameObject("LevelTarget");
         target.transform.position = TargetPosition;

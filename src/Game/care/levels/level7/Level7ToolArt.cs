@@ -2,8 +2,8 @@ namespace Logic.Level7;
 
 /// <summary>
 /// The tools of care level 7, painted at 100 pixels a unit with their working ends named in units from the picture's
-/// centre (y up): the steel tweezers with their cotton, the bottle of disinfectant and the small razor with the
-/// hair it sheds.
+/// centre (y up): the steel tweezers with their cotton, the bottle of disinfectant the small razor with the
+/// hair it sheds, the bare tweezers of the canal, the suction device, the cotton swab and the feather stick.
 /// </summary>
 public static class Level7ToolArt
 {
@@ -85,4 +85,78 @@ public static class Level7ToolArt
         p.StrokeQuadratic(new Vector2(6, 8), new Vector2(20, 18), new Vector2(14, 34), 4, Palette.DarkHair);
         p.StrokeQuadratic(new Vector2(28, 6), new Vector2(34, 20), new Vector2(26, 32), 3, Palette.DarkHair.WithAlpha(0.8f));
     });
+
+    /// <summary>The steel tweezers alone, pointing down, their tip where the cotton would be.</summary>
+    public static Sprite BareTweezers() => Level7Art.Art.Get("tweezers bare", TweezersWidth, TweezersHeight, p =>
+    {
+        p.FillPolygon([new(30, 0), new(54, 0), new(60, 392), new(52, 400)], Palette.Steel);
+        p.FillPolygon([new(66, 0), new(90, 0), new(68, 400), new(60, 392)], Palette.SteelDeep);
+        p.FillRoundedRect(new Rect(26, 0, 68, 40), 12, Palette.Metal);
+        p.StrokeQuadratic(new Vector2(40, 60), new Vector2(44, 200), new Vector2(56, 360), 3, Palette.MetalLight);
+        p.FillCircle(new Vector2(60, 396), 6, Palette.SteelDeep);
+    });
+
+    public const int SuctionWidth = 180, SuctionHeight = 640;
+
+    /// <summary>The suction device's nozzle, at its top: where the debris goes in.</summary>
+    public static readonly Vector2 SuctionNozzle = new(0, SuctionHeight / 80f - 0.35f);
+
+    /// <summary>The suction device standing up: a mint body with its light window, a steel neck and a thin nozzle on top.</summary>
+    public static Sprite Suction() => Level7Art.Art.Get("suction", SuctionWidth, SuctionHeight, p =>
+    {
+        p.FillRoundedRect(new Rect(80, 6, 20, 170), 10, Palette.Steel);
+        p.FillRoundedRect(new Rect(84, 6, 8, 160), 4, Palette.White.WithAlpha(0.7f));
+        p.FillRoundedRect(new Rect(60, 160, 60, 80), 20, Palette.SteelDeep);
+        p.FillRoundedRect(new Rect(20, 220, 140, 410), 60, Palette.DeepMint);
+        p.FillRoundedRect(new Rect(36, 240, 40, 360), 20, Palette.Mint.WithAlpha(0.7f));
+        p.FillRoundedRect(new Rect(60, 300, 60, 90), 20, Palette.Plum.WithAlpha(0.6f));
+    }, 40);
+
+    /// <summary>The device's light window: dark when off, lit green when it runs.</summary>
+    public static Sprite SuctionLight(bool on) => Level7Art.Art.Get(on ? "suction light on" : "suction light off", 60, 90, p =>
+    {
+        p.FillRoundedRect(new Rect(0, 0, 60, 90), 20, on ? Palette.Jade : Palette.Plum.WithAlpha(0.6f));
+        if (on) p.SoftBrush(new Vector2(30, 40), 26, Palette.White.WithAlpha(0.7f));
+    }, 40);
+
+    /// <summary>The light window's centre, in units from the device picture's centre.</summary>
+    public static readonly Vector2 SuctionLightAt = new(0, (SuctionHeight / 2f - 345) / 40f);
+
+    public const int SwabWidth = 80, SwabHeight = 400;
+
+    /// <summary>The swab's cotton end, at its top: the point that spreads.</summary>
+    public static readonly Vector2 SwabTip = new(0, SwabHeight / 80f - 0.6f);
+
+    /// <summary>A long white cotton swab standing up, its top bud dabbed with mint ointment or clean.</summary>
+    public static Sprite Swab(bool dabbed) => Level7Art.Art.Get(dabbed ? "swab dabbed" : "swab", SwabWidth, SwabHeight, p =>
+    {
+        p.FillRoundedRect(new Rect(32, 40, 16, 354), 8, Palette.Cream);
+        p.StrokeRoundedRect(new Rect(32, 40, 16, 354), 8, 2, Palette.SteelDeep.WithAlpha(0.6f));
+        p.FillEllipse(new Vector2(40, 44), new Vector2(30, 40), Palette.White);
+        p.StrokeEllipse(new Vector2(40, 44), new Vector2(30, 40), 3, Palette.Shade.WithAlpha(0.4f));
+        if (dabbed) p.FillEllipse(new Vector2(40, 30), new Vector2(24, 22), Palette.Mint);
+    }, 40);
+
+    public const int FeatherWidth = 200, FeatherHeight = 600;
+
+    /// <summary>The feather's soft end, at the top of the picture and set as its pivot, so the stick moves by its tip.</summary>
+    public static readonly Vector2 FeatherPivot = new(0.5f, 0.9f);
+
+    /// <summary>A feather stick: a lilac plume on a thin rose handle, the plume at the top; turned over, it reaches down.</summary>
+    public static Sprite Feather() => Level7Art.Art.Get("feather", FeatherWidth, FeatherHeight, p =>
+    {
+        p.FillRoundedRect(new Rect(92, 270, 16, 330), 8, Palette.DeepRose);
+        p.FillEllipse(new Vector2(100, 160), new Vector2(80, 150), Palette.Lilac);
+        for (int i = 0; i < 9; i++)
+            p.StrokeQuadratic(new Vector2(100, 300 - i * 30), new Vector2(60 - i % 2 * 20, 270 - i * 30), new Vector2(30 + i % 2 * 140, 240 - i * 26), 5, Palette.Violet.WithAlpha(0.6f));
+        p.StrokeQuadratic(new Vector2(100, 300), new Vector2(104, 160), new Vector2(100, 10), 4, Palette.White);
+    }, 40, pivot: FeatherPivot);
+
+    /// <summary>The specks caught in the plume, faded in press by press.</summary>
+    public static Sprite FeatherSpecks() => Level7Art.Art.Get("feather specks", 120, 160, p =>
+    {
+        var random = new System.Random(3);
+        for (int i = 0; i < 14; i++)
+            p.FillCircle(new Vector2(20 + (float)random.NextDouble() * 80, 20 + (float)random.NextDouble() * 120), 6, Palette.HairGold);
+    }, 40);
 }

@@ -12,11 +12,14 @@ public static class LineBundleSkeleton
     public const string BundleSlot = "bundle";
 
     /// <summary>The bundle stands with its ends at the liquid's surface.</summary>
-    private static readonly float Above = Level7LineArt.LiquidSurface.y - Level7LineArt.BundleTip.y;
+    private static readonly float Above = Level7LineArt.LiquidSurface.y - Level7LineArt.BundleTip.y * Scale;
+
+    /// <summary>The bundle is drawn as large as the tool the player holds.</summary>
+    public const float Scale = 1.6f;
 
     public static SkeletonData Build() => new SkeletonBuilder(Name)
         .Bone("root")
-        .Bone("bundle", "root", y: Above)
+        .Bone("bundle", "root", y: Above, scaleX: Scale, scaleY: Scale)
         .Slot("bowl", "root", "bowl")
         .Slot(BundleSlot, "bundle")
         .Region("bowl", "bowl", Level7LineArt.Bowl())

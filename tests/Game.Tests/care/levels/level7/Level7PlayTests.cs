@@ -8,7 +8,7 @@ namespace Game.Tests.care.levels.level7;
 public class Level7PlayTests
 {
     /// <summary>
-    /// From the home card through the steps built so far, the photo and the finish screen: the steps in order, role 7,
+    /// From the home card through all eleven steps, the photo and the finish screen: the steps in order, role 7,
     /// the first-play key, a photo kept, a comparison of the dirty ear against the clean one, no tool offer and no
     /// chest, and no sound of the level left behind.
     /// </summary>
@@ -17,52 +17,51 @@ public class Level7PlayTests
     {
         using var s = new ModuleSession();
         var lines = new List<string>();
-        try
+        int photosBefore = CaptureUI.CurNativePhotoCount;
+        var card = ModuleSession.UI.GetUI<HomePageUI>()!.allLevelCard.First(c => c.curLevelParam.moduleIndex == 7);
+        CareLevelDataModel.SetLevelUnlock(card.levelIndex);
+        card.UpdateUIByUnlockState();
+        card.btnStart.onClick.Invoke();
+        Assert.True(s.StepUntil(() => ModuleSession.Modules.CurModule is Level7Module, 120), "the card did not enter level 7");
+        var result = new ScriptedPlayer(s.Game.Host, lines.Add).PlayLevel(Level7PlayScript.Script());
+
+        Assert.True(result.Finished, result.Message + "\n" + string.Join("\n", lines));
+        Assert.Equal(Level7StepMgr.StepNames.Select((n, i) => $"StartStep {i}: {n}"),
+            s.Log.Where(l => l.StartsWith("StartStep", StringComparison.Ordinal)));
+        Assert.Equal(7, ModuleSession.Modules.CurModule!.RoleIndex);
+        Assert.Equal(1, PlayerPrefs.GetInt("isFirstPlayLevel7"));
+        Assert.Equal(photosBefore + 1, CaptureUI.CurNativePhotoCount);
+        var photo = new Texture2D(2, 2);
+        Assert.True(photo.LoadImage(File.ReadAllBytes(CaptureUI.PhotoPath(CaptureUI.CurNativePhotoCount - 1))));
+
+        var finish = ModuleSession.UI.GetUI<RoleFinishUI>()!;
+        var compare = Assert.IsType<EndCompare>(finish.EndCompare);
+        foreach (var (place, at) in new[] { ("bowl", Level7Art.DirtCentre), ("rim", RimHair) })
         {
-            int photosBefore = CaptureUI.CurNativePhotoCount;
-            var card = ModuleSession.UI.GetUI<HomePageUI>()!.allLevelCard.First(c => c.curLevelParam.moduleIndex == 7);
-            CareLevelDataModel.SetLevelUnlock(card.levelIndex);
-            card.UpdateUIByUnlockState();
-            card.btnStart.onClick.Invoke();
-            Assert.True(s.StepUntil(() => ModuleSession.Modules.CurModule is Level7Module, 120), "the card did not enter level 7");
-            var result = new ScriptedPlayer(s.Game.Host, lines.Add).PlayLevel(Level7PlayScript.Script());
-
-            Assert.True(result.Finished, result.Message + "\n" + string.Join("\n", lines));
-            Assert.Equal(Level7StepMgr.StepNames.Take(Level7PlayScript.BuiltPlays.Length).Select((n, i) => $"StartStep {i}: {n}"),
-                s.Log.Where(l => l.StartsWith("StartStep", StringComparison.Ordinal)));
-            Assert.Equal(7, ModuleSession.Modules.CurModule!.RoleIndex);
-            Assert.Equal(1, PlayerPrefs.GetInt("isFirstPlayLevel7"));
-            Assert.Equal(photosBefore + 1, CaptureUI.CurNativePhotoCount);
-            var photo = new Texture2D(2, 2);
-            Assert.True(photo.LoadImage(File.ReadAllBytes(CaptureUI.PhotoPath(CaptureUI.CurNativePhotoCount - 1))));
-
-            var finish = ModuleSession.UI.GetUI<RoleFinishUI>()!;
-            var compare = Assert.IsType<EndCompare>(finish.EndCompare);
-            float before = BowlBrightness(compare.BeforePicture!), after = BowlBrightness(compare.AfterPicture!);
-            Assert.True(after - before > 0.1f, $"the ear's bowl is no cleaner after ({after:0.00}) than before ({before:0.00})");
-            Assert.All(Level7Session.Ear.allList, part => Assert.True(part.activeSelf, part.name + " is not shown again"));
-            Assert.Null(ModuleSession.UI.GetUI<PropsUnlockUI>());
-            Assert.False(finish.baoXiangObj.activeSelf);
-
-            s.StepSeconds(2);
-            Assert.Empty(AudioMgr.Ins.WorkingSources.Where(source => source.clip?.name.StartsWith("Level7", StringComparison.Ordinal) == true).Select(source => source.clip!.name));
-            Assert.Empty(s.Game.Host.LogLines.Where(l => l.type == LogType.Error).Select(l => l.text));
+            float before = Brightness(compare.BeforePicture!, at), after = Brightness(compare.AfterPicture!, at);
+            Assert.True(after - before > 0.1f, $"the ear's {place} is no cleaner after ({after:0.00}) than before ({before:0.00})");
         }
-        finally
-        {
-            Level7StepMgr.PlayedSteps = null;
-        }
+        Assert.All(Level7Session.Ear.allList, part => Assert.True(part.activeSelf, part.name + " is not shown again"));
+        Assert.Null(ModuleSession.UI.GetUI<PropsUnlockUI>());
+        Assert.False(finish.baoXiangObj.activeSelf);
+
+        s.StepSeconds(2);
+        Assert.Empty(AudioMgr.Ins.WorkingSources.Where(source => source.clip?.name.StartsWith("Level7", StringComparison.Ordinal) == true).Select(source => source.clip!.name));
+        Assert.Empty(s.Game.Host.LogLines.Where(l => l.type == LogType.Error).Select(l => l.text));
     }
 
-    /// <summary>The mean brightness of the picture around the ear's bowl, where the dirt lies on arrival.</summary>
-    private static float BowlBrightness(Texture2D picture)
+    /// <summary>A point of the ear picture on the rim, in the hair the razor shaves.</summary>
+    private static readonly Vector2 RimHair = new(114, 280);
+
+    /// <summary>The mean brightness of the picture around a point of the ear picture (the dirt's bowl, the rim's hair).</summary>
+    private static float Brightness(Texture2D picture, Vector2 earPixel)
     {
         float unit = picture.height / (2 * EndCompare.PortraitHalfHeight);
-        var bowl = Level7Art.OnEar(Level7Art.DirtCentre) * unit + new Vector2(picture.width / 2f, picture.height / 2f);
+        var centre = Level7Art.OnEar(earPixel) * unit + new Vector2(picture.width / 2f, picture.height / 2f);
         float sum = 0;
         int count = 0;
-        for (int y = (int)(bowl.y - unit); y <= bowl.y + unit; y += 2)
-        for (int x = (int)(bowl.x - unit); x <= bowl.x + unit; x += 2)
+        for (int y = (int)(centre.y - unit); y <= centre.y + unit; y += 2)
+        for (int x = (int)(centre.x - unit); x <= centre.x + unit; x += 2)
         {
             var c = picture.GetPixel(x, y);
             sum += (c.r + c.g + c.b) / 3;

@@ -43,7 +43,7 @@ public sealed class Level7Session : IDisposable
     /// <summary>Plays the step of the tool as the scripted player does.</summary>
     public void Play(BaseTool tool)
     {
-        var play = Level7PlayScript.BuiltPlays.First(s => s.ToolName == tool.GetType().Name);
+        var play = Level7PlayScript.Plays.First(s => s.ToolName == tool.GetType().Name);
         Assert.Null(play.Play(Hands, tool));
     }
 

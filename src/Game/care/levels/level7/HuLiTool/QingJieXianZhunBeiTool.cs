@@ -21,6 +21,7 @@ public sealed class QingJieXianZhunBeiTool : BaseTool
     public const float HintSeconds = 1.5f;
     public const float TiltStep = 2;
     public const float TiltLimit = 90;
+    public const float BundleScale = LineBundleSkeleton.Scale;
     public const string TipName = "qingjiexianpandingweizhi";
 
     /// <summary>Where the bowl stands, clear of the client, the ear and the disinfectant.</summary>
@@ -146,6 +147,7 @@ public sealed class QingJieXianZhunBeiTool : BaseTool
         tool.centerTransform = LevelSceneKit.Node("CenterTransform", t, BowlLocal);
 
         var bundle = LevelSceneKit.Place("QingJieXian", Level7LineArt.Bundle(false), t, BowlLocal + new Vector3(2.5f, 4, 0), ToolTemplate.ToolOrder).gameObject;
+        bundle.transform.localScale = Vector3.one * BundleScale;
         bundle.AddComponent<BoxCollider2D>().size = new Vector2(Level7LineArt.BundleWidth, Level7LineArt.BundleHeight) / 100f;
         tool.qingJieXian.Add(bundle);
         var tip = WorkingEnd.Declare(bundle.transform, Level7LineArt.BundleTip).transform;
@@ -157,7 +159,7 @@ public sealed class QingJieXianZhunBeiTool : BaseTool
         var hand = LevelSceneKit.Hidden(LevelSceneKit.Place("ShouShi", Level7LineArt.HintHand(), t, Vector3.zero, ToolTemplate.ToolOrder + 2)).gameObject;
         tool.shouShi = hand;
         var toCentre = new Vector3(-Level7LineArt.HintTip.x, -Level7LineArt.HintTip.y, 0);
-        tool.LocationList.Add(LevelSceneKit.Node("HintFrom", t, BowlLocal + new Vector3(2.5f, 2, 0) + toCentre));
+        tool.LocationList.Add(LevelSceneKit.Node("HintFrom", t, BowlLocal + new Vector3(2.5f, 4 + Level7LineArt.BundleTip.y * BundleScale, 0) + toCentre));
         tool.LocationList.Add(LevelSceneKit.Node("HintTo", t, BowlLocal + new Vector3(0, -4.5f, 0) + toCentre));
         tool.audioClips.AddRange([Level7Sounds.Cap, Level7Sounds.Splash]);
         return tool.gameObject;
