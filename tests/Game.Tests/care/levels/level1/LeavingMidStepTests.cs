@@ -7,16 +7,16 @@ namespace Game.Tests.care.levels.level1;
 
 public class LeavingMidStepTests
 {
-    public static TheoryData<string, float, bool> MidSteps() => new()
+    public static TheoryData<Type, float, bool> MidSteps() => new()
     {
-        { nameof(ShuFaTool), 0.2f, false },
-        { nameof(XieZhuangMianTool), 0.3f, false },
-        { nameof(QuanLianXieZhuangTool), 0.6f, false },
-        { nameof(QuanLianXieZhuangTool), 0.6f, true },
-        { nameof(ReFuTool), 0.1f, false },
-        { nameof(QuFenCiTool), 0.6f, false },
-        { nameof(QuFenCiTool), 0.1f, true },
-        { nameof(MianMoTool), 0.3f, false },
+        { typeof(ShuFaTool), 0.2f, false },
+        { typeof(XieZhuangMianTool), 0.3f, false },
+        { typeof(QuanLianXieZhuangTool), 0.6f, false },
+        { typeof(QuanLianXieZhuangTool), 0.6f, true },
+        { typeof(ReFuTool), 0.1f, false },
+        { typeof(QuFenCiTool), 0.6f, false },
+        { typeof(QuFenCiTool), 0.1f, true },
+        { typeof(MianMoTool), 0.3f, false },
     };
 
     /// <summary>
@@ -26,10 +26,10 @@ public class LeavingMidStepTests
     /// </summary>
     [Theory]
     [MemberData(nameof(MidSteps))]
-    public void Going_home_mid_step_leaves_no_error(string tool, float seconds, bool working)
+    public void Going_home_mid_step_leaves_no_error(Type tool, float seconds, bool working)
     {
         using var s = new Level1CareSession();
-        var enter = typeof(Level1AtStep).GetMethod(nameof(Level1AtStep.Enter))!.MakeGenericMethod(typeof(ShuFaTool).Assembly.GetTypes().Single(t => t.Name == tool));
+        var enter = typeof(Level1AtStep).GetMethod(nameof(Level1AtStep.Enter))!.MakeGenericMethod(tool);
         var started = (BaseTool)enter.Invoke(null, [s.Session])!;
         s.Hands.Wait(seconds);
         if (working)
@@ -52,6 +52,6 @@ public class LeavingMidStepTests
 
         var errors = s.Session.Game.Host.LogLines.Skip(before).Where(l => l.type == LogType.Error).Select(l => l.text).ToList();
         Assert.Empty(errors);
-        Assert.Null(GameObject.Find(tool + "(Clone)")?.GetComponent<BaseTool>());
+        Assert.Null(GameObject.Find(tool.Name + "(Clone)")?.GetComponent<BaseTool>());
     }
 }
