@@ -155,14 +155,14 @@ public sealed class MiniGameUI : BaseUI
         ticketRect.anchorMin = ticketRect.anchorMax = top;
         ticketRect.anchoredPosition = new Vector2(360, -120);
 
-        ui.btnRestart = LabelledButton("BtnRestart", root, new Vector2(-375, 170), Palette.Sky, MiniGameArt.RestartIcon, "UI_Restart");
-        ui.btnSelectLevel = LabelledButton("BtnSelectLevel", root, new Vector2(-125, 170), Palette.Violet, MiniGameArt.LevelsIcon, "UI_Levels");
-        ui.btnHint = LabelledButton("BtnHint", root, new Vector2(125, 170), Palette.Gold, MiniGameArt.HintIcon, "UI_Hint");
+        ui.btnRestart = LabelledButton("BtnRestart", root, new Vector2(-375, 330), Palette.Sky, MiniGameArt.RestartIcon, "UI_Restart");
+        ui.btnSelectLevel = LabelledButton("BtnSelectLevel", root, new Vector2(-125, 330), Palette.Violet, MiniGameArt.LevelsIcon, "UI_Levels");
+        ui.btnHint = LabelledButton("BtnHint", root, new Vector2(125, 330), Palette.Gold, MiniGameArt.HintIcon, "UI_Hint");
         var badge = UIKit.Box("Count", ui.btnHint, new Vector2(62, 62), new Vector2(96, 60));
         UIKit.Picture(badge, UIShapes.SmallPill, Palette.DeepRose, sliced: true);
         ui.txtRemainHintCount = UIKit.Text(UIKit.Box("Text", badge, new Vector2(0, 2), new Vector2(96, 56)), "", 38, Palette.White, bold: true, wrap: false);
         ui.imgHintAd = UIKit.Icon("AdMarker", ui.btnHint, new Vector2(60, 60), new Vector2(70, 70), HudKit.VideoIcon()).gameObject;
-        ui.btnPass = LabelledButton("BtnPass", root, new Vector2(375, 170), Palette.DeepMint, HudKit.SkipIcon(), "UI_Pass");
+        ui.btnPass = LabelledButton("BtnPass", root, new Vector2(375, 330), Palette.DeepMint, HudKit.SkipIcon(), "UI_Pass");
         UIKit.Icon("AdMarker", ui.btnPass, new Vector2(60, 60), new Vector2(70, 70), HudKit.VideoIcon());
         foreach (var button in new[] { ui.btnRestart, ui.btnSelectLevel, ui.btnHint, ui.btnPass })
         {

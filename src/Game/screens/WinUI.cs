@@ -250,19 +250,19 @@ public class WinUI : BaseUI
         ui.imgBg = UIKit.Shade(root);
         ui.window = UIKit.Box("Window", root, Vector2.zero, new Vector2(Screen.ReferenceWidth, Screen.ReferenceHeight));
         var window = ui.window;
-        var ribbon = UIKit.Box("Ribbon", window, new Vector2(0, 720), new Vector2(760, 150));
+        var ribbon = UIKit.Box("Ribbon", window, new Vector2(0, 760), new Vector2(760, 150));
         UIKit.Picture(ribbon, HudKit.Pill(Palette.DeepRose), sliced: true);
         UIKit.Label("Title", ribbon, new Vector2(0, 2), new Vector2(700, 120), ScreenTemplate.Caption("UI_LevelCleared"), 64, Palette.White, bold: true, wrap: false);
 
-        var card = UIKit.Panel("Card", window, new Vector2(0, 290), new Vector2(900, 700), Palette.Cream);
-        var row = UIKit.Box("RewardRow", card, new Vector2(0, 250), new Vector2(420, 150));
+        var card = UIKit.Panel("Card", window, new Vector2(0, 300), new Vector2(900, 760), Palette.Cream);
+        var row = UIKit.Box("RewardRow", card, new Vector2(0, 295), new Vector2(420, 150));
         ui.horizontalLayoutGroup = row.gameObject.AddComponent<HorizontalLayoutGroup>();
         ui.horizontalLayoutGroup.spacing = 20;
         ui.horizontalLayoutGroup.childAlignment = TextAnchor.MiddleCenter;
         ui.objRewardStar = UIKit.Icon("RewardStar", row, Vector2.zero, new Vector2(140, 140), ScreenArt.Star).gameObject;
         ui.txtRewardStarCount = UIKit.Label("RewardStarCount", row, Vector2.zero, new Vector2(240, 120), "", 84, Palette.DeepRose, bold: true, alignment: TextAnchor.MiddleLeft, wrap: false);
         ui.zhiZhen = BuildDial(card);
-        var doubling = UIKit.Box("BtnDoubleReward", card, new Vector2(0, -260), new Vector2(560, 150));
+        var doubling = UIKit.Box("BtnDoubleReward", card, new Vector2(0, -290), new Vector2(560, 150));
         var face = UIKit.Picture(doubling, HudKit.Pill(Palette.Jade), sliced: true, takesTouches: true);
         ui.btnDoubleReward = doubling.gameObject.AddComponent<Button>();
         ui.btnDoubleReward.targetGraphic = face;
@@ -271,25 +271,25 @@ public class WinUI : BaseUI
         ui.txtRewardAdMultiple = UIKit.Label("RewardAdMultiple", doubling, new Vector2(100, 6), new Vector2(260, 110), "", 72, Palette.White, bold: true, wrap: false);
 
         ui.careGameCard = BuildCareCard(window);
-        ui.btnBackHome = UIKit.RoundButton("BtnBackHome", window, new Vector2(-340, -600), 170, Palette.Rose, HudKit.HomeIcon());
-        ui.btnSelectLevel = UIKit.RoundButton("BtnSelectLevel", window, new Vector2(-140, -600), 170, Palette.Violet, MiniGameArt.LevelsIcon);
-        var next = UIKit.Box("BtnNextLevel", window, new Vector2(210, -600), new Vector2(420, 170));
+        ui.btnBackHome = UIKit.RoundButton("BtnBackHome", window, new Vector2(-340, -565), 170, Palette.Rose, HudKit.HomeIcon());
+        ui.btnSelectLevel = UIKit.RoundButton("BtnSelectLevel", window, new Vector2(-140, -565), 170, Palette.Violet, MiniGameArt.LevelsIcon);
+        var next = UIKit.Box("BtnNextLevel", window, new Vector2(210, -565), new Vector2(420, 170));
         var nextFace = UIKit.Picture(next, HudKit.Pill(Palette.DeepRose), sliced: true, takesTouches: true);
         ui.btnNextLevel = next.gameObject.AddComponent<Button>();
         ui.btnNextLevel.targetGraphic = nextFace;
         UIKit.Label("Text", next, new Vector2(-30, 6), new Vector2(300, 120), ScreenTemplate.Caption("UI_NextLevel"), 60, Palette.White, bold: true, wrap: false);
         UIKit.Icon("Arrow", next, new Vector2(150, 6), new Vector2(80, 80), HudKit.ArrowIcon());
 
-        var stars = UIKit.Box("StarCount", window, new Vector2(-230, -820), new Vector2(360, 120));
+        var stars = UIKit.Box("StarCount", window, new Vector2(-230, -745), new Vector2(360, 120));
         UIKit.Picture(stars, UIShapes.Pill, Palette.Cream, sliced: true);
         UIKit.Icon("Star", stars, new Vector2(-120, 0), new Vector2(100, 100), ScreenArt.Star);
         ui.txtStarCount = UIKit.Label("Count", stars, new Vector2(40, 0), new Vector2(240, 90), "", 56, Palette.DeepRose, bold: true, wrap: false);
         ui.objStarCount = stars.gameObject;
-        ui.ticketsView = MiniGameTicketsView.Build(window, new Vector2(250, -820));
+        ui.ticketsView = MiniGameTicketsView.Build(window, new Vector2(250, -745));
 
         var banner = ADInsideUIBanner.Create(window.transform);
-        banner.GetComponent<RectTransform>()!.anchoredPosition = new Vector2(430, 560);
-        banner.transform.localScale = new Vector3(0.5f, 0.5f, 1);
+        banner.GetComponent<RectTransform>()!.anchoredPosition = new Vector2(-455, 760);
+        banner.transform.localScale = new Vector3(0.42f, 0.42f, 1);
         ui.ADInsideUI = banner.gameObject;
         return ui.gameObject;
     }
@@ -297,18 +297,18 @@ public class WinUI : BaseUI
     /// <summary>The dial's five zones with the multiplier each pays, and the pointer turning at its foot.</summary>
     private static ZhiZhenUI BuildDial(Component parent)
     {
-        var dial = UIKit.Box("ZhiZhen", parent, new Vector2(0, 0), new Vector2(640, 340));
+        var dial = UIKit.Box("ZhiZhen", parent, new Vector2(0, 5), new Vector2(500, 460));
         UIKit.Picture(dial, MiniGameArt.Dial);
         var pointerUI = dial.gameObject.AddComponent<ZhiZhenUI>();
-        var pivot = new Vector2(0, -160);
+        var pivot = new Vector2(0, -215);
         var labels = new Text[5];
         for (int i = 0; i < labels.Length; i++)
         {
             float r = ZhiZhenUI.ZoneCentres[i] * MathF.PI / 180f;
-            var at = pivot + new Vector2(-MathF.Sin(r), MathF.Cos(r)) * 235;
-            labels[i] = UIKit.Label("Zone" + i, dial, at, new Vector2(120, 70), "", 44, Palette.Plum, bold: true, wrap: false);
+            var at = pivot + new Vector2(-MathF.Sin(r), MathF.Cos(r)) * ((MiniGameArt.DialInner + MiniGameArt.DialOuter) / 2);
+            labels[i] = UIKit.Label("Zone" + i, dial, at, new Vector2(90, 60), "", 38, Palette.Plum, bold: true, wrap: false);
         }
-        var pointer = UIKit.Box("Pointer", dial, pivot, new Vector2(44, 230), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.07f));
+        var pointer = UIKit.Box("Pointer", dial, pivot, new Vector2(40, 420), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.107f));
         UIKit.Picture(pointer, MiniGameArt.Pointer);
         pointerUI.zhuanPan = new ZhuanPan
         {

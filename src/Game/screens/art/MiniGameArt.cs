@@ -8,6 +8,9 @@ public static class MiniGameArt
 {
     private const int IconSize = 96;
 
+    /// <summary>The dial's band radii, in its picture's pixels from the pointer's pivot.</summary>
+    public const float DialInner = 230, DialOuter = 440;
+
     /// <summary>A circular arrow: play the level again.</summary>
     public static Sprite RestartIcon => ProceduralSpriteCache.Get("MiniGame/Icon/Restart", IconSize, IconSize, p =>
     {
@@ -59,9 +62,9 @@ public static class MiniGameArt
     /// The multiplier dial: a half ring of five coloured bands from one edge to the other, the middle band the
     /// richest, drawn so its centre is the pointer's pivot (the bottom middle).
     /// </summary>
-    public static Sprite Dial => ProceduralSpriteCache.Get("MiniGame/Dial", 640, 340, p =>
+    public static Sprite Dial => ProceduralSpriteCache.Get("MiniGame/Dial", 500, 460, p =>
     {
-        var centre = new Vector2(320, 330);
+        var centre = new Vector2(250, 445);
         Color[] bands = [Palette.Rose, Palette.Peach, Palette.Gold, Palette.Peach, Palette.Rose];
         // the bands' edges, clockwise from the upright: the pointer's zones, its angle turned the other way
         float[] edges = [-31, -23, -10, 8, 21.5f, 31];
@@ -69,12 +72,12 @@ public static class MiniGameArt
         {
             var ring = new List<Vector2>();
             const int steps = 12;
-            for (int i = 0; i <= steps; i++) ring.Add(Around(centre, 300, edges[b] + (edges[b + 1] - edges[b]) * i / steps));
-            for (int i = steps; i >= 0; i--) ring.Add(Around(centre, 170, edges[b] + (edges[b + 1] - edges[b]) * i / steps));
+            for (int i = 0; i <= steps; i++) ring.Add(Around(centre, DialOuter, edges[b] + (edges[b + 1] - edges[b]) * i / steps));
+            for (int i = steps; i >= 0; i--) ring.Add(Around(centre, DialInner, edges[b] + (edges[b + 1] - edges[b]) * i / steps));
             p.FillPolygon(ring.ToArray(), bands[b]);
         }
         for (int e = 0; e < edges.Length; e++)
-            p.StrokePolyline([Around(centre, 170, edges[e]), Around(centre, 300, edges[e])], 5, Color.white);
+            p.StrokePolyline([Around(centre, DialInner, edges[e]), Around(centre, DialOuter, edges[e])], 5, Color.white);
         p.DropShadow(new Vector2(0, 5), 6, Palette.Plum.WithAlpha(0.3f));
     });
 
