@@ -1,7 +1,5 @@
 using Game.Care.Engine.Autoplay;
 using Game.Care.Engine.Hud;
-using Game.Screens;
-using Game.Tests.core.modules;
 using Logic.Level4;
 using Logic.Level4.HuLiTool;
 
@@ -9,17 +7,10 @@ namespace Game.Tests.care.levels.level4;
 
 public class LookChoiceTests
 {
-    private static (ModuleSession s, PlayerHands hands, T tool) StartAt<T>(Action? configure = null) where T : LookChoiceTool
+    private static (Level4Session c, PlayerHands hands, T tool) StartAt<T>(Action? configure = null) where T : LookChoiceTool
     {
-        var s = new ModuleSession();
-        MiniGameDataModel.CurTotalStarCount = 1000;
-        configure?.Invoke();
-        Level4StepMgr.FirstStep = Level4StepMgr.StepNames(ConfigMgr.Ins.ConfigModel.SJBSwitch, AppConst.IsAndroid).IndexOf(typeof(T).Name);
-        s.Enter<Level4Module>();
-        ModuleSession.UI.OnClose<LoadUI>();
-        T? tool = null;
-        Assert.True(s.StepUntil(() => (tool = GameObject.Find(typeof(T).Name + "(Clone)")?.GetComponent<T>()) is not null, 120), typeof(T).Name + " did not start");
-        return (s, new PlayerHands(s.Game.Host), tool!);
+        var c = new Level4Session(configure);
+        return (c, c.Hands, c.StartAt<T>());
     }
 
     /// <summary>The step finishes once: by the second after the cards open, or by the first pick, never again for a later pick.</summary>
@@ -30,8 +21,6 @@ public class LookChoiceTests
     {
         var (s, hands, tool) = StartAt<HairTool>();
         using var _ = s;
-        int finishes = 0;
-        EventMgr.RegHandler(EStep.OnStepFinish, _ => finishes++);
         var looks = Role4Controller.Ins!.yiFuAndHair;
         Assert.True(hands.WaitUntil(() => ToolSelectUI.Open?.allSelectCard.Count > 0, 3));
         if (pickAtOnce) Assert.Null(new ChooseCard(nameof(HairTool), 0).Play(hands, tool));
@@ -39,7 +28,7 @@ public class LookChoiceTests
         Assert.Null(new ChooseCard(nameof(HairTool), 2).Play(hands, tool));
         hands.Wait(0.5f);
 
-        Assert.Equal(1, finishes);
+        Assert.Single(s.Finishes);
         Assert.Equal(2, tool.CurrentItem);
         Assert.All(looks.touFa, own => Assert.False(own.activeSelf));
         Assert.True(looks.q_Hair[2].activeSelf && looks.h_Hair[2].activeSelf);

@@ -1,0 +1,105 @@
+using Game.Care.Engine.Autoplay;
+using Game.Care.Engine.Steps;
+using Game.Screens;
+using Game.Tests.core.modules;
+using Logic.Level4;
+using Logic.Level4.HuLiTool;
+
+namespace Game.Tests.care.levels.level4;
+
+public class SkinCareStepTests
+{
+    /// <summary>
+    /// Each strip card peels its own strip: the first with the template's back, a later one with its own back; the
+    /// blackheads go into it and the step finishes once, on the peel.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void A_strip_card_peels_its_own_strip_and_takes_the_blackheads(int card)
+    {
+        using var c = new Level4Session();
+        var tool = c.StartAt<HeiTouTool>();
+        var templateBack = tool.spriteHeiTouTieBack;
+        c.Play(tool, new ChooseCard(nameof(HeiTouTool), card), new DragToTarget(nameof(HeiTouTool), Level4PlayScript.StripPlacePath));
+        Assert.True(c.Hands.WaitUntil(() => TurnPeel.ReadyPage() is not null, 8), "no peel lay ready");
+
+        Assert.Same(Level4Session.Role.heiTouTie[card], tool.srHeiTouTie);
+        Assert.Same(card == 0 ? templateBack : tool.allHeiTouTieBack[card - 1], tool.spriteHeiTouTieBack);
+        Assert.False(Level4Session.Layers.heitouSR!.gameObject.activeSelf);
+        Assert.Empty(c.Finishes);
+        c.Play(tool, new TurnPeel(nameof(HeiTouTool)));
+        c.Hands.Wait(1);
+        Assert.Single(c.Finishes);
+        Assert.Empty(c.Errors);
+    }
+
+    /// <summary>
+    /// The first mask card always takes the cream, whose bar ends full; a sheet card lays its own sheet, the first
+    /// tinted mint. Either way the pits, pores and shine are gone when the mask comes off, and the step finishes once.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_mask_card_takes_its_own_mask_and_clears_the_skin_under_it(int card)
+    {
+        using var c = new Level4Session();
+        var tool = c.StartAt<MianMoTool>();
+        var progress = new List<float>();
+        EventMgr.RegHandler(EGameUI.UpdateProgress, t => progress.Add(((ValueTuple<float>)t!).Item1));
+        if (card == 0) c.Play(tool, ((InTurn)Level4PlayScript.CreamMask()).Moves.ToArray());
+        else
+        {
+            c.Play(tool, new ChooseCard(nameof(MianMoTool), card), new DragToTarget(nameof(MianMoTool), Level4PlayScript.MaskPath));
+            var sheet = tool.srMianMo[card - 1];
+            Assert.Same(sheet.sprite, tool.mianMo!.sprite);
+            Assert.Equal(card == 1 ? Util.ToColor(MianMoTool.FirstSheetTint) : sheet.color, tool.mianMo.color);
+            c.Play(tool, new TurnPeel(nameof(MianMoTool)));
+        }
+        c.Hands.Wait(1.2f);
+
+        var layers = Level4Session.Layers;
+        Assert.All([.. layers.doukengSR, layers.heitoumkSR, layers.youguanglianSR], layer => Assert.Equal(0, layer!.color.a, 3));
+        Assert.Single(c.Finishes);
+        if (card == 0)
+        {
+            Assert.NotEmpty(progress);
+            Assert.Equal(1, progress[^1]);
+            Assert.All(progress, share => Assert.InRange(share, 0, 1));
+        }
+        else Assert.Empty(progress);
+        Assert.Empty(c.Errors);
+    }
+
+    /// <summary>
+    /// A balm card paints its own balm under her lips; the cracks are clear exactly when the soak bar is full, the
+    /// step finishes once, and the balm goes with the tool when the next step starts.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void A_balm_soaks_in_as_the_bar_fills_and_goes_with_the_tool(int card)
+    {
+        using var c = new Level4Session();
+        var tool = c.StartAt<ZuiBuHuLiTool>();
+        var chapped = Level4Session.Layers.zuibuxiaciSR!;
+        var balm = tool.srRuChunGao[card];
+        c.Play(tool, new ChooseCard(nameof(ZuiBuHuLiTool), card),
+            new RubLayer(nameof(ZuiBuHuLiTool), Level4PlayScript.BalmPath(card), UntilGonePath: Level4PlayScript.OutlinePath));
+        Assert.Same(chapped.transform, balm.transform.parent);
+        Assert.True(c.Hands.WaitUntil(() => tool.imgBar!.fillAmount > 0.5f, 5), "the soak bar did not fill");
+        Assert.InRange(chapped.color.a - (1 - tool.imgBar!.fillAmount), -0.05f, 0.05f);
+        Assert.True(c.Hands.WaitUntil(() => tool.imgBar!.fillAmount >= 1, 3), "the soak bar did not fill up");
+        Assert.Equal(0, chapped.color.a, 2);
+        Assert.Equal(0, balm.color.a, 2);
+        c.Hands.Wait(0.5f);
+        Assert.Single(c.Finishes);
+
+        c.Session.Tap(ModuleSession.UI.GetUI<GameUI>()!.btnNextStep);
+        Assert.True(c.Hands.WaitUntil(() => BaseStepMgr.CurStepName == nameof(MianMoTool), 5), "the next step did not start");
+        c.Hands.Wait(0.2f);
+        Assert.False(balm.IsAlive());
+        Assert.Empty(c.Errors);
+    }
+}
