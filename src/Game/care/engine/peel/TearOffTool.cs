@@ -9,9 +9,6 @@ public sealed class TearOffTool : MonoBehaviour
 {
     public const string TemplateKey = "GlobalPrefab/TearOffTool.prefab";
 
-    /// <summary>Canvas units per sprite pixel at a canvas scale of 1 and equal camera sizes.</summary>
-    private const float PixelsPerUnit = 100f;
-
     /// <summary>Every peel made, in creation order; finished ones stay until the next <see cref="Clear"/>.</summary>
     public static readonly List<GameObject> _allTearOffTool = new();
 
@@ -50,8 +47,8 @@ public sealed class TearOffTool : MonoBehaviour
     public static void Clear() => PeelSetup.DestroyAll(_allTearOffTool);
 
     /// <summary>
-    /// Two pages side by side, each the sprite's size on screen, with the left page over <paramref name="worldPos"/>.
-    /// The user interface sees the screen in pixels, so its view is half the screen tall.
+    /// Two pages side by side, each the sprite's size on screen (its pixels at its own pixels per unit), with the left
+    /// page over <paramref name="worldPos"/>. The user interface sees the screen in pixels, so its view is half the screen tall.
     /// </summary>
     private void Place(Sprite sprite, Vector3 worldPos, float scale)
     {
@@ -63,7 +60,7 @@ public sealed class TearOffTool : MonoBehaviour
         }
         var baseCanvas = UIMgr.Ins!.uiCanvasDic[EUIType.BaseCanvas];
         float uiOrthographicSize = Screen.height / 2f;
-        float k = 1 / (baseCanvas.lossyScale.x * PixelsPerUnit) * (uiOrthographicSize / camera.orthographicSize) * scale;
+        float k = 1 / (baseCanvas.lossyScale.x * sprite.pixelsPerUnit) * (uiOrthographicSize / camera.orthographicSize) * scale;
         var size = new Vector2(k * 2 * sprite.rect.width, k * sprite.rect.height);
         rectNode.sizeDelta = size;
         var viewport = camera.WorldToViewportPoint(worldPos);

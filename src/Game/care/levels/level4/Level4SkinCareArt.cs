@@ -70,6 +70,16 @@ public static class Level4SkinCareArt
         p.StrokeEllipse(new Vector2(102, 80), new Vector2(24, 22), 2, Palette.Plum.WithAlpha(0.5f));
     });
 
+    /// <summary>The peeling hint: a hand pointing up, its fingertip at the top centre, that slides the way to peel.</summary>
+    public static Sprite SlideHand() => Level4Art.Get("SlideHand", 90, 120, p =>
+    {
+        p.FillRoundedRect(new Rect(30, 2, 30, 70), 15, Color.white);
+        p.FillRoundedRect(new Rect(10, 50, 72, 66), 26, Color.white);
+        p.StrokeRoundedRect(new Rect(30, 2, 30, 70), 15, 4, Palette.Plum);
+        p.StrokeRoundedRect(new Rect(10, 50, 72, 66), 26, 4, Palette.Plum);
+        p.FillRoundedRect(new Rect(32, 48, 26, 22), 10, Color.white);
+    }, PropPixelsPerUnit);
+
     /// <summary>A finger pad that presses the strip on.</summary>
     public static Sprite Fingertip() => Level4Art.Get("Fingertip", 70, 120, p =>
     {
@@ -102,7 +112,9 @@ public static class Level4SkinCareArt
     public static Sprite BalmIcon((string name, Color color) style) => MakeUpToolArt.Icon(style.name, p =>
     {
         p.FillRoundedRect(new Rect(46, 74, 68, 40), 12, Palette.Pearl);
-        p.FillEllipse(new Vector2(80, 74), new Vector2(34, 12), style.color);
+        p.StrokeRoundedRect(new Rect(46, 74, 68, 40), 12, 3, Palette.Plum);
+        p.FillEllipse(new Vector2(80, 74), new Vector2(34, 12), Color.Lerp(style.color, Palette.DeepRose, 0.2f));
+        p.StrokeEllipse(new Vector2(80, 74), new Vector2(34, 12), 3, Palette.Plum);
         p.FillEllipse(new Vector2(72, 71), new Vector2(10, 4), Color.white.WithAlpha(0.7f));
     });
 

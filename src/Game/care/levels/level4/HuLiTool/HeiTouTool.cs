@@ -108,11 +108,11 @@ public sealed class HeiTouTool : BaseHeiTouTool
         tool.mainAnim = anim;
         WorkingEnd.Declare(strip.transform, Vector2.zero);
 
-        tool.imgBar = LevelSceneKit.WorldBar(go.transform, new Vector3(0, 2.2f, 0), BarSize, Palette.DeepMint);
+        tool.imgBar = LevelSceneKit.WorldBar(go.transform, new Vector3(0, -2.0f, 0), BarSize, Palette.DeepMint);
         tool.imgBar.gameObject.SetActive(false);
         tool.barCanvas = tool.imgBar.transform.parent!.GetComponent<Canvas>();
         float half = face.rect.width / face.pixelsPerUnit / 2;
-        tool.objSliderHand = PeelHint.Create(go.transform, Level4ToolArt.Hand(), new Vector3(-half, -0.6f, 0), new Vector3(half * 2.5f, -0.6f, 0)).gameObject;
+        tool.objSliderHand = PeelHint.Create(go.transform, Level4SkinCareArt.SlideHand(), new Vector3(-half, -1.2f, 0), new Vector3(half * 2.5f, -1.2f, 0)).gameObject;
         tool.soundSiCheQing = Level4Sounds.Peel;
         return go;
     }

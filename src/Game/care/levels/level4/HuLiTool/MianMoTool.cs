@@ -8,6 +8,8 @@ using Game.Care.Engine.ToolBases;
 using Game.Care.Engine.Tools;
 using Logic.Global;
 using Game.Care.Engine.MakeUpBases;
+using Game.Care.Engine.Outline;
+using Logic.Global.Tool;
 
 namespace Logic.Level4.HuLiTool;
 
@@ -76,6 +78,7 @@ public sealed class MianMoTool : BaseMianMoTool
         UIMgr.Ins?.OnClose<ToolSelectUI>();
         if (index == 0)
         {
+            MakeUpSteps.Outline(mask);
             RuShuangMianMo(mask);
             return;
         }
@@ -88,9 +91,10 @@ public sealed class MianMoTool : BaseMianMoTool
         MoveIn(null, CameraSeconds, SheetPoint.x, SheetPoint.y);
     }
 
-    /// <summary>The mask is on: a sheet lies flat, and the pits, dirt, pores and shine fade out together.</summary>
+    /// <summary>The mask is on: its outline goes, a sheet lies flat, and the pits, dirt, pores and shine fade out together.</summary>
     protected override void ClearFace()
     {
+        DotLine.Unload();
         if (mianMo is not null) mianMo.transform.localScale = Vector3.one;
         if (_roleLayer is not { } layers) return;
         IEnumerable<SpriteRenderer?> treated = [.. layers.doukengSR, .. layers.wugouSR, layers.heitoumkSR, layers.youguanglianSR];
@@ -152,7 +156,7 @@ public sealed class MianMoTool : BaseMianMoTool
         tool.mianMo = LevelSceneKit.Place("Sheet", Level4SkinCareArt.SheetMask(masks[1].name), go.transform, Vector3.zero, Level4Client.MaskOrder);
         WorkingEnd.Declare(tool.mianMo.transform, Vector2.zero);
         tool.mianMo.gameObject.SetActive(false);
-        tool.slideHande = PeelHint.Create(go.transform, Level4ToolArt.Hand(), Vector3.zero, Vector3.zero).gameObject;
+        tool.slideHande = PeelHint.Create(go.transform, Level4SkinCareArt.SlideHand(), Vector3.zero, Vector3.zero).gameObject;
         tool.soundSiChe = Level4Sounds.Peel;
         tool.soundTuMo = Level4Sounds.Spread;
         return go;

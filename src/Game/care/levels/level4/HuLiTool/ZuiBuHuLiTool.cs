@@ -158,15 +158,16 @@ public sealed class ZuiBuHuLiTool : BaseTool
         }
         var bar = imgBar;
         barNode.SetParent(transform.parent, true);
-        barNode.localScale = Vector3.one * BarScale;
         bar.fillAmount = 0;
         bar.gameObject.SetActive(true);
+        barNode.gameObject.SetActive(true);
         DragTarget = barNode;
         MoveIn(() =>
         {
             if (!this.IsAlive()) return;
             IsCanDrag = false;
             mainAnim?.gameObject.SetActive(false);
+            barNode.localScale = Vector3.one * BarScale;
             Fade(_roleLayer!.zuibuxiaciSR!);
             Fade(srRuChunGao[_curTool]);
             Tween.To(() => bar.fillAmount, f => bar.fillAmount = f, 1, SoakSeconds).SetEase(Ease.Linear).SetLink(gameObject).OnComplete(() =>
@@ -231,8 +232,15 @@ public sealed class ZuiBuHuLiTool : BaseTool
         box.skeletonRenderer.sortingOrder = MakeUpToolTemplate.ToolOrder - 1;
         tool.animHeZi = box;
 
-        tool.imgBar = LevelSceneKit.WorldBar(go.transform, Vector3.zero, BarSize, Palette.Rose);
+        tool.imgBar = LevelSceneKit.WorldBar(go.transform, Vector3.zero, BarSize, Palette.DeepRose);
         tool.imgBar.gameObject.SetActive(false);
+        var track = RectTransform.Create("Track", tool.imgBar.transform.parent!);
+        track.anchorMin = Vector2.zero;
+        track.anchorMax = Vector2.one;
+        track.sizeDelta = new Vector2(0.6f, 0.6f);
+        track.gameObject.AddComponent<Image>().color = Palette.Cream;
+        track.transform.SetAsFirstSibling();
+        track.transform.parent!.gameObject.SetActive(false);
         tool.soundRunChunGao = Level4Sounds.Spread;
         return go;
     }
@@ -254,7 +262,7 @@ public sealed class ZuiBuHuLiTool : BaseTool
             .Build();
     }
 
-    /// <summary>"open" lifts the lid off the box and sets it down to the side.</summary>
+    /// <summary>"open" lifts the lid off the box and sets it down beside it, towards her.</summary>
     private static SkeletonData BoxSkeleton(Sprite box, Sprite lid) => new SkeletonBuilder("BalmBox")
         .Bone("root")
         .Bone("lid", "root", y: 0.7f)
@@ -262,7 +270,7 @@ public sealed class ZuiBuHuLiTool : BaseTool
         .Slot(HeZiCoverSlot, "lid", HeZiCoverSlot)
         .Region(HeZiSlot, HeZiSlot, box)
         .Region(HeZiCoverSlot, HeZiCoverSlot, lid)
-        .Animation(OpenAnimation, a => a.Translate("lid", 0, 0, 0).Translate("lid", 0.25f, 0, 1.2f).Translate("lid", 0.5f, -3.2f, 0.6f).Rotate("lid", 0, 0).Rotate("lid", 0.5f, 20),
+        .Animation(OpenAnimation, a => a.Translate("lid", 0, 0, 0).Translate("lid", 0.25f, 0, 1.2f).Translate("lid", 0.5f, 3.0f, -0.3f).Rotate("lid", 0, 0).Rotate("lid", 0.5f, -12),
             duration: 0.5f)
         .Build();
 }
