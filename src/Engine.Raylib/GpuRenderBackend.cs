@@ -15,6 +15,10 @@ namespace Engine.Raylib;
 /// and a read-back comes out top row first, the engine's one convention. Back-face culling is off, since that
 /// projection (and any mirrored sprite) turns the winding.
 /// </para>
+/// <para>
+/// Meshes are drawn with the lit shader into the same target, depth-tested against a depth buffer cleared at every
+/// <see cref="SubmitMeshes"/>; clip space is turned upside down for them, for the same row order.
+/// </para>
 /// <para>All calls must come from the thread that opened the window.</para>
 /// </summary>
 public sealed class GpuRenderBackend : IRenderBackend
@@ -24,6 +28,9 @@ public sealed class GpuRenderBackend : IRenderBackend
 
     private readonly int _thread = Environment.CurrentManagedThreadId;
     private readonly GpuTextureCache _textures = new();
+    private readonly GpuMeshCache _meshes = new();
+    private readonly LitProgram _lit;
+    private static readonly Engine.Matrix4x4 ClipFlip = Engine.Matrix4x4.Scale(new Vector3(1, -1, 1));
     private readonly Dictionary<ShaderKind, ShaderProgram> _programs = new();
     private RenderTexture2D _screen;
     private readonly Raylib_cs.Texture2D _white;
@@ -50,6 +57,7 @@ public sealed class GpuRenderBackend : IRenderBackend
         _white = RL.LoadTextureFromImage(white);
         RL.UnloadImage(white);
         foreach (var kind in Enum.GetValues<ShaderKind>()) _programs[kind] = new ShaderProgram(kind);
+        _lit = new LitProgram();
     }
 
     public int screenWidth { get; }
@@ -107,6 +115,33 @@ public sealed class GpuRenderBackend : IRenderBackend
         foreach (ref readonly var command in commands.Commands) Draw(command);
     }
 
+    public void SubmitMeshes(ReadOnlySpan<MeshDrawCommand> meshes)
+    {
+        CheckThread();
+        if (!_open) throw new InvalidOperationException("Submit outside a pass.");
+        Rlgl.DrawRenderBatchActive();
+        foreach (ref readonly var command in meshes) _meshes.Resolve(command.mesh);
+        Rlgl.EnableFramebuffer(_targetFramebuffer);
+        Rlgl.Viewport(0, 0, _targetWidth, _targetHeight);
+        if (_scissor is not null) Rlgl.DisableScissorTest();
+        // clear the depth only: a clear honours the colour mask
+        Rlgl.ColorMask(false, false, false, false);
+        Rlgl.ClearScreenBuffers();
+        Rlgl.ColorMask(true, true, true, true);
+        Rlgl.EnableDepthTest();
+        foreach (ref readonly var command in meshes)
+        {
+            if (command.material.isSeeThrough) Rlgl.DisableDepthMask(); else Rlgl.EnableDepthMask();
+            _lit.Draw(_meshes.Resolve(command.mesh), command, ClipFlip);
+        }
+        Rlgl.EnableDepthMask();
+        Rlgl.DisableDepthTest();
+        UsePixelProjection();
+        _program = null;
+        _material = null;
+        _scissor = null;
+    }
+
     public void End()
     {
         CheckThread();
@@ -127,7 +162,11 @@ public sealed class GpuRenderBackend : IRenderBackend
             _textures.MarkInSync(target, gpu);
         }
         _target = null;
-        if (++_passes % SweepEveryPasses == 0) _textures.Sweep();
+        if (++_passes % SweepEveryPasses == 0)
+        {
+            _textures.Sweep();
+            _meshes.Sweep();
+        }
     }
 
     public Texture2D ReadBack(RenderTexture? target)
@@ -145,6 +184,8 @@ public sealed class GpuRenderBackend : IRenderBackend
     {
         CheckThread();
         _textures.Dispose();
+        _meshes.Dispose();
+        _lit.Unload();
         foreach (var program in _programs.Values) program.Unload();
         _programs.Clear();
         RL.UnloadTexture(_white);

@@ -19,6 +19,7 @@ public static class EngineRuntime
         QualitySettings.Reset();
         AudioDevice.Reset();
         Physics2D.Reset();
+        Physics.Reset();
         AssetCatalogue.Reset();
         RenderTarget.Reset();
         RenderTexturePool.Reset();

@@ -5,7 +5,8 @@ namespace Engine;
 /// <see cref="Camera.depth"/> order (then creation order), those with a target texture first so the screen can show
 /// what they drew, then the screen-space layers over the world. Each camera draws the active renderers whose bounds
 /// it sees on the layers of its culling mask, sorted by sorting layer, sorting order, depth (further first) and creation,
-/// a stable order. Quads that fall wholly outside the target (or their clip) never reach the back end.
+/// a stable order. Quads that fall wholly outside the target (or their clip) never reach the back end. Perspective
+/// cameras draw their meshes after the 2D cameras and before the screen-space layers, so the UI lies over the 3D.
 /// <para>
 /// The headless host never calls <see cref="RenderFrame"/>: headless play draws only when a camera is asked to
 /// <see cref="Camera.Render"/> or a screenshot is taken.
@@ -18,6 +19,9 @@ public static class RenderPass
     private static readonly List<Renderer> Visible = new(256);
     private static readonly List<Camera> FrameCameras = new(4);
     private static readonly List<IScreenSpaceLayer> ScreenLayers = new();
+    private static readonly List<PerspectiveCamera> FramePerspectiveCameras = new(2);
+    private static readonly List<MeshDrawCommand> MeshCommands = new(16);
+    private static readonly List<(MeshDrawCommand command, float distance)> SeeThrough = new(4);
     private static readonly Comparison<Renderer> DrawOrder = CompareDrawOrder;
     private static readonly Comparison<Camera> CameraOrder = (a, b) =>
         a.depth != b.depth ? a.depth.CompareTo(b.depth) : a.CreationOrder.CompareTo(b.CreationOrder);
@@ -64,6 +68,7 @@ public static class RenderPass
             if (i > 0 && camera.clearFlags == CameraClearFlags.SolidColor) FillScreen(b, camera.backgroundColor);
             DrawCamera(b, camera, b.screenWidth, b.screenHeight);
         }
+        DrawPerspectiveCameras(b);
         DrawScreenLayers(b);
         b.End();
         foreach (var camera in FrameCameras) camera.RaisePostRender();
@@ -101,6 +106,40 @@ public static class RenderPass
         Commands.CullOutside(width, height);
         b.Submit(Commands);
         Commands.Clear();
+    }
+
+    private static void DrawPerspectiveCameras(IRenderBackend b)
+    {
+        FramePerspectiveCameras.Clear();
+        foreach (var camera in RenderRegistry.PerspectiveCameras)
+            if (camera.isActiveAndEnabled) FramePerspectiveCameras.Add(camera);
+        FramePerspectiveCameras.Sort(static (x, y) => x.depth != y.depth ? x.depth.CompareTo(y.depth) : x.CreationOrder.CompareTo(y.CreationOrder));
+        foreach (var camera in FramePerspectiveCameras)
+        {
+            CollectMeshes(camera, MeshCommands);
+            if (MeshCommands.Count > 0) b.SubmitMeshes(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(MeshCommands));
+            MeshCommands.Clear();
+        }
+        FramePerspectiveCameras.Clear();
+    }
+
+    /// <summary>The meshes one perspective camera draws, in drawing order: the solid ones as made, then the see-through ones from far to near.</summary>
+    public static void CollectMeshes(PerspectiveCamera camera, List<MeshDrawCommand> into)
+    {
+        var worldToClip = camera.worldToClipMatrix;
+        var worldToView = camera.worldToCameraMatrix;
+        SeeThrough.Clear();
+        foreach (var r in RenderRegistry.MeshRenderers)
+        {
+            if (r.DrawnMesh is not { } mesh || !camera.Draws(r.gameObject.layer)) continue;
+            var localToWorld = Transform3D.Of(r.gameObject).localToWorldMatrix;
+            var command = new MeshDrawCommand(mesh, localToWorld, worldToClip * localToWorld, r.sharedMaterial);
+            if (!r.sharedMaterial.isSeeThrough) into.Add(command);
+            else SeeThrough.Add((command, worldToView.MultiplyPoint3x4(localToWorld.MultiplyPoint3x4(mesh.bounds.center)).z));
+        }
+        SeeThrough.Sort(static (x, y) => y.distance.CompareTo(x.distance));
+        foreach (var (command, _) in SeeThrough) into.Add(command);
+        SeeThrough.Clear();
     }
 
     private static void DrawScreenLayers(IRenderBackend b)
@@ -143,5 +182,6 @@ public static class RenderPass
         ScreenLayers.Clear();
         Commands.Clear();
         Visible.Clear();
+        MeshCommands.Clear();
     }
 }

@@ -9,6 +9,7 @@ public sealed class SoftwareRenderBackend : IRenderBackend
     private RenderTexture? _screen;
     private Texture? _current;
     private (int width, int height) _resolution;
+    private readonly MeshRasterizer _meshes = new();
 
     public SoftwareRenderBackend(int screenWidth = Screen.ReferenceWidth, int screenHeight = Screen.ReferenceHeight)
     {
@@ -50,6 +51,12 @@ public sealed class SoftwareRenderBackend : IRenderBackend
         var scale = new Matrix2D(sx, 0, 0, sy, 0, 0);
         foreach (ref readonly var c in commands.Commands)
             SoftwareRasterizer.DrawQuad(target, c.texture, c.sourceRect, scale * c.localToTarget, c.quadSize, c.tint, c.material, c.clip?.Scaled(sx, sy));
+    }
+
+    public void SubmitMeshes(ReadOnlySpan<MeshDrawCommand> meshes)
+    {
+        var target = _current ?? throw new InvalidOperationException("Submit outside a pass.");
+        _meshes.Draw(target is RenderTexture rt ? rt.colorBuffer : (Texture2D)target, meshes);
     }
 
     public void End()

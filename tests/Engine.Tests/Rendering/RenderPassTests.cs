@@ -161,6 +161,7 @@ public class RenderPassTests
         public void Begin(RenderTexture? target, Color? clearColor) { Passes++; _inner.Begin(target, clearColor); }
         public void Submit(DrawList commands) => _inner.Submit(commands);
         public void End() => _inner.End();
+        public void SubmitMeshes(ReadOnlySpan<MeshDrawCommand> meshes) => _inner.SubmitMeshes(meshes);
         public Texture2D ReadBack(RenderTexture? target) => _inner.ReadBack(target);
         public void Dispose() => _inner.Dispose();
     }
