@@ -1,0 +1,119 @@
+namespace Game.MiniGames.MaoZhan;
+
+/// <summary>
+/// Felts one part: every force pulls the shell's vertices near the needle toward the finished part's vertices of the
+/// same index, and adds the same share to each vertex's work (the blue channel of <see cref="vertexColors"/>). A vertex
+/// whose work passes 0.9 is finished for good; <see cref="Progress"/> is the share of finished vertices. On screen the
+/// shell's colour goes from its own wool colour to the finished part's as the work grows.
+/// </summary>
+public sealed class MeshDeformer : MonoBehaviour
+{
+    private const float FinishedWork = 0.9f;
+    private const float Strength = 5f;
+
+    /// <summary>The finished part: the target shape.</summary>
+    public MeshFilter? innerMeshFilter;
+
+    /// <summary>The shell being worked: the object's own.</summary>
+    public MeshFilter? outterMeshFilter;
+
+    public float Progress;
+
+    /// <summary>The falloff limit, compared with squared distances: only vertices nearer than its root are pulled.</summary>
+    public float brushSize = 0.3f;
+
+    /// <summary>The needle's strength, which scales the pull but not its reach.</summary>
+    public float range = 1f;
+
+    public Mesh? outterMesh;
+    public Mesh? innerMesh;
+    public Vector3[] innerVertices = [];
+    public Vector3[] outterVertices = [];
+    public float[] vertexProgress = [];
+    public Color[] vertexColors = [];
+    public MeshCollider? meshCollider;
+    public Vector3 center;
+
+    private Color[] _woolColors = [];
+    private Color[] _finishedColors = [];
+    private Color[] _shown = [];
+
+    /// <summary>Takes the shell's own copy of its mesh and the finished part's vertices, and starts with no work done.</summary>
+    public void ResetDeformer()
+    {
+        outterMeshFilter = gameObject.GetComponent<MeshFilter>();
+        outterMesh = outterMeshFilter?.mesh;
+        innerMesh = innerMeshFilter?.sharedMesh;
+        if (outterMesh is null || innerMesh is null || outterMesh.vertexCount != innerMesh.vertexCount)
+        {
+            Debug.LogError($"The felt part \"{name}\" cannot be worked: its shell ({outterMesh?.vertexCount ?? 0} vertices) " +
+                           $"and its finished shape ({innerMesh?.vertexCount ?? 0}) must have the same vertices.");
+            outterMesh = innerMesh = null;
+            enabled = false;
+            return;
+        }
+        outterVertices = outterMesh.vertices.ToArray();
+        innerVertices = innerMesh.vertices.ToArray();
+        meshCollider = gameObject.GetOrAddComponent<MeshCollider>();
+        meshCollider.sharedMesh = outterMesh;
+        var bounds = outterMesh.bounds;
+        var sphere = gameObject.GetOrAddComponent<SphereCollider>();
+        sphere.center = bounds.center;
+        sphere.radius = MathF.Max(bounds.extents.x, MathF.Max(bounds.extents.y, bounds.extents.z));
+        vertexProgress = new float[outterVertices.Length];
+        vertexColors = new Color[outterVertices.Length];
+        _woolColors = outterMesh.colors.ToArray();
+        _finishedColors = innerMesh.colors.ToArray();
+        _shown = (Color[])_woolColors.Clone();
+        Progress = 0;
+        center = Transform3D.Of(gameObject).localPosition;
+    }
+
+    /// <summary>One frame of the needle at a world point.</summary>
+    public void AddDeformingForce(Vector3 point)
+    {
+        if (outterMesh is null) return;
+        var localToWorld = Transform3D.Of(gameObject).localToWorldMatrix;
+        for (int i = 0; i < outterVertices.Length; i++) AddForceToVertex(i, point, localToWorld);
+        UpdateMesh();
+    }
+
+    /// <summary>One vertex's share of a force at a world point.</summary>
+    public void AddForceToVertex(int i, Vector3 point) => AddForceToVertex(i, point, Transform3D.Of(gameObject).localToWorldMatrix);
+
+    /// <summary>Every vertex onto its finished place with all its work done; the finished count does not change.</summary>
+    public void LevelingModel()
+    {
+        if (outterMesh is null) return;
+        Array.Copy(innerVertices, outterVertices, outterVertices.Length);
+        for (int i = 0; i < vertexColors.Length; i++) vertexColors[i] = vertexColors[i] with { b = 1 };
+        UpdateMesh();
+    }
+
+    public float CalculateProgress()
+    {
+        if (vertexProgress.Length == 0) return Progress = 0;
+        float finished = 0;
+        foreach (var p in vertexProgress) finished += p;
+        return Progress = finished / vertexProgress.Length;
+    }
+
+    private void AddForceToVertex(int i, Vector3 point, in Matrix4x4 localToWorld)
+    {
+        float s = (localToWorld.MultiplyPoint3x4(outterVertices[i]) - point).sqrMagnitude;
+        float f = Mathf.Clamp01((brushSize - s) / brushSize * range * Time.deltaTime * Strength);
+        if (f <= 0) return;
+        outterVertices[i] += (innerVertices[i] - outterVertices[i]) * f;
+        float work = vertexColors[i].b + f;
+        if (work > FinishedWork) vertexProgress[i] = 1;
+        vertexColors[i] = vertexColors[i] with { b = MathF.Min(1, work) };
+    }
+
+    private void UpdateMesh()
+    {
+        for (int i = 0; i < _shown.Length; i++) _shown[i] = Color.Lerp(_woolColors[i], _finishedColors[i], vertexColors[i].b);
+        outterMesh!.SetVertices(outterVertices);
+        outterMesh.SetColors(_shown);
+        outterMesh.RecalculateNormals();
+    }
+}
