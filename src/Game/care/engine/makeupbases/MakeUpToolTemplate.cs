@@ -175,24 +175,29 @@ public static class MakeUpToolTemplate
     public static T CreateSaiHong<T>(Transform? parent, Vector2 brushSize) where T : BaseSaiHongTool, new()
     {
         var tool = Create<T>(parent, MakeUpToolArt.BlushBrush(), brushSize);
-        var box = new GameObject("SaiHongHe").AddComponent<SkeletonAnimation>();
-        box.transform.SetParent(tool.transform, false);
-        box.skeletonDataAsset = BlushBoxSkeleton();
-        box.skeletonRenderer.sortingOrder = ToolOrder - 1;
-        tool.animSaiHongHe = box;
+        tool.animSaiHongHe = Compact(tool.transform, "SaiHongHe", MakeUpToolArt.BlushPan(), MakeUpToolArt.BlushLid());
         tool.soundShuaFen = MakeUpSounds.Stroke;
         return tool;
     }
 
-    /// <summary>"open" swings the lid up off the pan.</summary>
-    private static SkeletonData BlushBoxSkeleton()
+    /// <summary>A powder compact under <paramref name="parent"/>, closed until its "open" swings the lid up off the pan; pan and lid are 220 pixels wide at 100 a unit.</summary>
+    public static SkeletonAnimation Compact(Transform parent, string name, Sprite pan, Sprite lid)
+    {
+        var box = new GameObject(name).AddComponent<SkeletonAnimation>();
+        box.transform.SetParent(parent, false);
+        box.skeletonDataAsset = CompactSkeleton(name, pan, lid);
+        box.skeletonRenderer.sortingOrder = ToolOrder - 1;
+        return box;
+    }
+
+    private static SkeletonData CompactSkeleton(string name, Sprite pan, Sprite lid)
     {
         var ease = Curve.Bezier(0.2f, 0.7f, 0.4f, 1);
-        return new SkeletonBuilder("SaiHongHe")
+        return new SkeletonBuilder(name)
             .Bone("root").Bone("lid", "root", x: -1.0f, y: 0.4f)
             .Slot("pan", "root", "pan").Slot("lid", "lid", "lid")
-            .Region("pan", "pan", MakeUpToolArt.BlushPan())
-            .Region("lid", "lid", MakeUpToolArt.BlushLid(), x: 1.0f, y: 0)
+            .Region("pan", "pan", pan)
+            .Region("lid", "lid", lid, x: 1.0f, y: 0)
             .Animation(MakeUpSteps.OpenAnimation, a => a.Rotate("lid", 0, 0, ease).Rotate("lid", 0.4f, 70), duration: 0.4f)
             .Build();
     }

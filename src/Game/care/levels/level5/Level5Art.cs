@@ -109,8 +109,6 @@ public static class Level5Art
         }
     });
 
-    public static Sprite NoseShadow() => Layer("NoseShadow", new Vector2(0, NoseLevel), 60, 34, (p, face) =>
-        p.SoftBrush(face.P(0, NoseLevel), face.L(0.12f), Palette.FairSkinShade.WithAlpha(0.6f)));
 
     /// <summary>Where the camera looks at the level's end: her whole face, drawn as nothing of its own.</summary>
     public static Sprite FaceMask() => Layer("FaceMask", Vector2.zero, 470, 560, (p, face) => p.SoftBrush(face.P(0, 0), face.L(0.9f), Palette.Cream.WithAlpha(0.4f)));

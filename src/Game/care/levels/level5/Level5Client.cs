@@ -31,14 +31,14 @@ public static class Level5Client
     /// <summary>Builds her under <paramref name="client"/> into <paramref name="layers"/>; gives the face picture.</summary>
     public static SpriteRenderer Build(Transform client, CharacteLayerMode layers)
     {
-        Place("HairBack", Level5Art.HairBack(), client, HairBackPosition, HairBackOrder);
+        layers.toufaoriginalSR = Place("HairBack", Level5Art.HairBack(), client, HairBackPosition, HairBackOrder);
         layers.yifuoriginalSR = Place("Body", Level5Art.Body(), client, BodyPosition, BodyOrder);
         var face = Place("Face", Level5Art.Face(), client, FacePosition, FaceOrder);
         layers.mianbuSR = face;
         var f = face.transform;
         Vector3 At(Vector2 p) => Level5Art.OnFace(p);
 
-        layers.biziyinyingSR = Place("NoseShadow", Level5Art.NoseShadow(), f, At(new Vector2(0, Level5Art.NoseLevel)), SkinOrder);
+        layers.biziyinyingSR = Hidden(Place("NoseShadow", Level5MakeUpArt.NoseShade(), f, At(Level5MakeUpArt.NoseBridgeAt), ConcealerOrder));
         layers.zuibaSR = Place("Mouth", Level5Art.Mouth(), f, At(new Vector2(0, Level5Art.MouthLevel)), SkinOrder);
         (layers.heiyanquanRightSR, layers.heiyanquanLeftSR) = Pair("DarkCircle", Level5Art.DarkCircle(), f, Level5Art.UnderEye, CircleOrder, false);
 

@@ -6,5 +6,12 @@ public static class Level5IconAtlas
     public const string Key = "Level5_Icon";
 
     [AssetBuilder(Key)]
-    private static SpriteAtlas Build() => new(Key, [Level5ToolArt.TargetBadge(2), .. Level5EyeToolArt.Cards(), .. Level5ConcealerArt.CardIcons()]);
+    private static SpriteAtlas Build() => new(Key, 
+    [
+        Level5ToolArt.TargetBadge(2), .. Level5EyeToolArt.Cards(), .. Level5ConcealerArt.CardIcons(),
+        .. Level5MakeUpArt.Blushes.Select(Level5MakeUpArt.ColourCard), .. Level5MakeUpArt.Lenses.Select(Level5MakeUpArt.LensCard),
+        .. Level5MakeUpArt.Shadows.Select(Level5MakeUpArt.ColourCard), .. Level5MakeUpArt.Lipsticks.Select(Level5MakeUpArt.LipstickCard),
+        .. Level5LookArt.Hairstyles.Select(Level5LookArt.HairCard), .. Level5LookArt.Patterns.Select(Level5LookArt.ColourCard),
+        .. Level5LookArt.Accessories.Select(Level5LookArt.ColourCard), .. Level5LookArt.Clothes.Select(Level5LookArt.TopCard),
+    ]);
 }

@@ -1,12 +1,15 @@
 using Game.Care.Engine.Autoplay;
+using Game.Care.Engine.MakeUpBases;
 using Logic.Level5.HuLiTool;
 
 namespace Logic.Level5;
 
 /// <summary>
 /// How the scripted player plays care level 5: answer her once she has walked in and watch the level target; lay a
-/// blotting paper on each oily spot as it rises from the box and tap once the papers have soaked; lay the free gel patches under her eyes and tap once the bar is full; dab the free concealer on its three spots and hold to blend it; the steps after
-/// follow as they are built.
+/// blotting paper on each oily spot as it rises from the box and tap once the papers have soaked; lay the free gel
+/// patches under her eyes and tap once the bar is full; dab the free concealer on its three spots and hold to blend
+/// it; rub the contour in; bring the shading brush, then the highlighter, to her nose; pick a blush, lenses, an eye
+/// shadow and a lipstick and put each on; then choose her hair, pattern, accessory and clothes.
 /// </summary>
 public static class Level5PlayScript
 {
@@ -24,7 +27,7 @@ public static class Level5PlayScript
     /// <summary>The nose bridge between the eyes, so the tube never crosses a free spot on its way.</summary>
     public static readonly int[] DabOrder = [0, 2, 1];
 
-    public static readonly StepPlay[] BuiltPlays =
+    public static readonly StepPlay[] Plays =
     [
         new AnswerDialogue(nameof(RuChangTool), WaitSeconds: EntranceWait),
         new InTurn(nameof(PiFuHuLiTool),
@@ -45,13 +48,33 @@ public static class Level5PlayScript
             .. DabOrder.Select(k => new DragToTarget(nameof(ZheXiaTool), Level5Scene.ConcealerHintPath(k))),
             new HoldWhenHinted(nameof(ZheXiaTool), Level5Scene.ClientName + "/Face", ZheXiaTool.BlendSeconds + 0.5f),
         ]),
+        new InTurn(nameof(YinYingTool), [new RubLayer(nameof(YinYingTool), Level5Scene.ContourPath)]),
+        new InTurn(nameof(BiZiYinYingTool),
+        [
+            new DragToTarget(nameof(BiZiYinYingTool), Level5Scene.NoseShadowPath),
+            new DragToTarget(nameof(BiZiYinYingTool), Level5Scene.NoseHighlightPath),
+        ]),
+        new PaintLayersInTurn(nameof(SaiHongTool), ChosenCard, Layers: 1),
+        new InTurn(nameof(MeiTongTool), [new ChooseCard(nameof(MeiTongTool), ChosenCard), new DragToHintCircles(nameof(MeiTongTool), Actions: 2)]),
+        new PaintLayersInTurn(nameof(YanYingTool), ChosenCard, Layers: 2),
+        new PaintLayersInTurn(nameof(KouHongTool), ChosenCard, Layers: 1),
+        new ChooseCard(nameof(TouFaTool), HairCard),
+        new ChooseCard(nameof(MianWenTool), PatternCard),
+        new ChooseCard(nameof(TouShiTool), AccessoryCard),
+        new ChooseCard(nameof(YiFuTool), ClothesCard),
     ];
 
-    /// <summary>The level's later tools are still to come, so the play ends the level after the steps built so far.</summary>
+    /// <summary>The card the make-up steps pick: the first that costs stars, or an advert when the player has too few.</summary>
+    public const int ChosenCard = 1;
+
+    /// <summary>The looks she ends in: the long dark hair, a heart, a flower and the mint top, which every configuration offers.</summary>
+    public const int HairCard = 2, PatternCard = 0, AccessoryCard = 0, ClothesCard = 0;
+
+    /// <summary>The plays of the steps this configuration has.</summary>
     [PlayScript(Level5Scene.SceneName)]
     public static PlayScript Script()
     {
-        Level5StepMgr.PlayedSteps = BuiltPlays.Length;
-        return new PlayScript(Level5Scene.SceneName, BuiltPlays);
+        var steps = Level5StepMgr.StepNames(ConfigMgr.Ins.ConfigModel.SJBSwitch, AppConst.IsAndroid);
+        return new PlayScript(Level5Scene.SceneName, [.. Plays.Where(p => steps.Contains(p.ToolName))]);
     }
 }

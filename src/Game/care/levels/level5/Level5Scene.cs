@@ -23,6 +23,10 @@ public static class Level5Scene
     /// <summary>Where a patch of <paramref name="card"/> goes, for the scripted player.</summary>
     public static string PatchPlacePath(bool right, int card) => $"{ClientName}/Face/{PatchPlaceName(right, card)}";
 
+    public const string ContourPath = ClientName + "/Face/Contour";
+    public const string NoseShadowPath = ClientName + "/Face/NoseShadow";
+    public const string NoseHighlightPath = ClientName + "/Face/NoseHighlight";
+
     public const string DarkCircleRightPath = ClientName + "/Face/DarkCircleRight";
     public const string DarkCircleLeftPath = ClientName + "/Face/DarkCircleLeft";
 
@@ -40,6 +44,7 @@ public static class Level5Scene
         var (_, tones) = Level5Client.BuildWithTones(client.transform, layers);
         role.toolChangeClass.renLian = tones;
         var face = layers.mianbuSR!.transform;
+        Level5ClientMakeUp.Build(client.transform, face, layers, role.toolChangeClass);
         var patchBox = Level5EyeToolArt.Patch(0).size;
         role.toolChangeClass.heiyanquanTPRightSR = [.. Enumerable.Range(0, Level5EyeToolArt.PatchCards).Select(card =>
             OutlineBox(Node(PatchPlaceName(true, card), face, Level5Art.OnFace(new Vector2(-Level5Art.UnderEye.x, Level5Art.UnderEye.y))), patchBox).gameObject)];

@@ -19,17 +19,10 @@ public sealed class Level5StepMgr : BaseStepMgr
     /// <summary>The step the next start of the level opens at, for development and tests; it falls back to 0 once used.</summary>
     public static int FirstStep { get; set; }
 
-    /// <summary>
-    /// For tests and the scripted player while the level's later tools are still to be built: the level ends after
-    /// this many steps. Null, as in the game, plays them all.
-    /// </summary>
-    public static int? PlayedSteps { get; set; }
-
     [SessionReset]
     private static void ResetSession()
     {
         FirstStep = 0;
-        PlayedSteps = null;
     }
 
     /// <summary>The level's tool names in play order for a configuration: 12, 13 or 14 steps.</summary>
@@ -45,8 +38,7 @@ public sealed class Level5StepMgr : BaseStepMgr
     public override void OnInit()
     {
         base.OnInit();
-        var names = StepNames(ConfigMgr.Ins.ConfigModel.SJBSwitch, AppConst.IsAndroid);
-        stepList.AddRange(PlayedSteps is { } count ? names.Take(count) : names);
+        stepList.AddRange(StepNames(ConfigMgr.Ins.ConfigModel.SJBSwitch, AppConst.IsAndroid));
         int first = FirstStep;
         FirstStep = 0;
         StartStep(first);

@@ -22,6 +22,19 @@ public sealed class Role5Controller : BaseRoleController<Role5Controller>
         winkMgr.OnInit(roleLayer);
     }
 
+    public const float RestoreSeconds = 1;
+
+    /// <summary>Her face returns to its untreated look: the untreated face at once, the concealed ones fading, the blended concealer gone.</summary>
+    public void RestoreOriginal()
+    {
+        var faces = toolChangeClass.renLian;
+        if (faces.ElementAtOrDefault(0) is { } untreated) untreated.color = untreated.color.WithAlpha(1);
+        foreach (var face in faces.Skip(1).Take(2))
+            if (face is not null) Tween.To(() => face.color.a, a => face.color = face.color.WithAlpha(a), 0f, RestoreSeconds).SetLink(face.gameObject);
+        foreach (var blend in roleLayer?.zhexiablenderSR ?? [])
+            if (blend is not null) blend.color = blend.color.WithAlpha(0);
+    }
+
     /// <summary>Going with the scene, she stops blinking, so no blink outlives her layers.</summary>
     protected override void OnDestroy()
     {

@@ -23,46 +23,39 @@ public class Level5PlayTests
     public void The_step_list_holds_the_optional_steps_of_the_configuration(int sjb, string channel, string[] optional) =>
         Assert.Equal([.. Before, .. optional, "YiFuTool"], Level5StepMgr.StepNames(sjb, channel == "Android"));
 
-    /// <summary>From the home card through the steps built so far, the photo and the finish screen, where the shiny, tired client stands beside the one now.</summary>
+    /// <summary>From the home card through every step, the photo and the finish screen, where the shiny, tired client stands beside the one now.</summary>
     [Theory]
     [MemberData(nameof(Configurations))]
-    public void From_its_home_card_the_level_plays_its_built_steps_to_the_photo_and_the_finish_screen(int sjb, string channel, string[] optional)
+    public void From_its_home_card_the_level_plays_every_step_to_the_photo_and_the_finish_screen(int sjb, string channel, string[] optional)
     {
         using var s = new ModuleSession();
         ConfigMgr.Ins.ConfigModel.SJBSwitch = sjb;
         AppConst.ChannelMacro = channel;
         var lines = new List<string>();
-        try
-        {
             int photosBefore = CaptureUI.CurNativePhotoCount;
-            var card = ModuleSession.UI.GetUI<HomePageUI>()!.allLevelCard.First(c => c.curLevelParam.moduleIndex == 5);
-            CareLevelDataModel.SetLevelUnlock(card.levelIndex);
-            card.UpdateUIByUnlockState();
-            // the card lies further down the home page than the view shows; its button is what a tap there presses
-            card.btnStart.onClick.Invoke();
-            Assert.True(s.StepUntil(() => ModuleSession.Modules.CurModule is Level5Module, 120), "the card did not enter level 5");
-            var result = new ScriptedPlayer(s.Game.Host, lines.Add).PlayLevel(Level5PlayScript.Script());
+        var card = ModuleSession.UI.GetUI<HomePageUI>()!.allLevelCard.First(c => c.curLevelParam.moduleIndex == 5);
+        CareLevelDataModel.SetLevelUnlock(card.levelIndex);
+        card.UpdateUIByUnlockState();
+        // the card lies further down the home page than the view shows; its button is what a tap there presses
+        card.btnStart.onClick.Invoke();
+        Assert.True(s.StepUntil(() => ModuleSession.Modules.CurModule is Level5Module, 120), "the card did not enter level 5");
+        var result = new ScriptedPlayer(s.Game.Host, lines.Add).PlayLevel(Level5PlayScript.Script());
 
-            Assert.True(result.Finished, result.Message + "\n" + string.Join("\n", lines));
-            Assert.Equal(Level5StepMgr.StepNames(sjb, channel == "Android").Take(Level5PlayScript.BuiltPlays.Length).Select((n, i) => $"StartStep {i}: {n}"),
-                s.Log.Where(l => l.StartsWith("StartStep", StringComparison.Ordinal)));
-            Assert.Equal(12 + optional.Length, Level5StepMgr.StepNames(sjb, channel == "Android").Count);
-            Assert.Equal(5, ModuleSession.Modules.CurModule!.RoleIndex);
-            Assert.Equal(1, PlayerPrefs.GetInt("isFirstPlayLevel5"));
-            Assert.Equal(photosBefore + 1, CaptureUI.CurNativePhotoCount);
-            var photo = new Texture2D(2, 2);
-            Assert.True(photo.LoadImage(File.ReadAllBytes(CaptureUI.PhotoPath(CaptureUI.CurNativePhotoCount - 1))));
-            var compare = Assert.IsType<EndCompare>(ModuleSession.UI.GetUI<RoleFinishUI>()!.EndCompare);
-            Assert.NotNull(compare.BeforePicture);
-            Assert.NotNull(compare.AfterPicture);
-            Assert.NotNull(compare._winkMgr?.taskWink);
-            Assert.True(Role5Controller.Ins!.winkMgr.IsShowJieMaoYanXian);
-            Assert.False(Role5Controller.Ins.roleLayer!.youguanglianSR!.gameObject.activeSelf);
-            Assert.Empty(s.Game.Host.LogLines.Where(l => l.type == LogType.Error).Select(l => l.text));
-        }
-        finally
-        {
-            Level5StepMgr.PlayedSteps = null;
-        }
+        Assert.True(result.Finished, result.Message + "\n" + string.Join("\n", lines));
+        Assert.Equal(Level5StepMgr.StepNames(sjb, channel == "Android").Select((n, i) => $"StartStep {i}: {n}"),
+            s.Log.Where(l => l.StartsWith("StartStep", StringComparison.Ordinal)));
+        Assert.Equal(12 + optional.Length, Level5StepMgr.StepNames(sjb, channel == "Android").Count);
+        Assert.Equal(5, ModuleSession.Modules.CurModule!.RoleIndex);
+        Assert.Equal(1, PlayerPrefs.GetInt("isFirstPlayLevel5"));
+        Assert.Equal(photosBefore + 1, CaptureUI.CurNativePhotoCount);
+        var photo = new Texture2D(2, 2);
+        Assert.True(photo.LoadImage(File.ReadAllBytes(CaptureUI.PhotoPath(CaptureUI.CurNativePhotoCount - 1))));
+        var compare = Assert.IsType<EndCompare>(ModuleSession.UI.GetUI<RoleFinishUI>()!.EndCompare);
+        Assert.NotNull(compare.BeforePicture);
+        Assert.NotNull(compare.AfterPicture);
+        Assert.NotNull(compare._winkMgr?.taskWink);
+        Assert.True(Role5Controller.Ins!.winkMgr.IsShowJieMaoYanXian);
+        Assert.False(Role5Controller.Ins.roleLayer!.youguanglianSR!.gameObject.activeSelf);
+        Assert.Empty(s.Game.Host.LogLines.Where(l => l.type == LogType.Error).Select(l => l.text));
     }
 }

@@ -1,0 +1,50 @@
+using Game.Care.Engine.Layers;
+using Game.Care.Engine.Tools;
+using Game.Care.Engine.ToolBases;
+
+namespace Logic.Level5.HuLiTool;
+
+/// <summary>The hairstyle: her own hair goes with the first pick; each card shows its style's front, and its back when it has one (the first, a crop, has none).</summary>
+public sealed class TouFaTool : BaseLookChoiceTool
+{
+    public const float CameraSize = 15;
+
+    public List<Sprite> allIcons = [];
+    private ToolChangeClass? _toolChangeClass;
+    private CharacteLayerMode? _characteLayer;
+
+    public override void OnInit()
+    {
+        base.OnInit();
+        _toolChangeClass = Role5Controller.Ins?.toolChangeClass;
+        _characteLayer = Role5Controller.Ins?.roleLayer;
+        Begin(CameraSize, _toolChangeClass?.cameraCenter.ElementAtOrDefault(0), allIcons, filterSjb: false, filterSd: false);
+    }
+
+    protected override void Dress(int index)
+    {
+        if (_toolChangeClass is not { } looks) return;
+        if (_curToolIndex == -1) _characteLayer?.toufaoriginalSR?.gameObject.SetActive(false);
+        else
+        {
+            SetShown(looks.houTouFa, _curToolIndex, false);
+            SetShown(looks.qTouFa, _curToolIndex, false);
+        }
+        SetShown(looks.houTouFa, index, true);
+        SetShown(looks.qTouFa, index, true);
+    }
+
+    /// <summary>A style without that part (the crop's back) is skipped.</summary>
+    private static void SetShown(GameObject?[] parts, int index, bool shown)
+    {
+        if (index < parts.Length && parts[index] is { } part) part.SetActive(shown);
+    }
+
+    [AssetBuilder("Level5Prefab/Tool/TouFaTool.prefab")]
+    private static GameObject Build(Transform? parent)
+    {
+        var tool = ToolTemplate.Create<TouFaTool>(parent);
+        tool.allIcons = [.. Level5LookArt.Hairstyles.Select(Level5LookArt.HairCard)];
+        return tool.gameObject;
+    }
+}
