@@ -11,7 +11,7 @@ public static class Level5IconAtlas
         Level5ToolArt.TargetBadge(2), .. Level5EyeToolArt.Cards(), .. Level5ConcealerArt.CardIcons(),
         .. Level5MakeUpArt.Blushes.Select(Level5MakeUpArt.ColourCard), .. Level5MakeUpArt.Lenses.Select(Level5MakeUpArt.LensCard),
         .. Level5MakeUpArt.Shadows.Select(Level5MakeUpArt.ColourCard), .. Level5MakeUpArt.Lipsticks.Select(Level5MakeUpArt.LipstickCard),
-        .. Level5LookArt.Hairstyles.Select(Level5LookArt.HairCard), .. Level5LookArt.Patterns.Select(Level5LookArt.ColourCard),
-        .. Level5LookArt.Accessories.Select(Level5LookArt.ColourCard), .. Level5LookArt.Clothes.Select(Level5LookArt.TopCard),
+        .. Level5LookArt.Hairstyles.Select(Level5LookArt.HairCard), .. Level5LookArt.Patterns.Select(Level5LookArt.PatternCard),
+        .. Level5LookArt.Accessories.Select(Level5LookArt.AccessoryCard), .. Level5LookArt.Clothes.Select(Level5LookArt.TopCard),
     ]);
 }

@@ -9,11 +9,14 @@ namespace Logic.Level5;
 /// </summary>
 public static class Level5LookArt
 {
+    /// <summary>A fantasy lilac, so every style reads apart from her own dark hair.</summary>
+    private static readonly HairTone Lilac = new(Palette.Violet, Palette.Lilac);
+
     public static readonly (string name, HairTone tone, float fringe)[] Hairstyles =
     [
         ("L5_TouFa_Crop", HairTone.Brown, 0.4f),
         ("L5_TouFa_Gold", HairTone.Gold, 0.9f),
-        ("L5_TouFa_Dark", HairTone.Dark, 1f),
+        ("L5_TouFa_Lilac", Lilac, 0.8f),
     ];
 
     public static readonly (string name, Color light, Color dark)[] Clothes =
@@ -28,7 +31,7 @@ public static class Level5LookArt
     [
         ("L5_TouShi_Flower", Palette.Rose),
         ("L5_TouShi_sd_Star", Palette.Gold),
-        ("L5_TouShi_Pearl", Palette.Pearl),
+        ("L5_TouShi_Sky", Palette.Sky),
     ];
 
     public static readonly (string name, Color color)[] Patterns =
@@ -70,13 +73,28 @@ public static class Level5LookArt
         p.FillCircle(c, face.L(0.05f), Palette.Butter);
     });
 
-    /// <summary>A little painted motif high on her left cheek.</summary>
+    /// <summary>A little painted motif high on her left cheek: a heart, a star or three dots, as the style's name says.</summary>
     public static Sprite Pattern((string name, Color color) style) => Level5Art.Layer(style.name, PatternAt, 60, 60, (p, face) =>
+        PaintMotif(p, style, face.P(PatternAt), face.L(0.05f)));
+
+    private static void PaintMotif(PixelPainter p, (string name, Color color) style, Vector2 c, float r)
     {
-        var c = face.P(PatternAt);
-        for (int i = 0; i < 3; i++)
-            p.FillCircle(c + new Vector2((i - 1) * face.L(0.045f), (i == 1 ? -1 : 1) * face.L(0.02f)), face.L(0.022f), style.color);
-    });
+        if (style.name.EndsWith("Heart", StringComparison.Ordinal))
+        {
+            p.FillCircle(c + new Vector2(-r * 0.5f, 0), r * 0.6f, style.color);
+            p.FillCircle(c + new Vector2(r * 0.5f, 0), r * 0.6f, style.color);
+            p.FillPolygon([c + new Vector2(-r * 1.08f, r * 0.2f), c + new Vector2(r * 1.08f, r * 0.2f), c + new Vector2(0, r * 1.4f)], style.color);
+        }
+        else if (style.name.EndsWith("Star", StringComparison.Ordinal))
+            p.FillPolygon([.. Enumerable.Range(0, 10).Select(i =>
+            {
+                float a = i * MathF.PI / 5 - MathF.PI / 2, radius = i % 2 == 0 ? r * 1.2f : r * 0.5f;
+                return c + new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius;
+            })], style.color);
+        else
+            for (int i = 0; i < 3; i++)
+                p.FillCircle(c + new Vector2((i - 1) * r * 0.9f, (i == 1 ? -1 : 1) * r * 0.4f), r * 0.45f, style.color);
+    }
 
     public static Sprite HairCard((string name, HairTone tone, float fringe) style) => Level5Art.Card(style.name, p =>
     {
@@ -91,7 +109,9 @@ public static class Level5LookArt
         p.FillPolygon([new Vector2(68, 60), new Vector2(102, 60), new Vector2(85, 84)], Palette.FairSkin);
     });
 
-    public static Sprite ColourCard((string name, Color color) style) => Level5Art.Card(style.name, p =>
+    public static Sprite PatternCard((string name, Color color) style) => Level5Art.Card(style.name, p => PaintMotif(p, style, new Vector2(85, 80), 34));
+
+    public static Sprite AccessoryCard((string name, Color color) style) => Level5Art.Card(style.name, p =>
     {
         for (int i = 0; i < 5; i++)
         {

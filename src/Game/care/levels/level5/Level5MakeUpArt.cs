@@ -55,7 +55,7 @@ public static class Level5MakeUpArt
             for (int i = 0; i <= 6; i++)
             {
                 float u = i / 6f;
-                p.SoftBrush(face.P(side * (0.92f - 0.3f * u), 0.24f + 0.3f * u), face.L(0.1f), Bronze.WithAlpha(0.4f));
+                p.SoftBrush(face.P(side * (0.84f - 0.28f * u), 0.22f + 0.28f * u), face.L(0.1f), Bronze.WithAlpha(0.4f));
             }
     });
 
@@ -106,7 +106,7 @@ public static class Level5MakeUpArt
     /// <summary>Shadow in the crease above her open right eye.</summary>
     public static Sprite ShadowOpen((string name, Color color) style) => Level5Art.Layer(style.name + "_open", RightEye, 110, 60, (p, face) =>
         p.StrokeQuadratic(face.P(RightEye.x - 0.19f, RightEye.y - 0.04f), face.P(RightEye.x, RightEye.y - 0.24f), face.P(RightEye.x + 0.21f, RightEye.y - 0.06f),
-            face.L(0.06f), style.color.WithAlpha(0.6f)));
+            face.L(0.08f), style.color.WithAlpha(0.8f)));
 
     /// <summary>Shadow over her shut right lid.</summary>
     public static Sprite ShadowClosed((string name, Color color) style) => Level5Art.Layer(style.name + "_closed", RightEye, 100, 60, (p, face) =>
@@ -122,14 +122,15 @@ public static class Level5MakeUpArt
         p.FillEllipse(face.P(0.05f, Level5Art.MouthLevel + 0.04f), face.R(0.05f, 0.015f), Color.white.WithAlpha(0.55f));
     });
 
-    /// <summary>The same colour on her smiling mouth.</summary>
+    /// <summary>The same colour on her smiling mouth, wide enough to cover her closed lips.</summary>
     public static Sprite LipstickSmile((string name, Color color) style) => Level5Art.Layer(style.name + "_smile", MouthAt, 130, 70, (p, face) =>
     {
-        p.FillPolygon([face.P(-0.24f, MouthAt.y - 0.03f), face.P(0.24f, MouthAt.y - 0.03f), face.P(0.12f, MouthAt.y + 0.1f), face.P(-0.12f, MouthAt.y + 0.1f)], style.color);
-        p.FillEllipse(face.P(0, MouthAt.y + 0.01f), face.R(0.17f, 0.045f), Color.FromHex("#5A2232"));
-        var teeth = face.P(-0.13f, MouthAt.y - 0.03f);
-        var size = face.R(0.26f, 0.03f);
+        p.FillEllipse(face.P(MouthAt), face.R(0.25f, 0.11f), style.color);
+        p.FillEllipse(face.P(0, MouthAt.y + 0.02f), face.R(0.18f, 0.055f), Color.FromHex("#5A2232"));
+        var teeth = face.P(-0.14f, MouthAt.y - 0.03f);
+        var size = face.R(0.28f, 0.035f);
         p.FillRoundedRect(new Rect(teeth.x, teeth.y, size.x, size.y), 3, Color.white);
+        p.FillEllipse(face.P(0.08f, MouthAt.y + 0.08f), face.R(0.04f, 0.012f), Color.white.WithAlpha(0.5f));
     });
 
     public static Sprite ColourCard((string name, Color color) style) => Level5Art.Card(style.name, p =>

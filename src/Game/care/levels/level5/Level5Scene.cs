@@ -52,7 +52,7 @@ public static class Level5Scene
             OutlineBox(Node(PatchPlaceName(false, card), face, Level5Art.OnFace(Level5Art.UnderEye)), patchBox).gameObject)];
         role.toolChangeClass.cameraCenter =
         [
-            Node("HairCenter", client.transform, Level5Client.FacePosition + new Vector3(0, 1.5f, 0)),
+            Node("HairCenter", client.transform, Level5Client.FacePosition - new Vector3(0, 2.5f, 0)),
             Node("ClothesCenter", client.transform, new Vector3(0, -2, 0)),
         ];
 

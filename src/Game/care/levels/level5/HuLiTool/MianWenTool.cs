@@ -18,7 +18,7 @@ public sealed class MianWenTool : BaseMianWenTool
     private static GameObject Build(Transform? parent)
     {
         var tool = ToolTemplate.Create<MianWenTool>(parent);
-        tool.allIcon = [.. Level5LookArt.Patterns.Select(Level5LookArt.ColourCard)];
+        tool.allIcon = [.. Level5LookArt.Patterns.Select(Level5LookArt.PatternCard)];
         return tool.gameObject;
     }
 }

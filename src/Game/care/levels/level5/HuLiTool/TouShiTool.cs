@@ -18,7 +18,7 @@ public sealed class TouShiTool : BaseTouShiTool
     private static GameObject Build(Transform? parent)
     {
         var tool = ToolTemplate.Create<TouShiTool>(parent);
-        tool.allIcons = [.. Level5LookArt.Accessories.Select(Level5LookArt.ColourCard)];
+        tool.allIcons = [.. Level5LookArt.Accessories.Select(Level5LookArt.AccessoryCard)];
         return tool.gameObject;
     }
 }
