@@ -53,6 +53,27 @@ public class Level5LeaveMidStepTests
                 new HoldWhenHinted(nameof(ZheXiaTool), Level5Scene.ClientName + "/Face", 2),
             ]).Play(c.Hands, tool));
         }),
+        ["the contour half painted, its bar posting"] = (c => c.StartAt<YinYingTool>(), (c, tool) =>
+        {
+            Assert.True(c.Hands.WaitUntil(() => tool.IsCanDrag, 5));
+            Assert.Null(c.Hands.Grab(tool));
+            c.Hands.AimWorkingEndAt(tool, Level5Session.Layers.fenbingSR!.transform.position, 20);
+            c.Hands.Release();
+        }),
+        ["the shading brush stroking her nose, buzzing and sounding"] = (c => c.StartAt<BiZiYinYingTool>(), (c, tool) =>
+        {
+            Assert.Null(new InTurn(nameof(BiZiYinYingTool), [new DragToTarget(nameof(BiZiYinYingTool), Level5Scene.NoseShadowPath)]).Play(c.Hands, tool));
+            c.Hands.Wait(0.5f);
+        }),
+        ["the right lens dropped short of her eye"] = (c => c.StartAt<MeiTongTool>(), (c, tool) =>
+        {
+            Assert.Null(new ChooseCard(nameof(MeiTongTool), 0).Play(c.Hands, tool));
+            Assert.True(c.Hands.WaitUntil(() => tool.IsCanDrag && ((MeiTongTool)tool).HintCircles.Count > 0, 5));
+            Assert.Null(c.Hands.Grab(tool));
+            c.Hands.DragTo(tool.ActiveWorkingEnd!.Point + new Vector3(2, 0, 0), 10);
+            c.Hands.Release();
+        }),
+        ["the hairstyle cards open, the finish a moment away"] = (c => c.StartAt<TouFaTool>(), (c, _) => c.Hands.Wait(TouFaTool.CameraSeconds + 0.3f)),
     };
 
     public static TheoryData<string> StepNames() => new(Steps.Keys);

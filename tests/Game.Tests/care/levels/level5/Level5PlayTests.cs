@@ -56,6 +56,7 @@ public class Level5PlayTests
         Assert.NotNull(compare._winkMgr?.taskWink);
         Assert.True(Role5Controller.Ins!.winkMgr.IsShowJieMaoYanXian);
         Assert.False(Role5Controller.Ins.roleLayer!.youguanglianSR!.gameObject.activeSelf);
+        Assert.NotEqual(-1, Role5Controller.Ins.winkMgr.YanYingIndex);
         Assert.Empty(s.Game.Host.LogLines.Where(l => l.type == LogType.Error).Select(l => l.text));
     }
 }
