@@ -261,6 +261,7 @@ public sealed class GpuRenderBackend : IRenderBackend
         {
             case ShaderKind.SpriteMask:
                 program.SetInt(ShaderProperties.MaskReverse, material.GetInt(ShaderProperties.MaskReverse));
+                program.SetInt(ShaderProperties.XFlip, material.GetInt(ShaderProperties.XFlip));
                 program.SetTexture(ShaderProperties.MaskTex, TextureOrWhite(material.GetTexture(ShaderProperties.MaskTex)));
                 break;
             case ShaderKind.Pen:

@@ -8,7 +8,7 @@ public enum ShaderKind
     /// <summary>Plain sprite: texture times tint times "_Color", blended over.</summary>
     Default,
 
-    /// <summary>Sprite seen through "_MaskTex" (alpha), reversed by "_MaskReverse".</summary>
+    /// <summary>Sprite seen through "_MaskTex" (alpha), reversed by "_MaskReverse", read mirrored left to right by "_XFlip".</summary>
     SpriteMask,
 
     /// <summary>Brush stamp: texture times "_Color", alpha scaled by "_Alpha", blended over.</summary>

@@ -6,6 +6,7 @@ public static class ShaderProperties
     public const string MainTex = "_MainTex";
     public const string MaskTex = "_MaskTex";
     public const string MaskReverse = "_MaskReverse";
+    public const string XFlip = "_XFlip";
     public const string Color = "_Color";
     public const string Alpha = "_Alpha";
     public const string ScrollingSpeed = "_ScrollingSpeed";

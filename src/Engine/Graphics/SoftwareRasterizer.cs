@@ -18,7 +18,8 @@ namespace Engine;
 /// <item>Source colour: s = texel * tint * "_Color", per channel. An <see cref="AlphaMask"/> reads as (1, 1, 1, value).
 /// <br/>Pen: s.a *= "_Alpha".
 /// <br/>SpriteMask: m = alpha of "_MaskTex" at the same UV (u / sourceWidth * maskWidth, likewise v), sampled with the
-/// mask's own filter; s.a *= m when "_MaskReverse" is 0, s.a *= 1 - m otherwise. No mask bound reads as m = 1.
+/// mask's own filter; s.a *= m when "_MaskReverse" is 0, s.a *= 1 - m otherwise. No mask bound reads as m = 1. With
+/// "_XFlip" 1 the mask is read mirrored left to right, at (sourceWidth - u) instead of u.
 /// <br/>DotLine: s.a *= the dash at u (see DotLineSource); ScreenWarp: the texel is read at noise-shifted coordinates
 /// (see WarpSource). Both follow the GPU's shaders, with "_Time" = <see cref="Time.time"/>.</item>
 /// <item>Blend into an RGBA target d, "source over" as the sprite default:
@@ -56,8 +57,9 @@ public static class SoftwareRasterizer
 
         var area = clip is { } c ? c.Intersect(target.Bounds) : target.Bounds;
         var maskScale = mask is null ? Vector2.zero : new Vector2(mask.width / (float)source.width, mask.height / (float)source.height);
+        bool mirrorMask = mask is not null && material!.GetInt(ShaderProperties.XFlip) != 0;
         var scan = QuadScan.Create(sourceRect.Intersect(source.Bounds),
-            localToTargetPixels, quadSize, area, maskScale);
+            localToTargetPixels, quadSize, area, mirrorMask ? maskScale with { x = -maskScale.x } : maskScale, mirrorMask ? mask!.width : 0);
         if (scan.IsEmpty) return default;
 
         // the effects read texels at places of their own, so one-to-one runs must not be copied past them

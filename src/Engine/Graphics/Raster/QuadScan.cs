@@ -16,17 +16,17 @@ internal readonly struct QuadScan
     // Target pixel centre (cx, cy) -> source texel: u = a*cx + c*cy + e, v = b*cx + d*cy + f.
     private readonly double _a, _b, _c, _d, _e, _f;
     private readonly double _left, _right, _top, _bottom;
-    private readonly double _maskScaleX, _maskScaleY;
+    private readonly double _maskScaleX, _maskScaleY, _maskOffsetX;
 
     public readonly int x0, x1, y0, y1;
     public readonly long du, dv, dmu, dmv;
 
     private QuadScan(double a, double b, double c, double d, double e, double f, RectInt source,
-                     double maskScaleX, double maskScaleY, int x0, int x1, int y0, int y1)
+                     double maskScaleX, double maskScaleY, double maskOffsetX, int x0, int x1, int y0, int y1)
     {
         (_a, _b, _c, _d, _e, _f) = (a, b, c, d, e, f);
         (_left, _right, _top, _bottom) = (source.x, source.xMax, source.y, source.yMax);
-        (_maskScaleX, _maskScaleY) = (maskScaleX, maskScaleY);
+        (_maskScaleX, _maskScaleY, _maskOffsetX) = (maskScaleX, maskScaleY, maskOffsetX);
         (this.x0, this.x1, this.y0, this.y1) = (x0, x1, y0, y1);
         du = ToFixed(a);
         dv = ToFixed(b);
@@ -40,9 +40,10 @@ internal readonly struct QuadScan
     /// Sets up a draw of <paramref name="source"/> (texels) over a quad of <paramref name="quadSize"/> whose local
     /// space (x right, y down, origin at the source rectangle's top-left) maps to target pixels through
     /// <paramref name="localToTarget"/>; only pixels inside <paramref name="clip"/> are visited.
-    /// <paramref name="maskScale"/> turns source texels into mask texels.
+    /// <paramref name="maskScale"/> turns source texels into mask texels, after which <paramref name="maskOffsetX"/> is
+    /// added (a negative x scale with the mask's width as offset reads the mask mirrored).
     /// </summary>
-    public static QuadScan Create(RectInt source, Matrix2D localToTarget, Vector2 quadSize, RectInt clip, Vector2 maskScale)
+    public static QuadScan Create(RectInt source, Matrix2D localToTarget, Vector2 quadSize, RectInt clip, Vector2 maskScale, float maskOffsetX = 0)
     {
         double ma = localToTarget.a, mb = localToTarget.b, mc = localToTarget.c, md = localToTarget.d;
         double det = ma * md - mb * mc;
@@ -65,7 +66,7 @@ internal readonly struct QuadScan
         int y1 = (int)Math.Min(clip.yMax, Math.Ceiling(Math.Min(maxY, int.MaxValue / 2.0)));
 
         return new QuadScan(sx * ia, sy * ib, sx * ic, sy * id, sx * itx + source.x, sy * ity + source.y, source,
-            maskScale.x, maskScale.y, x0, x1, y0, y1);
+            maskScale.x, maskScale.y, maskOffsetX, x0, x1, y0, y1);
     }
 
     /// <summary>The covered run [start, end) of row y and the coordinates at its first pixel; false when empty.</summary>
@@ -86,7 +87,7 @@ internal readonly struct QuadScan
         double su = _a * cx + ku, sv = _b * cx + kv;
         u = ToFixed(su);
         v = ToFixed(sv);
-        mu = ToFixed(su * _maskScaleX);
+        mu = ToFixed(su * _maskScaleX + _maskOffsetX);
         mv = ToFixed(sv * _maskScaleY);
         return true;
     }

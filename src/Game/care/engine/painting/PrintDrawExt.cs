@@ -90,6 +90,28 @@ public class PrintDrawExt : MonoBehaviour
         CopyTexture(new Vector2(local.x, local.y), stamp);
     }
 
+    /// <summary>
+    /// Takes <paramref name="picture"/> (of the surface's size) as the picture printed on from now on, and shows it;
+    /// the picture held before goes back to the pool. The surface owns it from here and releases it when printing ends.
+    /// </summary>
+    public void AdoptPicture(RenderTexture picture)
+    {
+        if (TargetRenderer is null || _drawTexture is null || picture.width != _drawTexture.width || picture.height != _drawTexture.height)
+        {
+            Debug.LogWarning($"{name}: a {picture.width}x{picture.height} picture does not fit this surface.");
+            RenderTexturePool.ReleaseTemporary(picture);
+            return;
+        }
+        if (!ReferenceEquals(RenderTexture, picture)) ReleasePicture();
+        RenderTexture = picture;
+        var all = new RectInt(0, 0, picture.width, picture.height);
+        CopyPicture(all);
+        _opaquePixels = CountOpaque(_drawTexture, all);
+        _isPrintDraw = true;
+        _shownSprite ??= MakeSprite(_drawTexture);
+        TargetRenderer.sprite = _shownSprite;
+    }
+
     /// <summary>The printed share, 0 to 1: pixels with alpha above 200/255 over all pixels, as of the last print.</summary>
     public float GetPrintRatio()
     {

@@ -130,4 +130,17 @@ public static class Level9Art
             p.StrokeRoundedRect(new Rect(40, 52, 22, 40), 11, 4, Palette.Plum);
             p.StrokeRoundedRect(new Rect(62, 58, 22, 38), 11, 4, Palette.Plum);
         }, PixelsPerUnit, pivot: new Vector2(25 / 120f, 1 - 10 / 150f));
+
+    /// <summary>The soft round stamp the eye-shadow brush paints with.</summary>
+    public static Texture2D SoftStamp() => Art.SoftBrush();
+
+    /// <summary>The eye-shadow brush: a fluffy rose-tipped head on a short gold ferrule and a plum handle, its head's middle at the pivot.</summary>
+    public static Sprite ShadowBrush() =>
+        Art.Get("ShadowBrush", 90, 260, p =>
+        {
+            p.FillRoundedRect(new Rect(33, 120, 24, 136), 12, Paint.Linear(new Vector2(33, 0), new Vector2(57, 0), Palette.Plum, Palette.Mauve));
+            p.FillRoundedRect(new Rect(28, 78, 34, 50), 8, Paint.Linear(new Vector2(28, 0), new Vector2(62, 0), Palette.Gold, Palette.Butter));
+            p.FillEllipse(new Vector2(45, 44), new Vector2(36, 42), Paint.Radial(new Vector2(38, 30), 50, Palette.Blush, Palette.DeepRose));
+            p.FillEllipse(new Vector2(36, 30), new Vector2(10, 14), Color.white.WithAlpha(0.35f));
+        }, PixelsPerUnit, pivot: new Vector2(0.5f, 1 - 30 / 260f));
 }

@@ -3,21 +3,18 @@ using Game.Care.Engine.Autoplay;
 namespace Logic.Level9;
 
 /// <summary>
-/// How the scripted player plays the eye-shadow level: sample four colours from the photo onto the palette, then mix them. The
-/// later steps are still to come, so the play ends the level after the steps built so far.
+/// How the scripted player plays the eye-shadow level: sample four colours from the photo onto the palette, mix them,
+/// then paint the first pattern on both lids in the centre mix.
 /// </summary>
 public static class Level9PlayScript
 {
-    public static readonly StepPlay[] BuiltPlays =
+    public static readonly StepPlay[] Plays =
     [
         new SampleOntoPalette("XiSeTool"),
         new MixOnPalette("HunSeTool"),
+        new PaintEyeShadow("YanYingTool", Pattern: 0, Colour: 4),
     ];
 
     [PlayScript(Level9Scene.SceneName)]
-    public static PlayScript Script()
-    {
-        Level9StepMgr.PlayedSteps = BuiltPlays.Length;
-        return new PlayScript(Level9Scene.SceneName, BuiltPlays);
-    }
+    public static PlayScript Script() => new(Level9Scene.SceneName, Plays);
 }

@@ -10,19 +10,10 @@ public sealed class Level9StepMgr : BaseStepMgr
 {
     public static readonly string[] StepNames = ["XiSeTool", "HunSeTool", "YanYingTool"];
 
-    /// <summary>
-    /// For tests and the scripted player while the painting step is still to be built: the level ends after this many
-    /// steps. Null, as in the game, plays them all.
-    /// </summary>
-    public static int? PlayedSteps { get; set; }
-
-    [SessionReset]
-    private static void ResetSession() => PlayedSteps = null;
-
     public override void OnInit()
     {
         base.OnInit();
-        stepList.AddRange(PlayedSteps is { } count ? StepNames.Take(count) : StepNames);
+        stepList.AddRange(StepNames);
         StartStep(0);
     }
 
