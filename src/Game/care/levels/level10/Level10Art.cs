@@ -104,7 +104,10 @@ public static class Level10Art
         Flakes(p, 620, 400, 26, 5, 31);
     });
 
-    public const int BackWidth = 820, BackHeight = 1100;
+    public const int BackWidth = 820, BackHeight = 1700;
+
+    /// <summary>How far below the view's centre the back picture's centre lies, in units: the picture runs on down her back.</summary>
+    public const float BackBelow = 3;
 
     /// <summary>The left or right lock of her hair from behind, the part the clips pin aside.</summary>
     public static Sprite Lock(int side) => Art.Get(side < 0 ? "lock left" : "lock right", 260, 560, p =>
@@ -113,23 +116,17 @@ public static class Level10Art
         for (int i = 0; i < 4; i++) p.StrokeQuadratic(new Vector2(70 + i * 40, 40), new Vector2(60 + i * 45, 300), new Vector2(80 + i * 35, 520), 5, Palette.Hair.WithAlpha(0.6f));
     });
 
-    /// <summary>Her head from behind: the crown's hair over her nape, the neck bare below, the shoulders.</summary>
-    public static Sprite Back() => Art.Get("back", BackWidth, BackHeight, p =>
+    /// <summary>Her head from behind: the crown's hair over her nape, the bare neck and shoulders below, a towel round her back.</summary>
+    public static Sprite Back() => Art.Get("back tall", BackWidth, BackHeight, p =>
     {
-        p.FillRoundedRect(new Rect(40, 820, 740, 280), 120, Palette.Mint);
-        p.FillRoundedRect(new Rect(290, 560, 240, 360), 90, Paint.Linear(new Vector2(410, 560), new Vector2(410, 900), Palette.SkinShade, Palette.Skin));
+        p.FillRoundedRect(new Rect(10, 930, 800, 770), 230, Paint.Linear(new Vector2(410, 930), new Vector2(410, 1500), Palette.SkinShade, Palette.Skin));
+        p.FillRoundedRect(new Rect(270, 560, 280, 520), 110, Paint.Linear(new Vector2(410, 560), new Vector2(410, 1000), Palette.SkinShade, Palette.Skin));
+        p.SoftBrush(new Vector2(410, 1110), 90, Palette.SkinShade.WithAlpha(0.35f));
+        p.FillRoundedRect(new Rect(0, 1420, 820, 280), 70, Palette.Mint);
+        for (int i = 0; i < 3; i++) p.FillRect(new Rect(0, 1470 + i * 70, 820, 16), Palette.DeepMint.WithAlpha(0.5f));
         p.FillEllipse(new Vector2(410, 380), new Vector2(300, 340), Paint.Radial(new Vector2(410, 300), 380, Palette.HairLight, Palette.Hair));
         for (int i = 0; i < 7; i++) p.StrokeQuadratic(new Vector2(410, 60), new Vector2(200 + i * 70, 300), new Vector2(170 + i * 80, 640), 6, Palette.Hair.WithAlpha(0.6f));
         Flakes(p, BackWidth, 560, 40, 6, 41);
-    });
-
-    public const int PimpleSize = 60;
-
-    /// <summary>A pimple: a red bump, with a white head or a dark plug.</summary>
-    public static Sprite Pimple(bool whiteHead) => Art.Get(whiteHead ? "white head" : "blackhead", PimpleSize, PimpleSize, p =>
-    {
-        p.SoftBrush(new Vector2(30, 30), 28, Redness);
-        p.FillCircle(new Vector2(30, 30), 11, whiteHead ? Palette.Pearl : Palette.DeepInk);
     });
 
     /// <summary>The itchy scalp up close for the opening: a parting full of flakes and red scratch lines.</summary>

@@ -12,6 +12,8 @@ public static class Level10Nodes
     public const string LeftClipPoint = "LeftFaQiaOutline";
     public const string RightClipPoint = "RightFaQiaOutline";
     public const string NapeGuide = "HouBeiSlideGuide";
+    public const string WhiteHead = "BaiTou", Blackhead = "HeiTou", WhiteHeadRing = "BaiTouOutline", BlackheadRing = "HeiTouOutline";
+    public const string WipeSpot = "DouNongOutline", PadParent = "MianZhiParent";
 
     public const string CrownUpGuidePath = Client + "/" + CrownUpGuide;
     public const string CrownDownGuidePath = Client + "/" + CrownDownGuide;
@@ -19,4 +21,11 @@ public static class Level10Nodes
     public const string LeftClipPointPath = Client + "/" + LeftClipPoint;
     public const string RightClipPointPath = Client + "/" + RightClipPoint;
     public const string NapeGuidePath = Client + "/" + NapeGuide;
+    public const string WipeSpotPath = Client + "/" + WipeSpot;
+
+    /// <summary>The rings round the white heads, and round every pimple, white heads first, as the scene holds them.</summary>
+    public static string[] WhiteHeadRingPaths(int count) => Enumerable.Range(0, count).Select(i => Client + "/" + WhiteHeadRing + i).ToArray();
+
+    public static string[] PimpleRingPaths(int white, int black) =>
+        [.. WhiteHeadRingPaths(white), .. Enumerable.Range(0, black).Select(i => Client + "/" + BlackheadRing + i)];
 }

@@ -18,6 +18,7 @@ public static class Level10PlayScript
     public const float CrownHold = TouDingSkeleton.StrokeSeconds + 0.5f;
     public const float SideHold = CeMianSkeleton.StrokeSeconds + 0.5f;
     public const float NapeHold = BeiMianSkeleton.StrokeSeconds + 0.5f;
+    public const float SqueezeHold = PimpleSkeleton.SqueezeSeconds + 0.4f;
 
     public static readonly StepPlay[] BuiltPlays =
     [
@@ -36,6 +37,12 @@ public static class Level10PlayScript
             new SettleIn(nameof(ShuTouHouTool), 0.2f),
             new DragToTarget(nameof(ShuTouHouTool), Level10Nodes.RightClipPointPath),
             new HoldAt(nameof(ShuTouHouTool), Level10Nodes.NapeGuidePath, NapeHold, Level10Nodes.NapeGuidePath),
+        ]),
+        new InTurn(nameof(JiDouTool),
+        [
+            new DragOntoEach(nameof(JiDouTool), Level10Nodes.WhiteHeadRingPaths(BeiMianSkeleton.WhiteHeads.Length)),
+            new DragOntoEach(nameof(JiDouTool), Level10Nodes.PimpleRingPaths(BeiMianSkeleton.WhiteHeads.Length, BeiMianSkeleton.Blackheads.Length), SqueezeHold),
+            new DragOntoEach(nameof(JiDouTool), [Level10Nodes.WipeSpotPath]),
         ]),
     ];
 

@@ -1,4 +1,5 @@
 using Game.Care.Engine.Outline;
+using Game.Care.Engine.Roles;
 using static Game.Care.Engine.Scenes.LevelSceneKit;
 
 namespace Logic.Level10;
@@ -49,6 +50,7 @@ public static class Level10Scene
         role.objLeftFaQiaOutline = ClipPoint(Level10Nodes.LeftClipPoint, client.transform, BeiMianSkeleton.ClipLeftAt);
         role.objRightFaQiaOutline = ClipPoint(Level10Nodes.RightClipPoint, client.transform, BeiMianSkeleton.ClipRightAt);
         role.objHouBeiSlideGuide = Guide(Level10Nodes.NapeGuide, client.transform, BeiMianSkeleton.Nape, 180, 0.007f);
+        Pimples(role);
 
         var cover = Place(Level10Nodes.BlackCover, Level10SceneArt.Cover(), null, Vector3.zero, CoverOrder);
         cover.transform.localScale = new Vector3(5000, 5000, 1);
@@ -58,6 +60,44 @@ public static class Level10Scene
         DotLine.CreateObject();
         CaptureCamera(new Color(0, 0, 0, 0));
         if (EventSystem.current is null) new GameObject(nameof(EventSystem)).AddComponent<EventSystem>();
+    }
+
+    /// <summary>
+    /// The pimples on her neck, on the back view and hidden until their step fades them in, each with the ring
+    /// the player aims at; the spot the pad wipes; the node the pad rides while the view wipes her neck.
+    /// </summary>
+    private static void Pimples(Role10Controller role)
+    {
+        var back = role.spBeiMian!;
+        for (int i = 0; i < BeiMianSkeleton.WhiteHeads.Length; i++)
+        {
+            role.allBaiTouAnim.Add(Pimple(Level10Nodes.WhiteHead + i, back.transform, PimpleSkeleton.White(), BeiMianSkeleton.WhiteHeads[i]));
+            role.allBaiTouOutline.Add(SpotRing(Level10Nodes.WhiteHeadRing + i, role.transform, BeiMianSkeleton.WhiteHeads[i], 0.9f));
+        }
+        for (int i = 0; i < BeiMianSkeleton.Blackheads.Length; i++)
+        {
+            role.allHeiTouAnim.Add(Pimple(Level10Nodes.Blackhead + i, back.transform, PimpleSkeleton.Black(), BeiMianSkeleton.Blackheads[i]));
+            role.allHeiTouOutline.Add(SpotRing(Level10Nodes.BlackheadRing + i, role.transform, BeiMianSkeleton.Blackheads[i], 0.9f));
+        }
+        role.objDouNongOutline = SpotRing(Level10Nodes.WipeSpot, role.transform, BeiMianSkeleton.NeckPatch, 2.6f);
+        role.transMianZhiParent = FollowBone.Create(Level10Nodes.PadParent, back, BeiMianSkeleton.PadBone);
+    }
+
+    private static SkeletonAnimation Pimple(string name, Transform parent, SkeletonData data, Vector2 at)
+    {
+        var pimple = View(name, parent, data, false);
+        pimple.transform.localPosition = at;
+        pimple.skeletonRenderer.sortingOrder = LayerOrder;
+        return pimple;
+    }
+
+    /// <summary>A ring <paramref name="size"/> units across round a spot the player aims at; hidden until its step shows it.</summary>
+    private static GameObject SpotRing(string name, Transform parent, Vector2 at, float size)
+    {
+        var ring = Place(name, Level10NeckArt.SpotRing(), parent, at, GuideOrder);
+        ring.transform.localScale = Vector3.one * size;
+        ring.gameObject.SetActive(false);
+        return ring.gameObject;
     }
 
     private static SkeletonAnimation View(string name, Transform? parent, SkeletonData data, bool active)

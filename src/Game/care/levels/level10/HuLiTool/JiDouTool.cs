@@ -1,0 +1,209 @@
+using System.Collections;
+using Core.Extension;
+using Game.Care.Engine.Scenes;
+using Game.Care.Engine.Tools;
+using Logic.Global;
+
+namespace Logic.Level10.HuLiTool;
+
+/// <summary>
+/// The pimples on her neck: they fade in as the camera closes in; the player drags the lancet onto each white
+/// head, which bursts; the extractor comes back and, dragged onto each pimple, squeezes it for as long as the
+/// finger stays down (the bar fills, the tool sinks); then a cotton pad dragged onto the neck wipes the pus away.
+/// How many pimples there are is the scene's count.
+/// </summary>
+public sealed class JiDouTool : Role10BaseTool
+{
+    public const float PimpleFadeSeconds = 0.5f;
+    public const float CameraSize = 5, CameraSeconds = 0.5f;
+    public static readonly Vector2 CameraFocus = new(0, -6);
+    public const float MoveSeconds = 0.5f, PadMoveInY = -0.45f;
+    public const float LanceReach = 1, SqueezeReach = 0.5f, WipeReach = 2;
+
+    /// <summary>While a squeeze is held the tool sinks and shrinks by these a second, and the bar fills in 1.5 s.</summary>
+    public const float SinkPerSecond = 0.07f, ShrinkPerSecond = 0.05f, FillPerSecond = 2f / 3;
+
+    public const float PusFadeSeconds = 2, WipeVolume = 0.5f;
+
+    /// <summary>The pimples the design counts on; the scene's own count decides, and a different one is logged.</summary>
+    public const int DesignedPimples = 4;
+
+    public GameObject? objSlideGuide, objMianZhi;
+    public AudioClip? soundJiDou, soundZhaDou, soundCaBoZi;
+
+    /// <summary>The current squeeze's progress; it shows inside its frame.</summary>
+    public Image? imgProgress;
+
+    private int _finishCount;
+    private int _lanced;
+
+    private GameObject? ProgressFrame => imgProgress?.transform.parent?.parent?.gameObject;
+
+    public override void OnInit()
+    {
+        base.OnInit();
+        mainAnim?.gameObject.SetActive(false);
+        objMianZhi?.SetActive(false);
+        objSlideGuide?.SetActive(false);
+        ProgressFrame?.SetActive(false);
+        var role = Role10!;
+        var pimples = role.allBaiTouAnim.Concat(role.allHeiTouAnim).ToList();
+        if (pimples.Count != DesignedPimples) Util.Log($"JiDouTool: the neck holds {pimples.Count} pimples, not {DesignedPimples}; all of them are squeezed.");
+        foreach (var pimple in pimples)
+        {
+            pimple.gameObject.SetActive(true);
+            SkelAnimExtension.FadeIn(pimple, PimpleFadeSeconds);
+        }
+        GameCamera.Ins!.Set(CameraSize, CameraFocus, CameraSeconds, () => { if (this.IsAlive()) StartLancing(); });
+    }
+
+    private void StartLancing()
+    {
+        var role = Role10!;
+        mainAnim?.gameObject.SetActive(true);
+        MoveIn(null, MoveSeconds, 0, 0);
+        _lanced = 0;
+        if (role.allBaiTouOutline.Count == 0)
+        {
+            StartCoroutine(StartJiDou());
+            return;
+        }
+        for (int i = 0; i < role.allBaiTouOutline.Count; i++)
+        {
+            int pimple = i;
+            var ring = role.allBaiTouOutline[i];
+            ring.SetActive(true);
+            StartDistanceCheck(ring.transform, LanceReach, () => Lance(pimple), false, true);
+        }
+    }
+
+    private void Lance(int pimple)
+    {
+        if (!this.IsAlive() || mainAnim is null) return;
+        var role = Role10!;
+        role.allBaiTouOutline[pimple].SetActive(false);
+        _lanced++;
+        if (pimple < role.allBaiTouAnim.Count) SkelAnimExtension.SetAnimation(role.allBaiTouAnim[pimple], PimpleSkeleton.Lance);
+        SkelAnimExtension.SetAnimation(mainAnim, JiDouToolSkeleton.Jab).Complete += _ =>
+        {
+            if (!this.IsAlive()) return;
+            IsCanDrag = true;
+            if (_lanced == role.allBaiTouOutline.Count) StartCoroutine(StartJiDou());
+        };
+        if (soundZhaDou is not null) AudioMgr.Ins.PlaySound(soundZhaDou, 1);
+    }
+
+    private IEnumerator StartJiDou()
+    {
+        var role = Role10!;
+        yield return MoveOut(null, MoveSeconds);
+        if (mainAnim is not null) SkelAnimExtension.SetAnimation(mainAnim, JiDouToolSkeleton.Extractor);
+        yield return MoveIn(null, MoveSeconds, 0, 0);
+        Squeezable(role.allBaiTouAnim, role.allBaiTouOutline, PimpleSkeleton.SqueezeWhite);
+        Squeezable(role.allHeiTouAnim, role.allHeiTouOutline, PimpleSkeleton.SqueezeBlack);
+        int pimples = Math.Min(role.allBaiTouAnim.Count, role.allBaiTouOutline.Count) + Math.Min(role.allHeiTouAnim.Count, role.allHeiTouOutline.Count);
+        yield return new WaitUntil(() => _finishCount >= pimples);
+        yield return CaHouBoZi();
+    }
+
+    private void Squeezable(List<SkeletonAnimation> pimples, List<GameObject> rings, string squeeze)
+    {
+        for (int i = 0; i < Math.Min(pimples.Count, rings.Count); i++)
+        {
+            var pimple = pimples[i];
+            var ring = rings[i];
+            ring.SetActive(true);
+            StartDistanceCheck(ring.transform, SqueezeReach, () =>
+            {
+                if (!this.IsAlive()) return;
+                ring.SetActive(false);
+                StartCoroutine(PressJiDou(pimple, squeeze));
+            }, false, true);
+        }
+    }
+
+    /// <summary>One squeeze, held to its end: the tool sinks and shrinks a little and the bar fills while the finger is down.</summary>
+    private IEnumerator PressJiDou(SkeletonAnimation spDouDou, string animName)
+    {
+        if (objSlideGuide is not null)
+        {
+            objSlideGuide.transform.position = spDouDou.transform.position;
+            objSlideGuide.SetActive(true);
+        }
+        ProgressFrame?.SetActive(true);
+        if (imgProgress is not null) imgProgress.fillAmount = 0;
+        var node = transform;
+        yield return PressPlayAnimation(spDouDou, animName, "", soundJiDou, () =>
+        {
+            float t = Time.deltaTime;
+            node.position -= new Vector3(0, SinkPerSecond * t, 0);
+            node.localScale -= new Vector3(ShrinkPerSecond * t, ShrinkPerSecond * t, 0);
+            if (imgProgress is not null) imgProgress.fillAmount = Math.Min(1, imgProgress.fillAmount + t * FillPerSecond);
+        }).Task;
+        ProgressFrame?.SetActive(false);
+        node.localScale = Vector3.one;
+        _finishCount++;
+        objSlideGuide?.SetActive(false);
+        IsCanDrag = true;
+        if (mainAnim is not null) SkelAnimExtension.SetAnimation(mainAnim, JiDouToolSkeleton.Extractor);
+    }
+
+    private IEnumerator CaHouBoZi()
+    {
+        var role = Role10!;
+        mainAnim?.gameObject.SetActive(false);
+        objMianZhi?.SetActive(true);
+        yield return MoveIn(null, MoveSeconds, 0, PadMoveInY);
+        if (role.objDouNongOutline is { } spot)
+        {
+            spot.SetActive(true);
+            bool reached = false;
+            StartDistanceCheck(spot.transform, WipeReach, () => reached = true, false, false);
+            yield return new WaitUntil(() => reached);
+            spot.SetActive(false);
+        }
+        if (objMianZhi is not null && role.transMianZhiParent is { } parent)
+        {
+            objMianZhi.transform.SetParent(parent, false);
+            objMianZhi.transform.localPosition = Vector3.zero;
+        }
+        foreach (var pimple in role.allBaiTouAnim) SkelAnimExtension.FadeOut(pimple, [PimpleSkeleton.WhitePus], PusFadeSeconds);
+        foreach (var pimple in role.allHeiTouAnim) SkelAnimExtension.FadeOut(pimple, [PimpleSkeleton.BlackPus], PusFadeSeconds);
+        if (soundCaBoZi is not null) AudioMgr.Ins.PlaySound(soundCaBoZi, WipeVolume);
+        if (role.spBeiMian is { } back)
+        {
+            var wipe = SkelAnimExtension.SetAnimation(back, BeiMianSkeleton.Wipe);
+            yield return new WaitUntil(() => wipe.IsComplete);
+        }
+        objMianZhi?.SetActive(false);
+        EventMgr.Notify(EStep.OnStepFinish);
+    }
+
+    /// <summary>The pad rides her neck once it wipes; it goes with the tool.</summary>
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (objMianZhi.IsAlive() && objMianZhi!.transform.parent != transform) Destroy(objMianZhi);
+    }
+
+    [AssetBuilder("Level10Prefab/Tool/JiDouTool.prefab")]
+    private static GameObject Build(Transform? parent)
+    {
+        var tool = ToolTemplate.Create<JiDouTool>(parent);
+        tool.mainAnim = ToolTemplate.Skeleton(JiDouToolSkeleton.Name, JiDouToolSkeleton.Build(), tool.transform, Vector3.zero);
+        WorkingEnd.Declare(tool.mainAnim.transform, JiDouToolSkeleton.TipBone, new Vector2(0, 0.12f));
+        var pad = LevelSceneKit.Place("MianZhi", Level10NeckArt.CottonPad(), tool.transform, Vector3.zero, ToolTemplate.ToolOrder);
+        WorkingEnd.Declare(pad.transform, Vector2.zero);
+        tool.objMianZhi = pad.gameObject;
+        var hint = LevelSceneKit.Place("SlideGuide", Level10NeckArt.HoldHint(), null, Vector3.zero, Level10Scene.GuideOrder);
+        hint.transform.SetParent(tool.transform, false);
+        tool.objSlideGuide = hint.gameObject;
+        var frame = LevelSceneKit.Place("Progress", Level10NeckArt.BarFrame(), tool.transform, new Vector3(1.6f, 1.2f, 0), ToolTemplate.ToolOrder + 1);
+        tool.imgProgress = LevelSceneKit.WorldBar(frame.transform, Vector3.zero, new Vector2(1.8f, 0.28f), Palette.DeepRose);
+        tool.imgProgress.gameObject.SetActive(true);
+        tool.soundJiDou = Level10Sounds.Squeeze;
+        tool.soundZhaDou = Level10Sounds.Lance;
+        tool.soundCaBoZi = Level10Sounds.WipeNeck;
+        return tool.gameObject;
+    }
+}

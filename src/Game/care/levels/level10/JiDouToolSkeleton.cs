@@ -1,0 +1,31 @@
+using Game.Care.Engine.Art;
+
+namespace Logic.Level10;
+
+/// <summary>
+/// The neck tool as the player holds it, tilted, its point at the bone "tip": the lancet jabs ("cipo"), and the
+/// extractor takes its place ("jichu_steady1") for the squeezing.
+/// </summary>
+public static class JiDouToolSkeleton
+{
+    public const string Name = "Role10JiDouTool";
+    public const string Jab = "cipo", Extractor = "jichu_steady1";
+    public const string TipBone = "tip";
+    private const string Lancet = "lancet", Spoon = "extractor";
+
+    public const float JabSeconds = 0.5f, SwapSeconds = 0.3f;
+    private const float Tilt = 25;
+
+    public static SkeletonData Build() => new SkeletonBuilder(Name)
+        .Bone("root")
+        .Bone(TipBone, "root", rotation: Tilt)
+        .Slot(Lancet, TipBone, Lancet)
+        .Slot(Spoon, TipBone)
+        .Region(Lancet, Lancet, Level10NeckArt.Lancet(), y: Level10NeckArt.LancetHeight / 200f)
+        .Region(Spoon, Spoon, Level10NeckArt.Extractor(), y: Level10NeckArt.LancetHeight / 200f - 0.28f)
+        .Animation(Jab, a => a.Translate(TipBone, 0, 0, 0, ClientSkeletonLayout.EaseOut).Translate(TipBone, JabSeconds * 0.4f, -0.15f, 0.45f, ClientSkeletonLayout.EaseInOut)
+            .Translate(TipBone, JabSeconds * 0.6f, 0.04f, -0.12f, ClientSkeletonLayout.EaseOut).Translate(TipBone, JabSeconds, 0, 0), duration: JabSeconds)
+        .Animation(Extractor, a => a.Attachment(Lancet, 0, null).Attachment(Spoon, 0, Spoon)
+            .Scale(TipBone, 0, 0.9f, 0.9f, ClientSkeletonLayout.EaseOut).Scale(TipBone, SwapSeconds, 1, 1), duration: SwapSeconds)
+        .Build();
+}
