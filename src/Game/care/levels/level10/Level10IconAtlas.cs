@@ -7,8 +7,12 @@ public static class Level10IconAtlas
 
     public static readonly int[] CombNumbers = [1, 2, 3];
 
+    public static readonly int[] JarNumbers = [1, 2, 3];
+
     public static List<Sprite> CombCards() => CombNumbers.Select(Level10ToolArt.CombCard).ToList();
 
+    public static List<Sprite> JarCards() => JarNumbers.Select(Level10NeckArt.JarCard).ToList();
+
     [AssetBuilder(Key)]
-    private static SpriteAtlas Build() => new(Key, CombCards());
+    private static SpriteAtlas Build() => new(Key, [.. CombCards(), .. JarCards()]);
 }

@@ -81,4 +81,78 @@ public static class Level10NeckArt
         p.FillRoundedRect(new Rect(0, 0, 200, 44), 22, Palette.Plum.WithAlpha(0.8f));
         p.FillRoundedRect(new Rect(6, 6, 188, 32), 16, Palette.Cream);
     });
+
+    public static readonly Color[] JarColours = [Palette.Jade, Palette.Lilac, Palette.Peach];
+    public static readonly Color[] OintmentColours = [Ointment, Color.FromHex("#E3D2F2"), Color.FromHex("#FBE0C4")];
+
+    public const int JarWidth = 230;
+
+    /// <summary>The jar's body, open at the top.</summary>
+    public static Sprite Jar() => Art.Get("jar", JarWidth, 170, p =>
+    {
+        p.FillRoundedRect(new Rect(10, 20, 210, 150), 40, Paint.Linear(new Vector2(10, 0), new Vector2(220, 0), Palette.White, Palette.Pearl));
+        p.FillRoundedRect(new Rect(30, 70, 170, 56), 18, Palette.DeepRose.WithAlpha(0.85f));
+        p.FillRoundedRect(new Rect(44, 86, 90, 10), 5, Color.white.WithAlpha(0.8f));
+        p.FillEllipse(new Vector2(115, 22), new Vector2(105, 20), Palette.Shade);
+    });
+
+    /// <summary>The ointment in jar <paramref name="number"/>, seen over its rim; named with the two-digit number the tool looks for.</summary>
+    public static Sprite JarOintment(int number) => Art.Get("yaogao_" + Two(number), 200, 50, p =>
+    {
+        p.FillEllipse(new Vector2(100, 25), new Vector2(96, 20), OintmentColours[(number - 1) % OintmentColours.Length]);
+        p.StrokeQuadratic(new Vector2(50, 26), new Vector2(100, 10), new Vector2(150, 24), 6, Color.white.WithAlpha(0.7f));
+    });
+
+    /// <summary>The lid's dome; the lids of the other jars are one piece, named with their two-digit number.</summary>
+    public static Sprite LidTop(int number) => Art.Get("gaizi_" + Two(number), JarWidth + 10, 90, p =>
+    {
+        var colour = JarColours[(number - 1) % JarColours.Length];
+        p.FillRoundedRect(new Rect(5, 10, 230, number == 1 ? 60 : 78), 30, colour);
+        p.FillRoundedRect(new Rect(30, 20, 120, 12), 6, Color.white.WithAlpha(0.45f));
+    });
+
+    /// <summary>The default lid's band, below its dome.</summary>
+    public static Sprite LidBand() => Art.Get("lid band", JarWidth + 10, 40, p => p.FillRoundedRect(new Rect(5, 4, 230, 32), 12, Palette.TealShade));
+
+    public static Sprite JarCard(int number) => Art.Get("jar card " + number, 200, 200, p =>
+    {
+        var colour = JarColours[(number - 1) % JarColours.Length];
+        p.FillCircle(new Vector2(100, 100), 94, Palette.Cream);
+        p.FillRoundedRect(new Rect(44, 92, 112, 70), 22, Palette.White);
+        p.FillRoundedRect(new Rect(56, 112, 88, 24), 10, Palette.DeepRose.WithAlpha(0.85f));
+        p.FillRoundedRect(new Rect(38, 56, 124, 40), 18, colour);
+    }, spriteName: "Level10_yaogao_" + number);
+
+    public const int SheetWidth = 340, SheetHeight = 420;
+
+    /// <summary>The ointment on her neck: a soft minty sheet, the layer painted on and peeled off.</summary>
+    public static Sprite OintmentSheet() => Art.Get("ointment sheet", SheetWidth, SheetHeight, p =>
+    {
+        p.FillRoundedRect(new Rect(6, 6, SheetWidth - 12, SheetHeight - 12), 90, Ointment.WithAlpha(0.92f));
+        for (int i = 0; i < 5; i++) p.StrokeQuadratic(new Vector2(60, 70 + i * 70), new Vector2(170, 40 + i * 70), new Vector2(280, 80 + i * 70), 8, Color.white.WithAlpha(0.35f));
+    });
+
+    /// <summary>The outline of an area to cover: a dashed rounded frame.</summary>
+    public static Sprite AreaOutline(int width, int height) => Art.Get($"area outline {width}x{height}", width, height, p =>
+    {
+        for (int x = 40; x < width - 40; x += 36)
+        {
+            p.FillRoundedRect(new Rect(x, 2, 20, 8), 4, Color.white);
+            p.FillRoundedRect(new Rect(x, height - 10, 20, 8), 4, Color.white);
+        }
+        for (int y = 40; y < height - 40; y += 36)
+        {
+            p.FillRoundedRect(new Rect(2, y, 8, 20), 4, Color.white);
+            p.FillRoundedRect(new Rect(width - 10, y, 8, 20), 4, Color.white);
+        }
+    });
+
+    /// <summary>The peel hint: a curling arrow from left to right.</summary>
+    public static Sprite PeelArrow() => Art.Get("peel arrow", 260, 140, p =>
+    {
+        p.StrokeQuadratic(new Vector2(20, 110), new Vector2(120, 10), new Vector2(210, 70), 16, Color.white.WithAlpha(0.95f));
+        p.FillPolygon([new(250, 90), new(190, 104), new(222, 44)], Color.white.WithAlpha(0.95f));
+    });
+
+    private static string Two(int number) => number.ToString("00", System.Globalization.CultureInfo.InvariantCulture);
 }

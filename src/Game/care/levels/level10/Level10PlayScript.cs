@@ -44,6 +44,13 @@ public static class Level10PlayScript
             new DragOntoEach(nameof(JiDouTool), Level10Nodes.PimpleRingPaths(BeiMianSkeleton.WhiteHeads.Length, BeiMianSkeleton.Blackheads.Length), SqueezeHold),
             new DragOntoEach(nameof(JiDouTool), [Level10Nodes.WipeSpotPath]),
         ]),
+        new InTurn(nameof(MoYaoTool),
+        [
+            new ChooseCard(nameof(MoYaoTool), 1),
+            new SettleIn(nameof(MoYaoTool), OintmentJarSkeleton.OpenSeconds + 0.3f),
+            new RubLayer(nameof(MoYaoTool), Level10Nodes.OintmentPath, UntilPeel: true),
+            new TurnPeel(nameof(MoYaoTool)),
+        ]),
     ];
 
     /// <summary>The level's later tools are still to come, so the play ends the level after the steps built so far.</summary>

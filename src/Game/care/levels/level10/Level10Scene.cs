@@ -64,7 +64,8 @@ public static class Level10Scene
 
     /// <summary>
     /// The pimples on her neck, on the back view and hidden until their step fades them in, each with the ring
-    /// the player aims at; the spot the pad wipes; the node the pad rides while the view wipes her neck.
+    /// the player aims at; the spot the pad wipes; the node the pad rides while the view wipes her neck; the
+    /// ointment layer over them with its outline and the hint to peel it.
     /// </summary>
     private static void Pimples(Role10Controller role)
     {
@@ -81,6 +82,11 @@ public static class Level10Scene
         }
         role.objDouNongOutline = SpotRing(Level10Nodes.WipeSpot, role.transform, BeiMianSkeleton.NeckPatch, 2.6f);
         role.transMianZhiParent = FollowBone.Create(Level10Nodes.PadParent, back, BeiMianSkeleton.PadBone);
+        role.srYaoGao = Hidden(Place(Level10Nodes.Ointment, Level10NeckArt.OintmentSheet(), role.transform, BeiMianSkeleton.NeckPatch, LayerOrder + 2));
+        var outline = Place(Level10Nodes.OintmentOutline, Level10NeckArt.AreaOutline(Level10NeckArt.SheetWidth + 40, Level10NeckArt.SheetHeight + 40),
+            role.transform, BeiMianSkeleton.NeckPatch, GuideOrder);
+        role.objYaoGaoOutline = Hidden(outline).gameObject;
+        role.objYaoGaoFlipGuide = Hidden(Place(Level10Nodes.PeelGuide, Level10NeckArt.PeelArrow(), role.transform, BeiMianSkeleton.NeckPatch + new Vector2(0, 0.4f), GuideOrder)).gameObject;
     }
 
     private static SkeletonAnimation Pimple(string name, Transform parent, SkeletonData data, Vector2 at)
