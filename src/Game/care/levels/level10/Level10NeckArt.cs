@@ -47,17 +47,17 @@ public static class Level10NeckArt
     {
         p.FillRoundedRect(new Rect(12, 0, 36, 170), 18, Palette.DeepRose);
         p.FillRoundedRect(new Rect(18, 10, 10, 120), 5, Color.white.WithAlpha(0.45f));
-        p.FillRoundedRect(new Rect(22, 164, 16, 30), 6, Palette.Metal);
-        p.FillPolygon([new(24, 190), new(36, 190), new(32, 300), new(28, 300)], Palette.MetalLight);
+        p.FillRoundedRect(new Rect(22, 164, 16, 30), 6, Palette.SteelDeep);
+        p.FillPolygon([new(24, 190), new(36, 190), new(32, 300), new(28, 300)], Palette.Steel);
     });
 
     /// <summary>The extractor, its spoon at the bottom.</summary>
     public static Sprite Extractor() => Art.Get("extractor", 60, LancetHeight, p =>
     {
-        p.FillRoundedRect(new Rect(20, 0, 20, 250), 10, Palette.Metal);
-        p.FillRoundedRect(new Rect(24, 10, 6, 200), 3, Palette.MetalLight);
-        p.FillEllipse(new Vector2(30, 272), new Vector2(24, 24), Palette.Metal);
-        p.FillEllipse(new Vector2(30, 272), new Vector2(10, 10), Palette.MetalLight);
+        p.FillRoundedRect(new Rect(20, 0, 20, 250), 10, Palette.SteelDeep);
+        p.FillRoundedRect(new Rect(24, 10, 6, 200), 3, Palette.Steel);
+        p.FillEllipse(new Vector2(30, 272), new Vector2(24, 24), Palette.SteelDeep);
+        p.FillEllipse(new Vector2(30, 272), new Vector2(10, 10), Palette.Steel);
     });
 
     /// <summary>A round cotton pad.</summary>
@@ -152,6 +152,63 @@ public static class Level10NeckArt
     {
         p.StrokeQuadratic(new Vector2(20, 110), new Vector2(120, 10), new Vector2(210, 70), 16, Color.white.WithAlpha(0.95f));
         p.FillPolygon([new(250, 90), new(190, 104), new(222, 44)], Color.white.WithAlpha(0.95f));
+    });
+
+    public const int CloseUpWidth = 640, CloseUpHeight = 1060;
+
+    /// <summary>The back of her head close up: hair combed to both sides of a parting that shows the sore, flaky scalp.</summary>
+    public static Sprite HeadCloseUp() => Art.Get("head close up", CloseUpWidth, CloseUpHeight, p =>
+    {
+        p.FillRect(new Rect(0, 0, CloseUpWidth, CloseUpHeight), Paint.Linear(new Vector2(0, 0), new Vector2(0, CloseUpHeight), Palette.HairLight, Palette.Hair));
+        p.FillRoundedRect(new Rect(296, 0, 48, 760), 24, Level10Art.Scalp);
+        for (int i = 0; i < 16; i++)
+        {
+            float y = 20 + i * 62;
+            p.StrokeQuadratic(new Vector2(292, y), new Vector2(170, y + 40), new Vector2(10, y + 150), 9, Palette.Hair.WithAlpha(0.75f));
+            p.StrokeQuadratic(new Vector2(348, y), new Vector2(470, y + 40), new Vector2(630, y + 150), 9, Palette.Hair.WithAlpha(0.75f));
+            p.StrokeQuadratic(new Vector2(292, y + 30), new Vector2(200, y + 60), new Vector2(60, y + 170), 4, Palette.HairLight.WithAlpha(0.5f));
+            p.StrokeQuadratic(new Vector2(348, y + 30), new Vector2(440, y + 60), new Vector2(580, y + 170), 4, Palette.HairLight.WithAlpha(0.5f));
+        }
+        var random = new Random(61);
+        for (int i = 0; i < 30; i++)
+            p.FillEllipse(new Vector2(280 + 80 * (float)random.NextDouble(), 60 + 640 * (float)random.NextDouble()), new Vector2(7, 4), Level10Art.Flake);
+    });
+
+    /// <summary>The sore redness along the parting, which the medicine soothes.</summary>
+    public static Sprite PartingRedness() => Art.Get("parting redness", 200, 560, p =>
+    {
+        for (int i = 0; i < 5; i++) p.SoftBrush(new Vector2(100, 70 + i * 105), 70, Level10Art.Redness.WithAlpha(0.55f));
+    });
+
+    /// <summary>A drop of the golden medicine on her scalp.</summary>
+    public static Sprite MedicineDrop() => Art.Get("medicine drop", 60, 60, p =>
+    {
+        p.FillCircle(new Vector2(30, 30), 24, Medicine);
+        p.FillEllipse(new Vector2(23, 22), new Vector2(8, 5), Color.white.WithAlpha(0.8f));
+    });
+
+    /// <summary>The medicine rubbed in: a soft golden sheen along the parting.</summary>
+    public static Sprite MedicineSheen() => Art.Get("medicine sheen", 180, 560, p =>
+    {
+        for (int i = 0; i < 6; i++) p.SoftBrush(new Vector2(90, 60 + i * 88), 62, Medicine.WithAlpha(0.45f));
+    });
+
+    /// <summary>The medicine bottle with its dropper nozzle pointing down.</summary>
+    public static Sprite MedicineBottle() => Art.Get("medicine bottle", 150, 300, p =>
+    {
+        p.FillRoundedRect(new Rect(15, 0, 120, 190), 36, Paint.Linear(new Vector2(15, 0), new Vector2(135, 0), Palette.Gold, Palette.Butter));
+        p.FillRoundedRect(new Rect(30, 40, 90, 70), 14, Palette.White);
+        p.FillRoundedRect(new Rect(42, 60, 66, 10), 5, Palette.DeepRose);
+        p.FillRoundedRect(new Rect(45, 185, 60, 40), 10, Palette.Plum);
+        p.FillPolygon([new(58, 222), new(92, 222), new(80, 296), new(70, 296)], Palette.Plum);
+    });
+
+    /// <summary>A cotton swab, its cotton tip at the top.</summary>
+    public static Sprite Swab() => Art.Get("swab", 70, 320, p =>
+    {
+        p.FillRoundedRect(new Rect(28, 40, 14, 270), 7, Palette.PaleSky);
+        p.FillEllipse(new Vector2(35, 40), new Vector2(26, 38), Palette.White);
+        p.FillEllipse(new Vector2(30, 30), new Vector2(10, 14), Palette.Cream);
     });
 
     private static string Two(int number) => number.ToString("00", System.Globalization.CultureInfo.InvariantCulture);

@@ -18,6 +18,9 @@ public static class Level10PlayScript
     public const float CrownHold = TouDingSkeleton.StrokeSeconds + 0.5f;
     public const float SideHold = CeMianSkeleton.StrokeSeconds + 0.5f;
     public const float NapeHold = BeiMianSkeleton.StrokeSeconds + 0.5f;
+    /// <summary>The swab the player holds while it rubs.</summary>
+    public const string SwabPath = nameof(TuYaoTool) + "(Clone)/MianBang";
+
     public const float SqueezeHold = PimpleSkeleton.SqueezeSeconds + 0.4f;
 
     public static readonly StepPlay[] BuiltPlays =
@@ -50,6 +53,11 @@ public static class Level10PlayScript
             new SettleIn(nameof(MoYaoTool), OintmentJarSkeleton.OpenSeconds + 0.3f),
             new RubLayer(nameof(MoYaoTool), Level10Nodes.OintmentPath, UntilPeel: true),
             new TurnPeel(nameof(MoYaoTool)),
+        ]),
+        new InTurn(nameof(TuYaoTool),
+        [
+            new HoldAt(nameof(TuYaoTool), Level10Nodes.PartingGuidePath, HouNaoShaoSkeleton.DabSeconds + 0.5f, Level10Nodes.PartingGuidePath),
+            new HoldWhenHinted(nameof(TuYaoTool), SwabPath, HouNaoShaoSkeleton.RubSeconds + 0.5f),
         ]),
     ];
 

@@ -13,7 +13,7 @@ public static class Level10Scene
 {
     public const string SceneName = "Level10";
 
-    public const int BackOrder = -10, ViewOrder = 0, LayerOrder = 5, GuideOrder = 30, CoverOrder = 200;
+    public const int BackOrder = -10, ViewOrder = 0, LayerOrder = 5, CloseUpOrder = 10, GuideOrder = 30, CoverOrder = 200;
 
     /// <summary>Where the flakes lie in her hair, from the front.</summary>
     public static readonly Vector3 FlakesAt = ZhengMianSkeleton.Layout.Head + new Vector2(0, 2.2f);
@@ -38,6 +38,8 @@ public static class Level10Scene
         role.spTouDing = View("TouDing", client.transform, TouDingSkeleton.Build(), false);
         role.spCeMian = View("CeMian", client.transform, CeMianSkeleton.Build(), false);
         role.spBeiMian = View("BeiMian", client.transform, BeiMianSkeleton.Build(), false);
+        role.spHouNaoShao = View("HouNaoShao", client.transform, HouNaoShaoSkeleton.Build(), false);
+        role.spHouNaoShao.skeletonRenderer.sortingOrder = CloseUpOrder;
         role.spKaiChang = View("KaiChang", null, KaiChangSkeleton.Build(), true);
         role.spKaiChang.transform.position = KaiChangSkeleton.Place;
         Place("KaiChangBg", Level10SceneArt.Salon(), role.spKaiChang.transform, new Vector3(0, 0, 5), BackOrder);
@@ -51,6 +53,7 @@ public static class Level10Scene
         role.objRightFaQiaOutline = ClipPoint(Level10Nodes.RightClipPoint, client.transform, BeiMianSkeleton.ClipRightAt);
         role.objHouBeiSlideGuide = Guide(Level10Nodes.NapeGuide, client.transform, BeiMianSkeleton.Nape, 180, 0.007f);
         Pimples(role);
+        role.objHouNaoShaoSlideGuide = Guide(Level10Nodes.PartingGuide, client.transform, HouNaoShaoSkeleton.Parting + new Vector2(0.9f, 0), 180, 0.008f);
 
         var cover = Place(Level10Nodes.BlackCover, Level10SceneArt.Cover(), null, Vector3.zero, CoverOrder);
         cover.transform.localScale = new Vector3(5000, 5000, 1);

@@ -35,6 +35,7 @@ public sealed class MoYaoTool : Role10BaseTool
     {
         base.OnInit();
         mainAnim?.gameObject.SetActive(false);
+        Role10!.ShowOnly(Role10.spBeiMian);
         GameCamera.Ins!.Set(CameraSize, CameraFocus, CameraSeconds);
         UIMgr.Ins!.OnOpen<ToolSelectUI>((allIcon, (Action<Sprite>)OnCardSelected, (Action<Sprite>?)null, ToolSelectModule.InStep, 0),
             _ => ChangeIconState(allIcon));
