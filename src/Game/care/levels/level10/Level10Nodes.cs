@@ -15,6 +15,7 @@ public static class Level10Nodes
     public const string WhiteHead = "BaiTou", Blackhead = "HeiTou", WhiteHeadRing = "BaiTouOutline", BlackheadRing = "HeiTouOutline";
     public const string WipeSpot = "DouNongOutline", PadParent = "MianZhiParent";
     public const string PartingGuide = "HouNaoShaoSlideGuide";
+    public const string Foam = "TouPaoMo";
     public const string Ointment = "YaoGao", OintmentOutline = "YaoGaoOutline", PeelGuide = "YaoGaoFlipGuide";
 
     public const string CrownUpGuidePath = Client + "/" + CrownUpGuide;
@@ -26,6 +27,8 @@ public static class Level10Nodes
     public const string WipeSpotPath = Client + "/" + WipeSpot;
     public const string OintmentPath = Client + "/" + Ointment;
     public const string PartingGuidePath = Client + "/" + PartingGuide;
+    public const string HeadOutlinePath = Client + "/" + HeadOutline;
+    public const string FoamPath = Client + "/ZhengMian/" + Foam;
 
     /// <summary>The rings round the white heads, and round every pimple, white heads first, as the scene holds them.</summary>
     public static string[] WhiteHeadRingPaths(int count) => Enumerable.Range(0, count).Select(i => Client + "/" + WhiteHeadRing + i).ToArray();

@@ -1,13 +1,14 @@
 using Game.Care.Engine.Autoplay;
-using Logic.Level10._StepMgr;
 using Logic.Level10.HuLiTool;
 
 namespace Logic.Level10;
 
 /// <summary>
 /// How the scripted player plays care level 10: answer her at the entrance; pick the first comb and hold through
-/// each crown stroke once its hint shows; hold through the temple stroke; drag each clip to its point and hold through the nape's stroke. The steps after those follow as they are
-/// built.
+/// each crown stroke once its hint shows; hold through the temple stroke; drag each clip to its point and hold
+/// through the nape's stroke; lance the white heads, squeeze every pimple holding on, wipe with the pad; pick a
+/// jar, paint the ointment and peel it; hold through the dabbing and the rub; hold the shower over her head; pick
+/// a pouf, tap the pump and hold while it foams, lather her hair; rinse with the shower and blow her hair dry.
 /// </summary>
 public static class Level10PlayScript
 {
@@ -21,9 +22,12 @@ public static class Level10PlayScript
     /// <summary>The swab the player holds while it rubs.</summary>
     public const string SwabPath = nameof(TuYaoTool) + "(Clone)/MianBang";
 
+    /// <summary>The pump's head the player taps and then holds on.</summary>
+    public const string PumpPath = nameof(TuPaoMoTool) + "(Clone)/JiYePos";
+
     public const float SqueezeHold = PimpleSkeleton.SqueezeSeconds + 0.4f;
 
-    public static readonly StepPlay[] BuiltPlays =
+    public static readonly StepPlay[] Plays =
     [
         new AnswerDialogue(nameof(RuChangTool), WaitSeconds: EntranceWait),
         new InTurn(nameof(ShuTouDingTool),
@@ -59,13 +63,18 @@ public static class Level10PlayScript
             new HoldAt(nameof(TuYaoTool), Level10Nodes.PartingGuidePath, HouNaoShaoSkeleton.DabSeconds + 0.5f, Level10Nodes.PartingGuidePath),
             new HoldWhenHinted(nameof(TuYaoTool), SwabPath, HouNaoShaoSkeleton.RubSeconds + 0.5f),
         ]),
+        new HoldPropOn(nameof(ChongShuiTool), Level10Nodes.HeadOutlinePath),
+        new InTurn(nameof(TuPaoMoTool),
+        [
+            new ChooseCard(nameof(TuPaoMoTool), 2),
+            new TapWhenShown(nameof(TuPaoMoTool), PumpPath),
+            new HoldWhenHinted(nameof(TuPaoMoTool), PumpPath, PumpSkeleton.PumpSeconds),
+            new RubLayer(nameof(TuPaoMoTool), Level10Nodes.FoamPath),
+        ]),
+        new HoldPropOn(nameof(ChongPaoMoTool), Level10Nodes.HeadOutlinePath),
+        new HoldPropOn(nameof(ChuiGanTool), Level10Nodes.HeadOutlinePath),
     ];
 
-    /// <summary>The level's later tools are still to come, so the play ends the level after the steps built so far.</summary>
     [PlayScript(Level10Scene.SceneName)]
-    public static PlayScript Script()
-    {
-        Level10StepMgr.PlayedSteps = BuiltPlays.Length;
-        return new PlayScript(Level10Scene.SceneName, BuiltPlays);
-    }
+    public static PlayScript Script() => new(Level10Scene.SceneName, Plays);
 }

@@ -11,23 +11,13 @@ public sealed class Level10StepMgr : BaseStepMgr
     /// <summary>The step the next start of the level opens at, for development and tests; it falls back to 0 once used.</summary>
     public static int FirstStep { get; set; }
 
-    /// <summary>
-    /// For tests and the scripted player while the level's later tools are still to be built: the level ends after
-    /// this many steps. Null, as in the game, plays them all.
-    /// </summary>
-    public static int? PlayedSteps { get; set; }
-
     [SessionReset]
-    private static void ResetSession()
-    {
-        FirstStep = 0;
-        PlayedSteps = null;
-    }
+    private static void ResetSession() => FirstStep = 0;
 
     public override void OnInit()
     {
         base.OnInit();
-        stepList.AddRange(PlayedSteps is { } count ? StepNames.Take(count) : StepNames);
+        stepList.AddRange(StepNames);
         int first = FirstStep;
         FirstStep = 0;
         StartStep(first);

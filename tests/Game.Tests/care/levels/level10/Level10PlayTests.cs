@@ -49,40 +49,33 @@ public class Level10PlayTests
         Assert.Equal(0, role.srBlackBg!.color.a, 3);
     }
 
-    /// <summary>From the home card through the steps built so far, the photo and the finish screen, whose treated client shows no wet hair.</summary>
+    /// <summary>From the home card through all eleven steps, the photo and the finish screen, whose treated client shows no wet hair.</summary>
     [Fact]
-    public void From_its_home_card_the_level_plays_its_built_steps_to_the_photo_and_the_finish_screen()
+    public void From_its_home_card_the_level_plays_to_the_photo_and_the_finish_screen()
     {
         using var s = new ModuleSession();
         var lines = new List<string>();
-        try
-        {
-            int photosBefore = CaptureUI.CurNativePhotoCount;
-            var card = ModuleSession.UI.GetUI<HomePageUI>()!.allLevelCard.First(c => c.curLevelParam.moduleIndex == 10);
-            CareLevelDataModel.SetLevelUnlock(card.levelIndex);
-            card.UpdateUIByUnlockState();
-            card.btnStart.onClick.Invoke();
-            Assert.True(s.StepUntil(() => ModuleSession.Modules.CurModule is Level10Module, 120), "the card did not enter level 10");
-            var result = new ScriptedPlayer(s.Game.Host, lines.Add).PlayLevel(Level10PlayScript.Script());
+        int photosBefore = CaptureUI.CurNativePhotoCount;
+        var card = ModuleSession.UI.GetUI<HomePageUI>()!.allLevelCard.First(c => c.curLevelParam.moduleIndex == 10);
+        CareLevelDataModel.SetLevelUnlock(card.levelIndex);
+        card.UpdateUIByUnlockState();
+        card.btnStart.onClick.Invoke();
+        Assert.True(s.StepUntil(() => ModuleSession.Modules.CurModule is Level10Module, 120), "the card did not enter level 10");
+        var result = new ScriptedPlayer(s.Game.Host, lines.Add).PlayLevel(Level10PlayScript.Script());
 
-            Assert.True(result.Finished, result.Message + "\n" + string.Join("\n", lines));
-            Assert.Equal(Level10StepMgr.StepNames.Take(Level10PlayScript.BuiltPlays.Length).Select((n, i) => $"StartStep {i}: {n}"),
-                s.Log.Where(l => l.StartsWith("StartStep", StringComparison.Ordinal)));
-            Assert.Equal(10, ModuleSession.Modules.CurModule!.RoleIndex);
-            Assert.Equal(1, PlayerPrefs.GetInt("isFirstPlayLevel10"));
-            Assert.Equal(photosBefore + 1, CaptureUI.CurNativePhotoCount);
-            var photo = new Texture2D(2, 2);
-            Assert.True(photo.LoadImage(File.ReadAllBytes(CaptureUI.PhotoPath(CaptureUI.CurNativePhotoCount - 1))));
-            var compare = Assert.IsType<Level10EndCompare>(ModuleSession.UI.GetUI<RoleFinishUI>()!.EndCompare);
-            Assert.NotNull(compare.BeforePicture);
-            Assert.NotNull(compare.AfterPicture);
-            var wetSlots = Level10Session.Role.allShiTouFa.Select(n => compare.animRole!.Skeleton.FindSlot(n)!);
-            Assert.All(wetSlots, slot => Assert.True(slot.Attachment is null || slot.A == 0, $"{slot.Data.Name} shows on the finished client"));
-            Assert.Empty(s.Game.Host.LogLines.Where(l => l.type == LogType.Error).Select(l => l.text));
-        }
-        finally
-        {
-            Level10StepMgr.PlayedSteps = null;
-        }
+        Assert.True(result.Finished, result.Message + "\n" + string.Join("\n", lines));
+        Assert.Equal(Level10StepMgr.StepNames.Select((n, i) => $"StartStep {i}: {n}"),
+            s.Log.Where(l => l.StartsWith("StartStep", StringComparison.Ordinal)));
+        Assert.Equal(10, ModuleSession.Modules.CurModule!.RoleIndex);
+        Assert.Equal(1, PlayerPrefs.GetInt("isFirstPlayLevel10"));
+        Assert.Equal(photosBefore + 1, CaptureUI.CurNativePhotoCount);
+        var photo = new Texture2D(2, 2);
+        Assert.True(photo.LoadImage(File.ReadAllBytes(CaptureUI.PhotoPath(CaptureUI.CurNativePhotoCount - 1))));
+        var compare = Assert.IsType<Level10EndCompare>(ModuleSession.UI.GetUI<RoleFinishUI>()!.EndCompare);
+        Assert.NotNull(compare.BeforePicture);
+        Assert.NotNull(compare.AfterPicture);
+        var wetSlots = Level10Session.Role.allShiTouFa.Select(n => compare.animRole!.Skeleton.FindSlot(n)!);
+        Assert.All(wetSlots, slot => Assert.True(slot.Attachment is null || slot.A == 0, $"{slot.Data.Name} shows on the finished client"));
+        Assert.Empty(s.Game.Host.LogLines.Where(l => l.type == LogType.Error).Select(l => l.text));
     }
 }

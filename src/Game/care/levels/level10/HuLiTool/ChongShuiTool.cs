@@ -1,0 +1,78 @@
+using Core.Extension;
+using Game.Care.Engine.Tools;
+using Logic.Global;
+
+namespace Logic.Level10.HuLiTool;
+
+/// <summary>
+/// Wetting her hair: under the transition she faces us at the washing place, eyes shut; the player holds the
+/// shower over her head with a finger down, and for as long as the water touches her head the dry hair gives way
+/// to wet, in two seconds of spraying in all.
+/// </summary>
+public sealed class ChongShuiTool : Role10BaseTool
+{
+    public const float ChongShuiDuration = 2.0f;
+    public const float CameraSize = 16, MoveSeconds = 0.5f, MoveInY = -0.45f;
+
+    public HuaSa? huaSa;
+
+    public override void OnInit()
+    {
+        base.OnInit();
+        if (huaSa is null) return;
+        huaSa.gameObject.SetActive(false);
+        huaSa.OnShuiChongTou = OnShuiChongTou;
+        Role10?.PlayGuoChang(() => { if (this.IsAlive()) AtBlack(); });
+    }
+
+    private void AtBlack()
+    {
+        var role = Role10!;
+        role.CloseEye();
+        role.objXiTouBg?.SetActive(true);
+        role.objMainBg?.SetActive(false);
+        role.ShowOnly(role.spZhengMian);
+        GameCamera.Ins!.Set(CameraSize, Vector2.zero, 0);
+        huaSa!.OnInit();
+        MoveIn(() =>
+        {
+            if (!this.IsAlive()) return;
+            role.objTouOutline?.SetActive(true);
+            huaSa.Interactable = true;
+        }, MoveSeconds, 0, MoveInY);
+    }
+
+    /// <summary>One frame of water on her head: the dry hair fades and the wet hair comes, slot by slot, until one is fully wet.</summary>
+    public void OnShuiChongTou()
+    {
+        if (IsFinish || Role10 is not { } role) return;
+        float d = Time.deltaTime / ChongShuiDuration;
+        foreach (var slot in role.allGanFaSlot) slot.A -= d;
+        foreach (var slot in role.allShiFaSlot)
+        {
+            slot.A += d;
+            if (slot.A < 1) continue;
+            Washed(role);
+            return;
+        }
+    }
+
+    private void Washed(Role10Controller role)
+    {
+        if (role.spZhengMian is { } front) SkelAnimExtension.CloseSlot(front, role.allGanTouFa);
+        foreach (var slot in role.allShiFaSlot) slot.A = 1;
+        role.OpenEye();
+        var shower = huaSa;
+        MoveOut(() => { if (shower.IsAlive()) Destroy(shower!.gameObject); }, MoveSeconds);
+        role.objTouOutline?.SetActive(false);
+        EventMgr.Notify(EStep.OnStepFinish);
+    }
+
+    [AssetBuilder("Level10Prefab/Tool/ChongShuiTool.prefab")]
+    private static GameObject Build(Transform? parent)
+    {
+        var tool = ToolTemplate.Create<ChongShuiTool>(parent);
+        tool.huaSa = Level10Props.Shower(tool.transform);
+        return tool.gameObject;
+    }
+}

@@ -1,0 +1,58 @@
+using Core.Extension;
+using Game.Care.Engine.Tools;
+
+namespace Logic.Level10.HuLiTool;
+
+/// <summary>
+/// Drying her hair: the dryer comes in, and only once it has arrived does a press start it; for as long as the
+/// working dryer's air touches her head the wet hair gives way to dry, in three seconds of blowing in all.
+/// </summary>
+public sealed class ChuiGanTool : Role10BaseTool
+{
+    public const float ChuiGanDuration = 3.0f;
+    public const float MoveSeconds = 0.5f, MoveInY = -0.45f;
+
+    public ChuiFengJi? chuiFengJi;
+
+    private float _chuiGanProgress;
+
+    public override void OnInit()
+    {
+        base.OnInit();
+        if (chuiFengJi is null) return;
+        chuiFengJi.OnInit();
+        chuiFengJi.Interactable = false;
+        chuiFengJi.OnChuiTou += OnChuiTou;
+        var role = Role10!;
+        MoveIn(() =>
+        {
+            if (!this.IsAlive()) return;
+            if (role.spZhengMian is { } front) SkelAnimExtension.OpenSlot(front, role.allGanTouFa);
+            foreach (var slot in role.allGanFaSlot) slot.A = 0;
+            role.objTouOutline?.SetActive(true);
+            chuiFengJi.Interactable = true;
+        }, MoveSeconds, 0, MoveInY);
+    }
+
+    /// <summary>One frame of warm air on her head: wet hair fades as dry hair comes back.</summary>
+    public void OnChuiTou()
+    {
+        if (IsFinish || Role10 is not { } role) return;
+        _chuiGanProgress = Mathf.Clamp01(_chuiGanProgress + Time.deltaTime / ChuiGanDuration);
+        foreach (var slot in role.allShiFaSlot) slot.A = 1 - _chuiGanProgress;
+        foreach (var slot in role.allGanFaSlot) slot.A = _chuiGanProgress;
+        if (role.allGanFaSlot.Count > 0 && role.allGanFaSlot[0].A < 1) return;
+        var dryer = chuiFengJi;
+        MoveOut(() => { if (dryer.IsAlive()) Destroy(dryer!.gameObject); }, MoveSeconds);
+        role.objTouOutline?.SetActive(false);
+        EventMgr.Notify(EStep.OnStepFinish);
+    }
+
+    [AssetBuilder("Level10Prefab/Tool/ChuiGanTool.prefab")]
+    private static GameObject Build(Transform? parent)
+    {
+        var tool = ToolTemplate.Create<ChuiGanTool>(parent);
+        tool.chuiFengJi = Level10Props.Dryer(tool.transform);
+        return tool.gameObject;
+    }
+}
