@@ -38,7 +38,7 @@ public static class Level10Art
         ClientParts.OpenEyes(p, FaceOval, Palette.Iris, Palette.Hair, Palette.Plum, Palette.Plum, 0.43f, -0.21f));
 
     public static Sprite ClosedEyes() => Art.Get("closed eyes", FaceWidth, FaceHeight, p =>
-        ClientParts.ClosedEyes(p, FaceOval, Palette.Plum, 0.43f, -0.19f, 0.2f, lashes: true));
+        ClientParts.ClosedEyes(p, FaceOval, Palette.Plum, 0.43f, -0.19f, 0.024f, lashes: true));
 
     /// <summary>The sore red patch high on her forehead, under the fringe's edge.</summary>
     public static Sprite RedPatch() => Art.Get("red patch", FaceWidth, FaceHeight, p =>

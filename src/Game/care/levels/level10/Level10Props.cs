@@ -15,6 +15,9 @@ public static class Level10Props
     public const string Work = "work", Idle = "idle";
     public const float ShowerVolume = 0.6f, DryerVolume = 0.6f;
 
+    /// <summary>The props are drawn a little larger than their pictures, to read at the wash's camera.</summary>
+    public const float PropScale = 1.4f;
+
     /// <summary>How far the spray and the air reach below the nozzle, and how wide they are there.</summary>
     public static readonly Vector2 SprayReach = new(2.4f, 3.6f);
 
@@ -66,6 +69,7 @@ public static class Level10Props
     {
         var go = new GameObject(name);
         go.transform.SetParent(tool, false);
+        go.transform.localScale = Vector3.one * PropScale;
         var prop = go.AddComponent<T>();
         prop.mainAnim = ToolTemplate.Skeleton(name + "Anim", Skeleton(name, picture), go.transform, Vector3.zero);
         prop.workAnimName = Work;

@@ -18,8 +18,9 @@ public static class Level10Scene
     /// <summary>Where the flakes lie in her hair, from the front.</summary>
     public static readonly Vector3 FlakesAt = ZhengMianSkeleton.Layout.Head + new Vector2(0, 2.2f);
 
-    /// <summary>The head outline the shower and the dryer touch: her head and hair in the front view.</summary>
-    public static readonly Vector2 HeadBox = new(8, 9);
+    /// <summary>The head outline the shower and the dryer touch: her hair above her brows in the front view, drawn dashed while it waits for them.</summary>
+    public static readonly Vector2 HeadBox = new(8, 5);
+    public static readonly Vector2 HeadOutlineAt = ZhengMianSkeleton.Layout.Head + new Vector2(0, 2.6f);
 
     [SceneBuilder(SceneName)]
     private static void Build(Scene scene)
@@ -45,8 +46,9 @@ public static class Level10Scene
         role.spKaiChang.transform.position = KaiChangSkeleton.Place;
         Place("KaiChangBg", Level10SceneArt.Salon(), role.spKaiChang.transform, new Vector3(0, 0, 5), BackOrder);
 
-        role.objTouOutline = Collider(Level10Nodes.HeadOutline, client.transform, ZhengMianSkeleton.Layout.Head, HeadBox);
+        role.objTouOutline = Collider(Level10Nodes.HeadOutline, client.transform, HeadOutlineAt, HeadBox);
         role.objTouOutline.GetComponent<BoxCollider2D>()!.isTrigger = true;
+        Place("Outline", Level10NeckArt.AreaOutline((int)(HeadBox.x * 100), (int)(HeadBox.y * 100)), role.objTouOutline.transform, Vector3.zero, GuideOrder);
         role.objTouDingUpSlideGuide = Guide(Level10Nodes.CrownUpGuide, client.transform, TouDingSkeleton.Centre, 0, 0.012f);
         role.objTouDingDownSlideGuide = Guide(Level10Nodes.CrownDownGuide, client.transform, TouDingSkeleton.Centre, 180, 0.012f);
         role.objCeMianSlideGuide = Guide(Level10Nodes.SideGuide, client.transform, new Vector2(-0.2f, 1.0f), 100, 0.02f);
