@@ -54,9 +54,7 @@ public sealed class Role10Controller : BaseRoleController<Role10Controller>
 
     /// <summary>
     /// The screen goes black over a second; at full black <paramref name="cb"/> runs and the black clears over the
-    /// next. The wait holds until the screen is black. Input to the screens is blocked until the black has cleared,
-    /// one hold of the counted blocker released once, so a camera move or fade under the black keeps its own.
-    /// The fades are bound to the cover, so leaving mid-way is safe.
+    /// next. The wait holds until the screen is black. The fades are bound to the cover, so leaving mid-way is safe.
     /// </summary>
     public IWaitHandle PlayGuoChang(Action? cb)
     {
@@ -66,20 +64,12 @@ public sealed class Role10Controller : BaseRoleController<Role10Controller>
             cb?.Invoke();
             return new WaitUntil(() => true);
         }
-        Util.OpenRayMask();
-        bool released = false;
-        void Release()
-        {
-            if (released) return;
-            released = true;
-            Util.CloseRayMask();
-        }
         Tween.To(() => cover.color.a, a => cover.color = new Color(0, 0, 0, a), 1, GuoChangSeconds).SetLink(cover.gameObject).OnComplete(() =>
         {
             black = true;
-            Tween.To(() => cover.color.a, a => cover.color = new Color(0, 0, 0, a), 0, GuoChangSeconds).SetLink(cover.gameObject).OnKill(Release);
+            Tween.To(() => cover.color.a, a => cover.color = new Color(0, 0, 0, a), 0, GuoChangSeconds).SetLink(cover.gameObject);
             cb?.Invoke();
-        }).OnKill(() => { if (!black) Release(); });
+        });
         return new WaitUntil(() => black);
     }
 
