@@ -32,6 +32,7 @@ public static class PackMasterPlayScript
     /// <summary>Waits for the level and its HUD, then puts every item in its solved place; null once the win screen is up.</summary>
     public static string? PlayLevel(PlayerHands hands)
     {
+        hands.WatchAdverts();
         if (!hands.WaitUntil(LevelReady, Timeout)) return "the level did not come in";
         var holder = LevelHolder.Ins!;
         var game = ModuleMgr.Ins.CurMiniGameModule;
@@ -55,7 +56,8 @@ public static class PackMasterPlayScript
     private static bool LevelReady() =>
         LevelHolder.Ins is { } holder && holder.IsAlive() && holder._allZaWu.Count > 0
         && holder._allZaWu.All(i => i.transform.localScale.x >= 0.999f)
-        && UIMgr.Ins!.GetUI<MiniGameUI>() is { activeSelf: true } && UIMgr.Ins.GetUI<LoadUI>() is not { activeSelf: true };
+        && UIMgr.Ins!.GetUI<MiniGameUI>() is { activeSelf: true } && UIMgr.Ins.GetUI<LoadUI>() is not { activeSelf: true }
+        && UIMgr.Ins.GetUI<WinUI>() is null && UIMgr.Ins.objRayMask is not { activeSelf: true };
 
     /// <summary>Takes hold of the item where it is drawn and moves the finger so the item comes to <paramref name="target"/>.</summary>
     public static string? MoveItem(PlayerHands hands, StorageObj item, Vector3 target)
@@ -96,7 +98,9 @@ public static class PackMasterPlayScript
         hands.WatchAdverts();
         if (!hands.WaitUntil(() => UIMgr.Ins!.GetUI<GameListUI>() is { activeSelf: true } && ModuleMgr.Ins.CurModule is { IsGlobal: true }, Timeout))
             return "Esc did not lead back to the game list";
+        hands.WaitUntil(() => UIMgr.Ins!.objRayMask is not { activeSelf: true }, Timeout);
         hands.Wait(GameListUI.SlideSeconds + 0.2f);
+        hands.WatchAdverts();
         var card = UIMgr.Ins!.GetUI<GameListUI>()!._allLevelCard.FirstOrDefault(c => c.GameParam.moduleKey == StrConst.PackMaster);
         if (card is null) return "the game list has no card for the puzzle";
         hands.TapUI(card.GetComponent<RectTransform>()!);

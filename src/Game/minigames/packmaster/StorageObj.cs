@@ -94,7 +94,8 @@ public sealed class StorageObj : MonoBehaviour
     private void TryPick()
     {
         var holder = LevelHolder.Ins;
-        if (holder is null || holder.IsHaveObjDraging || PickedObject() != gameObject) return;
+        // a press on the HUD's buttons is theirs, even where an item lies under them
+        if (holder is null || holder.IsHaveObjDraging || Util.IsPointerOverUIObject() || PickedObject() != gameObject) return;
         EventMgr.Notify(EPackMaster.LowerAllZaWuLayer);
         _srBody.sortingOrder = 1;
         _isStartDrag = true;

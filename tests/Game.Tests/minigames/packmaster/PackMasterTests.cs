@@ -23,7 +23,8 @@ public sealed class PackMasterTests
         {
             if (position > 0) p.Start(position);
             Assert.All(PackMasterSession.Holder._allZaWu, i => Assert.Equal(StorageState.Idle, i.CurState));
-            Assert.Null(PackMasterPlayScript.PlayLevel(p.Hands));
+            var why = PackMasterPlayScript.PlayLevel(p.Hands);
+            Assert.True(why is null, $"level at {position}: {why}");
             Assert.Equal(LevelState.Passed, MiniGameDataModel.GetLevelState(position));
             Assert.All(PackMasterSession.Holder._allZaWu, i => Assert.False(i.IsCanDrag));
         }
@@ -43,6 +44,30 @@ public sealed class PackMasterTests
         Assert.All(Enumerable.Range(0, 3), i => Assert.Equal(LevelState.Passed, MiniGameDataModel.GetLevelState(i)));
         Assert.Equal(LevelState.UnLocked, MiniGameDataModel.GetLevelState(3));
         Assert.Equal(tickets - 2, EconomyDataModel.MiniGameTicketsCount);
+    }
+
+    /// <summary>Just outside the floor, all round its outline, a wall is there: an item cannot leave the floor without touching one.</summary>
+    [Fact]
+    public void The_walls_of_every_level_close_its_floor_all_round()
+    {
+        foreach (var level in PackMasterLevels.All)
+        {
+            var floor = level.box.floor.Points;
+            var walls = level.box.walls.Select(w => w.Points).ToList();
+            for (int i = 0; i < floor.Length; i++)
+            {
+                var a = floor[i];
+                var b = floor[(i + 1) % floor.Length];
+                var along = (b - a).normalized;
+                var outward = PolygonGeometry.SignedArea(floor) > 0 ? new Vector2(along.y, -along.x) : new Vector2(-along.y, along.x);
+                for (float t = 0; t <= 1; t += 0.05f)
+                {
+                    var p = Vector2.Lerp(a, b, t) + outward * 0.02f;
+                    if (PolygonGeometry.Contains(floor, p)) continue; // an inner corner's neighbour lies on the floor
+                    Assert.True(walls.Any(w => PolygonGeometry.Contains(w, p)), $"level {level.id}: no wall at {p}");
+                }
+            }
+        }
     }
 
     public static TheoryData<string, bool, StorageState> Contacts => new()
@@ -192,6 +217,17 @@ public sealed class PackMasterTests
         Assert.Equal(camera.CurDownBorder, book.transform.position.y, 3);
         p.Hands.Release();
         Assert.False(holder.IsHaveObjDraging);
+
+        // an item dragged under a button of the HUD: a press there is the button's
+        MiniGameDataModel.CurRemindHintCount = 3;
+        var button = UIMgr.Ins!.GetUI<MiniGameUI>()!.btnHint.GetComponent<RectTransform>()!;
+        var under = camera.gameCamera!.ScreenToWorldPoint((Vector3)Game.Care.Engine.Autoplay.PlayerHands.ToScreen(button));
+        book.transform.position = new Vector3(under.x, under.y, 0);
+        p.s.Step();
+        p.Hands.Press(book.transform.position);
+        Assert.False(holder.IsHaveObjDraging);
+        p.Hands.Release();
+        Assert.True(p.s.StepUntil(() => UIMgr.Ins.GetUI<HintUI>() is not null, 30), "the button under the press gave its hint");
     }
 
     [Fact]
