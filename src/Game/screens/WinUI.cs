@@ -143,6 +143,9 @@ public class WinUI : BaseUI
             _isGetReward = true;
             horizontalLayoutGroup.enabled = false;
             var star = objRewardStar.transform;
+            // on top of the whole screen, so the star flies over the rows below its own
+            star.SetParent(transform, true);
+            star.SetAsLastSibling();
             var target = objStarCount.transform.position;
             AudioMgr.Ins.PlaySound("PackMaster_Win", EAudioSuffix.mp3, 0.5f);
             Tween.Sequence()

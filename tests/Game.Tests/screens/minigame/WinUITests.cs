@@ -132,6 +132,7 @@ public sealed class WinUITests : IDisposable
             shell.Tap(Win(game).btnNextLevel);
             shell.AwaitLevel();
             Assert.Equal(("Level" + (expected + 1), expected), (game.Level!.name, MiniGameDataModel.CurLevelIndex));
+            Assert.EndsWith(" " + (expected + 1), shell.Hud.txtLevelNum.text);
         }
         Assert.Equal([LevelState.Passed, LevelState.Passed, LevelState.Passed], Enumerable.Range(0, 3).Select(MiniGameDataModel.GetLevelState));
     }
