@@ -38,7 +38,7 @@ public sealed class EndCompare : BaseEndCompare
     private static GameObject Build(Transform? parent) => BeforeRoleComparison.Build<EndCompare>(parent, before =>
     {
         var at = before.transform;
-        Place("Side", Level7Art.Side(), at, new Vector3(-1.5f, 0, 0), 0);
+        Place("Side", Level7Art.Side(), at, Level7Art.SideOffset, 0);
         Place("EarShadow", Level7Art.EarShadow(), at, new Vector3(0.3f, -0.3f, 0), 1);
         Place("ErDuo", Level7Art.Ear(), at, Vector3.zero, Level7Scene.EarOrder);
         Place("WuGou", Level7Art.Dirt(), at, Level7Art.OnEar(Level7Art.DirtCentre), Level7Scene.EarOrder + 1);

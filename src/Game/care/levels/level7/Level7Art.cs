@@ -14,8 +14,8 @@ public static class Level7Art
     public const int EarWidth = 440;
     public const int EarHeight = 640;
     public const float EarPixelsPerUnit = 40;
-    public const int SideWidth = 760;
-    public const int SideHeight = 1240;
+    public const int SideWidth = 880;
+    public const int SideHeight = 1480;
 
     /// <summary>The earrings, in pixels of the ear picture (y down): two in the lobe, two up the rim.</summary>
     public static readonly Vector2[] EarringPixels = [new(214, 566), new(262, 520), new(146, 96), new(84, 232)];
@@ -29,16 +29,21 @@ public static class Level7Art
     /// <summary>A point of the ear picture in units from its centre, y up.</summary>
     public static Vector2 OnEar(Vector2 pixel) => new((pixel.x - EarWidth / 2f) / EarPixelsPerUnit, (EarHeight / 2f - pixel.y) / EarPixelsPerUnit);
 
+    /// <summary>Where the side of her head stands, from the ear's centre: it fills the widest views of the ear.</summary>
+    public static readonly Vector3 SideOffset = new(-0.5f, 0, 0);
+
     /// <summary>The side of her head the ear sits on: cheek skin towards the front, brown hair over the back and top.</summary>
     public static Sprite Side() => Art.Get("side", SideWidth, SideHeight, p =>
     {
+        var o = new Vector2(20, 120);
         p.FillRect(new Rect(0, 0, SideWidth, SideHeight), Palette.Skin);
-        p.FillEllipse(new Vector2(620, 760), new Vector2(260, 320), Palette.Cheek.WithAlpha(0.25f));
-        p.FillEllipse(new Vector2(80, 560), new Vector2(300, 760), Palette.Hair);
-        p.FillEllipse(new Vector2(380, 40), new Vector2(520, 260), Palette.Hair);
+        p.FillEllipse(o + new Vector2(620, 760), new Vector2(260, 320), Palette.Cheek.WithAlpha(0.25f));
+        p.FillEllipse(o + new Vector2(80, 560), new Vector2(320, 880), Palette.Hair);
+        p.FillEllipse(o + new Vector2(380, 40), new Vector2(560, 260), Palette.Hair);
+        p.FillRect(new Rect(0, 0, SideWidth, o.y + 40), Palette.Hair);
         for (int i = 0; i < 9; i++)
-            p.StrokeQuadratic(new Vector2(40 + i * 60, 20), new Vector2(120 + i * 40, 200), new Vector2(20 + i * 24, 420 + i * 50), 6, Palette.HairLight.WithAlpha(0.55f));
-        p.StrokeQuadratic(new Vector2(560, 1240), new Vector2(520, 1000), new Vector2(600, 880), 14, Palette.SkinShade.WithAlpha(0.7f));
+            p.StrokeQuadratic(o + new Vector2(40 + i * 60, -100), o + new Vector2(120 + i * 40, 200), o + new Vector2(20 + i * 24, 420 + i * 50), 6, Palette.HairLight.WithAlpha(0.55f));
+        p.StrokeQuadratic(o + new Vector2(560, 1360), o + new Vector2(520, 1000), o + new Vector2(600, 880), 14, Palette.SkinShade.WithAlpha(0.7f));
     }, EarPixelsPerUnit);
 
     /// <summary>A loose lock of brown hair hanging from above, in front of the side of her head.</summary>
@@ -85,10 +90,10 @@ public static class Level7Art
         }
     }, EarPixelsPerUnit);
 
-    public const int HairWidth = 270, HairHeight = 460;
+    public const int HairWidth = 270, HairHeight = 400;
 
     /// <summary>The middle of the hair's picture, in pixels of the ear picture: up the rim and the fold, where the razor's view looks.</summary>
-    public static readonly Vector2 HairCentre = new(214, 270);
+    public static readonly Vector2 HairCentre = new(214, 290);
 
     /// <summary>Fine dark hair with a fuzz under it along the upper rim and the fold: what the razor shaves.</summary>
     public static Sprite Hair() => Art.Get("hair", HairWidth, HairHeight, p =>
@@ -97,14 +102,14 @@ public static class Level7Art
         var origin = HairCentre - new Vector2(HairWidth / 2f, HairHeight / 2f);
         for (int i = 0; i < 60; i++)
         {
-            float a = MathF.PI * (0.35f + 1.1f * i / 60f);
-            var at = new Vector2(214 + MathF.Cos(a) * 100, 280 - MathF.Sin(a) * 196) - origin;
+            float a = MathF.PI * (0.4f + 0.95f * i / 60f);
+            var at = new Vector2(214 + MathF.Cos(a) * 100, 300 - MathF.Sin(a) * 170) - origin;
             p.SoftBrush(at, 22, Palette.DarkHair.WithAlpha(0.45f), 0.3f);
         }
         for (int i = 0; i < 90; i++)
         {
-            float a = MathF.PI * (0.35f + 1.1f * i / 90f);
-            var at = new Vector2(214 + MathF.Cos(a) * 100, 280 - MathF.Sin(a) * 196) - origin + new Vector2((float)random.NextDouble() * 24 - 12, (float)random.NextDouble() * 24 - 12);
+            float a = MathF.PI * (0.4f + 0.95f * i / 90f);
+            var at = new Vector2(214 + MathF.Cos(a) * 100, 300 - MathF.Sin(a) * 170) - origin + new Vector2((float)random.NextDouble() * 24 - 12, (float)random.NextDouble() * 24 - 12);
             var tip = at + new Vector2((float)random.NextDouble() * 26 - 13, -16 - (float)random.NextDouble() * 16);
             p.StrokeQuadratic(at, (at + tip) / 2 + new Vector2(6, 0), tip, 4, Palette.DarkHair.WithAlpha(0.9f));
         }

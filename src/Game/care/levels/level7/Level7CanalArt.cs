@@ -85,15 +85,18 @@ public static class Level7CanalArt
     public static Sprite Backdrop() => Level7Art.Art.Get("canal backdrop", 64, 64, p =>
         p.FillRect(new Rect(0, 0, 64, 64), Paint.Linear(new Vector2(0, 0), new Vector2(0, 64), Palette.DeepRose, Palette.Plum)), 2);
 
-    /// <summary>The canal from deep inside: soft rings of pink wall round a glowing far end.</summary>
-    public static Sprite Inside() => Level7Art.Art.Get("canal inside", Frame, 1200, p =>
+    public const int InsideWidth = 460, InsideHeight = 780;
+    public const float InsidePixelsPerUnit = 20;
+
+    /// <summary>The canal from deep inside, filling the view: soft rings of pink wall round a glowing far end.</summary>
+    public static Sprite Inside() => Level7Art.Art.Get("canal inside", InsideWidth, InsideHeight, p =>
     {
-        p.FillRect(new Rect(0, 0, Frame, 1200), Palette.EarCanal);
-        var c = new Vector2(Frame / 2f, 560);
+        p.FillRect(new Rect(0, 0, InsideWidth, InsideHeight), Palette.EarCanal);
+        var c = new Vector2(InsideWidth / 2f, InsideHeight / 2f - 10);
         for (int i = 0; i < 7; i++)
-            p.FillEllipse(c, new Vector2(560 - i * 70, 700 - i * 90), Color.Lerp(Palette.EarCanal, Palette.EarInside, i / 6f));
-        p.SoftBrush(c, 120, Palette.Blush.WithAlpha(0.8f));
-    }, StagePixelsPerUnit);
+            p.FillEllipse(c, new Vector2(300 - i * 38, 380 - i * 48), Color.Lerp(Palette.EarCanal, Palette.EarInside, i / 6f));
+        p.SoftBrush(c, 64, Palette.Blush.WithAlpha(0.8f));
+    }, InsidePixelsPerUnit);
 
     public static readonly Vector2 SpecksCentre = new(360, 640);
     public const int SpecksWidth = 300, SpecksHeight = 220;

@@ -3,12 +3,14 @@ using static Game.Care.Engine.Scenes.LevelSceneKit;
 namespace Logic.Level7;
 
 /// <summary>
-/// The feather step's group: her side face relaxing (and a still copy of it), the canal seen from inside with the
+/// The feather step's group: the salon wall behind her side face relaxing (and a still copy of it), the canal seen from inside with the
 /// last specks on it, the camera points, and the points where the feather stick enters the canal and stops inside.
 /// </summary>
 public static class Level7FeatherScene
 {
     public static readonly Vector3 FeatherPosition = new(90, 0, 0);
+    public const int WallOrder = 1;
+    public const float WallScale = 1.6f;
     public const int FaceOrder = 3;
     public const int InsideOrder = 3;
     public const int SpecksOrder = 4;
@@ -23,6 +25,7 @@ public static class Level7FeatherScene
         group.transform.position = FeatherPosition;
         layers.Step7 = group;
         for (int i = 0; i < 3; i++) layers.centerTransform.Add(Node("CenterTransform" + i, group.transform, Vector3.zero));
+        Place("Wall", Level7Art.Wall(), group.transform, Vector3.zero, WallOrder).transform.localScale = new Vector3(WallScale, WallScale, 1);
         layers.roleCeLian = Place("RoleCeLian", Level7CanalArt.Profile(), group.transform, Vector3.zero, FaceOrder).gameObject;
         var face = new GameObject("RoleAnim");
         face.transform.SetParent(group.transform, false);

@@ -12,8 +12,8 @@ public static class Level7LineArt
     /// <summary>The bundle's wet ends, where it goes into the liquid, in units from the picture's centre.</summary>
     public static readonly Vector2 BundleTip = new(0, -BundleHeight / 200f + 0.25f);
 
-    /// <summary>Points along the ends, any of which may reach the liquid.</summary>
-    public static readonly Vector2[] BundlePoints = [new(-0.4f, -BundleHeight / 200f + 0.45f), new(0.4f, -BundleHeight / 200f + 0.45f), new(0, -BundleHeight / 200f + 0.9f)];
+    /// <summary>Points along the lower half of the lines, any of which may reach the liquid: laid flat over it, the bundle dips.</summary>
+    public static readonly Vector2[] BundlePoints = [new(-0.4f, -BundleHeight / 200f + 0.45f), new(0.4f, -BundleHeight / 200f + 0.45f), new(0, -1.2f), new(0, -0.6f), new(0, 0)];
 
     /// <summary>Three soft white lines held by a lilac band, their ends fanned out below.</summary>
     public static Sprite Bundle(bool wet) => Level7Art.Art.Get(wet ? "line bundle wet" : "line bundle", BundleWidth, BundleHeight, p =>
@@ -47,11 +47,11 @@ public static class Level7LineArt
     });
 
     /// <summary>The table the bowl stands on, filling the view around it.</summary>
-    public static Sprite Table() => Level7Art.Art.Get("line table", 600, 1000, p =>
+    public static Sprite Table() => Level7Art.Art.Get("line table", 600, 1040, p =>
     {
-        p.FillRect(new Rect(0, 0, 600, 1000), Palette.Mint);
-        p.FillRect(new Rect(0, 620, 600, 380), Palette.Cream);
-        p.FillRect(new Rect(0, 610, 600, 14), Palette.TealShade);
+        p.FillRect(new Rect(0, 0, 600, 1040), Palette.Mint);
+        p.FillRect(new Rect(0, 520, 600, 520), Palette.Cream);
+        p.FillRect(new Rect(0, 510, 600, 14), Palette.TealShade);
     }, 40);
 
     public const int LineWidth = 60, LineHeight = 300;

@@ -39,7 +39,7 @@ public static class Level7Scene
 
         var ear = new GameObject(Level7Nodes.Ear).transform;
         ear.position = EarPosition;
-        var side = Place("Side", Level7Art.Side(), ear, new Vector3(-1.5f, 0, 0), 0);
+        var side = Place("Side", Level7Art.Side(), ear, Level7Art.SideOffset, 0);
         var shadow = Place("EarShadow", Level7Art.EarShadow(), ear, new Vector3(0.3f, -0.3f, 0), 1);
         layers.ear = Place("ErDuo", Level7Art.Ear(), ear, Vector3.zero, EarOrder);
         layers.allList.AddRange([client, ear.gameObject, shadow.gameObject, clientShadow.gameObject, side.gameObject, layers.ear.gameObject]);
@@ -108,7 +108,7 @@ public static class Level7Scene
         layers.wuGou = Place(Level7Nodes.Dirt, Level7Art.Dirt(), group.transform, Level7Art.OnEar(Level7Art.DirtCentre), EarOrder + 1);
         layers.erMao = Place(Level7Nodes.Hair, Level7Art.Hair(), group.transform, Level7Art.OnEar(Level7Art.HairCentre), EarOrder + 2);
         layers.xiaoDuCameraCenter2 = Node("XiaoDuCameraCenter2", group.transform, Level7Art.OnEar(new Vector2(250, 330)));
-        layers.yunDaoCameraCenter2 = Node("YunDaoCameraCenter2", group.transform, Level7Art.OnEar(new Vector2(214, 260)));
+        layers.yunDaoCameraCenter2 = Node("YunDaoCameraCenter2", group.transform, Level7Art.OnEar(new Vector2(214, 340)));
         group.SetActive(false);
     }
 }

@@ -1,8 +1,8 @@
 namespace Logic.Level7;
 
 /// <summary>
-/// The bowl of cleaning liquid as a skeleton: the bundle of lines goes down into the liquid, soaks with a bob and
-/// comes up wet ("erduoqingjie_3generxian"); between dips only the bowl shows.
+/// The bowl of cleaning liquid as a skeleton: the bundle of lines, lying flat as the player tilted it, goes down into
+/// the liquid, soaks with a bob and comes up wet ("erduoqingjie_3generxian"); between dips only the bowl shows.
 /// </summary>
 public static class LineBundleSkeleton
 {
@@ -11,15 +11,15 @@ public static class LineBundleSkeleton
     public const float DipSeconds = 1.6f;
     public const string BundleSlot = "bundle";
 
-    /// <summary>The bundle stands with its ends at the liquid's surface.</summary>
-    private static readonly float Above = Level7LineArt.LiquidSurface.y - Level7LineArt.BundleTip.y * Scale;
+    /// <summary>The bundle lies just above the liquid's surface.</summary>
+    private static readonly float Above = Level7LineArt.LiquidSurface.y + 0.6f;
 
     /// <summary>The bundle is drawn as large as the tool the player holds.</summary>
     public const float Scale = 1.6f;
 
     public static SkeletonData Build() => new SkeletonBuilder(Name)
         .Bone("root")
-        .Bone("bundle", "root", y: Above, scaleX: Scale, scaleY: Scale)
+        .Bone("bundle", "root", y: Above, rotation: 90, scaleX: Scale, scaleY: Scale)
         .Slot("bowl", "root", "bowl")
         .Slot(BundleSlot, "bundle")
         .Region("bowl", "bowl", Level7LineArt.Bowl())

@@ -51,7 +51,7 @@ public class Level7PlayTests
     }
 
     /// <summary>A point of the ear picture on the rim, in the hair the razor shaves.</summary>
-    private static readonly Vector2 RimHair = new(114, 280);
+    private static readonly Vector2 RimHair = new(114, 300);
 
     /// <summary>The mean brightness of the picture around a point of the ear picture (the dirt's bowl, the rim's hair).</summary>
     private static float Brightness(Texture2D picture, Vector2 earPixel)

@@ -139,11 +139,11 @@ public sealed class QingJieXianZhunBeiTool : BaseTool
     {
         var tool = ToolTemplate.Create<QingJieXianZhunBeiTool>(parent);
         var t = tool.transform;
-        LevelSceneKit.Place("Table", Level7LineArt.Table(), t, BowlLocal + new Vector3(0, 3, 0), ToolTemplate.ToolOrder - 3);
+        LevelSceneKit.Place("Table", Level7LineArt.Table(), t, BowlLocal, ToolTemplate.ToolOrder - 3);
         var bowl = ToolTemplate.Skeleton("Bowl", LineBundleSkeleton.Build(), t, BowlLocal + new Vector3(0, -5, 0));
         bowl.skeletonRenderer.sortingOrder = ToolTemplate.ToolOrder - 1;
         tool.qingJieXianAnimation = bowl;
-        tool.chuFaDongHua = LevelSceneKit.OutlineBox(LevelSceneKit.Node("ChuFaDongHua", bowl.transform, Level7LineArt.LiquidSurface), new Vector2(4.4f, 1.2f));
+        tool.chuFaDongHua = LevelSceneKit.OutlineBox(LevelSceneKit.Node("ChuFaDongHua", bowl.transform, Level7LineArt.LiquidSurface), new Vector2(3, 1.2f));
         tool.centerTransform = LevelSceneKit.Node("CenterTransform", t, BowlLocal);
 
         var bundle = LevelSceneKit.Place("QingJieXian", Level7LineArt.Bundle(false), t, BowlLocal + new Vector3(2.5f, 4, 0), ToolTemplate.ToolOrder).gameObject;

@@ -8,7 +8,8 @@ namespace Logic.Level7.HuLiTool;
 /// <summary>
 /// Cleaning the pierced holes: one line after the other is taken from the tray to its hole and glides onto it;
 /// then, while the finger is held anywhere, the line is pulled through the hole and brings the gunk out, and stops
-/// where it is at each release. Each hole completes once; after the third the tray drops away and the step ends.
+/// where it is at each release. Each hole completes once, and the next line can be taken once the finger has lifted;
+/// after the third the tray drops away and the step ends.
 /// The cleaning loop is the tool's own: paused between holds, stopped once at each hole's end and when the tool goes.
 /// </summary>
 public sealed class QingLiErDongTool : BaseTool
@@ -37,6 +38,9 @@ public sealed class QingLiErDongTool : BaseTool
     private bool _isStartPressCheck;
     private AudioSource? _audioSource;
     private Action? cb;
+
+    /// <summary>The hole that waits for the finger to lift before its line can be taken: a pull's hold never drags the next line.</summary>
+    private int? _nextHole;
 
     public override void OnInit()
     {
@@ -111,12 +115,17 @@ public sealed class QingLiErDongTool : BaseTool
         GameCamera.Ins!.ResizeCamera(CameraSize, MoveSeconds, null, Ease.OutQuad);
         if (number < _earController.Masks.Count) _earController.Masks[number].SetActive(false);
         CloseQJXActive();
-        QingJieXian(number + 1);
+        _nextHole = number + 1;
     }
 
     protected override void Update()
     {
         base.Update();
+        if (_nextHole is { } next && !Input.GetMouseButton(0))
+        {
+            _nextHole = null;
+            QingJieXian(next);
+        }
         if (!_isStartPressCheck) return;
         stateinfo = moveAnimators[0].GetCurrentAnimatorStateInfo(0);
         if (stateinfo.normalizedTime >= 1)
