@@ -19,7 +19,7 @@ public sealed class StorageObj : MonoBehaviour
     public static readonly Color ErrorTint = new(1, 0.4f, 0.4f, 1);
     public static readonly Color IdleTint = new(1, 1, 1, 1);
 
-    /// <summary>The item is picked through its child "3dCollider" rather than its own outline.</summary>
+    /// <summary>From the template: the item's child "3dCollider" is active exactly when this is set.</summary>
     public bool is3DCollider;
 
     private StorageState _curState = StorageState.Idle;
@@ -102,15 +102,9 @@ public sealed class StorageObj : MonoBehaviour
         holder.IsHaveObjDraging = true;
     }
 
-    /// <summary>What lies under the pointer on the items' layer: for a 3D item, the object holding the collider that was hit.</summary>
-    private static GameObject? PickedObject()
-    {
-        if (PointerWorld() is not { } point) return null;
-        var hit = Physics2D.OverlapPoint(new Vector2(point.x, point.y), LevelHolder.PickLayerMask);
-        if (hit is null) return null;
-        bool byChild = hit.name == ColliderChildName && hit.transform.parent is not null;
-        return byChild ? hit.transform.parent!.gameObject : hit.gameObject;
-    }
+    /// <summary>The item under the pointer: the top-most outline on the items' layer at the pointer's world point.</summary>
+    private static GameObject? PickedObject() =>
+        PointerWorld() is { } point ? Physics2D.OverlapPoint(new Vector2(point.x, point.y), LevelHolder.PickLayerMask)?.gameObject : null;
 
     private void Drop()
     {
