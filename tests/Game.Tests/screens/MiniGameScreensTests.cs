@@ -115,16 +115,4 @@ public sealed class MiniGameScreensTests : IDisposable
     }
 
     public static TheoryData<ITuple> BadTuples() => new() { ValueTuple.Create(ModuleType.MiniGame), ("MiniGame", 0), (0, ModuleType.MiniGame) };
-
-    [Fact]
-    public void The_win_screens_show_the_star_balance_and_the_make_up_one_is_its_own_screen()
-    {
-        MiniGameDataModel.CurTotalStarCount = 1234;
-        var win = s.Open<WinUI>();
-        Assert.Equal("1234", win.txtStarCount.text);
-        var makeUp = s.Open<WinUI_MakeUp>();
-        Assert.NotSame(win, makeUp);
-        Assert.Equal(("WinUI_MakeUp", "1234"), (makeUp.UIPath, makeUp.txtStarCount.text));
-        Assert.Same(makeUp.transform.parent, win.transform.parent);
-    }
 }

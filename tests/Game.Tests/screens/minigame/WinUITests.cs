@@ -1,3 +1,4 @@
+using DefaultNamespace.Logic.Level8;
 using Game.Screens;
 
 namespace Game.Tests.screens.minigame;
@@ -92,8 +93,11 @@ public sealed class WinUITests : IDisposable
                 shell.Pick(win.btnSelectLevel, 0);
                 break;
             case "card":
+                int offered = win.careGameCard._levelParam!.moduleIndex;
                 shell.Tap(win.careGameCard);
                 Assert.True(shell.s.StepUntil(() => ModuleMgr.Ins.CurModule is { CurModuleType: ModuleType.Care }, 300));
+                Assert.Equal(("Level" + offered, 1), (ModuleMgr.Ins.CurModule!.SceneName, BaseModule.EnterCareOrigin));
+                Assert.True(CareLevelDataModel.GetLevelUnlockState(CareLevelDataModel.allLevelParam.FindIndex(l => l.moduleIndex == offered)));
                 break;
         }
         shell.s.StepSeconds(2);
@@ -175,5 +179,56 @@ public sealed class WinUITests : IDisposable
         }
         Assert.Equal(asked, shell.s.Log.Count(l => l.Contains("StartAppReview")));
         Assert.Equal(askedBefore || asked == 1, PlayerPrefs.HasKey(RoleFinishUI.ReviewAskedKey));
+    }
+
+    [Fact]
+    public void The_win_screens_show_the_star_balance_and_the_make_up_one_is_its_own_screen()
+    {
+        MiniGameDataModel.CurTotalStarCount = 1234;
+        var win = Win(shell.Enter<TestBoxGame>());
+        Assert.Equal(("1234", "+100"), (win.txtStarCount.text, win.txtRewardStarCount.text));
+        var makeUp = shell.s.Open<WinUI_MakeUp>();
+        Assert.NotSame(win, makeUp);
+        Assert.Equal(("WinUI_MakeUp", "1234"), (makeUp.UIPath, makeUp.txtStarCount.text));
+        Assert.Same(makeUp.transform.parent, win.transform.parent);
+    }
+
+    [Theory]
+    [InlineData(false, 3, false)]
+    [InlineData(true, 0, false)]
+    [InlineData(true, 3, true)]
+    public void The_care_offer_names_only_a_locked_level_and_none_when_all_are_open_or_it_is_switched_off(bool offerOn, int lockedLeft, bool shown)
+    {
+        ConfigMgr.Ins.ConfigModel.TicketsData.beforeUnlockRoleSwitch = offerOn;
+        var order = CareLevelDataModel.LevelOrder;
+        for (int position = 1; position < order.Count - lockedLeft; position++) CareLevelDataModel.SetLevelUnlock(position);
+        var locked = order.Skip(order.Count - lockedLeft).ToList();
+        Assert.Equal(locked, Game.Screens._WinUI.CareGameCard.LockedLevels());
+
+        var game = shell.Enter<TestBoxGame>();
+        var offered = new HashSet<int>();
+        for (int i = 0; i < (shown ? 6 : 1); i++)
+        {
+            var card = Win(game).careGameCard;
+            Assert.Equal(shown, card.gameObject.activeSelf);
+            if (shown) offered.Add(card._levelParam!.moduleIndex);
+            shell.Tap(MiniGameShell.UI.GetUI<WinUI>()!.btnNextLevel);
+            shell.AwaitLevel();
+        }
+        Assert.Subset(locked.ToHashSet(), offered);
+    }
+
+    [Fact]
+    public void An_offered_carpet_starts_as_a_care_level()
+    {
+        var order = CareLevelDataModel.LevelOrder;
+        for (int position = 1; position < order.Count; position++)
+            if (order[position] != 8) CareLevelDataModel.SetLevelUnlock(position);
+        Level8DataModel.MeansOfEntryDiTan = true;
+        var win = Win(shell.Enter<TestBoxGame>());
+        Assert.Equal(8, win.careGameCard._levelParam!.moduleIndex);
+        shell.Tap(win.careGameCard);
+        Assert.True(shell.s.StepUntil(() => ModuleMgr.Ins.CurModule?.SceneName == "Level8", 300));
+        Assert.False(Level8DataModel.MeansOfEntryDiTan);
     }
 }
