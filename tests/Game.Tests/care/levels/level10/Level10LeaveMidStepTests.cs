@@ -24,7 +24,48 @@ public class Level10LeaveMidStepTests
             c.Hands.Hold(0.6f);
         }),
         ["the screen half black"] = (c => c.StartAt<ShuBinJiaoTool>(), (c, _) => c.Hands.Wait(0.5f)),
+        ["a pimple squeezed, finger down"] = (c => c.StartAt<JiDouTool>(), (c, tool) =>
+        {
+            Assert.Null(new DragOntoEach(nameof(JiDouTool), Level10Nodes.WhiteHeadRingPaths(BeiMianSkeleton.WhiteHeads.Length)).Play(c.Hands, tool));
+            Assert.Null(new DragOntoEach(nameof(JiDouTool), [Level10Nodes.PimpleRingPaths(BeiMianSkeleton.WhiteHeads.Length, 0)[0]], 0.6f).Play(c.Hands, tool));
+            c.Hands.Press(tool.transform.position);
+            c.Hands.Hold(0.3f);
+        }),
+        ["the ointment half painted"] = (c => c.StartAt<MoYaoTool>(), (c, tool) =>
+        {
+            Assert.Null(new ChooseCard(nameof(MoYaoTool), 0).Play(c.Hands, tool));
+            Assert.True(c.Hands.WaitUntil(() => Level10Session.Role.objYaoGaoOutline!.activeSelf, 5));
+            Assert.Null(c.Hands.Grab(tool));
+            c.Hands.AimWorkingEndAt(tool, Level10Session.Role.srYaoGao!.transform.position, 12);
+        }),
+        ["the swab rubbing, finger down"] = (c => c.StartAt<TuYaoTool>(), (c, tool) =>
+        {
+            Assert.Null(new HoldAt(nameof(TuYaoTool), Level10Nodes.PartingGuidePath, HouNaoShaoSkeleton.DabSeconds + 0.5f, Level10Nodes.PartingGuidePath).Play(c.Hands, tool));
+            Assert.Null(new HoldWhenHinted(nameof(TuYaoTool), Level10PlayScript.SwabPath, 0.8f).Play(c.Hands, tool));
+            c.Hands.Press(tool.DragTarget.position);
+            c.Hands.Hold(0.3f);
+        }),
+        ["the shower spraying her hair"] = (c => c.StartAt<ChongShuiTool>(), (c, tool) => SprayAHalfSecond(c, tool)),
+        ["the pouf foaming, finger down"] = (c => c.StartAt<TuPaoMoTool>(), (c, tool) =>
+        {
+            Assert.Null(new ChooseCard(nameof(TuPaoMoTool), 0).Play(c.Hands, tool));
+            Assert.Null(new TapWhenShown(nameof(TuPaoMoTool), Level10PlayScript.PumpPath).Play(c.Hands, tool));
+            Assert.Null(new HoldWhenHinted(nameof(TuPaoMoTool), Level10PlayScript.PumpPath, 0.5f).Play(c.Hands, tool));
+            c.Hands.Press(tool.transform.position);
+            c.Hands.Hold(0.3f);
+        }),
+        ["the dryer blowing"] = (c => c.StartAt<ChuiGanTool>(), (c, tool) => SprayAHalfSecond(c, tool)),
     };
+
+    /// <summary>Takes the held prop over her head's outline and works it there for half a second, finger still down.</summary>
+    private static void SprayAHalfSecond(Level10Session c, BaseTool tool)
+    {
+        var outline = Level10Session.Role.objTouOutline!;
+        Assert.True(c.Hands.WaitUntil(() => outline.activeSelf && tool.IsCanDrag, 5), "the outline never showed");
+        Assert.Null(c.Hands.Grab(tool));
+        c.Hands.AimWorkingEndAt(tool, outline.transform.position, 12);
+        c.Hands.Hold(0.5f);
+    }
 
     public static TheoryData<string> StepNames() => new(Steps.Keys);
 
