@@ -11,6 +11,9 @@ public partial class BaseTool
     /// <summary>How often a painting with a progress bar reports to the HUD, in seconds.</summary>
     public const float ProgressInterval = 0.5f;
 
+    /// <summary>The most a painting's bar shows before its win: a layer painted past its goal wins only at the release.</summary>
+    public const float ProgressBeforeWin = 0.99f;
+
     /// <summary>
     /// Turns presses, holds and releases into strokes on <paramref name="drawableExt"/> at <paramref name="drawTrans"/>,
     /// with an optional looping sound that plays only while the pointer is held, and, with
@@ -77,7 +80,7 @@ public partial class BaseTool
         }
         if (p.ShowProgress)
             _progressTimers[surface] = this.StartTimer(
-                () => EventMgr.Notify(EGameUI.UpdateProgress, ValueTuple.Create(surface.GetDrawPercent() / surface.finishPercent)),
+                () => EventMgr.Notify(EGameUI.UpdateProgress, ValueTuple.Create(Math.Min(ProgressBeforeWin, surface.GetDrawPercent() / surface.finishPercent))),
                 ProgressInterval, -1, ProgressInterval);
         yield return null;
         while (Util.IsPointerOverUIObject() || !PaintFrame(p, channel)) yield return null;

@@ -50,8 +50,9 @@ public sealed class MoYaoTool : Role10BaseTool
         if (number != 1)
         {
             if (Numbered(allGaiZi, number) is { } lid) SkelAnimExtension.ChangeSkin(mainAnim, OintmentJarSkeleton.LidTop, lid);
-            SkelAnimExtension.CloseSlot(mainAnim, OintmentJarSkeleton.LidBand);
             if (Numbered(allYaoGao, number) is { } ointment) SkelAnimExtension.ChangeSkin(mainAnim, OintmentJarSkeleton.Ointment, ointment);
+            // A skin change sets the slots back to their setup, so the band is closed after both.
+            SkelAnimExtension.CloseSlot(mainAnim, OintmentJarSkeleton.LidBand);
         }
         StartCoroutine(StartMoYao());
     }
