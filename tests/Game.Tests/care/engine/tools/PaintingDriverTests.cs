@@ -63,7 +63,7 @@ public class PaintingDriverTests
     }
 
     [Fact]
-    public void The_bar_hears_the_progress_over_the_goal_every_half_second_and_exactly_one_when_a_release_wins()
+    public void The_bar_hears_the_progress_over_the_goal_short_of_full_every_half_second_and_exactly_one_when_a_release_wins()
     {
         using var w = new CareWorld();
         var s = MakeSurface();
@@ -82,8 +82,8 @@ public class PaintingDriverTests
         Assert.True(holds > 0);
         Assert.True(AudioMgr.Ins.isPlaySound);
         Assert.NotEmpty(reports);
-        Assert.Equal(s.Paint.GetDrawPercent() / 0.6f, reports[^1], 4);
-        Assert.True(reports[^1] > 1, "half the layer is more than the goal of 0.6 x 0.6, so the bar is fed past 1");
+        Assert.True(s.Paint.GetDrawPercent() / 0.6f > 1, "half the layer is more than the goal of 0.6 x 0.6");
+        Assert.Equal(Game.Care.Engine.Tools.BaseTool.ProgressBeforeWin, reports[^1], 4);
 
         w.Pointer.Release();
         Assert.Equal(1, ups);
