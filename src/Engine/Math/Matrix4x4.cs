@@ -10,10 +10,13 @@ public readonly struct Matrix4x4(N.Matrix4x4 m)
 {
     public static readonly Matrix4x4 identity = new(N.Matrix4x4.Identity);
 
-    /// <summary>The same numbers as a System.Numerics matrix (translation in M14, M24, M34).</summary>
-    public N.Matrix4x4 numerics { get; } = m;
+    // read in place by the transforms below: a copy of all sixteen numbers per point would cost more than the point
+    private readonly N.Matrix4x4 _m = m;
 
-    public float this[int row, int column] => numerics[row, column];
+    /// <summary>The same numbers as a System.Numerics matrix (translation in M14, M24, M34).</summary>
+    public N.Matrix4x4 numerics => _m;
+
+    public float this[int row, int column] => _m[row, column];
 
     public static Matrix4x4 Translate(Vector3 t) => new(new N.Matrix4x4(1, 0, 0, t.x, 0, 1, 0, t.y, 0, 0, 1, t.z, 0, 0, 0, 1));
 
@@ -46,41 +49,31 @@ public readonly struct Matrix4x4(N.Matrix4x4 m)
             0, 0, 1, 0));
     }
 
-    public Matrix4x4 inverse => N.Matrix4x4.Invert(numerics, out var inv) ? new Matrix4x4(inv) : identity;
+    public Matrix4x4 inverse => N.Matrix4x4.Invert(_m, out var inv) ? new Matrix4x4(inv) : identity;
 
-    public Matrix4x4 transpose => new(N.Matrix4x4.Transpose(numerics));
+    public Matrix4x4 transpose => new(N.Matrix4x4.Transpose(_m));
 
-    public static Matrix4x4 operator *(Matrix4x4 a, Matrix4x4 b) => new(a.numerics * b.numerics);
+    public static Matrix4x4 operator *(Matrix4x4 a, Matrix4x4 b) => new(a._m * b._m);
 
     /// <summary>The point through the full matrix, divided by w.</summary>
     public Vector3 MultiplyPoint(Vector3 p)
     {
-        var m = numerics;
-        float w = m.M41 * p.x + m.M42 * p.y + m.M43 * p.z + m.M44;
+        float w = _m.M41 * p.x + _m.M42 * p.y + _m.M43 * p.z + _m.M44;
         var q = MultiplyPoint3x4(p);
         return w == 0 ? q : q / w;
     }
 
     /// <summary>The point through an affine matrix (no w).</summary>
-    public Vector3 MultiplyPoint3x4(Vector3 p)
-    {
-        var m = numerics;
-        return new Vector3(m.M11 * p.x + m.M12 * p.y + m.M13 * p.z + m.M14,
-            m.M21 * p.x + m.M22 * p.y + m.M23 * p.z + m.M24,
-            m.M31 * p.x + m.M32 * p.y + m.M33 * p.z + m.M34);
-    }
+    public Vector3 MultiplyPoint3x4(Vector3 p) => new(
+        _m.M11 * p.x + _m.M12 * p.y + _m.M13 * p.z + _m.M14,
+        _m.M21 * p.x + _m.M22 * p.y + _m.M23 * p.z + _m.M24,
+        _m.M31 * p.x + _m.M32 * p.y + _m.M33 * p.z + _m.M34);
 
-    public Vector3 MultiplyVector(Vector3 v)
-    {
-        var m = numerics;
-        return new Vector3(m.M11 * v.x + m.M12 * v.y + m.M13 * v.z, m.M21 * v.x + m.M22 * v.y + m.M23 * v.z, m.M31 * v.x + m.M32 * v.y + m.M33 * v.z);
-    }
+    public Vector3 MultiplyVector(Vector3 v) => new(
+        _m.M11 * v.x + _m.M12 * v.y + _m.M13 * v.z, _m.M21 * v.x + _m.M22 * v.y + _m.M23 * v.z, _m.M31 * v.x + _m.M32 * v.y + _m.M33 * v.z);
 
     /// <summary>The clip-space point (x, y, z, w) of a point, before the divide.</summary>
-    public (float x, float y, float z, float w) MultiplyHomogeneous(Vector3 p)
-    {
-        var m = numerics;
-        return (m.M11 * p.x + m.M12 * p.y + m.M13 * p.z + m.M14, m.M21 * p.x + m.M22 * p.y + m.M23 * p.z + m.M24,
-            m.M31 * p.x + m.M32 * p.y + m.M33 * p.z + m.M34, m.M41 * p.x + m.M42 * p.y + m.M43 * p.z + m.M44);
-    }
+    public (float x, float y, float z, float w) MultiplyHomogeneous(Vector3 p) => (
+        _m.M11 * p.x + _m.M12 * p.y + _m.M13 * p.z + _m.M14, _m.M21 * p.x + _m.M22 * p.y + _m.M23 * p.z + _m.M24,
+        _m.M31 * p.x + _m.M32 * p.y + _m.M33 * p.z + _m.M34, _m.M41 * p.x + _m.M42 * p.y + _m.M43 * p.z + _m.M44);
 }

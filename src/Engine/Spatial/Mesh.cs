@@ -82,16 +82,28 @@ public sealed class Mesh
     /// <summary>Smooth normals: each vertex takes the area-weighted mean of the faces around it (and around its seam twins).</summary>
     public void RecalculateNormals()
     {
+        // by components: it runs for every felting force, over every triangle
         Array.Clear(_normals);
-        for (int t = 0; t < _triangles.Length; t += 3)
+        var v = _vertices;
+        var n = _normals;
+        var w = _welded;
+        var t = _triangles;
+        for (int i = 0; i < t.Length; i += 3)
         {
-            int a = _triangles[t], b = _triangles[t + 1], c = _triangles[t + 2];
-            var face = Vector3.Cross(_vertices[b] - _vertices[a], _vertices[c] - _vertices[a]);
-            _normals[_welded[a]] += face;
-            _normals[_welded[b]] += face;
-            _normals[_welded[c]] += face;
+            int a = t[i], b = t[i + 1], c = t[i + 2];
+            float ux = v[b].x - v[a].x, uy = v[b].y - v[a].y, uz = v[b].z - v[a].z;
+            float wx = v[c].x - v[a].x, wy = v[c].y - v[a].y, wz = v[c].z - v[a].z;
+            var face = new Vector3(uy * wz - uz * wy, uz * wx - ux * wz, ux * wy - uy * wx);
+            n[w[a]] += face;
+            n[w[b]] += face;
+            n[w[c]] += face;
         }
-        for (int i = 0; i < _normals.Length; i++) _normals[i] = _normals[_welded[i]].normalized;
+        for (int i = 0; i < n.Length; i++)
+        {
+            var sum = n[w[i]];
+            float length = MathF.Sqrt(sum.x * sum.x + sum.y * sum.y + sum.z * sum.z);
+            n[i] = length > 1e-12f ? sum / length : Vector3.zero;
+        }
         version++;
     }
 
@@ -112,13 +124,17 @@ public sealed class Mesh
             bounds = default;
             return;
         }
-        Vector3 lo = _vertices[0], hi = _vertices[0];
+        float x0 = float.PositiveInfinity, y0 = x0, z0 = x0, x1 = float.NegativeInfinity, y1 = x1, z1 = x1;
         foreach (var v in _vertices)
         {
-            lo = Vector3.Min(lo, v);
-            hi = Vector3.Max(hi, v);
+            if (v.x < x0) x0 = v.x;
+            if (v.x > x1) x1 = v.x;
+            if (v.y < y0) y0 = v.y;
+            if (v.y > y1) y1 = v.y;
+            if (v.z < z0) z0 = v.z;
+            if (v.z > z1) z1 = v.z;
         }
-        bounds = Bounds.FromMinMax(lo, hi);
+        bounds = Bounds.FromMinMax(new Vector3(x0, y0, z0), new Vector3(x1, y1, z1));
     }
 
     private void CheckCount(int count)

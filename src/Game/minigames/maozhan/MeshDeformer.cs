@@ -4,7 +4,8 @@ namespace Game.MiniGames.MaoZhan;
 /// Felts one part: every force pulls the shell's vertices near the needle toward the finished part's vertices of the
 /// same index, and adds the same share to each vertex's work (the blue channel of <see cref="vertexColors"/>). A vertex
 /// whose work passes 0.9 is finished for good; <see cref="Progress"/> is the share of finished vertices. On screen the
-/// shell's colour goes from its own wool colour to the finished part's as the work grows.
+/// shell's colour goes from its own wool colour to the finished part's as the work grows, and so do its normals, so the
+/// light falls on a felted patch as on the finished part without working the normals out again at every force.
 /// </summary>
 public sealed class MeshDeformer : MonoBehaviour
 {
@@ -37,6 +38,9 @@ public sealed class MeshDeformer : MonoBehaviour
     private Color[] _woolColors = [];
     private Color[] _finishedColors = [];
     private Color[] _shown = [];
+    private Vector3[] _woolNormals = [];
+    private Vector3[] _finishedNormals = [];
+    private Vector3[] _normals = [];
 
     /// <summary>Takes the shell's own copy of its mesh and the finished part's vertices, and starts with no work done.</summary>
     public void ResetDeformer()
@@ -65,6 +69,9 @@ public sealed class MeshDeformer : MonoBehaviour
         _woolColors = outterMesh.colors.ToArray();
         _finishedColors = innerMesh.colors.ToArray();
         _shown = (Color[])_woolColors.Clone();
+        _woolNormals = outterMesh.normals.ToArray();
+        _finishedNormals = innerMesh.normals.ToArray();
+        _normals = (Vector3[])_woolNormals.Clone();
         Progress = 0;
         center = Transform3D.Of(gameObject).localPosition;
     }
@@ -74,19 +81,29 @@ public sealed class MeshDeformer : MonoBehaviour
     {
         if (outterMesh is null) return;
         var localToWorld = Transform3D.Of(gameObject).localToWorldMatrix;
-        for (int i = 0; i < outterVertices.Length; i++) AddForceToVertex(i, point, localToWorld);
-        UpdateMesh();
+        float strength = Strength * range * Time.deltaTime / brushSize;
+        bool moved = false;
+        for (int i = 0; i < outterVertices.Length; i++) moved |= AddForceToVertex(i, point, localToWorld, strength);
+        if (moved) UpdateMesh();
     }
 
     /// <summary>One vertex's share of a force at a world point.</summary>
-    public void AddForceToVertex(int i, Vector3 point) => AddForceToVertex(i, point, Transform3D.Of(gameObject).localToWorldMatrix);
+    public void AddForceToVertex(int i, Vector3 point)
+    {
+        if (AddForceToVertex(i, point, Transform3D.Of(gameObject).localToWorldMatrix, Strength * range * Time.deltaTime / brushSize)) UpdateMesh();
+    }
 
     /// <summary>Every vertex onto its finished place with all its work done; the finished count does not change.</summary>
     public void LevelingModel()
     {
         if (outterMesh is null) return;
         Array.Copy(innerVertices, outterVertices, outterVertices.Length);
-        for (int i = 0; i < vertexColors.Length; i++) vertexColors[i] = vertexColors[i] with { b = 1 };
+        for (int i = 0; i < vertexColors.Length; i++)
+        {
+            vertexColors[i] = vertexColors[i] with { b = 1 };
+            _shown[i] = _finishedColors[i];
+            _normals[i] = _finishedNormals[i];
+        }
         UpdateMesh();
     }
 
@@ -98,22 +115,29 @@ public sealed class MeshDeformer : MonoBehaviour
         return Progress = finished / vertexProgress.Length;
     }
 
-    private void AddForceToVertex(int i, Vector3 point, in Matrix4x4 localToWorld)
+    /// <summary>
+    /// Pulls vertex i by f = clamp01((brushSize - s) / brushSize x range x frame seconds x 5), s its squared distance
+    /// to the point; <paramref name="strength"/> is all of that but brushSize - s. Whether the vertex moved.
+    /// </summary>
+    private bool AddForceToVertex(int i, Vector3 point, in Matrix4x4 localToWorld, float strength)
     {
         float s = (localToWorld.MultiplyPoint3x4(outterVertices[i]) - point).sqrMagnitude;
-        float f = Mathf.Clamp01((brushSize - s) / brushSize * range * Time.deltaTime * Strength);
-        if (f <= 0) return;
+        float f = Mathf.Clamp01((brushSize - s) * strength);
+        if (f <= 0) return false;
         outterVertices[i] += (innerVertices[i] - outterVertices[i]) * f;
         float work = vertexColors[i].b + f;
         if (work > FinishedWork) vertexProgress[i] = 1;
         vertexColors[i] = vertexColors[i] with { b = MathF.Min(1, work) };
+        float done = vertexColors[i].b;
+        _shown[i] = Color.Lerp(_woolColors[i], _finishedColors[i], done);
+        _normals[i] = Vector3.LerpUnclamped(_woolNormals[i], _finishedNormals[i], done).normalized;
+        return true;
     }
 
     private void UpdateMesh()
     {
-        for (int i = 0; i < _shown.Length; i++) _shown[i] = Color.Lerp(_woolColors[i], _finishedColors[i], vertexColors[i].b);
         outterMesh!.SetVertices(outterVertices);
         outterMesh.SetColors(_shown);
-        outterMesh.RecalculateNormals();
+        outterMesh.SetNormals(_normals);
     }
 }
