@@ -24,6 +24,7 @@ public static class EngineRuntime
         RenderTarget.Reset();
         RenderTexturePool.Reset();
         BuiltinMaterials.Reset();
+        LitMaterial.Reset();
         SkeletonAnimation.ResetCache();
         RenderPass.Reset();
         ScreenShake.Reset();

@@ -18,7 +18,10 @@ public sealed class LitMaterial
         ambient = source.ambient;
     }
 
-    public static LitMaterial Default { get; } = new();
+    /// <summary>The material of renderers given none; a new engine session starts from a fresh one.</summary>
+    public static LitMaterial Default { get; private set; } = new();
+
+    internal static void Reset() => Default = new LitMaterial();
 
     public Color color { get; set; } = Color.white;
 
