@@ -76,6 +76,8 @@ public class WinUI : BaseUI
         careGameCard.OnInit();
         _shownStarCount = MiniGameDataModel.CurTotalStarCount;
         ShowStarCount(_shownStarCount);
+        // the make-up mode's list is its client selection, which is still to come
+        btnSelectLevel.gameObject.SetActive(MiniGameId != MakeUpGameId);
         btnDoubleReward.gameObject.SetActive(_isRewardStar);
         objRewardStar.SetActive(_isRewardStar);
         RewardStarCount = TicketsConfig.miniGameWinRewardStarCount;
@@ -218,12 +220,8 @@ public class WinUI : BaseUI
         return roles[(position + 1) % roles.Count];
     }
 
-    /// <summary>The level list opens over this screen, which stays below it; the make-up mode has no level list.</summary>
-    public void OnClickBtnSelectLevel()
-    {
-        if (MiniGameId == MakeUpGameId) return;
-        UIMgr.Ins!.OnOpen<LevelListUI>();
-    }
+    /// <summary>The level list opens over this screen, which stays below it.</summary>
+    public void OnClickBtnSelectLevel() => UIMgr.Ins!.OnOpen<LevelListUI>();
 
     /// <summary>Pauses the pointer and, for a watched advert, sets the reward to the multiplier under it; the stars come with the grant.</summary>
     public void OnClickBtnDoubleReward()

@@ -231,4 +231,13 @@ public sealed class WinUITests : IDisposable
         Assert.True(shell.s.StepUntil(() => ModuleMgr.Ins.CurModule?.SceneName == "Level8", 300));
         Assert.False(Level8DataModel.MeansOfEntryDiTan);
     }
+
+    [Fact]
+    public void The_make_up_win_screen_reports_the_client_position_and_offers_no_level_list()
+    {
+        shell.s.Enter<Game.MakeUp.MakeUpModule>();
+        var win = shell.s.Open<WinUI_MakeUp>();
+        Assert.False(win.btnSelectLevel.gameObject.activeSelf);
+        Assert.Contains(shell.s.Analytics("minigame_over"), l => l.Contains("number:5|level:0|"));
+    }
 }
