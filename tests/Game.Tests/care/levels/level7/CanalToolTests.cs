@@ -1,0 +1,122 @@
+using Logic.Global;
+using Game.Care.Engine.Autoplay;
+using Logic.Level7;
+using Logic.Level7.HuLiTool;
+
+namespace Game.Tests.care.levels.level7;
+
+public class CanalToolTests
+{
+    /// <summary>Enters at the step of <typeparamref name="T"/> with the canal's close-up showing, as the earwax step leaves it, and waits for the tool to come in.</summary>
+    private static T Ready<T>(Level7Session c) where T : Game.Care.Engine.Tools.BaseTool
+    {
+        var tool = c.StartAt<T>();
+        Level7Session.Ear.Step4!.SetActive(true);
+        Assert.Null(new SettleIn(typeof(T).Name, Level7PlayScript.SlideIn).Play(c.Hands, tool));
+        return tool;
+    }
+
+    private static bool Working(AudioClip clip) => AudioMgr.Ins.WorkingSources.Any(s => s.clip == clip);
+
+    /// <summary>The tweezers taken to a later piece pick nothing; the outlined piece, the first, is the one lifted out.</summary>
+    [Fact]
+    public void The_tweezers_reach_only_the_outlined_piece()
+    {
+        using var c = new Level7Session();
+        var tool = Ready<QingLiDingNing1Tool>(c);
+        var pieces = Level7Session.Ear.allDingNings;
+
+        Assert.Null(c.Hands.DragWorkingEnd(tool, pieces[2].transform.position));
+        c.Hands.Wait(0.5f);
+        Assert.All(pieces, p => Assert.True(p.activeSelf));
+
+        Assert.Null(c.Hands.DragWorkingEnd(tool, pieces[0].transform.position));
+        c.Hands.Wait(0.5f);
+        Assert.False(pieces[0].activeSelf);
+        Assert.True(pieces[2].activeSelf);
+        Assert.Empty(c.Finishes);
+    }
+
+    /// <summary>
+    /// A press too short for the device to come on stops its hum at once and never starts the stream; a longer press
+    /// hums and streams until the release.
+    /// </summary>
+    [Fact]
+    public void The_suction_streams_only_once_it_has_come_on()
+    {
+        using var c = new Level7Session();
+        var tool = Ready<QingLiDingNing2Tool>(c);
+
+        Assert.Null(c.Hands.Grab(tool));
+        c.Hands.Hold(0.05f);
+        Assert.True(Working(Level7Sounds.Suction));
+        c.Hands.Release();
+        c.Hands.Wait(0.05f);
+        Assert.False(Working(Level7Sounds.Suction));
+        c.Hands.Wait(1);
+        Assert.False(tool.dingNing!.gameObject.activeSelf);
+
+        Assert.Null(c.Hands.Grab(tool));
+        c.Hands.Hold(SuctionSkeleton.TurnOnSeconds + 0.2f);
+        Assert.True(tool.dingNing.gameObject.activeSelf);
+        Assert.True(Working(Level7Sounds.Suction));
+        c.Hands.Release();
+        c.Hands.Wait(SuctionSkeleton.TurnOffSeconds + 0.2f);
+        Assert.False(tool.dingNing.gameObject.activeSelf);
+        Assert.False(Working(Level7Sounds.Suction));
+    }
+
+    /// <summary>
+    /// Strokes before the swab has dabbed its ointment on paint nothing; after that the ointment spreads. However far
+    /// down the finger goes, the swab stays 13.77 units above the view's bottom edge.
+    /// </summary>
+    [Fact]
+    public void The_swab_spreads_only_after_its_dab_and_never_goes_low()
+    {
+        using var c = new Level7Session();
+        var tool = Ready<QingLiDingNing3Tool>(c);
+        var ointment = Level7Session.Ear.yaoGao!;
+
+        Assert.Null(c.Hands.DragWorkingEnd(tool, ointment.transform.position, frames: 8));
+        Assert.False(ointment.gameObject.activeSelf);
+        c.Hands.Wait(CanalSkeleton.OintmentSeconds);
+        Assert.True(ointment.gameObject.activeSelf);
+
+        Assert.Null(c.Hands.Grab(tool));
+        c.Hands.DragTo(tool.DragTarget.position - new Vector3(0, 40, 0), frames: 20);
+        float floor = GameCamera.Ins!.CurDownBorder + tool.downCount;
+        Assert.True(tool.DragTarget.position.y >= floor - 1e-3f, $"the swab went down to {tool.DragTarget.position.y}, below {floor}");
+        c.Hands.Release();
+    }
+
+    /// <summary>
+    /// Each press adds half to the alpha of the specks on the plume, so the second shows them fully; while the finger
+    /// is down the plume cannot leave the specks' outline sideways or go below it.
+    /// </summary>
+    [Fact]
+    public void The_feather_gathers_specks_press_by_press_and_keeps_within_their_outline()
+    {
+        using var c = new Level7Session();
+        var tool = Ready<FangSongHuanJieTool>(c);
+        var caught = tool.eMaoBang_SuiSui!;
+        for (int press = 1; press <= 2; press++)
+        {
+            Assert.Null(c.Hands.Grab(tool));
+            c.Hands.Hold(0.1f);
+            c.Hands.Release();
+            Assert.Equal(Math.Min(1, press * 0.5f), caught.color.a, 3);
+        }
+
+        var specks = Level7Session.Ear.SuiSui!.bounds;
+        var feather = tool.eMaoBang!.transform;
+        foreach (var away in new[] { new Vector3(-30, 0, 0), new Vector3(30, -30, 0) })
+        {
+            Assert.Null(c.Hands.Grab(tool));
+            c.Hands.DragTo(feather.position + away, frames: 20);
+            var at = feather.position;
+            Assert.InRange(at.x, specks.min.x - 1e-3f, specks.max.x + 1e-3f);
+            Assert.True(at.y >= specks.min.y - 1e-3f, $"the feather went down to {at.y}, below the specks' {specks.min.y}");
+            c.Hands.Release();
+        }
+    }
+}
