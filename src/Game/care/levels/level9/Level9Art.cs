@@ -28,19 +28,22 @@ public static class Level9Art
             p.StrokePolyline([new Vector2(24, 44), new Vector2(24, 8)], 2, Palette.Gold);
         }, PixelsPerUnit, pivot: new Vector2(0.5f, 1));
 
-    /// <summary>The palette's white board with a soft well under each sample area (area centres in board units, y up).</summary>
-    public static Sprite PaletteBoard(Vector2 size, IReadOnlyList<Vector2> wells, float wellSize) =>
+    /// <summary>The palette's white board.</summary>
+    public static Sprite PaletteBoard(Vector2 size) =>
         Art.Get("PaletteBoard", (int)(size.x * PixelsPerUnit), (int)(size.y * PixelsPerUnit), p =>
         {
-            float w = size.x * PixelsPerUnit, h = size.y * PixelsPerUnit, well = wellSize * PixelsPerUnit;
+            float w = size.x * PixelsPerUnit, h = size.y * PixelsPerUnit;
             p.FillRoundedRect(new Rect(0, 0, w, h), 40, Palette.Lilac);
             p.FillRoundedRect(new Rect(10, 10, w - 20, h - 20), 32, Palette.White);
-            foreach (var c in wells)
-            {
-                var at = new Vector2(w / 2 + c.x * PixelsPerUnit, h / 2 - c.y * PixelsPerUnit);
-                p.FillRoundedRect(new Rect(at.x - well / 2, at.y - well / 2, well, well), 22, Palette.Blush);
-                p.StrokeRoundedRect(new Rect(at.x - well / 2, at.y - well / 2, well, well), 22, 3, Palette.Rose);
-            }
+        }, PixelsPerUnit);
+
+    /// <summary>The soft well under a sample area, which goes with the samples once the colours are mixed.</summary>
+    public static Sprite SampleWell(float size) =>
+        Art.Get("SampleWell", (int)(size * PixelsPerUnit), (int)(size * PixelsPerUnit), p =>
+        {
+            float s = size * PixelsPerUnit;
+            p.FillRoundedRect(new Rect(0, 0, s, s), 22, Palette.Blush);
+            p.StrokeRoundedRect(new Rect(1.5f, 1.5f, s - 3, s - 3), 22, 3, Palette.Rose);
         }, PixelsPerUnit);
 
     /// <summary>The hard round stamp the palette's areas are painted with.</summary>

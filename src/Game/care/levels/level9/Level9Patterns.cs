@@ -67,8 +67,12 @@ public static class Level9Patterns
     private static Color Soft(float a) => Color.white.WithAlpha(a);
 
     /// <summary>The lid: a soft crescent from the lash line up toward the crease.</summary>
-    private static void Lid(PixelPainter p, float height, float alpha) =>
-        p.FillEllipse(new Vector2(EyeOpening.x, EyeOpening.y - 4), new Vector2(EyeOpeningRadii.x + 26, EyeOpeningRadii.y + height), Paint.Radial(new Vector2(EyeOpening.x, EyeOpening.y), EyeOpeningRadii.x + height, Soft(alpha), Soft(0)));
+    private static void Lid(PixelPainter p, float height, float alpha)
+    {
+        float top = EyeOpening.y - EyeOpeningRadii.y - height * 1.6f;
+        p.FillEllipse(new Vector2(EyeOpening.x, EyeOpening.y - 4), new Vector2(EyeOpeningRadii.x + 26, EyeOpeningRadii.y + height),
+            Paint.Linear(new Vector2(0, EyeOpening.y), new Vector2(0, top), Soft(alpha), Soft(alpha * 0.15f)));
+    }
 
     /// <summary>A flick from the outer corner (the left eye's outer corner is at the picture's left).</summary>
     private static void Wing(PixelPainter p, float reach, float lift, float width) =>

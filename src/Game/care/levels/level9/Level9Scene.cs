@@ -32,8 +32,8 @@ public static class Level9Scene
     public const float LabelBelow = 1.15f;
 
     public const int BoardOrder = 3;
-    public const int MixOrder = 5;
-    public const int CellOrder = 6;
+    public const int MixOrder = 7;
+    public const int CellOrder = 8;
 
     public static Vector2 MixCentre(int index) => new((index % 3 - 1) * MixSpacing, (1 - index / 3) * MixSpacing);
 
@@ -67,13 +67,16 @@ public static class Level9Scene
     {
         var root = new GameObject("SePan");
         root.transform.position = PalettePosition;
-        var board = Place("WhiteBG", Level9Art.PaletteBoard(BoardSize, SampleCentres, SampleSize), root.transform, Vector3.zero, BoardOrder);
+        var board = Place("WhiteBG", Level9Art.PaletteBoard(BoardSize), root.transform, Vector3.zero, BoardOrder);
         var palette = root.AddComponent<SePan>();
         palette.objWhiteBG = board;
-        palette.objDotLine = Place("DotLine", Level9Art.DotLine(new Vector2(2 * SampleSize + 0.9f, 2 * SampleSize + 0.9f)), root.transform, Vector3.zero, BoardOrder + 2).gameObject;
+        palette.objDotLine = Place("DotLine", Level9Art.DotLine(new Vector2(2 * SampleSize + 0.9f, 2 * SampleSize + 0.9f)), root.transform, Vector3.zero, BoardOrder + 3).gameObject;
         var samples = Node("XiSeDrawAreas", root.transform, Vector3.zero);
         for (int i = 0; i < SampleCentres.Length; i++)
-            palette.allXiSeDrawArea.Add(PaintArea(Level9Nodes.SampleArea(i), samples, SampleCentres[i], SampleSize, BoardOrder + 1, 1.6f));
+        {
+            Place("Well_" + i, Level9Art.SampleWell(SampleSize), samples, SampleCentres[i], BoardOrder + 1);
+            palette.allXiSeDrawArea.Add(PaintArea(Level9Nodes.SampleArea(i), samples, SampleCentres[i], SampleSize, BoardOrder + 2, 1.6f));
+        }
         var mix = Node(Level9Nodes.MixGrid, root.transform, Vector3.zero);
         for (int i = 0; i < SePan.MixAreaCount; i++)
             palette.allHunSeDrawArea.Add(PaintArea(Level9Nodes.MixArea(i), mix, MixCentre(i), MixSize, MixOrder, 0.9f));

@@ -20,7 +20,7 @@ public sealed class Role9Controller : SingletonMono<Role9Controller>
     public static readonly Vector3 LeftEyeFocus = new(6, -12, 0);
 
     /// <summary>A pattern lies on the lid, a little above the eye's middle, in units of her face.</summary>
-    public static readonly Vector2 LidAboveEye = new(0, 0.55f);
+    public static readonly Vector2 LidAboveEye = new(0, 0.7f);
 
     public static readonly Vector2 PatternSize = new(Level9Patterns.Width / 100f, Level9Patterns.Height / 100f);
     public const int FaceOrder = 2, PatternOrder = 5, FrameOrder = 6;
@@ -75,12 +75,17 @@ public sealed class Role9Controller : SingletonMono<Role9Controller>
     {
         if (srRenLian is null || mainAnim is null || !CaptureTool.Ins.IsAlive()) return;
         foreach (var r in leftYanYingList.Concat(rightYanYingList)) r.gameObject.layer = RenderLayers.Photo;
-        CaptureTool.Ins!.Capture(srRenLian, picture =>
+        var capture = CaptureTool.Ins!;
+        // the face picture keeps its own outline: the capture is taken over nothing, not the camera's white
+        var background = capture._camera?.backgroundColor;
+        if (capture._camera is { } lens) lens.backgroundColor = Color.clear;
+        capture.Capture(srRenLian, picture =>
         {
             SkelAnimExtension.ChangeSkin(mainAnim, Role9Skeleton.FaceSlot, picture);
             foreach (var r in leftYanYingList) r.gameObject.layer = RenderLayers.Default;
             foreach (var r in rightYanYingList) r.gameObject.layer = Level9Layers.Touch;
         }, true);
+        if (capture._camera is { } camera && background is { } colour) camera.backgroundColor = colour;
     }
 
     [AssetBuilder(TemplateKey)]
@@ -118,11 +123,11 @@ public sealed class Role9Controller : SingletonMono<Role9Controller>
         return target;
     }
 
-    /// <summary>Where a pattern lies, shown as its shape in a pale wash with a soft glow.</summary>
+    /// <summary>Where a pattern lies, shown as its shape in a faint rose wash.</summary>
     private static GameObject Frame(string name, Sprite pattern, Transform parent, Vector2 eye)
     {
         var frame = Place(name, pattern, parent, eye + LidAboveEye, FrameOrder);
-        frame.color = Palette.White.WithAlpha(0.45f);
+        frame.color = Palette.DeepRose.WithAlpha(0.4f);
         frame.gameObject.SetActive(false);
         return frame.gameObject;
     }

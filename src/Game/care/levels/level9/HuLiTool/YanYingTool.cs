@@ -70,7 +70,7 @@ public sealed class YanYingTool : BaseTool
         if (!this.IsAlive() || Role is not { } role) return;
         EventMgr.Notify(ELevel9.OnJudgeJiLiImage);
         if (_selectIndex == -1) Level9GameUI.Ins?.ShowNextBtnAndAddListeners(OnConfirm);
-        _selectIndex = allIcon.IndexOf(sprite);
+        _selectIndex = allIcon.FindIndex(icon => icon.name == sprite.name);
         role.OpenLeftYanYingKuang(_selectIndex);
         role.OpenRightYanYingKuang(_selectIndex);
     }
