@@ -1,0 +1,102 @@
+using Game.Care.Engine.Autoplay;
+using Game.Care.Engine.Hud;
+using Game.Care.Engine.Steps;
+using Game.Care.Engine.Tools;
+using Game.Screens;
+using Game.Tests.core.modules;
+using Logic.Level9;
+using Logic.Level9.HuLiTool;
+
+namespace Game.Tests.care.levels.level9;
+
+public class EyeShadowStepTests
+{
+    /// <summary>Sample and mix as the scripted player does, then wait for the pattern cards; gives the painting step's tool.</summary>
+    private static YanYingTool ToPatternCards(ModuleSession s, PlayerHands hands)
+    {
+        Level9GuideMgr.IsFinishGuide = true;
+        ModuleSession.Modules.LoadModule<Level9Module>();
+        Assert.True(s.StepUntil(() => !s.IsShown<LoadUI>() && BrushPen.Ins.IsAlive() && BrushPen.Ins!.Capture is not null, 600));
+        foreach (var play in Level9PlayScript.Plays.Take(2))
+        {
+            Assert.True(s.StepUntil(() => FindTool(play.ToolName) is not null, 120), play.ToolName + " never came");
+            Assert.Null(play.Play(hands, FindTool(play.ToolName)!));
+            hands.TapUI(ModuleSession.UI.GetUI<GameUI>()!.btnNextStep.GetComponent<RectTransform>()!);
+            hands.WatchAdverts();
+            Assert.True(s.StepUntil(() => BaseStepMgr.CurStepName != play.ToolName, 120), play.ToolName + " did not move on");
+        }
+        Assert.True(s.StepUntil(() => ToolSelectUI.Open?.allSelectCard.Count > 0, 600), "the pattern cards never opened");
+        return (YanYingTool)FindTool("YanYingTool")!;
+    }
+
+    private static BaseTool? FindTool(string toolName) =>
+        (GameObject.Find(toolName + "(Clone)") ?? GameObject.Find(toolName))?.GetComponent<BaseTool>();
+
+    [Fact]
+    public void The_mirror_copy_is_offered_for_exactly_the_symmetric_patterns_by_one_name_for_both_lids()
+    {
+        using var s = new ModuleSession();
+        Role9Controller? made = null;
+        ResMgr.InstantiateAsync(Role9Controller.TemplateKey, null, go => made = go?.GetComponent<Role9Controller>());
+        Assert.True(s.StepUntil(() => made is not null, 60));
+        var role = made!;
+        var symmetric = Enumerable.Range(0, Level9Patterns.Count).Where(Level9Patterns.IsSymmetric).ToList();
+        Assert.Equal(15, symmetric.Count);
+        for (int i = 0; i < Level9Patterns.Count; i++)
+        {
+            bool byRightSprite = YanYingTool.IsDuiCheng(role.rightYanYingList[i].sprite!.name);
+            bool byLeftObject = YanYingTool.IsDuiCheng(role.leftYanYingList[i].name);
+            Assert.True(byRightSprite == symmetric.Contains(i) && byLeftObject == byRightSprite, $"pattern {i}: right sprite says {byRightSprite}, left object {byLeftObject}");
+            Assert.Equal(byRightSprite, ReferenceEquals(role.rightYanYingList[i].sprite, role.leftYanYingList[i].sprite));
+        }
+    }
+
+    [Fact]
+    public void The_left_lid_takes_the_right_lids_paint_mirrored_and_repeated_copies_hold_no_more_pictures()
+    {
+        using var s = new ModuleSession();
+        var hands = new PlayerHands(s.Game.Host);
+        var tool = ToPatternCards(s, hands);
+        Assert.Null(new ChooseCard("YanYingTool", 0).Play(hands, tool));
+        hands.TapUI(Level9GameUI.Ins!.btnNext!.GetComponent<RectTransform>()!);
+        hands.WatchAdverts();
+        Assert.True(s.StepUntil(() => SePan.Ins!.allHunSeFinishGrid[0].gameObject.activeInHierarchy, 300));
+        s.StepSeconds(1);
+        hands.TapWorld(SePan.Ins!.allHunSeFinishGrid[0].transform.position);
+        Assert.True(s.StepUntil(() => tool.IsStartDraw && tool.IsCanDrag, 300));
+        var role = Role9Controller.Ins!;
+        var right = role.rightYanYingList[0];
+        hands.Grab(tool);
+        hands.AimWorkingEndAt(tool, right.transform.position + new Vector3(-2.4f, 1.2f, 0), 10);
+        hands.AimWorkingEndAt(tool, right.transform.position + new Vector3(-0.6f, 1.2f, 0), 10);
+        hands.Release();
+        s.StepSeconds(0.2f);
+        hands.TapUI(Level9GameUI.Ins.btnNext!.GetComponent<RectTransform>()!);
+        hands.WatchAdverts();
+        Assert.True(s.StepUntil(() => Level9GameUI.Ins.btnSkip!.gameObject.activeSelf, 120), "pattern 0 is symmetric, yet no mirror copy was offered");
+
+        var painted = right.sprite!.texture;
+        // each copy's picture is the surface's from then on and the one before goes back: two pictures take turns
+        var pictures = new HashSet<RenderTexture>();
+        int free = -1;
+        for (int i = 0; i < 5; i++)
+        {
+            tool.CopyRightOntoLeft();
+            pictures.Add(tool.leftYanYingDraw!.RenderTexture!);
+            if (i == 0) free = RenderTexturePool.FreeCount;
+            Assert.Equal(free, RenderTexturePool.FreeCount);
+        }
+        Assert.InRange(pictures.Count, 1, 2);
+
+        var copy = role.leftYanYingList[0].sprite!.texture;
+        Assert.Equal((painted.width, painted.height), (copy.width, copy.height));
+        int w = painted.width, paintedPixels = 0;
+        for (int y = 0; y < painted.height; y += 5)
+        for (int x = 0; x < w; x += 5)
+        {
+            Assert.Equal(painted.GetPixel(x, y).a, copy.GetPixel(w - 1 - x, y).a, 0.02f);
+            if (painted.GetPixel(x, y).a > 0.5f) paintedPixels++;
+        }
+        Assert.True(paintedPixels > 20, "the stroke left too little paint on the right lid to compare");
+    }
+}

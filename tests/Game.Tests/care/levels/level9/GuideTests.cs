@@ -1,0 +1,75 @@
+using Game.Screens;
+using Game.Tests.core.modules;
+using Logic.Global;
+using Logic.Level9;
+
+namespace Game.Tests.care.levels.level9;
+
+public class GuideTests
+{
+    private static Vector2 Screen(Vector3 world) => GameCamera.Ins!.gameCamera!.WorldToScreenPoint(world);
+
+    private static void EnterLevel(ModuleSession s)
+    {
+        ModuleSession.Modules.LoadModule<Level9Module>();
+        Assert.True(s.StepUntil(() => ModuleSession.Modules.CurModule is Level9Module && !s.IsShown<LoadUI>() && BrushPen.Ins.IsAlive() && BrushPen.Ins!.Capture is not null, 600));
+    }
+
+    /// <summary>
+    /// Before the level is first finished the hints lead the way: the hand drags the brush over the photo until the
+    /// player presses the photo; after the release a hand circles the first sample with the brush, painting nothing,
+    /// until the player presses a sample. Leaving early brings the guide back on the next visit.
+    /// </summary>
+    [Fact]
+    public void The_hints_follow_the_players_moves_and_come_back_after_leaving_early()
+    {
+        using var s = new ModuleSession();
+        EnterLevel(s);
+        var guide = Level9GuideMgr.Ins!;
+        var pen = BrushPen.Ins!;
+        var pointer = s.Game.Host.Pointer;
+        Assert.Equal(EGuideStep.XiSeGuide, guide.CurGuideStep);
+        var before = pen.transform.position;
+        s.StepSeconds(0.7f);
+        Assert.NotEqual(before, pen.transform.position);
+        Assert.Equal(PenState.XiSe, pen.CurState);
+        Assert.True(guide.objGuideHand!.gameObject.activeSelf);
+
+        guide.PlayXiSeGuide();
+        guide.PlayHunSeGuide();
+        Assert.Equal(EGuideStep.HunSeGuide, guide.CurGuideStep);
+        guide.HideGuide();
+        Assert.Equal(EGuideStep.HunSeFinish, guide.CurGuideStep);
+        guide.HideGuide();
+        Assert.Equal(EGuideStep.HunSeFinish, guide.CurGuideStep);
+        Assert.False(guide.objGuideImg!.activeSelf);
+        s.Game.Host.StepSeconds(0.1f);
+
+        // a fresh visit: the photo hint, then the sample hint
+        ModuleSession.Modules.UnloadCurModule(false);
+        Assert.True(s.StepUntil(() => s.IsShown<HomePageUI>() && !s.IsShown<LoadUI>(), 600));
+        Assert.False(Level9GuideMgr.IsFinishGuide);
+        EnterLevel(s);
+        guide = Level9GuideMgr.Ins!;
+        pen = BrushPen.Ins!;
+        Assert.Equal(EGuideStep.XiSeGuide, guide.CurGuideStep);
+        pointer.Press(Screen(Level9Scene.PhotoPosition));
+        s.Step(2);
+        Assert.Equal(EGuideStep.XiSeFinish, guide.CurGuideStep);
+        pointer.Release();
+        s.Step(2);
+        Assert.Equal(EGuideStep.TuSeGuide, guide.CurGuideStep);
+        s.StepSeconds(2);
+        Assert.Equal(PenState.TuSe, pen.CurState);
+        var sample = SePan.Ins!.allXiSeDrawArea[0];
+        Assert.True(Vector2.Distance(pen.transform.position, sample.transform.position) < Level9GuideMgr.SampleCircleRadius + 0.3f, "the hint's brush is not circling the first sample");
+        Assert.Equal(0, sample.GetPrintRatio());
+
+        pointer.Press(Screen(sample.transform.position));
+        s.Step(2);
+        Assert.Equal(EGuideStep.TuSeFinish, guide.CurGuideStep);
+        pointer.Release();
+        s.Step(2);
+        Assert.False(guide.objGuideHand!.gameObject.activeSelf);
+    }
+}

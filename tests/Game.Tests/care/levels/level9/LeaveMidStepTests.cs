@@ -1,0 +1,83 @@
+using Game.Care.Engine.Autoplay;
+using Game.Care.Engine.Steps;
+using Game.Care.Engine.Tools;
+using Game.Screens;
+using Game.Tests.core.modules;
+using Logic.Global;
+using Logic.Level9;
+
+namespace Game.Tests.care.levels.level9;
+
+public class LeaveMidStepTests
+{
+    private static BaseTool? FindTool(string toolName) =>
+        (GameObject.Find(toolName + "(Clone)") ?? GameObject.Find(toolName))?.GetComponent<BaseTool>();
+
+    /// <summary>Plays the steps before <paramref name="step"/> as the scripted player does, then waits for its tool.</summary>
+    private static BaseTool PlayUpTo(ModuleSession s, PlayerHands hands, int step)
+    {
+        for (int i = 0; i < step; i++)
+        {
+            var play = Level9PlayScript.Plays[i];
+            Assert.True(s.StepUntil(() => FindTool(play.ToolName) is not null, 120));
+            Assert.Null(play.Play(hands, FindTool(play.ToolName)!));
+            hands.TapUI(ModuleSession.UI.GetUI<GameUI>()!.btnNextStep.GetComponent<RectTransform>()!);
+            hands.WatchAdverts();
+            Assert.True(s.StepUntil(() => BaseStepMgr.CurStepIndex > i, 120));
+        }
+        Assert.True(s.StepUntil(() => FindTool(Level9StepMgr.StepNames[step]) is not null, 120));
+        return FindTool(Level9StepMgr.StepNames[step])!;
+    }
+
+    /// <summary>How far into each step the player gets before leaving, with its sounds, tweens and timers running.</summary>
+    private static readonly Dictionary<string, (int Step, Action<ModuleSession, PlayerHands, BaseTool> Midway)> Steps = new()
+    {
+        ["a sample being painted"] = (0, (s, hands, _) =>
+        {
+            hands.Press(Level9Scene.PalettePosition + (Vector3)Level9Scene.SampleCentres[0]);
+            hands.DragTo(Level9Scene.PalettePosition + (Vector3)Level9Scene.SampleCentres[0] + new Vector3(0.8f, 0.5f, 0), 10);
+        }),
+        ["the palette on its way up, mixing"] = (1, (s, hands, _) => s.Step(3)),
+        ["an eye being painted"] = (2, (s, hands, tool) =>
+        {
+            Assert.Null(new ChooseCard("YanYingTool", 0).Play(hands, tool));
+            hands.TapUI(Level9GameUI.Ins!.btnNext!.GetComponent<RectTransform>()!);
+            hands.WatchAdverts();
+            Assert.True(s.StepUntil(() => SePan.Ins!.allHunSeFinishGrid[0].gameObject.activeInHierarchy, 300));
+            s.StepSeconds(1);
+            hands.TapWorld(SePan.Ins!.allHunSeFinishGrid[0].transform.position);
+            Assert.True(s.StepUntil(() => ((Logic.Level9.HuLiTool.YanYingTool)tool).IsStartDraw && tool.IsCanDrag, 300));
+            hands.Grab(tool);
+            hands.AimWorkingEndAt(tool, Role9Controller.Ins!.rightYanYingList[0].transform.position, 10);
+        }),
+    };
+
+    public static TheoryData<string> StepNames() => new(Steps.Keys);
+
+    [Theory]
+    [MemberData(nameof(StepNames))]
+    public void Leaving_in_the_middle_of_a_step_goes_home_with_nothing_left_running(string step)
+    {
+        using var s = new ModuleSession();
+        Level9GuideMgr.IsFinishGuide = true;
+        var hands = new PlayerHands(s.Game.Host);
+        ModuleSession.Modules.LoadModule<Level9Module>();
+        Assert.True(s.StepUntil(() => !s.IsShown<LoadUI>() && BrushPen.Ins.IsAlive() && BrushPen.Ins!.Capture is not null, 600));
+        var (index, midway) = Steps[step];
+        var tool = PlayUpTo(s, hands, index);
+        midway(s, hands, tool);
+
+        hands.Release();
+        s.Tap(ModuleSession.UI.GetUI<GameUI>()!.btnBackHome);
+        Assert.True(s.StepUntil(() => s.IsShown<DoubleBtnPopupUI>(), 60), "the home button asked nothing");
+        s.Tap(ModuleSession.UI.GetUI<DoubleBtnPopupUI>()!.btnConfirm);
+        Assert.True(s.StepUntil(() => s.IsShown<HomePageUI>() && !s.IsShown<LoadUI>(), 600), "home did not come back");
+        s.StepSeconds(4);
+
+        Assert.IsType<GlobalModule>(ModuleSession.Modules.CurModule);
+        Assert.False(UIMgr.Ins!.objRayMask!.activeSelf);
+        Assert.Equal(RenderLayers.GameCameraMask, GameCamera.Ins!.gameCamera!.cullingMask);
+        Assert.Empty(AudioMgr.Ins.WorkingSources.Where(a => a.clip?.name.StartsWith("Level9", StringComparison.Ordinal) == true).Select(a => a.clip!.name));
+        Assert.Empty(s.Game.Host.LogLines.Where(l => l.type == LogType.Error).Select(l => l.text));
+    }
+}
