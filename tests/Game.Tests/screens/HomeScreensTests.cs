@@ -1,5 +1,5 @@
 using Logic.Level3;
-using Game.MiniGames.PackMaster;
+using Game.MiniGames.MaoZhan;
 using Game.Screens;
 using Game.Tests.core.modules;
 
@@ -128,14 +128,14 @@ public class HomeScreensTests
         using var s = new ModuleSession();
         var list = s.Open<GameListUI>();
         s.StepSeconds(GameListUI.SlideSeconds);
-        s.Tap(list.cardList.Find(StrConst.PackMaster)!);
+        s.Tap(list.cardList.Find(StrConst.MaoZhan)!);
         Assert.Equal(14, EconomyDataModel.MiniGameTicketsCount);
         s.StepSeconds(MiniGameCard.LoadDelay - 0.2f);
         Assert.IsType<GlobalModule>(ModuleSession.Modules.CurModule);
         s.StepSeconds(0.4f);
-        Assert.IsType<PackMasterModule>(ModuleSession.Modules.CurModule);
-        Assert.True(s.StepUntil(() => SceneManager.activeScene.name == StrConst.PackMaster && !s.IsShown<LoadUI>()));
-        var home = GameObject.Find(PlaceholderScene.RootName + "/" + StrConst.PackMaster + "/" + PlaceholderScene.HomeButtonName)!;
+        Assert.IsType<MaoZhanModule>(ModuleSession.Modules.CurModule);
+        Assert.True(s.StepUntil(() => SceneManager.activeScene.name == StrConst.MaoZhan && !s.IsShown<LoadUI>()));
+        var home = GameObject.Find(PlaceholderScene.RootName + "/" + StrConst.MaoZhan + "/" + PlaceholderScene.HomeButtonName)!;
         s.Tap(home.transform);
         Assert.IsType<GlobalModule>(ModuleSession.Modules.CurModule);
         Assert.True(s.StepUntil(() => s.IsShown<GameListUI>()));

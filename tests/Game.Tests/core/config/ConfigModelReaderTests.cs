@@ -112,7 +112,9 @@ public sealed class ConfigModelReaderTests
 
         var whole = ReadAndInit(packed);
         Assert.Equal(ConfigModel.DefaultMiniGameOrder, whole.MiniGameOrder);
-        Assert.Equal(Enumerable.Range(0, 6).Select(ConfigModel.DefaultLevelOrder), whole.MiniGameLevelOrder);
+        // the box-packing puzzle lists the eight levels it packs; the other games keep the default orders
+        Assert.Equal(Enumerable.Range(0, 8), whole.MiniGameLevelOrder[0]);
+        Assert.Equal(Enumerable.Range(1, 5).Select(ConfigModel.DefaultLevelOrder), whole.MiniGameLevelOrder.Skip(1));
     }
 
     private static string Garble(string text, Random random)
