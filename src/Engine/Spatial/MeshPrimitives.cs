@@ -23,11 +23,12 @@ public static class MeshPrimitives
         for (int ring = 0; ring <= rings; ring++)
         {
             float polar = MathF.PI * ring / rings;
-            float y = MathF.Cos(polar) * radii.y, r = MathF.Sin(polar);
+            // the poles and the seam are placed exactly, so their repeated vertices fall on one place
+            float y = MathF.Cos(polar) * radii.y, r = ring == 0 || ring == rings ? 0 : MathF.Sin(polar);
             float shift = ring < rings / 2 ? middle / 2 : ring > rings / 2 ? -middle / 2 : 0;
             for (int s = 0; s <= segments; s++)
             {
-                float around = 2 * MathF.PI * s / segments;
+                float around = 2 * MathF.PI * (s % segments) / segments;
                 vertices.Add(new Vector3(MathF.Cos(around) * r * radii.x, y + shift, MathF.Sin(around) * r * radii.z));
             }
         }

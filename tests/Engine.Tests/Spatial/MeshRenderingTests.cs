@@ -80,4 +80,29 @@ public class MeshRenderingTests
         var s = RenderRegistry.PerspectiveCameras[0].WorldToScreenPoint(world);
         return ((int)s.x, Screen.height - 1 - (int)s.y);
     }
+
+    [Theory]
+    [InlineData("sphere")]
+    [InlineData("capsule")]
+    [InlineData("box")]
+    public void A_solid_has_outward_normals_and_no_seam_in_its_lighting(string solid)
+    {
+        var mesh = solid switch
+        {
+            "sphere" => MeshPrimitives.Sphere(new Vector3(1, 0.5f, 1), 24, 9),
+            "capsule" => MeshPrimitives.Capsule(new Vector3(0.5f, 0.5f, 0.5f), 1, 16, 8),
+            _ => MeshPrimitives.Box(new Vector3(1, 2, 3), 3),
+        };
+        var byPlace = new Dictionary<Vector3, Vector3>();
+        for (int i = 0; i < mesh.vertexCount; i++)
+        {
+            var (v, n) = (mesh.vertices[i], mesh.normals[i]);
+            Assert.True(Vector3.Dot(n, v) > 0, $"the normal at {v} points inward");
+            // vertices repeated at one place (seams, poles, edges) all carry one normal
+            if (byPlace.TryGetValue(v, out var seen)) Assert.True((seen - n).magnitude < 1e-5f, $"a seam at {v}");
+            else byPlace[v] = n;
+        }
+        Assert.True(byPlace.Count < mesh.vertexCount, "the solid repeats its seam vertices");
+    }
 }
+
