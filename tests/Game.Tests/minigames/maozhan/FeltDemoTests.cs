@@ -85,4 +85,37 @@ public sealed class FeltDemoTests : IDisposable
         _host.Step();
         Assert.False(NeedleShown);
     }
+
+    /// <summary>The finish button, where a player sees it (the pointer's screen point, origin at the bottom-left).</summary>
+    private static (Button button, Vector2 at) FinishButton()
+    {
+        var button = GameObject.Find("FeltDemo")!.GetComponent<FeltDemoDriver>()!.hud!.finish!;
+        var corners = new Vector3[4];
+        button.GetComponent<RectTransform>()!.GetWorldCorners(corners);
+        return (button, (Vector2)((corners[0] + corners[2]) * 0.5f));
+    }
+
+    [Fact]
+    public void Felting_all_round_the_turning_figure_brings_the_finish_button_which_finishes_it_and_a_tap_starts_again()
+    {
+        var (finish, _) = FinishButton();
+        var sweep = new List<Vector2>();
+        for (float y = 1.7f; y >= -0.8f; y -= 0.25f)
+            for (float x = -0.7f; x <= 0.7f; x += 0.35f)
+                sweep.Add(OnScreen(new Vector3(y % 0.5f < 0.25f ? x : -x, y, -0.7f)));
+        for (int round = 0; round < 40 && !finish.gameObject.activeSelf; round++) _host.Pointer.DragPath(sweep, framesPerLeg: 4);
+        _host.Pointer.Release();
+
+        Assert.True(finish.gameObject.activeSelf, $"no finish button at {Percent}");
+        Assert.InRange(int.Parse(Percent.TrimEnd('%')), 85, 99);
+        _host.Pointer.Tap(FinishButton().at);
+
+        Assert.Equal("100%", Percent);
+        Assert.False(finish.gameObject.activeSelf);
+        var body = Shell("body_shell");
+        Assert.Equal(body.innerVertices, body.outterMesh!.vertices.ToArray());
+        _host.Pointer.Tap(new Vector2(540, 700));
+        Assert.Equal("0%", Percent);
+        Assert.NotEqual(body.innerVertices, Shell("body_shell").outterMesh!.vertices.ToArray());
+    }
 }

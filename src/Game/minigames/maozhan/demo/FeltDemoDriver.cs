@@ -4,8 +4,9 @@ namespace Game.MiniGames.MaoZhan.Demo;
 
 /// <summary>
 /// Plays the demo: the bear turns on its turntable; while the pointer is held on its wool the needle bobs at that
-/// point and felts the part under it. A part nearly done is levelled to its final shape; when every part is done, a tap
-/// starts again with fresh wool.
+/// point and felts the part under it. A part nearly done is levelled to its final shape. From 85% on, the finish
+/// button levels everything (some wool, under the head or against the plate, no needle reaches while the figure is
+/// whole); once done, a tap starts again with fresh wool.
 /// </summary>
 public sealed class FeltDemoDriver : MonoBehaviour
 {
@@ -13,6 +14,7 @@ public sealed class FeltDemoDriver : MonoBehaviour
     private const float SpinPerSecond = 0.6f * 60;
     private const float ForceOffset = 0.1f;
     private const float LevelAt = 0.99f;
+    private const float FinishOfferedAt = 0.85f;
     private const float NeedleSpeed = 1f;
 
     /// <summary>The needle comes in from the upper right, so it shows as a needle rather than end on.</summary>
@@ -34,6 +36,7 @@ public sealed class FeltDemoDriver : MonoBehaviour
         foreach (var d in deformers)
             if (d.outterMeshFilter?.sharedMesh is { } mesh) _wool[d] = mesh.Clone();
         hud?.Show("Felt the little bear", "Hold the mouse on the wool to felt it");
+        hud?.finish?.onClick.AddListener(Finish);
     }
 
     protected override void Update()
@@ -44,7 +47,7 @@ public sealed class FeltDemoDriver : MonoBehaviour
         {
             if (Input.GetMouseButtonDown(0)) StartAgain();
         }
-        else if (Input.GetMouseButton(0) && feltCamera is not null)
+        else if (Input.GetMouseButton(0) && feltCamera is not null && EventSystem.current?.IsPointerOverGameObject() != true)
             poking = Poke(feltCamera.ScreenPointToRay(Input.mousePosition));
         needle?.gameObject.SetActive(poking);
     }
@@ -82,8 +85,16 @@ public sealed class FeltDemoDriver : MonoBehaviour
         }
         float progress = total > 0 ? finished / total : 1;
         hud?.SetProgress(progress);
-        if (progress < 1) return;
+        if (progress >= 1) Finish();
+        else if (progress >= FinishOfferedAt) hud?.finish?.gameObject.SetActive(true);
+    }
+
+    private void Finish()
+    {
+        foreach (var d in deformers) d.LevelingModel();
         _done = true;
+        hud?.finish?.gameObject.SetActive(false);
+        hud?.SetProgress(1);
         hud?.Show("All felted!", "Tap to start again with fresh wool");
     }
 

@@ -2,7 +2,10 @@ using System.Globalization;
 
 namespace Game.MiniGames.MaoZhan.Demo;
 
-/// <summary>The demo's HUD on a screen canvas over the 3D: the task and a progress bar at the top, what to do at the bottom.</summary>
+/// <summary>
+/// The demo's HUD on a screen canvas over the 3D: the task and a progress bar at the top, what to do at the bottom, and
+/// the finish button that the progress brings out.
+/// </summary>
 public sealed class FeltDemoHud : MonoBehaviour
 {
     private const int CanvasOrder = 10;
@@ -11,6 +14,7 @@ public sealed class FeltDemoHud : MonoBehaviour
     public Text? percent;
     public Text? hint;
     public Slider? bar;
+    public Button? finish;
 
     public void Show(string task, string help)
     {
@@ -35,6 +39,8 @@ public sealed class FeltDemoHud : MonoBehaviour
         hud.percent = UIKit.Label("Percent", panel, new Vector2(370, -50), new Vector2(160, 70), "0%", 52, Palette.Mauve, bold: true);
         hud.hint = UIKit.Text(UIKit.Box("Hint", canvas.GetComponent<RectTransform>()!, new Vector2(0, 290), new Vector2(960, 120), new Vector2(0.5f, 0)),
             "", 46, Palette.Plum, bold: true);
+        hud.finish = UIKit.Button("Finish", canvas.GetComponent<RectTransform>()!, new Vector2(0, -560), new Vector2(420, 120), "Finish it", Palette.DeepRose);
+        hud.finish.gameObject.SetActive(false);
         hud.SetProgress(0);
         return hud;
     }

@@ -53,6 +53,8 @@ public static class FeltDemoScene
             deformers.Add(deformer);
         }
 
+        // the finish button is pressed through UI events
+        if (EventSystem.current is null) new GameObject(nameof(EventSystem)).AddComponent<EventSystem>();
         var driver = new GameObject("FeltDemo").AddComponent<FeltDemoDriver>();
         driver.feltCamera = feltCamera.GetComponent<PerspectiveCamera>();
         driver.turntable = turntable;
