@@ -8,6 +8,10 @@ public static class Level4IconAtlas
     [AssetBuilder(Key)]
     private static SpriteAtlas Build() => new(Key,
     [
+        .. Level4WashArt.Brushes.Select(Level4WashArt.BrushIcon),
+        .. Level4SkinCareArt.Strips.Select(Level4SkinCareArt.StripIcon),
+        .. Level4SkinCareArt.Balms.Select(Level4SkinCareArt.BalmIcon),
+        .. Level4SkinCareArt.Masks.Select(Level4SkinCareArt.MaskIcon),
         .. Level4MakeUpArt.Brows.Select(Level4MakeUpArt.BrowIcon),
         .. Level4MakeUpArt.Blushes.Select(Level4MakeUpArt.ColourIcon),
         .. Level4MakeUpArt.Shadows.Select(Level4MakeUpArt.ColourIcon),
