@@ -146,8 +146,8 @@ public sealed class ZuiBuHuLiTool : BaseTool
     }
 
     /// <summary>
-    /// The bar slides in as the spoon leaves, then fills for three seconds while the cracks and the balm fade out with
-    /// it, so the lips are clear exactly when it is full.
+    /// The bar slides in at its shown size as the spoon leaves, then fills for three seconds while the cracks and the
+    /// balm fade out with it, so the lips are clear exactly when it is full.
     /// </summary>
     private void StartRunChunGaoXiShou()
     {
@@ -161,18 +161,18 @@ public sealed class ZuiBuHuLiTool : BaseTool
         bar.fillAmount = 0;
         bar.gameObject.SetActive(true);
         barNode.gameObject.SetActive(true);
+        barNode.localScale = Vector3.one * BarScale;
         DragTarget = barNode;
         MoveIn(() =>
         {
             if (!this.IsAlive()) return;
             IsCanDrag = false;
             mainAnim?.gameObject.SetActive(false);
-            barNode.localScale = Vector3.one * BarScale;
             Fade(_roleLayer!.zuibuxiaciSR!);
             Fade(srRuChunGao[_curTool]);
             Tween.To(() => bar.fillAmount, f => bar.fillAmount = f, 1, SoakSeconds).SetEase(Ease.Linear).SetLink(gameObject).OnComplete(() =>
                 barNode.DOScale(Vector3.zero, BarShrinkSeconds).SetLink(gameObject).OnComplete(() => EventMgr.Notify(EStep.OnStepFinish)));
-        }, CameraSeconds, BarPoint.x, BarPoint.y);
+        }, CameraSeconds, BarPoint.x, BarPoint.y, isSetShow: false);
     }
 
     private void Fade(SpriteRenderer layer) =>
