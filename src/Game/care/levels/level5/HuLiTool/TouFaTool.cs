@@ -1,25 +1,15 @@
-using Game.Care.Engine.Layers;
 using Game.Care.Engine.Tools;
-using Game.Care.Engine.ToolBases;
 
 namespace Logic.Level5.HuLiTool;
 
 /// <summary>The hairstyle: her own hair goes with the first pick; each card shows its style's front, and its back when it has one (the first, a crop, has none).</summary>
-public sealed class TouFaTool : BaseLookChoiceTool
+public sealed class TouFaTool : Level5LookChoiceTool
 {
-    public const float CameraSize = 15;
+    public const float HairCameraSize = 15;
 
-    public List<Sprite> allIcons = [];
-    private ToolChangeClass? _toolChangeClass;
-    private CharacteLayerMode? _characteLayer;
-
-    public override void OnInit()
-    {
-        base.OnInit();
-        _toolChangeClass = Role5Controller.Ins?.toolChangeClass;
-        _characteLayer = Role5Controller.Ins?.roleLayer;
-        Begin(CameraSize, _toolChangeClass?.cameraCenter.ElementAtOrDefault(0), allIcons, filterSjb: false, filterSd: false);
-    }
+    protected override float CameraSize => HairCameraSize;
+    protected override int FocusIndex => 0;
+    protected override bool FiltersThemes => false;
 
     protected override void Dress(int index)
     {

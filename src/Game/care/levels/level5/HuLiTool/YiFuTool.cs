@@ -1,25 +1,15 @@
-using Game.Care.Engine.Layers;
 using Game.Care.Engine.Tools;
-using Game.Care.Engine.ToolBases;
 
 namespace Logic.Level5.HuLiTool;
 
 /// <summary>The clothes, the level's last step: her own top goes with the first pick and each card dresses her in its own clothes; themed cards the configuration switches off are left out.</summary>
-public sealed class YiFuTool : BaseLookChoiceTool
+public sealed class YiFuTool : Level5LookChoiceTool
 {
-    public const float CameraSize = 20;
+    public const float ClothesCameraSize = 20;
 
-    public List<Sprite> allIcons = [];
-    private ToolChangeClass? _toolChangeClass;
-    private CharacteLayerMode? _characteLayer;
-
-    public override void OnInit()
-    {
-        base.OnInit();
-        _toolChangeClass = Role5Controller.Ins?.toolChangeClass;
-        _characteLayer = Role5Controller.Ins?.roleLayer;
-        Begin(CameraSize, _toolChangeClass?.cameraCenter.ElementAtOrDefault(1), allIcons, filterSjb: true, filterSd: true);
-    }
+    protected override float CameraSize => ClothesCameraSize;
+    protected override int FocusIndex => 1;
+    protected override bool FiltersThemes => true;
 
     protected override void Dress(int index)
     {
