@@ -42,6 +42,7 @@ public class WinUI : BaseUI
 
     private int _rewardStarCount;
     private float _shownStarCount;
+    private int _gameId;
 
     public static TicketsData TicketsConfig => ConfigModel.TicketsData;
     public static ConfigModel ConfigModel => ConfigMgr.Ins.ConfigModel;
@@ -67,6 +68,8 @@ public class WinUI : BaseUI
     {
         base.OnInit(uiAttribute);
         _isRewardStar = true;
+        // kept, so a grant that lands as the screen goes with its game still names that game
+        _gameId = MiniGameId;
         btnBackHome.BindEvent(OnClickBtnBackHome);
         btnNextLevel.BindEvent(OnClickBtnNextLevel);
         btnSelectLevel.BindEvent(OnClickBtnSelectLevel);
@@ -176,7 +179,7 @@ public class WinUI : BaseUI
     private void AddReward()
     {
         MiniGameDataModel.CurTotalStarCount += RewardStarCount;
-        DaDianMgr.TaskEvent("gameover", "content", "get", "source", "tiaozhan", "content_detail", MiniGameId, status: true);
+        DaDianMgr.TaskEvent("gameover", "content", "get", "source", "tiaozhan", "content_detail", _gameId, status: true);
     }
 
     public void OnClickBtnBackHome()

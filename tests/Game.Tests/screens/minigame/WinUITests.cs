@@ -240,4 +240,18 @@ public sealed class WinUITests : IDisposable
         Assert.False(win.btnSelectLevel.gameObject.activeSelf);
         Assert.Contains(shell.s.Analytics("minigame_over"), l => l.Contains("number:5|level:0|"));
     }
+
+    [Fact]
+    public void A_flight_cut_short_by_leaving_the_game_still_grants_once()
+    {
+        var stars = MiniGameDataModel.CurTotalStarCount;
+        var win = Win(shell.Enter<TestBoxGame>());
+        shell.Tap(win.btnBackHome);
+        shell.s.StepSeconds(WinUI.FlightSeconds / 3);
+        ModuleMgr.Ins.LoadModule<Logic.Level2.Level2Module>();
+        shell.s.StepSeconds(2);
+        Assert.Equal(stars + 100, MiniGameDataModel.CurTotalStarCount);
+        Assert.Single(shell.s.Analytics("get"), l => l.Contains("content_detail:2"));
+        Assert.DoesNotContain(shell.s.Log, l => l.Contains("InvalidCastException"));
+    }
 }
