@@ -36,6 +36,7 @@ public sealed class GameResetTests
         ["Game.Services.Anti.IdentityCheckSettings.<SignKeyIOS>k__BackingField"] = "a setting, given before the game starts",
         ["Game.Core.MiniGameBaseModule.BgColors"] = "a fixed table",
         ["Game.Core.StandInSounds.Recipes"] = "a fixed table",
+        ["Game.Core.ShippedLevels.Found"] = "the levels the games ship, from code and packed data, which do not change while the process runs",
         ["OrvynSDK.SDKManager.<nativeLayer>k__BackingField"] = "the native layer the host binds the bridge to, set before the bridge exists",
     };
 

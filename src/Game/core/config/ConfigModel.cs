@@ -117,6 +117,18 @@ public sealed class ConfigModel
         return kept.Count > 0 ? kept : defaults;
     }
 
+    /// <summary>
+    /// A game plays only the levels it ships: the others are left out (logged when the file named them), and an order
+    /// with none of them left plays the shipped ones.
+    /// </summary>
+    private static List<int> KeptShipped(string name, List<int> levels, IReadOnlyList<int> shipped, bool fromFile)
+    {
+        var kept = levels.Where(shipped.Contains).ToList();
+        if (fromFile && kept.Count < levels.Count)
+            Debug.LogWarning($"Config: {name} names {levels.Count - kept.Count} levels the game does not ship; they are left out");
+        return kept.Count > 0 ? kept : [.. shipped];
+    }
+
     private static List<List<int>> CheckedLevelOrders(List<List<int>>? orders)
     {
         var checkedOrders = new List<List<int>>(MiniGameCount);
@@ -124,7 +136,9 @@ public sealed class ConfigModel
         {
             var order = orders != null && i < orders.Count ? orders[i] : null;
             var (min, max) = i is MakeUpIndex or CarpetIndex ? (1, RoleAndCarpetCount) : (0, int.MaxValue);
-            checkedOrders.Add(CheckedOrder($"{nameof(MiniGameLevelOrder)}[{i}]", order, min, max, DefaultLevelOrder(i)));
+            var name = $"{nameof(MiniGameLevelOrder)}[{i}]";
+            var levels = CheckedOrder(name, order, min, max, DefaultLevelOrder(i));
+            checkedOrders.Add(ShippedLevels.Of(i) is { } shipped ? KeptShipped(name, levels, shipped, order is { Count: > 0 }) : levels);
         }
         if (orders != null)
             checkedOrders.AddRange(orders.Skip(MiniGameCount).Select(o => o ?? []));

@@ -22,6 +22,10 @@ public static class PackMasterLevels
     /// <summary>The levels of the packed data file, read on first use.</summary>
     public static IReadOnlyList<PackMasterLevelData> All => _all ??= Read(Path.Combine(Application.streamingAssetsPath, DataFile));
 
+    /// <summary>The configuration plays only these levels, whatever ids it names.</summary>
+    [ShippedLevels(StrConst.PackMaster)]
+    private static IReadOnlyList<int> ShippedIds() => [.. Read(Path.Combine(Application.streamingAssetsPath, DataFile)).Select(l => l.id)];
+
     public static IReadOnlyList<PackMasterLevelData> Read(string path)
     {
         try

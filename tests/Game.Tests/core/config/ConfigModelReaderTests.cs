@@ -28,7 +28,8 @@ public sealed class ConfigModelReaderTests
         Assert.Equal(30, model.ShowInterstitialTime.OtherLevelShowInterstitialTime);
         Assert.Equal([5, 6, 1, 4, 2, 3], model.MiniGameOrder);
         Assert.Equal([1, 2, 5, 9, 8, 4, 6, 7, 3, 10], model.CareGameOrder);
-        Assert.Equal([70, 70, 100, 20, 11, 11], model.MiniGameLevelOrder.Select(l => l.Count));
+        // the box-packing default names 70 levels, of which the game ships eight
+        Assert.Equal([8, 70, 100, 20, 11, 11], model.MiniGameLevelOrder.Select(l => l.Count));
         Assert.Contains(11, model.MiniGameLevelOrder[ConfigModel.CarpetIndex]);
     }
 

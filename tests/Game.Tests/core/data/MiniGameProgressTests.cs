@@ -62,7 +62,7 @@ public sealed class MiniGameProgressTests
     }
 
     [Theory]
-    [InlineData("PackMaster", 70)]
+    [InlineData("PackMaster", 8)] // the default names 70 levels; the puzzle ships eight
     [InlineData("BaleGame", 100)]
     [InlineData("MaoZhan", 20)]
     [InlineData("MakeUp", 11)]

@@ -314,6 +314,19 @@ public sealed class PackMasterTests
         Assert.InRange(differing, picture.width * picture.height / 16 / 5, picture.width * picture.height / 16);
     }
 
+    [Theory]
+    [InlineData("[[7, 40, 0, 69]]", "7,0", true)]
+    [InlineData("[[40, 69]]", "0,1,2,3,4,5,6,7", true)]
+    [InlineData("[[2, 1]]", "2,1", false)]
+    [InlineData("[]", "0,1,2,3,4,5,6,7", false)]
+    public void The_configuration_plays_only_the_levels_the_puzzle_ships(string orders, string played, bool warned)
+    {
+        using var game = new GameTestHost();
+        Assert.True(ConfigMgr.Ins.ParseMainConfig($"{{\"MiniGameLevelOrder\": {orders}}}"));
+        Assert.Equal(played, string.Join(",", ConfigMgr.Ins.ConfigModel.MiniGameLevelOrder[0]));
+        Assert.Equal(warned, game.Log(LogType.Warning).Any(l => l.Contains("does not ship")));
+    }
+
     public static TheoryData<string, string> BadLevels => new()
     {
         { """{"id": 1, "box": {"floor": {"polygon": [[0,0],[2,2],[2,0],[0,2]]}, "walls": [{"polygon": [[0,0],[1,0],[1,1]]}]}, "items": [{"name": "a", "polygon": [[0,0],[1,0],[1,1]]}]}""", "floor" },

@@ -1,0 +1,26 @@
+using System.Reflection;
+
+namespace Game.Core;
+
+/// <summary>
+/// The level ids each mini-game ships, by its index in the configured level orders, from the methods marked with
+/// <see cref="ShippedLevelsAttribute"/>. A game that marks none ships whatever the configuration names. Asked once: the
+/// ids come from code and packed data, which do not change while the game runs.
+/// </summary>
+public static class ShippedLevels
+{
+    private static readonly Lazy<Dictionary<int, IReadOnlyList<int>>> Found = new(Find);
+
+    public static IReadOnlyList<int>? Of(int gameIndex) => Found.Value.TryGetValue(gameIndex, out var ids) ? ids : null;
+
+    private static Dictionary<int, IReadOnlyList<int>> Find()
+    {
+        var found = new Dictionary<int, IReadOnlyList<int>>();
+        foreach (var type in typeof(ShippedLevels).Assembly.GetTypes())
+            foreach (var method in type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                if (method.GetCustomAttribute<ShippedLevelsAttribute>() is { } mark && method.GetParameters().Length == 0
+                    && method.Invoke(null, null) is IReadOnlyList<int> { Count: > 0 } ids)
+                    found[MiniGameIds.GetGameID(mark.SceneName) - 1] = ids;
+        return found;
+    }
+}
