@@ -1,4 +1,5 @@
 using Game.Care.Engine.Autoplay;
+using Game.Care.Engine.Painting;
 using Game.Care.Engine.Tools;
 using Game.Screens;
 using Game.Tests.core.modules;
@@ -73,8 +74,22 @@ public class Level5LeaveMidStepTests
             c.Hands.DragTo(tool.ActiveWorkingEnd!.Point + new Vector3(2, 0, 0), 10);
             c.Hands.Release();
         }),
+        ["the blush half painted, its bar posting"] = (c => c.StartAt<SaiHongTool>(), (c, tool) => PaintPartly(c, tool, () => Level5Session.Layers.saihongSR[0]!)),
+        ["the right lid half shadowed, the brush sound paused"] = (c => c.StartAt<YanYingTool>(), (c, tool) => PaintPartly(c, tool, () => Level5Session.Layers.biyanyingRightSR[0]!)),
+        ["the lips half painted"] = (c => c.StartAt<KouHongTool>(), (c, tool) => PaintPartly(c, tool, () => Level5Session.Layers.kouhongSR[0]!)),
+        ["the clothes cards open, the finish a moment away"] = (c => c.StartAt<YiFuTool>(), (c, _) => c.Hands.Wait(YiFuTool.CameraSeconds + 0.3f)),
         ["the hairstyle cards open, the finish a moment away"] = (c => c.StartAt<TouFaTool>(), (c, _) => c.Hands.Wait(TouFaTool.CameraSeconds + 0.3f)),
     };
+
+    /// <summary>Picks the first card, waits for the tool to paint and strokes once over the middle of the layer.</summary>
+    private static void PaintPartly(Level5Session c, BaseTool tool, Func<SpriteRenderer> layer)
+    {
+        Assert.Null(new ChooseCard(tool.name.Replace("(Clone)", "", StringComparison.Ordinal), 0).Play(c.Hands, tool));
+        Assert.True(c.Hands.WaitUntil(() => tool.IsCanDrag && tool.GetComponent<DrawableExt>()!.canPaint, 6), "the tool never started painting");
+        Assert.Null(c.Hands.Grab(tool));
+        c.Hands.AimWorkingEndAt(tool, layer().transform.position, 20);
+        c.Hands.Release();
+    }
 
     public static TheoryData<string> StepNames() => new(Steps.Keys);
 
