@@ -68,8 +68,6 @@ public class WinUI : BaseUI
     {
         base.OnInit(uiAttribute);
         _isRewardStar = true;
-        // kept, so a grant that lands as the screen goes with its game still names that game
-        _gameId = MiniGameId;
         btnBackHome.BindEvent(OnClickBtnBackHome);
         btnNextLevel.BindEvent(OnClickBtnNextLevel);
         btnSelectLevel.BindEvent(OnClickBtnSelectLevel);
@@ -79,8 +77,6 @@ public class WinUI : BaseUI
         careGameCard.OnInit();
         _shownStarCount = MiniGameDataModel.CurTotalStarCount;
         ShowStarCount(_shownStarCount);
-        // the make-up mode's list is its client selection, which is still to come
-        btnSelectLevel.gameObject.SetActive(MiniGameId != MakeUpGameId);
         btnDoubleReward.gameObject.SetActive(_isRewardStar);
         objRewardStar.SetActive(_isRewardStar);
         RewardStarCount = TicketsConfig.miniGameWinRewardStarCount;
@@ -92,7 +88,11 @@ public class WinUI : BaseUI
         window.transform.localScale = new Vector3(0.6f, 0.6f, 1);
         window.transform.DOScale(1f, 0.35f).SetEase(Ease.OutBack).SetLink(gameObject);
         ADInsideUIBanner.ShowOn(ADInsideUI, ConfigModel.ADInsideUI_settlement);
-        int game = MiniGameId, level = ReportedLevel;
+        // kept, so a grant that lands as the screen goes with its game still names that game
+        _gameId = MiniGameId;
+        // the make-up mode's list is its client selection, which is still to come
+        btnSelectLevel.gameObject.SetActive(_gameId != MakeUpGameId);
+        int game = _gameId, level = ReportedLevel;
         DaDianMgr.TaskEvent("gamestart", "content", "minigame_over", "number", game, "level", level, status: true);
         DaDianMgr.ShowEvent("gameover", "content", "open", "number", game, "level", level);
         ModuleMgr.Ins.CurMiniGameModule.IsConsumeHintCount = false;
