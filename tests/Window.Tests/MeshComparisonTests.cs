@@ -33,21 +33,44 @@ public class MeshComparisonTests(WindowFixture window)
         ];
     }
 
-    private static Texture2D Draw(IRenderBackend backend)
+    private static Texture2D Draw(IRenderBackend backend, MeshDrawCommand[] scene)
     {
         var target = new RenderTexture(Size, Size);
         backend.Begin(target, new Color(0.2f, 0.15f, 0.25f));
-        backend.SubmitMeshes(Scene());
+        backend.SubmitMeshes(scene);
         backend.End();
         return backend.ReadBack(target);
     }
 
-    [SkippableFact]
-    public void The_GPU_and_the_software_renderer_draw_the_same_meshes()
+    /// <summary>The ball dented and recoloured on one side, as a felting force changes a mesh between frames.</summary>
+    private static void Dent(Mesh ball)
     {
-        var gpu = Draw(window.Require().backend);
+        var vertices = ball.vertices.ToArray();
+        var colors = ball.colors.ToArray();
+        for (int i = 0; i < vertices.Length; i++)
+        {
+            if (vertices[i].x < 0.3f) continue;
+            vertices[i] = Vector3.Scale(vertices[i], new Vector3(0.6f, 1, 1));
+            colors[i] = new Color(1f, 0.55f, 0.2f);
+        }
+        ball.SetVertices(vertices);
+        ball.SetColors(colors);
+        ball.RecalculateNormals();
+    }
+
+    [SkippableTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_GPU_and_the_software_renderer_draw_the_same_meshes_also_after_their_vertices_change(bool changed)
+    {
+        var backend = window.Require().backend;
+        var scene = Scene();
+        var before = Draw(backend, scene);
+        if (changed) Dent(scene[1].mesh);
+        var gpu = changed ? Draw(backend, scene) : before;
         using var software = new SoftwareRenderBackend(Size, Size);
-        var cpu = Draw(software);
+        var cpu = Draw(software, scene);
+        if (changed) Assert.NotEqual(before.GetPixels32(), gpu.GetPixels32());
 
         int differing = 0, largest = 0;
         long total = 0;
