@@ -34,11 +34,11 @@ public static class Level10NeckArt
     });
 
     /// <summary>A ring round a spot the player aims at.</summary>
-    public static Sprite SpotRing() => Art.Get("spot ring", 100, 100, p =>
+    public static Sprite SpotRing() => Art.Get("spot ring", 300, 300, p =>
     {
-        p.StrokeEllipse(new Vector2(50, 50), new Vector2(42, 42), 6, Color.white.WithAlpha(0.95f));
-        p.StrokeEllipse(new Vector2(50, 50), new Vector2(34, 34), 3, Palette.DeepRose.WithAlpha(0.6f));
-    });
+        p.StrokeEllipse(new Vector2(150, 150), new Vector2(126, 126), 18, Color.white.WithAlpha(0.95f));
+        p.StrokeEllipse(new Vector2(150, 150), new Vector2(102, 102), 9, Palette.DeepRose.WithAlpha(0.6f));
+    }, pixelsPerUnit: 300);
 
     public const int LancetHeight = 300;
 

@@ -36,7 +36,7 @@ public static class Level10Scene
         role.spZhengMian = View("ZhengMian", client.transform, ZhengMianSkeleton.Build(), true);
         role.mainAnim = role.spZhengMian;
         role.srTouPiXie = Place("TouPiXie", Level10Art.FrontFlakes(), role.spZhengMian.transform, FlakesAt, LayerOrder);
-        role.srTouPaoMo = Hidden(Place(Level10Nodes.Foam, Level10WashArt.Foam(), role.spZhengMian.transform, FlakesAt + new Vector3(0, 0.3f, 0), LayerOrder + 1));
+        role.srTouPaoMo = Hidden(Place(Level10Nodes.Foam, Level10WashArt.Foam(), role.spZhengMian.transform, FlakesAt + new Vector3(0, 0.7f, 0), LayerOrder + 1));
         role.spTouDing = View("TouDing", client.transform, TouDingSkeleton.Build(), false);
         role.spCeMian = View("CeMian", client.transform, CeMianSkeleton.Build(), false);
         role.spBeiMian = View("BeiMian", client.transform, BeiMianSkeleton.Build(), false);

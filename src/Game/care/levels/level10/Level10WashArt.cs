@@ -139,5 +139,5 @@ public static class Level10WashArt
         for (int y = 0; y < 960; y += 54) p.FillRect(new Rect(0, y, 540, 3), Palette.Teal.WithAlpha(0.35f));
         p.FillRoundedRect(new Rect(0, 700, 540, 60), 20, Palette.White);
         p.FillRect(new Rect(0, 750, 540, 210), Palette.Steel.WithAlpha(0.5f));
-    }, pixelsPerUnit: 50);
+    }, pixelsPerUnit: 45);
 }

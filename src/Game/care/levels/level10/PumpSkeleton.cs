@@ -16,6 +16,9 @@ public static class PumpSkeleton
 
     public const float PumpSeconds = 3.2f, PushSeconds = 0.45f, LatherSeconds = 0.5f;
 
+    /// <summary>On her head the pouf is drawn larger than in the close-up, to read at the wider camera.</summary>
+    private const float LatherScale = 1.6f;
+
     /// <summary>The pouf under the spout in the close-up, relative to the tool.</summary>
     public static readonly Vector2 PoufAt = new(-0.1f, 0.1f);
 
@@ -48,7 +51,8 @@ public static class PumpSkeleton
             .Scale(PoufBone, PumpSeconds, 1, 1), duration: PumpSeconds)
         .Animation(Lathering, a => a.Attachment(Bottle, 0, null).Attachment(Head, 0, null).Attachment(Lather, 0, Lather).Alpha(Lather, 0, 1)
             .Translate(PoufBone, 0, -PoufAt.x, -PoufAt.y)
-            .Scale(PoufBone, 0, 1, 1, ClientSkeletonLayout.EaseInOut).Scale(PoufBone, LatherSeconds / 2, 1.1f, 0.9f, ClientSkeletonLayout.EaseInOut).Scale(PoufBone, LatherSeconds, 1, 1),
+            .Scale(PoufBone, 0, LatherScale, LatherScale, ClientSkeletonLayout.EaseInOut)
+            .Scale(PoufBone, LatherSeconds / 2, LatherScale * 1.1f, LatherScale * 0.9f, ClientSkeletonLayout.EaseInOut).Scale(PoufBone, LatherSeconds, LatherScale, LatherScale),
             duration: LatherSeconds)
         .Build();
 }

@@ -199,7 +199,7 @@ public sealed class JiDouTool : Role10BaseTool
         var hint = LevelSceneKit.Place("SlideGuide", Level10NeckArt.HoldHint(), null, Vector3.zero, Level10Scene.GuideOrder);
         hint.transform.SetParent(tool.transform, false);
         tool.objSlideGuide = hint.gameObject;
-        var frame = LevelSceneKit.Place("Progress", Level10NeckArt.BarFrame(), tool.transform, new Vector3(1.6f, 1.2f, 0), ToolTemplate.ToolOrder - 1);
+        var frame = LevelSceneKit.Place("Progress", Level10NeckArt.BarFrame(), tool.transform, new Vector3(0.6f, 3.4f, 0), ToolTemplate.ToolOrder - 1);
         tool.imgProgress = LevelSceneKit.WorldBar(frame.transform, Vector3.zero, new Vector2(1.8f, 0.28f), Palette.DeepRose);
         tool.imgProgress.gameObject.SetActive(true);
         tool.soundJiDou = Level10Sounds.Squeeze;

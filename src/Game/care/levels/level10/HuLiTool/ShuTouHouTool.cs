@@ -90,12 +90,12 @@ public sealed class ShuTouHouTool : Role10BaseTool
         return tool.gameObject;
     }
 
-    /// <summary>A clip as the player holds it, its jaws' tip the working end.</summary>
+    /// <summary>A clip as the player holds it, jaws up towards her hair, their tip the working end.</summary>
     private static GameObject ClipArt(string name, Transform parent)
     {
         var clip = Game.Care.Engine.Scenes.LevelSceneKit.Place(name, Level10ToolArt.Clip(), parent, Vector3.zero, ToolTemplate.ToolOrder);
         clip.transform.localScale = Vector3.one * 2.6f;
-        clip.transform.localRotation = 90;
+        clip.transform.localRotation = -90;
         WorkingEnd.Declare(clip.transform, new Vector2(-Level10ToolArt.ClipWidth / 200f + 0.12f, 0.12f));
         return clip.gameObject;
     }

@@ -160,6 +160,7 @@ public sealed class TuPaoMoTool : Role10BaseTool
         tool.mainAnim = ToolTemplate.Skeleton(PumpSkeleton.Name, PumpSkeleton.Build(), tool.transform, Vector3.zero);
         WorkingEnd.Declare(tool.mainAnim.transform, PumpSkeleton.PoufBone, Vector2.zero);
         tool.objJiYePos = LevelSceneKit.Area("JiYePos", tool.transform, PumpSkeleton.HeadAt, new Vector2(1.6f, 1.0f)).gameObject;
+        LevelSceneKit.Place("Ring", Level10NeckArt.SpotRing(), tool.objJiYePos.transform, Vector3.zero, ToolTemplate.ToolOrder + 1).transform.localScale = Vector3.one * 1.4f;
         tool.allIcon = Level10IconAtlas.PoufCards();
         tool.allYuHuaTex = Level10IconAtlas.PoufNumbers.Skip(1).Select(n => Level10WashArt.Pouf(n).texture).ToList();
         var surface = tool.gameObject.AddComponent<DrawableExt>();
