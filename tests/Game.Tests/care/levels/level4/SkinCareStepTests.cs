@@ -36,7 +36,7 @@ public class SkinCareStepTests
 
     /// <summary>
     /// The first mask card always takes the cream, whose bar ends full; a sheet card lays its own sheet, the first
-    /// tinted mint. Either way the pits, pores and shine are gone when the mask comes off, and the step finishes once.
+    /// tinted mint, carried folded and lying flat once on her face. Either way the pits, pores and shine are gone when the mask comes off, and the step finishes once.
     /// </summary>
     [Theory]
     [InlineData(0)]
@@ -51,9 +51,14 @@ public class SkinCareStepTests
         if (card == 0) c.Play(tool, ((InTurn)Level4PlayScript.CreamMask()).Moves.ToArray());
         else
         {
-            c.Play(tool, new ChooseCard(nameof(MianMoTool), card), new DragToTarget(nameof(MianMoTool), Level4PlayScript.MaskPath));
+            c.Play(tool, new ChooseCard(nameof(MianMoTool), card));
+            Assert.True(c.Hands.WaitUntil(() => tool.IsCanDrag, 5), "the sheet did not come in");
+            Assert.Equal(MianMoTool.CarriedScale, tool.mianMo!.transform.localScale.x, 3);
+            c.Play(tool, new DragToTarget(nameof(MianMoTool), Level4PlayScript.MaskPath));
+            Assert.True(c.Hands.WaitUntil(() => TurnPeel.ReadyPage() is not null, 8), "no peel lay ready");
+            Assert.Equal(1, tool.mianMo.transform.localScale.x, 3);
             var sheet = tool.srMianMo[card - 1];
-            Assert.Same(sheet.sprite, tool.mianMo!.sprite);
+            Assert.Same(sheet.sprite, tool.mianMo.sprite);
             Assert.Equal(card == 1 ? Util.ToColor(MianMoTool.FirstSheetTint) : sheet.color, tool.mianMo.color);
             c.Play(tool, new TurnPeel(nameof(MianMoTool)));
         }

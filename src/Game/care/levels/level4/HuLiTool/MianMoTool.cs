@@ -88,7 +88,7 @@ public sealed class MianMoTool : BaseMianMoTool
         sheet.color = srMianMo[_curTool].color;
         sheet.transform.localScale = Vector3.one * CarriedScale;
         TieMianMo(mask.transform);
-        MoveIn(null, CameraSeconds, SheetPoint.x, SheetPoint.y);
+        MoveIn(null, CameraSeconds, SheetPoint.x, SheetPoint.y, isSetShow: false);
     }
 
     /// <summary>The mask is on: its outline goes, a sheet lies flat, and the pits, dirt, pores and shine fade out together.</summary>
