@@ -1,3 +1,5 @@
+using Game.Care.Engine.Painting;
+
 namespace Game.Care.Engine.Tools;
 
 /// <summary>
@@ -25,5 +27,16 @@ public static class ToolTemplate
         anim.skeletonDataAsset = data;
         anim.skeletonRenderer.sortingOrder = ToolOrder;
         return anim;
+    }
+
+    /// <summary>A painting surface on the tool: <paramref name="mode"/> with <paramref name="brush"/> stamped <paramref name="brushSize"/> wide.</summary>
+    public static DrawableExt Surface(GameObject tool, DrawMode mode, Vector2 brushSize, Texture brush, float alpha = 0.6f)
+    {
+        var surface = tool.AddComponent<DrawableExt>();
+        surface.brushTex = brush;
+        surface.brushSize = brushSize;
+        surface.drawMode = mode;
+        surface.alphaValue = alpha;
+        return surface;
     }
 }

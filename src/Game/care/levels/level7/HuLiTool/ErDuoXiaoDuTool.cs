@@ -99,12 +99,7 @@ public sealed class ErDuoXiaoDuTool : BaseTool
     private static GameObject Build(Transform? parent)
     {
         var tool = ToolTemplate.Create<ErDuoXiaoDuTool>(parent);
-        var surface = tool.gameObject.AddComponent<DrawableExt>();
-        surface.brushTex = Level7Art.Art.SoftBrush();
-        surface.brushSize = new Vector2(2.2f, 2.2f);
-        surface.drawMode = DrawMode.Erase;
-        surface.alphaValue = 0.6f;
-        tool._drawableExt = surface;
+        tool._drawableExt = ToolTemplate.Surface(tool.gameObject, DrawMode.Erase, new Vector2(2.2f, 2.2f), Level7Art.Art.SoftBrush());
         var tweezers = LevelSceneKit.Hidden(LevelSceneKit.Place("NieZi", Level7ToolArt.Tweezers(true), tool.transform, Vector3.zero, ToolTemplate.ToolOrder)).gameObject;
         WorkingEnd.Declare(tweezers.transform, Level7ToolArt.TweezersTip);
         tool.nieZi = tweezers;

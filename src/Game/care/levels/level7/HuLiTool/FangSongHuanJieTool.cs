@@ -219,12 +219,7 @@ public sealed class FangSongHuanJieTool : BaseTool
     private static GameObject Build(Transform? parent)
     {
         var tool = ToolTemplate.Create<FangSongHuanJieTool>(parent);
-        var surface = tool.gameObject.AddComponent<DrawableExt>();
-        surface.brushTex = Level7Art.Art.SoftBrush();
-        surface.brushSize = new Vector2(3, 3);
-        surface.drawMode = DrawMode.Erase;
-        surface.alphaValue = 0.6f;
-        tool._drawableExt = surface;
+        tool._drawableExt = ToolTemplate.Surface(tool.gameObject, DrawMode.Erase, new Vector2(3, 3), Level7Art.Art.SoftBrush());
         var feather = LevelSceneKit.Hidden(LevelSceneKit.Place("EMaoBang", Level7ToolArt.Feather(), tool.transform, Vector3.zero, ToolTemplate.ToolOrder));
         feather.gameObject.AddComponent<BoxCollider2D>().size = new Vector2(Level7ToolArt.FeatherWidth, Level7ToolArt.FeatherHeight) / 40f;
         var tip = WorkingEnd.Declare(feather.transform, new Vector2(0, -0.3f)).transform;

@@ -129,12 +129,7 @@ public sealed class QiLiWaiErKuoErMaoTool : BaseTool
     private static GameObject Build(Transform? parent)
     {
         var tool = ToolTemplate.Create<QiLiWaiErKuoErMaoTool>(parent);
-        var surface = tool.gameObject.AddComponent<DrawableExt>();
-        surface.brushTex = Level7Art.Art.SoftBrush();
-        surface.brushSize = new Vector2(1.6f, 1.6f);
-        surface.drawMode = DrawMode.Erase;
-        surface.alphaValue = 0.6f;
-        tool._drawableExt = surface;
+        tool._drawableExt = ToolTemplate.Surface(tool.gameObject, DrawMode.Erase, new Vector2(1.6f, 1.6f), Level7Art.Art.SoftBrush());
         var razor = LevelSceneKit.Hidden(LevelSceneKit.Place("YunDao", Level7ToolArt.Razor(), tool.transform, Vector3.zero, ToolTemplate.ToolOrder));
         razor.gameObject.AddComponent<BoxCollider2D>().size = razor.sprite!.rect.size / 100f;
         WorkingEnd.Declare(razor.transform, Level7ToolArt.RazorBlade);

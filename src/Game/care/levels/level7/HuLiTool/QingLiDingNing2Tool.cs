@@ -131,12 +131,7 @@ public sealed class QingLiDingNing2Tool : BaseTool
     private static GameObject Build(Transform? parent)
     {
         var tool = ToolTemplate.Create<QingLiDingNing2Tool>(parent);
-        var surface = tool.gameObject.AddComponent<DrawableExt>();
-        surface.brushTex = Level7Art.Art.SoftBrush();
-        surface.brushSize = new Vector2(4, 4);
-        surface.drawMode = DrawMode.Erase;
-        surface.alphaValue = 0.6f;
-        tool._drawableExt = surface;
+        tool._drawableExt = ToolTemplate.Surface(tool.gameObject, DrawMode.Erase, new Vector2(4, 4), Level7Art.Art.SoftBrush());
         var device = ToolTemplate.Skeleton("XiChengQi", SuctionSkeleton.Build(), tool.transform, Vector3.zero);
         device.gameObject.AddComponent<BoxCollider2D>().size = new Vector2(Level7ToolArt.SuctionWidth, Level7ToolArt.SuctionHeight) / 40f;
         device.gameObject.SetActive(false);

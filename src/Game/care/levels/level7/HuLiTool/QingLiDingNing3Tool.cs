@@ -147,12 +147,7 @@ public sealed class QingLiDingNing3Tool : BaseTool
     private static GameObject Build(Transform? parent)
     {
         var tool = ToolTemplate.Create<QingLiDingNing3Tool>(parent);
-        var surface = tool.gameObject.AddComponent<DrawableExt>();
-        surface.brushTex = Level7Art.Art.SoftBrush();
-        surface.brushSize = new Vector2(3, 3);
-        surface.drawMode = DrawMode.Draw;
-        surface.alphaValue = 0.6f;
-        tool._drawableExt = surface;
+        tool._drawableExt = ToolTemplate.Surface(tool.gameObject, DrawMode.Draw, new Vector2(3, 3), Level7Art.Art.SoftBrush());
         var swab = LevelSceneKit.Hidden(LevelSceneKit.Place("MianHuaBang", Level7ToolArt.Swab(false), tool.transform, Vector3.zero, ToolTemplate.ToolOrder));
         swab.gameObject.AddComponent<BoxCollider2D>().size = new Vector2(Level7ToolArt.SwabWidth, Level7ToolArt.SwabHeight) / 40f;
         WorkingEnd.Declare(swab.transform, Level7ToolArt.SwabTip);
