@@ -103,13 +103,13 @@ public static class Level7Art
         for (int i = 0; i < 60; i++)
         {
             float a = MathF.PI * (0.4f + 0.95f * i / 60f);
-            var at = new Vector2(214 + MathF.Cos(a) * 100, 300 - MathF.Sin(a) * 170) - origin;
+            var at = new Vector2(214 + MathF.Cos(a) * 100, 300 - MathF.Sin(a) * 150) - origin;
             p.SoftBrush(at, 22, Palette.DarkHair.WithAlpha(0.45f), 0.3f);
         }
         for (int i = 0; i < 90; i++)
         {
             float a = MathF.PI * (0.4f + 0.95f * i / 90f);
-            var at = new Vector2(214 + MathF.Cos(a) * 100, 300 - MathF.Sin(a) * 170) - origin + new Vector2((float)random.NextDouble() * 24 - 12, (float)random.NextDouble() * 24 - 12);
+            var at = new Vector2(214 + MathF.Cos(a) * 100, 300 - MathF.Sin(a) * 150) - origin + new Vector2((float)random.NextDouble() * 24 - 12, (float)random.NextDouble() * 24 - 12);
             var tip = at + new Vector2((float)random.NextDouble() * 26 - 13, -16 - (float)random.NextDouble() * 16);
             p.StrokeQuadratic(at, (at + tip) / 2 + new Vector2(6, 0), tip, 4, Palette.DarkHair.WithAlpha(0.9f));
         }

@@ -63,7 +63,7 @@ public static class Level7ToolArt
         p.FillPolygon([new(20, 0), new(34, 30), new(6, 30)], Palette.Sky);
     });
 
-    public const int RazorWidth = 120, RazorHeight = 360;
+    public const int RazorWidth = 120, RazorHeight = 260;
 
     /// <summary>The middle of the razor's blade, at its top: the point that shaves.</summary>
     public static readonly Vector2 RazorBlade = new(0, RazorHeight / 200f - 0.2f);
@@ -71,8 +71,8 @@ public static class Level7ToolArt
     /// <summary>A small face razor: a rose handle and a steel blade across its top.</summary>
     public static Sprite Razor() => Level7Art.Art.Get("razor", RazorWidth, RazorHeight, p =>
     {
-        p.FillRoundedRect(new Rect(44, 90, 32, 262), 16, Palette.DeepRose);
-        p.FillRoundedRect(new Rect(50, 100, 10, 230), 5, Palette.Rose);
+        p.FillRoundedRect(new Rect(44, 90, 32, 164), 16, Palette.DeepRose);
+        p.FillRoundedRect(new Rect(50, 100, 10, 136), 5, Palette.Rose);
         p.FillRoundedRect(new Rect(52, 60, 16, 40), 6, Palette.SteelDeep);
         p.FillRoundedRect(new Rect(8, 6, 104, 54), 10, Palette.Steel);
         p.FillRect(new Rect(10, 8, 100, 10), Palette.White);
