@@ -29,6 +29,38 @@ public sealed class PackMasterTests
             Assert.All(PackMasterSession.Holder._allZaWu, i => Assert.False(i.IsCanDrag));
         }
         Assert.Equal(levels.Count, p.s.Log.Count(l => l == LevelHolder.WinLogLine));
+        Assert.Empty(p.s.Game.Log(LogType.Error));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Leaving_while_the_box_drops_in_or_an_item_is_held_goes_back_to_the_game_list_cleanly(bool holding)
+    {
+        using var p = new PackMasterSession();
+        p.s.Enter<PackMasterModule>();
+        if (holding)
+        {
+            p.AwaitLevel();
+            var book = p.Item("Book");
+            var grip = PackMasterPlayScript.GripPoint(book);
+            p.Hands.Press(grip);
+            p.Hands.DragTo(grip + new Vector3(0, -3, 0), 10);
+            Assert.True(book.IsDragged);
+        }
+        else
+        {
+            Assert.True(p.s.StepUntil(() => LevelHolder.Ins.IsAlive() && p.s.IsShown<MiniGameUI>() && !p.s.IsShown<LoadUI>(), 60));
+            Assert.True(PackMasterSession.Holder._objBox!.localPosition.y > PackMasterSession.Data.box.Position.y + 1, "the box is still on its way down");
+        }
+        p.Hands.Host.Keys.Press(KeyCode.Escape);
+        p.Hands.Release();
+        p.Hands.WatchAdverts();
+        Assert.True(p.s.StepUntil(() => p.s.IsShown<GameListUI>() && ModuleMgr.Ins.CurModule is GlobalModule, 600), "the game list did not come back");
+        p.s.StepSeconds(2);
+        Assert.False(LevelHolder.Ins.IsAlive());
+        Assert.Null(UIMgr.Ins!.GetUI<MiniGameUI>());
+        Assert.Empty(p.s.Game.Log(LogType.Error));
     }
 
     [Fact]
