@@ -49,7 +49,7 @@ public class Level10PlayTests
         Assert.Equal(0, role.srBlackBg!.color.a, 3);
     }
 
-    /// <summary>From the home card through all eleven steps, the photo and the finish screen, whose treated client shows no wet hair.</summary>
+    /// <summary>From the home card through all eleven steps, the photo and the finish screen: her red patch, flakes and foam gone, and the treated client showing no wet hair.</summary>
     [Fact]
     public void From_its_home_card_the_level_plays_to_the_photo_and_the_finish_screen()
     {
@@ -76,6 +76,10 @@ public class Level10PlayTests
         Assert.NotNull(compare.AfterPicture);
         var wetSlots = Level10Session.Role.allShiTouFa.Select(n => compare.animRole!.Skeleton.FindSlot(n)!);
         Assert.All(wetSlots, slot => Assert.True(slot.Attachment is null || slot.A == 0, $"{slot.Data.Name} shows on the finished client"));
+        var role = Level10Session.Role;
+        Assert.Null(role.spZhengMian!.Skeleton.FindSlot(ZhengMianSkeleton.RedPatch)!.Attachment);
+        Assert.False(role.srTouPiXie!.gameObject.activeSelf, "the flakes outlived the wash");
+        Assert.True(role.srTouPaoMo!.color.a <= 0, "the foam outlived the rinse");
         Assert.Empty(s.Game.Host.LogLines.Where(l => l.type == LogType.Error).Select(l => l.text));
     }
 }
