@@ -89,17 +89,23 @@ public static class Level10Art
     });
 
     /// <summary>Her head from the right: the face in profile, the ear, the hair swept back to the nape.</summary>
-    public static Sprite Side() => Art.Get("side", 700, 820, p =>
+    public static Sprite Side() => Art.Get("side profile", 700, 820, p =>
     {
-        p.FillRoundedRect(new Rect(300, 560, 170, 260), 60, Palette.SkinShade);
-        p.FillEllipse(new Vector2(330, 400), new Vector2(250, 300), Paint.Radial(new Vector2(360, 360), 320, Palette.Skin, Palette.SkinShade));
-        p.FillEllipse(new Vector2(560, 420), new Vector2(40, 26), Palette.SkinShade);
-        p.FillEllipse(new Vector2(330, 230), new Vector2(270, 190), Paint.Linear(new Vector2(330, 60), new Vector2(330, 400), Palette.HairLight, Palette.Hair));
-        p.FillEllipse(new Vector2(190, 470), new Vector2(140, 270), Palette.Hair);
-        p.FillEllipse(new Vector2(300, 430), new Vector2(44, 56), Palette.SkinShade);
-        p.FillEllipse(new Vector2(300, 430), new Vector2(22, 32), Palette.SkinDeep.WithAlpha(0.5f));
-        p.StrokeQuadratic(new Vector2(470, 380), new Vector2(520, 372), new Vector2(545, 384), 6, Palette.Plum);
-        p.StrokeQuadratic(new Vector2(470, 320), new Vector2(510, 300), new Vector2(550, 318), 8, Palette.Hair);
+        p.FillRoundedRect(new Rect(290, 560, 170, 260), 60, Palette.SkinShade);
+        p.FillEllipse(new Vector2(360, 410), new Vector2(230, 290), Paint.Radial(new Vector2(420, 380), 320, Palette.Skin, Palette.SkinShade));
+        p.FillPolygon([new(580, 400), new(632, 470), new(578, 488)], Palette.Skin);
+        p.FillEllipse(new Vector2(566, 560), new Vector2(18, 10), Palette.LipRose);
+        p.FillEllipse(new Vector2(520, 640), new Vector2(60, 40), Palette.Skin);
+        p.SoftBrush(new Vector2(500, 500), 46, Palette.Cheek.WithAlpha(0.45f));
+        var hair = Paint.Linear(new Vector2(330, 40), new Vector2(330, 760), Palette.HairLight, Palette.Hair);
+        p.FillEllipse(new Vector2(330, 240), new Vector2(260, 200), hair);
+        p.FillEllipse(new Vector2(200, 470), new Vector2(150, 300), hair);
+        p.FillPolygon([new(480, 150), new(600, 300), new(520, 330), new(430, 260)], hair);
+        for (int i = 0; i < 6; i++) p.StrokeQuadratic(new Vector2(420 - i * 40, 70), new Vector2(260 - i * 30, 300), new Vector2(150 + i * 20, 700), 5, Palette.Hair.WithAlpha(0.55f));
+        p.FillEllipse(new Vector2(330, 440), new Vector2(40, 54), Palette.SkinShade);
+        p.FillEllipse(new Vector2(334, 440), new Vector2(20, 30), Palette.SkinDeep.WithAlpha(0.5f));
+        p.StrokeQuadratic(new Vector2(500, 392), new Vector2(535, 384), new Vector2(556, 396), 6, Palette.Plum);
+        p.StrokeQuadratic(new Vector2(496, 340), new Vector2(530, 326), new Vector2(560, 338), 7, Palette.Hair);
         p.SoftBrush(new Vector2(380, 200), 50, Redness.WithAlpha(0.4f));
         Flakes(p, 620, 400, 26, 5, 31);
     });
