@@ -101,4 +101,10 @@ public static class Palette
     public static readonly Color FoamShade = Color.FromHex("#D6ECF7");
     public static readonly Color Stink = Color.FromHex("#9CCB6A");
     public static readonly Color HolidayRed = Color.FromHex("#D84A4A");
+
+    /// <summary>Clear bottles and cups, their blue edge, the blue lotions and spirits inside, and the red of a sore.</summary>
+    public static readonly Color Glass = Color.FromHex("#E9F6FF");
+    public static readonly Color GlassEdge = Color.FromHex("#9CC9E6");
+    public static readonly Color Lotion = Color.FromHex("#9ED8F2");
+    public static readonly Color Sore = Color.FromHex("#E0605A");
 }

@@ -33,7 +33,7 @@ public static class ScabPageArt
         p.FillRoundedRect(new Rect(0, 0, PageWidth, PageHeight), 48, Palette.Cream);
         Toe(p, 0);
         var at = new Vector2(PageWidth / 2f, 330);
-        p.SoftBrush(at, 96, Color.FromHex("#E0605A").WithAlpha(0.55f));
+        p.SoftBrush(at, 96, Palette.Sore.WithAlpha(0.55f));
         p.FillEllipse(at, new Vector2(72, 58), Paint.Noise(ScabDark, Scab, 9, seed: 5));
         p.FillEllipse(at + new Vector2(-18, -16), new Vector2(24, 14), Color.FromHex("#9A5A42").WithAlpha(0.7f));
         p.StrokeEllipse(at, new Vector2(72, 58), 5, ScabDark.WithAlpha(0.8f));

@@ -47,6 +47,6 @@ public static class DemoScene
         role.sprayPoint = spray.transform;
 
         DotLine.CreateObject();
-        LevelSceneKit.CaptureCamera(Color.FromHex("#FBE3E1"), DemoArt.Logo());
+        LevelSceneKit.CaptureCamera(Palette.Blush, DemoArt.Logo());
     }
 }

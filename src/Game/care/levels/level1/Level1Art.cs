@@ -272,7 +272,7 @@ public static class Level1Art
         p.FillRoundedRect(new Rect(24, 180, 32, 90), 14, Palette.Plum);
         for (int i = 0; i < 4; i++) p.FillRect(new Rect(26, 192 + i * 18, 28, 5), Palette.Mauve);
         p.FillEllipse(new Vector2(40, 38), new Vector2(30, 20), Color.FromHex("#DDF2FF").WithAlpha(0.85f));
-        p.StrokeEllipse(new Vector2(40, 38), new Vector2(30, 20), 3, Color.FromHex("#9CC9E6"));
+        p.StrokeEllipse(new Vector2(40, 38), new Vector2(30, 20), 3, Palette.GlassEdge);
         p.FillRoundedRect(new Rect(34, 48, 12, 20), 5, Color.FromHex("#BFE1F3"));
         p.DropShadow(new Vector2(0, 5), 6, Palette.DeepInk.WithAlpha(0.3f));
     });

@@ -13,11 +13,8 @@ public static class Level1CareArt
 
     public static readonly Color Serum = Color.FromHex("#F4B942");
     public static readonly Color SerumLight = Color.FromHex("#FFE3A1");
-    public static readonly Color Glass = Color.FromHex("#E9F6FF");
-    public static readonly Color GlassEdge = Color.FromHex("#9CC9E6");
     public static readonly Color Amber = Color.FromHex("#B8662E");
     public static readonly Color AmberDeep = Color.FromHex("#7E3F1C");
-    public static readonly Color Steel = Color.FromHex("#C9D3DC");
 
     /// <summary>The needle cards' handle colours, one per needle.</summary>
     public static readonly Color[] NeedleHandles = [Palette.Rose, Palette.DeepMint, Palette.Gold];
@@ -55,8 +52,8 @@ public static class Level1CareArt
     {
         var handle = NeedleHandles[kind % NeedleHandles.Length];
         float w = girth;
-        p.FillPolygon([f.P(-0.03f * w, 1.5f), f.P(0.03f * w, 1.5f), f.P(0.012f * w, 0), f.P(-0.012f * w, 0)], Paint.Linear(f.P(0, 1.5f), f.P(0, 0), Steel, Color.FromHex("#8E9AA6")));
-        p.FillRoundedRect(Box(f, -0.07f * w, 1.72f, 0.14f * w, 0.24f), f.L(0.05f * w), Steel);
+        p.FillPolygon([f.P(-0.03f * w, 1.5f), f.P(0.03f * w, 1.5f), f.P(0.012f * w, 0), f.P(-0.012f * w, 0)], Paint.Linear(f.P(0, 1.5f), f.P(0, 0), Palette.Steel, Palette.SteelDeep));
+        p.FillRoundedRect(Box(f, -0.07f * w, 1.72f, 0.14f * w, 0.24f), f.L(0.05f * w), Palette.Steel);
         p.FillRoundedRect(Box(f, -0.13f * w, 3.3f, 0.26f * w, 1.6f), f.L(0.13f * w), Paint.Linear(f.P(-0.13f * w, 0), f.P(0.13f * w, 0), handle, Color.Lerp(handle, Palette.Plum, 0.35f)));
         for (int i = 0; i < 3; i++) p.FillRect(Box(f, -0.13f * w, 2.2f - i * 0.14f, 0.26f * w, 0.05f), Color.white.WithAlpha(0.55f));
         p.FillRoundedRect(Box(f, -0.08f * w, 3.22f, 0.05f * w, 1.3f), f.L(0.025f * w), Color.white.WithAlpha(0.45f));
@@ -81,8 +78,8 @@ public static class Level1CareArt
     /// <summary>The glass pipette below the bulb, tapering to its tip at the bottom.</summary>
     public static Sprite DropperGlass() => Art.Get("dropper glass", 60, 220, p =>
     {
-        p.FillPolygon([new Vector2(10, 0), new Vector2(50, 0), new Vector2(50, 160), new Vector2(36, 212), new Vector2(24, 212), new Vector2(10, 160)], Glass.WithAlpha(0.75f));
-        p.StrokePolyline([new Vector2(10, 0), new Vector2(10, 160), new Vector2(24, 214), new Vector2(36, 214), new Vector2(50, 160), new Vector2(50, 0)], 3, GlassEdge);
+        p.FillPolygon([new Vector2(10, 0), new Vector2(50, 0), new Vector2(50, 160), new Vector2(36, 212), new Vector2(24, 212), new Vector2(10, 160)], Palette.Glass.WithAlpha(0.75f));
+        p.StrokePolyline([new Vector2(10, 0), new Vector2(10, 160), new Vector2(24, 214), new Vector2(36, 214), new Vector2(50, 160), new Vector2(50, 0)], 3, Palette.GlassEdge);
         p.FillRoundedRect(new Rect(16, 8, 6, 140), 3, Color.white.WithAlpha(0.8f));
     });
 

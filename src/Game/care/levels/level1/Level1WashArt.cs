@@ -21,7 +21,6 @@ public static class Level1WashArt
     private static readonly Color Water = Color.FromHex("#BFE6FF");
     private static readonly Color Cotton = Color.FromHex("#FFFDF8");
     private static readonly Color CottonShade = Color.FromHex("#EDE3D6");
-    private static readonly Color Remover = Color.FromHex("#9FD8F2");
     private static readonly Color Warm = Color.FromHex("#FFC9A3");
     private static readonly Color Blackhead = Color.FromHex("#4A3437");
     private static readonly Color Redness = Color.FromHex("#F06A7A");
@@ -101,7 +100,7 @@ public static class Level1WashArt
     /// <summary>A round quilted cotton pad; the wet one is blue with remover and glossy.</summary>
     public static Sprite CottonPad(bool wet) => Art.Get(wet ? "pad wet" : "pad dry", 120, 120, p =>
     {
-        var face = wet ? Paint.Radial(new Vector2(52, 48), 62, Color.FromHex("#EAF7FF"), Remover) : Paint.Radial(new Vector2(52, 48), 62, Cotton, CottonShade);
+        var face = wet ? Paint.Radial(new Vector2(52, 48), 62, Color.FromHex("#EAF7FF"), Palette.Lotion) : Paint.Radial(new Vector2(52, 48), 62, Cotton, CottonShade);
         p.FillCircle(new Vector2(60, 60), 54, face);
         for (int i = 0; i < 4; i++)
         {
@@ -117,7 +116,7 @@ public static class Level1WashArt
     public static Sprite RemoverBottle() => Art.Get("remover bottle", 220, 400, p =>
     {
         p.FillRoundedRect(new Rect(40, 150, 140, 240), 40, Paint.Linear(new Vector2(40, 0), new Vector2(180, 0), Color.FromHex("#DDF3FC"), Color.FromHex("#B3DDF0")));
-        p.FillRoundedRect(new Rect(50, 220, 120, 160), 32, Paint.Linear(new Vector2(0, 220), new Vector2(0, 380), Remover, Color.FromHex("#6FB9DD")));
+        p.FillRoundedRect(new Rect(50, 220, 120, 160), 32, Paint.Linear(new Vector2(0, 220), new Vector2(0, 380), Palette.Lotion, Color.FromHex("#6FB9DD")));
         p.FillRoundedRect(new Rect(64, 240, 22, 120), 10, Color.white.WithAlpha(0.55f));
         p.FillRoundedRect(new Rect(72, 270, 76, 52), 12, Palette.Cream);
         p.FillCircle(new Vector2(110, 296), 14, Palette.Rose);

@@ -26,9 +26,7 @@ public static class Level6FootArt
     public static readonly Color NailEdge = Color.FromHex("#E9B9AE");
     public static readonly Color Dirt = Color.FromHex("#B8925A");
     public static readonly Color DirtDeep = Color.FromHex("#7D5A32");
-    public static readonly Color Sore = Color.FromHex("#E0605A");
     public static readonly Color Scab = Color.FromHex("#6E3425");
-    public static readonly Color Steel = Color.FromHex("#C9D3DC");
 
     /// <summary>The nail oils, by card: clear gloss, coral, lavender and mint.</summary>
     public static readonly Color[] Oils = [Color.FromHex("#FFD9E2"), Color.FromHex("#FF8C7A"), Color.FromHex("#B9A0F0"), Color.FromHex("#8ED8C0")];
@@ -60,9 +58,9 @@ public static class Level6FootArt
 
     public static Sprite Redness() => Get("redness", p =>
     {
-        p.SoftBrush(new Vector2(175, 280), 120, Sore.WithAlpha(0.55f));
-        p.SoftBrush(new Vector2(330, 430), 150, Sore.WithAlpha(0.4f));
-        p.SoftBrush(new Vector2(520, 300), 90, Sore.WithAlpha(0.35f));
+        p.SoftBrush(new Vector2(175, 280), 120, Palette.Sore.WithAlpha(0.55f));
+        p.SoftBrush(new Vector2(330, 430), 150, Palette.Sore.WithAlpha(0.4f));
+        p.SoftBrush(new Vector2(520, 300), 90, Palette.Sore.WithAlpha(0.35f));
     });
 
     /// <summary>Where each wound lies and how big its picture is, in pixels: a scratch on the top of the foot, the big toe's scab, a cut by the fourth toe.</summary>
@@ -81,19 +79,19 @@ public static class Level6FootArt
             switch (index)
             {
                 case 1:
-                    p.SoftBrush(c, 56, Sore.WithAlpha(0.6f));
+                    p.SoftBrush(c, 56, Palette.Sore.WithAlpha(0.6f));
                     p.FillEllipse(c, new Vector2(36, 28), Paint.Noise(Color.FromHex("#4E2219"), Scab, 6, seed: 3));
                     p.FillEllipse(c + new Vector2(-10, -8), new Vector2(12, 7), Color.FromHex("#9A5A42").WithAlpha(0.7f));
                     break;
                 case 0:
                     foreach (float dx in new[] { -14f, 0f, 14f })
                     {
-                        p.StrokePolyline([c + new Vector2(dx - 26, 22), c + new Vector2(dx + 26, -22)], 7, Sore.WithAlpha(0.7f));
+                        p.StrokePolyline([c + new Vector2(dx - 26, 22), c + new Vector2(dx + 26, -22)], 7, Palette.Sore.WithAlpha(0.7f));
                         p.StrokePolyline([c + new Vector2(dx - 24, 20), c + new Vector2(dx + 24, -20)], 2.5f, Scab.WithAlpha(0.8f));
                     }
                     break;
                 default:
-                    p.SoftBrush(c, 26, Sore.WithAlpha(0.6f));
+                    p.SoftBrush(c, 26, Palette.Sore.WithAlpha(0.6f));
                     p.StrokePolyline([c + new Vector2(-15, -10), c + new Vector2(15, 10)], 6, Scab);
                     break;
             }
@@ -153,15 +151,15 @@ public static class Level6FootArt
         var box = nail(0);
         Nail(p, box, NailPink);
         float y = box.y + box.height * 0.55f;
-        p.StrokePolyline([new Vector2(box.x - 6, y + 10), new Vector2(box.x + 4, y), new Vector2(box.xMax - 4, y), new Vector2(box.xMax + 6, y + 10)], 7, Steel);
+        p.StrokePolyline([new Vector2(box.x - 6, y + 10), new Vector2(box.x + 4, y), new Vector2(box.xMax - 4, y), new Vector2(box.xMax + 6, y + 10)], 7, Palette.Steel);
         p.StrokePolyline([new Vector2(box.x + 4, y - 2), new Vector2(box.xMax - 4, y - 2)], 2, Color.white.WithAlpha(0.8f));
-        p.FillCircle(new Vector2(box.center.x, y), 9, Color.FromHex("#8FC7F0"));
+        p.FillCircle(new Vector2(box.center.x, y), 9, Palette.Sky);
     });
 
     /// <summary>The ingrown corner: a red, swollen fold where the nail's edge digs in; a slot of the foot's skeleton.</summary>
     public static Sprite IngrownCorner() => Patch("ingrown", new Vector2(80, 120), p =>
     {
-        p.SoftBrush(new Vector2(40, 60), 38, Sore.WithAlpha(0.7f));
+        p.SoftBrush(new Vector2(40, 60), 38, Palette.Sore.WithAlpha(0.7f));
         p.StrokeQuadratic(new Vector2(30, 20), new Vector2(50, 60), new Vector2(34, 104), 6, Color.FromHex("#C2463F"));
     });
 

@@ -79,7 +79,7 @@ public static class Level6SceneArt
                 p.FillCircle(new Vector2(85, 95), 6, Palette.Rose);
                 break;
             default:
-                p.FillRoundedRect(new Rect(30, 60, 110, 50), 20, Level6ToolArt.Wax);
+                p.FillRoundedRect(new Rect(30, 60, 110, 50), 20, Palette.Butter);
                 p.FillRoundedRect(new Rect(30, 60, 30, 50), 14, Palette.Rose);
                 break;
         }

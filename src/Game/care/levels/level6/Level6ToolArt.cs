@@ -8,12 +8,6 @@ namespace Logic.Level6;
 /// </summary>
 public static class Level6ToolArt
 {
-    public static readonly Color Steel = Color.FromHex("#C9D3DC");
-    public static readonly Color SteelDark = Color.FromHex("#8E9AA6");
-    public static readonly Color Glass = Color.FromHex("#E9F6FF");
-    public static readonly Color Alcohol = Color.FromHex("#9ED8F2");
-    public static readonly Color Wax = Color.FromHex("#FFE3B0");
-
     /// <summary>Where the tweezers' tip is, above their centre.</summary>
     public const float TweezersTip = 1.7f;
     public const float GrinderBit = 1.8f;
@@ -58,8 +52,8 @@ public static class Level6ToolArt
     /// <summary>Steel tweezers, tip up.</summary>
     public static Sprite Tweezers() => Get("tweezers", 80, 380, p =>
     {
-        p.FillPolygon([new Vector2(36, 10), new Vector2(40, 10), new Vector2(30, 370), new Vector2(12, 366)], Paint.Linear(new Vector2(12, 0), new Vector2(40, 0), Steel, SteelDark));
-        p.FillPolygon([new Vector2(40, 10), new Vector2(44, 10), new Vector2(68, 366), new Vector2(50, 370)], Paint.Linear(new Vector2(40, 0), new Vector2(68, 0), SteelDark, Steel));
+        p.FillPolygon([new Vector2(36, 10), new Vector2(40, 10), new Vector2(30, 370), new Vector2(12, 366)], Paint.Linear(new Vector2(12, 0), new Vector2(40, 0), Palette.Steel, Palette.SteelDeep));
+        p.FillPolygon([new Vector2(40, 10), new Vector2(44, 10), new Vector2(68, 366), new Vector2(50, 370)], Paint.Linear(new Vector2(40, 0), new Vector2(68, 0), Palette.SteelDeep, Palette.Steel));
         p.FillRoundedRect(new Rect(14, 250, 52, 16), 6, Palette.Rose);
     });
 
@@ -73,29 +67,29 @@ public static class Level6ToolArt
             float a = i * MathF.Tau / 6;
             p.FillCircle(c + new Vector2(MathF.Cos(a) * 18, MathF.Sin(a) * 14), 20, colour);
         }
-        p.StrokeEllipse(c, new Vector2(36, 30), 2, (wet ? Alcohol : Color.FromHex("#DDE3EA")).WithAlpha(0.8f));
-        if (wet) p.FillCircle(c + new Vector2(6, 28), 6, Alcohol);
+        p.StrokeEllipse(c, new Vector2(36, 30), 2, (wet ? Palette.Lotion : Color.FromHex("#DDE3EA")).WithAlpha(0.8f));
+        if (wet) p.FillCircle(c + new Vector2(6, 28), 6, Palette.Lotion);
     });
 
     /// <summary>A glass bottle of alcohol with an open mouth and a red-cross label.</summary>
     public static Sprite AlcoholBottle() => Get("alcohol bottle", 220, 320, p =>
     {
-        p.FillRoundedRect(new Rect(30, 100, 160, 210), 40, Glass.WithAlpha(0.9f));
-        p.FillRoundedRect(new Rect(36, 160, 148, 144), 34, Alcohol.WithAlpha(0.85f));
-        p.FillRoundedRect(new Rect(80, 30, 60, 80), 14, Glass.WithAlpha(0.9f));
+        p.FillRoundedRect(new Rect(30, 100, 160, 210), 40, Palette.Glass.WithAlpha(0.9f));
+        p.FillRoundedRect(new Rect(36, 160, 148, 144), 34, Palette.Lotion.WithAlpha(0.85f));
+        p.FillRoundedRect(new Rect(80, 30, 60, 80), 14, Palette.Glass.WithAlpha(0.9f));
         p.FillEllipse(new Vector2(110, 32), new Vector2(32, 10), Color.FromHex("#6E8FA3"));
         p.FillRoundedRect(new Rect(55, 190, 110, 80), 14, Color.white);
-        p.FillRect(new Rect(100, 202, 20, 56), Color.FromHex("#E0605A"));
-        p.FillRect(new Rect(82, 220, 56, 20), Color.FromHex("#E0605A"));
-        p.StrokeRoundedRect(new Rect(30, 100, 160, 210), 40, 4, Color.FromHex("#9CC9E6"));
+        p.FillRect(new Rect(100, 202, 20, 56), Palette.Sore);
+        p.FillRect(new Rect(82, 220, 56, 20), Palette.Sore);
+        p.StrokeRoundedRect(new Rect(30, 100, 160, 210), 40, 4, Palette.GlassEdge);
         p.FillEllipse(new Vector2(60, 170), new Vector2(10, 40), Color.white.WithAlpha(0.5f));
     });
 
     /// <summary>An electric nail grinder, its grit bit up and its cable trailing down.</summary>
     public static Sprite Grinder() => Get("grinder", 110, 420, p =>
     {
-        p.FillRoundedRect(new Rect(46, 12, 18, 40), 8, Paint.Noise(SteelDark, Steel, 3, seed: 2));
-        p.FillRoundedRect(new Rect(50, 50, 10, 30), 4, Steel);
+        p.FillRoundedRect(new Rect(46, 12, 18, 40), 8, Paint.Noise(Palette.SteelDeep, Palette.Steel, 3, seed: 2));
+        p.FillRoundedRect(new Rect(50, 50, 10, 30), 4, Palette.Steel);
         p.FillPolygon([new Vector2(36, 80), new Vector2(74, 80), new Vector2(86, 130), new Vector2(24, 130)], Palette.Cream);
         p.FillRoundedRect(new Rect(22, 126, 66, 250), 30, Paint.Linear(new Vector2(22, 0), new Vector2(88, 0), Palette.Mint, Palette.DeepMint));
         p.FillCircle(new Vector2(55, 200), 12, Palette.Rose);
@@ -106,10 +100,10 @@ public static class Level6ToolArt
     /// <summary>A nail clipper standing on its lever, its jaws up.</summary>
     public static Sprite Clipper() => Get("clipper", 150, 310, p =>
     {
-        p.FillPolygon([new Vector2(50, 16), new Vector2(100, 16), new Vector2(112, 250), new Vector2(38, 250)], Paint.Linear(new Vector2(38, 0), new Vector2(112, 0), Steel, SteelDark));
-        p.FillRect(new Rect(48, 14, 54, 8), SteelDark);
+        p.FillPolygon([new Vector2(50, 16), new Vector2(100, 16), new Vector2(112, 250), new Vector2(38, 250)], Paint.Linear(new Vector2(38, 0), new Vector2(112, 0), Palette.Steel, Palette.SteelDeep));
+        p.FillRect(new Rect(48, 14, 54, 8), Palette.SteelDeep);
         p.FillRoundedRect(new Rect(30, 90, 90, 210), 40, Paint.Linear(new Vector2(30, 0), new Vector2(120, 0), Palette.Rose, Palette.DeepRose));
-        p.FillCircle(new Vector2(75, 110), 12, Steel);
+        p.FillCircle(new Vector2(75, 110), 12, Palette.Steel);
         p.FillEllipse(new Vector2(55, 200), new Vector2(8, 60), Color.white.WithAlpha(0.4f));
     });
 
@@ -124,23 +118,23 @@ public static class Level6ToolArt
     /// <summary>A slim steel groove lifter with a flat hook at the top.</summary>
     public static Sprite Lifter() => Get("lifter", 70, 370, p =>
     {
-        p.StrokeQuadratic(new Vector2(28, 14), new Vector2(44, 8), new Vector2(40, 40), 8, Steel);
-        p.FillRoundedRect(new Rect(30, 36, 12, 150), 5, Steel);
+        p.StrokeQuadratic(new Vector2(28, 14), new Vector2(44, 8), new Vector2(40, 40), 8, Palette.Steel);
+        p.FillRoundedRect(new Rect(30, 36, 12, 150), 5, Palette.Steel);
         p.FillRoundedRect(new Rect(20, 180, 32, 180), 14, Paint.Linear(new Vector2(20, 0), new Vector2(52, 0), Palette.Butter, Palette.Gold));
         for (int i = 0; i < 5; i++) p.FillRect(new Rect(20, 200 + i * 30, 32, 6), Color.white.WithAlpha(0.5f));
     });
 
     public static Sprite CorrectorPiece() => Get("corrector piece", 120, 60, p =>
     {
-        p.StrokePolyline([new Vector2(10, 40), new Vector2(24, 20), new Vector2(96, 20), new Vector2(110, 40)], 8, Steel);
-        p.FillCircle(new Vector2(60, 20), 10, Color.FromHex("#8FC7F0"));
+        p.StrokePolyline([new Vector2(10, 40), new Vector2(24, 20), new Vector2(96, 20), new Vector2(110, 40)], 8, Palette.Steel);
+        p.FillCircle(new Vector2(60, 20), 10, Palette.Sky);
     });
 
     /// <summary>A wax strip: plain, with the hair it took, or still on its backing paper before it is stuck.</summary>
     public static Sprite WaxStrip(int kind) => Get("wax strip " + kind, StripWidth, StripHeight, p =>
     {
         var body = new Rect(10, 12, StripWidth - 20, StripHeight - 24);
-        p.FillRoundedRect(body, 24, kind == 2 ? Palette.Cream : Wax);
+        p.FillRoundedRect(body, 24, kind == 2 ? Palette.Cream : Palette.Butter);
         p.FillRoundedRect(new Rect(body.x, body.y, 60, body.height), 24, Palette.Rose);
         if (kind == 2) p.StrokeRoundedRect(body, 24, 5, Palette.Gold);
         if (kind != 1) return;
@@ -174,7 +168,7 @@ public static class Level6ToolArt
     public static Sprite OilBottle(int oil) => Get("oil bottle " + oil, 170, 250, p =>
     {
         var colour = Level6FootArt.Oils[oil];
-        p.FillRoundedRect(new Rect(20, 70, 130, 170), 40, Glass.WithAlpha(0.9f));
+        p.FillRoundedRect(new Rect(20, 70, 130, 170), 40, Palette.Glass.WithAlpha(0.9f));
         p.FillRoundedRect(new Rect(28, 110, 114, 124), 34, colour);
         p.FillRoundedRect(new Rect(55, 20, 60, 56), 12, Palette.Plum);
         p.FillEllipse(new Vector2(52, 150), new Vector2(9, 34), Color.white.WithAlpha(0.55f));
@@ -203,7 +197,7 @@ public static class Level6ToolArt
     public static Sprite OilIcon(int oil) => Level6FootArt.Art.Get("icon oil " + oil, 170, 170, p =>
     {
         p.FillCircle(new Vector2(85, 85), 76, Palette.Blush);
-        p.FillRoundedRect(new Rect(52, 62, 66, 86), 22, Glass);
+        p.FillRoundedRect(new Rect(52, 62, 66, 86), 22, Palette.Glass);
         p.FillRoundedRect(new Rect(57, 84, 56, 60), 18, Level6FootArt.Oils[oil]);
         p.FillRoundedRect(new Rect(68, 26, 34, 40), 8, Palette.Plum);
         p.FillEllipse(new Vector2(70, 108), new Vector2(5, 18), Color.white.WithAlpha(0.6f));

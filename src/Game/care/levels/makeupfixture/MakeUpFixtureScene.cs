@@ -108,7 +108,7 @@ public static class MakeUpFixtureScene
         }
 
         DotLine.CreateObject();
-        LevelSceneKit.CaptureCamera(Color.FromHex("#FBE3E1"), MakeUpFixtureArt.Logo());
+        LevelSceneKit.CaptureCamera(Palette.Blush, MakeUpFixtureArt.Logo());
     }
 
     private static SpriteRenderer Transparent(SpriteRenderer layer)
