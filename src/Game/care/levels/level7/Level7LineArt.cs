@@ -46,6 +46,14 @@ public static class Level7LineArt
         p.FillEllipse(new Vector2(300, 288), new Vector2(200, 10), Palette.Shade.WithAlpha(0.25f));
     });
 
+    /// <summary>The bowl's glass and liquid below the surface, drawn over the lines so what is dipped shows through the liquid.</summary>
+    public static Sprite BowlFront() => Level7Art.Art.Get("liquid bowl front", BowlWidth, BowlHeight, p =>
+    {
+        p.FillPolygon([new(40, 110), new(560, 110), new(540, 220), new(450, 280), new(150, 280), new(60, 220)], Palette.Water.WithAlpha(0.55f));
+        p.StrokeEllipse(new Vector2(300, 170), new Vector2(260, 120), 6, Palette.SteelDeep.WithAlpha(0.5f));
+        p.FillEllipse(new Vector2(300, 104), new Vector2(236, 10), Palette.White.WithAlpha(0.35f));
+    });
+
     /// <summary>The table the bowl stands on, filling the view around it.</summary>
     public static Sprite Table() => Level7Art.Art.Get("line table", 600, 1040, p =>
     {

@@ -22,7 +22,9 @@ public static class LineBundleSkeleton
         .Bone("bundle", "root", y: Above, rotation: 90, scaleX: Scale, scaleY: Scale)
         .Slot("bowl", "root", "bowl")
         .Slot(BundleSlot, "bundle")
+        .Slot("front", "root", "front")
         .Region("bowl", "bowl", Level7LineArt.Bowl())
+        .Region("front", "front", Level7LineArt.BowlFront())
         .Region(BundleSlot, "dry", Level7LineArt.Bundle(false))
         .Region(BundleSlot, "wet", Level7LineArt.Bundle(true))
         .Animation(Dip, a => a
