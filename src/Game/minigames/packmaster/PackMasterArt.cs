@@ -55,11 +55,11 @@ public static class PackMasterArt
         return Art.Get($"Box_{hash}", width, height, p =>
         {
             Vector2 Px(Vector2 local) => new((local.x - min.x + Pad) * PixelsPerUnit, (max.y + Pad - local.y) * PixelsPerUnit);
-            foreach (var wall in walls) p.FillPolygon(wall.Select(Px).ToArray(), Cardboard);
+            foreach (var wall in walls) p.FillPolygon(wall.Select(Px).ToArray(), Paint.Linear(new Vector2(0, 0), new Vector2(0, height), Cardboard, CardboardShade));
+            p.DropShadow(new Vector2(0, 3), 4, Palette.Shade.WithAlpha(0.35f));
             var inside = floor.Select(Px).ToArray();
             p.FillPolygon(inside, Paint.Linear(new Vector2(0, 0), new Vector2(0, height), CardboardFloor, Color.Lerp(CardboardFloor, Cardboard, 0.5f)));
             p.StrokePolyline(inside, 6, CardboardShade, closed: true);
-            foreach (var wall in walls) p.StrokePolyline(wall.Select(Px).ToArray(), 3, CardboardShade.WithAlpha(0.6f), closed: true);
         }, PixelsPerUnit, pivot: pivot);
     }
 
