@@ -169,7 +169,8 @@ public sealed class BrushPen : SingletonMono<BrushPen>
     /// <summary>The mix area under the brush becomes the one painted, in its mixed colour; the counted ones move the goal on.</summary>
     private void TouchMixAreas()
     {
-        if (dragExt is not { IsCanDrag: true } || collider2D is null || SePan.Ins is not { } palette) return;
+        // the mix hint strokes the brush round the centre to show the move; only the player's own strokes mix
+        if (dragExt is not { IsCanDrag: true } || collider2D is null || SePan.Ins is not { } palette || Level9GuideMgr.IsAt(EGuideStep.HunSeGuide)) return;
         int count = collider2D.GetContacts(_contacts);
         for (int i = 0; i < count; i++)
         {

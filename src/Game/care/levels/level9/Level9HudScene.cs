@@ -51,9 +51,9 @@ public static class Level9HudScene
     {
         var root = UIKit.Canvas(nameof(Level9GuideMgr), null, CanvasOrder).GetComponent<RectTransform>()!;
         var guide = root.gameObject.AddComponent<Level9GuideMgr>();
-        var panel = UIKit.Box("GuideImg", root, new Vector2(0, -40), new Vector2(820, 110));
+        var panel = UIKit.Box("GuideImg", root, new Vector2(0, -40), new Vector2(960, 110));
         UIKit.Panel(panel, Palette.Plum.WithAlpha(0.88f));
-        guide.txtGuide = UIKit.Label("Text", panel, Vector2.zero, new Vector2(720, 100), "", 44, Palette.White, bold: true);
+        guide.txtGuide = UIKit.Label("Text", panel, Vector2.zero, new Vector2(920, 100), "", 42, Palette.White, bold: true);
         guide.objGuideImg = panel.gameObject;
         panel.gameObject.SetActive(false);
         var hand = Place("GuideHand", Level9Art.GuideHand(), null, Vector3.zero, HandOrder);

@@ -27,7 +27,7 @@ public static class Level9Scene
     public const float MixSize = 1.35f;
 
     /// <summary>The finished colours, 3 x 3 across the board, each with its name under it.</summary>
-    public static readonly Vector2 CellSpacing = new(4.1f, 2.75f);
+    public static readonly Vector2 CellSpacing = new(3.4f, 2.75f);
     public const float CellSize = 1.7f;
     public const float LabelBelow = 1.15f;
 

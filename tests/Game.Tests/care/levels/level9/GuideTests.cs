@@ -72,4 +72,24 @@ public class GuideTests
         s.Step(2);
         Assert.False(guide.objGuideHand!.gameObject.activeSelf);
     }
+
+    /// <summary>The mix hint strokes the brush round the centre area to show the move; it mixes nothing for the player.</summary>
+    [Fact]
+    public void The_mix_hint_shows_the_stroke_without_mixing()
+    {
+        using var s = new ModuleSession();
+        EnterLevel(s);
+        var hands = new Game.Care.Engine.Autoplay.PlayerHands(s.Game.Host);
+        var tool = GameObject.Find("XiSeTool(Clone)")!.GetComponent<Game.Care.Engine.Tools.BaseTool>()!;
+        Assert.Null(new SampleOntoPalette("XiSeTool").Play(hands, tool));
+        hands.TapUI(ModuleSession.UI.GetUI<GameUI>()!.btnNextStep.GetComponent<RectTransform>()!);
+        hands.WatchAdverts();
+        Assert.True(s.StepUntil(() => Level9GuideMgr.Ins!.CurGuideStep == EGuideStep.HunSeGuide, 300), "the mix hint never came");
+        var start = BrushPen.Ins!.transform.position;
+        s.StepSeconds(Level9GuideMgr.CircleSeconds);
+        Assert.NotEqual(start, BrushPen.Ins.transform.position);
+        Assert.Equal(0, BrushPen.Ins.TouchedMixAreas);
+        Assert.All(SePan.Ins!.allHunSeDrawArea, a => Assert.Equal(0, a.GetPrintRatio()));
+        Assert.False(ModuleSession.UI.GetUI<GameUI>()!.btnNextStep.gameObject.activeSelf);
+    }
 }
