@@ -7,19 +7,6 @@ namespace Game.Tests.care.levels.level9;
 
 public class BrushSamplingTests
 {
-    /// <summary>A 200 x 150 gallery picture of four flat quarters: red and green above, blue and gold below (rows run from the top).</summary>
-    private static readonly Color[] Quarters = [new(0.9f, 0.1f, 0.1f, 1), new(0.1f, 0.8f, 0.2f, 1), new(0.1f, 0.2f, 0.9f, 1), new(0.95f, 0.8f, 0.1f, 1)];
-
-    private static Sprite QuarterPicture()
-    {
-        var texture = new Texture2D(200, 150);
-        for (int y = 0; y < 150; y++)
-        for (int x = 0; x < 200; x++)
-            texture.SetPixel(x, y, Quarters[(y < 75 ? 0 : 2) + (x >= 100 ? 1 : 0)]);
-        texture.Apply();
-        return Sprite.Create(texture, new Rect(0, 0, 200, 150), new Vector2(0.5f, 0.5f), 10);
-    }
-
     private static ModuleSession InLevel()
     {
         var s = new ModuleSession();
@@ -77,10 +64,10 @@ public class BrushSamplingTests
     public void The_brush_takes_the_colour_of_the_gallery_photo_under_its_tip_and_stays_on_the_picture(float u, float v, int quarter)
     {
         using var s = InLevel();
-        Photo.Ins!.LoadGalleryPhoto(QuarterPicture());
+        Photo.Ins!.LoadGalleryPhoto(Level9Fixtures.QuarterPicture());
         Assert.Equal(Level9Scene.PhotoSize, Photo.Ins.srPhoto!.size);
         SampleAt(s, OnPhoto(u, v));
-        Near(Quarters[quarter], BrushPen.Ins!.CurColor, $"({u}, {v})");
+        Near(Level9Fixtures.Quarters[quarter], BrushPen.Ins!.CurColor, $"({u}, {v})");
         s.Game.Host.Pointer.Release();
         s.StepSeconds(0.5f);
         Assert.Equal(PenState.Idle, BrushPen.Ins.CurState);
@@ -91,7 +78,7 @@ public class BrushSamplingTests
     public void A_press_while_the_brush_rests_reads_the_pixel_under_the_finger()
     {
         using var s = InLevel();
-        Photo.Ins!.LoadGalleryPhoto(QuarterPicture());
+        Photo.Ins!.LoadGalleryPhoto(Level9Fixtures.QuarterPicture());
         var pointer = s.Game.Host.Pointer;
         pointer.Press(Screen(OnPhoto(0.5f, 0.5f)));
         s.Step(2);
@@ -102,7 +89,7 @@ public class BrushSamplingTests
         // the resting brush lies below the gold quarter; the finger is on the blue one, and so is the tip it then carries
         pointer.Press(Screen(OnPhoto(0.3f, 0.1f)));
         s.Step(3);
-        Near(Quarters[2], BrushPen.Ins.CurColor, "the finger's pixel");
+        Near(Level9Fixtures.Quarters[2], BrushPen.Ins.CurColor, "the finger's pixel");
         pointer.Release();
     }
 }

@@ -1,8 +1,4 @@
 using Game.Care.Engine.Autoplay;
-using Game.Care.Engine.Hud;
-using Game.Care.Engine.Steps;
-using Game.Care.Engine.Tools;
-using Game.Screens;
 using Game.Tests.core.modules;
 using Logic.Level9;
 using Logic.Level9.HuLiTool;
@@ -11,27 +7,6 @@ namespace Game.Tests.care.levels.level9;
 
 public class EyeShadowStepTests
 {
-    /// <summary>Sample and mix as the scripted player does, then wait for the pattern cards; gives the painting step's tool.</summary>
-    private static YanYingTool ToPatternCards(ModuleSession s, PlayerHands hands)
-    {
-        Level9GuideMgr.IsFinishGuide = true;
-        ModuleSession.Modules.LoadModule<Level9Module>();
-        Assert.True(s.StepUntil(() => !s.IsShown<LoadUI>() && BrushPen.Ins.IsAlive() && BrushPen.Ins!.Capture is not null, 600));
-        foreach (var play in Level9PlayScript.Plays.Take(2))
-        {
-            Assert.True(s.StepUntil(() => FindTool(play.ToolName) is not null, 120), play.ToolName + " never came");
-            Assert.Null(play.Play(hands, FindTool(play.ToolName)!));
-            hands.TapUI(ModuleSession.UI.GetUI<GameUI>()!.btnNextStep.GetComponent<RectTransform>()!);
-            hands.WatchAdverts();
-            Assert.True(s.StepUntil(() => BaseStepMgr.CurStepName != play.ToolName, 120), play.ToolName + " did not move on");
-        }
-        Assert.True(s.StepUntil(() => ToolSelectUI.Open?.allSelectCard.Count > 0, 600), "the pattern cards never opened");
-        return (YanYingTool)FindTool("YanYingTool")!;
-    }
-
-    private static BaseTool? FindTool(string toolName) =>
-        (GameObject.Find(toolName + "(Clone)") ?? GameObject.Find(toolName))?.GetComponent<BaseTool>();
-
     [Fact]
     public void The_mirror_copy_is_offered_for_exactly_the_symmetric_patterns_by_one_name_for_both_lids()
     {
@@ -56,7 +31,7 @@ public class EyeShadowStepTests
     {
         using var s = new ModuleSession();
         var hands = new PlayerHands(s.Game.Host);
-        var tool = ToPatternCards(s, hands);
+        var tool = (YanYingTool)Level9Fixtures.PlayUpTo(s, hands, 2);
         Assert.Null(new ChooseCard("YanYingTool", 0).Play(hands, tool));
         hands.TapUI(Level9GameUI.Ins!.btnNext!.GetComponent<RectTransform>()!);
         hands.WatchAdverts();

@@ -1,5 +1,4 @@
 using Game.Care.Engine.Autoplay;
-using Game.Care.Engine.Steps;
 using Game.Care.Engine.Tools;
 using Game.Screens;
 using Game.Tests.core.modules;
@@ -10,24 +9,6 @@ namespace Game.Tests.care.levels.level9;
 
 public class LeaveMidStepTests
 {
-    private static BaseTool? FindTool(string toolName) =>
-        (GameObject.Find(toolName + "(Clone)") ?? GameObject.Find(toolName))?.GetComponent<BaseTool>();
-
-    /// <summary>Plays the steps before <paramref name="step"/> as the scripted player does, then waits for its tool.</summary>
-    private static BaseTool PlayUpTo(ModuleSession s, PlayerHands hands, int step)
-    {
-        for (int i = 0; i < step; i++)
-        {
-            var play = Level9PlayScript.Plays[i];
-            Assert.True(s.StepUntil(() => FindTool(play.ToolName) is not null, 120));
-            Assert.Null(play.Play(hands, FindTool(play.ToolName)!));
-            hands.TapUI(ModuleSession.UI.GetUI<GameUI>()!.btnNextStep.GetComponent<RectTransform>()!);
-            hands.WatchAdverts();
-            Assert.True(s.StepUntil(() => BaseStepMgr.CurStepIndex > i, 120));
-        }
-        Assert.True(s.StepUntil(() => FindTool(Level9StepMgr.StepNames[step]) is not null, 120));
-        return FindTool(Level9StepMgr.StepNames[step])!;
-    }
 
     /// <summary>How far into each step the player gets before leaving, with its sounds, tweens and timers running.</summary>
     private static readonly Dictionary<string, (int Step, Action<ModuleSession, PlayerHands, BaseTool> Midway)> Steps = new()
@@ -59,12 +40,9 @@ public class LeaveMidStepTests
     public void Leaving_in_the_middle_of_a_step_goes_home_with_nothing_left_running(string step)
     {
         using var s = new ModuleSession();
-        Level9GuideMgr.IsFinishGuide = true;
         var hands = new PlayerHands(s.Game.Host);
-        ModuleSession.Modules.LoadModule<Level9Module>();
-        Assert.True(s.StepUntil(() => !s.IsShown<LoadUI>() && BrushPen.Ins.IsAlive() && BrushPen.Ins!.Capture is not null, 600));
         var (index, midway) = Steps[step];
-        var tool = PlayUpTo(s, hands, index);
+        var tool = Level9Fixtures.PlayUpTo(s, hands, index);
         midway(s, hands, tool);
 
         hands.Release();

@@ -10,19 +10,6 @@ namespace Game.Tests.care.levels.level9;
 
 public class MixStepTests
 {
-    private static readonly Color[] Quarters = [new(0.9f, 0.1f, 0.1f, 1), new(0.1f, 0.8f, 0.2f, 1), new(0.1f, 0.2f, 0.9f, 1), new(0.95f, 0.8f, 0.1f, 1)];
-
-    /// <summary>Red and green above, blue and gold below: the four places the scripted player samples.</summary>
-    private static Sprite QuarterPicture()
-    {
-        var texture = new Texture2D(200, 150);
-        for (int y = 0; y < 150; y++)
-        for (int x = 0; x < 200; x++)
-            texture.SetPixel(x, y, Quarters[(y < 75 ? 0 : 2) + (x >= 100 ? 1 : 0)]);
-        texture.Apply();
-        return Sprite.Create(texture, new Rect(0, 0, 200, 150), new Vector2(0.5f, 0.5f), 10);
-    }
-
     /// <summary>How far a colour lies from the line between white and <paramref name="paint"/>: paint thinned by the white board.</summary>
     private static float OffTint(Color mixed, Color paint)
     {
@@ -40,10 +27,10 @@ public class MixStepTests
         var hands = player.Hands;
         ModuleSession.Modules.LoadModule<Level9Module>();
         Assert.True(s.StepUntil(() => !s.IsShown<LoadUI>() && BrushPen.Ins.IsAlive() && BrushPen.Ins!.Capture is not null, 600));
-        Photo.Ins!.LoadGalleryPhoto(QuarterPicture());
+        Photo.Ins!.LoadGalleryPhoto(Level9Fixtures.QuarterPicture());
         Assert.Null(new SampleOntoPalette("XiSeTool").Play(hands, CareLevelSession<Level9Module>.Find<XiSeTool>()!));
         var samples = SePan.Ins!.allXiSeDrawArea.Select(a => a.brushColor).ToArray();
-        for (int i = 0; i < 4; i++) Assert.True(OffTint(samples[i], Quarters[i]) < 0.05f, $"sample {i} holds {samples[i]}, not its quarter's colour");
+        for (int i = 0; i < 4; i++) Assert.True(OffTint(samples[i], Level9Fixtures.Quarters[i]) < 0.05f, $"sample {i} holds {samples[i]}, not its quarter's colour");
 
         var progress = new List<float>();
         int finishes = 0;
