@@ -22,7 +22,7 @@ public static class Level9HudScene
         var topRight = new Vector2(1, 1);
         var bottomRight = new Vector2(1, 0);
 
-        ui.sliderProgress = UIKit.Bar("Progress", root, new Vector2(0, -120), new Vector2(520, 48));
+        ui.sliderProgress = UIKit.Bar("Progress", root, new Vector2(0, -120), new Vector2(460, 48));
         ui.sliderProgress.GetComponent<RectTransform>()!.anchorMin = ui.sliderProgress.GetComponent<RectTransform>()!.anchorMax = top;
 
         var swatch = UIKit.Box("Swatch", root, new Vector2(0, -205), new Vector2(420, 84), top);
@@ -32,7 +32,7 @@ public static class Level9HudScene
 
         ui.btnGallery = UIKit.RoundButton("BtnGallery", root, new Vector2(-110, -130), 130, Palette.White, Level9Art.GalleryIcon(), topRight);
         ui.imgGalleryBtn = ui.btnGallery.targetGraphic as Image;
-        ui.btnDeletePhoto = UIKit.RoundButton("BtnDeletePhoto", root, new Vector2(-110, -280), 110, Palette.Rose, Level9Art.BackToPhotoIcon(), topRight);
+        ui.btnDeletePhoto = UIKit.RoundButton("BtnDeletePhoto", root, new Vector2(-250, -130), 110, Palette.Rose, Level9Art.BackToPhotoIcon(), topRight);
         ui.btnDeletePhoto.gameObject.SetActive(false);
 
         ui.btnNext = UIKit.RoundButton("BtnNext", root, GameUITemplate.NextButtonPosition, GameUITemplate.NextButtonSize, Palette.DeepMint, HudKit.ArrowIcon(), bottomRight);

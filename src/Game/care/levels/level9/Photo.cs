@@ -46,6 +46,7 @@ public sealed class Photo : SingletonMono<Photo>
     {
         int ticket = ++_loadTicket;
         int index = photoIndex;
+        Level9GameUI.Ins?.btnDeletePhoto?.gameObject.SetActive(false);
         ResMgr.LoadAssetAsync<Sprite>(LocalPhotoKey(index), sprite =>
         {
             if (ticket != _loadTicket || !this.IsAlive()) return;
@@ -71,6 +72,7 @@ public sealed class Photo : SingletonMono<Photo>
     {
         _loadTicket++;
         Show(sprite);
+        Level9GameUI.Ins?.btnDeletePhoto?.gameObject.SetActive(true);
         BrushPen.Ins?.RestartContinueXiSe();
     }
 

@@ -92,4 +92,26 @@ public class BrushSamplingTests
         Near(Level9Fixtures.Quarters[2], BrushPen.Ins.CurColor, "the finger's pixel");
         pointer.Release();
     }
+
+    [Fact]
+    public void Back_from_a_gallery_photo_shows_the_same_local_photo_and_the_brush_samples_it()
+    {
+        using var s = InLevel();
+        var photo = Photo.Ins!;
+        int local = photo.photoIndex;
+        var delete = Level9GameUI.Ins!.btnDeletePhoto!;
+        Assert.False(delete.gameObject.activeSelf);
+        photo.LoadGalleryPhoto(Level9Fixtures.QuarterPicture());
+        Assert.True(delete.gameObject.activeSelf);
+
+        s.Tap(delete);
+        Assert.True(s.StepUntil(() => photo.srPhoto!.sprite!.name == "Level9_Photo_" + local, 300), "the local photo did not come back");
+        Assert.Equal(local, photo.photoIndex);
+        Assert.False(delete.gameObject.activeSelf);
+        SampleAt(s, OnPhoto(0.5f, 0.5f));
+        var pen = BrushPen.Ins!;
+        Assert.Equal(pen.PixelAt(Screen(OnPhoto(0.5f, 0.5f))), pen.CurColor);
+        Assert.DoesNotContain(Level9Fixtures.Quarters, q => MathF.Abs(q.r - pen.CurColor.r) + MathF.Abs(q.g - pen.CurColor.g) + MathF.Abs(q.b - pen.CurColor.b) < 0.01f);
+        s.Game.Host.Pointer.Release();
+    }
 }
