@@ -19,6 +19,11 @@ namespace Engine.Raylib;
 /// Meshes are drawn with the lit shader into the same target, depth-tested against a depth buffer cleared at every
 /// <see cref="SubmitMeshes"/>; clip space is turned upside down for them, for the same row order.
 /// </para>
+/// <para>
+/// The screen keeps its picture from frame to frame: its pass is recorded and drawn at <see cref="End"/>, and only the
+/// area that <see cref="FrameDamage"/> finds changed is cleared and redrawn, under a scissor (a still screen costs
+/// only the copy to the window). A pass with meshes is drawn whole, as it comes.
+/// </para>
 /// <para>All calls must come from the thread that opened the window.</para>
 /// </summary>
 public sealed class GpuRenderBackend : IRenderBackend
@@ -35,6 +40,8 @@ public sealed class GpuRenderBackend : IRenderBackend
     private RenderTexture2D _screen;
     private readonly Raylib_cs.Texture2D _white;
     private readonly List<RenderTexture> _newTargets = new();
+    private readonly FrameDamage _damage = new();
+    private DrawCommand[] _redraw = new DrawCommand[256];
 
     private bool _open;
     private RenderTexture? _target;
@@ -44,6 +51,9 @@ public sealed class GpuRenderBackend : IRenderBackend
     private ShaderProgram? _program;
     private Material? _material;
     private RectInt? _scissor;
+    private RectInt? _redrawn;
+    private bool _recording;
+    private Color? _screenClear;
     private int _passes;
 
     /// <summary>Needs an open window (a GL context) on this thread.</summary>
@@ -78,6 +88,7 @@ public sealed class GpuRenderBackend : IRenderBackend
             if (width == _screen.Texture.Width && height == _screen.Texture.Height) return;
             RL.UnloadRenderTexture(_screen);
             _screen = LoadScreen(width, height);
+            _damage.Forget();
         }
     }
 
@@ -101,17 +112,29 @@ public sealed class GpuRenderBackend : IRenderBackend
         Rlgl.DisableDepthTest();
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         RL.BeginBlendMode(BlendMode.CustomSeparate);
-        if (clearColor is { } c) RL.ClearBackground(ToRaylib(c));
         _program = null;
         _material = null;
         _scissor = null;
+        _redrawn = null;
+        _recording = target is null;
+        if (_recording)
+        {
+            _screenClear = clearColor;
+            _damage.BeginFrame(clearColor);
+        }
+        else if (clearColor is { } c) RL.ClearBackground(ToRaylib(c));
     }
 
     public void Submit(DrawList commands)
     {
         CheckThread();
         if (!_open) throw new InvalidOperationException("Submit outside a pass.");
-        PrepareTextures(commands);
+        if (_recording)
+        {
+            _damage.Add(commands.Commands);
+            return;
+        }
+        PrepareTextures(commands.Commands);
         foreach (ref readonly var command in commands.Commands) Draw(command);
     }
 
@@ -119,6 +142,13 @@ public sealed class GpuRenderBackend : IRenderBackend
     {
         CheckThread();
         if (!_open) throw new InvalidOperationException("Submit outside a pass.");
+        if (_recording)
+        {
+            // the meshes lie over what came before and under what comes after: draw that now, the rest as it comes
+            _damage.Spoil();
+            DrawRecorded(null);
+            _recording = false;
+        }
         Rlgl.DrawRenderBatchActive();
         foreach (ref readonly var command in meshes) _meshes.Resolve(command.mesh);
         Rlgl.EnableFramebuffer(_targetFramebuffer);
@@ -146,6 +176,15 @@ public sealed class GpuRenderBackend : IRenderBackend
     {
         CheckThread();
         if (!_open) throw new InvalidOperationException("End without Begin.");
+        if (_recording)
+        {
+            int margin = (int)MathF.Ceiling(_layoutWidth / _targetWidth) + 1;
+            var redraw = _damage.Changed(screenWidth, screenHeight, margin);
+            if (redraw is not { IsEmpty: true }) DrawRecorded(redraw);
+        }
+        if (_target is null) _damage.EndFrame();
+        _recording = false;
+        _redrawn = null;
         Rlgl.DrawRenderBatchActive();
         if (_scissor is not null) Rlgl.DisableScissorTest();
         RL.EndShaderMode();
@@ -201,14 +240,40 @@ public sealed class GpuRenderBackend : IRenderBackend
         Rlgl.LoadIdentity();
     }
 
+    /// <summary>The screen pass recorded so far: the whole of it (<paramref name="area"/> null), or what touches the area, under a scissor.</summary>
+    private void DrawRecorded(RectInt? area)
+    {
+        if (_redraw.Length < _damage.Count) _redraw = new DrawCommand[_damage.Count * 2];
+        int count = 0;
+        for (int i = 0; i < _damage.Count; i++)
+        {
+            var command = _damage[i];
+            if (area is { } a && !Touches(command, a)) continue;
+            _redraw[count++] = command;
+        }
+        PrepareTextures(_redraw.AsSpan(0, count));
+        _redrawn = area;
+        SetScissor(null);
+        if (_screenClear is { } c) RL.ClearBackground(ToRaylib(c));
+        for (int i = 0; i < count; i++) Draw(_redraw[i]);
+        // let go of the textures until the next redraw
+        Array.Clear(_redraw, 0, count);
+    }
+
+    private static bool Touches(in DrawCommand command, RectInt area)
+    {
+        var box = command.TargetBox;
+        return box.width > 0 && box.height > 0 && box.xMax > area.x && box.xMin < area.xMax && box.yMax > area.y && box.yMin < area.yMax;
+    }
+
     /// <summary>
     /// Brings every texture of the list up to date before drawing starts: making the GPU copy of a render texture
     /// unbinds the current framebuffer, so that must not happen in the middle of a pass's drawing.
     /// </summary>
-    private void PrepareTextures(DrawList commands)
+    private void PrepareTextures(ReadOnlySpan<DrawCommand> commands)
     {
         Rlgl.DrawRenderBatchActive();
-        foreach (ref readonly var command in commands.Commands)
+        foreach (ref readonly var command in commands)
         {
             _textures.Resolve(command.texture);
             if (command.material is { } m)
@@ -287,6 +352,7 @@ public sealed class GpuRenderBackend : IRenderBackend
 
     private void SetScissor(RectInt? clip)
     {
+        if (_redrawn is { } area) clip = clip is { } own ? own.Intersect(area) : area;
         if (clip == _scissor) return;
         Rlgl.DrawRenderBatchActive();
         _scissor = clip;

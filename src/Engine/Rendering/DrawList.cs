@@ -44,22 +44,8 @@ public sealed class DrawList
 
     private static bool Touches(in DrawCommand command, int width, int height)
     {
-        var m = command.localToTarget;
-        float w = command.quadSize.x, h = command.quadSize.y;
-        // the quad's box in target pixels, from its four corners
-        float x0 = m.tx, y0 = m.ty;
-        float ax = m.a * w, ay = m.b * w, cx = m.c * h, cy = m.d * h;
-        float minX = x0 + MathF.Min(0, ax) + MathF.Min(0, cx), maxX = x0 + MathF.Max(0, ax) + MathF.Max(0, cx);
-        float minY = y0 + MathF.Min(0, ay) + MathF.Min(0, cy), maxY = y0 + MathF.Max(0, ay) + MathF.Max(0, cy);
-        float left = 0, top = 0, right = width, bottom = height;
-        if (command.clip is { } clip)
-        {
-            left = MathF.Max(left, clip.x);
-            top = MathF.Max(top, clip.y);
-            right = MathF.Min(right, clip.xMax);
-            bottom = MathF.Min(bottom, clip.yMax);
-        }
-        return maxX > left && minX < right && maxY > top && minY < bottom;
+        var box = command.TargetBox;
+        return box.width > 0 && box.height > 0 && box.xMax > 0 && box.xMin < width && box.yMax > 0 && box.yMin < height;
     }
 
     public void Clear()

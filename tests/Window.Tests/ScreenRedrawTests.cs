@@ -1,0 +1,60 @@
+namespace Window.Tests;
+
+[Collection(WindowCollection.Name)]
+public class ScreenRedrawTests(WindowFixture window)
+{
+    [SkippableFact]
+    public void A_screen_redrawn_only_where_it_changed_matches_the_same_screen_drawn_whole()
+    {
+        var backend = window.Require().backend;
+        int w = backend.screenWidth, h = backend.screenHeight;
+        var background = TestPictures.Checker(8, 4);
+        var gradient = TestPictures.Gradient(64);
+        var checker = TestPictures.Checker(48, 6);
+        DrawList Frame(Vector2 moving, params DrawCommand[] extra)
+        {
+            var list = new DrawList();
+            list.Add(new DrawCommand(background, new RectInt(0, 0, 8, 8), Matrix2D.Identity, new Vector2(w, h), new Color(0.95f, 0.9f, 0.85f)));
+            list.Add(TestPictures.Quad(gradient, new Vector2(w * 0.3f, h * 0.3f), 20, Vector2.one * 3, new Color(1f, 0.8f, 0.6f, 0.8f)));
+            list.Add(TestPictures.Quad(checker, moving, 35, Vector2.one * 2.5f, new Color(0.7f, 1f, 0.9f, 0.9f)));
+            list.Add(TestPictures.Quad(gradient, new Vector2(w * 0.7f, h * 0.7f), -10, Vector2.one * 2, Color.white, clip: new RectInt(0, 0, w, h * 3 / 4)));
+            foreach (var command in extra) list.Add(command);
+            return list;
+        }
+        Texture2D Draw(DrawList list)
+        {
+            backend.Begin(null, Color.black);
+            backend.Submit(list);
+            backend.End();
+            return backend.ReadBack(null);
+        }
+
+        var before = Draw(Frame(new Vector2(w * 0.35f, h * 0.35f)));
+        // the checker moves across the gradient
+        var moved = new Vector2(w * 0.45f, h * 0.4f);
+        var partly = Draw(Frame(moved));
+        Assert.NotEqual(before.GetPixels32(), partly.GetPixels32());
+        // one quad more that changes nothing makes the same frame draw whole
+        SameAsDrawnWhole(partly, Draw(Frame(moved, TestPictures.Quad(checker, moved, 0, Vector2.one, Color.clear))));
+
+        // the gradient's pixels change in place
+        Draw(Frame(moved));
+        gradient.SetPixels32(gradient.GetPixels32().Select(p => new Color32(p.b, p.g, p.r, p.a)).ToArray());
+        gradient.Apply();
+        partly = Draw(Frame(moved));
+        SameAsDrawnWhole(partly, Draw(Frame(moved, TestPictures.Quad(checker, moved, 0, Vector2.one, Color.clear))));
+    }
+
+    private static void SameAsDrawnWhole(Texture2D partly, Texture2D whole)
+    {
+        var a = partly.GetPixels32();
+        var b = whole.GetPixels32();
+        int differing = Enumerable.Range(0, a.Length).Count(i => a[i] != b[i]);
+        if (differing > 0)
+        {
+            File.WriteAllBytes(Path.Combine(Path.GetTempPath(), "screen-redrawn-partly.png"), partly.EncodeToPNG());
+            File.WriteAllBytes(Path.Combine(Path.GetTempPath(), "screen-drawn-whole.png"), whole.EncodeToPNG());
+        }
+        Assert.Equal(0, differing);
+    }
+}
