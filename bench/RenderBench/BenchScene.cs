@@ -12,6 +12,16 @@ internal static class BenchScene
         camera.transform.position = new Vector3(0, 0, -10);
     }
 
+    /// <summary>
+    /// Moves the camera a hair's breadth, back and forth frame by frame, so every sprite moves on the screen and the
+    /// window draws each frame whole (a still one would redraw nothing).
+    /// </summary>
+    public static void Sway(int frame)
+    {
+        var camera = Engine.Camera.main!.transform;
+        camera.position = new Vector3(frame % 2 == 0 ? 0 : 0.001f, 0, -10);
+    }
+
     /// <summary>Sprites of 80 to 160 pixels from four textures, turned and tinted, seeded so every run draws the same.</summary>
     public static List<GameObject> Sprites(int count)
     {

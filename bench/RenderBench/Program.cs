@@ -5,7 +5,8 @@ using RenderBench;
 
 // Frame cost of 1,000 sprites, as ratios measured in one run: on the software renderer against its empty frame (a
 // camera alone), and in the window against a plain raylib frame (clear and present) in the same window. No frame
-// reads anything back: the window's frame ends when it is presented, as a player's does.
+// reads anything back: the window's frame ends when it is presented, as a player's does. The sprites move every frame,
+// so the window draws them all each time.
 const int SpriteCount = 1000;
 var dataDir = Path.Combine(Path.GetTempPath(), $"render-bench-{Environment.ProcessId}");
 
@@ -38,7 +39,12 @@ using (window)
         Raylib_cs.Raylib.ClearBackground(Raylib_cs.Color.Black);
         Raylib_cs.Raylib.EndDrawing();
     }, 60);
-    Report("GPU (540 x 960 window), against a plain raylib frame", plain, () => window.RunFrame(), frames: 60);
+    int frame = 0;
+    Report("GPU (540 x 960 window), against a plain raylib frame", plain, () =>
+    {
+        BenchScene.Sway(frame++);
+        window.RunFrame();
+    }, frames: 60);
 }
 Directory.Delete(dataDir, recursive: true);
 return 0;
