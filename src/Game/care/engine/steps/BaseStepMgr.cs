@@ -28,12 +28,16 @@ public class BaseStepMgr
     /// <summary>Position of the current step in the list; the step count once the last step is done.</summary>
     public static int CurStepIndex { get; set; }
 
+    /// <summary>The step the next level to start opens at, for development and tests; it falls back to 0 once used.</summary>
+    public static int FirstStep { get; set; }
+
     /// <summary>Starts the step machine's statics afresh and puts them behind the core's hooks; the session's start does it, before any module loads.</summary>
     [SessionReset]
     private static void InstallHooks()
     {
         CurStepName = "";
         CurStepIndex = 0;
+        FirstStep = 0;
         randomStep = 0;
         PlayVideoStep = "";
         isClickIncentives = false;
@@ -75,6 +79,15 @@ public class BaseStepMgr
         module.RegHandler(EStep.OnStepFinish, OnStepFinish);
         module.RegHandler(EStep.OnPlayVideo, JudgePlayVideo);
         module.RegHandler(EStep.OnNextStep, OnNextStep);
+    }
+
+    /// <summary>Fills the list with the level's steps and starts at <see cref="FirstStep"/>, which falls back to 0.</summary>
+    protected void StartSteps(IEnumerable<string> names)
+    {
+        stepList.AddRange(names);
+        int first = FirstStep;
+        FirstStep = 0;
+        StartStep(first);
     }
 
     public virtual void StartStep(string toolName)

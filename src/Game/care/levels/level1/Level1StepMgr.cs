@@ -19,11 +19,6 @@ public sealed class Level1StepMgr : BaseStepMgr
     public const float EndCameraSize = 7.5f;
     public const float EndCameraSeconds = 0.5f;
 
-    /// <summary>The step the next start of the level opens at, for development and tests; it falls back to 0 once used.</summary>
-    public static int FirstStep { get; set; }
-
-    [SessionReset]
-    private static void ResetSession() => FirstStep = 0;
 
     private static readonly string[] Before = ["RuChangTool", "YanBuHuLiTool", "ZhaiShouShiTool", "ShuFaTool", "XieZhuangMianTool",
         "QuanLianXieZhuangTool", "ReFuTool", "QuDouTool", "QuFenCiTool", "MianMoTool", "JingHuaTool", "HairChangeTool"];
@@ -41,10 +36,7 @@ public sealed class Level1StepMgr : BaseStepMgr
     public override void OnInit()
     {
         base.OnInit();
-        stepList.AddRange(StepNames(ConfigMgr.Ins.ConfigModel.SJBSwitch, AppConst.IsAndroid));
-        int first = FirstStep;
-        FirstStep = 0;
-        StartStep(first);
+        StartSteps(StepNames(ConfigMgr.Ins.ConfigModel.SJBSwitch, AppConst.IsAndroid));
     }
 
     public override void OnStepFinish(ITuple? obj)

@@ -10,11 +10,6 @@ public sealed class Level2StepMgr : BaseStepMgr
     public const float EndCameraSize = 25;
     public const float EndCameraSeconds = 0.5f;
 
-    /// <summary>The step the next start of the level opens at, for development and tests; it falls back to 0 once used.</summary>
-    public static int FirstStep { get; set; }
-
-    [SessionReset]
-    private static void ResetSession() => FirstStep = 0;
 
     public static readonly IReadOnlyList<string> StepNames =
     [
@@ -25,10 +20,7 @@ public sealed class Level2StepMgr : BaseStepMgr
     public override void OnInit()
     {
         base.OnInit();
-        stepList.AddRange(StepNames);
-        int first = FirstStep;
-        FirstStep = 0;
-        StartStep(first);
+        StartSteps(StepNames);
     }
 
     public override void OnStepFinish(ITuple? obj)

@@ -16,14 +16,6 @@ public sealed class Level5StepMgr : BaseStepMgr
     private static readonly string[] Before = ["RuChangTool", "PiFuHuLiTool", "HeiYanQuanTool", "ZheXiaTool", "YinYingTool", "BiZiYinYingTool",
         "SaiHongTool", "MeiTongTool", "YanYingTool", "KouHongTool", "TouFaTool"];
 
-    /// <summary>The step the next start of the level opens at, for development and tests; it falls back to 0 once used.</summary>
-    public static int FirstStep { get; set; }
-
-    [SessionReset]
-    private static void ResetSession()
-    {
-        FirstStep = 0;
-    }
 
     /// <summary>The level's tool names in play order for a configuration: 12, 13 or 14 steps.</summary>
     public static List<string> StepNames(int sjbSwitch, bool isAndroid)
@@ -38,10 +30,7 @@ public sealed class Level5StepMgr : BaseStepMgr
     public override void OnInit()
     {
         base.OnInit();
-        stepList.AddRange(StepNames(ConfigMgr.Ins.ConfigModel.SJBSwitch, AppConst.IsAndroid));
-        int first = FirstStep;
-        FirstStep = 0;
-        StartStep(first);
+        StartSteps(StepNames(ConfigMgr.Ins.ConfigModel.SJBSwitch, AppConst.IsAndroid));
     }
 
     public override void OnStepFinish(ITuple? obj)

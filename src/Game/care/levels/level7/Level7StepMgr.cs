@@ -12,19 +12,11 @@ public sealed class Level7StepMgr : BaseStepMgr
     public static readonly string[] StepNames = ["RuChangTool", "ZhaiErDingTool", "XiaoDuZhunBeiTool", "ErDuoXiaoDuTool", "QingJieXianZhunBeiTool",
         "QingLiErDongTool", "QiLiWaiErKuoErMaoTool", "QingLiDingNing1Tool", "QingLiDingNing2Tool", "QingLiDingNing3Tool", "FangSongHuanJieTool"];
 
-    /// <summary>The step the next start of the level opens at, for development and tests; it falls back to 0 once used.</summary>
-    public static int FirstStep { get; set; }
-
-    [SessionReset]
-    private static void ResetSession() => FirstStep = 0;
 
     public override void OnInit()
     {
         base.OnInit();
-        stepList.AddRange(StepNames);
-        int first = FirstStep;
-        FirstStep = 0;
-        StartStep(first);
+        StartSteps(StepNames);
     }
 
     public override void OnStepFinish(ITuple? obj)

@@ -16,22 +16,11 @@ public sealed class Level8StepMgr : BaseStepMgr
         "QingLiRubbishTool_F", "PenSaDiTanTool_F", "QingXiDiTanTool_F", "ChongXiDiTanTool_F", "ChuiGanDiTanTool_F", "TurnOverDiTan_F",
     ];
 
-    /// <summary>The step the next start of the level opens at, for development and tests; it falls back to 0 once used.</summary>
-    public static int FirstStep { get; set; }
-
-    [SessionReset]
-    private static void ResetSession()
-    {
-        FirstStep = 0;
-    }
 
     public override void OnInit()
     {
         base.OnInit();
-        stepList.AddRange(StepNames);
-        int first = FirstStep;
-        FirstStep = 0;
-        StartStep(first);
+        StartSteps(StepNames);
         CurModule?.RegHandler(global::Game.Core.Level8.ESkipStep, OnLevelEndEvent);
     }
 
