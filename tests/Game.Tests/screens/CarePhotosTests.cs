@@ -27,7 +27,10 @@ public class CarePhotosTests
         bool? heard = null;
 
         CarePhotos.Save(4, Picture(130, 210, new Color32(200, 60, 90, 255)), Picture(26, 42, new Color32(40, 160, 90, 255)), ok => heard = ok);
-        Assert.Equal(4, CarePhotos.CurNativePhotoCount);
+        // the writing runs on a worker and may already be done: the count is read before the file is looked for,
+        // so a photo not on disk yet proves the count had not gone up
+        int countBeforeWritten = CarePhotos.CurNativePhotoCount;
+        if (!File.Exists(CarePhotos.PhotoPath(4)!)) Assert.Equal(4, countBeforeWritten);
         Assert.True(s.StepUntil(() => heard is not null));
 
         Assert.True(heard);
