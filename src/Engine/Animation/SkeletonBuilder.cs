@@ -53,6 +53,10 @@ public sealed class SkeletonBuilder
     public SkeletonBuilder Region(string slot, string name, Sprite sprite, float x = 0, float y = 0, float rotation = 0) =>
         Attach(slot, new RegionAttachment(name) { Width = sprite.size.x, Height = sprite.size.y, X = x, Y = y, Rotation = rotation, SpriteName = sprite.name, Sprite = sprite });
 
+    /// <summary>A slot on <paramref name="bone"/> showing <paramref name="sprite"/> under the slot's own name, centred at (x, y) of the bone.</summary>
+    public SkeletonBuilder Part(string slot, string bone, Sprite sprite, float x = 0, float y = 0) =>
+        Slot(slot, bone, slot).Region(slot, slot, sprite, x, y);
+
     public SkeletonBuilder Material(Material material)
     {
         _data.Material = material;

@@ -32,4 +32,14 @@ public readonly record struct PictureFrame(Vector2 Origin, Vector2 Unit)
 
     /// <summary>A length across, in pixels: line widths, round radii.</summary>
     public float L(float length) => length * MathF.Abs(Unit.x);
+
+    /// <summary>A rectangle in pixels, given by its top left corner and its size in the frame's units.</summary>
+    public Rect Box(float left, float top, float width, float height)
+    {
+        var corner = P(left, top);
+        return new Rect(corner.x, corner.y, L(width), L(height));
+    }
+
+    /// <summary>A fill from <paramref name="upper"/> at the height <paramref name="top"/> to <paramref name="lower"/> at <paramref name="bottom"/>.</summary>
+    public Paint Down(float top, float bottom, Color upper, Color lower) => Paint.Linear(P(0, top), P(0, bottom), upper, lower);
 }

@@ -20,11 +20,9 @@ public static class CleanserSkeleton
         .Bone(RootBone)
         .Bone("tube", "root", y: 1.05f)
         .Bone("dab", "root")
-        .Slot("tube", "tube", "tube")
-        .Slot("cap", "root", "cap")
+        .Part("tube", "tube", Level1WashArt.CleanserTube(), y: 0.7f)
+        .Part("cap", "root", Level1WashArt.CleanserCap(), y: 0.51f)
         .Slot("dab", "dab")
-        .Region("tube", "tube", Level1WashArt.CleanserTube(), y: 0.7f)
-        .Region("cap", "cap", Level1WashArt.CleanserCap(), y: 0.51f)
         .Region("dab", "dab", Level1WashArt.CleanserBlob())
         .Animation(Open, a => a
             .Rotate("root", 0, 0, EaseInOut)

@@ -20,9 +20,8 @@ public static class LensRemoverSkeleton
         .Bone("root")
         .Bone("stick", "root", y: CupHeight - Level1Art.LensRemoverCupAboveCentre)
         .Bone(CupBone, "root", y: CupHeight)
-        .Slot("stick", "stick", "stick")
+        .Part("stick", "stick", Level1Art.LensRemover())
         .Slot("lens", "cup")
-        .Region("stick", "stick", Level1Art.LensRemover())
         .Region("lens", "lens", Level1Art.LiftedLens(), y: 0.06f)
         .Animation(Open, a => a
             .Scale("root", 0, 0.6f, 0.6f, EaseOut)

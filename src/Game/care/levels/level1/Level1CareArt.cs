@@ -52,18 +52,12 @@ public static class Level1CareArt
     {
         var handle = NeedleHandles[kind % NeedleHandles.Length];
         float w = girth;
-        p.FillPolygon([f.P(-0.03f * w, 1.5f), f.P(0.03f * w, 1.5f), f.P(0.012f * w, 0), f.P(-0.012f * w, 0)], Paint.Linear(f.P(0, 1.5f), f.P(0, 0), Palette.Steel, Palette.SteelDeep));
-        p.FillRoundedRect(Box(f, -0.07f * w, 1.72f, 0.14f * w, 0.24f), f.L(0.05f * w), Palette.Steel);
-        p.FillRoundedRect(Box(f, -0.13f * w, 3.3f, 0.26f * w, 1.6f), f.L(0.13f * w), Paint.Linear(f.P(-0.13f * w, 0), f.P(0.13f * w, 0), handle, Color.Lerp(handle, Palette.Plum, 0.35f)));
-        for (int i = 0; i < 3; i++) p.FillRect(Box(f, -0.13f * w, 2.2f - i * 0.14f, 0.26f * w, 0.05f), Color.white.WithAlpha(0.55f));
-        p.FillRoundedRect(Box(f, -0.08f * w, 3.22f, 0.05f * w, 1.3f), f.L(0.025f * w), Color.white.WithAlpha(0.45f));
+        p.FillPolygon([f.P(-0.03f * w, 1.5f), f.P(0.03f * w, 1.5f), f.P(0.012f * w, 0), f.P(-0.012f * w, 0)], f.Down(1.5f, 0, Palette.Steel, Palette.SteelDeep));
+        p.FillRoundedRect(f.Box(-0.07f * w, 1.72f, 0.14f * w, 0.24f), f.L(0.05f * w), Palette.Steel);
+        p.FillRoundedRect(f.Box(-0.13f * w, 3.3f, 0.26f * w, 1.6f), f.L(0.13f * w), Paint.Linear(f.P(-0.13f * w, 0), f.P(0.13f * w, 0), handle, Color.Lerp(handle, Palette.Plum, 0.35f)));
+        for (int i = 0; i < 3; i++) p.FillRect(f.Box(-0.13f * w, 2.2f - i * 0.14f, 0.26f * w, 0.05f), Color.white.WithAlpha(0.55f));
+        p.FillRoundedRect(f.Box(-0.08f * w, 3.22f, 0.05f * w, 1.3f), f.L(0.025f * w), Color.white.WithAlpha(0.45f));
         if (kind % NeedleHandles.Length == 2) p.FillCircle(f.P(0, 3.1f), f.L(0.09f * w), Palette.Cream);
-    }
-
-    private static Rect Box(PictureFrame f, float left, float top, float width, float height)
-    {
-        var corner = f.P(left, top);
-        return new Rect(corner.x, corner.y, f.L(width), f.L(height));
     }
 
     /// <summary>The dropper's rubber bulb; its top is the dropper's origin.</summary>

@@ -86,8 +86,8 @@ public static class Level1LookArt
     public static Sprite OutfitIcon(int kind) => Art.Get("outfit icon " + kind, 170, 170, p =>
     {
         var f = IconBackground(p, new Vector2(85, 72), 15);
-        p.FillRoundedRect(Box(f, -0.9f, 4.4f, 1.8f, 2.4f), f.L(0.7f), Palette.FairSkin);
-        p.FillRoundedRect(Box(f, -4.6f, 3.0f, 9.2f, 9), f.L(2.6f), Palette.FairSkin);
+        p.FillRoundedRect(f.Box(-0.9f, 4.4f, 1.8f, 2.4f), f.L(0.7f), Palette.FairSkin);
+        p.FillRoundedRect(f.Box(-4.6f, 3.0f, 9.2f, 9), f.L(2.6f), Palette.FairSkin);
         PaintOutfit(p, kind, f);
     }, spriteName: OutfitIcons[kind]);
 
@@ -96,15 +96,6 @@ public static class Level1LookArt
         p.FillCircle(new Vector2(85, 85), 80, Paint.Radial(new Vector2(70, 70), 110, Palette.Cream, Palette.Blush));
         return new PictureFrame(origin, scale);
     }
-
-    /// <summary>A rectangle given by its top left corner and size in the frame's units.</summary>
-    private static Rect Box(PictureFrame f, float left, float top, float width, float height)
-    {
-        var corner = f.P(left, top);
-        return new Rect(corner.x, corner.y, f.L(width), f.L(height));
-    }
-
-    private static Paint Down(PictureFrame f, float top, float bottom, Color upper, Color lower) => Paint.Linear(f.P(0, top), f.P(0, bottom), upper, lower);
 
     private static void PaintMiniFace(PixelPainter p, PictureFrame f)
     {
@@ -124,8 +115,8 @@ public static class Level1LookArt
         switch (style)
         {
             case 0:
-                p.FillEllipse(f.P(0, 0.7f), f.R(3.2f, 3.1f), Down(f, 3.8f, -2.4f, light, mid));
-                p.FillRoundedRect(Box(f, -3.4f, 1.0f, 6.8f, 7.1f), f.L(1.2f), Down(f, 1, -6.1f, mid, dark));
+                p.FillEllipse(f.P(0, 0.7f), f.R(3.2f, 3.1f), f.Down(3.8f, -2.4f, light, mid));
+                p.FillRoundedRect(f.Box(-3.4f, 1.0f, 6.8f, 7.1f), f.L(1.2f), f.Down(1, -6.1f, mid, dark));
                 for (float x = -3.0f; x <= 3.01f; x += 0.75f) p.FillCircle(f.P(x, -5.95f), f.L(0.5f), dark);
                 for (int i = 0; i < 6; i++)
                 {
@@ -134,7 +125,7 @@ public static class Level1LookArt
                 }
                 break;
             case 1:
-                p.FillRoundedRect(Box(f, -3.2f, 3.4f, 6.4f, 6.3f), f.L(2.4f), Down(f, 3.4f, -2.9f, mid, dark));
+                p.FillRoundedRect(f.Box(-3.2f, 3.4f, 6.4f, 6.3f), f.L(2.4f), f.Down(3.4f, -2.9f, mid, dark));
                 p.FillEllipse(f.P(0, -2.6f), f.R(3.05f, 0.45f), dark);
                 break;
             case 2:
@@ -144,7 +135,7 @@ public static class Level1LookArt
                     p.StrokeEllipse(f.P(side * 2.0f, 3.5f), f.R(0.62f, 0.62f), f.L(0.08f), dark.WithAlpha(0.45f));
                     p.StrokeQuadratic(f.P(side * 1.2f, 3.2f), f.P(side * 2.0f, 4.4f), f.P(side * 2.9f, 3.4f), f.L(0.07f), light);
                 }
-                p.FillEllipse(f.P(0, 0.9f), f.R(3.0f, 2.9f), Down(f, 3.8f, -2, light, mid));
+                p.FillEllipse(f.P(0, 0.9f), f.R(3.0f, 2.9f), f.Down(3.8f, -2, light, mid));
                 p.FillEllipse(f.P(0, -1.7f), f.R(2.7f, 1.2f), mid);
                 break;
             default:
@@ -152,7 +143,7 @@ public static class Level1LookArt
                     f.P(2.9f, -2.6f), f.P(2.75f, -0.6f), f.P(2.45f, 1.0f), f.P(1.6f, 2.6f)], Paint.Linear(f.P(2, 3.8f), f.P(3, -4.5f), light, dark));
                 for (int i = 0; i < 3; i++)
                     p.StrokeCubic(f.P(2.1f + i * 0.3f, 3.3f), f.P(3.5f + i * 0.1f, 1.6f), f.P(3.4f, -1.5f), f.P(2.8f + i * 0.1f, -3.8f + i * 0.3f), f.L(0.07f), light.WithAlpha(0.6f));
-                p.FillEllipse(f.P(0, 0.9f), f.R(2.95f, 2.8f), Down(f, 3.7f, -1.9f, light, mid));
+                p.FillEllipse(f.P(0, 0.9f), f.R(2.95f, 2.8f), f.Down(3.7f, -1.9f, light, mid));
                 break;
         }
     }
@@ -160,11 +151,11 @@ public static class Level1LookArt
     private static void PaintFrontHair(PixelPainter p, int style, PictureFrame f)
     {
         var (dark, mid, light) = HairColours[style];
-        var hair = Down(f, 3.6f, -2.6f, mid, dark);
+        var hair = f.Down(3.6f, -2.6f, mid, dark);
         switch (style)
         {
             case 0:
-                p.FillEllipse(f.P(0, 2.35f), f.R(2.75f, 1.15f), Down(f, 3.5f, 1.2f, light, mid));
+                p.FillEllipse(f.P(0, 2.35f), f.R(2.75f, 1.15f), f.Down(3.5f, 1.2f, light, mid));
                 p.FillPolygon([f.P(0.7f, 3.45f), f.P(-1.2f, 3.2f), f.P(-2.6f, 2.0f), f.P(-2.75f, 0.9f), f.P(-2.1f, 1.35f), f.P(-1.0f, 1.6f), f.P(0.4f, 1.75f), f.P(1.6f, 2.0f)], mid);
                 p.FillPolygon([f.P(1.1f, 3.35f), f.P(2.6f, 2.4f), f.P(2.85f, 1.2f), f.P(2.15f, 1.6f), f.P(1.3f, 2.05f)], mid);
                 foreach (int side in new[] { -1, 1 })
@@ -174,18 +165,18 @@ public static class Level1LookArt
                 p.StrokeQuadratic(f.P(-0.4f, 2.9f), f.P(-1.6f, 2.3f), f.P(-2.3f, 1.3f), f.L(0.07f), light.WithAlpha(0.6f));
                 break;
             case 1:
-                p.FillEllipse(f.P(0, 2.3f), f.R(2.8f, 1.2f), Down(f, 3.5f, 1.1f, light, mid));
-                p.FillRect(Box(f, -2.35f, 2.4f, 4.7f, 1.15f), mid);
+                p.FillEllipse(f.P(0, 2.3f), f.R(2.8f, 1.2f), f.Down(3.5f, 1.1f, light, mid));
+                p.FillRect(f.Box(-2.35f, 2.4f, 4.7f, 1.15f), mid);
                 for (float x = -2.0f; x <= 2.01f; x += 0.5f) p.StrokePolyline([f.P(x, 2.3f), f.P(x + 0.05f, 1.35f)], f.L(0.05f), light.WithAlpha(0.35f));
                 foreach (int side in new[] { -1, 1 })
                 {
-                    p.FillRoundedRect(Box(f, side < 0 ? -3.05f : 2.1f, 2.2f, 0.95f, 4.7f), f.L(0.45f), hair);
+                    p.FillRoundedRect(f.Box(side < 0 ? -3.05f : 2.1f, 2.2f, 0.95f, 4.7f), f.L(0.45f), hair);
                     p.FillEllipse(f.P(side * 2.45f, -2.45f), f.R(0.62f, 0.3f), dark);
                 }
                 p.StrokeQuadratic(f.P(-1.6f, 3.0f), f.P(0, 3.5f), f.P(1.6f, 3.0f), f.L(0.16f), light.WithAlpha(0.8f));
                 break;
             case 2:
-                p.FillEllipse(f.P(0, 2.4f), f.R(2.7f, 1.05f), Down(f, 3.45f, 1.35f, light, mid));
+                p.FillEllipse(f.P(0, 2.4f), f.R(2.7f, 1.05f), f.Down(3.45f, 1.35f, light, mid));
                 foreach (int side in new[] { -1, 1 })
                 {
                     p.FillPolygon([f.P(0, 3.1f), f.P(side * 1.1f, 2.65f), f.P(side * 2.3f, 1.4f), f.P(side * 2.5f, 0.2f), f.P(side * 2.15f, 0.6f), f.P(side * 1.4f, 1.5f), f.P(side * 0.3f, 2.2f)], mid);
@@ -198,7 +189,7 @@ public static class Level1LookArt
                 p.StrokeQuadratic(f.P(-1.4f, 3.1f), f.P(0, 3.4f), f.P(1.4f, 3.1f), f.L(0.1f), Color.white.WithAlpha(0.6f));
                 break;
             default:
-                p.FillEllipse(f.P(0, 2.3f), f.R(2.75f, 1.2f), Down(f, 3.5f, 1.1f, light, mid));
+                p.FillEllipse(f.P(0, 2.3f), f.R(2.75f, 1.2f), f.Down(3.5f, 1.1f, light, mid));
                 p.FillPolygon([f.P(-0.5f, 3.3f), f.P(-2.0f, 2.6f), f.P(-2.7f, 1.2f), f.P(-2.6f, 0.2f), f.P(-2.2f, 0.9f), f.P(-1.3f, 1.7f)], mid);
                 p.FillPolygon([f.P(1.6f, 3.0f), f.P(2.7f, 1.6f), f.P(2.6f, 0.6f), f.P(2.2f, 1.3f)], mid);
                 for (int i = 0; i < 4; i++)
@@ -314,7 +305,7 @@ public static class Level1LookArt
                 p.FillCircle(f.P(knot.x - 0.06f, knot.y + 0.06f), f.L(0.08f), Color.white.WithAlpha(0.6f));
                 break;
             case 2:
-                var gold = Down(f, 4.3f, 2.6f, Palette.Butter, Palette.Gold);
+                var gold = f.Down(4.3f, 2.6f, Palette.Butter, Palette.Gold);
                 p.FillPolygon([f.P(-1.5f, 2.75f), f.P(-1.4f, 3.5f), f.P(-0.9f, 3.2f), f.P(-0.5f, 3.9f), f.P(0, 3.45f), f.P(0, 4.35f),
                     f.P(0, 3.45f), f.P(0.5f, 3.9f), f.P(0.9f, 3.2f), f.P(1.4f, 3.5f), f.P(1.5f, 2.75f)], gold);
                 p.FillPolygon([f.P(-0.3f, 3.3f), f.P(0, 4.35f), f.P(0.3f, 3.3f)], gold);
@@ -374,7 +365,7 @@ public static class Level1LookArt
         {
             case 0:
                 float top0 = ShoulderTop(0, 0.15f);
-                p.FillPolygon(OutfitOutline(f, 0.15f, 9, 1.0f, [new(-1.0f, top0), new(0, 0.9f), new(1.0f, top0)]), Down(f, 3, -4, Color.FromHex("#D9F0E8"), Palette.Mint));
+                p.FillPolygon(OutfitOutline(f, 0.15f, 9, 1.0f, [new(-1.0f, top0), new(0, 0.9f), new(1.0f, top0)]), f.Down(3, -4, Color.FromHex("#D9F0E8"), Palette.Mint));
                 foreach (int side in new[] { -1, 1 })
                 {
                     p.FillPolygon([f.P(side * 1.0f, top0), f.P(side * 2.7f, 2.45f), f.P(side * 2.45f, 0.75f), f.P(0, 0.9f)], Palette.Cream);
@@ -385,7 +376,7 @@ public static class Level1LookArt
                 p.FillCircle(f.P(0, 0.82f), f.L(0.16f), Palette.Rose);
                 break;
             case 1:
-                p.FillPolygon(OutfitOutline(f, 0.2f, 1.0f, 0, []), Down(f, 1, -4, Palette.Peach, Palette.Rose));
+                p.FillPolygon(OutfitOutline(f, 0.2f, 1.0f, 0, []), f.Down(1, -4, Palette.Peach, Palette.Rose));
                 for (float x = -4.4f; x <= 4.41f; x += 0.55f)
                     if (ShoulderTop(x, 0.2f) > 0.6f) p.FillCircle(f.P(x, MathF.Min(1.0f, ShoulderTop(x, 0.2f))), f.L(0.36f), Palette.Cream);
                 for (float x = -4.15f; x <= 4.16f; x += 0.55f)
@@ -396,7 +387,7 @@ public static class Level1LookArt
                 break;
             case 2:
                 p.FillPolygon(OutfitOutline(f, 0.2f, 1.3f, 1.0f, [new(-1.0f, 1.55f), new(-0.5f, 1.55f), new(0, 1.15f), new(0.5f, 1.55f), new(1.0f, 1.55f)]),
-                    Down(f, 1.6f, -4, Palette.Mauve, Palette.Plum));
+                    f.Down(1.6f, -4, Palette.Mauve, Palette.Plum));
                 foreach (int side in new[] { -1, 1 }) p.StrokePolyline([f.P(side * 0.7f, 1.5f), f.P(side * 0.45f, 3.0f)], f.L(0.22f), Palette.Plum);
                 var random = new System.Random(5);
                 for (int i = 0; i < 70; i++)
@@ -405,7 +396,7 @@ public static class Level1LookArt
                     if (y > MathF.Min(1.1f, ShoulderTop(x, 0.4f))) continue;
                     p.FillCircle(f.P(x, y), f.L(0.05f + (float)random.NextDouble() * 0.05f), i % 3 == 0 ? Palette.Butter : Palette.Gold);
                 }
-                p.FillRect(Box(f, -4.6f, -1.25f, 9.2f, 0.35f), Palette.Gold);
+                p.FillRect(f.Box(-4.6f, -1.25f, 9.2f, 0.35f), Palette.Gold);
                 p.FillCircle(f.P(0, -1.42f), f.L(0.28f), Palette.Butter);
                 break;
             default:
@@ -416,7 +407,7 @@ public static class Level1LookArt
                     float a = MathF.PI * i / 8;
                     neck.Add(new Vector2(-MathF.Cos(a) * 1.1f, top3 - MathF.Sin(a) * 0.8f));
                 }
-                p.FillPolygon(OutfitOutline(f, 0.1f, 9, 1.1f, neck), Down(f, 3, -4, Palette.DeepRose, Color.FromHex("#B8506E")));
+                p.FillPolygon(OutfitOutline(f, 0.1f, 9, 1.1f, neck), f.Down(3, -4, Palette.DeepRose, Color.FromHex("#B8506E")));
                 for (int row = 0; row < 2; row++)
                 {
                     float y = -0.3f - row * 0.8f;

@@ -314,7 +314,7 @@ public static class Level1WashArt
     });
 
     /// <summary>The towel's and the wiper's soft round brush.</summary>
-    public static Texture2D Brush() => Art.Get("brush", 48, 48, p => p.SoftBrush(new Vector2(24, 24), 24, Color.white, 0.5f)).texture;
+    public static Texture2D Brush() => Art.SoftBrush();
 
     /// <summary>The salon wall's top edge at 25 pixels a unit: a rose pelmet with scallops and gold studs.</summary>
     public static Sprite Pelmet() => Art.Get("pelmet", 650, 90, p =>

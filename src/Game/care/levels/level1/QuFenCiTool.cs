@@ -127,19 +127,9 @@ public sealed class QuFenCiTool : BaseTool
     private static GameObject Build(Transform? parent)
     {
         var tool = ToolTemplate.Create<QuFenCiTool>(parent);
-        var body = new GameObject(BodyName);
-        body.transform.SetParent(tool.transform, false);
-        var picture = body.AddComponent<SpriteRenderer>();
-        picture.sprite = Level1WashArt.BlackheadWiper();
-        picture.sortingOrder = ToolTemplate.ToolOrder;
-        body.transform.localPosition = new Vector3(0, Level1WashArt.WiperTipToCentre, 0);
-        body.AddComponent<BoxCollider2D>().size = picture.size;
+        var body = ToolParts.Part(BodyName, tool.transform, Level1WashArt.BlackheadWiper(), new Vector3(0, Level1WashArt.WiperTipToCentre, 0));
         WorkingEnd.Declare(body.transform, new Vector2(0, -Level1WashArt.WiperTipToCentre));
-        var surface = tool.gameObject.AddComponent<DrawableExt>();
-        surface.brushTex = Level1WashArt.Brush();
-        surface.brushSize = new Vector2(1.4f, 1.4f);
-        surface.drawMode = DrawMode.Erase;
-        surface.alphaValue = 0.8f;
+        ToolTemplate.Surface(tool.gameObject, DrawMode.Erase, new Vector2(1.4f, 1.4f), Level1WashArt.Brush(), alpha: 0.8f);
         tool.audioClipSiChe = Level1Sounds.Tear;
         tool.audioCaChu = Level1WashSounds.BlackheadWipe;
         return tool.gameObject;

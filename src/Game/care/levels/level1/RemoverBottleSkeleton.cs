@@ -20,9 +20,8 @@ public static class RemoverBottleSkeleton
     public static SkeletonData Build() => new SkeletonBuilder(Name)
         .Bone("root")
         .Bone("drop", "root", Spout.x, Spout.y + 0.15f)
-        .Slot("bottle", "root", "bottle")
+        .Part("bottle", "root", Level1WashArt.RemoverBottle(), y: HalfHeight)
         .Slot("drop", "drop")
-        .Region("bottle", "bottle", Level1WashArt.RemoverBottle(), y: HalfHeight)
         .Region("drop", "drop", Level1WashArt.CleanserBlob())
         .Animation(Pump, a => a
             .Scale("root", 0, 1, 1, EaseInOut)

@@ -20,8 +20,7 @@ public static class SerumBottleSkeleton
         .Bone("root")
         .Bone("bubbles", "root", y: -0.5f)
         .DropperParts(Prefix, "root", DropperInNeck, false)
-        .Slot("bottle", "root", "bottle")
-        .Region("bottle", "bottle", Level1CareArt.SerumBottle())
+        .Part("bottle", "root", Level1CareArt.SerumBottle())
         .Slot("bubbles", "bubbles")
         .Region("bubbles", "bubbles", Level1CareArt.Bubbles())
         .Animation(Draw, a =>

@@ -67,8 +67,7 @@ public sealed class PeelCardHeiTouTool : BaseHeiTouTool
     private static SkeletonData FingerSkeleton() => new SkeletonBuilder("StripFinger")
         .Bone("root")
         .Bone("finger", "root", y: 1.6f)
-        .Slot("finger", "finger", "finger")
-        .Region("finger", "finger", PeelCardArt.Finger())
+        .Part("finger", "finger", PeelCardArt.Finger())
         .Animation("idle", a => a.Translate("finger", 0, 0, 0).Translate("finger", 1, 0, 0))
         .Animation(PressAnimation, a => a
             .Translate("finger", 0, 0, 0)

@@ -1,4 +1,5 @@
 using Core.Extension;
+using Game.Care.Engine.Scenes;
 using Game.Care.Engine.Tools;
 using Game.Screens;
 using Logic.Global;
@@ -249,33 +250,16 @@ public sealed class JingHuaTool : BaseTool
     private static GameObject Build(Transform? parent)
     {
         var tool = ToolTemplate.Create<JingHuaTool>(parent);
-        var dropper = new GameObject(DropperSkeleton.Name);
-        dropper.transform.SetParent(tool.transform, false);
-        var anim = dropper.AddComponent<SkeletonAnimation>();
-        anim.skeletonDataAsset = DropperSkeleton.Build();
-        anim.skeletonRenderer.sortingOrder = ToolTemplate.ToolOrder;
+        var anim = ToolTemplate.Skeleton(DropperSkeleton.Name, DropperSkeleton.Build(), tool.transform, Vector3.zero);
+        var dropper = anim.gameObject;
         dropper.AddComponent<BoxCollider2D>().size = new Vector2(0.9f, DropperSkeleton.TipDepth);
         WorkingEnd.Declare(dropper.transform, DropperSkeleton.DropperBone, DropperSkeleton.DrawnTip);
         tool.mainAnim = anim;
 
-        var bottle = new GameObject(BottleName);
-        bottle.transform.SetParent(tool.transform, false);
-        bottle.transform.localPosition = BottlePosition;
-        var bottleAnim = bottle.AddComponent<SkeletonAnimation>();
-        bottleAnim.skeletonDataAsset = SerumBottleSkeleton.Build();
-        bottleAnim.skeletonRenderer.sortingOrder = ToolTemplate.ToolOrder - 1;
-
-        var tray = new GameObject("Tray");
-        tray.transform.SetParent(bottle.transform, false);
-        tray.transform.localPosition = new Vector3(0, TrayBelowBottle, 0);
-        var trayPicture = tray.AddComponent<SpriteRenderer>();
-        trayPicture.sprite = Level1CareArt.Tray();
-        trayPicture.sortingOrder = ToolTemplate.ToolOrder - 2;
-
-        var area = new GameObject(DragCheckAreaName);
-        area.transform.SetParent(tool.transform, false);
-        area.transform.localPosition = BottlePosition + new Vector3(0, SerumBottleSkeleton.DropperInNeck, 0);
-        area.AddComponent<BoxCollider2D>().size = new Vector2(1.6f, 1.4f);
+        var bottle = ToolTemplate.Skeleton(BottleName, SerumBottleSkeleton.Build(), tool.transform, BottlePosition);
+        bottle.skeletonRenderer.sortingOrder = ToolTemplate.ToolOrder - 1;
+        LevelSceneKit.Place("Tray", Level1CareArt.Tray(), bottle.transform, new Vector3(0, TrayBelowBottle, 0), ToolTemplate.ToolOrder - 2);
+        LevelSceneKit.Area(DragCheckAreaName, tool.transform, BottlePosition + new Vector3(0, SerumBottleSkeleton.DropperInNeck, 0), new Vector2(1.6f, 1.4f));
 
         tool.audioClipXiJingHua = Level1CareSounds.DrawUp;
         tool.audioClipBaChu = Level1CareSounds.PullOut;

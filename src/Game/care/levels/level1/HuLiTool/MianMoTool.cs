@@ -84,14 +84,7 @@ public sealed class MianMoTool : BaseTool
     private static GameObject Build(Transform? parent)
     {
         var tool = ToolTemplate.Create<MianMoTool>(parent);
-        var mask = new GameObject("MianMo");
-        mask.transform.SetParent(tool.transform, false);
-        var picture = mask.AddComponent<SpriteRenderer>();
-        picture.sprite = Level1WashArt.SheetMask();
-        picture.sortingOrder = ToolTemplate.ToolOrder;
-        mask.AddComponent<BoxCollider2D>().size = picture.size;
-        WorkingEnd.Declare(mask.transform, Vector2.zero);
-        tool.mianMo.Add(mask);
+        tool.mianMo.Add(ToolParts.Dragged("MianMo", tool.transform, Level1WashArt.SheetMask(), collider: true));
         tool.soundSiChe = Level1Sounds.Tear;
         return tool.gameObject;
     }

@@ -167,13 +167,8 @@ public sealed class QuDouTool : BaseTool
         var tool = ToolTemplate.Create<QuDouTool>(parent);
         for (int i = 0; i < Level1CareArt.NeedleHandles.Length; i++)
         {
-            var needle = new GameObject("FenCiZhen" + i);
-            needle.transform.SetParent(tool.transform, false);
+            var needle = ToolParts.Part("FenCiZhen" + i, tool.transform, Level1CareArt.Needle(i), new Vector3(0, Role1Acne.NeedleLength * Role1Acne.NeedleScale / 2, 0), collider: false);
             needle.transform.localScale = new Vector3(Role1Acne.NeedleScale, Role1Acne.NeedleScale, 1);
-            needle.transform.localPosition = new Vector3(0, Role1Acne.NeedleLength * Role1Acne.NeedleScale / 2, 0);
-            var picture = needle.AddComponent<SpriteRenderer>();
-            picture.sprite = Level1CareArt.Needle(i);
-            picture.sortingOrder = ToolTemplate.ToolOrder;
             WorkingEnd.Declare(needle.transform, new Vector2(0, Role1Acne.NeedlePointAboveTip - Role1Acne.NeedleLength / 2));
             tool.fenCiZhenTool.Add(needle);
             tool.ToolChangeIcons.Add(Level1CareArt.NeedleIcon($"01_fencizhen_{i + 1:00}", i));

@@ -258,30 +258,17 @@ public sealed class QuanLianXieZhuangTool : BaseTool
     private static GameObject Build(Transform? parent)
     {
         var tool = ToolTemplate.Create<QuanLianXieZhuangTool>(parent);
-        var bottle = new GameObject(BottleName);
-        bottle.transform.SetParent(tool.transform, false);
-        var anim = bottle.AddComponent<SkeletonAnimation>();
-        anim.skeletonDataAsset = CleanserSkeleton.Build();
-        anim.skeletonRenderer.sortingOrder = ToolTemplate.ToolOrder;
+        var anim = ToolTemplate.Skeleton(BottleName, CleanserSkeleton.Build(), tool.transform, Vector3.zero);
+        var bottle = anim.gameObject;
         bottle.AddComponent<BoxCollider2D>().size = new Vector2(1.6f, 3.6f);
         WorkingEnd.Declare(bottle.transform, CleanserSkeleton.RootBone, CleanserSkeleton.DrawnTip);
         tool.mainAnim = anim;
 
-        var towel = new GameObject(TowelName);
-        towel.transform.SetParent(tool.transform, false);
-        var cloth = towel.AddComponent<SpriteRenderer>();
-        cloth.sprite = Level1WashArt.Towel();
-        cloth.sortingOrder = ToolTemplate.ToolOrder;
-        towel.AddComponent<BoxCollider2D>().size = cloth.size;
-        WorkingEnd.Declare(towel.transform, Vector2.zero);
+        var towel = ToolParts.Dragged(TowelName, tool.transform, Level1WashArt.Towel(), collider: true);
         towel.SetActive(false);
         tool.objMaoJin = towel;
 
-        var surface = tool.gameObject.AddComponent<DrawableExt>();
-        surface.brushTex = Level1WashArt.Brush();
-        surface.brushSize = new Vector2(3.2f, 3.2f);
-        surface.drawMode = DrawMode.Erase;
-        surface.alphaValue = 0.7f;
+        ToolTemplate.Surface(tool.gameObject, DrawMode.Erase, new Vector2(3.2f, 3.2f), Level1WashArt.Brush(), alpha: 0.7f);
 
         var splash = new GameObject("WaterAnimator");
         splash.transform.SetParent(tool.transform, false);

@@ -1,5 +1,6 @@
 using Logic.Global;
 using Core.Extension;
+using Game.Care.Engine.Scenes;
 using Game.Care.Engine.Tools;
 using Logic.Level1._RoleController;
 
@@ -112,33 +113,19 @@ public sealed class ReFuTool : BaseTool
     private static GameObject Build(Transform? parent)
     {
         var tool = ToolTemplate.Create<ReFuTool>(parent);
-        var bowl = new GameObject(Level1Nodes.CompressBowl);
-        bowl.transform.SetParent(tool.transform, false);
+        var bowlPicture = LevelSceneKit.Place(Level1Nodes.CompressBowl, Level1WashArt.WarmBowl(), tool.transform, Vector3.zero, ToolTemplate.ToolOrder - 2);
+        var bowl = bowlPicture.gameObject;
         bowl.transform.position = BowlPosition;
         bowl.transform.localScale = new Vector3(PadScaleInSalon, PadScaleInSalon, 1);
-        var bowlPicture = bowl.AddComponent<SpriteRenderer>();
-        bowlPicture.sprite = Level1WashArt.WarmBowl();
-        bowlPicture.sortingOrder = ToolTemplate.ToolOrder - 2;
         bowl.AddComponent<BoxCollider2D>().size = bowlPicture.size;
         tool.objDotLineArea = bowl.transform;
 
-        var soak = new GameObject(SoakSkeleton.Name);
-        soak.transform.SetParent(bowl.transform, false);
-        soak.transform.localPosition = new Vector3(0, 0.3f, 0);
-        var anim = soak.AddComponent<SkeletonAnimation>();
-        anim.skeletonDataAsset = SoakSkeleton.Build();
+        var anim = ToolTemplate.Skeleton(SoakSkeleton.Name, SoakSkeleton.Build(), bowl.transform, new Vector3(0, 0.3f, 0));
         anim.skeletonRenderer.sortingOrder = ToolTemplate.ToolOrder - 1;
-        soak.SetActive(false);
+        anim.gameObject.SetActive(false);
         tool.mainAnim = anim;
 
-        var pad = new GameObject("ReFuMian");
-        pad.transform.SetParent(tool.transform, false);
-        var picture = pad.AddComponent<SpriteRenderer>();
-        picture.sprite = Level1WashArt.CompressPad(false);
-        picture.sortingOrder = ToolTemplate.ToolOrder;
-        pad.AddComponent<BoxCollider2D>().size = picture.size;
-        WorkingEnd.Declare(pad.transform, Vector2.zero);
-        tool.objReFuMian = pad.transform;
+        tool.objReFuMian = ToolParts.Dragged("ReFuMian", tool.transform, Level1WashArt.CompressPad(false), collider: true).transform;
         tool.audioClipShiZhong = Level1WashSounds.Soak;
         return tool.gameObject;
     }

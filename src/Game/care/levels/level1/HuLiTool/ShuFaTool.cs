@@ -105,14 +105,7 @@ public sealed class ShuFaTool : BaseTool
         var tool = ToolTemplate.Create<ShuFaTool>(parent);
         for (int kind = 0; kind < Level1WashArt.ClipCount; kind++)
         {
-            var clip = new GameObject("FaQia_" + kind);
-            clip.transform.SetParent(tool.transform, false);
-            var picture = clip.AddComponent<SpriteRenderer>();
-            picture.sprite = Level1WashArt.HairClip(kind);
-            picture.sortingOrder = ToolTemplate.ToolOrder;
-            clip.AddComponent<BoxCollider2D>().size = picture.size;
-            WorkingEnd.Declare(clip.transform, Vector2.zero);
-            tool.faQiaTool.Add(clip);
+            tool.faQiaTool.Add(ToolParts.Dragged("FaQia_" + kind, tool.transform, Level1WashArt.HairClip(kind), collider: true));
             tool.ToolChangeIcons.Add(Level1WashArt.ClipCard(kind));
             tool.ToolSprites.Add(Level1WashArt.HairClip(kind));
         }

@@ -154,15 +154,5 @@ public sealed class XieZhuangMianTool : BaseTool
         return tool.gameObject;
     }
 
-    private static GameObject Pad(string name, Transform parent, Sprite picture)
-    {
-        var pad = new GameObject(name);
-        pad.transform.SetParent(parent, false);
-        var sprite = pad.AddComponent<SpriteRenderer>();
-        sprite.sprite = picture;
-        sprite.sortingOrder = ToolTemplate.ToolOrder;
-        pad.AddComponent<BoxCollider2D>().size = sprite.size;
-        WorkingEnd.Declare(pad.transform, Vector2.zero);
-        return pad;
-    }
+    private static GameObject Pad(string name, Transform parent, Sprite picture) => ToolParts.Dragged(name, parent, picture, collider: true);
 }

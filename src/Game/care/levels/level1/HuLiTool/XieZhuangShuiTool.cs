@@ -1,4 +1,5 @@
 using Core.Extension;
+using Game.Care.Engine.Scenes;
 using Game.Care.Engine.Tools;
 
 namespace Logic.Level1.HuLiTool;
@@ -43,11 +44,7 @@ public sealed class XieZhuangShuiTool : BaseTool
         anim.skeletonDataAsset = RemoverBottleSkeleton.Build();
         anim.skeletonRenderer.sortingOrder = ToolTemplate.ToolOrder - 1;
         tool.mainAnim = anim;
-        var area = new GameObject(Level1Nodes.RemoverArea);
-        area.transform.SetParent(tool.transform, false);
-        area.transform.localPosition = RemoverBottleSkeleton.Spout;
-        area.AddComponent<BoxCollider2D>().size = new Vector2(0.8f, 0.7f);
-        tool.objCheckArea = area.transform;
+        tool.objCheckArea = LevelSceneKit.Area(Level1Nodes.RemoverArea, tool.transform, RemoverBottleSkeleton.Spout, new Vector2(0.8f, 0.7f));
         tool.soundAnYa = Level1WashSounds.Pump;
         return tool.gameObject;
     }

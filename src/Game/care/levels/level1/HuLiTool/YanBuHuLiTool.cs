@@ -2,6 +2,7 @@ using Logic.Global;
 using Core.Extension;
 using Game.Care.Engine.Outline;
 using Game.Care.Engine.Peel;
+using Game.Care.Engine.Scenes;
 using Game.Care.Engine.Tools;
 using Logic.Level1._RoleController;
 
@@ -188,20 +189,13 @@ public sealed class YanBuHuLiTool : BaseTool
     private static GameObject Build(Transform? parent)
     {
         var tool = ToolTemplate.Create<YanBuHuLiTool>(parent);
-        var remover = new GameObject(LensRemoverSkeleton.Name);
-        remover.transform.SetParent(tool.transform, false);
-        var anim = remover.AddComponent<SkeletonAnimation>();
-        anim.skeletonDataAsset = LensRemoverSkeleton.Build();
-        anim.skeletonRenderer.sortingOrder = ToolTemplate.ToolOrder;
+        var anim = ToolTemplate.Skeleton(LensRemoverSkeleton.Name, LensRemoverSkeleton.Build(), tool.transform, Vector3.zero);
+        var remover = anim.gameObject;
         remover.AddComponent<BoxCollider2D>().size = new Vector2(0.6f, 1.2f);
         WorkingEnd.Declare(remover.transform, LensRemoverSkeleton.CupBone, Vector2.zero);
         tool.mainAnim = anim;
-        var hand = new GameObject("SlideHand");
-        hand.transform.SetParent(tool.transform, false);
+        var hand = LevelSceneKit.Place("SlideHand", Level1Art.SlideHand(), tool.transform, Vector3.zero, ToolTemplate.ToolOrder + 1).gameObject;
         hand.transform.localScale = new Vector3(0.45f, 0.45f, 1);
-        var picture = hand.AddComponent<SpriteRenderer>();
-        picture.sprite = Level1Art.SlideHand();
-        picture.sortingOrder = ToolTemplate.ToolOrder + 1;
         tool.objSlideHand = hand;
         tool.audioZhaiMeiTong = Level1Sounds.LensOut;
         tool.audioSiChe = Level1Sounds.Tear;

@@ -129,7 +129,7 @@ public sealed class KouHongTool : BaseTool
         tool.ToolChangeIcons.AddRange(LipstickCards.Icons());
         for (int card = 0; card < LipstickCards.Names.Length; card++)
         {
-            tool.objKouHong.Add(Level3ToolParts.Dragged("KouHong_" + card, tool.transform, Level3ToolArt.Lipstick(card), collider: true));
+            tool.objKouHong.Add(ToolParts.Dragged("KouHong_" + card, tool.transform, Level3ToolArt.Lipstick(card), collider: true));
             if (card > 0) tool.ToolSprites.Add(Level3ToolArt.Lipstick(card, centred: true));
         }
         var surface = tool.gameObject.AddComponent<DrawableExt>();

@@ -158,9 +158,9 @@ public sealed class MoShaGaoTool : BaseTool
     private static GameObject Build(Transform? parent)
     {
         var tool = ToolTemplate.Create<MoShaGaoTool>(parent);
-        tool.objMoShaGao = Level3ToolParts.Dragged("MoShaGao", tool.transform, Level3ToolArt.ScrubTube(), collider: true);
-        tool.objMianQian = Level3ToolParts.Dragged("MianQian", tool.transform, Level3ToolArt.CottonSwab());
-        tool.objMaoJin = Level3ToolParts.Dragged("MaoJin", tool.transform, Level3ToolArt.Towel());
+        tool.objMoShaGao = ToolParts.Dragged("MoShaGao", tool.transform, Level3ToolArt.ScrubTube(), collider: true);
+        tool.objMianQian = ToolParts.Dragged("MianQian", tool.transform, Level3ToolArt.CottonSwab());
+        tool.objMaoJin = ToolParts.Dragged("MaoJin", tool.transform, Level3ToolArt.Towel());
         var surface = tool.gameObject.AddComponent<DrawableExt>();
         surface.brushTex = Level3Art.Brush();
         surface.brushSize = new Vector2(1.4f, 1.4f);

@@ -117,7 +117,7 @@ public sealed class PaoZhenGaoTool : BaseTool
     private static GameObject Build(Transform? parent)
     {
         var tool = ToolTemplate.Create<PaoZhenGaoTool>(parent);
-        tool.objPaoZhenGao = Level3ToolParts.Dragged("PaoZhenGao", tool.transform, Level3ToolArt.OintmentTube());
+        tool.objPaoZhenGao = ToolParts.Dragged("PaoZhenGao", tool.transform, Level3ToolArt.OintmentTube());
         var clock = new GameObject(ClockSkeleton.Name);
         clock.transform.SetParent(tool.transform, false);
         var anim = clock.AddComponent<SkeletonAnimation>();

@@ -258,8 +258,8 @@ public sealed class RunChunTool : BaseTool
         }
         tool.clickArea1 = areas[0];
         tool.clickArea2 = areas[1];
-        tool.objRunChunGao = Level3ToolParts.Dragged("RunChunGao", tool.transform, Level3ToolArt.Applicator());
-        tool.objMaoJin = Level3ToolParts.Dragged("MaoJin", tool.transform, Level3ToolArt.Towel());
+        tool.objRunChunGao = ToolParts.Dragged("RunChunGao", tool.transform, Level3ToolArt.Applicator());
+        tool.objMaoJin = ToolParts.Dragged("MaoJin", tool.transform, Level3ToolArt.Towel());
         tool.drawableExtTuMo = Surface(tool.gameObject, DrawMode.Draw, 0.9f);
         tool.drawableExtCaChu = Surface(tool.gameObject, DrawMode.Erase, 1.4f);
         tool.soundDaoJiShi = Level3Sounds.Countdown;

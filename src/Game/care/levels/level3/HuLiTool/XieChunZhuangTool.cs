@@ -131,8 +131,8 @@ public sealed class XieChunZhuangTool : BaseTool
         area.transform.localPosition = new Vector3(0, RemoverPumpSkeleton.PumpHeight, 0);
         area.AddComponent<BoxCollider2D>().size = new Vector2(2.6f, 1.4f);
         tool.checkArea = area.transform;
-        tool.xieZhuangMianGan = Level3ToolParts.Dragged("XieZhuangMianGan", tool.transform, Level3ToolArt.Pad(false, 2)).transform;
-        tool.xieZhuangMianShi = Level3ToolParts.Dragged("XieZhuangMianShi", tool.transform, Level3ToolArt.Pad(true, 0.8f)).transform;
+        tool.xieZhuangMianGan = ToolParts.Dragged("XieZhuangMianGan", tool.transform, Level3ToolArt.Pad(false, 2)).transform;
+        tool.xieZhuangMianShi = ToolParts.Dragged("XieZhuangMianShi", tool.transform, Level3ToolArt.Pad(true, 0.8f)).transform;
         tool.soundAnYa = Level3Sounds.Pump;
         tool.soundZuiXieZhuang = Level3Sounds.LipWipe;
         return tool.gameObject;

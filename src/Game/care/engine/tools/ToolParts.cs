@@ -1,9 +1,7 @@
-using Game.Care.Engine.Tools;
+namespace Game.Care.Engine.Tools;
 
-namespace Logic.Level3;
-
-/// <summary>The pictures the level's tools are built from, drawn above the client at <see cref="ToolTemplate.ToolOrder"/>.</summary>
-public static class Level3ToolParts
+/// <summary>The pictures tools are built from, drawn above the client at <see cref="ToolTemplate.ToolOrder"/>.</summary>
+public static class ToolParts
 {
     /// <summary>A picture under <paramref name="parent"/>, with a box collider over it for taps and the banner rule.</summary>
     public static GameObject Part(string name, Transform parent, Sprite sprite, Vector3 localPosition, int order = ToolTemplate.ToolOrder, bool collider = true)
