@@ -1,3 +1,5 @@
+using Game.Care.Engine.Scenes;
+
 namespace Game.Care.Engine.Tools;
 
 /// <summary>The pictures tools are built from, drawn above the client at <see cref="ToolTemplate.ToolOrder"/>.</summary>
@@ -6,12 +8,8 @@ public static class ToolParts
     /// <summary>A picture under <paramref name="parent"/>, with a box collider over it for taps and the banner rule.</summary>
     public static GameObject Part(string name, Transform parent, Sprite sprite, Vector3 localPosition, int order = ToolTemplate.ToolOrder, bool collider = true)
     {
-        var go = new GameObject(name);
-        go.transform.SetParent(parent, false);
-        go.transform.localPosition = localPosition;
-        var picture = go.AddComponent<SpriteRenderer>();
-        picture.sprite = sprite;
-        picture.sortingOrder = order;
+        var picture = LevelSceneKit.Place(name, sprite, parent, localPosition, order);
+        var go = picture.gameObject;
         if (!collider) return go;
         var box = go.AddComponent<BoxCollider2D>();
         box.size = picture.size;
