@@ -28,23 +28,59 @@ public static class ProceduralSpriteCache
     /// sprite covers the whole texture, and both are named after the key.
     /// </summary>
     public static Sprite Get(string key, int width, int height, Action<PixelPainter> paint, Vector2? pivot = null, float pixelsPerUnit = 100f) =>
-        Get(key, () =>
+        GetAll([new SpriteRecipe(key, width, height, paint, pivot, pixelsPerUnit)])[0];
+
+    /// <summary>
+    /// The sprites of a set of recipes, in their order, as <see cref="Get(string, int, int, Action{PixelPainter}, Vector2?, float)"/>
+    /// gives them one by one; the ones to paint are painted side by side on worker threads. Each painting may touch
+    /// only its own picture.
+    /// </summary>
+    public static Sprite[] GetAll(IReadOnlyList<SpriteRecipe> recipes)
+    {
+        var sprites = new Sprite[recipes.Count];
+        var store = GeneratedAssetStore.current;
+        var toPaint = new List<(int index, Texture2D texture)>();
+        var queued = new HashSet<string>();
+        for (int i = 0; i < recipes.Count; i++)
         {
-            var texture = new Texture2D(width, height) { name = key };
-            var store = GeneratedAssetStore.current;
-            string stored = $"picture {key} {width}x{height}";
-            if (store?.TryLoad(stored, width * height * 4) is { } pixels)
-                texture.SetPixels32(texture.Bounds, MemoryMarshal.Cast<byte, Color32>(pixels));
-            else
+            var r = recipes[i];
+            if (Sprites.TryGetValue(r.key, out var known)) sprites[i] = known;
+            else if (!queued.Contains(r.key))
             {
-                paint(new PixelPainter(texture));
-                store?.Save(stored, MemoryMarshal.AsBytes(texture.RawPixels).ToArray());
+                var texture = new Texture2D(r.width, r.height) { name = r.key };
+                if (store?.TryLoad(StoredName(r), r.width * r.height * 4) is { } pixels)
+                {
+                    texture.SetPixels32(texture.Bounds, MemoryMarshal.Cast<byte, Color32>(pixels));
+                    sprites[i] = Keep(r, texture);
+                }
+                else
+                {
+                    toPaint.Add((i, texture));
+                    queued.Add(r.key);
+                }
             }
-            texture.Apply();
-            var sprite = Sprite.Create(texture, new Rect(0, 0, width, height), pivot ?? new Vector2(0.5f, 0.5f), pixelsPerUnit);
-            sprite.name = key;
-            return sprite;
-        });
+        }
+        if (toPaint.Count == 1) recipes[toPaint[0].index].paint(new PixelPainter(toPaint[0].texture));
+        else if (toPaint.Count > 1) Parallel.ForEach(toPaint, p => recipes[p.index].paint(new PixelPainter(p.texture)));
+        foreach (var (index, texture) in toPaint)
+        {
+            store?.Save(StoredName(recipes[index]), MemoryMarshal.AsBytes(texture.RawPixels).ToArray());
+            sprites[index] = Keep(recipes[index], texture);
+        }
+        // a key given twice is painted once
+        for (int i = 0; i < sprites.Length; i++) sprites[i] ??= Sprites[recipes[i].key];
+        return sprites;
+    }
+
+    private static string StoredName(SpriteRecipe r) => $"picture {r.key} {r.width}x{r.height}";
+
+    private static Sprite Keep(SpriteRecipe r, Texture2D texture)
+    {
+        texture.Apply();
+        var sprite = Sprite.Create(texture, new Rect(0, 0, r.width, r.height), r.pivot ?? new Vector2(0.5f, 0.5f), r.pixelsPerUnit);
+        sprite.name = r.key;
+        return Sprites[r.key] = sprite;
+    }
 
     /// <summary>Forgets every sprite, to free their textures.</summary>
     public static void Clear() => Sprites.Clear();

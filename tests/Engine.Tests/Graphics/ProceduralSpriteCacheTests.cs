@@ -24,4 +24,66 @@ public sealed class ProceduralSpriteCacheTests : IDisposable
         Assert.Equal(255, painted.texture.GetPixel32(8, 8).a);
         Assert.Same(painted, ProceduralSpriteCache.Get("Test/Disc", 16, 16, _ => throw new InvalidOperationException("built twice")));
     }
+
+    private static SpriteRecipe Ring(string key, int size, Color color, Action? painted = null) => new(key, size, size, p =>
+    {
+        painted?.Invoke();
+        p.FillCircle(new Vector2(size / 2f, size / 2f), size * 0.4f, Paint.Radial(new Vector2(size / 3f, size / 3f), size, color, Color.white));
+        p.DropShadow(new Vector2(0, 2), 3, Color.black.WithAlpha(0.3f));
+    });
+
+    [Fact]
+    public void A_set_painted_side_by_side_matches_its_pictures_painted_one_by_one_and_paints_each_key_once()
+    {
+        var colors = new[] { Color.red, Color.green, Color.blue, new Color(1, 1, 0), new Color(1, 0, 1), new Color(0, 1, 1) };
+        var alone = colors.Select((c, i) => ProceduralSpriteCache.Get($"Test/Ring{i}", 48 + i * 8, 48 + i * 8, Ring("", 48 + i * 8, c).paint).texture.RawPixels.ToArray()).ToList();
+        ProceduralSpriteCache.Clear();
+        var kept = ProceduralSpriteCache.Get("Test/Ring0", 48, 48, Ring("", 48, colors[0]).paint);
+        int paints = 0;
+        var recipes = colors.Select((c, i) => Ring($"Test/Ring{i}", 48 + i * 8, c, () => Interlocked.Increment(ref paints))).ToList();
+        recipes.Add(recipes[3]);
+
+        var sprites = ProceduralSpriteCache.GetAll(recipes);
+
+        Assert.Equal(colors.Length - 1, paints);
+        Assert.Same(kept, sprites[0]);
+        Assert.Same(sprites[3], sprites[^1]);
+        for (int i = 0; i < colors.Length; i++)
+        {
+            Assert.Equal($"Test/Ring{i}", sprites[i].name);
+            Assert.Equal(alone[i], sprites[i].texture.RawPixels.ToArray());
+            Assert.Same(sprites[i], ProceduralSpriteCache.Get($"Test/Ring{i}", 1, 1, _ => throw new InvalidOperationException("painted twice")));
+        }
+    }
+
+    [Fact]
+    public void A_set_is_stored_and_a_later_run_loads_it_instead_of_painting()
+    {
+        var root = Path.Combine(Path.GetTempPath(), "saloncare-set-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            int paints = 0;
+            Texture2D[] Run()
+            {
+                ProceduralSpriteCache.Clear();
+                var store = new GeneratedAssetStore(root, "v1");
+                GeneratedAssetStore.current = store;
+                var textures = ProceduralSpriteCache.GetAll([Ring("Test/A", 40, Color.red, () => Interlocked.Increment(ref paints)), Ring("Test/B", 56, Color.blue, () => Interlocked.Increment(ref paints))])
+                    .Select(s => s.texture).ToArray();
+                store.Flush();
+                return textures;
+            }
+
+            var painted = Run();
+            var loaded = Run();
+
+            Assert.Equal(2, paints);
+            Assert.Equal(painted.Select(t => t.RawPixels.ToArray()), loaded.Select(t => t.RawPixels.ToArray()));
+        }
+        finally
+        {
+            GeneratedAssetStore.current = null;
+            Directory.Delete(root, recursive: true);
+        }
+    }
 }

@@ -45,10 +45,10 @@ public static class CareCardPictures
     }
 
     [AssetBuilder(AtlasKey)]
-    private static SpriteAtlas BuildAtlas() => new("HomePageUI", Pictures.Select(p => Picture(p.picture, p.paint)));
+    private static SpriteAtlas BuildAtlas() => new("HomePageUI", ProceduralSpriteCache.GetAll(Pictures.Select(p => Picture(p.picture, p.paint)).ToList()));
 
-    private static Sprite Picture(int number, Action<InkPainter> paint) =>
-        ProceduralSpriteCache.Get(SpriteName(number), Size, Size, painter =>
+    private static SpriteRecipe Picture(int number, Action<InkPainter> paint) =>
+        new(SpriteName(number), Size, Size, painter =>
         {
             paint(new InkPainter(painter, Size));
             painter.DropShadow(new Vector2(0, 8), 10, Palette.Plum.WithAlpha(0.28f));
