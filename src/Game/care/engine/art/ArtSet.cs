@@ -20,6 +20,12 @@ public sealed class ArtSet(string prefix)
         return sprite;
     }
 
+    /// <summary>The picture of a recipe named by its short name, as <see cref="Get(string, int, int, Action{PixelPainter}, float, string?, Vector2?)"/> gives it.</summary>
+    public Sprite Get(SpriteRecipe picture) => Get(picture.key, picture.width, picture.height, picture.paint, picture.pixelsPerUnit, pivot: picture.pivot);
+
+    /// <summary>Paints the pictures of recipes named by their short names side by side on worker threads, so a scene's build finds them ready.</summary>
+    public void PaintAhead(params SpriteRecipe[] pictures) => ProceduralSpriteCache.GetAll(pictures.Select(p => p with { key = Key(p.key) }).ToList());
+
     /// <summary>The picture <paramref name="name"/>, made by <paramref name="build"/> the first time (for pictures cut from others or edited after painting).</summary>
     public Sprite Get(string name, Func<Sprite> build) => ProceduralSpriteCache.Get(Key(name), build);
 

@@ -22,32 +22,39 @@ public static class DemoArt
         ("DemoBow_Sky", Palette.Sky),
     ];
 
-    public static Sprite Wall() =>
-        Art.Get("Wall", 620, 960, p =>
-        {
-            p.FillRect(new Rect(0, 0, 620, 960), Paint.Linear(new Vector2(0, 0), new Vector2(0, 960), Palette.Blush, Palette.Cream));
-            for (int row = 0; row < 12; row++)
-                for (int col = 0; col < 8; col++)
-                    p.FillCircle(new Vector2(col * 84 + (row % 2) * 42 + 10, row * 74 + 30), 7, Color.white.WithAlpha(0.45f));
-            p.FillCircle(new Vector2(310, 300), 196, Paint.Linear(new Vector2(0, 110), new Vector2(0, 490), Palette.Butter, Palette.Gold));
-            p.FillCircle(new Vector2(310, 300), 178, Paint.Radial(new Vector2(270, 250), 240, Color.FromHex("#EAF6FB"), Color.FromHex("#BFDDEE")));
-            p.FillEllipse(new Vector2(240, 210), new Vector2(48, 22), Color.white.WithAlpha(0.55f));
-            p.FillRect(new Rect(0, 760, 620, 200), Paint.Linear(new Vector2(0, 760), new Vector2(0, 960), Palette.Rose, Palette.DeepRose));
-            p.FillRect(new Rect(0, 752, 620, 14), Palette.Cream);
-        }, pixelsPerUnit: 45);
+    private static readonly SpriteRecipe WallPicture = new("Wall", 620, 960, p =>
+    {
+        p.FillRect(new Rect(0, 0, 620, 960), Paint.Linear(new Vector2(0, 0), new Vector2(0, 960), Palette.Blush, Palette.Cream));
+        for (int row = 0; row < 12; row++)
+            for (int col = 0; col < 8; col++)
+                p.FillCircle(new Vector2(col * 84 + (row % 2) * 42 + 10, row * 74 + 30), 7, Color.white.WithAlpha(0.45f));
+        p.FillCircle(new Vector2(310, 300), 196, Paint.Linear(new Vector2(0, 110), new Vector2(0, 490), Palette.Butter, Palette.Gold));
+        p.FillCircle(new Vector2(310, 300), 178, Paint.Radial(new Vector2(270, 250), 240, Color.FromHex("#EAF6FB"), Color.FromHex("#BFDDEE")));
+        p.FillEllipse(new Vector2(240, 210), new Vector2(48, 22), Color.white.WithAlpha(0.55f));
+        p.FillRect(new Rect(0, 760, 620, 200), Paint.Linear(new Vector2(0, 760), new Vector2(0, 960), Palette.Rose, Palette.DeepRose));
+        p.FillRect(new Rect(0, 752, 620, 14), Palette.Cream);
+    }, pixelsPerUnit: 45);
 
-    public static Sprite HairBack() => Art.Get("HairBack", 620, 720, p => ClientParts.HairBack(p, 620, 720, HairTone.Brown));
+    /// <summary>Paints the scene's large pictures side by side, before the scene places them.</summary>
+    public static void PaintAhead() => Art.PaintAhead(WallPicture, HairBackPicture, BodyPicture, HeadPicture, DirtPicture);
 
-    /// <summary>Her shoulders in a white robe with a mint collar.</summary>
-    public static Sprite Body() => Art.Get("Body", 900, 520, p =>
+    public static Sprite Wall() => Art.Get(WallPicture);
+
+    private static readonly SpriteRecipe HairBackPicture = new("HairBack", 620, 720, p => ClientParts.HairBack(p, 620, 720, HairTone.Brown));
+
+    public static Sprite HairBack() => Art.Get(HairBackPicture);
+
+    private static readonly SpriteRecipe BodyPicture = new("Body", 900, 520, p =>
     {
         ClientParts.Body(p, 900, 520, SkinTone.Peach, Color.white, Color.FromHex("#DDEFEA"), shadow: false);
         p.StrokePolyline([new Vector2(320, 150), new Vector2(450, 345), new Vector2(580, 150)], 26, Palette.Jade);
         p.DropShadow(new Vector2(0, 8), 10, Palette.Plum.WithAlpha(0.25f));
     });
 
-    /// <summary>The face with its fringe and a towel band; eyes closed, relaxed.</summary>
-    public static Sprite Head() => Art.Get("Head", 560, 640, p =>
+    /// <summary>Her shoulders in a white robe with a mint collar.</summary>
+    public static Sprite Body() => Art.Get(BodyPicture);
+
+    private static readonly SpriteRecipe HeadPicture = new("Head", 560, 640, p =>
     {
         var face = PictureFrame.Oval(new Vector2(280, 350), new Vector2(205, 250));
         ClientParts.Face(p, face, SkinTone.Peach);
@@ -61,20 +68,24 @@ public static class DemoArt
         ClientParts.Mouth(p, face, Palette.DeepRose, Palette.Rose, level: 0.6f, size: new Vector2(0.185f, 0.068f), line: Palette.Mauve);
     });
 
+    /// <summary>The face with its fringe and a towel band; eyes closed, relaxed.</summary>
+    public static Sprite Head() => Art.Get(HeadPicture);
+
+    private static readonly SpriteRecipe DirtPicture = new("Dirt", 380, 360, p =>
+    {
+        (float x, float y, float r)[] spots =
+        [
+            (90, 90, 78), (200, 70, 70), (300, 100, 72), (70, 200, 74), (180, 180, 90), (300, 210, 80),
+            (110, 290, 70), (230, 290, 72), (320, 300, 52),
+        ];
+        foreach (var (x, y, r) in spots)
+            p.SoftBrush(new Vector2(x, y), r, Paint.Noise(Palette.Mud.WithAlpha(0.62f), Palette.MudDark.WithAlpha(0.82f), 18, 3, (int)x), 0.35f);
+        foreach (var (x, y, r) in spots)
+            p.SoftBrush(new Vector2(x + r * 0.2f, y - r * 0.2f), r * 0.35f, Palette.MudDark.WithAlpha(0.5f), 0.2f);
+    });
+
     /// <summary>Palette.Mud smudges spread over the whole face rectangle, so wiping any part of the face counts.</summary>
-    public static Sprite Dirt() =>
-        Art.Get("Dirt", 380, 360, p =>
-        {
-            (float x, float y, float r)[] spots =
-            [
-                (90, 90, 78), (200, 70, 70), (300, 100, 72), (70, 200, 74), (180, 180, 90), (300, 210, 80),
-                (110, 290, 70), (230, 290, 72), (320, 300, 52),
-            ];
-            foreach (var (x, y, r) in spots)
-                p.SoftBrush(new Vector2(x, y), r, Paint.Noise(Palette.Mud.WithAlpha(0.62f), Palette.MudDark.WithAlpha(0.82f), 18, 3, (int)x), 0.35f);
-            foreach (var (x, y, r) in spots)
-                p.SoftBrush(new Vector2(x + r * 0.2f, y - r * 0.2f), r * 0.35f, Palette.MudDark.WithAlpha(0.5f), 0.2f);
-        });
+    public static Sprite Dirt() => Art.Get(DirtPicture);
 
     public static Sprite SprayBottle() =>
         Art.Get("Spray", 200, 320, p =>

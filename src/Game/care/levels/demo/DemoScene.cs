@@ -17,6 +17,7 @@ public static class DemoScene
     [SceneBuilder(SceneName)]
     private static void Build(Scene scene)
     {
+        DemoArt.PaintAhead();
         Place("Wall", DemoArt.Wall(), null, new Vector3(0, 0, 5), -10);
         var client = new GameObject("Client");
         client.transform.position = ClientPosition;
