@@ -1,4 +1,5 @@
 using Game.Care.Engine.Roles;
+using Game.Care.Engine.Tools;
 using static Game.Care.Engine.Scenes.LevelSceneKit;
 using Logic.Level1._RoleController;
 
@@ -58,12 +59,9 @@ public static class Level1CareScene
             layers.jingYouPosMarkList.Add(Hidden(Place($"JingYouMark{i}", Level1CareArt.DropSpot(), head, SerumSpots[i], SpotOrder)).gameObject);
         }
 
-        var hands = new GameObject(Level1Nodes.CleansingHands);
-        hands.transform.SetParent(head, false);
-        var handsAnim = hands.AddComponent<SkeletonAnimation>();
-        handsAnim.skeletonDataAsset = MassageHandsSkeleton.Build();
+        var handsAnim = ToolTemplate.Skeleton(Level1Nodes.CleansingHands, MassageHandsSkeleton.Build(), head, Vector3.zero);
         handsAnim.skeletonRenderer.sortingOrder = MassageHandsSkeleton.SortingOrder;
-        hands.SetActive(false);
+        handsAnim.gameObject.SetActive(false);
         role.quanLianXieZhuangShou = handsAnim;
 
         for (int i = 0; i < Level1LookArt.Count; i++)
@@ -75,10 +73,7 @@ public static class Level1CareScene
             change.yiFu.Add(Hidden(Place($"YiFu{i}", Level1LookArt.Outfit(i), body, Vector3.zero, OutfitOrder)).gameObject);
         }
 
-        var focus = new GameObject("CamerPoints").transform;
-        focus.SetParent(client.transform, false);
-        focus.localPosition = ClothesFocus;
-        change.camerPoints = focus;
+        change.camerPoints = Node("CamerPoints", client.transform, ClothesFocus);
 
         float belowTop = (Level1CareArt.CounterHeight / 2f - Level1CareArt.CounterSurfaceTop) / Level1CareArt.CounterPixelsPerUnit;
         Place("Counter", Level1CareArt.Counter(), null, new Vector3(0, CounterTop - belowTop, 0), CounterOrder);

@@ -1,4 +1,5 @@
 using Logic.Global;
+using Game.Care.Engine.Tools;
 using Game.Care.Engine.Scenes;
 using static Game.Care.Engine.Scenes.LevelSceneKit;
 using Game.Care.Engine.Outline;
@@ -70,13 +71,9 @@ public static class Level1Scene
         var hand = Place("SlideHand", Level1Art.SlideHand(), client.transform, face + new Vector3(-3, -1.5f, 0), 30);
         role.ChangeRole.SlideHand = Hidden(hand).gameObject;
 
-        var target = new GameObject("LevelTarget");
-        target.transform.SetParent(client.transform, false);
-        target.transform.localPosition = face;
-        var targetAnim = target.AddComponent<SkeletonAnimation>();
-        targetAnim.skeletonDataAsset = LevelTargetSkeleton.Build();
+        var targetAnim = ToolTemplate.Skeleton("LevelTarget", LevelTargetSkeleton.Build(), client.transform, face);
         targetAnim.skeletonRenderer.sortingOrder = TargetOrder;
-        target.SetActive(false);
+        targetAnim.gameObject.SetActive(false);
         role.animLevelTarget = targetAnim;
 
         DotLine.CreateObject();

@@ -2,6 +2,7 @@ using Logic.Global;
 using Core.Extension;
 using Game.Care.Engine.Painting;
 using Game.Care.Engine.Roles;
+using Game.Care.Engine.Scenes;
 using Game.Care.Engine.Tools;
 using Game.Screens;
 using Logic.Level1._RoleController;
@@ -270,16 +271,11 @@ public sealed class QuanLianXieZhuangTool : BaseTool
 
         ToolTemplate.Surface(tool.gameObject, DrawMode.Erase, new Vector2(3.2f, 3.2f), Level1WashArt.Brush(), alpha: 0.7f);
 
-        var splash = new GameObject("WaterAnimator");
-        splash.transform.SetParent(tool.transform, false);
+        var splash = LevelSceneKit.Node("WaterAnimator", tool.transform, Vector3.zero).gameObject;
         var water = splash.AddComponent<WaterAnimator>();
-        var curtain = new GameObject("Water");
-        curtain.transform.SetParent(splash.transform, false);
-        curtain.transform.localRotation = 90;
-        water.spriteRenderer = curtain.AddComponent<SpriteRenderer>();
-        water.spriteRenderer.sprite = Level1WashArt.WaterCurtain();
-        water.spriteRenderer.sortingOrder = ToolTemplate.ToolOrder + 5;
-        curtain.AddComponent<WaterFlow>();
+        water.spriteRenderer = LevelSceneKit.Place("Water", Level1WashArt.WaterCurtain(), splash.transform, Vector3.zero, ToolTemplate.ToolOrder + 5);
+        water.spriteRenderer.transform.localRotation = 90;
+        water.spriteRenderer.gameObject.AddComponent<WaterFlow>();
         water.soundChongShui = Level1WashSounds.Rinse;
         splash.SetActive(false);
         tool.waterAnimator = water;

@@ -1,6 +1,5 @@
 using Logic.Global;
 using Core.Extension;
-using Game.Care.Engine.Scenes;
 using Game.Care.Engine.Tools;
 using Logic.Level1._RoleController;
 
@@ -113,11 +112,9 @@ public sealed class ReFuTool : BaseTool
     private static GameObject Build(Transform? parent)
     {
         var tool = ToolTemplate.Create<ReFuTool>(parent);
-        var bowlPicture = LevelSceneKit.Place(Level1Nodes.CompressBowl, Level1WashArt.WarmBowl(), tool.transform, Vector3.zero, ToolTemplate.ToolOrder - 2);
-        var bowl = bowlPicture.gameObject;
+        var bowl = ToolParts.Part(Level1Nodes.CompressBowl, tool.transform, Level1WashArt.WarmBowl(), Vector3.zero, ToolTemplate.ToolOrder - 2);
         bowl.transform.position = BowlPosition;
         bowl.transform.localScale = new Vector3(PadScaleInSalon, PadScaleInSalon, 1);
-        bowl.AddComponent<BoxCollider2D>().size = bowlPicture.size;
         tool.objDotLineArea = bowl.transform;
 
         var anim = ToolTemplate.Skeleton(SoakSkeleton.Name, SoakSkeleton.Build(), bowl.transform, new Vector3(0, 0.3f, 0));
