@@ -1,6 +1,5 @@
 using Game.Care.Engine.Autoplay;
 using Game.Care.Engine.Tools;
-using Game.Screens;
 using Game.Tests.core.modules;
 using Logic.Level10;
 using Logic.Level10._StepMgr;
@@ -24,21 +23,9 @@ public sealed class Level10Session : IDisposable
 
     public T StartAt<T>() where T : BaseTool
     {
-        var name = typeof(T).Name;
-        try
-        {
-            Level10StepMgr.FirstStep = Array.IndexOf(Level10StepMgr.StepNames, name);
-            Session.Enter<Level10Module>();
-        }
-        finally
-        {
-            Level10StepMgr.FirstStep = 0;
-        }
-        ModuleSession.UI.OnClose<LoadUI>();
-        T? tool = null;
-        Assert.True(Session.StepUntil(() => (tool = GameObject.Find(name + "(Clone)")?.GetComponent<T>()) is not null, 120), $"{name} did not start");
+        var tool = LevelAtStep.Enter<Level10Module, T>(Session, Level10StepMgr.StepNames);
         EventMgr.RegHandler(EStep.OnStepFinish, Finishes.Add);
-        return tool!;
+        return tool;
     }
 
     public IEnumerable<string> Errors => Session.Game.Host.LogLines.Where(l => l.type == LogType.Error).Select(l => l.text);

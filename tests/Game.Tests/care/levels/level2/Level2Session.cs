@@ -1,6 +1,5 @@
 using Game.Care.Engine.Autoplay;
 using Game.Care.Engine.Tools;
-using Game.Screens;
 using Game.Tests.core.modules;
 using Logic.Level2;
 using Logic.Level2._RoleController;
@@ -34,17 +33,7 @@ public sealed class Level2Session : IDisposable
     /// <summary>Enters the level at the step of <typeparamref name="T"/>, past the entrance; returns its tool once it has started.</summary>
     public T StartAt<T>() where T : BaseTool
     {
-        try
-        {
-            Level2StepMgr.FirstStep = Level2StepMgr.StepNames.ToList().IndexOf(typeof(T).Name);
-            Session.Enter<Level2Module>();
-        }
-        finally
-        {
-            Level2StepMgr.FirstStep = 0;
-        }
-        ModuleSession.UI.OnClose<LoadUI>();
-        var tool = Tool<T>();
+        var tool = LevelAtStep.Enter<Level2Module, T>(Session, Level2StepMgr.StepNames);
         EventMgr.RegHandler(EStep.OnStepFinish, _ => Finishes++);
         return tool;
     }

@@ -30,21 +30,9 @@ public sealed class Level3Session : IDisposable
 
     public T StartAt<T>() where T : BaseTool
     {
-        var name = typeof(T).Name;
-        try
-        {
-            Level3StepMgr.FirstStep = Array.IndexOf(Level3StepMgr.StepNames, name);
-            Session.Enter<Level3Module>();
-        }
-        finally
-        {
-            Level3StepMgr.FirstStep = 0;
-        }
-        ModuleSession.UI.OnClose<LoadUI>();
-        T? tool = null;
-        Assert.True(Session.StepUntil(() => (tool = GameObject.Find(name + "(Clone)")?.GetComponent<T>()) is not null, 120), $"{name} did not start");
+        var tool = LevelAtStep.Enter<Level3Module, T>(Session, Level3StepMgr.StepNames);
         EventMgr.RegHandler(EStep.OnStepFinish, Finishes.Add);
-        return tool!;
+        return tool;
     }
 
     /// <summary>Waits until the tool can be dragged, then drags its working end onto the lips.</summary>

@@ -1,7 +1,6 @@
 using Game.Care.Engine.Autoplay;
 using Game.Care.Engine.Layers;
 using Game.Care.Engine.Tools;
-using Game.Screens;
 using Game.Tests.core.modules;
 using Logic.Level4;
 
@@ -29,21 +28,9 @@ public sealed class Level4Session : IDisposable
 
     public T StartAt<T>() where T : BaseTool
     {
-        var name = typeof(T).Name;
-        try
-        {
-            Level4StepMgr.FirstStep = Level4StepMgr.StepNames(ConfigMgr.Ins.ConfigModel.SJBSwitch, AppConst.IsAndroid).IndexOf(name);
-            Session.Enter<Level4Module>();
-        }
-        finally
-        {
-            Level4StepMgr.FirstStep = 0;
-        }
-        ModuleSession.UI.OnClose<LoadUI>();
-        T? tool = null;
-        Assert.True(Session.StepUntil(() => (tool = GameObject.Find(name + "(Clone)")?.GetComponent<T>()) is not null, 120), $"{name} did not start");
+        var tool = LevelAtStep.Enter<Level4Module, T>(Session, Level4StepMgr.StepNames(ConfigMgr.Ins.ConfigModel.SJBSwitch, AppConst.IsAndroid));
         EventMgr.RegHandler(EStep.OnStepFinish, Finishes.Add);
-        return tool!;
+        return tool;
     }
 
     /// <summary>Plays <paramref name="moves"/> of the step in turn, as the scripted player does, and fails on the first that cannot be done.</summary>

@@ -1,7 +1,6 @@
 using Game.Care.Engine.Autoplay;
 using Game.Care.Engine.Layers;
 using Game.Care.Engine.Tools;
-using Game.Screens;
 using Game.Tests.core.modules;
 using Logic.Level5;
 
@@ -29,22 +28,9 @@ public sealed class Level5Session : IDisposable
 
     public T StartAt<T>() where T : BaseTool
     {
-        var name = typeof(T).Name;
-        var names = Level5StepMgr.StepNames(ConfigMgr.Ins.ConfigModel.SJBSwitch, AppConst.IsAndroid);
-        try
-        {
-            Level5StepMgr.FirstStep = names.IndexOf(name);
-            Session.Enter<Level5Module>();
-        }
-        finally
-        {
-            Level5StepMgr.FirstStep = 0;
-        }
-        ModuleSession.UI.OnClose<LoadUI>();
-        T? tool = null;
-        Assert.True(Session.StepUntil(() => (tool = GameObject.Find(name + "(Clone)")?.GetComponent<T>()) is not null, 120), $"{name} did not start");
+        var tool = LevelAtStep.Enter<Level5Module, T>(Session, Level5StepMgr.StepNames(ConfigMgr.Ins.ConfigModel.SJBSwitch, AppConst.IsAndroid));
         EventMgr.RegHandler(EStep.OnStepFinish, Finishes.Add);
-        return tool!;
+        return tool;
     }
 
     public IEnumerable<string> Errors => Session.Game.Host.LogLines.Where(l => l.type == LogType.Error).Select(l => l.text);

@@ -29,20 +29,7 @@ public sealed class Level6Session : IDisposable
     /// <summary>Enters the level at the step of <typeparamref name="T"/>; returns its tool once it has started.</summary>
     public T StartAt<T>() where T : BaseTool
     {
-        var name = typeof(T).Name;
-        try
-        {
-            Level6StepMgr.FirstStep = Array.IndexOf(Level6StepMgr.StepNames, name);
-            Session.Enter<Level6Module>();
-        }
-        finally
-        {
-            Level6StepMgr.FirstStep = 0;
-        }
-        ModuleSession.UI.OnClose<LoadUI>();
-        T? tool = null;
-        Assert.True(Session.StepUntil(() => (tool = GameObject.Find(name + "(Clone)")?.GetComponent<T>()) is not null, 120), $"{name} did not start");
-        return tool!;
+        return LevelAtStep.Enter<Level6Module, T>(Session, Level6StepMgr.StepNames);
     }
 
     /// <summary>Plays the step of the tool as the scripted player does.</summary>

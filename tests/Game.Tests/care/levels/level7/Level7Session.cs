@@ -1,4 +1,3 @@
-using Game.Screens;
 using Game.Care.Engine.Autoplay;
 using Game.Care.Engine.Tools;
 using Game.Tests.core.modules;
@@ -24,20 +23,7 @@ public sealed class Level7Session : IDisposable
     /// <summary>Enters the level at the step of <typeparamref name="T"/>; returns its tool once it has started.</summary>
     public T StartAt<T>() where T : BaseTool
     {
-        var name = typeof(T).Name;
-        try
-        {
-            Level7StepMgr.FirstStep = Array.IndexOf(Level7StepMgr.StepNames, name);
-            Session.Enter<Level7Module>();
-        }
-        finally
-        {
-            Level7StepMgr.FirstStep = 0;
-        }
-        ModuleSession.UI.OnClose<LoadUI>();
-        T? tool = null;
-        Assert.True(Session.StepUntil(() => (tool = GameObject.Find(name + "(Clone)")?.GetComponent<T>()) is not null, 120), $"{name} did not start");
-        return tool!;
+        return LevelAtStep.Enter<Level7Module, T>(Session, Level7StepMgr.StepNames);
     }
 
     /// <summary>Plays the step of the tool as the scripted player does.</summary>
