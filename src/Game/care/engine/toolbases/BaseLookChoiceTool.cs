@@ -28,7 +28,14 @@ public abstract class BaseLookChoiceTool : BaseTool
     public ThemedCards? OfferedCards => _cards;
 
     /// <summary>Frames <paramref name="focus"/> at <paramref name="cameraSize"/>, then opens the cards; without a camera they open at once.</summary>
-    protected void Begin(float cameraSize, Transform? focus, IReadOnlyList<Sprite> icons, bool filterSjb, bool filterSd)
+    protected void Begin(float cameraSize, Transform? focus, IReadOnlyList<Sprite> icons, bool filterSjb, bool filterSd) =>
+        Begin(cameraSize, CameraSeconds, focus, CameraSeconds, icons, filterSjb, filterSd);
+
+    /// <summary>
+    /// The same with the camera's resize and its move to <paramref name="focus"/> each taking its own time; the cards
+    /// open when the later of the two has ended.
+    /// </summary>
+    protected void Begin(float cameraSize, float resizeSeconds, Transform? focus, float focusSeconds, IReadOnlyList<Sprite> icons, bool filterSjb, bool filterSd)
     {
         if (!GameCamera.Ins.IsAlive())
         {
@@ -37,8 +44,9 @@ public abstract class BaseLookChoiceTool : BaseTool
             return;
         }
         var camera = GameCamera.Ins!;
-        if (focus is not null) camera.FocusTo(focus, CameraSeconds);
-        camera.ResizeCamera(cameraSize, CameraSeconds, () => OpenCards(icons, filterSjb, filterSd), Ease.OutQuad);
+        bool focusEndsLast = focus is not null && focusSeconds >= resizeSeconds;
+        if (focus is not null) camera.FocusTo(focus, focusSeconds, focusEndsLast ? () => OpenCards(icons, filterSjb, filterSd) : null);
+        camera.ResizeCamera(cameraSize, resizeSeconds, focusEndsLast ? null : () => OpenCards(icons, filterSjb, filterSd), Ease.OutQuad);
     }
 
     private void OpenCards(IReadOnlyList<Sprite> icons, bool filterSjb, bool filterSd)

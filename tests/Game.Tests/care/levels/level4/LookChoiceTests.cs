@@ -1,5 +1,6 @@
 using Game.Care.Engine.Autoplay;
 using Game.Care.Engine.Hud;
+using Game.Care.Engine.ToolBases;
 using Logic.Level4;
 using Logic.Level4.HuLiTool;
 
@@ -7,7 +8,7 @@ namespace Game.Tests.care.levels.level4;
 
 public class LookChoiceTests
 {
-    private static (Level4Session c, PlayerHands hands, T tool) StartAt<T>(Action? configure = null) where T : LookChoiceTool
+    private static (Level4Session c, PlayerHands hands, T tool) StartAt<T>(Action? configure = null) where T : BaseLookChoiceTool
     {
         var c = new Level4Session(configure);
         return (c, c.Hands, c.StartAt<T>());
@@ -24,7 +25,7 @@ public class LookChoiceTests
         var looks = Role4Controller.Ins!.yiFuAndHair;
         Assert.True(hands.WaitUntil(() => ToolSelectUI.Open?.allSelectCard.Count > 0, 3));
         if (pickAtOnce) Assert.Null(new ChooseCard(nameof(HairTool), 0).Play(hands, tool));
-        hands.Wait(LookChoiceTool.FinishDelay + 0.5f);
+        hands.Wait(BaseLookChoiceTool.FinishDelay + 0.5f);
         Assert.Null(new ChooseCard(nameof(HairTool), 2).Play(hands, tool));
         hands.Wait(0.5f);
 

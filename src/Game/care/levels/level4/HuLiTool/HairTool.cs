@@ -1,9 +1,10 @@
+using Game.Care.Engine.ToolBases;
 using Game.Care.Engine.Tools;
 
 namespace Logic.Level4.HuLiTool;
 
 /// <summary>The hairstyle: her own hair goes with the first pick and each card shows its style's back and fringe.</summary>
-public sealed class HairTool : LookChoiceTool
+public sealed class HairTool : BaseLookChoiceTool
 {
     public List<Sprite> hairToolIcon = [];
     private YiFuAndHair? _roleLayer;
@@ -12,16 +13,16 @@ public sealed class HairTool : LookChoiceTool
     {
         base.OnInit();
         _roleLayer = Role4Controller.Ins?.yiFuAndHair;
-        Begin(FocusSeconds, _roleLayer?.hairPoints, hairToolIcon, filterSjb: false, filterSd: false);
+        Begin(Level4Looks.CameraSize, Level4Looks.FocusSeconds, _roleLayer?.hairPoints, Level4Looks.FocusSeconds, hairToolIcon, filterSjb: false, filterSd: false);
     }
 
     protected override void Dress(int index)
     {
         if (_roleLayer is not { } looks) return;
-        if (_curTool >= 0 && _curTool != index)
+        if (_curToolIndex >= 0 && _curToolIndex != index)
         {
-            SetShown(looks.q_Hair, _curTool, false);
-            SetShown(looks.h_Hair, _curTool, false);
+            SetShown(looks.q_Hair, _curToolIndex, false);
+            SetShown(looks.h_Hair, _curToolIndex, false);
         }
         foreach (var own in looks.touFa) own.SetActive(false);
         SetShown(looks.q_Hair, index, true);
