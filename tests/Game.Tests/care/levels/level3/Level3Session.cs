@@ -1,4 +1,3 @@
-using Game.Care.Engine.Autoplay;
 using Game.Care.Engine.Tools;
 using Game.Screens;
 using Game.Tests.core.modules;
@@ -11,29 +10,13 @@ namespace Game.Tests.care.levels.level3;
 /// Care level 3 entered headless straight at one of its steps, past the entrance and its loading screen, with stars
 /// enough for any card; the step finishes announced from then on are counted.
 /// </summary>
-public sealed class Level3Session : IDisposable
+public sealed class Level3Session(Action? configure = null) : LevelStepSession<Level3Module>(configure)
 {
-    public Level3Session(Action? configure = null)
-    {
-        Session = new ModuleSession();
-        Hands = new PlayerHands(Session.Game.Host);
-        MiniGameDataModel.CurTotalStarCount = 1000;
-        configure?.Invoke();
-    }
-
-    public ModuleSession Session { get; }
-    public PlayerHands Hands { get; }
-    public List<ITuple?> Finishes { get; } = new();
     public static Role3Controller Role => Role3Controller.Ins!;
     public static RoleLayer Layers => Role.roleLayer;
     public static Transform Lips => Layers.zuiBuPosMark!;
 
-    public T StartAt<T>() where T : BaseTool
-    {
-        var tool = LevelAtStep.Enter<Level3Module, T>(Session, Level3StepMgr.StepNames);
-        EventMgr.RegHandler(EStep.OnStepFinish, Finishes.Add);
-        return tool;
-    }
+    protected override IEnumerable<string> StepNames => Level3StepMgr.StepNames;
 
     /// <summary>Waits until the tool can be dragged, then drags its working end onto the lips.</summary>
     public void DragToLips(BaseTool tool)
@@ -53,8 +36,4 @@ public sealed class Level3Session : IDisposable
     }
 
     public bool NextShown => ModuleSession.UI.GetUI<GameUI>()!.btnNextStep.gameObject.activeSelf;
-
-    public IEnumerable<string> Errors => Session.Game.Host.LogLines.Where(l => l.type == LogType.Error).Select(l => l.text);
-
-    public void Dispose() => Session.Dispose();
 }
