@@ -16,9 +16,34 @@ public static class Input
     public static string inputString { get; private set; } = "";
 
     /// <summary>Only button 0 exists: the finger.</summary>
-    public static bool GetMouseButtonDown(int button) => button == 0 && _pointerDown;
-    public static bool GetMouseButton(int button) => button == 0 && _pointerHeld;
-    public static bool GetMouseButtonUp(int button) => button == 0 && _pointerUp;
+    public static bool GetMouseButtonDown(int button) => button == 0 && _pointerDown && !PointerWithheld;
+    public static bool GetMouseButton(int button) => button == 0 && _pointerHeld && !PointerWithheld;
+    public static bool GetMouseButtonUp(int button) => button == 0 && _pointerUp && !PointerWithheld;
+
+    /// <summary>
+    /// Set while a full-screen overlay above the game (an advert) takes the finger, as a phone's advert does: the
+    /// game reads the pointer as lifted, and a press that began on the overlay stays withheld until it is over,
+    /// release included. Only the UI's event system, which the overlay's own buttons need, still reads the pointer.
+    /// </summary>
+    public static bool overlayHoldsPointer
+    {
+        get => _overlay;
+        set
+        {
+            _overlay = value;
+            if (value) _withheldPress = true;
+            else if (!_pointerHeld && !_pointerUp) _withheldPress = false;
+        }
+    }
+
+    private static bool _overlay, _withheldPress;
+
+    private static bool PointerWithheld => _overlay || _withheldPress;
+
+    /// <summary>The pointer as the event system reads it, overlay or not.</summary>
+    internal static bool PointerDownForUI => _pointerDown;
+
+    internal static bool PointerHeldForUI => _pointerHeld;
 
     public static bool GetKeyDown(KeyCode key) => Down.Contains(key);
     public static bool GetKey(KeyCode key) => Held.Contains(key);
@@ -32,6 +57,8 @@ public static class Input
         _pointerDown = held && !_pointerHeld;
         _pointerUp = !held && _pointerHeld;
         _pointerHeld = held;
+        // a withheld press ends with the frame after its release, so the game never sees half of it
+        if (!_overlay && !_pointerHeld && !_pointerUp) _withheldPress = false;
         mousePosition = new Vector3(state.PointerPosition.x, state.PointerPosition.y, 0);
 
         // a key tapped inside one frame reads as held for this frame, then up, as the pointer does
@@ -56,6 +83,7 @@ public static class Input
         Down.Clear();
         Up.Clear();
         _pointerHeld = _pointerDown = _pointerUp = false;
+        _overlay = _withheldPress = false;
         mousePosition = Vector3.zero;
         inputString = "";
     }

@@ -105,4 +105,53 @@ public class PointerEventTests
         ui.Host.Step();
         Assert.Equal(button.disabledColor, graphic.stateTint);
     }
+
+    private sealed class GamePointer : MonoBehaviour
+    {
+        public readonly List<string> Events = new();
+
+        protected override void Update()
+        {
+            if (Input.GetMouseButtonDown(0)) Events.Add("down");
+            else if (Input.GetMouseButtonUp(0)) Events.Add("up");
+            else if (Input.GetMouseButton(0)) Events.Add("held");
+        }
+    }
+
+    [Fact]
+    public void While_an_overlay_holds_the_pointer_its_button_is_clicked_and_the_game_reads_nothing_of_that_press()
+    {
+        using var ui = new UIScene();
+        var clicks = new List<string>();
+        var close = MakeButton(ui.Canvas("TipsCanvas"), "close", Left, clicks);
+        close.onClick.AddListener(() => Input.overlayHoldsPointer = false);
+        var game = new GameObject("game").AddComponent<GamePointer>();
+        Input.overlayHoldsPointer = true;
+        ui.Host.Step();
+
+        ui.Host.Pointer.Press(Right);
+        ui.Host.Pointer.MoveTo(Right + new Vector2(0, 100), frames: 2);
+        ui.Host.Pointer.Release();
+        ui.Host.Pointer.Tap(Left);
+        ui.Host.Step();
+        ui.Host.Pointer.Tap(Right);
+
+        Assert.Equal(new[] { "close" }, clicks);
+        Assert.False(Input.overlayHoldsPointer);
+        Assert.Equal(new[] { "down", "up" }, game.Events);
+    }
+
+    [Fact]
+    public void An_overlay_closed_while_the_finger_is_up_lets_the_very_next_press_through()
+    {
+        using var ui = new UIScene();
+        var game = new GameObject("game").AddComponent<GamePointer>();
+        Input.overlayHoldsPointer = true;
+        ui.Host.Step();
+        Input.overlayHoldsPointer = false;
+
+        ui.Host.Pointer.Tap(Right);
+
+        Assert.Equal(new[] { "down", "up" }, game.Events);
+    }
 }

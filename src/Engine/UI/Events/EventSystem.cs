@@ -37,12 +37,12 @@ public sealed class EventSystem : MonoBehaviour
         if (current != this) return;
         UILayout.Run();
         Vector2 position = Input.mousePosition;
-        if (Input.GetMouseButtonDown(0))
+        if (Input.PointerDownForUI)
         {
             if (_press is not null) Release(_press, position);
             Press(position);
         }
-        else if (_press is not null && Input.GetMouseButton(0)) Move(_press, position);
+        else if (_press is not null && Input.PointerHeldForUI) Move(_press, position);
         else if (_press is not null) Release(_press, position);
         _lastPosition = position;
     }

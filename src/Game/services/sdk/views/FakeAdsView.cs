@@ -24,12 +24,24 @@ public sealed class FakeAdsView : MonoBehaviour, IFakeAdsView
         if (!shown)
         {
             Panel(panel)?.SetActive(false);
+            HoldPointerWhileFullScreen();
             return;
         }
         var go = Panel(panel) ?? (_panels[panel] = Build(panel));
         go.SetActive(true);
         go.transform.SetAsLastSibling();
         if (panel == FakeAdPanel.RewardVideo) _rewardVideo?.Begin(GetComponent<FakeAds>()?.rewardVideoTimeLength ?? 0);
+        HoldPointerWhileFullScreen();
+    }
+
+    /// <summary>A full-screen advert takes the finger from the game under it, as it would on a phone.</summary>
+    void HoldPointerWhileFullScreen() =>
+        Input.overlayHoldsPointer = Panel(FakeAdPanel.Interstitial)?.activeSelf == true || Panel(FakeAdPanel.RewardVideo)?.activeSelf == true;
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        Input.overlayHoldsPointer = false;
     }
 
     public void SetCountdownText(string text) => _rewardVideo?.ShowCountdown(text);
