@@ -7,11 +7,14 @@ namespace Game.Tests.Boot.Devpanel;
 
 public sealed class GUITestMgrTests : IDisposable
 {
-    private readonly GameTestHost _world = new();
+    private readonly GameTestHost _world;
     private readonly GUITestMgr _panel;
 
     public GUITestMgrTests()
     {
+        // no advert ever loads here, so what the advert buttons answer does not hang on when the first loads arrive
+        AppConst.AdsMode = FakeAdsMode.FailToLoad;
+        _world = new GameTestHost();
         CareLevelDataModel.OnInit();
         _panel = GUITestMgr.Ins!;
     }
