@@ -24,14 +24,7 @@ public sealed class Level1StepMgr : BaseStepMgr
         "QuanLianXieZhuangTool", "ReFuTool", "QuDouTool", "QuFenCiTool", "MianMoTool", "JingHuaTool", "HairChangeTool"];
 
     /// <summary>The level's tool names in play order for a configuration.</summary>
-    public static List<string> StepNames(int sjbSwitch, bool isAndroid)
-    {
-        var names = new List<string>(Before);
-        if (sjbSwitch != 0 && !isAndroid) names.Add("MianWenTool");
-        if (sjbSwitch != 0) names.Add("TouShiTool");
-        names.Add("YiFuChangeTool");
-        return names;
-    }
+    public static List<string> StepNames(int sjbSwitch, bool isAndroid) => MakeOverStepMgr.WithLooks(Before, "YiFuChangeTool", sjbSwitch, isAndroid);
 
     public override void OnInit()
     {

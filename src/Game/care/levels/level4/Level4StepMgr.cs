@@ -1,55 +1,25 @@
-using Logic.Global;
+using Game.Care.Engine.Layers;
 using Game.Care.Engine.Steps;
+using Game.Care.Engine.Wink;
 
 namespace Logic.Level4;
 
 /// <summary>
-/// Care level 4's steps: the entrance, the hair wash and the skin care, the make-up, then the choices of hair,
-/// optionally a face pattern and a head accessory, and clothes. The face pattern is left out on the "Android" channel.
-/// The client blinks from a step's finish until the next step starts.
+/// Care level 4's steps: the entrance, the hair wash and the skin care, the make-up, then the make-over's looks.
 /// </summary>
-public sealed class Level4StepMgr : BaseStepMgr
+public sealed class Level4StepMgr : MakeOverStepMgr
 {
-    public const float EndCameraSize = 20;
-    public const float EndCameraSeconds = 0.5f;
-
     private static readonly string[] Before = ["RuChangTool", "XiTouTool", "QuDouTool", "HeiTouTool", "ZuiBuHuLiTool", "MianMoTool",
         "XiuMeiTool", "HuaMeiTool", "SaiHongTool", "YanYingTool", "KouHongTool", "HairTool"];
 
-
     /// <summary>The level's tool names in play order for a configuration: 13, 14 or 15 steps.</summary>
-    public static List<string> StepNames(int sjbSwitch, bool isAndroid)
-    {
-        var names = new List<string>(Before);
-        if (sjbSwitch != 0 && !isAndroid) names.Add("MianWenTool");
-        if (sjbSwitch != 0) names.Add("TouShiTool");
-        names.Add("YiFuTool");
-        return names;
-    }
+    public static List<string> StepNames(int sjbSwitch, bool isAndroid) => WithLooks(Before, "YiFuTool", sjbSwitch, isAndroid);
 
-    public override void OnInit()
-    {
-        base.OnInit();
-        StartSteps(StepNames(ConfigMgr.Ins.ConfigModel.SJBSwitch, AppConst.IsAndroid));
-    }
+    protected override List<string> StepsFor(int sjbSwitch, bool isAndroid) => StepNames(sjbSwitch, isAndroid);
 
-    public override void OnStepFinish(ITuple? obj)
-    {
-        base.OnStepFinish(obj);
-        Role4Controller.Ins?.winkMgr.StartWink();
-    }
+    protected override WinkMgr? Wink => Role4Controller.Ins?.winkMgr;
 
-    public override void OnStartNextStep(ITuple? obj)
-    {
-        base.OnStartNextStep(obj);
-        Role4Controller.Ins?.winkMgr.StopWink();
-    }
+    protected override CharacteLayerMode? ClientLayers => Role4Controller.Ins?.roleLayer;
 
-    public override void OnLevelEnd()
-    {
-        base.OnLevelEnd();
-        var camera = GameCamera.Ins!;
-        if (Role4Controller.Ins?.roleLayer?.mianmoSR is { } mask) camera.FocusTo(mask.transform, EndCameraSeconds);
-        camera.ResizeCamera(EndCameraSize, EndCameraSeconds, null, Ease.OutQuad);
-    }
+    protected override float EndCameraSize => 20;
 }

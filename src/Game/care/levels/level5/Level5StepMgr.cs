@@ -1,55 +1,26 @@
-using Logic.Global;
+using Game.Care.Engine.Layers;
 using Game.Care.Engine.Steps;
+using Game.Care.Engine.Wink;
 
 namespace Logic.Level5;
 
 /// <summary>
 /// Care level 5's steps: the entrance, the skin (blotting, dark circles, concealer), the contour, blush, lenses, eye
-/// shadow and lipstick, then the choices of hair, optionally a face pattern and a head accessory, and clothes. The
-/// face pattern is left out on the "Android" channel. The client blinks from a step's finish until the next step starts.
+/// shadow and lipstick, then the make-over's looks.
 /// </summary>
-public sealed class Level5StepMgr : BaseStepMgr
+public sealed class Level5StepMgr : MakeOverStepMgr
 {
-    public const float EndCameraSize = 20;
-    public const float EndCameraSeconds = 0.5f;
-
     private static readonly string[] Before = ["RuChangTool", "PiFuHuLiTool", "HeiYanQuanTool", "ZheXiaTool", "YinYingTool", "BiZiYinYingTool",
         "SaiHongTool", "MeiTongTool", "YanYingTool", "KouHongTool", "TouFaTool"];
 
-
     /// <summary>The level's tool names in play order for a configuration: 12, 13 or 14 steps.</summary>
-    public static List<string> StepNames(int sjbSwitch, bool isAndroid)
-    {
-        var names = new List<string>(Before);
-        if (sjbSwitch != 0 && !isAndroid) names.Add("MianWenTool");
-        if (sjbSwitch != 0) names.Add("TouShiTool");
-        names.Add("YiFuTool");
-        return names;
-    }
+    public static List<string> StepNames(int sjbSwitch, bool isAndroid) => WithLooks(Before, "YiFuTool", sjbSwitch, isAndroid);
 
-    public override void OnInit()
-    {
-        base.OnInit();
-        StartSteps(StepNames(ConfigMgr.Ins.ConfigModel.SJBSwitch, AppConst.IsAndroid));
-    }
+    protected override List<string> StepsFor(int sjbSwitch, bool isAndroid) => StepNames(sjbSwitch, isAndroid);
 
-    public override void OnStepFinish(ITuple? obj)
-    {
-        base.OnStepFinish(obj);
-        Role5Controller.Ins?.winkMgr.StartWink();
-    }
+    protected override WinkMgr? Wink => Role5Controller.Ins?.winkMgr;
 
-    public override void OnStartNextStep(ITuple? obj)
-    {
-        base.OnStartNextStep(obj);
-        Role5Controller.Ins?.winkMgr.StopWink();
-    }
+    protected override CharacteLayerMode? ClientLayers => Role5Controller.Ins?.roleLayer;
 
-    public override void OnLevelEnd()
-    {
-        base.OnLevelEnd();
-        var camera = GameCamera.Ins!;
-        if (Role5Controller.Ins?.roleLayer?.mianmoSR is { } mask) camera.FocusTo(mask.transform, EndCameraSeconds);
-        camera.ResizeCamera(EndCameraSize, EndCameraSeconds, null, Ease.OutQuad);
-    }
+    protected override float EndCameraSize => 20;
 }
