@@ -36,10 +36,14 @@ public static class Level6Scene
 
     public static Vector3 OnStage(Vector2 local) => FootPosition + new Vector3(local.x, local.y, 0);
 
+    public const float FloorScale = 1.2f;
+
     [SceneBuilder(SceneName)]
     private static void Build(Scene scene)
     {
-        Place("Floor", Level6SceneArt.Floor(), null, new Vector3(0, -6, 5), -10);
+        // a little larger than the entrance's view, so no edge of it shows at the top of the screen
+        var floor = Place("Floor", Level6SceneArt.Floor(), null, new Vector3(0, -6, 5), -10);
+        floor.transform.localScale = new Vector3(FloorScale, FloorScale, 1);
         var client = new GameObject("Role6");
         client.transform.position = FootPosition;
         var anim = client.AddComponent<SkeletonAnimation>();
