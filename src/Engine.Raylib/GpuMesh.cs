@@ -6,7 +6,7 @@ namespace Engine.Raylib;
 /// The GPU copy of one engine mesh: its vertex buffers, uploaded once and rewritten when the mesh's
 /// <see cref="Mesh.version"/> moves on (positions, normals and colours; the triangles never change).
 /// </summary>
-internal sealed unsafe class GpuMesh
+internal sealed unsafe class GpuMesh : IGpuCopy<Engine.Mesh>
 {
     private Raylib_cs.Mesh _mesh;
 

@@ -3,7 +3,7 @@ using Raylib_cs;
 namespace Engine.Raylib;
 
 /// <summary>The GPU copy of one engine texture: a texture, or a render texture for a <see cref="RenderTexture"/>.</summary>
-internal sealed class GpuTexture
+internal sealed class GpuTexture : IGpuCopy<Texture>
 {
     public GpuTexture(WeakReference<Texture> source, Raylib_cs.Texture2D texture, RenderTexture2D? target)
     {

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Raylib_cs;
 
 namespace Engine.Raylib;
@@ -11,18 +10,17 @@ namespace Engine.Raylib;
 /// </summary>
 internal sealed class GpuTextureCache : IDisposable
 {
-    private readonly ConditionalWeakTable<Texture, GpuTexture> _byTexture = new();
-    private readonly List<GpuTexture> _all = new();
+    private readonly GpuCopies<Texture, GpuTexture> _copies = new();
     private Color32[] _staging = new Color32[64 * 64];
 
-    public int Count => _all.Count;
+    public int Count => _copies.Count;
 
     /// <summary>The up-to-date GPU copy of a texture.</summary>
     public GpuTexture Resolve(Texture texture)
     {
-        if (!_byTexture.TryGetValue(texture, out var gpu) || gpu.width != texture.width || gpu.height != texture.height)
+        if (!_copies.TryGet(texture, out var gpu) || gpu.width != texture.width || gpu.height != texture.height)
         {
-            if (gpu is not null) Forget(texture, gpu);
+            if (gpu is not null) _copies.Forget(texture, gpu);
             gpu = Create(texture);
         }
         else if (gpu.version != texture.Version)
@@ -43,22 +41,9 @@ internal sealed class GpuTextureCache : IDisposable
     }
 
     /// <summary>Unloads the copies of textures that are gone.</summary>
-    public void Sweep()
-    {
-        for (int i = _all.Count - 1; i >= 0; i--)
-        {
-            if (_all[i].source.TryGetTarget(out _)) continue;
-            _all[i].Unload();
-            _all.RemoveAt(i);
-        }
-    }
+    public void Sweep() => _copies.Sweep();
 
-    public void Dispose()
-    {
-        foreach (var gpu in _all) gpu.Unload();
-        _all.Clear();
-        _byTexture.Clear();
-    }
+    public void Dispose() => _copies.Dispose();
 
     private unsafe GpuTexture Create(Texture texture)
     {
@@ -78,16 +63,8 @@ internal sealed class GpuTextureCache : IDisposable
         texture.TakeDirtyRect();
         Upload(texture, gpu, new RectInt(0, 0, texture.width, texture.height));
         gpu.version = texture.Version;
-        _byTexture.AddOrUpdate(texture, gpu);
-        _all.Add(gpu);
+        _copies.Add(texture, gpu);
         return gpu;
-    }
-
-    private void Forget(Texture texture, GpuTexture gpu)
-    {
-        _byTexture.Remove(texture);
-        _all.Remove(gpu);
-        gpu.Unload();
     }
 
     private unsafe void Upload(Texture texture, GpuTexture gpu, RectInt rect)
