@@ -1,5 +1,7 @@
 using Logic.Global;
 using Game.Care.Engine.End;
+using Game.Care.Engine.Outline;
+using Game.Care.Engine.Roles;
 
 namespace Game.Care.Engine.Scenes;
 
@@ -85,6 +87,31 @@ public static class LevelSceneKit
         fill.fillAmount = 0;
         bar.gameObject.SetActive(false);
         return fill;
+    }
+
+    /// <summary>A skeleton's animation on an object of its own at the scene's root, drawn at a sorting order.</summary>
+    public static SkeletonAnimation Skeleton(string name, SkeletonData skeleton, int order)
+    {
+        var anim = new GameObject(name).AddComponent<SkeletonAnimation>();
+        anim.skeletonDataAsset = skeleton;
+        anim.skeletonRenderer.sortingOrder = order;
+        return anim;
+    }
+
+    /// <summary>The level-target banner, "LevelTarget", with badges 0 to 2: switched off until the level's entrance plays it.</summary>
+    public static SkeletonAnimation LevelTarget(string skeletonName, Sprite banner, Func<int, Sprite> badge, int order)
+    {
+        var anim = Skeleton("LevelTarget", LevelTargetBanner.Build(skeletonName, banner, Enumerable.Range(0, 3).Select(badge).ToList()), order);
+        anim.gameObject.SetActive(false);
+        return anim;
+    }
+
+    /// <summary>What every level's scene ends with: the guide outline, the capture camera over a clear background and the event system.</summary>
+    public static void GuideCaptureAndInput()
+    {
+        DotLine.CreateObject();
+        CaptureCamera(new Color(0, 0, 0, 0));
+        if (EventSystem.current is null) new GameObject(nameof(EventSystem)).AddComponent<EventSystem>();
     }
 
     /// <summary>The capture camera: it draws only when asked, only the photo layer, over <paramref name="background"/>, with the level's logo band.</summary>

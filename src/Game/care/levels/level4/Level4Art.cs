@@ -4,17 +4,15 @@ namespace Logic.Level4;
 
 /// <summary>
 /// The client's pictures, painted once with the art kit at the level's scale (35 pixels a unit, so her face fills
-/// the view at camera size 20). Each layer is a small picture of its own, painted in the face oval's frame moved to
-/// the layer's centre, so a layer lines up with the face wherever it sits; <see cref="OnFace"/> gives that centre.
+/// the view at camera size 20); her face and its layers are the kit's
+/// <see cref="ClientFace"/> at that scale.
 /// </summary>
 public static class Level4Art
 {
     private static readonly ArtSet Art = new("Level4");
 
     public const float PixelsPerUnit = 35;
-    public const int FaceWidth = 560, FaceHeight = 640;
-    private static readonly Vector2 FaceCentrePixels = new(280, 350);
-    private static readonly Vector2 FaceRadii = new(205, 250);
+    public static readonly ClientFace Client = new(Art, PixelsPerUnit);
 
     public static readonly Vector2 Eye = new(0.43f, -0.08f);
     public static readonly Vector2 Brow = new(0.43f, -0.3f);
@@ -30,13 +28,10 @@ public static class Level4Art
     public static readonly Color Lips = Color.FromHex("#E6A59A");
 
     /// <summary>Where a point of the face's frame (y down) lies in units from the face picture's centre.</summary>
-    public static Vector3 OnFace(Vector2 at) => new(at.x * FaceRadii.x / PixelsPerUnit,
-        (FaceHeight / 2f - FaceCentrePixels.y - at.y * FaceRadii.y) / PixelsPerUnit, 0);
+    public static Vector3 OnFace(Vector2 at) => Client.OnFace(at);
 
     /// <summary>A layer picture <paramref name="width"/> x <paramref name="height"/> centred on <paramref name="at"/>, painted in the face's frame.</summary>
-    public static Sprite Layer(string name, Vector2 at, int width, int height, Action<PixelPainter, PictureFrame> paint) =>
-        Art.Get(name, width, height, p => paint(p, PictureFrame.Oval(new Vector2(width / 2f - at.x * FaceRadii.x, height / 2f - at.y * FaceRadii.y), FaceRadii)),
-            PixelsPerUnit);
+    public static Sprite Layer(string name, Vector2 at, int width, int height, Action<PixelPainter, PictureFrame> paint) => Client.Layer(name, at, width, height, paint);
 
     public static Sprite Get(string name, int width, int height, Action<PixelPainter> paint, float pixelsPerUnit = PixelsPerUnit) =>
         Art.Get(name, width, height, paint, pixelsPerUnit);
@@ -49,9 +44,9 @@ public static class Level4Art
     public static Sprite Body() => Get("Body", 900, 520, p => ClientParts.Body(p, 900, 520, SkinTone.Peach, Palette.Mint, Palette.DeepMint));
 
     /// <summary>Her face with open eyes and a short fringe; brows and lips come from their layers.</summary>
-    public static Sprite Face() => Get("Face", FaceWidth, FaceHeight, p =>
+    public static Sprite Face() => Get("Face", ClientFace.Width, ClientFace.Height, p =>
     {
-        var face = PictureFrame.Oval(FaceCentrePixels, FaceRadii);
+        var face = ClientFace.Frame;
         ClientParts.Face(p, face, SkinTone.Peach);
         ClientParts.Fringe(p, face, HairTone.Brown, length: 0.4f);
         ClientParts.OpenEyes(p, face, Palette.Iris, Palette.Hair, Palette.DeepInk, Palette.Plum, spread: Eye.x, level: Eye.y);
@@ -113,8 +108,7 @@ public static class Level4Art
             p.FillCircle(face.P(-0.22f + (i * 0.137f) % 0.44f, NoseLevel - 0.12f + (i * 0.071f) % 0.15f), face.L(0.012f), Palette.DeepInk.WithAlpha(0.8f));
     });
 
-    public static Sprite Mouth() => Layer("Mouth", new Vector2(0, MouthLevel), 130, 70, (p, face) =>
-        ClientParts.Mouth(p, face, Lips, Color.FromHex("#F0BBB1"), MouthLevel, new Vector2(0.22f, 0.085f), Palette.SkinDeep));
+    public static Sprite Mouth() => Client.Mouth(Lips, MouthLevel);
 
     /// <summary>Dry, flaking lips: pale cracks and flakes over her mouth.</summary>
     public static Sprite ChappedLips() => Layer("ChappedLips", new Vector2(0, MouthLevel), 130, 70, (p, face) =>
@@ -124,12 +118,8 @@ public static class Level4Art
         for (int i = 0; i < 5; i++) p.FillCircle(face.P(-0.16f + i * 0.08f, MouthLevel + 0.02f * (i % 2)), face.L(0.012f), Color.white.WithAlpha(0.8f));
     });
 
-    /// <summary>Her closed lid over one eye, drawn for her right (the viewer's left); the left eye mirrors it.</summary>
-    public static Sprite ClosedLid() => Layer("ClosedLid", new Vector2(-Eye.x, Eye.y), 100, 60, (p, face) =>
-    {
-        p.FillEllipse(face.P(-Eye.x, Eye.y), face.R(0.21f, 0.11f), SkinTone.Peach.Light);
-        ClientParts.ClosedEyes(p, face, Palette.Plum, Eye.x, Eye.y, 0.024f, lashes: true);
-    });
+    /// <summary>Her closed lid over one eye, drawn for her right; the left eye mirrors it.</summary>
+    public static Sprite ClosedLid() => Client.ClosedLid(SkinTone.Peach, Eye);
 
     /// <summary>Her own brow left untended: thick with stray hairs; drawn for her right brow.</summary>
     public static Sprite MessyBrow() => Layer("MessyBrow", new Vector2(-Brow.x, Brow.y), 120, 60, (p, face) =>

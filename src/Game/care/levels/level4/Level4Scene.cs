@@ -1,6 +1,4 @@
 using Game.Care.Engine.Layers;
-using Game.Care.Engine.Outline;
-using Game.Care.Engine.Roles;
 using static Game.Care.Engine.Scenes.LevelSceneKit;
 
 namespace Logic.Level4;
@@ -31,21 +29,10 @@ public static class Level4Scene
         role.yiFuAndHair.hairPoints = Node("HairPoints", client.transform, Level4Client.FacePosition + new Vector3(0, 2, 0));
         role.yiFuAndHair.yiFuPoints = Node("YiFuPoints", client.transform, new Vector3(0, -4, 0));
 
-        var opening = new GameObject(OpeningName);
-        var openingAnim = opening.AddComponent<SkeletonAnimation>();
-        openingAnim.skeletonDataAsset = OpeningSkeleton.Build();
-        openingAnim.skeletonRenderer.sortingOrder = OpeningOrder;
+        var opening = Skeleton(OpeningName, OpeningSkeleton.Build(), OpeningOrder);
         Collider(OpeningSkeleton.HandTarget, opening.transform, OpeningSkeleton.HandPosition, OpeningSkeleton.HandSize);
 
-        var target = new GameObject("LevelTarget");
-        var targetAnim = target.AddComponent<SkeletonAnimation>();
-        targetAnim.skeletonDataAsset = LevelTargetBanner.Build("Level4Target", Level4ToolArt.TargetBanner(), Enumerable.Range(0, 3).Select(Level4ToolArt.TargetBadge).ToList());
-        targetAnim.skeletonRenderer.sortingOrder = TargetOrder;
-        target.SetActive(false);
-        role.animLevelTarget = targetAnim;
-
-        DotLine.CreateObject();
-        CaptureCamera(new Color(0, 0, 0, 0));
-        if (EventSystem.current is null) new GameObject(nameof(EventSystem)).AddComponent<EventSystem>();
+        role.animLevelTarget = LevelTarget("Level4Target", Level4ToolArt.TargetBanner(), Level4ToolArt.TargetBadge, TargetOrder);
+        GuideCaptureAndInput();
     }
 }

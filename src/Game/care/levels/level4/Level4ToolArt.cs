@@ -1,3 +1,5 @@
+using Game.Care.Engine.Art;
+
 namespace Logic.Level4;
 
 /// <summary>
@@ -26,15 +28,7 @@ public static class Level4ToolArt
     }, 25);
 
     /// <summary>The tap marker: a white hand pointing down in a soft ring.</summary>
-    public static Sprite Hand() => Level4Art.Get("Hand", 220, 220, p =>
-    {
-        p.FillCircle(new Vector2(110, 110), 104, Palette.Cream.WithAlpha(0.85f));
-        p.StrokeEllipse(new Vector2(110, 110), new Vector2(98, 98), 8, Palette.DeepRose);
-        p.FillRoundedRect(new Rect(88, 40, 44, 110), 22, Color.white);
-        p.FillRoundedRect(new Rect(62, 110, 96, 70), 30, Color.white);
-        p.StrokeRoundedRect(new Rect(88, 40, 44, 110), 22, 4, Palette.Plum);
-        p.StrokeRoundedRect(new Rect(62, 110, 96, 70), 30, 4, Palette.Plum);
-    });
+    public static Sprite Hand() => Level4Art.Get("Hand", 220, 220, SignArt.TapHand);
 
     /// <summary>A green banknote with its round seal.</summary>
     public static Sprite Banknote() => Level4Art.Get("Banknote", 150, 80, p =>
@@ -45,19 +39,12 @@ public static class Level4ToolArt
         p.FillCircle(new Vector2(75, 40), 11, Palette.Gold);
     });
 
-    public static Sprite TargetBanner() => Level4Art.Get("TargetBanner", 820, 300, p =>
-    {
-        p.FillPolygon([new Vector2(0, 90), new Vector2(80, 60), new Vector2(80, 240), new Vector2(0, 220), new Vector2(40, 155)], Palette.Mauve);
-        p.FillPolygon([new Vector2(820, 90), new Vector2(740, 60), new Vector2(740, 240), new Vector2(820, 220), new Vector2(780, 155)], Palette.Mauve);
-        p.FillRoundedRect(new Rect(60, 40, 700, 220), 60, Paint.Linear(new Vector2(0, 40), new Vector2(0, 260), Palette.Rose, Palette.DeepRose));
-        p.StrokeRoundedRect(new Rect(72, 52, 676, 196), 52, 6, Palette.Cream.WithAlpha(0.8f));
-    }, 40);
+    public static Sprite TargetBanner() => Level4Art.Get("TargetBanner", 820, 300, SignArt.TargetRibbon, 40);
 
     /// <summary>A badge of the target: 0 clean hair, 1 clear skin, 2 make-up.</summary>
     public static Sprite TargetBadge(int kind) => Level4Art.Get("TargetBadge" + kind, 170, 170, p =>
     {
-        p.FillCircle(new Vector2(85, 85), 78, Palette.Cream);
-        p.StrokeEllipse(new Vector2(85, 85), new Vector2(74, 74), 8, Palette.Gold);
+        SignArt.BadgeRim(p);
         switch (kind)
         {
             case 0:
@@ -68,8 +55,7 @@ public static class Level4ToolArt
                 p.FillCircle(new Vector2(100, 75), 8, Color.white.WithAlpha(0.8f));
                 break;
             default:
-                p.FillRoundedRect(new Rect(70, 40, 30, 70), 8, Palette.DeepRose);
-                p.FillRoundedRect(new Rect(62, 100, 46, 40), 6, Palette.Gold);
+                SignArt.LipstickBadge(p);
                 break;
         }
     }, 40);

@@ -4,17 +4,15 @@ namespace Logic.Level5;
 
 /// <summary>
 /// The client's pictures, painted once with the art kit at the level's scale (60 pixels a unit, so her face fills
-/// the view at camera size 14). Each layer is a small picture of its own, painted in the face oval's frame moved to
-/// the layer's centre, so a layer lines up with the face wherever it sits; <see cref="OnFace"/> gives that centre.
+/// the view at camera size 14); her face and its layers are the kit's
+/// <see cref="ClientFace"/> at that scale.
 /// </summary>
 public static class Level5Art
 {
     private static readonly ArtSet Art = new("Level5");
 
     public const float PixelsPerUnit = 60;
-    public const int FaceWidth = 560, FaceHeight = 640;
-    private static readonly Vector2 FaceCentrePixels = new(280, 350);
-    private static readonly Vector2 FaceRadii = new(205, 250);
+    public static readonly ClientFace Client = new(Art, PixelsPerUnit);
 
     public static readonly Vector2 Eye = new(0.43f, -0.08f);
     public static readonly Vector2 UnderEye = new(0.43f, 0.07f);
@@ -29,13 +27,10 @@ public static class Level5Art
     public static readonly Color Tired = Color.FromHex("#6E5A78");
 
     /// <summary>Where a point of the face's frame (y down) lies in units from the face picture's centre.</summary>
-    public static Vector3 OnFace(Vector2 at) => new(at.x * FaceRadii.x / PixelsPerUnit,
-        (FaceHeight / 2f - FaceCentrePixels.y - at.y * FaceRadii.y) / PixelsPerUnit, 0);
+    public static Vector3 OnFace(Vector2 at) => Client.OnFace(at);
 
     /// <summary>A layer picture <paramref name="width"/> x <paramref name="height"/> centred on <paramref name="at"/>, painted in the face's frame.</summary>
-    public static Sprite Layer(string name, Vector2 at, int width, int height, Action<PixelPainter, PictureFrame> paint) =>
-        Art.Get(name, width, height, p => paint(p, PictureFrame.Oval(new Vector2(width / 2f - at.x * FaceRadii.x, height / 2f - at.y * FaceRadii.y), FaceRadii)),
-            PixelsPerUnit);
+    public static Sprite Layer(string name, Vector2 at, int width, int height, Action<PixelPainter, PictureFrame> paint) => Client.Layer(name, at, width, height, paint);
 
     public static Sprite Get(string name, int width, int height, Action<PixelPainter> paint, float pixelsPerUnit = PixelsPerUnit, string? spriteName = null,
         Vector2? pivot = null) => Art.Get(name, width, height, paint, pixelsPerUnit, spriteName, pivot);
@@ -56,9 +51,9 @@ public static class Level5Art
     public static Sprite Body() => Get("Body", 900, 520, p => ClientParts.Body(p, 900, 520, SkinTone.Fair, Palette.Lilac, Palette.Mauve));
 
     /// <summary>Her face with open eyes and a fringe; the shine, the circles and every make-up come from their layers.</summary>
-    public static Sprite Face() => Get("Face", FaceWidth, FaceHeight, p =>
+    public static Sprite Face() => Get("Face", ClientFace.Width, ClientFace.Height, p =>
     {
-        var face = PictureFrame.Oval(FaceCentrePixels, FaceRadii);
+        var face = ClientFace.Frame;
         ClientParts.Face(p, face, SkinTone.Fair);
         ClientParts.Fringe(p, face, HairTone.Dark, length: 0.25f);
         ClientParts.Brows(p, face, Palette.DarkHair, 0.43f, -0.3f, 0.2f);
@@ -66,8 +61,7 @@ public static class Level5Art
         ClientParts.Nose(p, face, Palette.FairSkinShade, level: NoseLevel, width: 0.024f);
     });
 
-    public static Sprite Mouth() => Layer("Mouth", new Vector2(0, MouthLevel), 130, 70, (p, face) =>
-        ClientParts.Mouth(p, face, Lips, Color.FromHex("#F0BBB1"), MouthLevel, new Vector2(0.22f, 0.085f), Palette.SkinDeep));
+    public static Sprite Mouth() => Client.Mouth(Lips, MouthLevel);
 
     /// <summary>The oily shine over her T-zone and cheeks: greasy, glinting patches.</summary>
     public static Sprite OilyShine() => Layer("OilyShine", Vector2.zero, 470, 560, (p, face) =>
@@ -89,11 +83,7 @@ public static class Level5Art
     });
 
     /// <summary>Her closed lid over one eye, drawn for her right; the left eye mirrors it.</summary>
-    public static Sprite ClosedLid() => Layer("ClosedLid", new Vector2(-Eye.x, Eye.y), 100, 60, (p, face) =>
-    {
-        p.FillEllipse(face.P(-Eye.x, Eye.y), face.R(0.21f, 0.11f), SkinTone.Fair.Light);
-        ClientParts.ClosedEyes(p, face, Palette.Plum, Eye.x, Eye.y, 0.024f, lashes: true);
-    });
+    public static Sprite ClosedLid() => Client.ClosedLid(SkinTone.Fair, Eye);
 
     /// <summary>Her eyeliner along the open eye's upper rim, drawn for her right eye.</summary>
     public static Sprite Liner() => Layer("Liner", new Vector2(-Eye.x, Eye.y), 110, 60, (p, face) =>

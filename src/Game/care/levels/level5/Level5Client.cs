@@ -72,11 +72,6 @@ public static class Level5Client
     }
 
     /// <summary>A layer on her right (the viewer's left) at <paramref name="rightSide"/> with its mirror on her left.</summary>
-    public static (SpriteRenderer right, SpriteRenderer left) Pair(string name, Sprite picture, Transform face, Vector2 rightSide, int order, bool hidden)
-    {
-        var right = Place(name + "Right", picture, face, Level5Art.OnFace(new Vector2(-rightSide.x, rightSide.y)), order);
-        var left = Place(name + "Left", picture, face, Level5Art.OnFace(rightSide), order);
-        left.transform.localScale = new Vector3(-1, 1, 1);
-        return hidden ? (Hidden(right), Hidden(left)) : (right, left);
-    }
+    public static (SpriteRenderer right, SpriteRenderer left) Pair(string name, Sprite picture, Transform face, Vector2 rightSide, int order, bool hidden) =>
+        Level5Art.Client.Pair(name, picture, face, rightSide, order, hidden);
 }

@@ -1,6 +1,4 @@
 using Game.Care.Engine.Layers;
-using Game.Care.Engine.Outline;
-using Game.Care.Engine.Roles;
 using static Game.Care.Engine.Scenes.LevelSceneKit;
 
 namespace Logic.Level5;
@@ -56,21 +54,9 @@ public static class Level5Scene
             Node("ClothesCenter", client.transform, new Vector3(0, -2, 0)),
         ];
 
-        var entrance = new GameObject(EntranceSkeleton.Name);
-        var entranceAnim = entrance.AddComponent<SkeletonAnimation>();
-        entranceAnim.skeletonDataAsset = EntranceSkeleton.Build();
-        entranceAnim.skeletonRenderer.sortingOrder = EntranceOrder;
-        role.animRuChang = entranceAnim;
+        role.animRuChang = Skeleton(EntranceSkeleton.Name, EntranceSkeleton.Build(), EntranceOrder);
 
-        var target = new GameObject("LevelTarget");
-        var targetAnim = target.AddComponent<SkeletonAnimation>();
-        targetAnim.skeletonDataAsset = LevelTargetBanner.Build("Level5Target", Level5ToolArt.TargetBanner(), Enumerable.Range(0, 3).Select(Level5ToolArt.TargetBadge).ToList());
-        targetAnim.skeletonRenderer.sortingOrder = TargetOrder;
-        target.SetActive(false);
-        role.animLevelTarget = targetAnim;
-
-        DotLine.CreateObject();
-        CaptureCamera(new Color(0, 0, 0, 0));
-        if (EventSystem.current is null) new GameObject(nameof(EventSystem)).AddComponent<EventSystem>();
+        role.animLevelTarget = LevelTarget("Level5Target", Level5ToolArt.TargetBanner(), Level5ToolArt.TargetBadge, TargetOrder);
+        GuideCaptureAndInput();
     }
 }

@@ -1,3 +1,5 @@
+using Game.Care.Engine.Art;
+
 namespace Logic.Level5;
 
 /// <summary>
@@ -19,19 +21,12 @@ public static class Level5ToolArt
         p.FillRect(new Rect(0, floor, WallWidth, WallHeight - floor), Paint.Linear(new Vector2(0, floor), new Vector2(0, WallHeight), Palette.Mauve, Palette.Plum));
     }, 25);
 
-    public static Sprite TargetBanner() => Level5Art.Get("TargetBanner", 820, 300, p =>
-    {
-        p.FillPolygon([new Vector2(0, 90), new Vector2(80, 60), new Vector2(80, 240), new Vector2(0, 220), new Vector2(40, 155)], Palette.Mauve);
-        p.FillPolygon([new Vector2(820, 90), new Vector2(740, 60), new Vector2(740, 240), new Vector2(820, 220), new Vector2(780, 155)], Palette.Mauve);
-        p.FillRoundedRect(new Rect(60, 40, 700, 220), 60, Paint.Linear(new Vector2(0, 40), new Vector2(0, 260), Palette.Rose, Palette.DeepRose));
-        p.StrokeRoundedRect(new Rect(72, 52, 676, 196), 52, 6, Palette.Cream.WithAlpha(0.8f));
-    }, 90);
+    public static Sprite TargetBanner() => Level5Art.Get("TargetBanner", 820, 300, SignArt.TargetRibbon, 90);
 
     /// <summary>A badge of the target: 0 matte skin, 1 bright eyes, 2 make-up.</summary>
     public static Sprite TargetBadge(int kind) => Level5Art.Get("TargetBadge" + kind, 170, 170, p =>
     {
-        p.FillCircle(new Vector2(85, 85), 78, Palette.Cream);
-        p.StrokeEllipse(new Vector2(85, 85), new Vector2(74, 74), 8, Palette.Gold);
+        SignArt.BadgeRim(p);
         switch (kind)
         {
             case 0:
@@ -44,8 +39,7 @@ public static class Level5ToolArt
                 p.FillCircle(new Vector2(85, 85), 8, Palette.DeepInk);
                 break;
             default:
-                p.FillRoundedRect(new Rect(70, 40, 30, 70), 8, Palette.DeepRose);
-                p.FillRoundedRect(new Rect(62, 100, 46, 40), 6, Palette.Gold);
+                SignArt.LipstickBadge(p);
                 break;
         }
     }, 90);
@@ -90,13 +84,5 @@ public static class Level5ToolArt
     });
 
     /// <summary>The tap hint: a white hand pointing down in a soft ring.</summary>
-    public static Sprite TapHand() => Level5Art.Get("TapHand", 220, 220, p =>
-    {
-        p.FillCircle(new Vector2(110, 110), 104, Palette.Cream.WithAlpha(0.85f));
-        p.StrokeEllipse(new Vector2(110, 110), new Vector2(98, 98), 8, Palette.DeepRose);
-        p.FillRoundedRect(new Rect(88, 40, 44, 110), 22, Color.white);
-        p.FillRoundedRect(new Rect(62, 110, 96, 70), 30, Color.white);
-        p.StrokeRoundedRect(new Rect(88, 40, 44, 110), 22, 4, Palette.Plum);
-        p.StrokeRoundedRect(new Rect(62, 110, 96, 70), 30, 4, Palette.Plum);
-    }, 110);
+    public static Sprite TapHand() => Level5Art.Get("TapHand", 220, 220, SignArt.TapHand, 110);
 }
