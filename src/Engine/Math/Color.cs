@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Engine;
 
 /// <summary>A linear RGBA colour with components in 0..1.</summary>
@@ -17,6 +19,7 @@ public readonly record struct Color(float r, float g, float b, float a = 1f)
     public static Color operator *(Color a, float s) => new(a.r * s, a.g * s, a.b * s, a.a * s);
     public static Color operator +(Color a, Color b) => new(a.r + b.r, a.g + b.g, a.b + b.b, a.a + b.a);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Color Lerp(Color a, Color b, float t)
     {
         t = Mathf.Clamp01(t);
@@ -26,6 +29,7 @@ public readonly record struct Color(float r, float g, float b, float a = 1f)
     /// <summary>Parses "#RRGGBB" or "#RRGGBBAA" (the leading # is optional).</summary>
     public static Color FromHex(string hex) => Color32.FromHex(hex);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static implicit operator Color32(Color c) => new(
         (byte)MathF.Round(Mathf.Clamp01(c.r) * 255f), (byte)MathF.Round(Mathf.Clamp01(c.g) * 255f),
         (byte)MathF.Round(Mathf.Clamp01(c.b) * 255f), (byte)MathF.Round(Mathf.Clamp01(c.a) * 255f));

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Engine;
@@ -15,5 +16,6 @@ public record struct Color32(byte r, byte g, byte b, byte a = 255)
         return new Color32(Part(0), Part(2), Part(4), s.Length == 8 ? Part(6) : (byte)255);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static implicit operator Color(Color32 c) => new(c.r / 255f, c.g / 255f, c.b / 255f, c.a / 255f);
 }
