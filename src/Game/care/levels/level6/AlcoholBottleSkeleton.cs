@@ -1,3 +1,5 @@
+using Game.Care.Engine.ToolBases;
+
 namespace Logic.Level6;
 
 /// <summary>
@@ -7,7 +9,7 @@ namespace Logic.Level6;
 public static class AlcoholBottleSkeleton
 {
     public const string Name = "AlcoholBottle";
-    public const string Soak = "jiujing_2";
+    public const string Soak = BaseXiaoDuZhunBeiTool.DipAnimation;
     public const float Duration = 1.8f;
 
     /// <summary>The bottle's open mouth, above its origin.</summary>

@@ -1,3 +1,5 @@
+using Game.Care.Engine.ToolBases;
+
 namespace Logic.Level7;
 
 /// <summary>
@@ -7,7 +9,7 @@ namespace Logic.Level7;
 public static class BottleSkeleton
 {
     public const string Name = "Level7Bottle";
-    public const string Dip = "jiujing_2";
+    public const string Dip = BaseXiaoDuZhunBeiTool.DipAnimation;
     public const float DipSeconds = 1.8f;
     public const string TweezersSlot = "tweezers";
 

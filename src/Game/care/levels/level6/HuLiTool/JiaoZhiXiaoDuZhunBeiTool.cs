@@ -1,7 +1,6 @@
 using Game.Care.Engine.Scenes;
-using Core.Extension;
+using Game.Care.Engine.ToolBases;
 using Game.Care.Engine.Tools;
-using Logic.Global;
 
 namespace Logic.Level6.HuLiTool;
 
@@ -9,88 +8,33 @@ namespace Logic.Level6.HuLiTool;
 /// Preparing the disinfectant, with the foot out of view: the player lifts the tweezers' dry cotton up into the
 /// mouth of the alcohol bottle; the bottle's animation soaks it and the cotton comes out wet.
 /// </summary>
-public sealed class JiaoZhiXiaoDuZhunBeiTool : BaseTool
+public sealed class JiaoZhiXiaoDuZhunBeiTool : BaseXiaoDuZhunBeiTool
 {
-    public const float CameraSize = 7.5f;
-    public const float MoveSeconds = 0.5f;
-    public const float SoakReach = 1.5f;
-    public const float SoakSoundDelay = 0.5f;
-    public const float DripSoundDelay = 0.7f;
-    public const float DripVolume = 0.7f;
-
     /// <summary>Where the step looks, and where the bottle stands above it.</summary>
     public static readonly Vector3 CentrePosition = new(0, -8.5f, 0);
     public static readonly Vector3 BottlePosition = new(0, -6.4f, 0);
 
-    public GameObject? jiuJingNieZi;
-    public Transform? TriggerTransform;
-    public SkeletonAnimation? jiuJingAnim;
-    public Transform? JiuJingTransform;
-    public List<GameObject> mianHua = new();
-    public Transform? jiuJingCenter;
-    public List<AudioClip> audioClips = new();
     private footController _footController = new();
-    private AudioSource? _audioSource;
 
-    public override void OnInit()
+    protected override float DripVolume => 0.7f;
+
+    protected override bool TakeClient()
     {
-        base.OnInit();
-        if (!Role6Controller.Ins.IsAlive() || jiuJingNieZi is null || TriggerTransform is null || jiuJingAnim is null || JiuJingTransform is null || jiuJingCenter is null || mianHua.Count < 2)
-        {
-            Debug.LogError("JiaoZhiXiaoDuZhunBeiTool: no foot, or the tweezers, the bottle or the cotton are missing.");
-            return;
-        }
+        if (!Role6Controller.Ins.IsAlive() || mianHua.Count < 2) return false;
         _footController = Role6Controller.Ins!.footLayer;
         Role6Controller.Ins.gameObject.SetActive(false);
-        jiuJingAnim.gameObject.SetActive(true);
-        var camera = GameCamera.Ins!;
-        camera.ResizeCamera(CameraSize, MoveSeconds, null, Ease.OutQuad);
-        MoveToolObj = jiuJingNieZi;
-        isBoxCollider = false;
-        isCurTool = false;
-        accessToAll = 2;
-        toolScale = 0.36f;
-        camera.FocusTo(jiuJingCenter, MoveSeconds, TweezersIn);
+        return true;
     }
 
-    private void TweezersIn()
-    {
-        if (!this.IsAlive()) return;
-        jiuJingNieZi!.SetActive(true);
-        DragTarget = jiuJingNieZi.transform;
-        mianHua[1].SetActive(false);
-        MoveIn(() =>
-        {
-            if (!this.IsAlive()) return;
-            IsCanDrag = true;
-            StartDistanceCheck(JiuJingTransform!, TriggerTransform!, SoakReach, Soak, true, false, true);
-        }, MoveSeconds, 0, -0.55f, false);
-    }
+    protected override void ShowDry() => mianHua[1].SetActive(false);
 
-    private void Soak()
-    {
-        jiuJingNieZi!.SetActive(false);
-        this.StartTimer(() =>
-        {
-            Play(0, 1);
-            this.StartTimer(() => _audioSource = Play(1, DripVolume), DripSoundDelay, 1, 0);
-        }, SoakSoundDelay, 1, 0);
-        SkelAnimExtension.SetAnimation(jiuJingAnim!, AlcoholBottleSkeleton.Soak).Complete += _ =>
-        {
-            if (!this.IsAlive()) return;
-            mianHua[0].SetActive(false);
-            mianHua[1].SetActive(true);
-            EventMgr.Notify(EStep.OnStepFinish);
-            MoveOut(null, MoveSeconds);
-        };
-    }
+    /// <summary>Any height of the tweezers' point at most 1.5 below the bottle's mouth counts.</summary>
+    protected override void CheckDip(Action dip) => StartDistanceCheck(JiuJingTransform!, TriggerTransform!, DipReach, dip, true, false, true);
 
-    private AudioSource? Play(int clip, float volume) => clip < audioClips.Count ? AudioMgr.Ins.PlaySound(audioClips[clip], volume) : null;
-
-    protected override void OnDestroy()
+    protected override void ShowSoaked()
     {
-        base.OnDestroy();
-        AudioMgr.Ins.StopSound(_audioSource);
+        mianHua[0].SetActive(false);
+        mianHua[1].SetActive(true);
     }
 
     [AssetBuilder("Level6Prefab/Tool/JiaoZhiXiaoDuZhunBeiTool.prefab")]
