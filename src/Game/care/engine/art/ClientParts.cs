@@ -29,6 +29,45 @@ public static class ClientParts
             p.FillEllipse(face.P(side * 0.63f, -0.7f + 0.13f * length), face.R(0.39f + 0.05f * length, 0.2f + 0.11f * length), hair.Base);
     }
 
+    /// <summary>
+    /// A fringe of pointed locks swept a little to the screen's right, with parted strands: it reads as hair falling
+    /// over the forehead even at a close-up, where <see cref="Fringe"/>'s soft puffs look pinned up. A long one (1)
+    /// reaches the brows, a short one (0) ends halfway down the forehead.
+    /// </summary>
+    public static void LockFringe(PixelPainter p, PictureFrame face, HairTone hair, float length = 1)
+    {
+        const int locks = 7, samples = 8;
+        const float capY = -0.88f, capWidth = 1.08f, capHeight = 0.42f, sweep = 0.3f, tipDrop = 0.1f, notchRise = 0.07f;
+        float Edge(float x) => -0.67f + 0.14f * length + 0.14f * x * x;
+        var outline = new List<Vector2>();
+        for (int i = 0; i <= 24; i++)
+        {
+            float t = MathF.PI + MathF.PI * i / 24;
+            outline.Add(face.P(capWidth * MathF.Cos(t), capY + capHeight * MathF.Sin(t)));
+        }
+        outline.Add(face.P(capWidth - 0.02f, Edge(1)));
+        for (int k = locks; k > 0; k--)
+        {
+            float right = -1 + 2f * k / locks, left = -1 + 2f * (k - 1) / locks;
+            for (int s = 0; s < samples; s++)
+            {
+                float u = 1 - (float)s / samples, x = left + (right - left) * u;
+                float fromTip = u < 1 - sweep ? (1 - sweep - u) / (1 - sweep) : (u - 1 + sweep) / sweep;
+                outline.Add(face.P(x, Edge(x) - notchRise + (tipDrop + notchRise) * (1 - MathF.Pow(fromTip, 1.6f))));
+            }
+        }
+        outline.Add(face.P(0.02f - capWidth, Edge(-1)));
+        p.FillPolygon(outline.ToArray(), Paint.Linear(face.P(0, capY - capHeight), face.P(0, Edge(0) + tipDrop), hair.Light, hair.Base));
+        var strand = Color.Lerp(hair.Base, Palette.Plum, 0.25f).WithAlpha(0.6f);
+        for (int k = 1; k < locks; k++)
+        {
+            float x = -1 + 2f * k / locks;
+            p.StrokeQuadratic(face.P(x * 0.45f + 0.08f, capY - 0.3f), face.P(x * 0.9f, capY - 0.05f), face.P(x, Edge(x) - notchRise + 0.02f), face.L(0.014f), strand);
+        }
+        foreach (float x in (float[])[-0.55f, 0.1f, 0.62f])
+            p.StrokeQuadratic(face.P(x * 0.5f + 0.05f, capY - 0.28f), face.P(x * 0.92f, capY - 0.08f), face.P(x + 0.05f, Edge(x) - 0.12f), face.L(0.02f), hair.Light.WithAlpha(0.55f));
+    }
+
     /// <summary>Soft arched brows, <paramref name="spread"/> from the middle at the height <paramref name="level"/>.</summary>
     public static void Brows(PixelPainter p, PictureFrame face, Color color, float spread, float level, float width)
     {

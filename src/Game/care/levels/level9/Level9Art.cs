@@ -37,13 +37,16 @@ public static class Level9Art
             p.FillRoundedRect(new Rect(10, 10, w - 20, h - 20), 32, Palette.White);
         }, PixelsPerUnit);
 
-    /// <summary>The soft well under a sample area, which goes with the samples once the colours are mixed.</summary>
+    /// <summary>
+    /// The soft well under a sample area, which goes with the samples once the colours are mixed. The four wells meet
+    /// edge to edge, so their corners are only slightly rounded, like the square of paint that fills each.
+    /// </summary>
     public static Sprite SampleWell(float size) =>
         Art.Get("SampleWell", (int)(size * PixelsPerUnit), (int)(size * PixelsPerUnit), p =>
         {
             float s = size * PixelsPerUnit;
-            p.FillRoundedRect(new Rect(0, 0, s, s), 22, Palette.Blush);
-            p.StrokeRoundedRect(new Rect(1.5f, 1.5f, s - 3, s - 3), 22, 3, Palette.Rose);
+            p.FillRoundedRect(new Rect(0, 0, s, s), 8, Palette.Blush);
+            p.StrokeRoundedRect(new Rect(1.5f, 1.5f, s - 3, s - 3), 8, 3, Palette.Rose);
         }, PixelsPerUnit);
 
     /// <summary>The hard round stamp the palette's areas are painted with.</summary>

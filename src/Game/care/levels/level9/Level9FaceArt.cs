@@ -40,7 +40,7 @@ public static class Level9FaceArt
     }, PixelsPerUnit, "01_renlian_01");
 
     public static Sprite Fringe() => Art.Get("fringe", FringeWidth, FringeHeight, p =>
-        ClientParts.Fringe(p, PictureFrame.Oval(new Vector2(FringeWidth / 2f, FringeHeight / 2f + FringeAboveFace * 100), FaceRadii), HairTone.Gold, 0.25f), PixelsPerUnit);
+        ClientParts.LockFringe(p, PictureFrame.Oval(new Vector2(FringeWidth / 2f, FringeHeight / 2f + FringeAboveFace * 100), FaceRadii), HairTone.Gold, 0.25f), PixelsPerUnit);
 
     public static Sprite HairBack() => Art.Get("hair back", 860, 980, p => ClientParts.HairBack(p, 860, 980, HairTone.Gold), PixelsPerUnit);
 

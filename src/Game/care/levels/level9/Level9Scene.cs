@@ -17,13 +17,16 @@ public static class Level9Scene
     public const int BrushOrder = 30;
     public static readonly Vector3 PalettePosition = new(0, -7.2f, 0);
     public static readonly Vector2 BoardSize = new(13, 9);
-    public const float SampleSize = 2.6f;
+    /// <summary>
+    /// The four samples meet edge to edge in one square, and every mix area's capture lies wholly inside it: a mixed
+    /// colour is made of the samples alone, with none of the board's white thinning it.
+    /// </summary>
+    public const float SampleSize = 3;
 
-    /// <summary>The samples lie close around the board's centre, so each mix area's capture takes in its neighbours.</summary>
-    public static readonly Vector2[] SampleCentres = [new(-1.45f, 1.45f), new(1.45f, 1.45f), new(-1.45f, -1.45f), new(1.45f, -1.45f)];
+    public static readonly Vector2[] SampleCentres = [new(-SampleSize / 2, SampleSize / 2), new(SampleSize / 2, SampleSize / 2), new(-SampleSize / 2, -SampleSize / 2), new(SampleSize / 2, -SampleSize / 2)];
 
     /// <summary>The nine mix areas, 3 x 3 over the samples: a corner over one sample, an edge between two, the centre over all four.</summary>
-    public const float MixSpacing = 1.45f;
+    public const float MixSpacing = SampleSize - SePan.CaptureHalfSize - 0.15f;
     public const float MixSize = 1.35f;
 
     /// <summary>The finished colours, 3 x 3 across the board, each with its name under it.</summary>

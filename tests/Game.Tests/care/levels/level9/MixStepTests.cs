@@ -45,16 +45,16 @@ public class MixStepTests
         Assert.Equal(1, finishes);
         var palette = SePan.Ins;
         var mixed = palette.allHunSeDrawArea.Select(a => palette.MixedColour(a)!.Value).ToArray();
-        // a corner lies over one sample: its colour is that sample's, thinned by the board's white
-        foreach (var (area, sample) in new[] { (0, 0), (2, 1), (6, 2), (8, 3) })
+        // a corner lies over one sample, an edge between two, the centre among all four: each is the mean of its
+        // samples alone, not thinned by the board's white
+        Color Mean(params int[] of) => new(of.Average(k => samples[k].r), of.Average(k => samples[k].g), of.Average(k => samples[k].b), 1);
+        var expected = new[] { Mean(0), Mean(0, 1), Mean(1), Mean(0, 2), Mean(0, 1, 2, 3), Mean(1, 3), Mean(2), Mean(2, 3), Mean(3) };
+        for (int area = 0; area < 9; area++)
         {
-            var nearest = Enumerable.Range(0, 4).MinBy(k => OffTint(mixed[area], samples[k]));
-            Assert.True(nearest == sample, $"mix area {area} ({mixed[area]}) is nearest sample {nearest}, not {sample}");
+            var (got, want) = (mixed[area], expected[area]);
+            float off = MathF.Max(MathF.Abs(got.r - want.r), MathF.Max(MathF.Abs(got.g - want.g), MathF.Abs(got.b - want.b)));
+            Assert.True(off < 0.04f && got.a > 0.98f, $"mix area {area} is {got}, not the mean of its samples {want}");
         }
-        // an edge lies between two samples and the centre among all four: each takes a share of them
-        var top = mixed[1];
-        Assert.True(top.r > mixed[2].r - 0.05f && top.g > mixed[0].g - 0.05f, $"the top edge {top} is not red and green together");
-        Assert.True(Enumerable.Range(0, 9).Where(i => i != 4).All(i => mixed[4] != mixed[i]), "the centre repeats another area's colour");
         Assert.All(palette.allHunSeDrawArea, a => Assert.True(a.GetPrintRatio() > 0.3f, a.name + " was stroked but barely painted"));
         Assert.All(palette.allHunSeDrawArea, a => Assert.Equal(palette.MixedColour(a), a.brushColor));
         Assert.False(palette.IsMixing);
