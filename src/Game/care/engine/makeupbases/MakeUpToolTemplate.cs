@@ -180,6 +180,21 @@ public static class MakeUpToolTemplate
         return tool;
     }
 
+    /// <summary>A lens case's two lenses, waiting over its cups (the right lens over the left cup) and switched off until the case opens; each picture's middle is its working end.</summary>
+    public static void Lenses(BaseMeiTongTool tool, Sprite lens, Vector3 rightCup)
+    {
+        tool.rightMeiTong = Lens(tool.transform, "RightLens", lens, rightCup);
+        tool.leftMeiTong = Lens(tool.transform, "LeftLens", lens, new Vector3(-rightCup.x, rightCup.y, 0));
+    }
+
+    private static SpriteRenderer Lens(Transform tool, string name, Sprite picture, Vector3 at)
+    {
+        var lens = LevelSceneKit.Place(name, picture, tool, at, ToolOrder + 1);
+        WorkingEnd.Declare(lens.transform, Vector2.zero);
+        lens.gameObject.SetActive(false);
+        return lens;
+    }
+
     /// <summary>A powder compact under <paramref name="parent"/>, closed until its "open" swings the lid up off the pan; pan and lid are 220 pixels wide at 100 a unit.</summary>
     public static SkeletonAnimation Compact(Transform parent, string name, Sprite pan, Sprite lid)
     {

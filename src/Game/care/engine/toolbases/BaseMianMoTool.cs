@@ -1,6 +1,7 @@
 using Game.Care.Engine.Painting;
 using Game.Care.Engine.Peel;
 using Game.Care.Engine.Tools;
+using Logic.Global;
 
 namespace Game.Care.Engine.ToolBases;
 
@@ -8,7 +9,7 @@ namespace Game.Care.Engine.ToolBases;
 /// The face-mask step, in one of two ways. A cream mask is painted onto the face with the tool, its progress shown,
 /// then peeled off as one sheet on the screen canvas (<see cref="RuShuangMianMo"/>). A sheet mask is dragged onto the
 /// face and peeled off in the world, the tool then moving out (<see cref="TieMianMo"/>). A level's tool says how the
-/// blemishes leave the face and how the peeling hint moves.
+/// blemishes leave the face.
 /// </summary>
 public abstract class BaseMianMoTool : BaseTool
 {
@@ -38,8 +39,19 @@ public abstract class BaseMianMoTool : BaseTool
     /// <summary>Removes the blemish layers from the face.</summary>
     protected abstract void ClearFace();
 
-    /// <summary>Shows and animates the peeling hint.</summary>
-    protected abstract void ShowSlideHand();
+    /// <summary>Where the peeling hint slides, in camera-relative points.</summary>
+    public static readonly Vector2 HintFrom = new(-0.2f, -0.6f), HintTo = new(0.35f, -0.6f);
+
+    /// <summary>Shows the hand hint sliding across the peel, in the world under the camera.</summary>
+    private void ShowSlideHand()
+    {
+        if (slideHande?.GetComponent<PeelHint>() is not { } hint || !GameCamera.Ins.IsAlive()) return;
+        var camera = GameCamera.Ins!;
+        hint.inWorld = true;
+        hint.from = camera.GetPos(HintFrom.x, HintFrom.y);
+        hint.to = camera.GetPos(HintTo.x, HintTo.y);
+        slideHande.SetActive(true);
+    }
 
     public override void OnInit()
     {

@@ -10,9 +10,6 @@ public static class DemoArt
 {
     private static readonly ArtSet Art = new("Demo");
 
-    public const float PixelsPerUnit = 100;
-
-
     /// <summary>The bows of the card step: name and colour. The second is themed, so the card filter may leave it out.</summary>
     public static readonly (string name, Color color)[] Bows =
     [
@@ -112,9 +109,8 @@ public static class DemoArt
         });
 
     /// <summary>A bow: two loops, two tails and a round knot, with a gloss.</summary>
-    public static Sprite Bow(string name, Color color)
-    {
-        var sprite = Art.Get(name, 220, 160, p =>
+    public static Sprite Bow(string name, Color color) =>
+        Art.Get(name, 220, 160, p =>
         {
             var dark = Color.Lerp(color, Palette.Plum, 0.35f);
             p.FillPolygon([new Vector2(100, 84), new Vector2(70, 150), new Vector2(92, 140), new Vector2(110, 156)], dark);
@@ -127,9 +123,6 @@ public static class DemoArt
             p.FillCircle(new Vector2(104, 70), 8, Color.white.WithAlpha(0.45f));
             p.DropShadow(new Vector2(0, 4), 6, Palette.Plum.WithAlpha(0.3f));
         });
-        sprite.name = name;
-        return sprite;
-    }
 
     public static Sprite[] BowSprites() => Bows.Select(b => Bow(b.name, b.color)).ToArray();
 

@@ -40,11 +40,5 @@ public sealed class DemoBowTool : BaseTool
     }
 
     [AssetBuilder("DemoLevelPrefab/Tool/DemoBowTool.prefab")]
-    private static GameObject Build(Transform? parent)
-    {
-        var go = new GameObject(nameof(DemoBowTool));
-        go.transform.SetParent(parent, false);
-        go.AddComponent<DemoBowTool>();
-        return go;
-    }
+    private static GameObject Build(Transform? parent) => ToolTemplate.Create<DemoBowTool>(parent).gameObject;
 }

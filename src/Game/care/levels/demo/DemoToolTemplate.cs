@@ -1,3 +1,4 @@
+using Game.Care.Engine.Scenes;
 using Game.Care.Engine.Tools;
 
 namespace Game.Care.Levels.Demo;
@@ -13,11 +14,7 @@ public static class DemoToolTemplate
     public static T Create<T>(Transform? parent, string pictureName, Sprite picture, Vector2 workingEnd) where T : BaseTool, new()
     {
         var tool = ToolTemplate.Create<T>(parent);
-        var body = new GameObject(pictureName);
-        body.transform.SetParent(tool.transform, false);
-        var sprite = body.AddComponent<SpriteRenderer>();
-        sprite.sprite = picture;
-        sprite.sortingOrder = ToolOrder;
+        var body = LevelSceneKit.Place(pictureName, picture, tool.transform, Vector3.zero, ToolOrder).gameObject;
         tool.MoveToolObj = body;
         WorkingEnd.Declare(body.transform, workingEnd);
         return tool;

@@ -1,4 +1,5 @@
 using Game.Care.Engine.MakeUpBases;
+using Game.Care.Engine.Tools;
 using Logic.Global.Tool;
 
 namespace Game.Care.Levels.MakeUpFixture;
@@ -19,9 +20,8 @@ public sealed class MakeUpFixtureJiaJieMaoTool : BaseJiaJieMaoTool
     [AssetBuilder("MakeUpFixturePrefab/Tool/MakeUpFixtureJiaJieMaoTool.prefab")]
     private static GameObject Build(Transform? parent)
     {
-        var go = new GameObject(nameof(MakeUpFixtureJiaJieMaoTool));
-        go.transform.SetParent(parent, false);
-        var tool = go.AddComponent<MakeUpFixtureJiaJieMaoTool>();
+        var tool = ToolTemplate.Create<MakeUpFixtureJiaJieMaoTool>(parent);
+        var go = tool.gameObject;
         tool.mainAnim = MakeUpToolTemplate.Visual(go.transform, MakeUpFixtureEyeArt.Tweezers(), WorkSeconds);
         tool.animJieMaoShua = MakeUpToolTemplate.Visual(go.transform, MakeUpFixtureEyeArt.LashBrush(), WorkSeconds);
         tool.allIcon = MakeUpFixtureEyeArt.Lashes.Select(MakeUpFixtureEyeArt.LashIcon).ToList();

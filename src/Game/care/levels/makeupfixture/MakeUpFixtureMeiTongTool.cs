@@ -19,26 +19,12 @@ public sealed class MakeUpFixtureMeiTongTool : BaseMeiTongTool
     [AssetBuilder("MakeUpFixturePrefab/Tool/MakeUpFixtureMeiTongTool.prefab")]
     private static GameObject Build(Transform? parent)
     {
-        var go = new GameObject(nameof(MakeUpFixtureMeiTongTool));
-        go.transform.SetParent(parent, false);
-        var tool = go.AddComponent<MakeUpFixtureMeiTongTool>();
+        var tool = ToolTemplate.Create<MakeUpFixtureMeiTongTool>(parent);
+        var go = tool.gameObject;
         tool.mainAnim = MakeUpToolTemplate.Visual(go.transform, MakeUpFixtureEyeArt.LensCase(), lean: 0);
-        tool.rightMeiTong = Lens(go.transform, "RightLens", RightCup);
-        tool.leftMeiTong = Lens(go.transform, "LeftLens", new Vector3(-RightCup.x, RightCup.y, 0));
+        MakeUpToolTemplate.Lenses(tool, MakeUpFixtureEyeArt.Lens(MakeUpFixtureEyeArt.Lenses[0]), RightCup);
         tool.allIcon = MakeUpFixtureEyeArt.Lenses.Select(MakeUpFixtureEyeArt.LensIcon).ToList();
         tool.soundMeiTong = MakeUpSounds.Cap;
         return go;
-    }
-
-    private static SpriteRenderer Lens(Transform tool, string name, Vector3 at)
-    {
-        var lens = new GameObject(name).AddComponent<SpriteRenderer>();
-        lens.transform.SetParent(tool, false);
-        lens.transform.localPosition = at;
-        lens.sprite = MakeUpFixtureEyeArt.Lens(MakeUpFixtureEyeArt.Lenses[0]);
-        lens.sortingOrder = MakeUpToolTemplate.ToolOrder + 1;
-        WorkingEnd.Declare(lens.transform, Vector2.zero);
-        lens.gameObject.SetActive(false);
-        return lens;
     }
 }

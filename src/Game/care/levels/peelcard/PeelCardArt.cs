@@ -70,9 +70,8 @@ public static class PeelCardArt
         });
 
     /// <summary>A nose strip, front or back; the back holds the blackheads it pulled out.</summary>
-    public static Sprite Strip(string name, Color color, bool back)
-    {
-        var sprite = Art.Get(name + (back ? "_back" : ""), 260, 150, p =>
+    public static Sprite Strip(string name, Color color, bool back) =>
+        Art.Get(name + (back ? "_back" : ""), 260, 150, p =>
         {
             var shape = new Rect(6, 6, 248, 138);
             p.FillRoundedRect(shape, 60, back ? Color.Lerp(color, Color.white, 0.55f) : color);
@@ -84,10 +83,7 @@ public static class PeelCardArt
             }
             (float x, float y)[] pores = [(80, 60), (110, 90), (140, 55), (170, 95), (190, 65), (100, 115), (155, 115), (125, 75), (70, 100), (200, 110)];
             foreach (var (x, y) in pores) p.FillCircle(new Vector2(x, y), 6, Blackhead.WithAlpha(0.9f));
-        });
-        sprite.name = name;
-        return sprite;
-    }
+        }, spriteName: name);
 
     /// <summary>A finger that presses the strip on.</summary>
     public static Sprite Finger() =>
@@ -102,12 +98,8 @@ public static class PeelCardArt
         Art.Get("CreamMask", 560, 620, p => MaskShape(p, Paint.Radial(new Vector2(280, 300), 340, Palette.Mint, Color.Lerp(Palette.Mint, Palette.DeepMint, 0.35f)), 0));
 
     /// <summary>A sheet mask of a colour, with a soft weave.</summary>
-    public static Sprite SheetMask(string name, Color color)
-    {
-        var sprite = Art.Get(name, 560, 620, p => MaskShape(p, Paint.Linear(new Vector2(0, 0), new Vector2(0, 620), color, Color.Lerp(color, Palette.Mint, 0.3f)), 8));
-        sprite.name = name;
-        return sprite;
-    }
+    public static Sprite SheetMask(string name, Color color) =>
+        Art.Get(name, 560, 620, p => MaskShape(p, Paint.Linear(new Vector2(0, 0), new Vector2(0, 620), color, Color.Lerp(color, Palette.Mint, 0.3f)), 8));
 
     /// <summary>The back of a sheet mask: the serum side.</summary>
     public static Sprite SheetBack() =>
@@ -155,9 +147,8 @@ public static class PeelCardArt
         });
 
     /// <summary>An accessory: a band, a crown or a bow across the top of the head.</summary>
-    public static Sprite Headpiece(string name, Color color)
-    {
-        var sprite = Art.Get(name, 420, 200, p =>
+    public static Sprite Headpiece(string name, Color color) =>
+        Art.Get(name, 420, 200, p =>
         {
             var dark = Color.Lerp(color, Palette.Plum, 0.3f);
             if (name.Contains("Crown", StringComparison.Ordinal))
@@ -177,14 +168,10 @@ public static class PeelCardArt
                 p.FillCircle(new Vector2(300, 60), 34, dark);
             }
         });
-        sprite.name = name;
-        return sprite;
-    }
 
     /// <summary>A face-painting pattern for the cheek: a heart, a flower or a star.</summary>
-    public static Sprite Pattern(string name, Color color)
-    {
-        var sprite = Art.Get(name, 160, 160, p =>
+    public static Sprite Pattern(string name, Color color) =>
+        Art.Get(name, 160, 160, p =>
         {
             if (name.Contains("Heart", StringComparison.Ordinal))
             {
@@ -213,14 +200,11 @@ public static class PeelCardArt
                 p.FillPolygon(points, color);
             }
         });
-        sprite.name = name;
-        return sprite;
-    }
 
     public static Sprite[] StripIcons() => Strips.Select(s => Strip(s.name, s.color, back: false)).ToArray();
 
     public static Sprite[] MaskIcons() =>
-        Masks.Select((m, i) => i == 0 ? Named(CreamIcon(), m.name) : SheetMask(m.name, m.color)).ToArray();
+        Masks.Select((m, i) => i == 0 ? CreamIcon() : SheetMask(m.name, m.color)).ToArray();
 
     public static Sprite[] HeadwearIcons() => Headwear.Select(h => Headpiece(h.name, h.color)).ToArray();
 
@@ -231,13 +215,7 @@ public static class PeelCardArt
         {
             p.FillRoundedRect(new Rect(20, 80, 200, 130), 36, Paint.Linear(new Vector2(20, 0), new Vector2(220, 0), Palette.Mint, Palette.DeepMint));
             p.FillRoundedRect(new Rect(10, 40, 220, 50), 22, Palette.DeepRose);
-        });
-
-    private static Sprite Named(Sprite sprite, string name)
-    {
-        sprite.name = name;
-        return sprite;
-    }
+        }, spriteName: Masks[0].name);
 
     /// <summary>The soft round dab its tools paint with.</summary>
     public static Texture2D Brush() => Art.SoftBrush();

@@ -40,15 +40,12 @@ public sealed class PeelCardHeiTouTool : BaseHeiTouTool
     [AssetBuilder("PeelCardFixturePrefab/Tool/PeelCardHeiTouTool.prefab")]
     private static GameObject Build(Transform? parent)
     {
-        var go = new GameObject(nameof(PeelCardHeiTouTool));
-        go.transform.SetParent(parent, false);
-        var tool = go.AddComponent<PeelCardHeiTouTool>();
+        var tool = ToolTemplate.Create<PeelCardHeiTouTool>(parent);
+        var go = tool.gameObject;
 
-        var strip = new GameObject("Strip");
-        strip.transform.SetParent(go.transform, false);
+        var anim = ToolTemplate.Skeleton("Strip", FingerSkeleton(), go.transform, Vector3.zero);
+        var strip = anim.gameObject;
         strip.AddComponent<BoxCollider2D>().size = new Vector2(2.6f, 1.5f);
-        var anim = strip.AddComponent<SkeletonAnimation>();
-        anim.skeletonDataAsset = FingerSkeleton();
         anim.skeletonRenderer.sortingOrder = 11;
         anim.AnimationState.SetAnimation(0, "idle", true);
         tool.mainAnim = anim;

@@ -1,7 +1,6 @@
 using Game.Care.Engine.Peel;
 using Game.Care.Engine.Tools;
 using Game.Care.Engine.Scenes;
-using Logic.Global;
 using Game.Care.Engine.Hud;
 using Game.Care.Engine.Painting;
 using Game.Care.Engine.ToolBases;
@@ -14,9 +13,6 @@ namespace Game.Care.Levels.PeelCard;
 /// </summary>
 public sealed class PeelCardMianMoTool : BaseMianMoTool
 {
-    /// <summary>Where the peeling hint slides, in camera-relative points.</summary>
-    public static readonly Vector2 HintFrom = new(-0.2f, -0.6f), HintTo = new(0.35f, -0.6f);
-
     /// <summary>The working end: the spatula's blade, on the spatula's bone.</summary>
     public static readonly Vector2 SpatulaTip = new(0, 0.7f);
 
@@ -48,33 +44,16 @@ public sealed class PeelCardMianMoTool : BaseMianMoTool
 
     protected override void ClearFace() => PeelCardClient.Ins?.ClearFace();
 
-    protected override void ShowSlideHand()
-    {
-        if (slideHande?.GetComponent<PeelHint>() is not { } hint || !GameCamera.Ins.IsAlive()) return;
-        var camera = GameCamera.Ins!;
-        hint.inWorld = true;
-        hint.from = camera.GetPos(HintFrom.x, HintFrom.y);
-        hint.to = camera.GetPos(HintTo.x, HintTo.y);
-        slideHande.SetActive(true);
-    }
-
     [AssetBuilder("PeelCardFixturePrefab/Tool/PeelCardMianMoTool.prefab")]
     private static GameObject Build(Transform? parent)
     {
-        var go = new GameObject(nameof(PeelCardMianMoTool));
-        go.transform.SetParent(parent, false);
-        var tool = go.AddComponent<PeelCardMianMoTool>();
-        var surface = go.AddComponent<DrawableExt>();
-        surface.brushTex = PeelCardArt.Brush();
-        surface.brushSize = new Vector2(5, 5);
-        surface.drawMode = DrawMode.Draw;
-        surface.alphaValue = 0.8f;
+        var tool = ToolTemplate.Create<PeelCardMianMoTool>(parent);
+        var go = tool.gameObject;
+        ToolTemplate.Surface(go, DrawMode.Draw, new Vector2(5, 5), PeelCardArt.Brush(), alpha: 0.8f);
 
-        var pot = new GameObject("Pot");
-        pot.transform.SetParent(go.transform, false);
+        var anim = ToolTemplate.Skeleton("Pot", PotSkeleton(), go.transform, Vector3.zero);
+        var pot = anim.gameObject;
         pot.AddComponent<BoxCollider2D>().size = new Vector2(2.4f, 3.2f);
-        var anim = pot.AddComponent<SkeletonAnimation>();
-        anim.skeletonDataAsset = PotSkeleton();
         anim.skeletonRenderer.sortingOrder = 12;
         anim.AnimationState.SetAnimation(0, IdleAnimation, true);
         tool.mainAnim = anim;

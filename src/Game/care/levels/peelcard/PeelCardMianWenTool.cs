@@ -1,4 +1,5 @@
 using Game.Care.Engine.ToolBases;
+using Game.Care.Engine.Tools;
 
 namespace Game.Care.Levels.PeelCard;
 
@@ -16,9 +17,8 @@ public sealed class PeelCardMianWenTool : BaseMianWenTool
     [AssetBuilder("PeelCardFixturePrefab/Tool/PeelCardMianWenTool.prefab")]
     private static GameObject Build(Transform? parent)
     {
-        var go = new GameObject(nameof(PeelCardMianWenTool));
-        go.transform.SetParent(parent, false);
-        go.AddComponent<PeelCardMianWenTool>().allIcon = PeelCardArt.PatternIcons().ToList();
-        return go;
+        var tool = ToolTemplate.Create<PeelCardMianWenTool>(parent);
+        tool.allIcon = PeelCardArt.PatternIcons().ToList();
+        return tool.gameObject;
     }
 }

@@ -1,4 +1,5 @@
 using Game.Care.Engine.ToolBases;
+using Game.Care.Engine.Tools;
 
 namespace Game.Care.Levels.PeelCard;
 
@@ -16,9 +17,8 @@ public sealed class PeelCardTouShiTool : BaseTouShiTool
     [AssetBuilder("PeelCardFixturePrefab/Tool/PeelCardTouShiTool.prefab")]
     private static GameObject Build(Transform? parent)
     {
-        var go = new GameObject(nameof(PeelCardTouShiTool));
-        go.transform.SetParent(parent, false);
-        go.AddComponent<PeelCardTouShiTool>().allIcons = PeelCardArt.HeadwearIcons().ToList();
-        return go;
+        var tool = ToolTemplate.Create<PeelCardTouShiTool>(parent);
+        tool.allIcons = PeelCardArt.HeadwearIcons().ToList();
+        return tool.gameObject;
     }
 }

@@ -29,7 +29,6 @@ public sealed class MianMoTool : BaseMianMoTool
     public const float CarriedScale = 0.45f;
 
     public static readonly Vector2 SheetPoint = new(0, -0.55f);
-    public static readonly Vector2 HintFrom = new(-0.2f, -0.6f), HintTo = new(0.35f, -0.6f);
 
     /// <summary>The spatula's blade, on the spatula's bone.</summary>
     public static readonly Vector2 SpatulaTip = new(0, 0.4f);
@@ -104,16 +103,6 @@ public sealed class MianMoTool : BaseMianMoTool
             var fading = layer;
             Tween.To(() => fading.color.a, a => fading.color = fading.color.WithAlpha(a), 0, ClearSeconds).SetLink(gameObject).SetTarget(fading);
         }
-    }
-
-    protected override void ShowSlideHand()
-    {
-        if (slideHande?.GetComponent<PeelHint>() is not { } hint || !GameCamera.Ins.IsAlive()) return;
-        var camera = GameCamera.Ins!;
-        hint.inWorld = true;
-        hint.from = camera.GetPos(HintFrom.x, HintFrom.y);
-        hint.to = camera.GetPos(HintTo.x, HintTo.y);
-        slideHande.SetActive(true);
     }
 
     protected override void OnDestroy()

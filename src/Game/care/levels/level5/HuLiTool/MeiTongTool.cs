@@ -1,5 +1,4 @@
 using Game.Care.Engine.MakeUpBases;
-using Game.Care.Engine.Tools;
 using Logic.Global.Tool;
 
 namespace Logic.Level5.HuLiTool;
@@ -23,22 +22,9 @@ public sealed class MeiTongTool : BaseMeiTongTool
         go.transform.SetParent(parent, false);
         var tool = go.AddComponent<MeiTongTool>();
         tool.mainAnim = MakeUpToolTemplate.Visual(go.transform, Level5MakeUpToolArt.LensCase(), lean: 0);
-        tool.rightMeiTong = Lens(go.transform, "RightLens", RightCup);
-        tool.leftMeiTong = Lens(go.transform, "LeftLens", new Vector3(-RightCup.x, RightCup.y, 0));
+        MakeUpToolTemplate.Lenses(tool, Level5MakeUpArt.Lens(Level5MakeUpArt.Lenses[0]), RightCup);
         tool.allIcon = [.. Level5MakeUpArt.Lenses.Select(Level5MakeUpArt.LensCard)];
         tool.soundMeiTong = Level5Sounds.Lay;
         return go;
-    }
-
-    private static SpriteRenderer Lens(Transform tool, string name, Vector3 at)
-    {
-        var lens = new GameObject(name).AddComponent<SpriteRenderer>();
-        lens.transform.SetParent(tool, false);
-        lens.transform.localPosition = at;
-        lens.sprite = Level5MakeUpArt.Lens(Level5MakeUpArt.Lenses[0]);
-        lens.sortingOrder = MakeUpToolTemplate.ToolOrder + 1;
-        WorkingEnd.Declare(lens.transform, Vector2.zero);
-        lens.gameObject.SetActive(false);
-        return lens;
     }
 }
