@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Engine.Audio.Synth;
 
 /// <summary>Makes short sounds from scratch: tones and glides, filtered noise bursts, shaped by envelopes.</summary>
@@ -9,17 +11,21 @@ public static class Synth
         Glide(hz, hz, seconds, envelope, waveform, gain);
 
     /// <summary>A tone whose pitch slides from <paramref name="fromHz"/> to <paramref name="toHz"/> (exponentially, as the ear hears pitch).</summary>
+    // sounds are made while a screen loads, before tiered compilation would have optimised the loop
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static SampleBuffer Glide(float fromHz, float toHz, float seconds, Envelope envelope, Waveform waveform = Waveform.Sine, float gain = 0.5f)
     {
         if (fromHz <= 0 || toHz <= 0) throw new ArgumentOutOfRangeException(nameof(fromHz), "Frequencies must be positive.");
         var buffer = new SampleBuffer(SampleRate, seconds);
         double phase = 0;
         float ratio = toHz / fromHz;
+        bool steady = ratio == 1;
         for (int i = 0; i < buffer.samples.Length; i++)
         {
             float t = i / (float)SampleRate;
             float progress = seconds > 0 ? t / seconds : 0;
-            float hz = fromHz * MathF.Pow(ratio, progress);
+            // a steady tone skips the power, which is exactly 1 there
+            float hz = steady ? fromHz : fromHz * MathF.Pow(ratio, progress);
             phase += hz / SampleRate;
             phase -= Math.Floor(phase);
             buffer.samples[i] = Wave(waveform, (float)phase) * envelope.LevelAt(t, seconds) * gain;
@@ -29,6 +35,7 @@ public static class Synth
 
     /// <summary>A noise burst through a low-pass whose cutoff moves from <paramref name="fromCutoffHz"/> to
     /// <paramref name="toCutoffHz"/>, with the lowest rumble taken out. The seed makes it the same burst every time.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static SampleBuffer Noise(float seconds, Envelope envelope, float fromCutoffHz, float toCutoffHz, int seed, float gain = 0.5f)
     {
         var buffer = new SampleBuffer(SampleRate, seconds);
@@ -48,6 +55,7 @@ public static class Synth
         return buffer;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static float Wave(Waveform waveform, float phase) => waveform switch
     {
         Waveform.Sine => MathF.Sin(2 * MathF.PI * phase),

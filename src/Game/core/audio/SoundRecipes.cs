@@ -91,18 +91,23 @@ public static class SoundRecipes
         var music = new SampleBuffer(Synth.SampleRate, bar * chords.Length * 2);
         var pad = new Envelope(0.5f, 2.2f, 0.55f, 0.6f);
         var bass = new Envelope(0.03f, 1.6f, 0.35f, 0.4f);
+        var notes = new List<(Func<SampleBuffer> tone, float start, float gain)>();
         for (int b = 0; b < chords.Length * 2; b++)
         {
             var chord = chords[b % chords.Length];
             float start = b * bar;
-            foreach (int note in chord) music.Mix(Synth.Tone(Note(note), bar + 0.5f, pad, Waveform.Warm, 0.16f), start, wrap: true);
-            music.Mix(Synth.Tone(Note(chord[0] - 24), bar + 0.3f, bass, Waveform.Sine, 0.28f), start, wrap: true);
+            foreach (int note in chord) notes.Add((() => Synth.Tone(Note(note), bar + 0.5f, pad, Waveform.Warm, 0.16f), start, 1));
+            notes.Add((() => Synth.Tone(Note(chord[0] - 24), bar + 0.3f, bass, Waveform.Sine, 0.28f), start, 1));
             for (int s = 0; s < arpeggioSteps.Length; s++)
             {
                 int note = chord[arpeggioSteps[s]] + 12;
-                music.Mix(Bell(Note(note), 0.5f), start + s * bar / arpeggioSteps.Length, 0.09f, wrap: true);
+                notes.Add((() => Bell(Note(note), 0.5f), start + s * bar / arpeggioSteps.Length, 0.09f));
             }
         }
+        // the notes are made side by side, then mixed in their order, so the sum is the same as one by one
+        var tones = new SampleBuffer[notes.Count];
+        Parallel.For(0, notes.Count, i => tones[i] = notes[i].tone());
+        for (int i = 0; i < notes.Count; i++) music.Mix(tones[i], notes[i].start, notes[i].gain, wrap: true);
         music.ScaleToPeak(Peak);
         return music;
     }
