@@ -12,6 +12,9 @@ public static class ProceduralSpriteCache
 {
     private static readonly Dictionary<string, Sprite> Sprites = new();
 
+    /// <summary>Pictures started by <see cref="PaintAhead"/> and not asked for yet; each task says whether it painted (else it loaded).</summary>
+    private static readonly Dictionary<string, (Texture2D texture, Task<bool> painted)> Ahead = new();
+
     public static int Count => Sprites.Count;
 
     public static bool Contains(string key) => Sprites.ContainsKey(key);
@@ -28,7 +31,37 @@ public static class ProceduralSpriteCache
     /// sprite covers the whole texture, and both are named after the key.
     /// </summary>
     public static Sprite Get(string key, int width, int height, Action<PixelPainter> paint, Vector2? pivot = null, float pixelsPerUnit = 100f) =>
-        GetAll([new SpriteRecipe(key, width, height, paint, pivot, pixelsPerUnit)])[0];
+        Get(new SpriteRecipe(key, width, height, paint, pivot, pixelsPerUnit));
+
+    /// <summary>The sprite of the recipe, painted the first time.</summary>
+    public static Sprite Get(SpriteRecipe recipe) => GetAll([recipe])[0];
+
+    /// <summary>
+    /// Starts making the recipes' missing pictures on worker threads and returns at once, so what the next screen
+    /// needs is painted while the current one runs; a later <see cref="GetAll"/> of such a key takes the picture,
+    /// waiting for it when it is not done yet. Each painting may touch only its own picture.
+    /// </summary>
+    public static void PaintAhead(IReadOnlyList<SpriteRecipe> recipes)
+    {
+        var store = GeneratedAssetStore.current;
+        foreach (var r in recipes)
+        {
+            if (Sprites.ContainsKey(r.key) || Ahead.ContainsKey(r.key)) continue;
+            var texture = new Texture2D(r.width, r.height) { name = r.key };
+            Ahead[r.key] = (texture, Task.Run(() => LoadOrPaint(r, texture, store)));
+        }
+    }
+
+    private static bool LoadOrPaint(SpriteRecipe r, Texture2D texture, GeneratedAssetStore? store)
+    {
+        if (store?.TryLoad(StoredName(r), r.width * r.height * 4) is { } pixels)
+        {
+            texture.SetPixels32(texture.Bounds, MemoryMarshal.Cast<byte, Color32>(pixels));
+            return false;
+        }
+        r.paint(new PixelPainter(texture));
+        return true;
+    }
 
     /// <summary>
     /// The sprites of a set of recipes, in their order, as <see cref="Get(string, int, int, Action{PixelPainter}, Vector2?, float)"/>
@@ -45,6 +78,11 @@ public static class ProceduralSpriteCache
         {
             var r = recipes[i];
             if (Sprites.TryGetValue(r.key, out var known)) sprites[i] = known;
+            else if (Ahead.Remove(r.key, out var ahead))
+            {
+                if (ahead.painted.GetAwaiter().GetResult()) store?.Save(StoredName(r), MemoryMarshal.AsBytes(ahead.texture.RawPixels).ToArray());
+                sprites[i] = Keep(r, ahead.texture);
+            }
             else if (!queued.Contains(r.key))
             {
                 var texture = new Texture2D(r.width, r.height) { name = r.key };
@@ -83,5 +121,10 @@ public static class ProceduralSpriteCache
     }
 
     /// <summary>Forgets every sprite, to free their textures.</summary>
-    public static void Clear() => Sprites.Clear();
+    public static void Clear()
+    {
+        Sprites.Clear();
+        // a picture still being painted ahead finishes into a texture nobody holds
+        Ahead.Clear();
+    }
 }

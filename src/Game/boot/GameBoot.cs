@@ -1,4 +1,5 @@
 using Game.Services.Anti;
+using Game.Screens.Art;
 using Logic.Global;
 using OrvynSDK;
 
@@ -22,6 +23,8 @@ public static class GameBoot
     private static void BuildFirstScene(bool runStartup)
     {
         SplashImage.Create();
+        // the configuration stage mostly waits on the network: the home page's pictures are painted meanwhile
+        HomeArt.PaintAhead();
         GameCamera.CreateObject();
         new GameObject("GameRoot").AddComponent<GameRoot>().RunsStartup = runStartup;
         new GameObject(nameof(Debuger)).AddComponent<Debuger>();

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Engine.Tests.Graphics;
 
 public sealed class ProceduralSpriteCacheTests : IDisposable
@@ -53,6 +55,45 @@ public sealed class ProceduralSpriteCacheTests : IDisposable
             Assert.Equal($"Test/Ring{i}", sprites[i].name);
             Assert.Equal(alone[i], sprites[i].texture.RawPixels.ToArray());
             Assert.Same(sprites[i], ProceduralSpriteCache.Get($"Test/Ring{i}", 1, 1, _ => throw new InvalidOperationException("painted twice")));
+        }
+    }
+
+    [Fact]
+    public void Pictures_painted_ahead_match_those_painted_when_asked_for_and_are_kept_and_loaded_ahead_next_run()
+    {
+        var colors = new[] { Color.red, Color.green, Color.blue };
+        var alone = colors.Select((c, i) => ProceduralSpriteCache.Get(Ring($"Test/Ahead{i}", 40 + i * 8, c)).texture.RawPixels.ToArray()).ToList();
+        var root = Path.Combine(Path.GetTempPath(), "saloncare-ahead-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            int paints = 0;
+            List<byte[]> Run()
+            {
+                ProceduralSpriteCache.Clear();
+                var store = new GeneratedAssetStore(root, "v1");
+                GeneratedAssetStore.current = store;
+                var recipes = colors.Select((c, i) => Ring($"Test/Ahead{i}", 40 + i * 8, c, () => Interlocked.Increment(ref paints))).ToList();
+                ProceduralSpriteCache.PaintAhead(recipes);
+                ProceduralSpriteCache.PaintAhead(recipes);
+                // asked for one by one, in another order, as screens would
+                var pixels = new[] { 2, 0, 1 }.Select(i => (i, ProceduralSpriteCache.Get(recipes[i]))).OrderBy(p => p.i)
+                    .Select(p => MemoryMarshal.AsBytes(p.Item2.texture.RawPixels).ToArray()).ToList();
+                store.Flush();
+                return pixels;
+            }
+
+            var painted = Run();
+            Assert.Equal(colors.Length, paints);
+            var loaded = Run();
+
+            Assert.Equal(colors.Length, paints);
+            Assert.Equal(alone.Select(p => MemoryMarshal.AsBytes(p.AsSpan()).ToArray()), painted);
+            Assert.Equal(painted, loaded);
+        }
+        finally
+        {
+            GeneratedAssetStore.current = null;
+            Directory.Delete(root, recursive: true);
         }
     }
 

@@ -45,7 +45,10 @@ public static class CareCardPictures
     }
 
     [AssetBuilder(AtlasKey)]
-    private static SpriteAtlas BuildAtlas() => new("HomePageUI", ProceduralSpriteCache.GetAll(Pictures.Select(p => Picture(p.picture, p.paint)).ToList()));
+    private static SpriteAtlas BuildAtlas() => new("HomePageUI", ProceduralSpriteCache.GetAll(Recipes));
+
+    /// <summary>The card pictures' recipes, in the atlas' order.</summary>
+    public static IReadOnlyList<SpriteRecipe> Recipes => Pictures.Select(p => Picture(p.picture, p.paint)).ToList();
 
     private static SpriteRecipe Picture(int number, Action<InkPainter> paint) =>
         new(SpriteName(number), Size, Size, painter =>

@@ -1,3 +1,5 @@
+using OrvynSDK.Views;
+
 namespace Game.Screens.Art;
 
 /// <summary>
@@ -16,7 +18,7 @@ public static class HomeArt
     private const int BadgeSize = 128;
 
     /// <summary>A warm blush gradient with soft light, bubbles, hearts and twinkles.</summary>
-    public static Sprite Backdrop => ProceduralSpriteCache.Get("Home/Backdrop", BackWidth, BackHeight, painter =>
+    private static readonly SpriteRecipe BackdropPicture = new("Home/Backdrop", BackWidth, BackHeight, painter =>
     {
         var p = new InkPainter(painter, BackWidth);
         painter.FillRect(new Rect(0, 0, BackWidth, BackHeight),
@@ -43,8 +45,10 @@ public static class HomeArt
         }
     });
 
+    public static Sprite Backdrop => ProceduralSpriteCache.Get(BackdropPicture);
+
     /// <summary>The salon's awning: rose and cream stripes ending in scallops, with a plum trim.</summary>
-    public static Sprite Awning => ProceduralSpriteCache.Get("Home/Awning", AwningWidth, AwningHeight, painter =>
+    private static readonly SpriteRecipe AwningPicture = new("Home/Awning", AwningWidth, AwningHeight, painter =>
     {
         const float stripe = AwningWidth / (float)StripeCount;
         const float body = AwningHeight - stripe / 2 - 12;
@@ -69,21 +73,25 @@ public static class HomeArt
         painter.DropShadow(new Vector2(0, 5), 6, Palette.Plum.WithAlpha(0.3f));
     });
 
+    public static Sprite Awning => ProceduralSpriteCache.Get(AwningPicture);
+
+    private static readonly SpriteRecipe PictureFramePicture = new("Home/PictureFrame", FrameSize, FrameSize, painter =>
+        painter.FillRoundedRect(new Rect(0, 0, FrameSize, FrameSize), FrameRadius,
+            Paint.Radial(new Vector2(FrameSize / 2f, FrameSize / 2.4f), FrameSize * 0.7f, Color.white, Color.FromHex("#E6E6E6"))));
+
     /// <summary>A rounded frame with a soft light in its middle; tinted by the level's tone, nine-sliced.</summary>
     public static Sprite PictureFrame
     {
         get
         {
-            var sprite = ProceduralSpriteCache.Get("Home/PictureFrame", FrameSize, FrameSize, painter =>
-                painter.FillRoundedRect(new Rect(0, 0, FrameSize, FrameSize), FrameRadius,
-                    Paint.Radial(new Vector2(FrameSize / 2f, FrameSize / 2.4f), FrameSize * 0.7f, Color.white, Color.FromHex("#E6E6E6"))));
+            var sprite = ProceduralSpriteCache.Get(PictureFramePicture);
             if (sprite.border.IsZero) sprite.border = new SpriteBorder(FrameRadius + 4, FrameRadius + 4, FrameRadius + 4, FrameRadius + 4);
             return sprite;
         }
     }
 
     /// <summary>A golden padlock.</summary>
-    public static Sprite Padlock => ProceduralSpriteCache.Get("Home/Padlock", BadgeSize, BadgeSize, painter =>
+    private static readonly SpriteRecipe PadlockPicture = new("Home/Padlock", BadgeSize, BadgeSize, painter =>
     {
         var p = new InkPainter(painter, BadgeSize);
         p.Line(InkPainter.Curve(new(38, 62), new(40, 26), new(64, 16), new(88, 26), new(90, 62)), 22, Palette.Plum);
@@ -93,16 +101,20 @@ public static class HomeArt
         p.Fill([new(60, 86), new(68, 86), new(70, 102), new(58, 102)], Palette.Plum);
     });
 
+    public static Sprite Padlock => ProceduralSpriteCache.Get(PadlockPicture);
+
     /// <summary>A film badge with a play sign: the mark of a rewarded advert.</summary>
-    public static Sprite AdvertBadge => ProceduralSpriteCache.Get("Home/AdvertBadge", BadgeSize, BadgeSize, painter =>
+    private static readonly SpriteRecipe AdvertBadgePicture = new("Home/AdvertBadge", BadgeSize, BadgeSize, painter =>
     {
         var p = new InkPainter(painter, BadgeSize);
         p.Shape(InkPainter.Blob(new(14, 30), new(114, 30), new(116, 98), new(14, 98)), Color.white, 6);
         p.Fill([new(50, 44), new(88, 64), new(50, 84)], Palette.DeepMint);
     });
 
+    public static Sprite AdvertBadge => ProceduralSpriteCache.Get(AdvertBadgePicture);
+
     /// <summary>A pointing hand that asks for a drag.</summary>
-    public static Sprite Hand => ProceduralSpriteCache.Get("Home/Hand", BadgeSize, BadgeSize, painter =>
+    private static readonly SpriteRecipe HandPicture = new("Home/Hand", BadgeSize, BadgeSize, painter =>
     {
         var p = new InkPainter(painter, BadgeSize);
         p.Shape(InkPainter.Blob(new(50, 14), new(62, 14), new(64, 56), new(96, 60), new(108, 78), new(100, 112), new(56, 120), new(34, 96), new(30, 70), new(44, 66)),
@@ -111,8 +123,10 @@ public static class HomeArt
         p.InkLine([new(82, 76), new(82, 90)], 4);
     });
 
+    public static Sprite Hand => ProceduralSpriteCache.Get(HandPicture);
+
     /// <summary>A wrapped present with a question mark: the levels still to come.</summary>
-    public static Sprite ComingSoon => ProceduralSpriteCache.Get("Home/ComingSoon", CareCardPictures.Size, CareCardPictures.Size, painter =>
+    private static readonly SpriteRecipe ComingSoonPicture = new("Home/ComingSoon", CareCardPictures.Size, CareCardPictures.Size, painter =>
     {
         var p = new InkPainter(painter, CareCardPictures.Size);
         var box = p.Vertical(170, 360, Palette.Lilac, Palette.Violet);
@@ -129,6 +143,15 @@ public static class HomeArt
         p.Sparkle(new Vector2(350, 300), 12, Color.white);
         painter.DropShadow(new Vector2(0, 8), 10, Palette.Plum.WithAlpha(0.28f));
     });
+
+    public static Sprite ComingSoon => ProceduralSpriteCache.Get(ComingSoonPicture);
+
+    /// <summary>
+    /// Starts painting the home page's pictures (its own, the care cards' and the adverts' it shows) on worker threads,
+    /// so a screen before it, such as the splash while the configuration loads, need not wait for them later.
+    /// </summary>
+    public static void PaintAhead() =>
+        ProceduralSpriteCache.PaintAhead([BackdropPicture, AwningPicture, PictureFramePicture, PadlockPicture, AdvertBadgePicture, HandPicture, ComingSoonPicture, .. CareCardPictures.Recipes, .. AdArt.Pictures]);
 
     private static void Heart(InkPainter p, Vector2 at, float size, Color color)
     {

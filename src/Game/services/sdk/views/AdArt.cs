@@ -20,7 +20,7 @@ static class AdArt
     });
 
     /// <summary>A round cream button with a plum cross.</summary>
-    public static Sprite CloseMark() => ProceduralSpriteCache.Get("FakeAds/CloseMark", 120, 120, p =>
+    private static readonly SpriteRecipe CloseMarkPicture = new("FakeAds/CloseMark", 120, 120, p =>
     {
         p.FillCircle(new Vector2(60, 60), 50, Palette.Cream);
         p.StrokeEllipse(new Vector2(60, 60), new Vector2(50, 50), 4, Palette.Rose);
@@ -29,24 +29,30 @@ static class AdArt
         p.DropShadow(new Vector2(0, 4), 8, Palette.Night.WithAlpha(0.35f));
     });
 
+    public static Sprite CloseMark() => ProceduralSpriteCache.Get(CloseMarkPicture);
+
     /// <summary>A translucent disc with a play triangle, over the video.</summary>
-    public static Sprite PlayMark() => ProceduralSpriteCache.Get("FakeAds/PlayMark", 220, 220, p =>
+    private static readonly SpriteRecipe PlayMarkPicture = new("FakeAds/PlayMark", 220, 220, p =>
     {
         p.FillCircle(new Vector2(110, 110), 100, Color.white.WithAlpha(0.28f));
         p.StrokeEllipse(new Vector2(110, 110), new Vector2(100, 100), 6, Color.white.WithAlpha(0.85f));
         p.FillPolygon([new Vector2(88, 70), new Vector2(152, 110), new Vector2(88, 150)], Color.white);
     });
 
+    public static Sprite PlayMark() => ProceduralSpriteCache.Get(PlayMarkPicture);
+
     /// <summary>The banner's app icon: a mint-to-mauve tile with a sparkle.</summary>
-    public static Sprite BannerIcon() => ProceduralSpriteCache.Get("FakeAds/BannerIcon", 120, 120, p =>
+    private static readonly SpriteRecipe BannerIconPicture = new("FakeAds/BannerIcon", 120, 120, p =>
     {
         p.FillRoundedRect(new Rect(4, 4, 112, 112), 28, Paint.Linear(new Vector2(0, 4), new Vector2(0, 116), Palette.Mint, Palette.Mauve));
         Sparkle(p, new Vector2(60, 60), 38, Color.white);
         p.SoftBrush(new Vector2(40, 36), 18, Color.white.WithAlpha(0.5f));
     });
 
+    public static Sprite BannerIcon() => ProceduralSpriteCache.Get(BannerIconPicture);
+
     /// <summary>The interstitial's product picture: a bottle among bubbles on a warm gradient.</summary>
-    public static Sprite ProductPicture() => ProceduralSpriteCache.Get("FakeAds/ProductPicture", 840, 540, p =>
+    private static readonly SpriteRecipe ProductPicturePicture = new("FakeAds/ProductPicture", 840, 540, p =>
     {
         p.FillRoundedRect(new Rect(0, 0, 840, 540), 44, Paint.Linear(new Vector2(0, 0), new Vector2(840, 540), Palette.Peach, Palette.Rose));
         foreach (var (x, y, r, colour) in new[] { (130f, 120f, 70f, Palette.Butter), (700f, 150f, 95f, Palette.Mint), (680f, 430f, 55f, Palette.Cream), (170f, 420f, 45f, Palette.Mint) })
@@ -63,8 +69,10 @@ static class AdArt
         Sparkle(p, new Vector2(270, 250), 22, Color.white);
     });
 
+    public static Sprite ProductPicture() => ProceduralSpriteCache.Get(ProductPicturePicture);
+
     /// <summary>The rewarded video's still: a plum stage with a soft spotlight and drifting bubbles.</summary>
-    public static Sprite VideoStill() => ProceduralSpriteCache.Get("FakeAds/VideoStill", 1080, 608, p =>
+    private static readonly SpriteRecipe VideoStillPicture = new("FakeAds/VideoStill", 1080, 608, p =>
     {
         p.FillRect(new Rect(0, 0, 1080, 608), Paint.Linear(new Vector2(0, 0), new Vector2(0, 608), Palette.Mauve, Palette.Plum));
         p.SoftBrush(new Vector2(540, 250), 420, Palette.Rose.WithAlpha(0.45f));
@@ -73,6 +81,11 @@ static class AdArt
         Sparkle(p, new Vector2(300, 300), 30, Palette.Butter.WithAlpha(0.9f));
         Sparkle(p, new Vector2(790, 280), 24, Palette.Butter.WithAlpha(0.9f));
     });
+
+    public static Sprite VideoStill() => ProceduralSpriteCache.Get(VideoStillPicture);
+
+    /// <summary>The painted pictures, for painting ahead of the first advert.</summary>
+    public static IReadOnlyList<SpriteRecipe> Pictures => [CloseMarkPicture, PlayMarkPicture, BannerIconPicture, ProductPicturePicture, VideoStillPicture];
 
     static void Sparkle(PixelPainter p, Vector2 centre, float radius, Color colour)
     {
