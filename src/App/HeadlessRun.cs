@@ -11,7 +11,8 @@ internal static class HeadlessRun
         using var host = new HeadlessHost(dataDir);
         using var log = Session.OpenLog(dataDir, echo: true);
         using var generated = Session.KeepGeneratedContent(dataDir);
-        if (!Session.Start(args, options.Play ?? options.Module)) return 2;
+        Session.Prepare(args);
+        if (!Session.Start(options.Play ?? options.Module)) return 2;
         if (options.Play is { } level) return Play(host, level, options.Screenshot);
         // a headless run keeps to real time, so waits on the network take the frames a player would see go by
         int frames = options.Frames ?? int.MaxValue;

@@ -34,11 +34,17 @@ internal static class Session
 
     public const string GeneratedFolder = "Generated";
 
-    /// <summary>False when <paramref name="module"/> names no module; the reason is in the log.</summary>
-    public static bool Start(string[] args, string? module)
+    /// <summary>The part of the start that needs neither the window nor the scene: the settings, and the kernel's preparation.</summary>
+    public static void Prepare(string[] args)
+    {
+        GameSettings.Apply(args);
+        GameBoot.Prepare();
+    }
+
+    /// <summary>After <see cref="Prepare"/>: the kernel and the first screen. False when <paramref name="module"/> names no module; the reason is in the log.</summary>
+    public static bool Start(string? module)
     {
         Font.rasterizerFactory = RaylibGlyphRasterizer.Open;
-        GameSettings.Apply(args);
         GameBoot.Start();
         return module is null || ModuleLauncher.Launch(module);
     }

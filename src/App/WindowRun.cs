@@ -10,20 +10,38 @@ internal static class WindowRun
 
     public static int Run(LaunchOptions options, string[] args, string dataDir)
     {
-        var host = WindowHost.Open(new WindowOptions { dataDir = dataDir }, out var error);
-        if (host is null)
+        IDisposable? log = null, generated = null;
+        Task? prepared = null;
+        // the log, the kept content and the settings need no window: they are made ready while it opens
+        var host = WindowHost.Open(new WindowOptions { dataDir = dataDir }, out var error, () =>
         {
-            Console.Error.WriteLine(error);
-            return NoWindow;
+            log = Session.OpenLog(dataDir, echo: false);
+            prepared = Task.Run(() =>
+            {
+                generated = Session.KeepGeneratedContent(dataDir);
+                Session.Prepare(args);
+            });
+        });
+        try
+        {
+            if (host is null)
+            {
+                Console.Error.WriteLine(error);
+                return NoWindow;
+            }
+            using (host)
+            {
+                prepared?.GetAwaiter().GetResult();
+                if (!Session.Start(options.Module)) return 2;
+                if (options.Screenshot is { } path) return host.RunAndSaveScreenshot(options.Frames!.Value, path) ? 0 : 1;
+                host.Run(options.Frames);
+                return 0;
+            }
         }
-        using (host)
+        finally
         {
-            using var log = Session.OpenLog(dataDir, echo: false);
-            using var generated = Session.KeepGeneratedContent(dataDir);
-            if (!Session.Start(args, options.Module)) return 2;
-            if (options.Screenshot is { } path) return host.RunAndSaveScreenshot(options.Frames!.Value, path) ? 0 : 1;
-            host.Run(options.Frames);
-            return 0;
+            generated?.Dispose();
+            log?.Dispose();
         }
     }
 }

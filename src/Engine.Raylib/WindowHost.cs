@@ -38,10 +38,12 @@ public sealed class WindowHost : IDisposable
     public Letterbox letterbox => new(RL.GetScreenWidth(), RL.GetScreenHeight(), backend.screenWidth, backend.screenHeight);
 
     /// <summary>
-    /// Opens the window and starts a clean engine session in <see cref="WindowOptions.dataDir"/>. Without a display, or
+    /// Starts a clean engine session in <see cref="WindowOptions.dataDir"/> and opens the window. Without a display, or
     /// when the window cannot be made, returns null and the reason (one line for the person at the terminal).
+    /// <paramref name="whileWindowOpens"/> runs once the session is clean, just before the window opens, so a caller can
+    /// set going, on threads of its own, the work that needs no window instead of waiting for the window first.
     /// </summary>
-    public static WindowHost? Open(WindowOptions options, out string? error)
+    public static WindowHost? Open(WindowOptions options, out string? error, Action? whileWindowOpens = null)
     {
         error = null;
         if (!DisplayCheck.HasDisplay())
@@ -49,6 +51,11 @@ public sealed class WindowHost : IDisposable
             error = DisplayCheck.NoDisplayMessage;
             return null;
         }
+        EngineRuntime.Reset();
+        Debug.Reset();
+        Application.UseDataFolder(options.dataDir);
+        PlayerPrefs.Open(options.dataDir);
+        whileWindowOpens?.Invoke();
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
         if (options.hidden) flags |= ConfigFlags.HiddenWindow;
@@ -62,11 +69,6 @@ public sealed class WindowHost : IDisposable
         }
         RL.SetWindowMinSize(options.minWidth, options.minHeight);
         RL.SetExitKey(KeyboardKey.Null);
-
-        EngineRuntime.Reset();
-        Debug.Reset();
-        Application.UseDataFolder(options.dataDir);
-        PlayerPrefs.Open(options.dataDir);
         RL.SetTargetFPS(0);
 
         bool sound = options.audio && InstallSound(OpenSoundDevice);

@@ -22,8 +22,7 @@ public static class GameReset
         LocalizeMgr.Ins = null;
         Debuger.Ins = null;
         AbTestMgr.CurTestGroup = new TestGroupInfo();
-        ConfigMgr.Ins.finishedNum = 0;
-        ConfigMgr.Ins.ParseMainConfig("{}");
+        ConfigMgr.Ins.ResetSession();
         ModuleMgr.Ins.ResetSession();
         foreach (var slot in SceneManagerSlots) slot.SetValue(null, null);
         foreach (var reset in RoomResets) reset();

@@ -91,23 +91,34 @@ public sealed class StartupTests : IDisposable
         using var server = new LoopbackServer(_ => CertificationWorld.Reply(valid: 1, adult: 1));
         IdentityCheckSettings.Host = server.BaseUrl;
         AppConst.ChannelMacro = "Android";
-        using var game = new GameTestHost(runStartup: true);
-        UserDataModel.IsFirstEnterCareGame = false;
+        // the cache is in place before the start, which may ask for the configuration at once
+        var folder = Path.Combine(Path.GetTempPath(), "saloncare-tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path.Combine(folder, "Download"));
         var config = File.ReadAllText(ConfigMgr.PackedCopyPath(ConfigMgr.MainConfigFileName)).Replace("\"showAntiAddiction\": 0", "\"showAntiAddiction\": 1");
-        File.WriteAllText(AppConst.AssetCachePath(ConfigMgr.MainConfigFileName)!, config);
+        File.WriteAllText(Path.Combine(folder, "Download", ConfigMgr.MainConfigFileName), config);
+        try
+        {
+            using var game = new GameTestHost(dataDir: folder, runStartup: true);
+            UserDataModel.IsFirstEnterCareGame = false;
 
-        Assert.True(RunUntil(game, () => game.Root.StartupFinished));
-        game.Step(40);
-        var panel = AntiAddictionMgr.Ins!.certifiction!.GetComponent<CertifictionPanel>()!;
-        Assert.Null(ModuleMgr.Ins.CurModule);
-        Assert.NotNull(GameObject.Find(SplashImage.ObjectName));
+            Assert.True(RunUntil(game, () => game.Root.StartupFinished));
+            game.Step(40);
+            var panel = AntiAddictionMgr.Ins!.certifiction!.GetComponent<CertifictionPanel>()!;
+            Assert.Null(ModuleMgr.Ins.CurModule);
+            Assert.NotNull(GameObject.Find(SplashImage.ObjectName));
 
-        panel.nameInput.text = CertificationWorld.Name;
-        panel.idInput.text = CertificationWorld.Number;
-        panel.submit();
+            panel.nameInput.text = CertificationWorld.Name;
+            panel.idInput.text = CertificationWorld.Number;
+            panel.submit();
 
-        Assert.True(RunUntil(game, () => HomePageShown), string.Join("\n", Lines(game)));
-        Assert.Equal(addictionData.Adult, addictionData.getAdult());
+            Assert.True(RunUntil(game, () => HomePageShown), string.Join("\n", Lines(game)));
+            Assert.Equal(addictionData.Adult, addictionData.getAdult());
+            Assert.Equal(ConfigSource.Cache, ConfigMgr.Ins.Sources[ConfigMgr.MainConfigFileName]);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     /// <summary>Damaged or blocked files in the data folder (each fails for root too): the start still reaches home and the log stays short.</summary>

@@ -16,6 +16,7 @@ public sealed class ConfigMgr : Singleton<ConfigMgr>
     private const int PackedCopyAttempts = 3;
 
     private readonly Dictionary<string, ConfigSource> _sources = [];
+    private readonly Dictionary<(string Target, BodyCap Cap), Task<WebResult>> _askedAhead = [];
     private MultiLanguageCheck? _tableCheck;
 
     private ConfigMgr()
@@ -39,6 +40,27 @@ public sealed class ConfigMgr : Singleton<ConfigMgr>
         GameRoot.Ins.IsAlive() ? GameRoot.Ins! : throw new InvalidOperationException("The configuration is loaded on the root object, and it is gone.");
 
     public static string PackedCopyPath(string fileName) => Path.Combine(Application.streamingAssetsPath, "Local", fileName);
+
+    /// <summary>
+    /// Sends the main configuration's server request and reads the packed copies while the rest of the start-up runs,
+    /// so the first stage finds their answers waiting; it still takes them in its own order and checks them as ever.
+    /// The table's server request waits for the stage, since it goes out only once the main configuration is settled.
+    /// </summary>
+    public void AskAhead()
+    {
+        _askedAhead.Clear();
+        AskAhead(AppConst.AssetServerUrl + "/" + MainConfigFileName, BodyCap.Configuration);
+        AskAhead(PackedCopyAddress(MainConfigFileName), BodyCap.Configuration);
+        AskAhead(PackedCopyAddress(MultiLanguageFileName), BodyCap.Localisation);
+    }
+
+    /// <summary>Back to the start of a run: nothing delivered, nothing asked ahead, the built-in model.</summary>
+    public void ResetSession()
+    {
+        finishedNum = 0;
+        _askedAhead.Clear();
+        ParseMainConfig("{}");
+    }
 
     /// <summary>Resumable task of the first start-up stage: ends when both files have been delivered.</summary>
     public IEnumerator OnInit()
@@ -69,7 +91,7 @@ public sealed class ConfigMgr : Singleton<ConfigMgr>
     {
         var cachePath = AppConst.AssetCachePath(remoteFileName);
         var target = serverUrl + "/" + remoteFileName;
-        var request = WebMgr.Get(target, ServerTimeout, cap);
+        var request = Request(target, cap);
         yield return new WaitForTask(request);
         var result = request.Result;
         var text = result.Text;
@@ -131,10 +153,10 @@ public sealed class ConfigMgr : Singleton<ConfigMgr>
 
     private IEnumerator LoadPackedCopy(string fileName, BodyCap cap, Func<string, bool> parse, Action useDefaults)
     {
-        var target = new Uri(PackedCopyPath(fileName)).AbsoluteUri;
+        var target = PackedCopyAddress(fileName);
         for (var attempt = 1; attempt <= PackedCopyAttempts; attempt++)
         {
-            var request = WebMgr.Get(target, ServerTimeout, cap);
+            var request = Request(target, cap);
             yield return new WaitForTask(request);
             var result = request.Result;
             var text = result.Text;
@@ -150,6 +172,19 @@ public sealed class ConfigMgr : Singleton<ConfigMgr>
         Debug.LogError($"Config: {fileName}: no copy could be read; the built-in defaults are in use");
         Delivered(fileName, ConfigSource.Defaults, "", "");
     }
+
+    private static string PackedCopyAddress(string fileName) => new Uri(PackedCopyPath(fileName)).AbsoluteUri;
+
+    private void AskAhead(string target, BodyCap cap)
+    {
+        var timeout = ServerTimeout;
+        // on a worker: bringing up the network stack would hold up the main thread
+        _askedAhead[(target, cap)] = Task.Run(() => WebMgr.Get(target, timeout, cap));
+    }
+
+    /// <summary>The answer asked for ahead, once; any later try asks again.</summary>
+    private Task<WebResult> Request(string target, BodyCap cap) =>
+        _askedAhead.Remove((target, cap), out var early) ? early : WebMgr.Get(target, ServerTimeout, cap);
 
     private void UseDefaultModel()
     {

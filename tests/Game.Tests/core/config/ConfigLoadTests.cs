@@ -49,8 +49,11 @@ public sealed class ConfigLoadTests
 
     private static (ConfigSource, ConfigSource) Sources() => (ConfigMgr.Ins.Sources[Main], ConfigMgr.Ins.Sources[Table]);
 
-    [Fact]
-    public void A_reachable_server_gives_both_files_in_order_caches_them_and_the_group_is_drawn_before_the_table_is_asked_for()
+    /// <summary>Asked ahead, as the start-up does while its first scene is built, the main configuration is still asked for once and the table only after it.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_reachable_server_gives_both_files_in_order_caches_them_and_the_group_is_drawn_before_the_table_is_asked_for(bool askedAhead)
     {
         using var world = NewWorld();
         using var server = new LoopbackServer(Serve);
@@ -58,6 +61,7 @@ public sealed class ConfigLoadTests
         server.OnRequest = path => { if (path.EndsWith(Table)) groupWhenTableAsked = AbTestMgr.CurTestGroupId; };
         UseServer(server);
         new GameObject("Debuger").AddComponent<Debuger>().loadLocal = true;
+        if (askedAhead) ConfigMgr.Ins.AskAhead();
 
         world.RunToEnd(ConfigMgr.Ins.OnInit());
 
