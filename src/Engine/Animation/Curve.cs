@@ -24,6 +24,12 @@ public readonly record struct Curve
     public static Curve Bezier(float cx1, float cy1, float cx2, float cy2) =>
         new(CurveType.Bezier, Mathf.Clamp01(cx1), cy1, Mathf.Clamp01(cx2), cy2);
 
+    /// <summary>Slow at both ends: the usual ease of a pose held between keys.</summary>
+    public static Curve EaseInOut => Bezier(0.42f, 0, 0.58f, 1);
+
+    /// <summary>Fast away, settling softly: a pop or a landing.</summary>
+    public static Curve EaseOut => Bezier(0.2f, 0.7f, 0.4f, 1);
+
     public CurveType Type { get; }
     public float Cx1 { get; }
     public float Cy1 { get; }

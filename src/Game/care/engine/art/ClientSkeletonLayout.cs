@@ -7,8 +7,8 @@ namespace Game.Care.Engine.Art;
 /// </summary>
 public sealed record ClientSkeletonLayout(float BodyY, float NeckY, Vector2 Head, float HairBackY, float HairFrontY, Vector2 Eye)
 {
-    public static readonly Curve EaseInOut = Curve.Bezier(0.42f, 0, 0.58f, 1);
-    public static readonly Curve EaseOut = Curve.Bezier(0.2f, 0.7f, 0.4f, 1);
+    public static readonly Curve EaseInOut = Curve.EaseInOut;
+    public static readonly Curve EaseOut = Curve.EaseOut;
 
     /// <summary>A skeleton named <paramref name="name"/> with the client's bones in place.</summary>
     public SkeletonBuilder Bones(string name) => new SkeletonBuilder(name)

@@ -150,6 +150,12 @@ public partial class BaseTool : MonoBehaviour
     /// <summary>The role index of the level being played.</summary>
     protected static int CurRoleIndex => ModuleMgr.Ins.CurModule?.RoleIndex ?? 0;
 
+    /// <summary>Plays a sound of the template once; a template without it stays silent.</summary>
+    protected static void PlayOnce(AudioClip? clip, float volume = 1)
+    {
+        if (clip is not null) AudioMgr.Ins.PlaySound(clip, volume);
+    }
+
     protected override void OnDestroy()
     {
         foreach (var channel in allDrawAudioSource.Values) AudioMgr.Ins.StopSound(channel);

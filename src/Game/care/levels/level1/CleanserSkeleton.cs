@@ -14,8 +14,6 @@ public static class CleanserSkeleton
     /// <summary>The working end: the cap's tip, where the dab comes out.</summary>
     public static readonly Vector2 DrawnTip = new(0, 0.1f);
 
-    private static readonly Curve EaseInOut = Curve.Bezier(0.42f, 0, 0.58f, 1);
-
     public static SkeletonData Build() => new SkeletonBuilder(Name)
         .Bone(RootBone)
         .Bone("tube", "root", y: 1.05f)
@@ -25,19 +23,19 @@ public static class CleanserSkeleton
         .Slot("dab", "dab")
         .Region("dab", "dab", Level1WashArt.CleanserBlob())
         .Animation(Open, a => a
-            .Rotate("root", 0, 0, EaseInOut)
-            .Rotate("root", 0.12f, -10, EaseInOut)
-            .Rotate("root", 0.26f, 8, EaseInOut)
+            .Rotate("root", 0, 0, Curve.EaseInOut)
+            .Rotate("root", 0.12f, -10, Curve.EaseInOut)
+            .Rotate("root", 0.26f, 8, Curve.EaseInOut)
             .Rotate("root", 0.4f, 0)
-            .Scale("root", 0, 1, 1, EaseInOut)
-            .Scale("root", 0.2f, 1.08f, 1.08f, EaseInOut)
+            .Scale("root", 0, 1, 1, Curve.EaseInOut)
+            .Scale("root", 0.2f, 1.08f, 1.08f, Curve.EaseInOut)
             .Scale("root", 0.4f, 1, 1), duration: 0.45f)
         .Animation(Squeeze, a => a
-            .Scale("tube", 0, 1, 1, EaseInOut)
-            .Scale("tube", 0.2f, 1.12f, 0.86f, EaseInOut)
+            .Scale("tube", 0, 1, 1, Curve.EaseInOut)
+            .Scale("tube", 0.2f, 1.12f, 0.86f, Curve.EaseInOut)
             .Scale("tube", 0.45f, 1, 1)
             .Attachment("dab", 0.15f, "dab")
-            .Scale("dab", 0.15f, 0.2f, 0.2f, EaseInOut)
+            .Scale("dab", 0.15f, 0.2f, 0.2f, Curve.EaseInOut)
             .Scale("dab", 0.45f, 0.8f, 0.8f)
             .Attachment("dab", 0.5f, null), duration: 0.55f)
         .Build();

@@ -21,9 +21,6 @@ public static class DropperSkeleton
     public const float BulbY = -0.45f;
     public const float GlassY = -1.9f;
 
-    private static readonly Curve EaseInOut = Curve.Bezier(0.42f, 0, 0.58f, 1);
-    private static readonly Curve EaseOut = Curve.Bezier(0.2f, 0.7f, 0.4f, 1);
-
     /// <summary>The name of the serum picture for a level of fill; none when empty.</summary>
     public static string? SerumAt(int level) => level <= 0 ? null : "serum_" + level;
 
@@ -46,8 +43,8 @@ public static class DropperSkeleton
 
     /// <summary>One squeeze of the bulb on the bones named with <paramref name="prefix"/>.</summary>
     public static AnimationBuilder Squeeze(this AnimationBuilder a, string prefix, float at) => a
-        .Scale(prefix + "bulb", at, 1, 1, EaseInOut)
-        .Scale(prefix + "bulb", at + 0.12f, 1.2f, 0.75f, EaseInOut)
+        .Scale(prefix + "bulb", at, 1, 1, Curve.EaseInOut)
+        .Scale(prefix + "bulb", at + 0.12f, 1.2f, 0.75f, Curve.EaseInOut)
         .Scale(prefix + "bulb", at + 0.4f, 1, 1);
 
     public static SkeletonData Build()
@@ -58,8 +55,8 @@ public static class DropperSkeleton
             .Region("drop", "drop", Level1CareArt.FallingDrop())
             .Animation(Open, a => a
                 .Attachment("serum", 0, SerumAt(Drops))
-                .Scale("root", 0, 0.6f, 0.6f, EaseOut)
-                .Scale("root", 0.2f, 1.08f, 1.08f, EaseOut)
+                .Scale("root", 0, 0.6f, 0.6f, Curve.EaseOut)
+                .Scale("root", 0.2f, 1.08f, 1.08f, Curve.EaseOut)
                 .Scale("root", 0.35f, 1, 1), duration: 0.35f);
         for (int count = 1; count <= Drops; count++)
         {
@@ -70,7 +67,7 @@ public static class DropperSkeleton
                 .Attachment("serum", 0.15f, SerumAt(left))
                 .Attachment("drop", 0, null)
                 .Attachment("drop", 0.15f, "drop")
-                .Translate("drop", 0.15f, 0, 0, EaseInOut)
+                .Translate("drop", 0.15f, 0, 0, Curve.EaseInOut)
                 .Translate("drop", 0.45f, 0, -0.45f)
                 .Alpha("drop", 0.3f, 1)
                 .Alpha("drop", 0.45f, 0)

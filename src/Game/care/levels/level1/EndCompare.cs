@@ -1,4 +1,3 @@
-using Logic.Global;
 using Core.Extension;
 using Game.Care.Engine.End;
 using Logic.Level1._RoleController;
@@ -12,10 +11,6 @@ namespace Logic.Level1;
 public sealed class EndCompare : BaseEndCompare
 {
     public const string TemplateKey = "Level1Prefab/EndCompare.prefab";
-    public const string BeforeRoleName = "BeforeRole";
-
-    /// <summary>Where the "before" client stands, on the photo layer: aside, so her pictures never take in the face layers.</summary>
-    public static readonly Vector3 BeforeRolePosition = new(-40, 0, 0);
 
     /// <summary>The portrait both pictures are taken of: her shoulders, her face and whatever she wears on her head.</summary>
     public static readonly Vector2 PortraitCentre = new(0, 0.8f);
@@ -29,7 +24,7 @@ public sealed class EndCompare : BaseEndCompare
     public override void OnInit()
     {
         base.OnInit();
-        var before = transform.Find(BeforeRoleName)?.GetComponent<SkeletonAnimation>();
+        var before = transform.Find(BeforeRoleComparison.BeforeRoleName)?.GetComponent<SkeletonAnimation>();
         var layers = Role1Controller.Ins?.roleLayers;
         if (before is null || layers?.srRenlian is not { } face || !CaptureTool.Ins.IsAlive())
         {
@@ -39,40 +34,9 @@ public sealed class EndCompare : BaseEndCompare
         foreach (var layer in layers.MakeUp.Prepend(face)) layer?.gameObject.SetActive(true);
         layers.jingHuaLian?.gameObject.SetActive(false);
         CaptureTool.Ins!.Capture(face, picture => SkelAnimExtension.ChangeSkin(before, Role1Skeleton.FaceSlot, picture), false);
-        BeforePicture = Portrait(before.transform.position, RenderLayers.PhotoMask);
-        AfterPicture = Role1Controller.Ins!.mainAnim is { } client ? Portrait(client.transform.position, RenderLayers.DefaultMask) : null;
-        if (AfterPicture is not null) GetComponent<ComparisonBoard>()?.Show(BeforePicture, AfterPicture);
-    }
-
-    /// <summary>A picture of a client standing at <paramref name="origin"/> on the layers of <paramref name="cullingMask"/>, on the salon's colour.</summary>
-    private static Texture2D? Portrait(Vector3 origin, int cullingMask)
-    {
-        var capture = CaptureTool.Ins!;
-        if (capture._camera is not { } camera) return null;
-        var background = camera.backgroundColor;
-        var size = camera.orthographicSize;
-        camera.backgroundColor = Palette.Blush;
-        camera.orthographicSize = PortraitHalfHeight;
-        capture.transform.position = new Vector3(origin.x + PortraitCentre.x, origin.y + PortraitCentre.y, capture.transform.position.z);
-        Texture2D? picture = null;
-        capture.Capture(PortraitWidth, PortraitHeight, p => picture = p, false, cullingMask);
-        camera.backgroundColor = background;
-        camera.orthographicSize = size;
-        return picture;
+        (BeforePicture, AfterPicture) = BeforeRoleComparison.Show(this, before, Role1Controller.Ins!.mainAnim, PortraitCentre, PortraitHalfHeight, PortraitWidth, PortraitHeight);
     }
 
     [AssetBuilder(TemplateKey)]
-    private static GameObject Build(Transform? parent)
-    {
-        var go = new GameObject(nameof(EndCompare));
-        go.transform.SetParent(parent, false);
-        go.AddComponent<EndCompare>();
-        go.AddComponent<ComparisonBoard>();
-        var before = new GameObject(BeforeRoleName);
-        before.transform.SetParent(go.transform, false);
-        before.transform.localPosition = BeforeRolePosition;
-        before.AddComponent<SkeletonAnimation>().skeletonDataAsset = Role1Skeleton.Build();
-        before.layer = RenderLayers.Photo;
-        return go;
-    }
+    private static GameObject Build(Transform? parent) => BeforeRoleComparison.Build<EndCompare>(parent, Role1Skeleton.Build());
 }

@@ -13,9 +13,6 @@ public static class LensRemoverSkeleton
     public const float CupHeight = 0.56f;
     public const string CupBone = "cup";
 
-    private static readonly Curve EaseInOut = Curve.Bezier(0.42f, 0, 0.58f, 1);
-    private static readonly Curve EaseOut = Curve.Bezier(0.2f, 0.7f, 0.4f, 1);
-
     public static SkeletonData Build() => new SkeletonBuilder(Name)
         .Bone("root")
         .Bone("stick", "root", y: CupHeight - Level1Art.LensRemoverCupAboveCentre)
@@ -24,18 +21,18 @@ public static class LensRemoverSkeleton
         .Slot("lens", "cup")
         .Region("lens", "lens", Level1Art.LiftedLens(), y: 0.06f)
         .Animation(Open, a => a
-            .Scale("root", 0, 0.6f, 0.6f, EaseOut)
-            .Scale("root", 0.2f, 1.1f, 1.1f, EaseOut)
+            .Scale("root", 0, 0.6f, 0.6f, Curve.EaseOut)
+            .Scale("root", 0.2f, 1.1f, 1.1f, Curve.EaseOut)
             .Scale("root", 0.35f, 1, 1)
-            .Rotate("root", 0, -12, EaseInOut)
-            .Rotate("root", 0.2f, 6, EaseInOut)
+            .Rotate("root", 0, -12, Curve.EaseInOut)
+            .Rotate("root", 0.2f, 6, Curve.EaseInOut)
             .Rotate("root", 0.35f, 0), duration: 0.35f)
         .Animation(Action, a => a
             .Attachment("lens", 0, null)
-            .Translate("root", 0, 0, 0, EaseInOut)
-            .Translate("root", 0.3f, 0, -0.08f, EaseInOut)
+            .Translate("root", 0, 0, 0, Curve.EaseInOut)
+            .Translate("root", 0.3f, 0, -0.08f, Curve.EaseInOut)
             .Attachment("lens", 0.55f, "lens")
-            .Translate("root", 0.6f, 0, -0.08f, EaseOut)
+            .Translate("root", 0.6f, 0, -0.08f, Curve.EaseOut)
             .Translate("root", 1.1f, 0.3f, 1.4f), duration: 1.2f)
         .Build();
 }

@@ -56,7 +56,7 @@ public static class Level1CareScene
         for (int i = 0; i < SerumSpots.Length; i++)
         {
             layers.jingYouList.Add(Hidden(Place($"JingYou{i}", Level1CareArt.SerumDrop(), head, SerumSpots[i], DropOrder)));
-            layers.jingYouPosMarkList.Add(Hidden(Place($"JingYouMark{i}", Level1CareArt.DropSpot(), head, SerumSpots[i], SpotOrder)).gameObject);
+            layers.jingYouPosMarkList.Add(Hidden(Place(Level1Nodes.SerumMark + i, Level1CareArt.DropSpot(), head, SerumSpots[i], SpotOrder)).gameObject);
         }
 
         var handsAnim = ToolTemplate.Skeleton(Level1Nodes.CleansingHands, MassageHandsSkeleton.Build(), head, Vector3.zero);

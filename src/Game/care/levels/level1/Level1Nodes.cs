@@ -10,6 +10,7 @@ public static class Level1Nodes
     public const string HeadWash = "HeadWash";
     public const string HeadLook = "HeadLook";
 
+    public const string FaceCentre = "MianBuCenter";
     public const string EyeRight = "EyeRight";
     public const string EyeLeft = "EyeLeft";
     public const string Hair = "TouFa";
@@ -21,6 +22,8 @@ public static class Level1Nodes
     public const string LeftEyeWipe = "XieZhuangMian_02";
     public const string LipsWipe = "XieZhuangMian_03";
     public const string CleanserSpot = "XiMianNai_";
+    public const string CleanserMark = "XiMianNaiMark_";
+    public const string SerumMark = "JingYouMark";
     public const string CleansingHands = "QuanLianXieZhuangShou";
     public const string Water = "ShuiZi";
     public const string NoseCompress = "ReFuBiZi";
@@ -35,6 +38,7 @@ public static class Level1Nodes
     public const string RemoverArea = "CheckArea";
     public const string CompressBowl = "Bowl";
 
+    public const string FaceCentrePath = Client + "/" + FaceCentre;
     public const string EyeRightPath = Client + "/" + EyeRight;
     public const string EyeLeftPath = Client + "/" + EyeLeft;
     public const string HairPath = Client + "/" + Hair;
@@ -54,7 +58,9 @@ public static class Level1Nodes
 
     public static readonly string[] JewelleryPaths = [Client + "/" + Necklace, Client + "/" + LeftEarring, Client + "/" + RightEarring];
 
-    public static string CleanserSpotPath(int index) => HeadWashPath + "/" + CleanserSpot + index;
+    public static string CleanserMarkPath(int index) => HeadWashPath + "/" + CleanserMark + index;
+
+    public static string SerumMarkPath(int index) => Client + "/" + HeadLook + "/" + SerumMark + index;
 
     /// <summary>A node of a tool's template, found under the template's copy in the scene.</summary>
     public static string InTool(string toolName, string node) => toolName + "(Clone)/" + node;

@@ -20,6 +20,12 @@ public static class Level1PlayScript
     /// <summary>The looks she is given: a hairstyle, a face pattern, a head accessory and an outfit, each by its card.</summary>
     public const int HairCard = 0, PatternCard = 0, AccessoryCard = 0, OutfitCard = 0;
 
+    /// <summary>The serum spots in the order the player drips on them: chin, left cheek, forehead, right cheek.</summary>
+    public static readonly int[] SerumOrder = [3, 2, 0, 1];
+
+    /// <summary>Long enough for the hands' massage to end under the finger.</summary>
+    public const float MassageHold = 8f;
+
     /// <summary>The plays of the level's steps, of which the configuration's step list keeps those it has.</summary>
     [PlayScript(Level1Scene.SceneName)]
     public static PlayScript Script()
@@ -28,10 +34,22 @@ public static class Level1PlayScript
         return new(Level1Scene.SceneName, AllPlays().Where(play => steps.Contains(play.ToolName)).ToList());
     }
 
+    /// <summary>The lens remover onto the eye at <paramref name="eyePath"/>, then its false lashes and eyelid sticker peeled off.</summary>
+    public static List<StepPlay> EyeCare(string eyePath) =>
+        [new DragToTarget(nameof(YanBuHuLiTool), eyePath), new TurnPeel(nameof(YanBuHuLiTool)), new TurnPeel(nameof(YanBuHuLiTool))];
+
+    /// <summary>Dip the dropper, drip on each spot from the chin up (so no drag passes over a spot still waiting), then hold for the massage.</summary>
+    public static StepPlay Serum => new InTurn(nameof(JingHuaTool),
+    [
+        new DragToTarget(nameof(JingHuaTool), Level1Nodes.InTool(nameof(JingHuaTool), JingHuaTool.DragCheckAreaName)),
+        new DragOntoEach(nameof(JingHuaTool), SerumOrder.Select(Level1Nodes.SerumMarkPath).ToList()),
+        new HoldWhenHinted(nameof(JingHuaTool), Level1Nodes.FaceCentrePath, MassageHold),
+    ]);
+
     private static List<StepPlay> AllPlays() =>
     [
         new WaitForStep(nameof(RuChangTool)),
-        new EyeCarePlay(nameof(YanBuHuLiTool), [Level1Nodes.EyeRightPath, Level1Nodes.EyeLeftPath]),
+        new InTurn(nameof(YanBuHuLiTool), [.. EyeCare(Level1Nodes.EyeRightPath), .. EyeCare(Level1Nodes.EyeLeftPath)]),
         new TapAwayPlay(nameof(ZhaiShouShiTool), Level1Nodes.JewelleryPaths),
         new InTurn(nameof(ShuFaTool),
         [
@@ -49,7 +67,7 @@ public static class Level1PlayScript
         ]),
         new InTurn(nameof(QuanLianXieZhuangTool),
         [
-            new DabSpotsPlay(nameof(QuanLianXieZhuangTool), Level1WashScene.CleanserSpots.Select((_, i) => Level1Nodes.CleanserSpotPath(i)).ToList()),
+            new DragOntoEach(nameof(QuanLianXieZhuangTool), Level1WashScene.CleanserSpots.Select((_, i) => Level1Nodes.CleanserMarkPath(i)).ToList()),
             new HoldAt(nameof(QuanLianXieZhuangTool), Level1Nodes.HeadWashPath, 5.5f, Level1Nodes.CleansingHandsPath),
             new RubLayer(nameof(QuanLianXieZhuangTool), Level1Nodes.WaterPath),
         ]),
@@ -77,7 +95,7 @@ public static class Level1PlayScript
             new DragToTarget(nameof(MianMoTool), Level1Nodes.MaskPointPath),
             new TurnPeel(nameof(MianMoTool)),
         ]),
-        new SerumPlay(nameof(JingHuaTool)),
+        Serum,
         new ChooseCard(nameof(HairChangeTool), HairCard),
         new ChooseCard(nameof(MianWenTool), PatternCard),
         new ChooseCard(nameof(TouShiTool), AccessoryCard),

@@ -38,7 +38,7 @@ public static class Level1Scene
         var face = (Vector3)Role1Skeleton.FaceCentre;
         var eye = Role1Skeleton.EyeOffset;
 
-        layers.mianBuCenter = Node("MianBuCenter", client.transform, face);
+        layers.mianBuCenter = Node(Level1Nodes.FaceCentre, client.transform, face);
         layers.eyeRight = Node(Level1Nodes.EyeRight, client.transform, face + new Vector3(eye.x, eye.y, 0));
         layers.eyeLeft = Node(Level1Nodes.EyeLeft, client.transform, face + new Vector3(-eye.x, eye.y, 0));
         foreach (var eyeNode in new[] { layers.eyeRight, layers.eyeLeft }) eyeNode.gameObject.AddComponent<BoxCollider2D>().size = EyeOutline;

@@ -19,7 +19,6 @@ public sealed class Level1StepMgr : BaseStepMgr
     public const float EndCameraSize = 7.5f;
     public const float EndCameraSeconds = 0.5f;
 
-
     private static readonly string[] Before = ["RuChangTool", "YanBuHuLiTool", "ZhaiShouShiTool", "ShuFaTool", "XieZhuangMianTool",
         "QuanLianXieZhuangTool", "ReFuTool", "QuDouTool", "QuFenCiTool", "MianMoTool", "JingHuaTool", "HairChangeTool"];
 

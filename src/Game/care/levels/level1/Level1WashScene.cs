@@ -42,7 +42,7 @@ public static class Level1WashScene
         for (int i = 0; i < CleanserSpots.Length; i++)
         {
             layers.xiMianNaiList.Add(Hidden(Place(Level1Nodes.CleanserSpot + i, Level1WashArt.CleanserBlob(), head, CleanserSpots[i], BlobOrder)).gameObject);
-            var marker = Hidden(Place($"XiMianNaiMark_{i}", Level1WashArt.SpotMarker(), head, CleanserSpots[i], MarkerOrder));
+            var marker = Hidden(Place(Level1Nodes.CleanserMark + i, Level1WashArt.SpotMarker(), head, CleanserSpots[i], MarkerOrder));
             marker.transform.DOScale(1.15f, 0.6f).SetLoops(-1, LoopType.Yoyo).SetLink(marker.gameObject);
             layers.xiMianNaiMarkList.Add(marker.gameObject);
         }

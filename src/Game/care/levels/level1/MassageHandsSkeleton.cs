@@ -23,8 +23,6 @@ public static class MassageHandsSkeleton
 
     public const float HandScale = 0.8f;
 
-    private static readonly Curve EaseInOut = Curve.Bezier(0.42f, 0, 0.58f, 1);
-
     public static SkeletonData Build()
     {
         var builder = new SkeletonBuilder(Name).Bone("root");
@@ -40,8 +38,8 @@ public static class MassageHandsSkeleton
         foreach (var (bone, side) in Hands)
         {
             a.Alpha(bone, 0, 0).Alpha(bone, 0.3f, 1)
-                .Translate(bone, 0, side * 3.2f, -1.2f, EaseInOut)
-                .Translate(bone, StopTime, 0, 0, EaseInOut);
+                .Translate(bone, 0, side * 3.2f, -1.2f, Curve.EaseInOut)
+                .Translate(bone, StopTime, 0, 0, Curve.EaseInOut);
             float circle = (RubEnd - RubStart) / Circles;
             for (int c = 0; c < Circles; c++)
             {
@@ -50,11 +48,11 @@ public static class MassageHandsSkeleton
                 {
                     float angle = k * MathF.PI / 2;
                     float t = RubStart + c * circle + (k + 1) * circle / 4;
-                    a.Translate(bone, t, centre.x + side * MathF.Cos(angle) * Radius, centre.y + MathF.Sin(angle) * Radius, EaseInOut);
+                    a.Translate(bone, t, centre.x + side * MathF.Cos(angle) * Radius, centre.y + MathF.Sin(angle) * Radius, Curve.EaseInOut);
                 }
-                a.Rotate(bone, RubStart + c * circle + circle / 2, side * 6, EaseInOut).Rotate(bone, RubStart + (c + 1) * circle, 0, EaseInOut);
+                a.Rotate(bone, RubStart + c * circle + circle / 2, side * 6, Curve.EaseInOut).Rotate(bone, RubStart + (c + 1) * circle, 0, Curve.EaseInOut);
             }
-            a.Translate(bone, 7.4f, 0, 0, EaseInOut)
+            a.Translate(bone, 7.4f, 0, 0, Curve.EaseInOut)
                 .Translate(bone, Duration, side * 3.5f, -1.6f)
                 .Alpha(bone, 7.5f, 1).Alpha(bone, Duration, 0);
         }

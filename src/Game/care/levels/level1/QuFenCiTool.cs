@@ -118,11 +118,6 @@ public sealed class QuFenCiTool : BaseTool
         });
     }
 
-    private static void PlayOnce(AudioClip? clip)
-    {
-        if (clip is not null) AudioMgr.Ins.PlaySound(clip, 1);
-    }
-
     [AssetBuilder("Level1Prefab/Tool/QuFenCiTool.prefab")]
     private static GameObject Build(Transform? parent)
     {

@@ -15,8 +15,6 @@ public static class RemoverBottleSkeleton
     /// <summary>Where the pad is wetted, from the bottle's origin: just under the spout.</summary>
     public static readonly Vector2 Spout = new(-0.9f, HalfHeight + 1.15f);
 
-    private static readonly Curve EaseInOut = Curve.Bezier(0.42f, 0, 0.58f, 1);
-
     public static SkeletonData Build() => new SkeletonBuilder(Name)
         .Bone("root")
         .Bone("drop", "root", Spout.x, Spout.y + 0.15f)
@@ -24,13 +22,13 @@ public static class RemoverBottleSkeleton
         .Slot("drop", "drop")
         .Region("drop", "drop", Level1WashArt.CleanserBlob())
         .Animation(Pump, a => a
-            .Scale("root", 0, 1, 1, EaseInOut)
-            .Scale("root", 0.2f, 1.03f, 0.9f, EaseInOut)
+            .Scale("root", 0, 1, 1, Curve.EaseInOut)
+            .Scale("root", 0.2f, 1.03f, 0.9f, Curve.EaseInOut)
             .Scale("root", 0.45f, 1, 1)
             .Attachment("drop", 0.2f, "drop")
-            .Scale("drop", 0.2f, 0.2f, 0.2f, EaseInOut)
+            .Scale("drop", 0.2f, 0.2f, 0.2f, Curve.EaseInOut)
             .Scale("drop", 0.5f, 0.5f, 0.5f)
-            .Translate("drop", 0.5f, 0, 0, EaseInOut)
+            .Translate("drop", 0.5f, 0, 0, Curve.EaseInOut)
             .Translate("drop", 0.8f, 0, -0.35f)
             .Attachment("drop", 0.85f, null), duration: 0.9f)
         .Build();

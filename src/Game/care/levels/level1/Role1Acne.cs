@@ -60,8 +60,6 @@ public static class Role1Acne
     /// <summary>The drawn needle comes back only once she moves on, while the player's needle stands in for it at the stop.</summary>
     private const float NeedleBackAfterStop = 0.08f;
 
-    private static readonly Curve EaseInOut = Curve.Bezier(0.42f, 0, 0.58f, 1);
-
     /// <summary>Adds the spots' slots, their pictures and the needle to the client's skeleton, drawn over her face.</summary>
     public static SkeletonBuilder AcneSpots(this SkeletonBuilder builder)
     {
@@ -84,16 +82,16 @@ public static class Role1Acne
     public static void Build(AnimationBuilder a)
     {
         var first = ForeheadSpots[0];
-        a.Attachment(NeedleSlot, 0, NeedleSlot).Translate(NeedleBone, 0, first.x, first.y + Lift, EaseInOut)
+        a.Attachment(NeedleSlot, 0, NeedleSlot).Translate(NeedleBone, 0, first.x, first.y + Lift, Curve.EaseInOut)
             .Attachment("lid_R", 0, null).Attachment("lid_L", 0, null);
         foreach (var slot in Slots) a.Attachment(slot, 0, slot);
         float previousLift = 0;
         foreach (var (slot, spot, pop) in Spots)
         {
             float above = pop - Approach;
-            if (above - previousLift > 0.2f) a.Translate(NeedleBone, above - 0.1f, spot.x, spot.y + Lift, EaseInOut);
-            a.Translate(NeedleBone, pop - 0.05f, spot.x, spot.y, EaseInOut)
-                .Translate(NeedleBone, pop + Approach, spot.x, spot.y + Lift, EaseInOut)
+            if (above - previousLift > 0.2f) a.Translate(NeedleBone, above - 0.1f, spot.x, spot.y + Lift, Curve.EaseInOut);
+            a.Translate(NeedleBone, pop - 0.05f, spot.x, spot.y, Curve.EaseInOut)
+                .Translate(NeedleBone, pop + Approach, spot.x, spot.y + Lift, Curve.EaseInOut)
                 .Attachment(slot, pop, BurstName)
                 .Attachment(slot, pop + BurstSeconds, MarkName)
                 .Attachment("lid_R", pop, Role1Skeleton.LidClosed).Attachment("lid_R", pop + 0.2f, null)

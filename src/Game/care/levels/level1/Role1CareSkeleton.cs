@@ -44,7 +44,6 @@ public static class Role1CareSkeleton
     public static readonly Vector2 LipsOffset = new(0, -1.72f);
 
     private const string StopEvent = BaseRoleController<Role1Controller>.StopEventName;
-    private static readonly Curve EaseInOut = Curve.Bezier(0.42f, 0, 0.58f, 1);
 
     public static SkeletonBuilder FaceCare(this SkeletonBuilder b) => b
         .Bone("pad", "head")
@@ -59,14 +58,14 @@ public static class Role1CareSkeleton
         .Region(SteamSlot, SteamSlot, Level1WashArt.Steam())
         .Region(PadSlot, PadSlot, Level1WashArt.CottonPad(true))
         .Animation(PinHair, a => a
-            .Translate("hair_front", 0, 0, 0, EaseInOut)
+            .Translate("hair_front", 0, 0, 0, Curve.EaseInOut)
             .Translate("hair_front", PinTime - 0.02f, 0, 0.55f)
             .Translate("hair_front", PinTime, 0, 0)
-            .Scale("hair_front", 0, 1, 1, EaseInOut)
+            .Scale("hair_front", 0, 1, 1, Curve.EaseInOut)
             .Scale("hair_front", PinTime - 0.02f, 1.04f, 0.62f)
             .Scale("hair_front", PinTime, 1, 1)
-            .Rotate("head", 0, 0, EaseInOut)
-            .Rotate("head", 0.8f, -4, EaseInOut)
+            .Rotate("head", 0, 0, Curve.EaseInOut)
+            .Rotate("head", 0.8f, -4, Curve.EaseInOut)
             .Rotate("head", 1.4f, 0)
             .Attachment("lid_R", 0.9f, "lid_closed").Attachment("lid_L", 0.9f, "lid_closed")
             .Attachment("lid_R", 1.02f, null).Attachment("lid_L", 1.02f, null)
@@ -78,7 +77,7 @@ public static class Role1CareSkeleton
         {
             a.Event(ScrubStop, StopEvent).Attachment("lid_R", ScrubStop, "lid_closed").Attachment("lid_L", ScrubStop, "lid_closed");
             for (float t = ScrubStop; t < ScrubLength - 0.6f; t += 1.2f)
-                a.Rotate("head", t, 0, EaseInOut).Rotate("head", t + 0.3f, 1.2f, EaseInOut).Rotate("head", t + 0.9f, -1.2f, EaseInOut);
+                a.Rotate("head", t, 0, Curve.EaseInOut).Rotate("head", t + 0.3f, 1.2f, Curve.EaseInOut).Rotate("head", t + 0.9f, -1.2f, Curve.EaseInOut);
             a.Rotate("head", ScrubLength - 0.3f, 0)
                 .Attachment("lid_R", ScrubLength - 0.2f, null).Attachment("lid_L", ScrubLength - 0.2f, null);
         }, duration: ScrubLength)
@@ -93,13 +92,13 @@ public static class Role1CareSkeleton
     private static void Wipe(AnimationBuilder a, Vector2 at, string? lid)
     {
         a.Attachment(PadSlot, 0, PadSlot)
-            .Translate("pad", 0, at.x + 0.9f, at.y + 0.6f, EaseInOut)
-            .Translate("pad", 0.25f, at.x + 0.35f, at.y, EaseInOut)
-            .Translate("pad", 0.5f, at.x - 0.35f, at.y - 0.05f, EaseInOut)
-            .Translate("pad", 0.75f, at.x + 0.35f, at.y + 0.05f, EaseInOut)
-            .Translate("pad", 1.0f, at.x - 0.2f, at.y, EaseInOut)
+            .Translate("pad", 0, at.x + 0.9f, at.y + 0.6f, Curve.EaseInOut)
+            .Translate("pad", 0.25f, at.x + 0.35f, at.y, Curve.EaseInOut)
+            .Translate("pad", 0.5f, at.x - 0.35f, at.y - 0.05f, Curve.EaseInOut)
+            .Translate("pad", 0.75f, at.x + 0.35f, at.y + 0.05f, Curve.EaseInOut)
+            .Translate("pad", 1.0f, at.x - 0.2f, at.y, Curve.EaseInOut)
             .Translate("pad", 1.25f, at.x + 0.8f, at.y + 0.9f)
-            .Alpha(PadSlot, 1.0f, 1, EaseInOut)
+            .Alpha(PadSlot, 1.0f, 1, Curve.EaseInOut)
             .Alpha(PadSlot, 1.25f, 0)
             .Attachment(PadSlot, 1.3f, null);
         if (lid is null) return;
@@ -116,10 +115,10 @@ public static class Role1CareSkeleton
         for (int puff = 0; puff < 2; puff++)
         {
             float t = puff * 0.85f;
-            a.Translate("steam", t, at.x - 0.3f + puff * 0.5f, at.y + 0.3f, EaseInOut)
+            a.Translate("steam", t, at.x - 0.3f + puff * 0.5f, at.y + 0.3f, Curve.EaseInOut)
                 .Translate("steam", t + 0.8f, at.x - 0.2f + puff * 0.5f, at.y + 1.3f)
-                .Alpha(SteamSlot, t, 0, EaseInOut)
-                .Alpha(SteamSlot, t + 0.3f, 0.9f, EaseInOut)
+                .Alpha(SteamSlot, t, 0, Curve.EaseInOut)
+                .Alpha(SteamSlot, t + 0.3f, 0.9f, Curve.EaseInOut)
                 .Alpha(SteamSlot, t + 0.8f, 0);
         }
     }

@@ -46,9 +46,6 @@ public static class Role1Skeleton
 
     public static readonly ClientSkeletonLayout Layout = new(BodyY: -5.0f, NeckY: -1.75f, Head: FaceCentre, HairBackY: -1.05f, HairFrontY: 1.9f, Eye: EyeOffset);
 
-    private static Curve EaseInOut => ClientSkeletonLayout.EaseInOut;
-    private static Curve EaseOut => ClientSkeletonLayout.EaseOut;
-
     public static SkeletonData Build() => Layout.Bones(Name)
         .Bone("ear_R", "head", x: 2.42f, y: -1.2f)
         .Bone("ear_L", "head", x: -2.42f, y: -1.2f)
@@ -83,25 +80,25 @@ public static class Role1Skeleton
         .Region("lid_R", LidClosed, Level1Art.EyeClosed())
         .Region("lid_L", LidClosed, Level1Art.EyeClosed())
         .Animation(Opening, a => a
-            .Translate("root", 0, OffstageX + 2, 0, EaseOut)
-            .Translate("root", 0.7f, OffstageX, 0, EaseInOut)
+            .Translate("root", 0, OffstageX + 2, 0, Curve.EaseOut)
+            .Translate("root", 0.7f, OffstageX, 0, Curve.EaseInOut)
             .Translate("root", 1.2f, OffstageX, 0)
-            .Rotate("head", 0, 0, EaseInOut)
-            .Rotate("head", 0.5f, 10, EaseInOut)
-            .Rotate("head", 0.9f, 6, EaseInOut)
+            .Rotate("head", 0, 0, Curve.EaseInOut)
+            .Rotate("head", 0.5f, 10, Curve.EaseInOut)
+            .Rotate("head", 0.9f, 6, Curve.EaseInOut)
             .Rotate("head", 1.2f, 8), duration: 1.2f)
         .Animation(WalkIn, a =>
         {
-            a.Translate("root", 0, OffstageX, 0, EaseInOut).Translate("root", 1.8f, 0, 0);
+            a.Translate("root", 0, OffstageX, 0, Curve.EaseInOut).Translate("root", 1.8f, 0, 0);
             for (int step = 0; step < 4; step++)
-                a.Translate("body", step * 0.45f, 0, 0, EaseInOut).Translate("body", step * 0.45f + 0.22f, 0, 0.15f, EaseInOut);
+                a.Translate("body", step * 0.45f, 0, 0, Curve.EaseInOut).Translate("body", step * 0.45f + 0.22f, 0, 0.15f, Curve.EaseInOut);
             a.Translate("body", 1.8f, 0, 0)
-                .Rotate("head", 0, 8, EaseInOut)
-                .Rotate("head", 0.6f, -4, EaseInOut)
-                .Rotate("head", 1.2f, 3, EaseInOut)
+                .Rotate("head", 0, 8, Curve.EaseInOut)
+                .Rotate("head", 0.6f, -4, Curve.EaseInOut)
+                .Rotate("head", 1.2f, 3, Curve.EaseInOut)
                 .Rotate("head", 1.8f, 0)
-                .Rotate("hair_front", 0, 3, EaseInOut)
-                .Rotate("hair_front", 0.9f, -3, EaseInOut)
+                .Rotate("hair_front", 0, 3, Curve.EaseInOut)
+                .Rotate("hair_front", 0.9f, -3, Curve.EaseInOut)
                 .Rotate("hair_front", 1.8f, 0);
         }, duration: 1.8f)
         .Animation(LensRemoval, a =>

@@ -14,7 +14,6 @@ public static class SerumBottleSkeleton
     public const float DropperInNeck = 1.9f;
 
     private const string Prefix = "in_";
-    private static readonly Curve EaseInOut = Curve.Bezier(0.42f, 0, 0.58f, 1);
 
     public static SkeletonData Build() => new SkeletonBuilder(Name)
         .Bone("root")
@@ -32,7 +31,7 @@ public static class SerumBottleSkeleton
                 .Translate("bubbles", 0.3f, 0, 0).Translate("bubbles", 1.2f, 0, 0.9f)
                 .Alpha("bubbles", 0.9f, 1).Alpha("bubbles", 1.2f, 0)
                 .Attachment("bubbles", 1.25f, null)
-                .Translate(Prefix + "dropper", 0, 0, 0).Translate(Prefix + "dropper", 1.4f, 0, 0, EaseInOut)
+                .Translate(Prefix + "dropper", 0, 0, 0).Translate(Prefix + "dropper", 1.4f, 0, 0, Curve.EaseInOut)
                 .Translate(Prefix + "dropper", 2.0f, 0, 2.2f);
             for (int level = 1; level <= Level1CareArt.SerumLevels; level++)
                 a.Attachment(Prefix + "serum", 0.4f + level * 0.2f, DropperSkeleton.SerumAt(level));

@@ -92,7 +92,7 @@ public class SerumStepTests
         using var s = new ModuleSession();
         var hands = new PlayerHands(s.Game.Host);
         var tool = Level1AtStep.Enter<JingHuaTool>(s);
-        Assert.Null(new SerumPlay(nameof(JingHuaTool)).Play(hands, tool));
+        Assert.Null(Level1PlayScript.Serum.Play(hands, tool));
         Assert.True(hands.StepFinished);
     }
 

@@ -78,8 +78,8 @@ public sealed class JingHuaTool : BaseTool
     private void OnDipped()
     {
         mainAnim!.gameObject.SetActive(false);
-        Play(audioClipXiJingHua);
-        this.StartTimer(() => Play(audioClipBaChu), PullOutSoundDelay, 1, 0);
+        PlayOnce(audioClipXiJingHua);
+        this.StartTimer(() => PlayOnce(audioClipBaChu), PullOutSoundDelay, 1, 0);
         SkelAnimExtension.SetAnimation(animJingYouPing!, SerumBottleSkeleton.Draw).Complete += _ =>
         {
             if (this.IsAlive()) this.StartTimer(StartJingYouHuLi, AfterDrawPause, 1, 0);
@@ -115,7 +115,7 @@ public sealed class JingHuaTool : BaseTool
     private void OnDrop(int spot)
     {
         VibrateTool.VibrateTransient(100, 200);
-        Play(audioClipJiYa);
+        PlayOnce(audioClipJiYa);
         finishedJingYouNum += 1;
         _roleLayers.jingYouPosMarkList[spot].SetActive(false);
         int squeeze = Math.Min(finishedJingYouNum, DropperSkeleton.Drops);
@@ -239,11 +239,6 @@ public sealed class JingHuaTool : BaseTool
         base.OnDestroy();
         if (_hands is not null) _hands.AnimationState.Event -= OnHandsEvent;
         AudioMgr.Ins.StopSound(_audioSource);
-    }
-
-    private static void Play(AudioClip? clip)
-    {
-        if (clip is not null) AudioMgr.Ins.PlaySound(clip, 1);
     }
 
     [AssetBuilder("Level1Prefab/Tool/JingHuaTool.prefab")]

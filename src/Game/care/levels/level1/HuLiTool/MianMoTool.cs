@@ -61,7 +61,7 @@ public sealed class MianMoTool : BaseTool
         TearOffPlus.OnInit(sheet, () =>
         {
             if (!this.IsAlive()) return;
-            if (soundSiChe is not null) AudioMgr.Ins.PlaySound(soundSiChe, 1);
+            PlayOnce(soundSiChe);
             FinishStep();
             Role.CloseSlideHande();
         }, () => { }, _ =>

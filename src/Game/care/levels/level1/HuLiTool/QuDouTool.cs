@@ -134,7 +134,7 @@ public sealed class QuDouTool : BaseTool
         foreach (var wait in waits)
         {
             yield return new WaitForSeconds(wait);
-            if (audioClip is not null) AudioMgr.Ins.PlaySound(audioClip, 1);
+            PlayOnce(audioClip);
         }
     }
 

@@ -250,11 +250,6 @@ public sealed class QuanLianXieZhuangTool : BaseTool
         AudioMgr.Ins.StopSound(sourceCuoRouLian);
     }
 
-    private static void PlayOnce(AudioClip? clip)
-    {
-        if (clip is not null) AudioMgr.Ins.PlaySound(clip, 1);
-    }
-
     [AssetBuilder("Level1Prefab/Tool/QuanLianXieZhuangTool.prefab")]
     private static GameObject Build(Transform? parent)
     {

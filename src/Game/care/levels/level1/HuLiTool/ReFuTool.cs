@@ -47,7 +47,7 @@ public sealed class ReFuTool : BaseTool
     private void SoakPad()
     {
         objReFuMian!.gameObject.SetActive(false);
-        if (audioClipShiZhong is not null) AudioMgr.Ins.PlaySound(audioClipShiZhong, 1);
+        PlayOnce(audioClipShiZhong);
         if (mainAnim is null)
         {
             this.StartTimer(OnStartReFuBiZi, SoakPause, 1, 0);

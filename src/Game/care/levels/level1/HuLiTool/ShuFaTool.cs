@@ -75,7 +75,7 @@ public sealed class ShuFaTool : BaseTool
 
     private void Settle(GameObject clip, Transform hair)
     {
-        if (audioShuFa is not null) AudioMgr.Ins.PlaySound(audioShuFa, SoundVolume);
+        PlayOnce(audioShuFa, SoundVolume);
         clip.transform.DOMove(hair.position, SettleSeconds).SetLink(gameObject).OnComplete(() =>
         {
             clip.SetActive(false);

@@ -134,7 +134,7 @@ public sealed class XieZhuangMianTool : BaseTool
         IsCanDrag = false;
         foreach (var layer in makeUp) layer?.gameObject.SetActive(false);
         Role.RefreshFace();
-        if (sound is not null) AudioMgr.Ins.PlaySound(sound, WipeVolume);
+        PlayOnce(sound, WipeVolume);
         Role.SetAnimation(animation).Complete += _ =>
         {
             if (this.IsAlive()) then();

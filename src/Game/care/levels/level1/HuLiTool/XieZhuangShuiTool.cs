@@ -31,7 +31,7 @@ public sealed class XieZhuangShuiTool : BaseTool
     /// <summary>One pump with its sound; the entry's completion is when the pad is wet.</summary>
     public TrackEntry? PlayAnimation()
     {
-        if (soundAnYa is not null) AudioMgr.Ins.PlaySound(soundAnYa, 1);
+        PlayOnce(soundAnYa);
         return mainAnim is null ? null : SkelAnimExtension.SetAnimation(mainAnim, RemoverBottleSkeleton.Pump);
     }
 

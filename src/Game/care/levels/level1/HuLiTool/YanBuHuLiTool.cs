@@ -162,11 +162,6 @@ public sealed class YanBuHuLiTool : BaseTool
         TearOffPlus.OnInit(target, () => { if (this.IsAlive()) finished(); }, () => PlayOnce(audioSiChe),
             peel => { if (this.IsAlive()) ready(peel); }, PeelFlipDuration, PeelSensitivity, true);
 
-    private static void PlayOnce(AudioClip? clip)
-    {
-        if (clip is not null) AudioMgr.Ins.PlaySound(clip, 1);
-    }
-
     /// <summary>The hint hand sweeps right across the layer waiting to be peeled.</summary>
     private void ShowSlideHand(SpriteRenderer target)
     {

@@ -78,7 +78,7 @@ public sealed class ErDuoQingXiTool : BaseTool
     private void Drip()
     {
         objXiErYe!.SetActive(false);
-        foreach (float at in DripSounds) this.StartTimer(() => Play(soundDiErYe), at, 1, 0);
+        foreach (float at in DripSounds) this.StartTimer(() => PlayOnce(soundDiErYe), at, 1, 0);
         SkelAnimExtension.SetAnimation(_animErDuo!, EarCloseUpSkeleton.Drip).Complete += _ => { if (this.IsAlive()) StartRubbing(); };
     }
 
@@ -218,11 +218,6 @@ public sealed class ErDuoQingXiTool : BaseTool
     {
         AudioMgr.Ins.StopSound(_sourceCaErDuo);
         _sourceCaErDuo = null;
-    }
-
-    private static void Play(AudioClip? clip)
-    {
-        if (clip is not null) AudioMgr.Ins.PlaySound(clip, 1);
     }
 
     [AssetBuilder("Level2Prefab/Tool/ErDuoQingXiTool.prefab")]

@@ -83,7 +83,7 @@ public sealed class RunChunTool : BaseTool
         DotLine.Unload();
         _animIsPlay = true;
         AudioSource? stirring = null;
-        this.StartTimer(() => Play(soundJiYa), SqueezeSoundAt[tube], 1, 0);
+        this.StartTimer(() => PlayOnce(soundJiYa), SqueezeSoundAt[tube], 1, 0);
         this.StartTimer(() => stirring = Loop(soundJiaoBan), StirSoundAt[tube], 1, 0);
         SkelAnimExtension.SetAnimation(mainAnim!, BalmBowlSkeleton.Squeezes[tube]).Complete += _ =>
         {
@@ -209,11 +209,6 @@ public sealed class RunChunTool : BaseTool
 
     private void FadeTo(SpriteRenderer layer, float alpha) =>
         Tween.To(() => layer.color.a, a => layer.color = layer.color.WithAlpha(a), alpha, SoakSeconds).SetEase(Ease.Linear).SetLink(gameObject);
-
-    private static void Play(AudioClip? clip)
-    {
-        if (clip is not null) AudioMgr.Ins.PlaySound(clip, 1);
-    }
 
     private AudioSource? Loop(AudioClip? clip)
     {

@@ -57,7 +57,7 @@ public sealed class XieChunZhuangTool : BaseTool
     private void OnBottleReached()
     {
         xieZhuangMianGan!.gameObject.SetActive(false);
-        Play(soundAnYa);
+        PlayOnce(soundAnYa);
         SkelAnimExtension.SetAnimation(mainAnim!, RemoverPumpSkeleton.Press).Complete += _ =>
         {
             if (this.IsAlive()) ToTheLips();
@@ -107,11 +107,6 @@ public sealed class XieChunZhuangTool : BaseTool
     {
         base.OnDestroy();
         StopWipeSound();
-    }
-
-    private static void Play(AudioClip? clip)
-    {
-        if (clip is not null) AudioMgr.Ins.PlaySound(clip, 1);
     }
 
     [AssetBuilder("Level3Prefab/Tool/XieChunZhuangTool.prefab")]
