@@ -150,6 +150,22 @@ public partial class BaseTool : MonoBehaviour
     /// <summary>The role index of the level being played.</summary>
     protected static int CurRoleIndex => ModuleMgr.Ins.CurModule?.RoleIndex ?? 0;
 
+    /// <summary>
+    /// Once <paramref name="entry"/> has played (at once without one) and, after a further <paramref name="pause"/>
+    /// in seconds, runs <paramref name="then"/>, if the tool is still there: a step's chain of animations goes on.
+    /// </summary>
+    protected void AfterAnimation(TrackEntry? entry, Action then, float pause = 0)
+    {
+        void Next()
+        {
+            if (!this.IsAlive()) return;
+            if (pause > 0) this.StartTimer(then, pause, 1, 0);
+            else then();
+        }
+        if (entry is null) Next();
+        else entry.Complete += _ => Next();
+    }
+
     /// <summary>Plays a sound of the template once; a template without it stays silent.</summary>
     protected static void PlayOnce(AudioClip? clip, float volume = 1)
     {

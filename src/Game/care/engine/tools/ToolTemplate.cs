@@ -29,6 +29,19 @@ public static class ToolTemplate
         return anim;
     }
 
+    /// <summary>
+    /// The skeleton the player holds the tool by, as its <see cref="BaseTool.mainAnim"/>: taken by a box of
+    /// <paramref name="hitSize"/>, working at <paramref name="tip"/> on <paramref name="bone"/>.
+    /// </summary>
+    public static SkeletonAnimation Held(BaseTool tool, string name, SkeletonData data, Vector2 hitSize, string bone, Vector2 tip)
+    {
+        var anim = Skeleton(name, data, tool.transform, Vector3.zero);
+        anim.gameObject.AddComponent<BoxCollider2D>().size = hitSize;
+        WorkingEnd.Declare(anim.transform, bone, tip);
+        tool.mainAnim = anim;
+        return anim;
+    }
+
     /// <summary>A painting surface on the tool: <paramref name="mode"/> with <paramref name="brush"/> stamped <paramref name="brushSize"/> wide.</summary>
     public static DrawableExt Surface(GameObject tool, DrawMode mode, Vector2 brushSize, Texture brush, float alpha = 0.6f)
     {

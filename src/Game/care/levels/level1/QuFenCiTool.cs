@@ -126,7 +126,7 @@ public sealed class QuFenCiTool : BaseTool
         WorkingEnd.Declare(body.transform, new Vector2(0, -Level1WashArt.WiperTipToCentre));
         ToolTemplate.Surface(tool.gameObject, DrawMode.Erase, new Vector2(1.4f, 1.4f), Level1WashArt.Brush(), alpha: 0.8f);
         tool.audioClipSiChe = Level1Sounds.Tear;
-        tool.audioCaChu = Level1WashSounds.BlackheadWipe;
+        tool.audioCaChu = Level1Sounds.BlackheadWipe;
         return tool.gameObject;
     }
 }

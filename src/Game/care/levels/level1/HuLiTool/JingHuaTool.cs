@@ -67,9 +67,7 @@ public sealed class JingHuaTool : BaseTool
         Role.Hide();
         DragTarget = mainAnim.transform;
         MoveToolObj = mainAnim.gameObject;
-        var camera = GameCamera.Ins!;
-        camera.FocusReset(0);
-        camera.ResizeCamera(CameraSizeType.Size10, 0, null, Ease.OutQuad);
+        GameCamera.Ins!.Set(GameCamera.SizeOf(CameraSizeType.Size10), Vector2.zero, 0);
         // the dip is checked from the dropper's arrival: where it is made, its tip already lies by the bottle
         var area = dragCheckArea;
         MoveIn(() => StartDistanceCheck(area, DipReach, OnDipped, true, true), 0.5f, 0.5f, -0.45f, true);
@@ -80,19 +78,14 @@ public sealed class JingHuaTool : BaseTool
         mainAnim!.gameObject.SetActive(false);
         PlayOnce(audioClipXiJingHua);
         this.StartTimer(() => PlayOnce(audioClipBaChu), PullOutSoundDelay, 1, 0);
-        SkelAnimExtension.SetAnimation(animJingYouPing!, SerumBottleSkeleton.Draw).Complete += _ =>
-        {
-            if (this.IsAlive()) this.StartTimer(StartJingYouHuLi, AfterDrawPause, 1, 0);
-        };
+        AfterAnimation(SkelAnimExtension.SetAnimation(animJingYouPing!, SerumBottleSkeleton.Draw), StartJingYouHuLi, AfterDrawPause);
     }
 
     /// <summary>Back to her face: a spot for each drop shows, and each waits for the dropper's tip.</summary>
     public void StartJingYouHuLi()
     {
         SkelAnimExtension.SetAnimation(mainAnim!, DropperSkeleton.Open);
-        var camera = GameCamera.Ins!;
-        if (_roleLayers.mianBuCenter is { } face) camera.FocusTo(face, 0);
-        camera.ResizeCamera(CameraSizeType.Size10, 0, null, Ease.OutQuad);
+        GameCamera.Ins!.Set(GameCamera.SizeOf(CameraSizeType.Size10), _roleLayers.mianBuCenter!.position, 0);
         Role.Show();
         animJingYouPing!.gameObject.SetActive(false);
         mainAnim!.gameObject.SetActive(true);
@@ -119,13 +112,12 @@ public sealed class JingHuaTool : BaseTool
         finishedJingYouNum += 1;
         _roleLayers.jingYouPosMarkList[spot].SetActive(false);
         int squeeze = Math.Min(finishedJingYouNum, DropperSkeleton.Drops);
-        SkelAnimExtension.SetAnimation(mainAnim!, DropperSkeleton.Action(squeeze)).Complete += _ =>
+        AfterAnimation(SkelAnimExtension.SetAnimation(mainAnim!, DropperSkeleton.Action(squeeze)), () =>
         {
-            if (!this.IsAlive()) return;
             if (spot < _roleLayers.jingYouList.Count) _roleLayers.jingYouList[spot].gameObject.SetActive(true);
             IsCanDrag = true;
             if (finishedJingYouNum >= _roleLayers.jingYouPosMarkList.Count) StartCuoRouJingYou();
-        };
+        });
     }
 
     /// <summary>The hands come onto her face and wait at their stop for the player's finger.</summary>
@@ -245,21 +237,17 @@ public sealed class JingHuaTool : BaseTool
     private static GameObject Build(Transform? parent)
     {
         var tool = ToolTemplate.Create<JingHuaTool>(parent);
-        var anim = ToolTemplate.Skeleton(DropperSkeleton.Name, DropperSkeleton.Build(), tool.transform, Vector3.zero);
-        var dropper = anim.gameObject;
-        dropper.AddComponent<BoxCollider2D>().size = new Vector2(0.9f, DropperSkeleton.TipDepth);
-        WorkingEnd.Declare(dropper.transform, DropperSkeleton.DropperBone, DropperSkeleton.DrawnTip);
-        tool.mainAnim = anim;
+        ToolTemplate.Held(tool, DropperSkeleton.Name, DropperSkeleton.Build(), new Vector2(0.9f, DropperSkeleton.TipDepth), DropperSkeleton.DropperBone, DropperSkeleton.DrawnTip);
 
         var bottle = ToolTemplate.Skeleton(BottleName, SerumBottleSkeleton.Build(), tool.transform, BottlePosition);
         bottle.skeletonRenderer.sortingOrder = ToolTemplate.ToolOrder - 1;
         LevelSceneKit.Place("Tray", Level1CareArt.Tray(), bottle.transform, new Vector3(0, TrayBelowBottle, 0), ToolTemplate.ToolOrder - 2);
         LevelSceneKit.Area(DragCheckAreaName, tool.transform, BottlePosition + new Vector3(0, SerumBottleSkeleton.DropperInNeck, 0), new Vector2(1.6f, 1.4f));
 
-        tool.audioClipXiJingHua = Level1CareSounds.DrawUp;
-        tool.audioClipBaChu = Level1CareSounds.PullOut;
-        tool.audioClipJiYa = Level1CareSounds.Drip;
-        tool.audioClipCuoRouJingHua = Level1CareSounds.Massage;
+        tool.audioClipXiJingHua = Level1Sounds.DrawUp;
+        tool.audioClipBaChu = Level1Sounds.PullOut;
+        tool.audioClipJiYa = Level1Sounds.Drip;
+        tool.audioClipCuoRouJingHua = Level1Sounds.Massage;
         return tool.gameObject;
     }
 }

@@ -34,8 +34,7 @@ public sealed class MianMoTool : BaseTool
             return;
         }
         var camera = GameCamera.Ins!;
-        camera.FocusReset(0);
-        camera.ResizeCamera(CameraSizeType.Size10, 0, null, Ease.OutQuad);
+        camera.Set(GameCamera.SizeOf(CameraSizeType.Size10), Vector2.zero, 0);
         camera.FocusTo(point, CameraSeconds, () =>
         {
             if (!this.IsAlive()) return;

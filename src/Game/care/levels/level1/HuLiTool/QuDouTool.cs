@@ -173,7 +173,7 @@ public sealed class QuDouTool : BaseTool
             tool.fenCiZhenTool.Add(needle);
             tool.ToolChangeIcons.Add(Level1CareArt.NeedleIcon($"01_fencizhen_{i + 1:00}", i));
         }
-        tool.audioClip = Level1CareSounds.Pop;
+        tool.audioClip = Level1Sounds.Pop;
         return tool.gameObject;
     }
 }

@@ -63,10 +63,7 @@ public sealed class QuanLianXieZhuangTool : BaseTool
         {
             IsCanDrag = false;
             PlayOnce(audioXiMianNaiOpen);
-            SkelAnimExtension.SetAnimation(bottle, CleanserSkeleton.Open).Complete += _ =>
-            {
-                if (this.IsAlive()) OfferSpots();
-            };
+            AfterAnimation(SkelAnimExtension.SetAnimation(bottle, CleanserSkeleton.Open), OfferSpots);
         }, 0.5f, 0, BottleInY, true);
     }
 
@@ -108,14 +105,13 @@ public sealed class QuanLianXieZhuangTool : BaseTool
         VibrateTool.VibrateTransient(100, 200);
         if (spot < _roleLayers.xiMianNaiMarkList.Count) _roleLayers.xiMianNaiMarkList[spot].SetActive(false);
         if (spot < audioXiMianNaiAnYa.Count) PlayOnce(audioXiMianNaiAnYa[spot]);
-        SkelAnimExtension.SetAnimation(mainAnim!, CleanserSkeleton.Squeeze).Complete += _ =>
+        AfterAnimation(SkelAnimExtension.SetAnimation(mainAnim!, CleanserSkeleton.Squeeze), () =>
         {
-            if (!this.IsAlive()) return;
             _roleLayers.xiMianNaiList[spot].SetActive(true);
             IsCanDrag = true;
             finishedXiMianNaiCount += 1;
             if (finishedXiMianNaiCount >= _roleLayers.xiMianNaiList.Count) StartCuoRou();
-        };
+        });
     }
 
     public void StartCuoRou()
@@ -254,11 +250,7 @@ public sealed class QuanLianXieZhuangTool : BaseTool
     private static GameObject Build(Transform? parent)
     {
         var tool = ToolTemplate.Create<QuanLianXieZhuangTool>(parent);
-        var anim = ToolTemplate.Skeleton(BottleName, CleanserSkeleton.Build(), tool.transform, Vector3.zero);
-        var bottle = anim.gameObject;
-        bottle.AddComponent<BoxCollider2D>().size = new Vector2(1.6f, 3.6f);
-        WorkingEnd.Declare(bottle.transform, CleanserSkeleton.RootBone, CleanserSkeleton.DrawnTip);
-        tool.mainAnim = anim;
+        ToolTemplate.Held(tool, BottleName, CleanserSkeleton.Build(), new Vector2(1.6f, 3.6f), CleanserSkeleton.RootBone, CleanserSkeleton.DrawnTip);
 
         var towel = ToolParts.Dragged(TowelName, tool.transform, Level1WashArt.Towel(), collider: true);
         towel.SetActive(false);
@@ -271,14 +263,14 @@ public sealed class QuanLianXieZhuangTool : BaseTool
         water.spriteRenderer = LevelSceneKit.Place("Water", Level1WashArt.WaterCurtain(), splash.transform, Vector3.zero, ToolTemplate.ToolOrder + 5);
         water.spriteRenderer.transform.localRotation = 90;
         water.spriteRenderer.gameObject.AddComponent<WaterFlow>();
-        water.soundChongShui = Level1WashSounds.Rinse;
+        water.soundChongShui = Level1Sounds.Rinse;
         splash.SetActive(false);
         tool.waterAnimator = water;
 
-        tool.audioXiMianNaiOpen = Level1WashSounds.CapOpen;
-        tool.audioXiMianNaiAnYa = Level1WashSounds.CleanserPumps(Level1WashScene.CleanserSpots.Length);
-        tool.audioCuoRouLian = Level1WashSounds.Lather;
-        tool.audioMaoJinCaLian = Level1WashSounds.TowelRub;
+        tool.audioXiMianNaiOpen = Level1Sounds.CapOpen;
+        tool.audioXiMianNaiAnYa = Level1Sounds.CleanserPumps(Level1WashScene.CleanserSpots.Length);
+        tool.audioCuoRouLian = Level1Sounds.Lather;
+        tool.audioMaoJinCaLian = Level1Sounds.TowelRub;
         return tool.gameObject;
     }
 }

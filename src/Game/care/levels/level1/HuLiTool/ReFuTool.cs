@@ -38,9 +38,7 @@ public sealed class ReFuTool : BaseTool
         MoveToolObj = pad.gameObject;
         pad.position = PadStart;
         pad.localScale = new Vector3(PadScaleInSalon, PadScaleInSalon, 1);
-        var camera = GameCamera.Ins!;
-        camera.FocusReset(0);
-        camera.ResizeCamera(CameraSizeType.Size18, 0, null, Ease.OutQuad);
+        GameCamera.Ins!.Set(GameCamera.SizeOf(CameraSizeType.Size18), Vector2.zero, 0);
         StartDistanceCheck(bowl, Reach, SoakPad, true, true);
     }
 
@@ -48,23 +46,13 @@ public sealed class ReFuTool : BaseTool
     {
         objReFuMian!.gameObject.SetActive(false);
         PlayOnce(audioClipShiZhong);
-        if (mainAnim is null)
-        {
-            this.StartTimer(OnStartReFuBiZi, SoakPause, 1, 0);
-            return;
-        }
-        mainAnim.gameObject.SetActive(true);
-        SkelAnimExtension.SetAnimation(mainAnim, SoakSkeleton.Soak).Complete += _ =>
-        {
-            if (this.IsAlive()) this.StartTimer(OnStartReFuBiZi, SoakPause, 1, 0);
-        };
+        mainAnim?.gameObject.SetActive(true);
+        AfterAnimation(mainAnim is null ? null : SkelAnimExtension.SetAnimation(mainAnim, SoakSkeleton.Soak), OnStartReFuBiZi, SoakPause);
     }
 
     public void OnStartReFuBiZi()
     {
-        var camera = GameCamera.Ins!;
-        if (Role.roleLayers.mianBuCenter is { } face) camera.FocusTo(face, 0);
-        camera.ResizeCamera(CameraSizeType.Size10, 0, null, Ease.OutQuad);
+        GameCamera.Ins!.Set(GameCamera.SizeOf(CameraSizeType.Size10), Role.roleLayers.mianBuCenter!.position, 0);
         Role.Show();
         mainAnim?.gameObject.SetActive(false);
         // the bowl stays behind in the salon view; at her face it would peek in at a corner
@@ -123,7 +111,7 @@ public sealed class ReFuTool : BaseTool
         tool.mainAnim = anim;
 
         tool.objReFuMian = ToolParts.Dragged("ReFuMian", tool.transform, Level1WashArt.CompressPad(false), collider: true).transform;
-        tool.audioClipShiZhong = Level1WashSounds.Soak;
+        tool.audioClipShiZhong = Level1Sounds.Soak;
         return tool.gameObject;
     }
 }

@@ -30,13 +30,12 @@ public sealed class RuChangTool : BaseTool
     }
 
     private void WalkIn(Role1Controller role) =>
-        role.SetAnimation(Role1Skeleton.WalkIn).Complete += _ =>
+        AfterAnimation(role.SetAnimation(Role1Skeleton.WalkIn), () =>
         {
-            if (!this.IsAlive()) return;
             var camera = GameCamera.Ins!;
             if (role.roleLayers.mianBuCenter is { } face) camera.FocusTo(face, ZoomSeconds);
             camera.ResizeCamera(CameraSizeType.Size10, ZoomSeconds, () => ShowLevelTarget(role), Ease.OutQuad);
-        };
+        });
 
     private void ShowLevelTarget(Role1Controller role)
     {

@@ -84,10 +84,7 @@ public sealed class ShuFaTool : BaseTool
             {
                 if (e.Name == Role1CareSkeleton.PinEvent && this.IsAlive()) WearClip();
             };
-            pinning.Complete += _ =>
-            {
-                if (this.IsAlive()) EventMgr.Notify(EStep.OnStepFinish);
-            };
+            AfterAnimation(pinning, () => EventMgr.Notify(EStep.OnStepFinish));
         });
     }
 
@@ -109,7 +106,7 @@ public sealed class ShuFaTool : BaseTool
             tool.ToolChangeIcons.Add(Level1WashArt.ClipCard(kind));
             tool.ToolSprites.Add(Level1WashArt.HairClip(kind));
         }
-        tool.audioShuFa = Level1WashSounds.ClipSnap;
+        tool.audioShuFa = Level1Sounds.ClipSnap;
         return tool.gameObject;
     }
 }

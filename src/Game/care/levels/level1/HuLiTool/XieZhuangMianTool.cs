@@ -53,9 +53,7 @@ public sealed class XieZhuangMianTool : BaseTool
         _bottle = bottle;
         objGanMian?.SetActive(true);
         Role.Hide();
-        var camera = GameCamera.Ins!;
-        camera.FocusReset(0);
-        camera.ResizeCamera(CameraSizeType.Size18, 0, null, Ease.OutQuad);
+        GameCamera.Ins!.Set(GameCamera.SizeOf(CameraSizeType.Size18), Vector2.zero, 0);
         MoveToolObj = objGanMian;
         bottle.transform.position = BottlePosition;
         MoveIn(null, 0.5f, 0, -0.65f, true);
@@ -67,12 +65,7 @@ public sealed class XieZhuangMianTool : BaseTool
     {
         objGanMian?.SetActive(false);
         IsCanDrag = false;
-        var pumping = _bottle.IsAlive() ? _bottle!.PlayAnimation() : null;
-        if (pumping is null) this.StartTimer(StartJuBuXieZhuang1, WetPause, 1, 0);
-        else pumping.Complete += _ =>
-        {
-            if (this.IsAlive()) this.StartTimer(StartJuBuXieZhuang1, WetPause, 1, 0);
-        };
+        AfterAnimation(_bottle.IsAlive() ? _bottle!.PlayAnimation() : null, StartJuBuXieZhuang1, WetPause);
     }
 
     public void StartJuBuXieZhuang1()
@@ -81,9 +74,7 @@ public sealed class XieZhuangMianTool : BaseTool
         MoveToolObj = objShiMian;
         accessToAll = 2;
         Role.Show();
-        var camera = GameCamera.Ins!;
-        if (Role.roleLayers.mianBuCenter is { } face) camera.FocusTo(face, 0);
-        camera.ResizeCamera(CameraSizeType.Size10, 0, null, Ease.OutQuad);
+        GameCamera.Ins!.Set(GameCamera.SizeOf(CameraSizeType.Size10), Role.roleLayers.mianBuCenter!.position, 0);
         if (_bottle.IsAlive()) Destroy(_bottle!.gameObject);
         _bottle = null;
         var layers = Role.roleLayers;
@@ -135,10 +126,7 @@ public sealed class XieZhuangMianTool : BaseTool
         foreach (var layer in makeUp) layer?.gameObject.SetActive(false);
         Role.RefreshFace();
         PlayOnce(sound, WipeVolume);
-        Role.SetAnimation(animation).Complete += _ =>
-        {
-            if (this.IsAlive()) then();
-        };
+        AfterAnimation(Role.SetAnimation(animation), then);
     }
 
     [AssetBuilder("Level1Prefab/Tool/XieZhuangMianTool.prefab")]
@@ -149,8 +137,8 @@ public sealed class XieZhuangMianTool : BaseTool
         tool.objGanMian.transform.localScale = new Vector3(DryPadScale, DryPadScale, 1);
         tool.objShiMian = Pad("ShiMian", tool.transform, Level1WashArt.CottonPad(true));
         tool.objShiMian.SetActive(false);
-        tool.audioXieZhuangYan = Level1WashSounds.EyeWipe;
-        tool.audioXieZhuangZui = Level1WashSounds.LipWipe;
+        tool.audioXieZhuangYan = Level1Sounds.EyeWipe;
+        tool.audioXieZhuangZui = Level1Sounds.LipWipe;
         return tool.gameObject;
     }
 

@@ -45,7 +45,7 @@ public sealed class XieZhuangShuiTool : BaseTool
         anim.skeletonRenderer.sortingOrder = ToolTemplate.ToolOrder - 1;
         tool.mainAnim = anim;
         tool.objCheckArea = LevelSceneKit.Area(Level1Nodes.RemoverArea, tool.transform, RemoverBottleSkeleton.Spout, new Vector2(0.8f, 0.7f));
-        tool.soundAnYa = Level1WashSounds.Pump;
+        tool.soundAnYa = Level1Sounds.Pump;
         return tool.gameObject;
     }
 }

@@ -184,11 +184,7 @@ public sealed class YanBuHuLiTool : BaseTool
     private static GameObject Build(Transform? parent)
     {
         var tool = ToolTemplate.Create<YanBuHuLiTool>(parent);
-        var anim = ToolTemplate.Skeleton(LensRemoverSkeleton.Name, LensRemoverSkeleton.Build(), tool.transform, Vector3.zero);
-        var remover = anim.gameObject;
-        remover.AddComponent<BoxCollider2D>().size = new Vector2(0.6f, 1.2f);
-        WorkingEnd.Declare(remover.transform, LensRemoverSkeleton.CupBone, Vector2.zero);
-        tool.mainAnim = anim;
+        ToolTemplate.Held(tool, LensRemoverSkeleton.Name, LensRemoverSkeleton.Build(), new Vector2(0.6f, 1.2f), LensRemoverSkeleton.CupBone, Vector2.zero);
         var hand = LevelSceneKit.Place("SlideHand", Level1Art.SlideHand(), tool.transform, Vector3.zero, ToolTemplate.ToolOrder + 1).gameObject;
         hand.transform.localScale = new Vector3(0.45f, 0.45f, 1);
         tool.objSlideHand = hand;

@@ -96,9 +96,7 @@ public sealed class JianDaoTool : BaseTool
     private static GameObject Build(Transform? parent)
     {
         var tool = ToolTemplate.Create<JianDaoTool>(parent);
-        tool.mainAnim = ToolTemplate.Skeleton(ScissorsSkeleton.Name, ScissorsSkeleton.Build(), tool.transform, Vector3.zero);
-        tool.mainAnim.gameObject.AddComponent<BoxCollider2D>().size = new Vector2(2.5f, 4);
-        WorkingEnd.Declare(tool.mainAnim.transform, ScissorsSkeleton.CuttingBlade, ScissorsSkeleton.CuttingPoint);
+        ToolTemplate.Held(tool, ScissorsSkeleton.Name, ScissorsSkeleton.Build(), new Vector2(2.5f, 4), ScissorsSkeleton.CuttingBlade, ScissorsSkeleton.CuttingPoint);
         Level2ToolTemplate.Surface(tool.gameObject, DrawMode.Erase, new Vector2(6, 6));
         tool.particleMao = Level2ToolTemplate.FlyingFur(tool.transform);
         tool.soundJianDao = Level2Sounds.Scissors;

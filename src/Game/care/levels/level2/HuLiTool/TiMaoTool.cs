@@ -123,9 +123,7 @@ public sealed class TiMaoTool : BaseTool
     private static GameObject Build(Transform? parent)
     {
         var tool = ToolTemplate.Create<TiMaoTool>(parent);
-        tool.mainAnim = ToolTemplate.Skeleton(ShaverSkeleton.Name, ShaverSkeleton.Build(), tool.transform, Vector3.zero);
-        tool.mainAnim.gameObject.AddComponent<BoxCollider2D>().size = new Vector2(3.5f, 2);
-        WorkingEnd.Declare(tool.mainAnim.transform, "head", ShaverSkeleton.Blade);
+        ToolTemplate.Held(tool, ShaverSkeleton.Name, ShaverSkeleton.Build(), new Vector2(3.5f, 2), "head", ShaverSkeleton.Blade);
         tool.soundTiMao = Level2Sounds.Shaver;
         return tool.gameObject;
     }
