@@ -9,6 +9,7 @@ public static class Level1Nodes
     public const string Client = Role1Skeleton.Name;
     public const string HeadWash = "HeadWash";
     public const string HeadLook = "HeadLook";
+    public const string LevelTarget = "Level1Target";
 
     public const string FaceCentre = "MianBuCenter";
     public const string EyeRight = "EyeRight";

@@ -3,6 +3,7 @@ using Game.Care.Engine.Tools;
 using Game.Care.Engine.Scenes;
 using static Game.Care.Engine.Scenes.LevelSceneKit;
 using Game.Care.Engine.Outline;
+using Game.Care.Engine.Roles;
 using Logic.Level1._RoleController;
 
 namespace Logic.Level1;
@@ -71,7 +72,8 @@ public static class Level1Scene
         var hand = Place("SlideHand", Level1Art.SlideHand(), client.transform, face + new Vector3(-3, -1.5f, 0), 30);
         role.ChangeRole.SlideHand = Hidden(hand).gameObject;
 
-        var targetAnim = ToolTemplate.Skeleton("LevelTarget", LevelTargetSkeleton.Build(), client.transform, face);
+        var banner = LevelTargetBanner.Build(Level1Nodes.LevelTarget, Level1Art.TargetBanner(), Enumerable.Range(0, 3).Select(Level1Art.TargetBadge).ToList());
+        var targetAnim = ToolTemplate.Skeleton("LevelTarget", banner, client.transform, face);
         targetAnim.skeletonRenderer.sortingOrder = TargetOrder;
         targetAnim.gameObject.SetActive(false);
         role.animLevelTarget = targetAnim;

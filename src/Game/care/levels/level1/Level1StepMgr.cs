@@ -40,9 +40,7 @@ public sealed class Level1StepMgr : BaseStepMgr
     public override void OnLevelEnd()
     {
         base.OnLevelEnd();
-        var camera = GameCamera.Ins!;
-        camera.FocusTo(EndFocus, EndCameraSeconds);
-        camera.ResizeCamera(EndCameraSize, EndCameraSeconds, null, Ease.OutQuad);
+        GameCamera.Ins!.Set(EndCameraSize, EndFocus, EndCameraSeconds);
         Role1Controller.Ins?.SetAnimation(Role1Skeleton.EndIdle, true);
     }
 }

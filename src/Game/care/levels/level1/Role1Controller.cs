@@ -54,6 +54,29 @@ public sealed class Role1Controller : BaseRoleController<Role1Controller>
 
     public void CloseSlideHande() => ChangeRole.SlideHand?.SetActive(false);
 
+    /// <summary>
+    /// The massage of the cleansing and the serum goes on only under the finger: pressed, the rubbing
+    /// <paramref name="sound"/>, the step's <paramref name="effect"/>, the hands and she herself run; let go, all of
+    /// them stop where they are.
+    /// </summary>
+    public void HoldMassage(bool pressed, AudioSource? sound, Sequence? effect)
+    {
+        if (pressed) AudioMgr.Ins.UnPauseSound(sound);
+        else AudioMgr.Ins.PauseSound(sound);
+        if (pressed) effect?.Play();
+        else effect?.Pause();
+        if (quanLianXieZhuangShou is { } hands) hands.timeScale = pressed ? 1 : 0;
+        if (pressed) ResumeAnim();
+        else PauseAnim();
+    }
+
+    /// <summary>This frame's press or release of the finger drives the massage.</summary>
+    public void FollowMassageFinger(AudioSource? sound, Sequence? effect)
+    {
+        if (Input.GetMouseButtonDown(0)) HoldMassage(true, sound, effect);
+        else if (Input.GetMouseButtonUp(0)) HoldMassage(false, sound, effect);
+    }
+
     /// <summary>Her face slot takes a fresh picture of the face layers as they now are.</summary>
     public void RefreshFace()
     {

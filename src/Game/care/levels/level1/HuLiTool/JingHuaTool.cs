@@ -159,28 +159,7 @@ public sealed class JingHuaTool : BaseTool
     protected override void Update()
     {
         base.Update();
-        if (!IsStartPressCheck) return;
-        if (Input.GetMouseButtonDown(0)) Hold(true);
-        else if (Input.GetMouseButtonUp(0)) Hold(false);
-    }
-
-    /// <summary>The massage goes on only under the finger: the sound, the serum's effect, the hands and the client together.</summary>
-    private void Hold(bool pressed)
-    {
-        if (pressed)
-        {
-            AudioMgr.Ins.UnPauseSound(_audioSource);
-            _sequence?.Play();
-            if (_hands is not null) _hands.timeScale = 1;
-            Role.ResumeAnim();
-        }
-        else
-        {
-            AudioMgr.Ins.PauseSound(_audioSource);
-            _sequence?.Pause();
-            if (_hands is not null) _hands.timeScale = 0;
-            Role.PauseAnim();
-        }
+        if (IsStartPressCheck) Role.FollowMassageFinger(_audioSource, _sequence);
     }
 
     /// <summary>Paused until the first hold: the pores and the drops fade, the glow comes up and the bar fills, over seven held seconds.</summary>
@@ -201,7 +180,7 @@ public sealed class JingHuaTool : BaseTool
             _sequence = null;
             // the serum has soaked in: the hands finish by themselves, so the next button never waits on another press
             IsStartPressCheck = false;
-            Hold(true);
+            Role.HoldMassage(true, _audioSource, null);
         });
         sequence.SetLink(gameObject).Pause();
         _sequence = sequence;

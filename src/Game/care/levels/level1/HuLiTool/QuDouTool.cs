@@ -44,9 +44,7 @@ public sealed class QuDouTool : BaseTool
             Debug.LogError("QuDouTool: the client has no acne areas.");
             return;
         }
-        var camera = GameCamera.Ins!;
-        camera.ResizeCamera(AreaCameraSize, CameraSeconds, null, Ease.OutQuad);
-        camera.FocusTo(forehead, CameraSeconds, () =>
+        GameCamera.Ins!.Set(AreaCameraSize, forehead.position, CameraSeconds, () =>
         {
             if (this.IsAlive()) ToolChangeIcon();
         });
@@ -101,9 +99,7 @@ public sealed class QuDouTool : BaseTool
         Role.PauseAnim();
         if (Area(1) is not { } chin) return;
         _curSelectFenCiZhen?.gameObject.SetActive(true);
-        var camera = GameCamera.Ins!;
-        camera.ResizeCamera(AreaCameraSize, CameraSeconds, null, Ease.OutQuad);
-        camera.FocusTo(chin, CameraSeconds, () =>
+        GameCamera.Ins!.Set(AreaCameraSize, chin.position, CameraSeconds, () =>
         {
             if (this.IsAlive()) MoveIn(() => StartDistanceCheck(chin, ChinReach, OnChin, true, true), CameraSeconds, 0, MoveInY, false);
         });

@@ -133,8 +133,7 @@ public sealed class QuanLianXieZhuangTool : BaseTool
     private void OnScrubStop()
     {
         if (!this.IsAlive()) return;
-        SetHandsRunning(false);
-        Role.PauseAnim();
+        Role.HoldMassage(false, null, null);
         IsStartPressCheck = true;
         if (audioCuoRouLian is null) return;
         sourceCuoRouLian = AudioMgr.Ins.PlaySound(audioCuoRouLian, 1, loop: true);
@@ -144,35 +143,14 @@ public sealed class QuanLianXieZhuangTool : BaseTool
     protected override void Update()
     {
         base.Update();
-        if (!IsStartPressCheck) return;
-        if (Input.GetMouseButtonDown(0))
-        {
-            AudioMgr.Ins.UnPauseSound(sourceCuoRouLian);
-            seqPaoMoShow?.Play();
-            SetHandsRunning(true);
-            Role.ResumeAnim();
-        }
-        else if (Input.GetMouseButtonUp(0))
-        {
-            AudioMgr.Ins.PauseSound(sourceCuoRouLian);
-            seqPaoMoShow?.Pause();
-            SetHandsRunning(false);
-            Role.PauseAnim();
-        }
+        if (IsStartPressCheck) Role.FollowMassageFinger(sourceCuoRouLian, seqPaoMoShow);
     }
 
     /// <summary>The foam is full: what is left of her massage plays out without the finger, so the step never waits on another press.</summary>
     private void MassageOnUnheld()
     {
         IsStartPressCheck = false;
-        AudioMgr.Ins.UnPauseSound(sourceCuoRouLian);
-        SetHandsRunning(true);
-        Role.ResumeAnim();
-    }
-
-    private static void SetHandsRunning(bool running)
-    {
-        if (Role.quanLianXieZhuangShou is { } hands) hands.timeScale = running ? 1 : 0;
+        Role.HoldMassage(true, sourceCuoRouLian, null);
     }
 
     /// <summary>The rinse, once, when her massage ends; foam, bar and hands end with it whether or not the foam was full.</summary>

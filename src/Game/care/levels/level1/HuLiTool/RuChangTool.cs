@@ -1,5 +1,6 @@
 using Logic.Global;
 using Core.Extension;
+using Game.Care.Engine.Roles;
 using Game.Care.Engine.Tools;
 using Game.Screens;
 using Logic.Level1._RoleController;
@@ -32,9 +33,7 @@ public sealed class RuChangTool : BaseTool
     private void WalkIn(Role1Controller role) =>
         AfterAnimation(role.SetAnimation(Role1Skeleton.WalkIn), () =>
         {
-            var camera = GameCamera.Ins!;
-            if (role.roleLayers.mianBuCenter is { } face) camera.FocusTo(face, ZoomSeconds);
-            camera.ResizeCamera(CameraSizeType.Size10, ZoomSeconds, () => ShowLevelTarget(role), Ease.OutQuad);
+            GameCamera.Ins!.Set(GameCamera.SizeOf(CameraSizeType.Size10), role.roleLayers.mianBuCenter!.position, ZoomSeconds, () => ShowLevelTarget(role));
         });
 
     private void ShowLevelTarget(Role1Controller role)
@@ -46,7 +45,7 @@ public sealed class RuChangTool : BaseTool
             return;
         }
         banner.gameObject.SetActive(true);
-        SkelAnimExtension.SetAnimation(banner, LevelTargetSkeleton.AnimationName).Complete += _ =>
+        SkelAnimExtension.SetAnimation(banner, LevelTargetBanner.AnimationName).Complete += _ =>
         {
             banner.gameObject.SetActive(false);
             if (this.IsAlive()) EventMgr.Notify(EStep.OnStartNextStep);

@@ -51,9 +51,7 @@ public sealed class YanBuHuLiTool : BaseTool
         }
         SkelAnimExtension.SetAnimation(mainAnim, LensRemoverSkeleton.Open);
         MoveToolObj = mainAnim.gameObject;
-        var camera = GameCamera.Ins!;
-        camera.ResizeCamera(CameraSizeType.Size5, EyeCameraSeconds, null, Ease.OutQuad);
-        camera.FocusTo(eye, EyeCameraSeconds, () =>
+        GameCamera.Ins!.Set(GameCamera.SizeOf(CameraSizeType.Size5), eye.position, EyeCameraSeconds, () =>
         {
             if (this.IsAlive()) MoveIn(() => StartDistanceCheck(eye, ReachDistance, () => DropOnEye(eye, OnStartRightJieMao, _roleLayers.srJiajiemaoRight, OnStartRightShuangYanPi), true, false), 0.5f, 0, MoveInY, true);
         });
@@ -122,10 +120,7 @@ public sealed class YanBuHuLiTool : BaseTool
     public void OnStartLeftShuangYanPi() => OfferSticker(_roleLayers.srShuangYanPiTieLeft, () =>
     {
         Role.ResumeAnim();
-        var camera = GameCamera.Ins!;
-        camera.ResizeCamera(EndCameraSize, EndCameraSeconds, null, Ease.OutQuad);
-        if (_roleLayers.mianBuCenter is { } face) camera.FocusTo(face, EndCameraSeconds, () => EventMgr.Notify(EStep.OnStepFinish));
-        else EventMgr.Notify(EStep.OnStepFinish);
+        GameCamera.Ins!.Set(EndCameraSize, _roleLayers.mianBuCenter!.position, EndCameraSeconds, () => EventMgr.Notify(EStep.OnStepFinish));
     });
 
     /// <summary>At the client's stop: the skeleton's lashes and sticker give way to the peelable lashes over the sticker layer.</summary>
@@ -152,7 +147,7 @@ public sealed class YanBuHuLiTool : BaseTool
         DotLine.LoadDotLineRect(sticker.transform, false, 1);
         Peel(sticker, () =>
         {
-            HideSlideHand();
+            objSlideHand?.SetActive(false);
             DotLine.Unload();
             peeled();
         }, _ => sticker.gameObject.SetActive(false));
@@ -165,19 +160,11 @@ public sealed class YanBuHuLiTool : BaseTool
     /// <summary>The hint hand sweeps right across the layer waiting to be peeled.</summary>
     private void ShowSlideHand(SpriteRenderer target)
     {
-        if (objSlideHand is not { } hand) return;
-        hand.SetActive(true);
+        if (objSlideHand?.GetComponent<PeelHint>() is not { } hint) return;
         var at = target.bounds.center + new Vector3(-0.3f, -0.55f, 0);
-        hand.transform.position = new Vector3(at.x, at.y, hand.transform.position.z);
-        hand.transform.DOKill();
-        hand.transform.DOMove(new Vector3(at.x + 1.1f, at.y, hand.transform.position.z), 1f).SetLoops(-1).SetLink(hand);
-    }
-
-    private void HideSlideHand()
-    {
-        if (objSlideHand is not { } hand) return;
-        hand.transform.DOKill();
-        hand.SetActive(false);
+        hint.from = new Vector3(at.x, at.y, hint.transform.position.z);
+        hint.to = hint.from + new Vector3(1.1f, 0, 0);
+        hint.gameObject.SetActive(true);
     }
 
     [AssetBuilder("Level1Prefab/Tool/YanBuHuLiTool.prefab")]
@@ -187,6 +174,8 @@ public sealed class YanBuHuLiTool : BaseTool
         ToolTemplate.Held(tool, LensRemoverSkeleton.Name, LensRemoverSkeleton.Build(), new Vector2(0.6f, 1.2f), LensRemoverSkeleton.CupBone, Vector2.zero);
         var hand = LevelSceneKit.Place("SlideHand", Level1Art.SlideHand(), tool.transform, Vector3.zero, ToolTemplate.ToolOrder + 1).gameObject;
         hand.transform.localScale = new Vector3(0.45f, 0.45f, 1);
+        hand.AddComponent<PeelHint>().inWorld = true;
+        hand.SetActive(false);
         tool.objSlideHand = hand;
         tool.audioZhaiMeiTong = Level1Sounds.LensOut;
         tool.audioSiChe = Level1Sounds.Tear;

@@ -29,15 +29,12 @@ public sealed class ZhaiShouShiTool : BaseTool
     {
         base.OnInit();
         erhuanParticleSystem = transform.Find(SparkleChildName)?.GetComponent<ParticleSystem>();
-        var layers = Role1Controller.Ins?.roleLayers;
-        var camera = GameCamera.Ins!;
-        if (layers?.mianBuCenter is { } face) camera.FocusTo(face, ZoomSeconds);
-        camera.ResizeCamera(CameraSizeType.Size12, ZoomSeconds, () =>
+        var layers = Role1Controller.Ins!.roleLayers;
+        GameCamera.Ins!.Set(GameCamera.SizeOf(CameraSizeType.Size12), layers.mianBuCenter!.position, ZoomSeconds, () =>
         {
-            if (layers is null) return;
             foreach (var collider in new[] { layers.objRayCollider_XiangLian, layers.objRayCollider_LeftErHuan, layers.objRayCollider_RightErHuan })
                 collider?.SetActive(true);
-        }, Ease.OutQuad);
+        });
     }
 
     protected override void Update()
