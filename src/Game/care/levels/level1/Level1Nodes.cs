@@ -39,29 +39,14 @@ public static class Level1Nodes
     public const string RemoverArea = "CheckArea";
     public const string CompressBowl = "Bowl";
 
-    public const string FaceCentrePath = Client + "/" + FaceCentre;
-    public const string EyeRightPath = Client + "/" + EyeRight;
-    public const string EyeLeftPath = Client + "/" + EyeLeft;
-    public const string HairPath = Client + "/" + Hair;
-    public const string HeadWashPath = Client + "/" + HeadWash;
-    public const string RightEyeWipePath = HeadWashPath + "/" + RightEyeWipe;
-    public const string LeftEyeWipePath = HeadWashPath + "/" + LeftEyeWipe;
-    public const string LipsWipePath = HeadWashPath + "/" + LipsWipe;
-    public const string CleansingHandsPath = Client + "/" + HeadLook + "/" + CleansingHands;
-    public const string WaterPath = HeadWashPath + "/" + Water;
-    public const string NoseCompressPath = HeadWashPath + "/" + NoseCompress;
-    public const string ChinCompressPath = HeadWashPath + "/" + ChinCompress;
-    public const string ForeheadAcnePath = Client + "/" + HeadLook + "/" + ForeheadAcne;
-    public const string ChinAcnePath = Client + "/" + HeadLook + "/" + ChinAcne;
-    public const string NoseBlackheadsPath = HeadWashPath + "/" + NoseBlackheads;
-    public const string ChinBlackheadsPath = HeadWashPath + "/" + ChinBlackheads;
-    public const string MaskPointPath = HeadWashPath + "/" + MaskPoint;
+    /// <summary>The path of a node under the client, under the node that follows her head for the face care, and under the one for her looks.</summary>
+    public static string OnClient(string node) => Client + "/" + node;
 
-    public static readonly string[] JewelleryPaths = [Client + "/" + Necklace, Client + "/" + LeftEarring, Client + "/" + RightEarring];
+    public static string OnWash(string node) => OnClient(HeadWash + "/" + node);
 
-    public static string CleanserMarkPath(int index) => HeadWashPath + "/" + CleanserMark + index;
+    public static string OnLook(string node) => OnClient(HeadLook + "/" + node);
 
-    public static string SerumMarkPath(int index) => Client + "/" + HeadLook + "/" + SerumMark + index;
+    public static readonly string[] JewelleryPaths = [OnClient(Necklace), OnClient(LeftEarring), OnClient(RightEarring)];
 
     /// <summary>A node of a tool's template, found under the template's copy in the scene.</summary>
     public static string InTool(string toolName, string node) => toolName + "(Clone)/" + node;

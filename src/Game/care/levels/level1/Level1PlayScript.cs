@@ -1,6 +1,7 @@
 using Game.Care.Engine.Autoplay;
 using Logic.Level1.HuLiTool;
 using Logic.Level1._StepMgr;
+using static Logic.Level1.Level1Nodes;
 
 namespace Logic.Level1;
 
@@ -41,58 +42,58 @@ public static class Level1PlayScript
     /// <summary>Dip the dropper, drip on each spot from the chin up (so no drag passes over a spot still waiting), then hold for the massage.</summary>
     public static StepPlay Serum => new InTurn(nameof(JingHuaTool),
     [
-        new DragToTarget(nameof(JingHuaTool), Level1Nodes.InTool(nameof(JingHuaTool), JingHuaTool.DragCheckAreaName)),
-        new DragOntoEach(nameof(JingHuaTool), SerumOrder.Select(Level1Nodes.SerumMarkPath).ToList()),
-        new HoldWhenHinted(nameof(JingHuaTool), Level1Nodes.FaceCentrePath, MassageHold),
+        new DragToTarget(nameof(JingHuaTool), InTool(nameof(JingHuaTool), JingHuaTool.DragCheckAreaName)),
+        new DragOntoEach(nameof(JingHuaTool), SerumOrder.Select(i => OnLook(SerumMark + i)).ToList()),
+        new HoldWhenHinted(nameof(JingHuaTool), OnClient(FaceCentre), MassageHold),
     ]);
 
     private static List<StepPlay> AllPlays() =>
     [
         new WaitForStep(nameof(RuChangTool)),
-        new InTurn(nameof(YanBuHuLiTool), [.. EyeCare(Level1Nodes.EyeRightPath), .. EyeCare(Level1Nodes.EyeLeftPath)]),
-        new TapAwayPlay(nameof(ZhaiShouShiTool), Level1Nodes.JewelleryPaths),
+        new InTurn(nameof(YanBuHuLiTool), [.. EyeCare(OnClient(EyeRight)), .. EyeCare(OnClient(EyeLeft))]),
+        new TapAwayPlay(nameof(ZhaiShouShiTool), JewelleryPaths),
         new InTurn(nameof(ShuFaTool),
         [
             new AnswerDialogue(nameof(ShuFaTool)),
             new ChooseCard(nameof(ShuFaTool), ClipCard),
-            new DragToTarget(nameof(ShuFaTool), Level1Nodes.HairPath),
+            new DragToTarget(nameof(ShuFaTool), OnClient(Hair)),
         ]),
         new InTurn(nameof(XieZhuangMianTool),
         [
             new Pause(nameof(XieZhuangMianTool), 0.6f),
-            new DragToTarget(nameof(XieZhuangMianTool), Level1Nodes.InTool(nameof(XieZhuangShuiTool), Level1Nodes.RemoverArea)),
-            new DragToTarget(nameof(XieZhuangMianTool), Level1Nodes.RightEyeWipePath),
-            new DragToTarget(nameof(XieZhuangMianTool), Level1Nodes.LeftEyeWipePath),
-            new DragToTarget(nameof(XieZhuangMianTool), Level1Nodes.LipsWipePath),
+            new DragToTarget(nameof(XieZhuangMianTool), InTool(nameof(XieZhuangShuiTool), RemoverArea)),
+            new DragToTarget(nameof(XieZhuangMianTool), OnWash(RightEyeWipe)),
+            new DragToTarget(nameof(XieZhuangMianTool), OnWash(LeftEyeWipe)),
+            new DragToTarget(nameof(XieZhuangMianTool), OnWash(LipsWipe)),
         ]),
         new InTurn(nameof(QuanLianXieZhuangTool),
         [
-            new DragOntoEach(nameof(QuanLianXieZhuangTool), Level1WashScene.CleanserSpots.Select((_, i) => Level1Nodes.CleanserMarkPath(i)).ToList()),
-            new HoldAt(nameof(QuanLianXieZhuangTool), Level1Nodes.HeadWashPath, 5.5f, Level1Nodes.CleansingHandsPath),
-            new RubLayer(nameof(QuanLianXieZhuangTool), Level1Nodes.WaterPath),
+            new DragOntoEach(nameof(QuanLianXieZhuangTool), Level1WashScene.CleanserSpots.Select((_, i) => OnWash(CleanserMark + i)).ToList()),
+            new HoldAt(nameof(QuanLianXieZhuangTool), OnClient(HeadWash), 5.5f, OnLook(CleansingHands)),
+            new RubLayer(nameof(QuanLianXieZhuangTool), OnWash(Water)),
         ]),
         new InTurn(nameof(ReFuTool),
         [
-            new DragToTarget(nameof(ReFuTool), Level1Nodes.InTool(nameof(ReFuTool), Level1Nodes.CompressBowl)),
-            new DragToTarget(nameof(ReFuTool), Level1Nodes.NoseCompressPath),
-            new DragToTarget(nameof(ReFuTool), Level1Nodes.ChinCompressPath),
+            new DragToTarget(nameof(ReFuTool), InTool(nameof(ReFuTool), CompressBowl)),
+            new DragToTarget(nameof(ReFuTool), OnWash(NoseCompress)),
+            new DragToTarget(nameof(ReFuTool), OnWash(ChinCompress)),
         ]),
         new InTurn(nameof(QuDouTool),
         [
             new ChooseCard(nameof(QuDouTool), 0),
-            new DragToTarget(nameof(QuDouTool), Level1Nodes.ForeheadAcnePath),
-            new DragToTarget(nameof(QuDouTool), Level1Nodes.ChinAcnePath),
+            new DragToTarget(nameof(QuDouTool), OnLook(ForeheadAcne)),
+            new DragToTarget(nameof(QuDouTool), OnLook(ChinAcne)),
         ]),
         new InTurn(nameof(QuFenCiTool),
         [
             new TurnPeel(nameof(QuFenCiTool)),
             new TurnPeel(nameof(QuFenCiTool)),
-            new RubLayer(nameof(QuFenCiTool), Level1Nodes.NoseBlackheadsPath, UntilGone: true),
-            new RubLayer(nameof(QuFenCiTool), Level1Nodes.ChinBlackheadsPath, UntilGone: true),
+            new RubLayer(nameof(QuFenCiTool), OnWash(NoseBlackheads), UntilGone: true),
+            new RubLayer(nameof(QuFenCiTool), OnWash(ChinBlackheads), UntilGone: true),
         ]),
         new InTurn(nameof(MianMoTool),
         [
-            new DragToTarget(nameof(MianMoTool), Level1Nodes.MaskPointPath),
+            new DragToTarget(nameof(MianMoTool), OnWash(MaskPoint)),
             new TurnPeel(nameof(MianMoTool)),
         ]),
         Serum,

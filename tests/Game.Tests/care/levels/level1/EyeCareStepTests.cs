@@ -78,6 +78,6 @@ public class EyeCareStepTests
         }
         if (!hands.WaitUntil(() => tool.IsCanDrag, 5)) return "the remover did not come back for the left eye";
         if (MathF.Abs(GameCamera.Ins!.gameCamera!.orthographicSize - 5) > 0.01f) return "the camera left size 5 for the left eye";
-        return new InTurn(nameof(YanBuHuLiTool), Level1PlayScript.EyeCare(Level1Nodes.EyeLeftPath)).Play(hands, tool);
+        return new InTurn(nameof(YanBuHuLiTool), Level1PlayScript.EyeCare(Level1Nodes.OnClient(Level1Nodes.EyeLeft))).Play(hands, tool);
     }
 }
