@@ -1,5 +1,7 @@
+using Core.Extension;
 using Game.Care.Engine.Hud;
 using Game.Care.Engine.Layers;
+using Game.Care.Engine.MakeUpBases;
 using Game.Care.Engine.Painting;
 using Game.Care.Engine.Tools;
 
@@ -17,6 +19,9 @@ public class BaseKouHongTool : BaseTool
 
     /// <summary>One card per lipstick colour, in the order of the lip layers.</summary>
     public List<Sprite> allIcon = new();
+
+    /// <summary>The lipstick's picture per colour, in the order of the lip layers; while empty the template's picture stays.</summary>
+    public List<Sprite> tubeSprites = new();
 
     public AudioClip? soundKaiGai;
     public AudioClip? soundShuaFen;
@@ -64,6 +69,7 @@ public class BaseKouHongTool : BaseTool
         int pick = ++_pick;
         _drawableExt.canPaint = false;
         mainAnim?.gameObject.SetActive(true);
+        if (mainAnim is not null && selectIndex < tubeSprites.Count) SkelAnimExtension.ChangeSkin(mainAnim, MakeUpToolTemplate.ToolSlot, tubeSprites[selectIndex]);
         Tween.KillTarget(DragTarget, false);
         MoveIn(() =>
         {

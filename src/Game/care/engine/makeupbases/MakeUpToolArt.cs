@@ -21,12 +21,17 @@ public static class MakeUpToolArt
         });
 
     /// <summary>A lipstick, the bullet down at the bottom centre.</summary>
-    public static Sprite LipstickTube() =>
-        Art.Get("LipstickTube", 80, 300, p =>
+    public static Sprite LipstickTube() => LipstickTube("LipstickTube", Palette.DeepRose);
+
+    /// <summary>The lipstick of the colour <paramref name="style"/>, its bullet in that colour.</summary>
+    public static Sprite LipstickTube((string name, Color color) style) => LipstickTube("LipstickTube_" + style.name, style.color);
+
+    private static Sprite LipstickTube(string key, Color bullet) =>
+        Art.Get(key, 80, 300, p =>
         {
             p.FillRoundedRect(new Rect(10, 0, 60, 170), 10, Paint.Linear(new Vector2(10, 0), new Vector2(70, 0), Palette.Gold, Palette.Butter));
             p.FillRect(new Rect(14, 170, 52, 30), Palette.Plum);
-            p.FillPolygon([new Vector2(20, 200), new Vector2(60, 200), new Vector2(60, 250), new Vector2(32, 296), new Vector2(20, 290)], Palette.DeepRose);
+            p.FillPolygon([new Vector2(20, 200), new Vector2(60, 200), new Vector2(60, 250), new Vector2(32, 296), new Vector2(20, 290)], bullet);
             p.SoftBrush(new Vector2(28, 230), 8, Color.white.WithAlpha(0.45f));
         });
 

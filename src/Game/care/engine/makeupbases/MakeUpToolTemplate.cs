@@ -54,6 +54,21 @@ public static class MakeUpToolTemplate
     }
 
     /// <summary>
+    /// The lipstick tool: the tube, one card per colour, the stroke and cap sounds. With <paramref name="tubes"/> (one
+    /// colour per card, in the cards' order) the tube in her hand takes the picked card's colour.
+    /// </summary>
+    public static T Lipstick<T>(Transform? parent, Vector2 brushSize, IEnumerable<Sprite> icons, IEnumerable<(string name, Color color)>? tubes = null)
+        where T : BaseKouHongTool, new()
+    {
+        var tool = Create<T>(parent, MakeUpToolArt.LipstickTube(), brushSize, workingEndInset: LipstickWorkingEndInset);
+        tool.allIcon = [.. icons];
+        tool.tubeSprites = [.. (tubes ?? []).Select(MakeUpToolArt.LipstickTube)];
+        tool.soundShuaFen = MakeUpSounds.Stroke;
+        tool.soundKaiGai = MakeUpSounds.Cap;
+        return tool;
+    }
+
+    /// <summary>
     /// A picture as a skeleton on a child of <paramref name="parent"/>, resting; <paramref name="lean"/> tilts it in
     /// degrees; its working end lies <paramref name="workingEndInset"/> up the picture from its tip; the picture sits in <paramref name="slot"/>.
     /// </summary>

@@ -15,13 +15,6 @@ public sealed class MakeUpFixtureKouHongTool : BaseKouHongTool
     }
 
     [AssetBuilder("MakeUpFixturePrefab/Tool/MakeUpFixtureKouHongTool.prefab")]
-    private static GameObject Build(Transform? parent)
-    {
-        var tool = MakeUpToolTemplate.Create<MakeUpFixtureKouHongTool>(parent, MakeUpToolArt.LipstickTube(), BrushSize,
-            workingEndInset: MakeUpToolTemplate.LipstickWorkingEndInset);
-        tool.allIcon = MakeUpFixtureArt.Lipsticks.Select(MakeUpFixtureArt.LipstickIcon).ToList();
-        tool.soundShuaFen = MakeUpSounds.Stroke;
-        tool.soundKaiGai = MakeUpSounds.Cap;
-        return tool.gameObject;
-    }
+    private static GameObject Build(Transform? parent) =>
+        MakeUpToolTemplate.Lipstick<MakeUpFixtureKouHongTool>(parent, BrushSize, MakeUpFixtureArt.Lipsticks.Select(MakeUpFixtureArt.LipstickIcon)).gameObject;
 }

@@ -34,7 +34,7 @@ public sealed class ZuiBuHuLiTool : BaseTool
     public const float BalmTop = 0.7f;
     public static readonly Vector2 BoxPoint = new(-0.7f, -0.5f), SpoonStart = new(1.2f, -0.5f), LipsPoint = new(0.45f, -0.3f), BarPoint = new(0.36f, 0);
 
-    /// <summary>The bar at its full size; shown at <see cref="BarScale"/> of it.</summary>
+    /// <summary>The bar at its full size; shown at <see cref="BarScale"/> of it, its left end at <see cref="BarPoint"/>.</summary>
     public static readonly Vector2 BarSize = new(12, 1.6f);
 
     public SkeletonAnimation? animHeZi;
@@ -234,6 +234,8 @@ public sealed class ZuiBuHuLiTool : BaseTool
 
         tool.imgBar = LevelSceneKit.WorldBar(go.transform, Vector3.zero, BarSize, Palette.DeepRose);
         tool.imgBar.gameObject.SetActive(false);
+        // the bar's point is its left end, so beside her mouth it reaches away from the lips the player watches soak
+        tool.imgBar.transform.parent!.GetComponent<RectTransform>()!.pivot = new Vector2(0, 0.5f);
         var track = RectTransform.Create("Track", tool.imgBar.transform.parent!);
         track.anchorMin = Vector2.zero;
         track.anchorMax = Vector2.one;

@@ -15,13 +15,6 @@ public sealed class KouHongTool : BaseKouHongTool
     }
 
     [AssetBuilder("Level5Prefab/Tool/KouHongTool.prefab")]
-    private static GameObject Build(Transform? parent)
-    {
-        var tool = MakeUpToolTemplate.Create<KouHongTool>(parent, MakeUpToolArt.LipstickTube(), BrushSize,
-            workingEndInset: MakeUpToolTemplate.LipstickWorkingEndInset);
-        tool.allIcon = [.. Level5MakeUpArt.Lipsticks.Select(Level5MakeUpArt.LipstickCard)];
-        tool.soundShuaFen = MakeUpSounds.Stroke;
-        tool.soundKaiGai = MakeUpSounds.Cap;
-        return tool.gameObject;
-    }
+    private static GameObject Build(Transform? parent) =>
+        MakeUpToolTemplate.Lipstick<KouHongTool>(parent, BrushSize, Level5MakeUpArt.Lipsticks.Select(Level5MakeUpArt.LipstickCard)).gameObject;
 }
