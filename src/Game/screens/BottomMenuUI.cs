@@ -12,6 +12,13 @@ public sealed class BottomMenuUI : BaseUI
 {
     public const float MinSwipe = 200f;
 
+    private const float BarCentre = 115;
+    private const float TicketsAboveBar = 155;
+
+    /// <summary>How far up from the screen's foot the bar and the ticket pill standing on it reach: the pages' card
+    /// lists end above it, so no card's button slides under the pill.</summary>
+    public static readonly float CoveredHeight = BarCentre + TicketsAboveBar + MiniGameTicketsView.Size.y / 2 + 15;
+
     public Button btnCare = null!;
     public Button btnLittleGame = null!;
     public GameObject objBtnCareHighLight = null!;
@@ -28,11 +35,11 @@ public sealed class BottomMenuUI : BaseUI
         var bar = UIKit.Panel("Bar", ui.transform, Vector2.zero, new Vector2(1040, 190), Palette.Cream);
         var barRect = bar.rectTransform;
         barRect.anchorMin = barRect.anchorMax = new Vector2(0.5f, 0f);
-        barRect.anchoredPosition = new Vector2(0, 115);
+        barRect.anchoredPosition = new Vector2(0, BarCentre);
         (ui.btnCare, ui.objBtnCareHighLight) = Tab("BtnCare", bar.transform, "UI_Care", ScreenArt.Heart, -260);
         (ui.btnLittleGame, ui.objBtnLittleGameHighLight) = Tab("BtnLittleGame", bar.transform, "UI_MiniGames", ScreenArt.Ticket, 260);
         ui.objBtnLittleGameHighLight.SetActive(false);
-        ui.ticketsView = MiniGameTicketsView.Build(bar, new Vector2(350, 155));
+        ui.ticketsView = MiniGameTicketsView.Build(bar, new Vector2(350, TicketsAboveBar));
         // the cross-promotion tile sits small in the awning's corner beside the sign, over no card
         var banner = ADInsideUIBanner.Create(ui.transform).GetComponent<RectTransform>()!;
         banner.anchorMin = banner.anchorMax = new Vector2(1f, 1f);

@@ -38,7 +38,7 @@ public sealed class CareGameCard : MonoBehaviour
 
     private static GameObject Build(Transform? parent)
     {
-        var body = CardBody("CareGameCard", parent);
+        var body = CardBody("CareGameCard", parent, Size);
         var card = body.gameObject.AddComponent<CareGameCard>();
         var face = body.transform.Find(CardFaceName)!;
         card.imgFrame = UIKit.Panel("Frame", face, PicturePosition, FrameSize, Palette.Mint);
@@ -63,7 +63,7 @@ public sealed class CareGameCard : MonoBehaviour
         adLabel.fontSize = 36;
         adLabel.rectTransform.anchoredPosition = new Vector2(36, 0);
         adLabel.rectTransform.sizeDelta = new Vector2(300, 80);
-        UIKit.Icon("AdIcon", card.btnAdUnlock.transform, new Vector2(-140, 0), new Vector2(70, 70), HomeArt.AdvertBadge);
+        UIKit.Icon("AdIcon", card.btnAdUnlock.transform, new Vector2(-152, 0), new Vector2(70, 70), HomeArt.AdvertBadge);
         var lockNode = UIKit.Box("Lock", face, PicturePosition, FrameSize);
         var veil = lockNode.gameObject.AddComponent<Image>();
         veil.sprite = HomeArt.PictureFrame;
@@ -87,13 +87,13 @@ public sealed class CareGameCard : MonoBehaviour
     public static readonly Vector2 ButtonPosition = new(0, -292);
 
     /// <summary>The card's shape shared with the urge card: a soft shadow and a cream face that carries the content.</summary>
-    public static RectTransform CardBody(string name, Transform? parent)
+    public static RectTransform CardBody(string name, Transform? parent, Vector2 size)
     {
         var root = RectTransform.Create(name, parent);
-        root.sizeDelta = Size;
-        var shadow = UIKit.Panel("Shadow", root.transform, new Vector2(0, -10), Size, Palette.Plum.WithAlpha(0.12f));
+        root.sizeDelta = size;
+        var shadow = UIKit.Panel("Shadow", root.transform, new Vector2(0, -10), size, Palette.Plum.WithAlpha(0.12f));
         shadow.raycastTarget = false;
-        var face = UIKit.Panel(CardFaceName, root.transform, Vector2.zero, Size, Palette.Cream);
+        var face = UIKit.Panel(CardFaceName, root.transform, Vector2.zero, size, Palette.Cream);
         face.raycastTarget = false;
         return root;
     }

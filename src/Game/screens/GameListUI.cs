@@ -10,7 +10,7 @@ public sealed class GameListUI : BaseUI
 {
     public const float SlideSeconds = 0.3f;
     public const string EnteredFlag = "IsEnterGameListUI";
-    private const float MenuHeight = 230;
+    private static readonly float MenuHeight = BottomMenuUI.CoveredHeight;
     private const float TitleHeight = 230;
 
     public RectTransform panel = null!;

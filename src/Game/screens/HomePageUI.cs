@@ -17,7 +17,7 @@ public sealed class HomePageUI : BaseUI
 
     /// <summary>The log line of the home page coming on screen, which the start-up measurement waits for.</summary>
     public const string ShownLine = "Home page shown.";
-    private const float MenuHeight = 230;
+    private static readonly float MenuHeight = BottomMenuUI.CoveredHeight;
 
     /// <summary>The sliding panel: everything the screen shows.</summary>
     public RectTransform panel = null!;
@@ -68,7 +68,7 @@ public sealed class HomePageUI : BaseUI
     /// <summary>The last card: a present for the levels to come and the button that asks for them.</summary>
     private static void BuildUrgeCard(HomePageUI ui, Transform list)
     {
-        var body = CareGameCard.CardBody("UrgeCard", list);
+        var body = CareGameCard.CardBody("UrgeCard", list, CareGameCard.Size);
         body.gameObject.AddComponent<UrgeCard>();
         var face = body.transform.Find(CareGameCard.CardFaceName)!;
         var frame = UIKit.Panel("Frame", face, CareGameCard.PicturePosition, CareGameCard.FrameSize, Palette.Butter);

@@ -29,7 +29,7 @@ public sealed class MiniGameCard : MonoBehaviour
 
     public static MiniGameCard Create(Transform parent)
     {
-        var body = CareGameCard.CardBody("MiniGameCard", parent);
+        var body = CareGameCard.CardBody("MiniGameCard", parent, Size);
         var card = body.gameObject.AddComponent<MiniGameCard>();
         var face = body.transform.Find(CareGameCard.CardFaceName)!;
         card.imgFrame = UIKit.Panel("Frame", face, new Vector2(0, 85), new Vector2(440, 370), Palette.Mint);

@@ -46,7 +46,8 @@ public sealed class BottomMenuBannerTests : IDisposable
 
         Assert.True(StepWhileWaiting(s, () => banner.loadNum == 2, 10), "the stand-in's media did not load");
         s.StepSeconds(2.1f);
-        Assert.Equal(new Vector3(1, 1, 0), banner.transform.localScale);
+        // it grows to the small corner tile the menu placed, so it stays inside the screen beside the sign
+        Assert.Equal(new Vector3(BottomMenuUI.PromoTileScale, BottomMenuUI.PromoTileScale, 0), banner.transform.localScale);
         Assert.Equal("Petal Nails", banner.txt!.text);
         var gif = banner.m_uniGifImage!;
         Assert.True(gif.Frames.Count > 2);

@@ -28,6 +28,9 @@ public sealed class ADInsideUI : MonoBehaviour
     public string cachePath = "";
     public float t;
 
+    /// <summary>The size its host screen placed it at: the grow-in ends there, not at the template's own size.</summary>
+    public float fullScale = 1f;
+
     public Text? txt;
     public Button? jumpBtn;
 
@@ -62,6 +65,7 @@ public sealed class ADInsideUI : MonoBehaviour
         if (gameObject.IsDestroyRequested) return;
         cachePath = Application.persistentDataPath + "/";
         loadNum = 0;
+        fullScale = transform.localScale.x;
         transform.localScale = Vector3.zero;
         StartCoroutine(loadAD());
     }
@@ -69,7 +73,7 @@ public sealed class ADInsideUI : MonoBehaviour
     protected override void Update()
     {
         if (loadNum < MediaCount) return;
-        var s = Mathf.Clamp01(t);
+        var s = Mathf.Clamp01(t) * fullScale;
         transform.localScale = new Vector3(s, s, 0);
         t = Math.Min(1, t + timeScale * Time.deltaTime);
         if (!isLog) return;
