@@ -28,6 +28,8 @@ public sealed class LiBaoUI : BaseUI
         UIKit.Icon("Star", body.transform, new Vector2(0, 50), new Vector2(150, 150), ScreenArt.Star);
         ui.txtStar = UIKit.Label("Star", body.transform, new Vector2(0, -60), new Vector2(240, 70), "", 52, Palette.DeepRose, bold: true);
         ui.txtCountDown = UIKit.Label("CountDown", body.transform, new Vector2(0, -120), new Vector2(240, 60), "", 40, Palette.Mauve);
+        // the stars come with an advert: the same video badge as the dialogue's paid choice says so
+        UIKit.Icon("VideoBadge", body.transform, new Vector2(100, 122), new Vector2(84, 84), Game.Care.Engine.Hud.HudKit.VideoIcon());
         return ui.gameObject;
     }
 

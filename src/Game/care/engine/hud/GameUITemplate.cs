@@ -1,4 +1,5 @@
 using Game.Screens;
+using Game.Screens.Art;
 
 namespace Game.Care.Engine.Hud;
 
@@ -36,19 +37,35 @@ public static class GameUITemplate
 
         ui.slider = ProgressBar(root);
 
-        var hand = UIKit.Box("AnimWuXianShou", root, new Vector2(0, -200), new Vector2(160, 160));
-        UIKit.Picture(hand, UIShapes.ButtonDisc(Palette.Butter));
-        hand.gameObject.SetActive(false);
-        ui.animWuXianShou = hand.gameObject;
+        ui.animWuXianShou = HoldHint(root);
 
         ui.role6XueJia = SiXueJiaTool.Build(root).gameObject;
         return root.gameObject;
     }
 
+    /// <summary>The hold hint: a finger pressing on a button that gives under it, in a loop, so the player keeps a finger down.</summary>
+    private static GameObject HoldHint(RectTransform root)
+    {
+        var hint = UIKit.Box("AnimWuXianShou", root, new Vector2(0, -200), new Vector2(160, 160));
+        var disc = UIKit.Box("Disc", hint, Vector2.zero, new Vector2(160, 160));
+        UIKit.Picture(disc, UIShapes.ButtonDisc(Palette.Butter));
+        disc.transform.DOScale(HoldPressedScale, HoldPressSeconds).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetLink(disc.gameObject);
+        // the fingertip of the hand picture sits 8 left of and 50 above its middle: it rests on the disc's centre
+        var finger = UIKit.Box("Hand", hint, new Vector2(22, -66), new Vector2(128, 128));
+        UIKit.Picture(finger, HomeArt.Hand);
+        finger.DOAnchorPos(new Vector2(8, -50), HoldPressSeconds).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetLink(finger.gameObject);
+        hint.gameObject.SetActive(false);
+        return hint.gameObject;
+    }
+
+    private const float HoldPressSeconds = 0.45f;
+    private const float HoldPressedScale = 0.86f;
+
     /// <summary>A rounded track with a glossy mint fill and a star at its end; not draggable and not in the pointer's way.</summary>
     private static Slider ProgressBar(RectTransform root)
     {
-        var bar = UIKit.Box("Slider", root, new Vector2(0, -120), new Vector2(560, 64), new Vector2(0.5f, 1));
+        // between the home button and the star counter, the star at its end clear of the counter's own star
+        var bar = UIKit.Box("Slider", root, new Vector2(-85, -120), new Vector2(510, 64), new Vector2(0.5f, 1));
         UIKit.Panel(bar, Palette.Plum.WithAlpha(0.35f));
         var track = UIKit.Box("Track", bar, Vector2.zero, new Vector2(-16, -16));
         track.anchorMin = Vector2.zero;

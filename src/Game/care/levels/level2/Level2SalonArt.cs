@@ -203,7 +203,7 @@ public static class Level2SalonArt
     public static Sprite WetCoat() => Level2Art.Get("wet coat", 720, 1000, p =>
     {
         var random = new Random(83);
-        DogShape(p, (centre, radius) => p.SoftBrush(centre, radius * 1.4f, Palette.Water.WithAlpha(0.3f), 0.4f));
+        DogShape(p, (centre, radius) => p.SoftBrush(centre, radius * 1.05f, Palette.Water.WithAlpha(0.3f), 0.4f));
         for (int i = 0; i < 45; i++) Level2Art.Drop(p, new Vector2(130 + (float)random.NextDouble() * 460, 140 + (float)random.NextDouble() * 780), 8 + (float)random.NextDouble() * 8);
     });
 
