@@ -11,7 +11,16 @@ public static class JiDouToolSkeleton
     public const string Name = "Role10JiDouTool";
     public const string Jab = "cipo", Extractor = "jichu_steady1";
     public const string TipBone = "tip";
-    private const string Lancet = "lancet", Spoon = "extractor";
+    public const string Lancet = "lancet", Spoon = "extractor";
+
+    /// <summary>
+    /// The working end, this far up the tip bone from the needle's very point: on the needle, and the middle of the
+    /// extractor's loop, so a squeeze that snaps the working end onto a pimple sets the loop round it.
+    /// </summary>
+    public const float PointUp = 0.12f;
+
+    /// <summary>The extractor's picture, raised so its loop is centred on the working end.</summary>
+    public const float SpoonY = (Level10NeckArt.SpoonCentreY - Level10NeckArt.LancetHeight / 2f) / 100 + PointUp;
 
     public const float JabSeconds = 0.5f, SwapSeconds = 0.3f;
     private const float Tilt = 25;
@@ -22,7 +31,7 @@ public static class JiDouToolSkeleton
         .Slot(Lancet, TipBone, Lancet)
         .Slot(Spoon, TipBone)
         .Region(Lancet, Lancet, Level10NeckArt.Lancet(), y: Level10NeckArt.LancetHeight / 200f)
-        .Region(Spoon, Spoon, Level10NeckArt.Extractor(), y: Level10NeckArt.LancetHeight / 200f - 0.28f)
+        .Region(Spoon, Spoon, Level10NeckArt.Extractor(), y: SpoonY)
         .Animation(Jab, a => a.Translate(TipBone, 0, 0, 0, ClientSkeletonLayout.EaseOut).Translate(TipBone, JabSeconds * 0.4f, -0.15f, 0.45f, ClientSkeletonLayout.EaseInOut)
             .Translate(TipBone, JabSeconds * 0.6f, 0.04f, -0.12f, ClientSkeletonLayout.EaseOut).Translate(TipBone, JabSeconds, 0, 0), duration: JabSeconds)
         .Animation(Extractor, a => a.Attachment(Lancet, 0, null).Attachment(Spoon, 0, Spoon)

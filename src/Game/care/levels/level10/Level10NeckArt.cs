@@ -42,6 +42,9 @@ public static class Level10NeckArt
 
     public const int LancetHeight = 300;
 
+    /// <summary>The middle of the extractor's loop, in pixels down its picture.</summary>
+    public const int SpoonCentreY = 272;
+
     /// <summary>The lancet, its point at the bottom: a pink handle and a fine steel needle.</summary>
     public static Sprite Lancet() => Art.Get("lancet", 60, LancetHeight, p =>
     {
@@ -56,8 +59,8 @@ public static class Level10NeckArt
     {
         p.FillRoundedRect(new Rect(20, 0, 20, 250), 10, Palette.SteelDeep);
         p.FillRoundedRect(new Rect(24, 10, 6, 200), 3, Palette.Steel);
-        p.FillEllipse(new Vector2(30, 272), new Vector2(24, 24), Palette.SteelDeep);
-        p.FillEllipse(new Vector2(30, 272), new Vector2(10, 10), Palette.Steel);
+        p.FillEllipse(new Vector2(30, SpoonCentreY), new Vector2(24, 24), Palette.SteelDeep);
+        p.FillEllipse(new Vector2(30, SpoonCentreY), new Vector2(10, 10), Palette.Steel);
     });
 
     /// <summary>A round cotton pad.</summary>

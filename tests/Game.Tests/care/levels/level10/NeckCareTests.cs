@@ -24,6 +24,30 @@ public class NeckCareTests
         Assert.Empty(c.Errors);
     }
 
+    /// <summary>The extractor snaps onto a pimple with its drawn loop round the pimple's middle, not beside it.</summary>
+    [Fact]
+    public void The_extractor_snaps_with_its_loop_centred_on_the_pimple()
+    {
+        using var c = new Level10Session();
+        var tool = c.StartAt<JiDouTool>();
+        Assert.Null(new DragOntoEach(nameof(JiDouTool), WhiteRings).Play(c.Hands, tool));
+        Assert.Null(new DragOntoEach(nameof(JiDouTool), [Level10Nodes.PimpleRingPaths(1, 0)[0]]).Play(c.Hands, tool));
+        var pimple = Level10Session.Role.allBaiTouAnim[0].transform.position;
+        var loop = LoopCentre(tool);
+        Assert.True(Vector2.Distance(loop, pimple) < 0.03f, $"the extractor's loop sits at {loop}, off the pimple at {pimple}");
+    }
+
+    /// <summary>Where the middle of the extractor's loop is drawn, in the world.</summary>
+    private static Vector2 LoopCentre(JiDouTool tool)
+    {
+        var anim = tool.mainAnim!;
+        var slot = anim.Skeleton.FindSlot(JiDouToolSkeleton.Spoon)!;
+        var picture = Assert.IsType<RegionAttachment>(slot.Attachment);
+        var inBone = picture.LocalTransform.MultiplyPoint(new Vector2(0, (Level10NeckArt.LancetHeight / 2f - Level10NeckArt.SpoonCentreY) / 100));
+        var at = slot.Bone.LocalToWorld(inBone);
+        return anim.transform.TransformPoint(new Vector3(at.x, at.y, 0));
+    }
+
     /// <summary>
     /// Letting go mid-squeeze freezes the pimple and its sound; the bar keeps its fill until the next press; the
     /// finished squeeze leaves the tool back at full size but lower by 0.07 for each second it was held.

@@ -192,7 +192,7 @@ public sealed class JiDouTool : Role10BaseTool
     {
         var tool = ToolTemplate.Create<JiDouTool>(parent);
         tool.mainAnim = ToolTemplate.Skeleton(JiDouToolSkeleton.Name, JiDouToolSkeleton.Build(), tool.transform, Vector3.zero);
-        WorkingEnd.Declare(tool.mainAnim.transform, JiDouToolSkeleton.TipBone, new Vector2(0, 0.12f));
+        WorkingEnd.Declare(tool.mainAnim.transform, JiDouToolSkeleton.TipBone, new Vector2(0, JiDouToolSkeleton.PointUp));
         var pad = LevelSceneKit.Place("MianZhi", Level10NeckArt.CottonPad(), tool.transform, Vector3.zero, ToolTemplate.ToolOrder);
         WorkingEnd.Declare(pad.transform, Vector2.zero);
         tool.objMianZhi = pad.gameObject;
