@@ -32,6 +32,22 @@ public abstract class LevelStepSession<TModule> : IDisposable where TModule : Ba
         return tool;
     }
 
+    /// <summary>
+    /// Leaves mid-step by the home button and lets 8 s pass at home; asserts that home stays, that nothing posts a
+    /// step finish into it or logs an error, and that every looping sound but the music has stopped.
+    /// </summary>
+    public void LeaveHomeQuietly()
+    {
+        Session.TapHomeAndConfirm();
+        int finishes = Finishes.Count;
+        Session.StepSeconds(8);
+
+        Assert.IsType<GlobalModule>(ModuleSession.Modules.CurModule);
+        Assert.Equal(finishes, Finishes.Count);
+        Assert.Empty(Errors);
+        Assert.DoesNotContain(AudioMgr.Ins.audioObj!.GetComponents<AudioSource>(), source => source.loop && source.isPlaying && source != AudioMgr.Ins.bgSource);
+    }
+
     public IEnumerable<string> Errors => Session.Game.Host.LogLines.Where(l => l.type == LogType.Error).Select(l => l.text);
 
     public void Dispose() => Session.Dispose();

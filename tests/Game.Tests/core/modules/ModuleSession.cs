@@ -78,12 +78,18 @@ public sealed class ModuleSession : IDisposable
     /// <summary>Leaves the level being played by the HUD's home button and its question, and lets home settle: the player's way out mid-step.</summary>
     public void LeaveLevelByHomeButton()
     {
+        TapHomeAndConfirm();
+        StepSeconds(8);
+        Assert.IsType<GlobalModule>(Modules.CurModule);
+    }
+
+    /// <summary>Taps the HUD's home button and confirms its question, until the home page shows.</summary>
+    public void TapHomeAndConfirm()
+    {
         Tap(UI.GetUI<GameUI>()!.btnBackHome);
         Assert.True(StepUntil(() => IsShown<DoubleBtnPopupUI>(), 10), "the home button asked nothing");
         Tap(UI.GetUI<DoubleBtnPopupUI>()!.btnConfirm);
         Assert.True(StepUntil(() => IsShown<HomePageUI>() && !IsShown<LoadUI>(), 600), "home did not come back");
-        StepSeconds(8);
-        Assert.IsType<GlobalModule>(Modules.CurModule);
     }
 
     public void Dispose()

@@ -1,6 +1,4 @@
 using Logic.Global;
-using Game.Care.Engine.Autoplay;
-using Game.Screens;
 using Game.Tests.core.modules;
 using Logic.Level10;
 using Logic.Level10._StepMgr;
@@ -54,24 +52,8 @@ public class Level10PlayTests
     public void From_its_home_card_the_level_plays_to_the_photo_and_the_finish_screen()
     {
         using var s = new ModuleSession();
-        var lines = new List<string>();
-        int photosBefore = CaptureUI.CurNativePhotoCount;
-        var card = ModuleSession.UI.GetUI<HomePageUI>()!.allLevelCard.First(c => c.curLevelParam.moduleIndex == 10);
-        CareLevelDataModel.SetLevelUnlock(card.levelIndex);
-        card.UpdateUIByUnlockState();
-        card.btnStart.onClick.Invoke();
-        Assert.True(s.StepUntil(() => ModuleSession.Modules.CurModule is Level10Module, 120), "the card did not enter level 10");
-        var result = new ScriptedPlayer(s.Game.Host, lines.Add).PlayLevel(Level10PlayScript.Script());
-
-        Assert.True(result.Finished, result.Message + "\n" + string.Join("\n", lines));
-        Assert.Equal(Level10StepMgr.StepNames.Select((n, i) => $"StartStep {i}: {n}"),
-            s.Log.Where(l => l.StartsWith("StartStep", StringComparison.Ordinal)));
-        Assert.Equal(10, ModuleSession.Modules.CurModule!.RoleIndex);
-        Assert.Equal(1, PlayerPrefs.GetInt("isFirstPlayLevel10"));
-        Assert.Equal(photosBefore + 1, CaptureUI.CurNativePhotoCount);
-        var photo = new Texture2D(2, 2);
-        Assert.True(photo.LoadImage(File.ReadAllBytes(CaptureUI.PhotoPath(CaptureUI.CurNativePhotoCount - 1))));
-        var compare = Assert.IsType<Level10EndCompare>(ModuleSession.UI.GetUI<RoleFinishUI>()!.EndCompare);
+        var finish = HomeCardPlay.PlayToFinish<Level10Module>(s, 10, Level10PlayScript.Script(), Level10StepMgr.StepNames);
+        var compare = Assert.IsType<Level10EndCompare>(finish.EndCompare);
         Assert.NotNull(compare.BeforePicture);
         Assert.NotNull(compare.AfterPicture);
         var wetSlots = Level10Session.Role.allShiTouFa.Select(n => compare.animRole!.Skeleton.FindSlot(n)!);

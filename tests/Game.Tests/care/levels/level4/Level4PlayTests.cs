@@ -1,5 +1,3 @@
-using Game.Care.Engine.Autoplay;
-using Game.Screens;
 using Game.Tests.core.modules;
 using Logic.Level4;
 
@@ -24,17 +22,6 @@ public class Level4PlayTests
         Assert.Equal([.. before, .. optional, "YiFuTool"], Level4StepMgr.StepNames(sjb, channel == "Android"));
     }
 
-    private static PlayResult PlayFromTheHomeCard(ModuleSession s, List<string> lines)
-    {
-        var card = ModuleSession.UI.GetUI<HomePageUI>()!.allLevelCard.First(c => c.curLevelParam.moduleIndex == 4);
-        CareLevelDataModel.SetLevelUnlock(card.levelIndex);
-        card.UpdateUIByUnlockState();
-        // the card lies further down the home page than the view shows; its button is what a tap there presses
-        card.btnStart.onClick.Invoke();
-        Assert.True(s.StepUntil(() => ModuleSession.Modules.CurModule is Level4Module, 120), "the card did not enter level 4");
-        return new ScriptedPlayer(s.Game.Host, lines.Add).PlayLevel(Level4PlayScript.Script());
-    }
-
     /// <summary>From the home card through every step, the photo and the finish screen, where the neglected client stands beside the one now.</summary>
     [Theory]
     [MemberData(nameof(Configurations))]
@@ -43,19 +30,9 @@ public class Level4PlayTests
         using var s = new ModuleSession();
         AppConst.ChannelMacro = channel;
         ConfigMgr.Ins.ConfigModel.SJBSwitch = sjb;
-        var lines = new List<string>();
-        int photosBefore = CaptureUI.CurNativePhotoCount;
-        var result = PlayFromTheHomeCard(s, lines);
-        Assert.True(result.Finished, result.Message + "\n" + string.Join("\n", lines));
-        var played = s.Log.Where(l => l.StartsWith("StartStep", StringComparison.Ordinal)).ToList();
-        Assert.Equal(Level4StepMgr.StepNames(sjb, channel == "Android").Select((name, i) => $"StartStep {i}: {name}"), played);
-        Assert.Equal(13 + optional.Length, played.Count);
-        Assert.Equal(4, ModuleSession.Modules.CurModule!.RoleIndex);
-        Assert.Equal(1, PlayerPrefs.GetInt("isFirstPlayLevel4"));
-        Assert.Equal(photosBefore + 1, CaptureUI.CurNativePhotoCount);
-        var photo = new Texture2D(2, 2);
-        Assert.True(photo.LoadImage(File.ReadAllBytes(CaptureUI.PhotoPath(CaptureUI.CurNativePhotoCount - 1))));
-        var compare = Assert.IsType<EndCompare>(ModuleSession.UI.GetUI<RoleFinishUI>()!.EndCompare);
+        var finish = HomeCardPlay.PlayToFinish<Level4Module>(s, 4, Level4PlayScript.Script(), Level4StepMgr.StepNames(sjb, channel == "Android"));
+        Assert.Equal(13 + optional.Length, s.Log.Count(l => l.StartsWith("StartStep", StringComparison.Ordinal)));
+        var compare = Assert.IsType<EndCompare>(finish.EndCompare);
         Assert.NotNull(compare.BeforePicture);
         Assert.NotNull(compare.AfterPicture);
         Assert.NotNull(compare._winkMgr?.taskWink);

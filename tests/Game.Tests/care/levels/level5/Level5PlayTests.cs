@@ -1,5 +1,3 @@
-using Game.Care.Engine.Autoplay;
-using Game.Screens;
 using Game.Tests.core.modules;
 using Logic.Level5;
 
@@ -31,26 +29,9 @@ public class Level5PlayTests
         using var s = new ModuleSession();
         ConfigMgr.Ins.ConfigModel.SJBSwitch = sjb;
         AppConst.ChannelMacro = channel;
-        var lines = new List<string>();
-            int photosBefore = CaptureUI.CurNativePhotoCount;
-        var card = ModuleSession.UI.GetUI<HomePageUI>()!.allLevelCard.First(c => c.curLevelParam.moduleIndex == 5);
-        CareLevelDataModel.SetLevelUnlock(card.levelIndex);
-        card.UpdateUIByUnlockState();
-        // the card lies further down the home page than the view shows; its button is what a tap there presses
-        card.btnStart.onClick.Invoke();
-        Assert.True(s.StepUntil(() => ModuleSession.Modules.CurModule is Level5Module, 120), "the card did not enter level 5");
-        var result = new ScriptedPlayer(s.Game.Host, lines.Add).PlayLevel(Level5PlayScript.Script());
-
-        Assert.True(result.Finished, result.Message + "\n" + string.Join("\n", lines));
-        Assert.Equal(Level5StepMgr.StepNames(sjb, channel == "Android").Select((n, i) => $"StartStep {i}: {n}"),
-            s.Log.Where(l => l.StartsWith("StartStep", StringComparison.Ordinal)));
+        var finish = HomeCardPlay.PlayToFinish<Level5Module>(s, 5, Level5PlayScript.Script(), Level5StepMgr.StepNames(sjb, channel == "Android"));
         Assert.Equal(12 + optional.Length, Level5StepMgr.StepNames(sjb, channel == "Android").Count);
-        Assert.Equal(5, ModuleSession.Modules.CurModule!.RoleIndex);
-        Assert.Equal(1, PlayerPrefs.GetInt("isFirstPlayLevel5"));
-        Assert.Equal(photosBefore + 1, CaptureUI.CurNativePhotoCount);
-        var photo = new Texture2D(2, 2);
-        Assert.True(photo.LoadImage(File.ReadAllBytes(CaptureUI.PhotoPath(CaptureUI.CurNativePhotoCount - 1))));
-        var compare = Assert.IsType<EndCompare>(ModuleSession.UI.GetUI<RoleFinishUI>()!.EndCompare);
+        var compare = Assert.IsType<EndCompare>(finish.EndCompare);
         Assert.NotNull(compare.BeforePicture);
         Assert.NotNull(compare.AfterPicture);
         Assert.NotNull(compare._winkMgr?.taskWink);

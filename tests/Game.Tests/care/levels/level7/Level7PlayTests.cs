@@ -1,4 +1,3 @@
-using Game.Care.Engine.Autoplay;
 using Game.Screens;
 using Game.Tests.core.modules;
 using Logic.Level7;
@@ -16,25 +15,8 @@ public class Level7PlayTests
     public void From_the_home_card_the_ear_is_cleaned_to_the_finish_screen_showing_the_dirty_ear_beside_the_clean_one()
     {
         using var s = new ModuleSession();
-        var lines = new List<string>();
-        int photosBefore = CaptureUI.CurNativePhotoCount;
-        var card = ModuleSession.UI.GetUI<HomePageUI>()!.allLevelCard.First(c => c.curLevelParam.moduleIndex == 7);
-        CareLevelDataModel.SetLevelUnlock(card.levelIndex);
-        card.UpdateUIByUnlockState();
-        card.btnStart.onClick.Invoke();
-        Assert.True(s.StepUntil(() => ModuleSession.Modules.CurModule is Level7Module, 120), "the card did not enter level 7");
-        var result = new ScriptedPlayer(s.Game.Host, lines.Add).PlayLevel(Level7PlayScript.Script());
+        var finish = HomeCardPlay.PlayToFinish<Level7Module>(s, 7, Level7PlayScript.Script(), Level7StepMgr.StepNames);
 
-        Assert.True(result.Finished, result.Message + "\n" + string.Join("\n", lines));
-        Assert.Equal(Level7StepMgr.StepNames.Select((n, i) => $"StartStep {i}: {n}"),
-            s.Log.Where(l => l.StartsWith("StartStep", StringComparison.Ordinal)));
-        Assert.Equal(7, ModuleSession.Modules.CurModule!.RoleIndex);
-        Assert.Equal(1, PlayerPrefs.GetInt("isFirstPlayLevel7"));
-        Assert.Equal(photosBefore + 1, CaptureUI.CurNativePhotoCount);
-        var photo = new Texture2D(2, 2);
-        Assert.True(photo.LoadImage(File.ReadAllBytes(CaptureUI.PhotoPath(CaptureUI.CurNativePhotoCount - 1))));
-
-        var finish = ModuleSession.UI.GetUI<RoleFinishUI>()!;
         var compare = Assert.IsType<EndCompare>(finish.EndCompare);
         foreach (var (place, at) in new[] { ("bowl", Level7Art.DirtCentre), ("rim", RimHair) })
         {
