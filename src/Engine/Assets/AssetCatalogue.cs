@@ -40,6 +40,15 @@ public static class AssetCatalogue
         Register(key, () => new GameObjectTemplate(build));
     }
 
+    /// <summary>
+    /// Finds the marked builders now instead of at the first request. A host may call it on a worker before the session's
+    /// first frame, while nothing else uses the catalogue.
+    /// </summary>
+    public static void FindMarkedBuilders()
+    {
+        if (!_scanned) ScanMarkedBuilders();
+    }
+
     /// <summary>Finds the marked builders; done on the next frame.</summary>
     public static AssetHandle InitializeAsync()
     {

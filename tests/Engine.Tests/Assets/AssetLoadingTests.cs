@@ -69,6 +69,24 @@ public class AssetLoadingTests
         });
     }
 
+    /// <summary>A host may find the marks ahead of the first request; a builder registered by code still wins, either way round.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_builder_registered_by_code_wins_over_a_mark_found_before_or_after_it(bool marksFoundFirst)
+    {
+        using var fixture = new CatalogueFixture();
+        if (marksFoundFirst) AssetCatalogue.FindMarkedBuilders();
+        AssetCatalogue.Register("Tests/Marked.txt", () => new TextAsset("Marked", "registered by code"));
+
+        var marked = AssetCatalogue.LoadAssetAsync<TextAsset>("Tests/Marked.txt");
+        var family = AssetCatalogue.LoadAssetAsync<TextAsset>("Tests/Family1.txt");
+        fixture.Host.Step();
+
+        Assert.Equal(("registered by code", "built for Tests/Family1.txt"), (marked.Result!.text, family.Result!.text));
+        Assert.Empty(fixture.Errors);
+    }
+
     public static TheoryData<string> EscapingKeys => new()
     {
         "../secret.txt",

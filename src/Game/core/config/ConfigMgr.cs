@@ -36,9 +36,6 @@ public sealed class ConfigMgr : Singleton<ConfigMgr>
     /// <summary>Where each delivered file came from, by file name.</summary>
     public IReadOnlyDictionary<string, ConfigSource> Sources => _sources;
 
-    private static GameRoot Root =>
-        GameRoot.Ins.IsAlive() ? GameRoot.Ins! : throw new InvalidOperationException("The configuration is loaded on the root object, and it is gone.");
-
     public static string PackedCopyPath(string fileName) => Path.Combine(Application.streamingAssetsPath, "Local", fileName);
 
     /// <summary>
@@ -66,7 +63,7 @@ public sealed class ConfigMgr : Singleton<ConfigMgr>
     public IEnumerator OnInit()
     {
         var loadLocal = Debuger.Ins.IsAlive() && Debuger.Ins!.loadLocal;
-        yield return Root.StartCoroutine(LoadAllConfig(loadLocal));
+        yield return LoadAllConfig(loadLocal);
     }
 
     /// <summary>
@@ -76,8 +73,9 @@ public sealed class ConfigMgr : Singleton<ConfigMgr>
     public IEnumerator LoadAllConfig(bool loadLocal)
     {
         Util.Log($"LoadAllConfig: loadLocal={loadLocal}; the server is tried first");
-        yield return Root.StartCoroutine(LoadRemoteFile(AppConst.AssetServerUrl, MainConfigFileName, BodyCap.Configuration, ParseMainConfig, UseDefaultModel));
-        yield return Root.StartCoroutine(LoadRemoteFile(AppConst.AssetServerUrl, MultiLanguageFileName, BodyCap.Localisation, ParseMultiLanguage, UseEmptyTable));
+        // nested rather than started apart, so each step goes on in the frame the one before it ends
+        yield return LoadRemoteFile(AppConst.AssetServerUrl, MainConfigFileName, BodyCap.Configuration, ParseMainConfig, UseDefaultModel);
+        yield return LoadRemoteFile(AppConst.AssetServerUrl, MultiLanguageFileName, BodyCap.Localisation, ParseMultiLanguage, UseEmptyTable);
         yield return new WaitUntil(() => finishedNum >= ConfigFileNum);
     }
 
