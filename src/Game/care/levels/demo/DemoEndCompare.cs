@@ -3,12 +3,8 @@ using Game.Care.Engine.End;
 namespace Game.Care.Levels.Demo;
 
 /// <summary>The demonstration level's comparison: the client as she came in beside the client as she leaves.</summary>
-public sealed class DemoEndCompare : PortraitEndCompare
+public sealed class DemoEndCompare : PortraitEndCompare<DemoRoleController>
 {
-    protected override SpriteRenderer? Portrait => DemoRoleController.Ins?.head;
-
-    protected override Texture2D? Before => DemoRoleController.Ins?.beforePicture;
-
     [AssetBuilder("DemoLevelPrefab/EndCompare.prefab")]
     private static GameObject Build(Transform? parent) => Build<DemoEndCompare>(parent);
 }

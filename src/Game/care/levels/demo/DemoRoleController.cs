@@ -1,5 +1,3 @@
-using Logic.Global;
-using Game.Care.Engine.End;
 using Game.Care.Engine.Painting;
 using Game.Care.Engine.Roles;
 
@@ -9,7 +7,7 @@ namespace Game.Care.Levels.Demo;
 /// The demonstration client: her face, the dirt on it, the bows she may wear and the point the spray is brought to.
 /// When the level starts it takes the "before" picture that the end comparison shows.
 /// </summary>
-public sealed class DemoRoleController : BaseRoleController<DemoRoleController>
+public sealed class DemoRoleController : PortraitClient<DemoRoleController>
 {
     public const float CleanFadeSeconds = 0.4f;
 
@@ -19,14 +17,7 @@ public sealed class DemoRoleController : BaseRoleController<DemoRoleController>
     public List<SpriteRenderer> bows = new();
     public Transform? sprayPoint;
 
-    /// <summary>The client as she came in, taken when the level starts.</summary>
-    public Texture2D? beforePicture;
-
-    public override void OnInit()
-    {
-        base.OnInit();
-        if (head is not null && CaptureTool.Ins.IsAlive()) CaptureTool.Ins!.Capture(head, picture => beforePicture = picture, false, RenderLayers.DefaultMask);
-    }
+    public override SpriteRenderer? Portrait => head;
 
     /// <summary>Shows only the bow of that index, with a little pop.</summary>
     public void ShowBow(int index)

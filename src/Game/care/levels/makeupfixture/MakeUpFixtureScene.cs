@@ -56,40 +56,21 @@ public static class MakeUpFixtureScene
         layers.zuibaSR = Place("Mouth", MakeUpFixtureArt.Mouth(), client.transform, MouthPosition, 3);
 
         var brows = MakeUpFixtureArt.Brows;
-        layers.huameiRightSR = new SpriteRenderer?[brows.Length];
-        layers.huameiLeftSR = new SpriteRenderer?[brows.Length];
-        for (int i = 0; i < brows.Length; i++)
-        {
-            var brow = MakeUpFixtureArt.Brow(brows[i]);
-            layers.huameiRightSR[i] = Hidden(Place($"BrowRight_{i}", brow, client.transform, RightBrowPosition, 4));
-            var left = Place($"BrowLeft_{i}", brow, client.transform, Mirror(RightBrowPosition), 4);
-            left.transform.localScale = new Vector3(-1, 1, 1);
-            layers.huameiLeftSR[i] = Hidden(left);
-        }
+        (layers.huameiRightSR, layers.huameiLeftSR) = MakeUpFixtureEyes.Styles("Brow", brows.Length, i => MakeUpFixtureArt.Brow(brows[i]), client.transform, RightBrowPosition, 4);
 
         MakeUpFixtureEyes.Build(client.transform, layers);
 
-        layers.srZaLuanMeiMao_RightSR = Place("StrayHairsRight", MakeUpFixtureArt.StrayHairs(), client.transform, RightBrowPosition, 5);
-        layers.srZaLuanMeiMao_LeftSR = Place("StrayHairsLeft", MakeUpFixtureArt.StrayHairs(), client.transform, Mirror(RightBrowPosition), 5);
-        layers.srZaLuanMeiMao_LeftSR.transform.localScale = new Vector3(-1, 1, 1);
+        (layers.srZaLuanMeiMao_RightSR, layers.srZaLuanMeiMao_LeftSR) = MakeUpFixtureEyes.Pair("StrayHairs", MakeUpFixtureArt.StrayHairs(), client.transform, RightBrowPosition, 5, hidden: false);
 
         var lipsticks = MakeUpFixtureArt.Lipsticks;
-        layers.kouhongSR = new SpriteRenderer?[lipsticks.Length];
-        layers.kouhongzhangSR = new SpriteRenderer?[lipsticks.Length];
-        for (int i = 0; i < lipsticks.Length; i++)
-        {
-            layers.kouhongSR[i] = Hidden(Place($"Lipstick_{i}", MakeUpFixtureArt.Lipstick(lipsticks[i]), client.transform, MouthPosition, 4));
-            layers.kouhongzhangSR[i] = Hidden(Place($"LipstickOpen_{i}", MakeUpFixtureArt.LipstickOpen(lipsticks[i]), client.transform, MouthPosition, 5));
-        }
-
+        layers.kouhongSR = Styles("Lipstick", lipsticks.Length, i => MakeUpFixtureArt.Lipstick(lipsticks[i]), client.transform, MouthPosition, 4);
+        layers.kouhongzhangSR = Styles("LipstickOpen", lipsticks.Length, i => MakeUpFixtureArt.LipstickOpen(lipsticks[i]), client.transform, MouthPosition, 5);
         var blushes = MakeUpFixtureArt.Blushes;
-        layers.saihongSR = new SpriteRenderer?[blushes.Length];
-        for (int i = 0; i < blushes.Length; i++) layers.saihongSR[i] = Hidden(Place($"Blush_{i}", MakeUpFixtureArt.Blush(blushes[i]), client.transform, Vector3.zero, 3));
+        layers.saihongSR = Styles("Blush", blushes.Length, i => MakeUpFixtureArt.Blush(blushes[i]), client.transform, Vector3.zero, 3);
         layers.mianmoSR = Hidden(Place("FaceFrame", MakeUpFixtureArt.FreshGlow(), client.transform, Vector3.zero, 3));
 
         layers.heiyanquanRightSR = Place("DarkCircles", MakeUpFixtureArt.DarkCircles(), client.transform, Vector3.zero, 3);
-        layers.youguanglianSR = Place("FreshGlow", MakeUpFixtureArt.FreshGlow(), client.transform, Vector3.zero, 3);
-        layers.youguanglianSR.color = Color.white.WithAlpha(0);
+        layers.youguanglianSR = Transparent(Place("FreshGlow", MakeUpFixtureArt.FreshGlow(), client.transform, Vector3.zero, 3));
         layers.zhexiablenderSR =
         [
             Transparent(Place("ConcealerBlendEyes", MakeUpFixtureArt.BlendedEyes(), client.transform, Vector3.zero, 4)),
@@ -117,6 +98,7 @@ public static class MakeUpFixtureScene
         return layer;
     }
 
-    private static Vector3 Mirror(Vector3 p) => new(-p.x, p.y, p.z);
-
+    /// <summary>A hidden layer per style at one place on her face, the style's number after the name.</summary>
+    private static SpriteRenderer?[] Styles(string name, int count, Func<int, Sprite> picture, Transform client, Vector3 at, int order) =>
+        [.. Enumerable.Range(0, count).Select(i => Hidden(Place($"{name}_{i}", picture(i), client, at, order)))];
 }

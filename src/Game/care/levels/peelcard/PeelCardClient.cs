@@ -1,5 +1,3 @@
-using Logic.Global;
-using Game.Care.Engine.End;
 using Game.Care.Engine.Layers;
 using Game.Care.Engine.Roles;
 
@@ -9,7 +7,7 @@ namespace Game.Care.Levels.PeelCard;
 /// The fixture's client: her head, her layer set (blemishes, blackheads, the strip's place, the cream layer,
 /// headwear and face patterns) and the points the tools need. When the level starts she is photographed as she came.
 /// </summary>
-public sealed class PeelCardClient : BaseRoleController<PeelCardClient>
+public sealed class PeelCardClient : PortraitClient<PeelCardClient>
 {
     public const float ClearSeconds = 1f;
 
@@ -22,14 +20,7 @@ public sealed class PeelCardClient : BaseRoleController<PeelCardClient>
     /// <summary>The top of the head, where the camera looks for headwear.</summary>
     public Transform? crown;
 
-    /// <summary>The client as she came in, taken when the level starts.</summary>
-    public Texture2D? beforePicture;
-
-    public override void OnInit()
-    {
-        base.OnInit();
-        if (head is not null && CaptureTool.Ins.IsAlive()) CaptureTool.Ins!.Capture(head, picture => beforePicture = picture, false, RenderLayers.DefaultMask);
-    }
+    public override SpriteRenderer? Portrait => head;
 
     /// <summary>The marks and smudges fade off the face.</summary>
     public void ClearFace()
