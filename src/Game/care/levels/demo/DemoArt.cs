@@ -51,9 +51,9 @@ public static class DemoArt
     /// <summary>Her shoulders in a white robe with a mint collar.</summary>
     public static Sprite Body() => Art.Get(BodyPicture);
 
-    private static readonly SpriteRecipe HeadPicture = new("Head", 560, 640, p =>
+    private static readonly SpriteRecipe HeadPicture = new("Head", ClientFace.Width, ClientFace.Height, p =>
     {
-        var face = PictureFrame.Oval(new Vector2(280, 350), new Vector2(205, 250));
+        var face = ClientFace.Frame;
         ClientParts.Face(p, face, SkinTone.Peach);
         ClientParts.Fringe(p, face, HairTone.Brown);
         p.StrokeQuadratic(new Vector2(110, 150), new Vector2(280, 40), new Vector2(450, 150), 44, Palette.Jade);

@@ -41,11 +41,7 @@ public static class DemoScene
             role.bows.Add(bow);
         }
 
-        var spray = new GameObject("SprayPoint");
-        spray.transform.SetParent(client.transform, false);
-        spray.transform.localPosition = new Vector3(3.3f, -0.2f, 0);
-        spray.AddComponent<BoxCollider2D>().size = new Vector2(1.9f, 3.0f);
-        role.sprayPoint = spray.transform;
+        role.sprayPoint = Area("SprayPoint", client.transform, new Vector3(3.3f, -0.2f, 0), new Vector2(1.9f, 3.0f));
 
         DotLine.CreateObject();
         LevelSceneKit.CaptureCamera(Palette.Blush, DemoArt.Logo());

@@ -317,8 +317,7 @@ public static class Level1Art
 
     private static void PaintBadge(PixelPainter p, int kind)
     {
-        p.FillCircle(new Vector2(85, 85), 78, Palette.Cream);
-        p.StrokeEllipse(new Vector2(85, 85), new Vector2(74, 74), 8, Palette.Gold);
+        SignArt.BadgeRim(p);
         switch (kind)
         {
             case 0:

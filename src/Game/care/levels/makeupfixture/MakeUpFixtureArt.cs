@@ -54,9 +54,9 @@ public static class MakeUpFixtureArt
     public static Sprite Body() => Art.Get("Body", 900, 520, p => ClientParts.Body(p, 900, 520, SkinTone.Peach, Palette.Rose, Palette.DeepRose));
 
     /// <summary>The bare face with open eyes and a short fringe; no brows and no lips of its own, the layers bring them.</summary>
-    public static Sprite Face() => Art.Get("Face", 560, 640, p =>
+    public static Sprite Face() => Art.Get("Face", ClientFace.Width, ClientFace.Height, p =>
     {
-        var face = PictureFrame.Oval(new Vector2(280, 350), new Vector2(205, 250));
+        var face = ClientFace.Frame;
         ClientParts.Face(p, face, SkinTone.Peach);
         ClientParts.Fringe(p, face, HairTone.Brown, length: 0);
         ClientParts.OpenEyes(p, face, Palette.Iris, Palette.Hair, MakeUpFixtureEyeArt.LashColor, Palette.Plum, spread: 0.43f, level: -0.08f);
@@ -121,9 +121,7 @@ public static class MakeUpFixtureArt
     public static Sprite DarkCircles() =>
         Art.Get("DarkCircles", 560, 640, p =>
         {
-            foreach (float side in new[] { -1f, 1f })
-                for (int i = -2; i <= 2; i++)
-                    p.SoftBrush(new Vector2(280 + side * 88 + i * 14, 372 - MathF.Abs(i) * 3), 24, Palette.Mauve.WithAlpha(0.16f));
+            UnderEyes(p, 24, Palette.Mauve.WithAlpha(0.16f));
             p.SoftBrush(new Vector2(330, 540), 16, Palette.DeepRose.WithAlpha(0.55f), 0.3f);
         });
 
@@ -154,12 +152,7 @@ public static class MakeUpFixtureArt
 
     /// <summary>Blended concealer: a veil of skin colour over the shadows under both eyes.</summary>
     public static Sprite BlendedEyes() =>
-        Art.Get("BlendedEyes", 560, 640, p =>
-        {
-            foreach (float side in new[] { -1f, 1f })
-                for (int i = -2; i <= 2; i++)
-                    p.SoftBrush(new Vector2(280 + side * 88 + i * 14, 372 - MathF.Abs(i) * 3), 26, Palette.Skin.WithAlpha(0.3f));
-        });
+        Art.Get("BlendedEyes", 560, 640, p => UnderEyes(p, 26, Palette.Skin.WithAlpha(0.3f)));
 
     /// <summary>Blended concealer over the spot on the chin.</summary>
     public static Sprite BlendedSpot() =>
@@ -219,6 +212,14 @@ public static class MakeUpFixtureArt
 
     public static Texture2D Logo() => Art.PhotoBand(Palette.Rose, Palette.DeepRose);
 
+    /// <summary>A soft crescent of dabs under each eye.</summary>
+    private static void UnderEyes(PixelPainter p, float radius, Color colour)
+    {
+        foreach (float side in new[] { -1f, 1f })
+            for (int i = -2; i <= 2; i++)
+                p.SoftBrush(new Vector2(280 + side * 88 + i * 14, 372 - MathF.Abs(i) * 3), radius, colour);
+    }
+
     private static void Lips(PixelPainter p, Color color, float alpha)
     {
         p.FillEllipse(new Vector2(80, 30), new Vector2(56, 16), color.WithAlpha(alpha));
@@ -227,5 +228,4 @@ public static class MakeUpFixtureArt
         p.SoftBrush(new Vector2(66, 54), 10, Color.white.WithAlpha(0.45f));
         for (int i = 0; i < 10; i++) p.SoftBrush(new Vector2(30 + i * 11, 40), 16, color.WithAlpha(0.2f));
     }
-
 }

@@ -38,33 +38,17 @@ public static class PeelCardScene
         layers.doukengSR = [spots];
         layers.heitouSR = Place("Blackheads", PeelCardArt.Blackheads(), client.transform, Nose, 4);
 
-        var stripPlace = new GameObject("StripPlace");
-        stripPlace.transform.SetParent(client.transform, false);
-        stripPlace.transform.localPosition = Nose;
-        stripPlace.AddComponent<BoxCollider2D>().size = new Vector2(2.6f, 1.5f);
-        layers.heitoutieSR = stripPlace;
-
-        var cream = Place("Cream", PeelCardArt.CreamMask(), client.transform, FaceMiddle, 5);
-        cream.gameObject.SetActive(false);
-        layers.mianmoSR = cream;
-
-        var maskPoint = new GameObject("MaskPoint");
-        maskPoint.transform.SetParent(client.transform, false);
-        maskPoint.transform.localPosition = FaceMiddle;
-        maskPoint.AddComponent<BoxCollider2D>().size = new Vector2(5.6f, 6.2f);
-        role.maskPoint = maskPoint.transform;
+        layers.heitoutieSR = Area("StripPlace", client.transform, Nose, new Vector2(2.6f, 1.5f)).gameObject;
+        layers.mianmoSR = Hidden(Place("Cream", PeelCardArt.CreamMask(), client.transform, FaceMiddle, 5));
+        role.maskPoint = Area("MaskPoint", client.transform, FaceMiddle, new Vector2(5.6f, 6.2f));
 
         layers.mianWenList = PeelCardArt.PatternIcons()
             .Select(icon => (SpriteRenderer?)Hidden(Place(icon.name, icon, client.transform, new Vector3(1.9f, -1.3f, 0), 6))).ToList();
         layers.toushiSR = PeelCardArt.HeadwearIcons()
             .Select(icon => (SpriteRenderer?)Hidden(Place(icon.name, icon, client.transform, new Vector3(0, 3.6f, 0), 7))).ToArray();
-        var crown = new GameObject("Crown");
-        crown.transform.SetParent(client.transform, false);
-        crown.transform.localPosition = new Vector3(0, 1.5f, 0);
-        role.crown = crown.transform;
+        role.crown = Node("Crown", client.transform, new Vector3(0, 1.5f, 0));
 
         DotLine.CreateObject();
         LevelSceneKit.CaptureCamera(Color.FromHex("#E6F4EF"), PeelCardArt.Logo());
     }
-
 }
