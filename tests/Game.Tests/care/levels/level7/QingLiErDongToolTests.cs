@@ -1,5 +1,7 @@
 using Engine.Audio.Synth;
 using Game.Care.Engine.Autoplay;
+using Game.Screens;
+using Game.Tests.core.modules;
 using Logic.Level7;
 using Logic.Level7.HuLiTool;
 
@@ -69,6 +71,46 @@ public class QingLiErDongToolTests
         Assert.Single(c.Finishes);
         Assert.False(Level7Session.Ear.tuoPan!.activeSelf);
         Assert.Null(Loop());
+    }
+
+    /// <summary>
+    /// At each hole's pull the HUD's hold hint stands clear of the hole and of the line going through it, so the
+    /// player sees what the held finger does; after the holes the hint is back in its own place for the next steps.
+    /// </summary>
+    [Fact]
+    public void The_hold_hint_leaves_each_hole_and_its_line_in_view()
+    {
+        var (c, tool) = AtTheHoles();
+        using var _ = c;
+        var hint = ModuleSession.UI.GetUI<GameUI>()!.animWuXianShou;
+        var home = hint.GetComponent<RectTransform>()!.anchoredPosition;
+        for (int i = 0; i < Level7HoleScene.HoleCount; i++)
+        {
+            Bring(c, tool, i);
+            c.Hands.Wait(QingLiErDongTool.MoveSeconds);
+            Assert.True(hint.activeInHierarchy, $"no hold hint at hole {i}");
+            var thread = tool.moveAnimators[0].GetComponent<SpriteRenderer>()!.bounds;
+            var pulled = ScreenRect(thread.min - new Vector3(0, 0.4f, 0), thread.max + new Vector3(0, 0.4f, 0));
+            foreach (var part in hint.GetComponentsInChildren<RectTransform>())
+            {
+                var corners = new Vector3[4];
+                part.GetWorldCorners(corners);
+                var drawn = Rect.MinMax(corners[0].x, corners[0].y, corners[2].x, corners[2].y);
+                Assert.False(drawn.Overlaps(pulled), $"the hold hint's {part.name} {drawn} covers hole {i} and its line {pulled}");
+            }
+            c.Hands.Press(Level7Session.Ear.erDongs[i].position);
+            c.Hands.Hold(Level7PlayScript.PullHold);
+            c.Hands.Release();
+        }
+        c.Hands.Wait(1);
+        Assert.Single(c.Finishes);
+        Assert.Equal(home, hint.GetComponent<RectTransform>()!.anchoredPosition);
+    }
+
+    private static Rect ScreenRect(Vector3 min, Vector3 max)
+    {
+        Vector2 a = PlayerHands.ToScreen(min), b = PlayerHands.ToScreen(max);
+        return Rect.MinMax(Math.Min(a.x, b.x), Math.Min(a.y, b.y), Math.Max(a.x, b.x), Math.Max(a.y, b.y));
     }
 
     /// <summary>
