@@ -59,8 +59,16 @@ public static class ProceduralSpriteCache
             texture.SetPixels32(texture.Bounds, MemoryMarshal.Cast<byte, Color32>(pixels));
             return false;
         }
-        r.paint(new PixelPainter(texture));
+        Paint(r, texture);
         return true;
+    }
+
+    private static void Paint(SpriteRecipe r, Texture2D texture)
+    {
+        // writing the fresh pixels once on this thread maps their memory, so the rows a large shape paints on several
+        // threads at once do not queue on the kernel's page-table lock
+        texture.PixelArray.AsSpan().Clear();
+        r.paint(new PixelPainter(texture));
     }
 
     /// <summary>
@@ -98,8 +106,8 @@ public static class ProceduralSpriteCache
                 }
             }
         }
-        if (toPaint.Count == 1) recipes[toPaint[0].index].paint(new PixelPainter(toPaint[0].texture));
-        else if (toPaint.Count > 1) Parallel.ForEach(toPaint, p => recipes[p.index].paint(new PixelPainter(p.texture)));
+        if (toPaint.Count == 1) Paint(recipes[toPaint[0].index], toPaint[0].texture);
+        else if (toPaint.Count > 1) Parallel.ForEach(toPaint, p => Paint(recipes[p.index], p.texture));
         foreach (var (index, texture) in toPaint)
         {
             store?.Save(StoredName(recipes[index]), MemoryMarshal.AsBytes(texture.RawPixels).ToArray());
