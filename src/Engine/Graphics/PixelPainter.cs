@@ -162,15 +162,23 @@ public sealed class PixelPainter
         int w = target.width, h = target.height;
         int dx = (int)MathF.Round(offset.x), dy = (int)MathF.Round(offset.y);
         var pixels = target.PixelArray;
-        var alpha = new float[w * h];
-        for (int y = 0; y < h; y++)
-            for (int x = 0; x < w; x++)
-            {
-                int sx = x - dx, sy = y - dy;
-                if ((uint)sx < (uint)w && (uint)sy < (uint)h) alpha[y * w + x] = pixels[sy * w + sx].a / 255f;
-            }
-        if (blur > 0) GaussianBlur(alpha, w, h, blur / 2);
-        EachBand(0, h, (long)w * h, (from, to) => ShadeUnder(pixels, alpha, from * w, to * w, color));
+        // pooled, so a shadow reuses memory already mapped instead of faulting in fresh pages from several threads
+        var alpha = RentCleared(w * h);
+        try
+        {
+            for (int y = 0; y < h; y++)
+                for (int x = 0; x < w; x++)
+                {
+                    int sx = x - dx, sy = y - dy;
+                    if ((uint)sx < (uint)w && (uint)sy < (uint)h) alpha[y * w + x] = pixels[sy * w + sx].a / 255f;
+                }
+            if (blur > 0) GaussianBlur(alpha, w, h, blur / 2);
+            EachBand(0, h, (long)w * h, (from, to) => ShadeUnder(pixels, alpha, from * w, to * w, color));
+        }
+        finally
+        {
+            ArrayPool<float>.Shared.Return(alpha);
+        }
         target.dirtyRegion.Mark(target.Bounds);
     }
 
@@ -286,10 +294,17 @@ public sealed class PixelPainter
         float sum = 0;
         for (int i = -radius; i <= radius; i++) sum += kernel[i + radius] = MathF.Exp(-i * i / (2 * sigma * sigma));
         for (int i = 0; i < kernel.Length; i++) kernel[i] /= sum;
-        var temp = new float[values.Length];
-        long work = (long)w * h * kernel.Length / 8;
-        EachBand(0, h, work, (from, to) => BlurRows(values, temp, w, from, to, kernel));
-        EachBand(0, h, work, (from, to) => BlurColumns(temp, values, w, h, from, to, kernel));
+        var temp = ArrayPool<float>.Shared.Rent(w * h);
+        try
+        {
+            long work = (long)w * h * kernel.Length / 8;
+            EachBand(0, h, work, (from, to) => BlurRows(values, temp, w, from, to, kernel));
+            EachBand(0, h, work, (from, to) => BlurColumns(temp, values, w, h, from, to, kernel));
+        }
+        finally
+        {
+            ArrayPool<float>.Shared.Return(temp);
+        }
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
