@@ -1,3 +1,4 @@
+using Game.Care.Engine.Hud;
 using Game.Screens.Art;
 using Game.Services;
 
@@ -98,6 +99,8 @@ public sealed class HomePageUI : BaseUI
 
     public override void OnOpen(ITuple? tuple)
     {
+        // a level comes next: its screens' pictures are painted while the player looks here
+        HudKit.PaintAhead();
         if (UserDataModel.IsFirstEnterCareGame && !ModuleLauncher.IsEntering)
         {
             if (ModuleMgr.Ins.CurModule is GlobalModule && allLevelCard.Count > 0) allLevelCard[^1].btnStart.onClick.Invoke();

@@ -15,7 +15,7 @@ public static class ScabPageArt
     private static readonly Color Nail = Color.FromHex("#FBEDE6");
 
     /// <summary>Both halves of the panel: the healed toe on the left, a mint tray with a dashed frame on the right.</summary>
-    public static Sprite Backdrop() => ProceduralSpriteCache.Get("Hud/Scab/Backdrop", PageWidth * 2, PageHeight, p =>
+    private static readonly SpriteRecipe BackdropPicture = new("Hud/Scab/Backdrop", PageWidth * 2, PageHeight, p =>
     {
         p.FillRoundedRect(new Rect(0, 0, PageWidth * 2, PageHeight), 48, Palette.Cream);
         Toe(p, 0);
@@ -27,8 +27,10 @@ public static class ScabPageArt
         p.StrokeRoundedRect(new Rect(0, 0, PageWidth * 2, PageHeight), 48, 8, Palette.Rose);
     });
 
+    public static Sprite Backdrop() => ProceduralSpriteCache.Get(BackdropPicture);
+
     /// <summary>The page face up: the same toe with its scab, a dark crust with a red rim.</summary>
-    public static Sprite ScabPage() => ProceduralSpriteCache.Get("Hud/Scab/Page", PageWidth, PageHeight, p =>
+    private static readonly SpriteRecipe ScabPagePicture = new("Hud/Scab/Page", PageWidth, PageHeight, p =>
     {
         p.FillRoundedRect(new Rect(0, 0, PageWidth, PageHeight), 48, Palette.Cream);
         Toe(p, 0);
@@ -40,8 +42,10 @@ public static class ScabPageArt
         p.StrokeRoundedRect(new Rect(0, 0, PageWidth, PageHeight), 48, 8, Palette.Rose);
     });
 
+    public static Sprite ScabPage() => ProceduralSpriteCache.Get(ScabPagePicture);
+
     /// <summary>The page's other side: a plaster with the scab stuck to it, seen from beneath.</summary>
-    public static Sprite ScabUnderside() => ProceduralSpriteCache.Get("Hud/Scab/Underside", PageWidth, PageHeight, p =>
+    private static readonly SpriteRecipe ScabUndersidePicture = new("Hud/Scab/Underside", PageWidth, PageHeight, p =>
     {
         p.FillRoundedRect(new Rect(0, 0, PageWidth, PageHeight), 48, Color.FromHex("#F3DCC4"));
         for (int row = 0; row < 8; row++)
@@ -51,6 +55,11 @@ public static class ScabPageArt
         p.FillEllipse(at, new Vector2(72, 58), Paint.Noise(Scab, Color.FromHex("#A8614A"), 9, seed: 6));
         p.StrokeRoundedRect(new Rect(0, 0, PageWidth, PageHeight), 48, 8, Palette.Rose);
     });
+
+    public static Sprite ScabUnderside() => ProceduralSpriteCache.Get(ScabUndersidePicture);
+
+    /// <summary>The panel's pictures, for painting ahead of a level.</summary>
+    public static IReadOnlyList<SpriteRecipe> Pictures => [BackdropPicture, ScabPagePicture, ScabUndersidePicture];
 
     /// <summary>The big toe filling a page, its nail at the top.</summary>
     private static void Toe(PixelPainter p, float left)
