@@ -1,3 +1,4 @@
+using Game.Care.Engine.Roles;
 using Game.Screens;
 using Logic.Global;
 
@@ -8,13 +9,11 @@ namespace Game.Care.Engine.Steps;
 /// the step machine; the loading screen closes at once, as there is nothing more to load. Its client counts as a role
 /// no real level uses, so its offers and keys are its own.
 /// </summary>
-public abstract class FixtureLevelModule<TStepMgr> : BaseModule where TStepMgr : BaseStepMgr, new()
+public abstract class FixtureLevelModule<TStepMgr, TClient> : BaseModule where TStepMgr : BaseStepMgr, new() where TClient : PortraitClient<TClient>
 {
     public TStepMgr? StepMgr { get; private set; }
 
     protected abstract float CameraSize { get; }
-
-    protected abstract void InitClient();
 
     public override void OnLoadFinished(ITuple? tuple)
     {
@@ -22,7 +21,7 @@ public abstract class FixtureLevelModule<TStepMgr> : BaseModule where TStepMgr :
         var camera = GameCamera.Ins.IsAlive() ? GameCamera.Ins! : GameCamera.CreateObject();
         camera.ResizeCamera(CameraSize, 0);
         camera.FocusTo(Vector2.zero, 0);
-        InitClient();
+        SingletonMono<TClient>.Ins?.OnInit();
         StepMgr = new TStepMgr();
         StepMgr.OnInit();
         UIMgr.Ins!.OnClose<LoadUI>();

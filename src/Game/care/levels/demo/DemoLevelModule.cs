@@ -9,15 +9,13 @@ namespace Game.Care.Levels.Demo;
 /// any care level; its client counts as role 11, a number no real level uses, so its offers and keys are its own.
 /// </summary>
 [Module(DemoScene.SceneName, ModuleType.Care)]
-public sealed class DemoLevelModule : FixtureLevelModule<DemoStepMgr>
+public sealed class DemoLevelModule : FixtureLevelModule<DemoStepMgr, DemoRoleController>
 {
     public const int DemoRoleIndex = 11;
 
     public override int RoleIndex => DemoRoleIndex;
 
     protected override float CameraSize => GameCamera.SizeOf(CameraSizeType.Size10);
-
-    protected override void InitClient() => DemoRoleController.Ins?.OnInit();
 
     /// <summary>The level's tool icons, offered by the bubble offer and the end comparison.</summary>
     [AssetBuilder("Level11_Icon")]

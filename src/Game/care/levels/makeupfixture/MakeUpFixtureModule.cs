@@ -9,15 +9,13 @@ namespace Game.Care.Levels.MakeUpFixture;
 /// counts as role 13, a number no real level uses, so its offers and keys are its own.
 /// </summary>
 [Module(MakeUpFixtureScene.SceneName, ModuleType.Care)]
-public sealed class MakeUpFixtureModule : FixtureLevelModule<MakeUpFixtureStepMgr>
+public sealed class MakeUpFixtureModule : FixtureLevelModule<MakeUpFixtureStepMgr, MakeUpFixtureClient>
 {
     public const int FixtureRoleIndex = 13;
 
     public override int RoleIndex => FixtureRoleIndex;
 
     protected override float CameraSize => GameCamera.SizeOf(CameraSizeType.Size10);
-
-    protected override void InitClient() => MakeUpFixtureClient.Ins?.OnInit();
 
     /// <summary>The fixture's tool icons, offered by the bubble offer and the end comparison.</summary>
     [AssetBuilder("Level13_Icon")]

@@ -9,7 +9,7 @@ namespace Game.Care.Levels.PeelCard;
 /// and keys are its own.
 /// </summary>
 [Module(PeelCardScene.SceneName, ModuleType.Care)]
-public sealed class PeelCardModule : FixtureLevelModule<PeelCardStepMgr>
+public sealed class PeelCardModule : FixtureLevelModule<PeelCardStepMgr, PeelCardClient>
 {
     public const int FixtureRoleIndex = 12;
     public const float FixtureCameraSize = 14;
@@ -17,8 +17,6 @@ public sealed class PeelCardModule : FixtureLevelModule<PeelCardStepMgr>
     public override int RoleIndex => FixtureRoleIndex;
 
     protected override float CameraSize => FixtureCameraSize;
-
-    protected override void InitClient() => PeelCardClient.Ins?.OnInit();
 
     /// <summary>The level's tool icons, offered by the bubble offer and the end comparison.</summary>
     [AssetBuilder("Level12_Icon")]
