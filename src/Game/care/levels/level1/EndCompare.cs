@@ -1,4 +1,5 @@
 using Core.Extension;
+using Logic.Global;
 using Game.Care.Engine.End;
 using Logic.Level1._RoleController;
 
@@ -33,7 +34,8 @@ public sealed class EndCompare : BaseEndCompare
         }
         foreach (var layer in layers.MakeUp.Prepend(face)) layer?.gameObject.SetActive(true);
         layers.jingHuaLian?.gameObject.SetActive(false);
-        CaptureTool.Ins!.Capture(face, picture => SkelAnimExtension.ChangeSkin(before, Role1Skeleton.FaceSlot, picture), false);
+        // the capture screen may leave the camera on the stage's layer: her face layers are on the photo layer
+        CaptureTool.Ins!.Capture(face, picture => SkelAnimExtension.ChangeSkin(before, Role1Skeleton.FaceSlot, picture), false, RenderLayers.PhotoMask);
         (BeforePicture, AfterPicture) = BeforeRoleComparison.Show(this, before, Role1Controller.Ins!.mainAnim, PortraitCentre, PortraitHalfHeight, PortraitWidth, PortraitHeight);
     }
 

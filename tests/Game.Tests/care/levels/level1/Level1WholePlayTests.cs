@@ -49,5 +49,25 @@ public class Level1WholePlayTests
         Assert.True(finish.btnBackHome.gameObject.activeSelf);
         Assert.False(finish.btnContinue.gameObject.activeSelf);
         Assert.False(finish.btnBackHomeLeft.gameObject.activeSelf);
+        var compare = Assert.IsType<EndCompare>(finish.EndCompare);
+        Assert.True(LipRedness(compare.BeforePicture!) > LipRedness(compare.AfterPicture!) + 0.1f, "the client as she came in wears no lipstick in the comparison");
+    }
+
+    /// <summary>How red her lips are in a portrait of the comparison: she came in with lipstick, which the pad wiped off.</summary>
+    private static float LipRedness(Texture2D portrait)
+    {
+        var lips = Role1Skeleton.FaceCentre + Role1CareSkeleton.LipsOffset - EndCompare.PortraitCentre;
+        float unit = portrait.height / (2 * EndCompare.PortraitHalfHeight);
+        int cx = portrait.width / 2, cy = (int)(portrait.height / 2f - lips.y * unit);
+        float sum = 0;
+        int count = 0;
+        for (int dy = -4; dy <= 4; dy += 2)
+            for (int dx = -12; dx <= 12; dx += 4)
+            {
+                var c = portrait.GetPixel(cx + dx, cy + dy);
+                sum += c.r - c.g;
+                count++;
+            }
+        return sum / count;
     }
 }
