@@ -20,6 +20,9 @@ public class WinUI : BaseUI
     public const float CountUpSeconds = 0.8f;
     public const int MakeUpGameId = 5;
 
+    /// <summary>The cross-promotion tile's size on this screen, as a share of its own.</summary>
+    public const float PromoTileScale = 0.55f;
+
     public GameObject ADInsideUI = null!;
     public Text txtStarCount = null!;
     public MiniGameTicketsView ticketsView = null!;
@@ -254,9 +257,9 @@ public class WinUI : BaseUI
         ui.imgBg = UIKit.Shade(root);
         ui.window = UIKit.Box("Window", root, Vector2.zero, new Vector2(Screen.ReferenceWidth, Screen.ReferenceHeight));
         var window = ui.window;
-        var ribbon = UIKit.Box("Ribbon", window, new Vector2(0, 760), new Vector2(760, 150));
+        var ribbon = UIKit.Box("Ribbon", window, new Vector2(0, 760), new Vector2(640, 150));
         UIKit.Picture(ribbon, HudKit.Pill(Palette.DeepRose), sliced: true);
-        UIKit.Label("Title", ribbon, new Vector2(0, 2), new Vector2(700, 120), ScreenTemplate.Caption("UI_LevelCleared"), 64, Palette.White, bold: true, wrap: false);
+        UIKit.Label("Title", ribbon, new Vector2(0, 2), new Vector2(600, 120), ScreenTemplate.Caption("UI_LevelCleared"), 64, Palette.White, bold: true, wrap: false);
 
         var card = UIKit.Panel("Card", window, new Vector2(0, 300), new Vector2(900, 760), Palette.Cream);
         var row = UIKit.Box("RewardRow", card, new Vector2(0, 295), new Vector2(420, 150));
@@ -291,9 +294,10 @@ public class WinUI : BaseUI
         ui.objStarCount = stars.gameObject;
         ui.ticketsView = MiniGameTicketsView.Build(window, new Vector2(250, -745));
 
+        // the promotion tile stands in the corner left of the title, clear of it and above the card
         var banner = ADInsideUIBanner.Create(window.transform);
-        banner.GetComponent<RectTransform>()!.anchoredPosition = new Vector2(-455, 760);
-        banner.transform.localScale = new Vector3(0.42f, 0.42f, 1);
+        banner.GetComponent<RectTransform>()!.anchoredPosition = new Vector2(-440, 785);
+        banner.transform.localScale = new Vector3(PromoTileScale, PromoTileScale, 1);
         ui.ADInsideUI = banner.gameObject;
         return ui.gameObject;
     }

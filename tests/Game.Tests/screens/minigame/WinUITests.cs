@@ -1,5 +1,6 @@
 using DefaultNamespace.Logic.Level8;
 using Game.Screens;
+using Game.Services;
 
 namespace Game.Tests.screens.minigame;
 
@@ -43,6 +44,33 @@ public sealed class WinUITests : IDisposable
         Assert.Equal(labels, string.Join(" ", new[] { dial.txt1, dial.txt2, dial.txt3, dial.txt22, dial.txt11 }.Select(t => t.text)));
         foreach (var (centre, label) in ZhiZhenUI.ZoneCentres.Zip(labels.Split(' ')))
             Assert.Equal(label, ZhiZhenUI.MultipleAt(centre) + "x");
+    }
+
+    /// <summary>Grown in to its full size, the cross-promotion tile covers none of the win screen's parts (the title first) and stays on the screen.</summary>
+    [Fact]
+    public void The_grown_promotion_tile_overlaps_nothing_on_the_win_screen()
+    {
+        var win = Win(shell.Enter<TestBoxGame>());
+        var tile = win.ADInsideUI.GetComponent<ADInsideUI>()!;
+        Assert.True(shell.s.StepUntil(() => tile.loadNum >= 2, 600), "the promotion tile's media never loaded");
+        shell.s.StepSeconds(2.1f);
+        Assert.Equal(WinUI.PromoTileScale, tile.transform.localScale.x, 3);
+        var drawn = Drawn(tile.GetComponent<RectTransform>()!);
+        var screen = Drawn(win.window);
+        Assert.True(drawn.xMin >= screen.xMin && drawn.xMax <= screen.xMax && drawn.yMin >= screen.yMin && drawn.yMax <= screen.yMax, $"the tile {drawn} leaves the screen {screen}");
+        var parts = win.window.transform;
+        for (int i = 0; i < parts.childCount; i++)
+        {
+            if (parts.GetChild(i).GetComponent<RectTransform>() is not { } part || part.gameObject == win.ADInsideUI || !part.gameObject.activeInHierarchy) continue;
+            Assert.False(Drawn(part).Overlaps(drawn), $"the promotion tile {drawn} covers {part.name} {Drawn(part)}");
+        }
+    }
+
+    private static Rect Drawn(RectTransform part)
+    {
+        var corners = new Vector3[4];
+        part.GetWorldCorners(corners);
+        return Rect.MinMax(corners[0].x, corners[0].y, corners[2].x, corners[2].y);
     }
 
     [Fact]
