@@ -16,7 +16,11 @@ internal static class WindowRun
         var host = WindowHost.Open(new WindowOptions { dataDir = dataDir }, out var error, () =>
         {
             log = Session.OpenLog(dataDir, echo: false);
-            prepared = Task.WhenAll(Task.Run(() => generated = Session.KeepGeneratedContent(dataDir)), Task.Run(() => Session.Prepare(args)));
+            prepared = Task.Run(() =>
+            {
+                generated = Session.KeepGeneratedContent(dataDir);
+                Session.Prepare(args);
+            });
         });
         try
         {

@@ -11,16 +11,21 @@ public static class GameBoot
     public const string FirstSceneName = "Boot";
 
     /// <summary>
-    /// What a start would otherwise do first on the main thread though it needs no window and no scene, side by side:
-    /// the scans of the game's code for its marked methods, and the first use of the configuration's reader, which
-    /// builds its contract. A host may run it on a worker while its window opens, before <see cref="Start"/>.
+    /// What a start would otherwise do first on the main thread though it needs no window and no scene: the scans of
+    /// the game's code for its marked methods and the first use of the configuration's reader, which builds its
+    /// contract; then the splash's and the home page's pictures are set going. A host may run it on a worker while its
+    /// window opens, once its generated-content store is in place and before <see cref="Start"/>. The scans run one
+    /// after the other: side by side they only wait on each other in the runtime's type loader.
     /// </summary>
-    public static void Prepare() =>
-        Parallel.Invoke(
-            () => System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(typeof(GameReset).TypeHandle),
-            () => ShippedLevels.Of(0),
-            () => ConfigModelReader.Read("{}", out _),
-            AssetCatalogue.FindMarkedBuilders);
+    public static void Prepare()
+    {
+        System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(typeof(GameReset).TypeHandle);
+        ShippedLevels.Of(0);
+        ConfigModelReader.Read("{}", out _);
+        AssetCatalogue.FindMarkedBuilders();
+        SplashImage.PaintAhead();
+        HomeArt.PaintAhead();
+    }
 
     /// <param name="runStartup">false builds the first scene without running the staged start-up (for tests of single parts)</param>
     public static void Start(bool runStartup = true)

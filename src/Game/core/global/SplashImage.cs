@@ -33,14 +33,17 @@ public static class SplashImage
 
         var picture = new GameObject("Picture").AddComponent<SpriteRenderer>();
         picture.transform.SetParent(splash.transform, false);
-        picture.sprite = Picture();
+        picture.sprite = ProceduralSpriteCache.Get(Picture);
         SortingLayer.Add(SortingLayerName);
         picture.sortingLayerName = SortingLayerName;
         return splash;
     }
 
+    /// <summary>Starts painting the picture on a worker thread, so the first scene finds it ready.</summary>
+    public static void PaintAhead() => ProceduralSpriteCache.PaintAhead([Picture]);
+
     /// <summary>A soft gradient with a mirror and a heart, painted once at half the reference resolution.</summary>
-    private static Sprite Picture() => ProceduralSpriteCache.Get("Splash/Picture", PictureWidth, PictureHeight, p =>
+    private static readonly SpriteRecipe Picture = new("Splash/Picture", PictureWidth, PictureHeight, p =>
     {
         p.FillRect(new Rect(0, 0, PictureWidth, PictureHeight), Paint.Linear(new Vector2(0, 0), new Vector2(0, PictureHeight), Top, Cream));
         p.SoftBrush(new Vector2(270, 360), 300, Color.white.WithAlpha(0.5f));
