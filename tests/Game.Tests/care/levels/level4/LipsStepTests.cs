@@ -1,4 +1,5 @@
 using Game.Care.Engine.Autoplay;
+using Game.Care.Engine.Tools;
 using Logic.Global;
 using Logic.Level4;
 using Logic.Level4.HuLiTool;
@@ -7,6 +8,14 @@ namespace Game.Tests.care.levels.level4;
 
 public class LipsStepTests
 {
+    /// <summary>Enters at the step; the entrance never parted its curtains there, so they go as they would have.</summary>
+    private static T StartAt<T>(Level4Session c) where T : BaseTool
+    {
+        var tool = c.StartAt<T>();
+        GameObject.Find(Level4Scene.OpeningName)!.SetActive(false);
+        return tool;
+    }
+
     /// <summary>The world x range of a layer's drawn pixels (alpha over a tenth).</summary>
     private static (float left, float right) DrawnColumns(SpriteRenderer layer)
     {
@@ -33,31 +42,44 @@ public class LipsStepTests
     }
 
     /// <summary>
-    /// While the balm soaks in, its bar stands beside her mouth, clear of the lips the player watches clear and
-    /// wholly inside the view.
+    /// While the balm soaks in, its bar stands beside her mouth: every pixel it draws lies right of the lips the
+    /// player watches clear, and the bar lies wholly inside the view.
     /// </summary>
     [Fact]
     public void The_soak_bar_stands_beside_her_lips_and_inside_the_view()
     {
         using var c = new Level4Session();
-        var tool = c.StartAt<ZuiBuHuLiTool>();
+        var tool = StartAt<ZuiBuHuLiTool>(c);
         c.Play(tool, new ChooseCard(nameof(ZuiBuHuLiTool), 0),
             new RubLayer(nameof(ZuiBuHuLiTool), Level4PlayScript.BalmPath(0), UntilGonePath: Level4PlayScript.OutlinePath));
         Assert.True(c.Hands.WaitUntil(() => tool.imgBar!.fillAmount > 0.1f, 5), "the soak bar did not start filling");
 
-        var corners = new Vector3[4];
-        tool.imgBar!.transform.parent!.GetComponent<RectTransform>()!.GetWorldCorners(corners);
-        float barLeft = corners.Min(p => p.x), barRight = corners.Max(p => p.x), barBottom = corners.Min(p => p.y), barTop = corners.Max(p => p.y);
+        var canvas = tool.imgBar!.transform.parent!;
+        var withBar = ScreenCapture.CaptureScreenshotAsTexture();
+        canvas.gameObject.SetActive(false);
+        var withoutBar = ScreenCapture.CaptureScreenshotAsTexture();
+        canvas.gameObject.SetActive(true);
+        var camera = GameCamera.Ins!;
+        float barLeft = float.MaxValue;
+        for (int y = 0; y < withBar.height; y += 2)
+            for (int x = 0; x < withBar.width; x += 2)
+                if (!withBar.GetPixel32(x, y).Equals(withoutBar.GetPixel32(x, y)))
+                    barLeft = Math.Min(barLeft, camera.gameCamera!.ScreenToWorldPoint(new Vector3(x, withBar.height - 1 - y, 0)).x);
+        Assert.NotEqual(float.MaxValue, barLeft);
         var layers = Level4Session.Layers;
         foreach (var lips in new[] { layers.zuibaSR!, layers.zuibuxiaciSR!, tool.srRuChunGao[0] })
         {
             var (_, right) = DrawnColumns(lips);
-            Assert.True(barLeft > right, $"the bar ({barLeft:0.00} to {barRight:0.00}) covers {lips.name}, drawn to {right:0.00}");
+            Assert.True(barLeft > right, $"the bar, drawn from {barLeft:0.00}, covers {lips.name}, drawn to {right:0.00}");
         }
-        var camera = GameCamera.Ins!;
-        Assert.InRange(barRight, camera.CurLeftBorder, camera.CurRightBorder);
-        Assert.InRange(barBottom, camera.CurDownBorder, camera.CurUpBorder);
-        Assert.InRange(barTop, camera.CurDownBorder, camera.CurUpBorder);
+
+        var corners = new Vector3[4];
+        canvas.GetComponent<RectTransform>()!.GetWorldCorners(corners);
+        Assert.All(corners, corner =>
+        {
+            Assert.InRange(corner.x, camera.CurLeftBorder, camera.CurRightBorder);
+            Assert.InRange(corner.y, camera.CurDownBorder, camera.CurUpBorder);
+        });
         Assert.Empty(c.Errors);
     }
 
@@ -68,9 +90,7 @@ public class LipsStepTests
     public void The_lipstick_that_comes_in_has_the_picked_cards_colour(int card)
     {
         using var c = new Level4Session();
-        var tool = c.StartAt<KouHongTool>();
-        // entered at the step, the entrance never parted its curtains: take them away as it would have
-        GameObject.Find(Level4Scene.OpeningName)!.SetActive(false);
+        var tool = StartAt<KouHongTool>(c);
         c.Play(tool, new ChooseCard(nameof(KouHongTool), card));
         Assert.True(c.Hands.WaitUntil(() => tool.IsCanDrag, 5), "the lipstick did not come in");
         c.Hands.Wait(0.4f);

@@ -35,7 +35,7 @@ public sealed class ZuiBuHuLiTool : BaseTool
     public static readonly Vector2 BoxPoint = new(-0.7f, -0.5f), SpoonStart = new(1.2f, -0.5f), LipsPoint = new(0.45f, -0.3f), BarPoint = new(0.36f, 0);
 
     /// <summary>The bar at its full size; shown at <see cref="BarScale"/> of it, its left end at <see cref="BarPoint"/>.</summary>
-    public static readonly Vector2 BarSize = new(12, 1.6f);
+    public static readonly Vector2 BarSize = new(9, 1.6f);
 
     public SkeletonAnimation? animHeZi;
     public List<Sprite> ToolChangeIcons = [];
@@ -43,6 +43,9 @@ public sealed class ZuiBuHuLiTool : BaseTool
     public string _heZiSlotsName = HeZiSlot, _heZiCoverSlotsName = HeZiCoverSlot, _shaoSlotsName = ShaoSlot, _shaogaoSlotsName = ShaoGaoSlot;
     public List<SpriteRenderer> srRuChunGao = [];
     public Image? imgBar;
+
+    /// <summary>What the bar hangs from, its left end: the point the bar moves to.</summary>
+    private Transform? BarNode => imgBar?.transform.parent?.parent;
     public AudioClip? soundRunChunGao;
 
     private CharacteLayerMode? _roleLayer;
@@ -151,12 +154,12 @@ public sealed class ZuiBuHuLiTool : BaseTool
     /// </summary>
     private void StartRunChunGaoXiShou()
     {
-        if (imgBar?.transform.parent is not { } barNode)
+        if (BarNode is not { } barNode)
         {
             Debug.LogError("ZuiBuHuLiTool: no soak-in bar; the step cannot end.");
             return;
         }
-        var bar = imgBar;
+        var bar = imgBar!;
         barNode.SetParent(transform.parent, true);
         bar.fillAmount = 0;
         bar.gameObject.SetActive(true);
@@ -184,7 +187,7 @@ public sealed class ZuiBuHuLiTool : BaseTool
         base.UnloadTool();
         if (_curTool >= 0 && srRuChunGao[_curTool].IsAlive()) Destroy(srRuChunGao[_curTool].gameObject);
         if (animHeZi.IsAlive()) Destroy(animHeZi!.gameObject);
-        if (imgBar?.transform.parent is { } barNode && barNode.IsAlive()) Destroy(barNode.gameObject);
+        if (BarNode is { } barNode && barNode.IsAlive()) Destroy(barNode.gameObject);
     }
 
     protected override void OnDestroy()
@@ -232,17 +235,17 @@ public sealed class ZuiBuHuLiTool : BaseTool
         box.skeletonRenderer.sortingOrder = MakeUpToolTemplate.ToolOrder - 1;
         tool.animHeZi = box;
 
-        tool.imgBar = LevelSceneKit.WorldBar(go.transform, Vector3.zero, BarSize, Palette.DeepRose);
+        // the bar hangs from its left end, so beside her mouth it reaches away from the lips the player watches soak
+        var barNode = LevelSceneKit.Node("SoakBar", go.transform, Vector3.zero);
+        tool.imgBar = LevelSceneKit.WorldBar(barNode, new Vector3(BarSize.x / 2, 0, 0), BarSize, Palette.DeepRose);
         tool.imgBar.gameObject.SetActive(false);
-        // the bar's point is its left end, so beside her mouth it reaches away from the lips the player watches soak
-        tool.imgBar.transform.parent!.GetComponent<RectTransform>()!.pivot = new Vector2(0, 0.5f);
         var track = RectTransform.Create("Track", tool.imgBar.transform.parent!);
         track.anchorMin = Vector2.zero;
         track.anchorMax = Vector2.one;
         track.sizeDelta = new Vector2(0.6f, 0.6f);
         track.gameObject.AddComponent<Image>().color = Palette.Cream;
         track.transform.SetAsFirstSibling();
-        track.transform.parent!.gameObject.SetActive(false);
+        barNode.gameObject.SetActive(false);
         tool.soundRunChunGao = Level4Sounds.Spread;
         return go;
     }
