@@ -13,6 +13,9 @@ public static class PeelCardArt
 
     public static readonly Color Blackhead = Color.FromHex("#3A2A24");
 
+    /// <summary>The blackheads on her nose, in the blackhead picture's pixels; a used strip holds the same ones.</summary>
+    private static readonly (float x, float y)[] Pores = [(50, 40), (80, 70), (110, 35), (140, 75), (160, 45), (70, 95), (125, 95), (95, 55), (40, 80), (170, 90)];
+
     /// <summary>The strips the strip step offers: name and colour.</summary>
     public static readonly (string name, Color color)[] Strips = [("Strip_Rose", Palette.Rose), ("Strip_Mint", Palette.DeepMint), ("Strip_Gold", Palette.Gold), ("Strip_Plum", Palette.Mauve)];
 
@@ -55,11 +58,7 @@ public static class PeelCardArt
 
     /// <summary>Dark pores over the nose.</summary>
     public static Sprite Blackheads() =>
-        Art.Get("Blackheads", 200, 120, p =>
-        {
-            (float x, float y)[] pores = [(50, 40), (80, 70), (110, 35), (140, 75), (160, 45), (70, 95), (125, 95), (95, 55), (40, 80), (170, 90)];
-            foreach (var (x, y) in pores) p.FillCircle(new Vector2(x, y), 5.5f, Blackhead.WithAlpha(0.85f));
-        });
+        Art.Get("Blackheads", 200, 120, p => { foreach (var (x, y) in Pores) p.FillCircle(new Vector2(x, y), 5.5f, Blackhead.WithAlpha(0.85f)); });
 
     /// <summary>Red marks and grey smudges the mask takes away.</summary>
     public static Sprite Spots() =>
@@ -81,8 +80,7 @@ public static class PeelCardArt
                 foreach (float x in new[] { 60f, 130f, 200f }) p.FillCircle(new Vector2(x, 95), 10, Color.white.WithAlpha(0.35f));
                 return;
             }
-            (float x, float y)[] pores = [(80, 60), (110, 90), (140, 55), (170, 95), (190, 65), (100, 115), (155, 115), (125, 75), (70, 100), (200, 110)];
-            foreach (var (x, y) in pores) p.FillCircle(new Vector2(x, y), 6, Blackhead.WithAlpha(0.9f));
+            foreach (var (x, y) in Pores) p.FillCircle(new Vector2(x + 30, y + 20), 6, Blackhead.WithAlpha(0.9f));
         }, spriteName: name);
 
     /// <summary>A finger that presses the strip on.</summary>
