@@ -37,6 +37,10 @@ public static class Role6Skeleton
     private const string ToolTip = "tool_tip";
     private const string Mist = "mist";
 
+    /// <summary>The big toe's cut nail while the corrector goes on: the foot's own nail layer is hidden for it, so the
+    /// animation carries the nail until the fitted corrector, nail and all, takes its place.</summary>
+    private const string BigNail = "big_nail";
+
     private static readonly Curve EaseInOut = Curve.Bezier(0.42f, 0, 0.58f, 1);
     private static readonly Curve EaseOut = Curve.Bezier(0.2f, 0.7f, 0.4f, 1);
 
@@ -51,6 +55,7 @@ public static class Role6Skeleton
             .Bone("mist", "foot", y: 3)
             .Slot("leg", "foot", "leg")
             .Slot(FootSlot, "foot", FootSlot)
+            .Slot(BigNail, "foot")
             .Slot(IngrownSlot, "foot", IngrownSlot)
             .Slot(StripSlot, "foot")
             .Slot(Mist, "mist")
@@ -58,6 +63,7 @@ public static class Role6Skeleton
             .Slot(ToolTip, "tool")
             .Region("leg", "leg", Level6FootArt.Leg(), Level6FootArt.LegLocal.x, Level6FootArt.LegLocal.y)
             .Region(FootSlot, FootSlot, Level6FootArt.Foot())
+            .Region(BigNail, BigNail, Level6FootArt.CutNail(0), Level6FootArt.NailLocal(0).x, Level6FootArt.NailLocal(0).y)
             .Region(IngrownSlot, IngrownSlot, Level6FootArt.IngrownCorner(), Level6FootArt.IngrownLocal.x, Level6FootArt.IngrownLocal.y)
             .Region(StripSlot, StripSlot, Level6ToolArt.WaxStrip(0), strip.x, strip.y)
             .Region(Mist, Mist, Level6ToolArt.Mist())
@@ -93,7 +99,7 @@ public static class Role6Skeleton
             {
                 var nail = Level6FootArt.NailLocal(0);
                 a.Attachment(ToolTip, 0, "corrector").Translate("tool", 0, nail.x, nail.y).Translate("tool", 0.8f, nail.x, nail.y)
-                    .Attachment(Tool, 0, "hand").Attachment(ToolTip, 0.7f, null).Attachment(Tool, 0.8f, null)
+                    .Attachment(Tool, 0, "hand").Attachment(ToolTip, 0.7f, null).Attachment(Tool, 0.8f, null).Attachment(BigNail, 0.8f, null)
                     .Scale("tool", 0, 1, 1, EaseInOut).Scale("tool", 0.4f, 1.08f, 1.08f, EaseInOut).Scale("tool", 0.7f, 1, 1);
             }, duration: 0.8f)
             .Animation(PressStrip, a =>
@@ -155,7 +161,7 @@ public static class Role6Skeleton
     private static void BuildFitCorrector(AnimationBuilder a)
     {
         var nail = Level6FootArt.NailLocal(0);
-        a.Attachment(ToolTip, 0, "corrector").Attachment(Tool, 0, "hand")
+        a.Attachment(BigNail, 0, BigNail).Attachment(ToolTip, 0, "corrector").Attachment(Tool, 0, "hand")
             .Translate("tool", 0, nail.x + 1.5f, nail.y + 2.5f, EaseInOut).Translate("tool", 1.4f, nail.x, nail.y + 0.3f, EaseInOut)
             .Translate("tool", 2.2f, nail.x, nail.y, EaseInOut).Translate("tool", 3f, nail.x, nail.y)
             .Scale("tool", 2.2f, 1, 1, EaseInOut).Scale("tool", 2.6f, 1.1f, 0.95f, EaseInOut).Scale("tool", 3f, 1, 1);
