@@ -10,6 +10,7 @@ using RL = Raylib_cs.Raylib;
 // executable started as a player starts it (window, sound, frame limit), for a returning player: once from a fresh
 // data folder, and again from the same folder, where the pictures painted the first time are already kept.
 const string Ready = "ready";
+// the game logs this once the frame that first draws the home page is on the screen
 const string HomeShown = "Home page shown.";
 const int DefaultRuns = 5;
 

@@ -1,3 +1,4 @@
+using System.Collections;
 using Game.Care.Engine.Hud;
 using Game.Screens.Art;
 using Game.Services;
@@ -16,7 +17,7 @@ public sealed class HomePageUI : BaseUI
     public const float SlideSeconds = 0.3f;
     public const string UrgeKeySuffix = "IsClickedUrgeMore";
 
-    /// <summary>The log line of the home page coming on screen, which the start-up measurement waits for.</summary>
+    /// <summary>The log line of the home page on screen, which the start-up measurement waits for.</summary>
     public const string ShownLine = "Home page shown.";
     private static readonly float MenuHeight = BottomMenuUI.CoveredHeight;
 
@@ -118,9 +119,16 @@ public sealed class HomePageUI : BaseUI
         {
             panel.anchoredPosition = Vector2.zero;
         }
-        Debug.Log(ShownLine);
+        StartCoroutine(LogShownOnceDrawn());
         DaDianMgr.ShowEvent("home", "content", "in");
         EventMgr.Notify(EBottomMenuUI.OnRefreshBtnState, ValueTuple.Create("Left"));
+    }
+
+    /// <summary>The frame that opened the page draws it; the line goes out once that frame is on the screen.</summary>
+    private static IEnumerator LogShownOnceDrawn()
+    {
+        yield return null;
+        Debug.Log(ShownLine);
     }
 
     /// <summary>Slides out to the left, then hides; the screen is cached.</summary>
