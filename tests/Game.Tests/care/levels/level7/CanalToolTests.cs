@@ -1,4 +1,6 @@
 using Logic.Global;
+using Game.Screens;
+using Game.Tests.core.modules;
 using Game.Care.Engine.Autoplay;
 using Logic.Level7;
 using Logic.Level7.HuLiTool;
@@ -118,5 +120,22 @@ public class CanalToolTests
             Assert.True(at.y >= specks.min.y - 1e-3f, $"the feather went down to {at.y}, below the specks' {specks.min.y}");
             c.Hands.Release();
         }
+    }
+
+    /// <summary>The HUD's hold hint of the feather stands beside the specks, not on them, and is back in its own place once they are gathered.</summary>
+    [Fact]
+    public void The_feathers_hold_hint_leaves_the_specks_in_view()
+    {
+        using var c = new Level7Session();
+        var tool = c.StartAt<FangSongHuanJieTool>();
+        var hint = ModuleSession.UI.GetUI<GameUI>()!.animWuXianShou;
+        var home = hint.GetComponent<RectTransform>()!.anchoredPosition;
+        Assert.Null(new SettleIn(nameof(FangSongHuanJieTool), Level7PlayScript.SlideIn).Play(c.Hands, tool));
+        Assert.True(c.Hands.WaitUntil(() => hint.activeInHierarchy, 5), "the feather showed no hold hint");
+        c.Hands.Wait(FangSongHuanJieTool.MoveSeconds);
+        var specks = Level7Session.Ear.SuiSui!.bounds;
+        Level7Session.AssertClear(hint, Level7Session.ScreenRect(specks.min, specks.max), "the specks");
+        Assert.Null(new RubLayer(nameof(FangSongHuanJieTool), Level7Nodes.SpecksPath, UntilGone: true).Play(c.Hands, tool));
+        Assert.Equal(home, hint.GetComponent<RectTransform>()!.anchoredPosition);
     }
 }

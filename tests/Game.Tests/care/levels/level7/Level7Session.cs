@@ -33,5 +33,24 @@ public sealed class Level7Session : IDisposable
         Assert.Null(play.Play(Hands, tool));
     }
 
+    /// <summary>The screen rectangle between two world points.</summary>
+    public static Rect ScreenRect(Vector3 min, Vector3 max)
+    {
+        Vector2 a = PlayerHands.ToScreen(min), b = PlayerHands.ToScreen(max);
+        return Rect.MinMax(Math.Min(a.x, b.x), Math.Min(a.y, b.y), Math.Max(a.x, b.x), Math.Max(a.y, b.y));
+    }
+
+    /// <summary>No drawn part of the HUD's <paramref name="hint"/> covers <paramref name="target"/> on the screen.</summary>
+    public static void AssertClear(GameObject hint, Rect target, string what)
+    {
+        foreach (var part in hint.GetComponentsInChildren<RectTransform>())
+        {
+            var corners = new Vector3[4];
+            part.GetWorldCorners(corners);
+            var drawn = Rect.MinMax(corners[0].x, corners[0].y, corners[2].x, corners[2].y);
+            Assert.False(drawn.Overlaps(target), $"the hold hint's {part.name} {drawn} covers {what} {target}");
+        }
+    }
+
     public void Dispose() => Session.Dispose();
 }

@@ -90,14 +90,7 @@ public class QingLiErDongToolTests
             c.Hands.Wait(QingLiErDongTool.MoveSeconds);
             Assert.True(hint.activeInHierarchy, $"no hold hint at hole {i}");
             var thread = tool.moveAnimators[0].GetComponent<SpriteRenderer>()!.bounds;
-            var pulled = ScreenRect(thread.min - new Vector3(0, 0.4f, 0), thread.max + new Vector3(0, 0.4f, 0));
-            foreach (var part in hint.GetComponentsInChildren<RectTransform>())
-            {
-                var corners = new Vector3[4];
-                part.GetWorldCorners(corners);
-                var drawn = Rect.MinMax(corners[0].x, corners[0].y, corners[2].x, corners[2].y);
-                Assert.False(drawn.Overlaps(pulled), $"the hold hint's {part.name} {drawn} covers hole {i} and its line {pulled}");
-            }
+            Level7Session.AssertClear(hint, Level7Session.ScreenRect(thread.min - new Vector3(0, 0.4f, 0), thread.max + new Vector3(0, 0.4f, 0)), $"hole {i} and its line");
             c.Hands.Press(Level7Session.Ear.erDongs[i].position);
             c.Hands.Hold(Level7PlayScript.PullHold);
             c.Hands.Release();
@@ -105,12 +98,6 @@ public class QingLiErDongToolTests
         c.Hands.Wait(1);
         Assert.Single(c.Finishes);
         Assert.Equal(home, hint.GetComponent<RectTransform>()!.anchoredPosition);
-    }
-
-    private static Rect ScreenRect(Vector3 min, Vector3 max)
-    {
-        Vector2 a = PlayerHands.ToScreen(min), b = PlayerHands.ToScreen(max);
-        return Rect.MinMax(Math.Min(a.x, b.x), Math.Min(a.y, b.y), Math.Max(a.x, b.x), Math.Max(a.y, b.y));
     }
 
     /// <summary>

@@ -23,6 +23,9 @@ public sealed class FangSongHuanJieTool : BaseTool
     public const float FinishDelay = 0.3f;
     public const float PressFade = 0.05f;
 
+    /// <summary>The HUD's hold hint stands this far (canvas units) left of the specks' outline, so the specks stay in view.</summary>
+    public const float HintLeftOfSpecks = 130;
+
     public GameObject? eMaoBang;
     public SpriteRenderer? eMaoBang_SuiSui;
     public Transform? eMaoBang_ChuFaDian;
@@ -34,6 +37,7 @@ public sealed class FangSongHuanJieTool : BaseTool
     private bool _isStartPressCheck;
     private AudioSource? _audioSource;
     private GameObject? _RoleCeLian;
+    private readonly HoldHintPlace _holdHint = new();
 
     public override void OnInit()
     {
@@ -95,7 +99,11 @@ public sealed class FangSongHuanJieTool : BaseTool
     public void CaChu()
     {
         IsCanDrag = true;
-        if (Hud is { } hud) hud.animWuXianShou.SetActive(true);
+        if (Hud is { } hud && SuiSui is not null)
+        {
+            var specks = SuiSui.bounds;
+            _holdHint.Show(hud, new Vector3(specks.min.x, specks.center.y, 0), _earController.centerTransform[1].position, CameraSize, new Vector2(-HintLeftOfSpecks, 0));
+        }
         if (audioClip is not null)
         {
             _audioSource = AudioMgr.Ins.PlaySound(audioClip, 1, true);
@@ -155,6 +163,7 @@ public sealed class FangSongHuanJieTool : BaseTool
         _isStartPressCheck = false;
         SuiSui!.gameObject.SetActive(false);
         if (Hud is { } hud) hud.animWuXianShou.SetActive(false);
+        _holdHint.PutBack();
         DotLine.Unload();
         ChangeLens();
     }
@@ -213,6 +222,7 @@ public sealed class FangSongHuanJieTool : BaseTool
     {
         base.OnDestroy();
         AudioMgr.Ins.StopSound(_audioSource);
+        _holdHint.PutBack();
     }
 
     [AssetBuilder("Level7Prefab/Tool/FangSongHuanJieTool.prefab")]

@@ -45,8 +45,7 @@ public sealed class QingLiErDongTool : BaseTool
     /// <summary>The hole that waits for the finger to lift before its line can be taken: a pull's hold never drags the next line.</summary>
     private int? _nextHole;
 
-    /// <summary>Where the HUD keeps its hold hint; it goes back there when the holes are done or the tool goes.</summary>
-    private Vector2? _hintHome;
+    private readonly HoldHintPlace _holdHint = new();
 
     public override void OnInit()
     {
@@ -77,7 +76,7 @@ public sealed class QingLiErDongTool : BaseTool
         if (number >= Math.Min(_earController.erDongs.Count, _earController.qingJieXian.Count))
         {
             if (Hud is { } hud) hud.animWuXianShou.SetActive(false);
-            PutHoldHintBack();
+            _holdHint.PutBack();
             FinishStep();
             return;
         }
@@ -102,7 +101,8 @@ public sealed class QingLiErDongTool : BaseTool
     private void Arrive(int number)
     {
         GameCamera.Ins!.ResizeCamera(PullCameraSize, MoveSeconds, null, Ease.OutQuad);
-        if (Hud is { } hud) ShowHoldHint(hud, _earController.erDongs[number]);
+        if (Hud is { } hud && cameraCenter is not null)
+            _holdHint.Show(hud, _earController.erDongs[number].position, cameraCenter.position, PullCameraSize, new Vector2(0, -HintBelowHole));
         _earController.tiShiShou?.SetActive(false);
         _earController.qingJieXian[number].SetActive(false);
         if (number < _earController.Masks.Count) _earController.Masks[number].SetActive(true);
@@ -113,25 +113,6 @@ public sealed class QingLiErDongTool : BaseTool
         foreach (var animator in moveAnimators) PlayAnimator(animator);
         cb = () => Complete(number);
         _isStartPressCheck = true;
-    }
-
-    /// <summary>Shows the hold hint under <paramref name="hole"/> as it will stand once the view has widened for the pull.</summary>
-    private void ShowHoldHint(GameUI hud, Transform hole)
-    {
-        if (hud.animWuXianShou.GetComponent<RectTransform>() is { } hint && cameraCenter is not null)
-        {
-            _hintHome ??= hint.anchoredPosition;
-            var fromFocus = (hole.position - cameraCenter.position) * (Screen.ReferenceHeight / (2 * PullCameraSize));
-            hint.anchoredPosition = new Vector2(fromFocus.x, fromFocus.y - HintBelowHole);
-        }
-        hud.animWuXianShou.SetActive(true);
-    }
-
-    private void PutHoldHintBack()
-    {
-        if (_hintHome is { } home && UIMgr.Ins?.GetUI<GameUI>() is { } hud && hud.IsAlive() && hud.animWuXianShou.GetComponent<RectTransform>() is { } hint)
-            hint.anchoredPosition = home;
-        _hintHome = null;
     }
 
     /// <summary>Hole <paramref name="number"/> is clean: the loop stops, the view comes back and the next hole waits.</summary>
@@ -235,7 +216,7 @@ public sealed class QingLiErDongTool : BaseTool
     {
         base.OnDestroy();
         StopSound();
-        PutHoldHintBack();
+        _holdHint.PutBack();
     }
 
     [AssetBuilder("Level7Prefab/Tool/QingLiErDongTool.prefab")]
