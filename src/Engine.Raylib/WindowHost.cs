@@ -142,8 +142,13 @@ public sealed class WindowHost : IDisposable
         // the bars need a colour only where the game's picture leaves the window uncovered
         if (d.x > 0 || d.y > 0 || d.xMax < RL.GetScreenWidth() || d.yMax < RL.GetScreenHeight()) RL.ClearBackground(BarColour);
         var screen = backend.screenTexture;
+        // the game's picture is opaque: copied rather than blended, the renderer need not read the window's pixels under it
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         RL.DrawTexturePro(screen, new Rectangle(0, 0, screen.Width, screen.Height), new Rectangle(d.x, d.y, d.width, d.height),
             System.Numerics.Vector2.Zero, 0f, Raylib_cs.Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
         if (screenshotPath is not null) saved = SaveWindowPicture(screenshotPath);
         RL.EndDrawing();
         return true;

@@ -57,8 +57,7 @@ public sealed class Text : Graphic, ILayoutElement
         foreach (var q in block.quads)
             if (verticalOverflow == VerticalWrapMode.Overflow || FitsVertically(q, metrics, area.height)) _glyphs.Add(q);
 
-        _modifiers.Clear();
-        _modifiers.AddRange(GetComponents<ITextModifier>());
+        GetComponents(_modifiers);
         foreach (var modifier in _modifiers) modifier.ModifyGlyphs(this, _glyphs);
 
         float alpha = color.a;
