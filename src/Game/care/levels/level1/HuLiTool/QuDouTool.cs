@@ -21,10 +21,6 @@ public sealed class QuDouTool : BaseTool
     public const float ChinReach = 0.5f;
     public const float MoveInY = -0.15f;
 
-    /// <summary>The waits between the pops, from the start of each part: the forehead's four, then the chin's three.</summary>
-    public static readonly float[] ForeheadPopWaits = [0.2f, 1.5f, 1f, 1.8f];
-    public static readonly float[] ChinPopWaits = [0.2f, 0.7f, 1.4f];
-
     public List<Sprite> ToolChangeIcons = new();
     public List<GameObject> fenCiZhenTool = new();
     public AudioClip? audioClip;
@@ -121,15 +117,17 @@ public sealed class QuDouTool : BaseTool
         IsCanDrag = false;
     }
 
-    public IEnumerator ETouQuDouAudio() => Pops(ForeheadPopWaits);
+    public IEnumerator ETouQuDouAudio() => Pops(Role1Acne.ForeheadPops, 0);
 
-    public IEnumerator XiaBaQuDouAudio() => Pops(ChinPopWaits);
+    public IEnumerator XiaBaQuDouAudio() => Pops(Role1Acne.ChinPops, Role1Acne.StopTime);
 
-    private IEnumerator Pops(float[] waits)
+    /// <summary>A pop at each of her animation's pops, timed from the start of its part, not by its events.</summary>
+    private IEnumerator Pops(float[] times, float from)
     {
-        foreach (var wait in waits)
+        foreach (var at in times)
         {
-            yield return new WaitForSeconds(wait);
+            yield return new WaitForSeconds(at - from);
+            from = at;
             PlayOnce(audioClip);
         }
     }
