@@ -26,6 +26,13 @@ public sealed class AnimationBuilder
     public AnimationBuilder Scale(string bone, float time, float x, float y, Curve curve = default) =>
         Key(_scales, BoneIndex(bone), new Keyframe<Vector2>(time, new Vector2(x, y), curve));
 
+    /// <summary>
+    /// A pulse of the bone's scale: <paramref name="from"/> at <paramref name="start"/>, (<paramref name="x"/>,
+    /// <paramref name="y"/>) at <paramref name="peak"/> and its setup size again at <paramref name="end"/>: a squeeze, a pump or a pop.
+    /// </summary>
+    public AnimationBuilder Pulse(string bone, float start, float from, float peak, float x, float y, float end, Curve curve) =>
+        Scale(bone, start, from, from, curve).Scale(bone, peak, x, y, curve).Scale(bone, end, 1, 1);
+
     public AnimationBuilder Color(string slot, float time, Color color, Curve curve = default) =>
         Key(_colors, SlotIndex(slot), new Keyframe<Color>(time, color, curve));
 

@@ -28,9 +28,7 @@ public sealed record ClientSkeletonLayout(float BodyY, float NeckY, Vector2 Head
     /// </summary>
     public static AnimationBuilder Breathe(AnimationBuilder a, float length, Vector2 breath, float headDegrees, float hairDegrees, float headRise = 0)
     {
-        a.Scale("body", 0, 1, 1, EaseInOut)
-            .Scale("body", length / 2, breath.x, breath.y, EaseInOut)
-            .Scale("body", length, 1, 1);
+        a.Pulse("body", 0, 1, length / 2, breath.x, breath.y, length, EaseInOut);
         if (headRise != 0)
             a.Translate("head", 0, 0, 0, EaseInOut)
                 .Translate("head", length / 2, 0, headRise, EaseInOut)

@@ -102,7 +102,7 @@ public static class MakeUpToolTemplate
                 .Rotate("tool", 0, 0, ease).Rotate("tool", 1, 3, ease).Rotate("tool", 2, 0), duration: 2)
             .Animation(MakeUpSteps.PaintAnimation, a => Wiggles(a, workSeconds, ease), duration: workSeconds)
             .Animation(MakeUpSteps.OpenAnimation, a => a
-                .Scale("tool", 0, 1, 1, ease).Scale("tool", 0.15f, 1.08f, 0.92f, ease).Scale("tool", 0.3f, 1, 1), duration: 0.3f)
+                .Pulse("tool", 0, 1, 0.15f, 1.08f, 0.92f, 0.3f, ease), duration: 0.3f)
             .Build();
     }
 

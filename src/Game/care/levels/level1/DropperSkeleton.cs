@@ -42,10 +42,8 @@ public static class DropperSkeleton
     }
 
     /// <summary>One squeeze of the bulb on the bones named with <paramref name="prefix"/>.</summary>
-    public static AnimationBuilder Squeeze(this AnimationBuilder a, string prefix, float at) => a
-        .Scale(prefix + "bulb", at, 1, 1, Curve.EaseInOut)
-        .Scale(prefix + "bulb", at + 0.12f, 1.2f, 0.75f, Curve.EaseInOut)
-        .Scale(prefix + "bulb", at + 0.4f, 1, 1);
+    public static AnimationBuilder Squeeze(this AnimationBuilder a, string prefix, float at) =>
+        a.Pulse(prefix + "bulb", at, 1, at + 0.12f, 1.2f, 0.75f, at + 0.4f, Curve.EaseInOut);
 
     public static SkeletonData Build()
     {
@@ -55,9 +53,7 @@ public static class DropperSkeleton
             .Region("drop", "drop", Level1CareArt.FallingDrop())
             .Animation(Open, a => a
                 .Attachment("serum", 0, SerumAt(Drops))
-                .Scale("root", 0, 0.6f, 0.6f, Curve.EaseOut)
-                .Scale("root", 0.2f, 1.08f, 1.08f, Curve.EaseOut)
-                .Scale("root", 0.35f, 1, 1), duration: 0.35f);
+                .Pulse("root", 0, 0.6f, 0.2f, 1.08f, 1.08f, 0.35f, Curve.EaseOut), duration: 0.35f);
         for (int count = 1; count <= Drops; count++)
         {
             int left = Drops - count;

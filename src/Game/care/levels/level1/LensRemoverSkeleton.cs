@@ -21,9 +21,7 @@ public static class LensRemoverSkeleton
         .Slot("lens", "cup")
         .Region("lens", "lens", Level1Art.LiftedLens(), y: 0.06f)
         .Animation(Open, a => a
-            .Scale("root", 0, 0.6f, 0.6f, Curve.EaseOut)
-            .Scale("root", 0.2f, 1.1f, 1.1f, Curve.EaseOut)
-            .Scale("root", 0.35f, 1, 1)
+            .Pulse("root", 0, 0.6f, 0.2f, 1.1f, 1.1f, 0.35f, Curve.EaseOut)
             .Rotate("root", 0, -12, Curve.EaseInOut)
             .Rotate("root", 0.2f, 6, Curve.EaseInOut)
             .Rotate("root", 0.35f, 0), duration: 0.35f)

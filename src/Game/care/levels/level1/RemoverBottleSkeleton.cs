@@ -22,9 +22,7 @@ public static class RemoverBottleSkeleton
         .Slot("drop", "drop")
         .Region("drop", "drop", Level1WashArt.CleanserBlob())
         .Animation(Pump, a => a
-            .Scale("root", 0, 1, 1, Curve.EaseInOut)
-            .Scale("root", 0.2f, 1.03f, 0.9f, Curve.EaseInOut)
-            .Scale("root", 0.45f, 1, 1)
+            .Pulse("root", 0, 1, 0.2f, 1.03f, 0.9f, 0.45f, Curve.EaseInOut)
             .Attachment("drop", 0.2f, "drop")
             .Scale("drop", 0.2f, 0.2f, 0.2f, Curve.EaseInOut)
             .Scale("drop", 0.5f, 0.5f, 0.5f)
