@@ -165,9 +165,12 @@ public static class Level3ToolArt
         p.FillEllipse(new Vector2(280, 110), new Vector2(246, 72), Color.FromHex("#F2F7F5"));
     });
 
-    public static Sprite BowlCream(float amount) => Level3Art.Get("bowl cream " + amount, 440, 130, p =>
+    /// <summary>The balm in the bowl: the yellow tube's alone, both tubes' before stirring (the pink on the yellow), or stirred smooth.</summary>
+    public static Sprite BowlCream(float amount, int tubes, bool stirred) => Level3Art.Get($"bowl cream {amount} {tubes} {stirred}", 440, 130, p =>
     {
-        p.FillEllipse(new Vector2(220, 70), new Vector2(60 + 150 * amount, 20 + 36 * amount), Color.FromHex("#FFD6DE"));
+        var radii = new Vector2(60 + 150 * amount, 20 + 36 * amount);
+        p.FillEllipse(new Vector2(220, 70), radii, stirred ? Color.FromHex("#FFD6DE") : Palette.Butter);
+        if (tubes > 1 && !stirred) p.FillEllipse(new Vector2(250, 72), radii * 0.6f, Palette.Rose);
         p.SoftBrush(new Vector2(200, 60), 40 + 60 * amount, Color.white.WithAlpha(0.6f));
     });
 
