@@ -71,6 +71,11 @@ public sealed class CareGameCard : MonoBehaviour
         veil.color = Palette.White.WithAlpha(0.35f);
         veil.raycastTarget = false;
         UIKit.Icon("Padlock", lockNode.transform, new Vector2(0, 35), new Vector2(150, 150), HomeArt.Padlock);
+        // a soft plate under the word keeps it readable on any picture
+        var plate = UIKit.Panel("TextPlate", lockNode.transform, new Vector2(0, -85), new Vector2(210, 60), Palette.Cream.WithAlpha(0.9f));
+        plate.sprite = UIShapes.Pill;
+        plate.type = ImageType.Sliced;
+        plate.raycastTarget = false;
         UIKit.Label("Text", lockNode.transform, new Vector2(0, -85), new Vector2(400, 60), ScreenTemplate.Caption("UI_Locked"), 38, Palette.Plum, bold: true);
         card.objLock = lockNode.gameObject;
         card.grayMat = new Material(ShaderKind.Default, "CardGray") { color = new Color(0.72f, 0.7f, 0.76f, 1) };

@@ -81,6 +81,8 @@ public sealed class HomePageUI : BaseUI
         UIKit.Label("Info", face, CareGameCard.InfoPosition, CareGameCard.InfoSize, ScreenTemplate.Caption("UI_MoreLevelsInfo"), 27, Palette.Mauve);
         ui.btnUrge = UIKit.Button("BtnUrge", face, CareGameCard.ButtonPosition, new Vector2(300, 92), "", Palette.Gold);
         ui.txtUrge = ui.btnUrge.transform.Find("Text")!.GetComponent<Text>()!;
+        // white reads poorly on the gold button
+        ui.txtUrge.color = Palette.Plum;
     }
 
     public override void OnInit(UIAttribute uiAttribute)

@@ -27,6 +27,8 @@ public sealed class PropsUnlockUI : BaseUI
 
     private readonly ChoiceActions _actions = new();
 
+    private static readonly Vector2 CarpetIconPosition = new(0, 90);
+
     [AssetBuilder("UI/PropsUnlockUI.prefab")]
     private static GameObject BuildTemplate(Transform? parent)
     {
@@ -66,6 +68,8 @@ public sealed class PropsUnlockUI : BaseUI
         if (carpetTool)
         {
             imgIcon.SetNativeSize();
+            // no percentage under it: the card sits lower, in the middle of the space above the buttons
+            imgIcon.rectTransform.anchoredPosition = CarpetIconPosition;
             return;
         }
         imgProgress.fillAmount = 1;
