@@ -16,6 +16,8 @@ public sealed class SelectUI : BaseUI
 
     private Action? closeCb;
 
+    private const float ButtonHeight = 200, TextWidth = 360, BadgeClearance = 16;
+
     [AssetBuilder("UI/SelectUI.prefab")]
     private static GameObject BuildTemplate(Transform? parent)
     {
@@ -25,6 +27,10 @@ public sealed class SelectUI : BaseUI
         ui.btnRight = UIKit.Button("BtnRight", bar.transform, new Vector2(240, 0), new Vector2(440, 200), "", Palette.DeepMint);
         ui.txtLeft = ui.btnLeft.GetCom<Text>("Text")!;
         ui.txtRight = ui.btnRight.GetCom<Text>("Text")!;
+        // a long answer wraps inside the pill's rounded ends, and the right one clear of the video badge
+        ui.txtLeft.rectTransform.sizeDelta = new Vector2(TextWidth, ButtonHeight);
+        ui.txtRight.rectTransform.sizeDelta = new Vector2(TextWidth, ButtonHeight);
+        ui.txtRight.rectTransform.anchoredPosition = new Vector2(-BadgeClearance, 0);
         // the right choice plays a rewarded advert: its badge says so before the player picks it
         UIKit.Icon("VideoBadge", ui.btnRight, new Vector2(190, 80), new Vector2(84, 84), Game.Care.Engine.Hud.HudKit.VideoIcon());
         return ui.gameObject;
