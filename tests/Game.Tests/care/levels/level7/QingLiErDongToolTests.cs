@@ -75,7 +75,8 @@ public class QingLiErDongToolTests
 
     /// <summary>
     /// At each hole's pull the HUD's hold hint stands clear of the hole and of the line going through it, so the
-    /// player sees what the held finger does; after the holes the hint is back in its own place for the next steps.
+    /// player sees what the held finger does; it goes at each hole's end, as the next line is dragged, not held; after
+    /// the holes the hint is back in its own place for the next steps.
     /// </summary>
     [Fact]
     public void The_hold_hint_leaves_each_hole_and_its_line_in_view()
@@ -94,6 +95,8 @@ public class QingLiErDongToolTests
             c.Hands.Press(Level7Session.Ear.erDongs[i].position);
             c.Hands.Hold(Level7PlayScript.PullHold);
             c.Hands.Release();
+            c.Hands.Wait(0.1f);
+            Assert.False(hint.activeInHierarchy, $"the hold hint stays after hole {i}, while the next line is to be dragged");
         }
         c.Hands.Wait(1);
         Assert.Single(c.Finishes);

@@ -119,6 +119,8 @@ public sealed class QingLiErDongTool : BaseTool
     private void Complete(int number)
     {
         StopSound();
+        // the next line is dragged, not held: the hold hint comes back when it reaches its hole
+        if (Hud is { } hud) hud.animWuXianShou.SetActive(false);
         GameCamera.Ins!.ResizeCamera(CameraSize, MoveSeconds, null, Ease.OutQuad);
         if (number < _earController.Masks.Count) _earController.Masks[number].SetActive(false);
         CloseQJXActive();
