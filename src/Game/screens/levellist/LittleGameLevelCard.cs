@@ -53,8 +53,9 @@ public sealed class LittleGameLevelCard : MonoBehaviour
             UIKit.Panel(name, cell, Vector2.zero, new Vector2(200, 200), color).raycastTarget = false;
         // over the passed border, so the gold shows as a ring around it
         UIKit.Panel("BG", cell, Vector2.zero, new Vector2(172, 172), Palette.Butter).raycastTarget = false;
-        UIKit.Label("Text", cell, new Vector2(0, 10), new Vector2(180, 110), "", 84, Palette.White, bold: true, wrap: false);
-        UIKit.Icon("imgStar", cell, new Vector2(0, -60), new Vector2(70, 70), ScreenArt.Star);
+        // the number a little up and the star a little down, so the star sits under the number, not on its foot
+        UIKit.Label("Text", cell, new Vector2(0, 16), new Vector2(180, 110), "", 84, Palette.White, bold: true, wrap: false);
+        UIKit.Icon("imgStar", cell, new Vector2(0, -64), new Vector2(64, 64), ScreenArt.Star);
         UIKit.Icon("imgLock", cell, new Vector2(62, -62), new Vector2(72, 72), MiniGameArt.LockIcon);
         UIKit.Icon("imgCareTickets", cell, new Vector2(-62, 62), new Vector2(60, 60), ScreenArt.Ticket);
         return cell.gameObject;
