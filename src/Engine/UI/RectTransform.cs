@@ -33,7 +33,10 @@ public sealed class RectTransform : Component
     {
         var go = new GameObject(name);
         if (parent is not null) go.transform.SetParent(parent, worldPositionStays: false);
-        return go.AddComponent<RectTransform>();
+        var rect = go.AddComponent<RectTransform>();
+        // a new object sits at its parent's origin, which is the anchors' point only under a centred pivot
+        rect.anchoredPosition = Vector2.zero;
+        return rect;
     }
 
     public Vector2 anchorMin { get => _anchorMin; set => Change(ref _anchorMin, value); }

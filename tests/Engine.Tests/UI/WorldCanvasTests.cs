@@ -42,4 +42,40 @@ public class WorldCanvasTests
         RenderPass.Collect(camera, 1080, 1920, list);
         Assert.Equal(new[] { Color.green, Color.white }, list.Commands.ToArray().Select(c => c.tint));
     }
+
+    [Fact]
+    public void Children_of_a_world_bar_hung_from_its_left_end_start_at_that_end_whenever_they_were_made()
+    {
+        using var host = new HeadlessHost();
+        var camera = new GameObject(Camera.MainCameraName).AddComponent<Camera>();
+        camera.orthographicSize = 9.6f;
+        var bar = RectTransform.Create("bar");
+        bar.sizeDelta = new Vector2(6, 1);
+        bar.gameObject.AddComponent<Canvas>().renderMode = RenderMode.WorldSpace;
+        var fill = Stretched("fill", bar, Vector2.zero).gameObject.AddComponent<Image>();
+        fill.type = ImageType.Filled;
+        fill.color = Color.red;
+        bar.pivot = new Vector2(0, 0.5f);
+        // made after the pivot turned, as a track behind the fill is
+        var track = Stretched("track", bar, Vector2.zero).gameObject.AddComponent<Image>();
+        track.color = Color.green;
+        track.transform.SetAsFirstSibling();
+        host.Step();
+
+        var list = new DrawList();
+        RenderPass.Collect(camera, 1080, 1920, list);
+        var lefts = list.Commands.ToArray().ToDictionary(c => c.tint, c => c.localToTarget.MultiplyPoint(Vector2.zero).x);
+        // world x 0, the bar's pivot, is the screen's middle column
+        Assert.Equal(540, lefts[Color.red], 1);
+        Assert.Equal(540, lefts[Color.green], 1);
+    }
+
+    private static RectTransform Stretched(string name, RectTransform parent, Vector2 sizeDelta)
+    {
+        var rect = RectTransform.Create(name, parent.transform);
+        rect.anchorMin = Vector2.zero;
+        rect.anchorMax = Vector2.one;
+        rect.sizeDelta = sizeDelta;
+        return rect;
+    }
 }
