@@ -108,7 +108,8 @@ public static class Level7Scene
         layers.wuGou = Place(Level7Nodes.Dirt, Level7Art.Dirt(), group.transform, Level7Art.OnEar(Level7Art.DirtCentre), EarOrder + 1);
         layers.erMao = Place(Level7Nodes.Hair, Level7Art.Hair(), group.transform, Level7Art.OnEar(Level7Art.HairCentre), EarOrder + 2);
         layers.xiaoDuCameraCenter2 = Node("XiaoDuCameraCenter2", group.transform, Level7Art.OnEar(new Vector2(250, 330)));
-        layers.yunDaoCameraCenter2 = Node("YunDaoCameraCenter2", group.transform, Level7Art.OnEar(new Vector2(214, 320)));
+        // the razor's view centres on the hair, so its top stays clear of the HUD's progress bar
+        layers.yunDaoCameraCenter2 = Node("YunDaoCameraCenter2", group.transform, Level7Art.OnEar(Level7Art.HairCentre));
         group.SetActive(false);
     }
 }
