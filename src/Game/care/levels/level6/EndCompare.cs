@@ -33,10 +33,23 @@ public sealed class EndCompare : BaseEndCompare
         }
         role.ResetFoot();
         if (role.mainAnim is { } client) SkelAnimExtension.SetAnimation(client, Role6Skeleton.Idle);
+        if (role.footLayer.objBackGround is { } mat && before.transform.Find(Level6Scene.MatName) is { } matCopy)
+        {
+            matCopy.localScale = mat.transform.localScale;
+            matCopy.gameObject.SetActive(mat.activeSelf);
+        }
         CaptureTool.Ins!.Capture(foot, picture => SkelAnimExtension.ChangeSkin(before, Role6Skeleton.FootSlot, picture), false, RenderLayers.PhotoMask);
         (BeforePicture, AfterPicture) = BeforeRoleComparison.Show(this, before, role.mainAnim, Vector2.zero, PortraitHalfHeight, PortraitWidth, PortraitHeight);
     }
 
     [AssetBuilder(TemplateKey)]
-    private static GameObject Build(Transform? parent) => BeforeRoleComparison.Build<EndCompare>(parent, Role6Skeleton.Build());
+    private static GameObject Build(Transform? parent) => BeforeRoleComparison.Build<EndCompare>(parent, before =>
+    {
+        var anim = before.AddComponent<SkeletonAnimation>();
+        anim.skeletonDataAsset = Role6Skeleton.Build();
+        anim.skeletonRenderer.sortingOrder = Level6Scene.ClientOrder;
+        // the sore foot stands on the same floor and mat as the cared-for one, so the two photos differ only in the foot
+        Level6Scene.Floor(before.transform, Level6Scene.FloorPosition - Level6Scene.FootPosition);
+        Level6Scene.Mat(before.transform, Level6Scene.MatOffset);
+    });
 }

@@ -37,13 +37,25 @@ public static class Level6Scene
     public static Vector3 OnStage(Vector2 local) => FootPosition + new Vector3(local.x, local.y, 0);
 
     public const float FloorScale = 1.2f;
+    public static readonly Vector3 FloorPosition = new(0, -6, 5);
+    public static readonly Vector3 MatOffset = new(0, 0.5f, 0);
+    public const string MatName = "BackGround";
+
+    /// <summary>The spa floor, a little larger than the entrance's view, so no edge of it shows at the top of the screen.</summary>
+    public static SpriteRenderer Floor(Transform? parent, Vector3 localPosition)
+    {
+        var floor = Place("Floor", Level6SceneArt.Floor(), parent, localPosition, -10);
+        floor.transform.localScale = new Vector3(FloorScale, FloorScale, 1);
+        return floor;
+    }
+
+    /// <summary>The mat the foot rests on.</summary>
+    public static SpriteRenderer Mat(Transform? parent, Vector3 localPosition) => Place(MatName, Level6SceneArt.Mat(), parent, localPosition, 1);
 
     [SceneBuilder(SceneName)]
     private static void Build(Scene scene)
     {
-        // a little larger than the entrance's view, so no edge of it shows at the top of the screen
-        var floor = Place("Floor", Level6SceneArt.Floor(), null, new Vector3(0, -6, 5), -10);
-        floor.transform.localScale = new Vector3(FloorScale, FloorScale, 1);
+        Floor(null, FloorPosition);
         var client = new GameObject("Role6");
         client.transform.position = FootPosition;
         var anim = client.AddComponent<SkeletonAnimation>();
@@ -53,7 +65,7 @@ public static class Level6Scene
         role.mainAnim = anim;
         var layers = role.footLayer;
 
-        layers.objBackGround = Hidden(Place("BackGround", Level6SceneArt.Mat(), null, FootPosition + new Vector3(0, 0.5f, 0), 1)).gameObject;
+        layers.objBackGround = Hidden(Mat(null, FootPosition + MatOffset)).gameObject;
         var strip = Place("MiLaTie", Level6ToolArt.WaxStrip(0), null, OnStage(Role6Skeleton.StripLocal), ClientOrder + 1);
         strip.transform.localScale = Vector3.one * (1 / PeelScale);
         layers.milatie = Hidden(strip);

@@ -43,6 +43,12 @@ public class Level6PlayTests
         var compare = Assert.IsType<EndCompare>(finish.EndCompare);
         Assert.True(DirtShare(compare.BeforePicture!) > 0.005f, "the before picture shows no dirty nails");
         Assert.True(DirtShare(compare.AfterPicture!) < 0.001f, "the after picture still shows dirty nails");
+        // both photos show the foot on the same floor: the corners, off the foot, match
+        foreach (var (x, y) in new[] { (2, 2), (compare.AfterPicture!.width - 3, 2), (2, compare.AfterPicture!.height / 2), (compare.AfterPicture!.width - 3, compare.AfterPicture!.height - 3) })
+        {
+            Color before = compare.BeforePicture!.GetPixel(x, y), after = compare.AfterPicture!.GetPixel(x, y);
+            Assert.True(Math.Abs(before.r - after.r) + Math.Abs(before.g - after.g) + Math.Abs(before.b - after.b) < 0.02f, $"the photos differ at ({x}, {y}) off the foot: {before} against {after}");
+        }
         Assert.True(Level6Session.Foot.hongZhong!.gameObject.activeSelf && Level6Session.Foot.hanMao!.activeSelf, "the before foot is not the sore one");
         Assert.All(Level6Session.Foot.liangLiangCen, coat => Assert.False(coat.activeSelf));
 
