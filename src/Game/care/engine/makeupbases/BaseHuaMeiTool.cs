@@ -92,9 +92,16 @@ public class BaseHuaMeiTool : BaseTool
         if (pick != _pick || MakeUpSteps.Layer(_roleLayer!.huameiLeftSR, selectIndex, "left brow") is not { } left) return;
         MakeUpSteps.Outline(left);
         _drawableExt!.InitPaint(left);
+        IsCanDrag = false;
         GameCamera.Ins!.FocusTo(left.transform, MakeUpSteps.MoveSeconds, () =>
         {
-            if (pick == _pick) PaintBrow(left, () => OnLeftBrowWon(pick));
+            if (pick != _pick) return;
+            // the pencil was let go by the right brow, now outside the view: it comes in again to rest below the left one
+            Tween.KillTarget(DragTarget, false);
+            MoveIn(() =>
+            {
+                if (pick == _pick) PaintBrow(left, () => OnLeftBrowWon(pick));
+            }, MakeUpSteps.MoveSeconds, 0, PencilY, false);
         });
     }
 

@@ -17,7 +17,8 @@ namespace Logic.Global.Tool;
 public class BaseYanYingTool : BaseTool
 {
     public const float EyeSize = 8;
-    public const float BrushY = -0.45f;
+    /// <summary>Where the brush rests, its bristles clear above the card bar (lower, they went under it).</summary>
+    public const float BrushY = -0.3f;
     public const float BrushVolume = 0.6f;
 
     /// <summary>The camera's way from the finished right eye to the left one, slow enough to see the right eye open.</summary>
