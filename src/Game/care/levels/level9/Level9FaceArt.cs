@@ -44,5 +44,6 @@ public static class Level9FaceArt
 
     public static Sprite HairBack() => Art.Get("hair back", 860, 980, p => ClientParts.HairBack(p, 860, 980, HairTone.Gold), PixelsPerUnit);
 
-    public static Sprite Body() => Art.Get("body", BodyWidth, BodyHeight, p => ClientParts.Body(p, BodyWidth, BodyHeight, SkinTone.Fair, Palette.Sky, Palette.DeepMint, shadow: false), PixelsPerUnit);
+    // a rose top, so she stands out against the level's sky-blue backdrop
+    public static Sprite Body() => Art.Get("body", BodyWidth, BodyHeight, p => ClientParts.Body(p, BodyWidth, BodyHeight, SkinTone.Fair, Palette.Rose, Palette.DeepRose, shadow: false), PixelsPerUnit);
 }
