@@ -334,7 +334,8 @@ public class WinUI : BaseUI
         card.imgPicture = UIKit.Icon("Picture", body, new Vector2(-330, 0), new Vector2(210, 210), ScreenArt.Heart);
         UIKit.Label("Tag", body, new Vector2(40, 80), new Vector2(460, 60), ScreenTemplate.Caption("UI_NewClient"), 36, Palette.Mauve, bold: true, alignment: TextAnchor.MiddleLeft, wrap: false);
         card.txtName = UIKit.Label("Name", body, new Vector2(40, 25), new Vector2(460, 70), "", 52, Palette.Plum, bold: true, alignment: TextAnchor.MiddleLeft, wrap: false);
-        card.txtInfo = UIKit.Label("Info", body, new Vector2(40, -60), new Vector2(460, 100), "", 30, Palette.Mauve, alignment: TextAnchor.UpperLeft);
+        // what she needs wraps in the column left of the advert button, a gap short of it
+        card.txtInfo = UIKit.Label("Info", body, new Vector2(20, -60), new Vector2(420, 100), "", 30, Palette.Mauve, alignment: TextAnchor.UpperLeft);
         var unlock = UIKit.Box("Unlock", body, new Vector2(345, -60), new Vector2(170, 90));
         UIKit.Picture(unlock, HudKit.Pill(Palette.DeepMint), sliced: true);
         UIKit.Icon("Video", unlock, new Vector2(0, 4), new Vector2(70, 70), HudKit.VideoIcon());

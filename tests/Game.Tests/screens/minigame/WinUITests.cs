@@ -66,6 +66,21 @@ public sealed class WinUITests : IDisposable
         }
     }
 
+    /// <summary>The care-level offer's words wrap inside their column, clear of its advert button, and end inside the card.</summary>
+    [Fact]
+    public void The_care_offer_text_wraps_clear_of_its_advert_button()
+    {
+        var win = Win(shell.Enter<TestBoxGame>());
+        var card = win.careGameCard;
+        var info = card.txtInfo.rectTransform;
+        var unlock = card.transform.Find("Unlock")!.GetComponent<RectTransform>()!;
+        // the longest offer, the make-up level's
+        card.txtInfo.text = "Create a perfect make-up look for her big date.";
+        Assert.False(Drawn(info).Overlaps(Drawn(unlock)), $"the offer text {Drawn(info)} runs under its button {Drawn(unlock)}");
+        float textBottom = info.transform.localPosition.y + info.rect.yMax - card.txtInfo.preferredHeight;
+        Assert.True(textBottom >= card.GetComponent<RectTransform>()!.rect.yMin, $"the wrapped text ends at {textBottom}, below the card");
+    }
+
     private static Rect Drawn(RectTransform part)
     {
         var corners = new Vector3[4];
