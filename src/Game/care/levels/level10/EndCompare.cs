@@ -5,8 +5,8 @@ using Game.Care.Engine.Scenes;
 namespace Logic.Level10;
 
 /// <summary>
-/// Care level 10's comparison: "BeforeRole" is the client as she came, flaky scalp and the red patch under wet-looking
-/// hair (its dry hair closed); the finish screen wipes between her and the client as she now is. The treated client shows no wet hair.
+/// Care level 10's comparison: "BeforeRole" is the client as she came, dry hair and a flaky scalp, in front of the
+/// same backdrop as the client as she now is; the finish screen wipes between the two. Neither shows wet hair.
 /// </summary>
 public sealed class Level10EndCompare : BaseEndCompare
 {
@@ -34,14 +34,21 @@ public sealed class Level10EndCompare : BaseEndCompare
         }
         animRole ??= client;
         foreach (var name in role.allShiTouFa) SkelAnimExtension.CloseSlot(animRole, name);
-        foreach (var name in role.allGanTouFa) SkelAnimExtension.CloseSlot(before, name);
+        foreach (var name in role.allShiTouFa) SkelAnimExtension.CloseSlot(before, name);
+        // the two photos differ only in her: the before copy stands in front of the backdrop the stage shows now
+        foreach (var (stage, copy) in new[] { (role.objMainBg, SalonCopy), (role.objXiTouBg, WashCopy) })
+            before.transform.Find(copy)?.gameObject.SetActive(stage is { } shown && shown.activeSelf);
         (BeforePicture, AfterPicture) = BeforeRoleComparison.Show(this, before, animRole, PortraitCentre, PortraitHalfHeight, PortraitWidth, PortraitHeight);
     }
+
+    private const string SalonCopy = "MainBg", WashCopy = "XiTouBg";
 
     [AssetBuilder(TemplateKey)]
     private static GameObject Build(Transform? parent) => BeforeRoleComparison.Build<Level10EndCompare>(parent, before =>
     {
         before.AddComponent<SkeletonAnimation>().skeletonDataAsset = ZhengMianSkeleton.Build();
         LevelSceneKit.Place("TouPiXie", Level10Art.FrontFlakes(), before.transform, Level10Scene.FlakesAt, Level10Scene.LayerOrder);
+        LevelSceneKit.Place(SalonCopy, Level10SceneArt.Salon(), before.transform, Level10Scene.BackdropAt, Level10Scene.BackOrder);
+        LevelSceneKit.Place(WashCopy, Level10SceneArt.WashPlace(), before.transform, Level10Scene.BackdropAt, Level10Scene.BackOrder);
     });
 }

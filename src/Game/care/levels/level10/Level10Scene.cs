@@ -22,11 +22,14 @@ public static class Level10Scene
     public static readonly Vector2 HeadBox = new(8, 5);
     public static readonly Vector2 HeadOutlineAt = ZhengMianSkeleton.Layout.Head + new Vector2(0, 2.6f);
 
+    /// <summary>Where the salon and the wash place stand behind her front view.</summary>
+    public static readonly Vector3 BackdropAt = new(0, 0, 5);
+
     [SceneBuilder(SceneName)]
     private static void Build(Scene scene)
     {
-        var salon = Place("MainBg", Level10SceneArt.Salon(), null, new Vector3(0, 0, 5), BackOrder);
-        var wash = Place("XiTouBg", Level10SceneArt.WashPlace(), null, new Vector3(0, 0, 5), BackOrder);
+        var salon = Place("MainBg", Level10SceneArt.Salon(), null, BackdropAt, BackOrder);
+        var wash = Place("XiTouBg", Level10SceneArt.WashPlace(), null, BackdropAt, BackOrder);
         wash.gameObject.SetActive(false);
 
         var client = new GameObject(Level10Nodes.Client);

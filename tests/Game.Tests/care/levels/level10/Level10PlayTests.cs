@@ -1,3 +1,4 @@
+using Game.Care.Engine.End;
 using Logic.Global;
 using Game.Tests.core.modules;
 using Logic.Level10;
@@ -58,6 +59,14 @@ public class Level10PlayTests
         Assert.NotNull(compare.AfterPicture);
         var wetSlots = Level10Session.Role.allShiTouFa.Select(n => compare.animRole!.Skeleton.FindSlot(n)!);
         Assert.All(wetSlots, slot => Assert.True(slot.Attachment is null || slot.A == 0, $"{slot.Data.Name} shows on the finished client"));
+        var before = compare.transform.Find(BeforeRoleComparison.BeforeRoleName)!.GetComponent<SkeletonAnimation>()!;
+        Assert.All(Level10Session.Role.allShiTouFa.Select(n => before.Skeleton.FindSlot(n)!), slot => Assert.True(slot.Attachment is null || slot.A == 0, $"{slot.Data.Name} shows on the client as she came"));
+        // both photos show her in front of the same backdrop: the top corners, off her, match
+        foreach (var x in new[] { 2, compare.AfterPicture!.width - 3 })
+        {
+            Color was = compare.BeforePicture!.GetPixel(x, 2), now = compare.AfterPicture!.GetPixel(x, 2);
+            Assert.True(Math.Abs(was.r - now.r) + Math.Abs(was.g - now.g) + Math.Abs(was.b - now.b) < 0.02f, $"the photos differ at ({x}, 2), off her: {was} against {now}");
+        }
         var role = Level10Session.Role;
         Assert.Null(role.spZhengMian!.Skeleton.FindSlot(ZhengMianSkeleton.RedPatch)!.Attachment);
         Assert.False(role.srTouPiXie!.gameObject.activeSelf, "the flakes outlived the wash");
