@@ -295,9 +295,10 @@ public sealed class RoleFinishUI : BaseUI, IDragHandler
             star.transform.DOScale(1f, 0.45f).SetDelay(0.25f + (x + 200) / 1000f).SetEase(Ease.OutBack).SetLink(star.gameObject);
         }
         BuildChestBar(ui, root);
-        ui.btnBackHome = UIKit.RoundButton("BtnBackHome", root, new Vector2(0, 300), 210, Palette.Rose, HudKit.HomeIcon(), new Vector2(0.5f, 0));
-        ui.btnBackHomeLeft = UIKit.RoundButton("BtnBackHomeLeft", root, new Vector2(-350, 540), 180, Palette.Rose, HudKit.HomeIcon(), new Vector2(0.5f, 0));
-        var next = UIKit.Box("BtnContinue", root, new Vector2(40, 540), new Vector2(460, 160), new Vector2(0.5f, 0));
+        // the buttons stand in the strip between the photo's frame and the advert banner, clear of both and of each other
+        ui.btnBackHome = UIKit.RoundButton("BtnBackHome", root, new Vector2(0, 265), 190, Palette.Rose, HudKit.HomeIcon(), new Vector2(0.5f, 0));
+        ui.btnBackHomeLeft = UIKit.RoundButton("BtnBackHomeLeft", root, new Vector2(-350, 445), 170, Palette.Rose, HudKit.HomeIcon(), new Vector2(0.5f, 0));
+        var next = UIKit.Box("BtnContinue", root, new Vector2(40, 445), new Vector2(460, 160), new Vector2(0.5f, 0));
         var face = UIKit.Picture(next, HudKit.Pill(Palette.Jade), sliced: true);
         face.raycastTarget = true;
         ui.btnContinue = next.gameObject.AddComponent<Button>();

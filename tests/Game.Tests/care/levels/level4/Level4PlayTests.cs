@@ -1,3 +1,5 @@
+using Game.Care.Engine.End;
+using Logic.Global;
 using Game.Tests.core.modules;
 using Logic.Level4;
 
@@ -37,5 +39,19 @@ public class Level4PlayTests
         Assert.NotNull(compare.AfterPicture);
         Assert.NotNull(compare._winkMgr?.taskWink);
         Assert.Empty(s.Game.Host.LogLines.Where(l => l.type == LogType.Error).Select(l => l.text));
+
+        // the buttons under the photo stand clear of its frame
+        var frame = compare.GetComponent<ComparisonBoard>()!.frame!.bounds;
+        float frameBottom = GameCamera.Ins!.gameCamera!.WorldToScreenPoint(frame.min).y;
+        var drawn = new[] { finish.btnContinue, finish.btnBackHome, finish.btnBackHomeLeft }.Select(button =>
+        {
+            var corners = new Vector3[4];
+            button.GetComponent<RectTransform>()!.GetWorldCorners(corners);
+            return (button.name, rect: Rect.MinMax(corners[0].x, corners[0].y, corners[2].x, corners[2].y));
+        }).ToList();
+        Assert.All(drawn, b => Assert.True(b.rect.yMax < frameBottom, $"{b.name}'s top {b.rect.yMax:0} reaches the photo's frame, whose bottom is at {frameBottom:0}"));
+        // level 1 shows the continue button with the centred home button, the make-over, carpet and eye-shadow levels with the left one
+        Assert.False(drawn[0].rect.Overlaps(drawn[1].rect), $"{drawn[0].rect} and {drawn[1].rect} overlap");
+        Assert.False(drawn[0].rect.Overlaps(drawn[2].rect), $"{drawn[0].rect} and {drawn[2].rect} overlap");
     }
 }
