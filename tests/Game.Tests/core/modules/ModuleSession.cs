@@ -87,7 +87,7 @@ public sealed class ModuleSession : IDisposable
     public void TapHomeAndConfirm()
     {
         Tap(UI.GetUI<GameUI>()!.btnBackHome);
-        Assert.True(StepUntil(() => IsShown<DoubleBtnPopupUI>(), 10), "the home button asked nothing");
+        Assert.True(StepUntil(() => IsShown<DoubleBtnPopupUI>(), 60), "the home button asked nothing");
         Tap(UI.GetUI<DoubleBtnPopupUI>()!.btnConfirm);
         Assert.True(StepUntil(() => IsShown<HomePageUI>() && !IsShown<LoadUI>(), 600), "home did not come back");
     }

@@ -80,10 +80,7 @@ public class Level10LeaveMidStepTests
         midway(c, start(c));
         c.Hands.Release();
 
-        s.Tap(ModuleSession.UI.GetUI<GameUI>()!.btnBackHome);
-        Assert.True(s.StepUntil(() => s.IsShown<DoubleBtnPopupUI>(), 10), "the home button asked nothing");
-        s.Tap(ModuleSession.UI.GetUI<DoubleBtnPopupUI>()!.btnConfirm);
-        Assert.True(s.StepUntil(() => s.IsShown<HomePageUI>() && !s.IsShown<LoadUI>(), 600), "home did not come back");
+        s.TapHomeAndConfirm();
         int finishes = c.Finishes.Count;
         s.StepSeconds(4);
 

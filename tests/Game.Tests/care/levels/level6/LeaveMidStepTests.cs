@@ -68,10 +68,7 @@ public class LeaveMidStepTests
         midway(c, tool);
         var name = tool.GetType().Name;
 
-        s.Tap(ModuleSession.UI.GetUI<GameUI>()!.btnBackHome);
-        Assert.True(s.StepUntil(() => s.IsShown<DoubleBtnPopupUI>(), 60), "the home button asked nothing");
-        s.Tap(ModuleSession.UI.GetUI<DoubleBtnPopupUI>()!.btnConfirm);
-        Assert.True(s.StepUntil(() => s.IsShown<HomePageUI>() && !s.IsShown<LoadUI>(), 600), "home did not come back");
+        s.TapHomeAndConfirm();
         s.StepSeconds(8);
 
         Assert.IsType<GlobalModule>(ModuleSession.Modules.CurModule);

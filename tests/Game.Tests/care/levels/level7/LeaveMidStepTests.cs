@@ -1,6 +1,5 @@
 using Game.Care.Engine.Autoplay;
 using Game.Care.Engine.Tools;
-using Game.Screens;
 using Game.Tests.core.modules;
 using Logic.Level7;
 using Logic.Level7.HuLiTool;
@@ -106,10 +105,7 @@ public class LeaveMidStepTests
         var name = tool.GetType().Name;
         int finishes = c.Finishes.Count;
 
-        s.Tap(ModuleSession.UI.GetUI<GameUI>()!.btnBackHome);
-        Assert.True(s.StepUntil(() => s.IsShown<DoubleBtnPopupUI>(), 60), "the home button asked nothing");
-        s.Tap(ModuleSession.UI.GetUI<DoubleBtnPopupUI>()!.btnConfirm);
-        Assert.True(s.StepUntil(() => s.IsShown<HomePageUI>() && !s.IsShown<LoadUI>(), 600), "home did not come back");
+        s.TapHomeAndConfirm();
         s.StepSeconds(4);
 
         Assert.IsType<GlobalModule>(ModuleSession.Modules.CurModule);

@@ -32,13 +32,7 @@ public class EyeShadowStepTests
         using var s = new ModuleSession();
         var hands = new PlayerHands(s.Game.Host);
         var tool = (YanYingTool)Level9Fixtures.PlayUpTo(s, hands, 2);
-        Assert.Null(new ChooseCard("YanYingTool", 0).Play(hands, tool));
-        hands.TapUI(Level9GameUI.Ins!.btnNext!.GetComponent<RectTransform>()!);
-        hands.WatchAdverts();
-        Assert.True(s.StepUntil(() => SePan.Ins!.allHunSeFinishGrid[0].gameObject.activeInHierarchy, 300));
-        s.StepSeconds(1);
-        hands.TapWorld(SePan.Ins!.allHunSeFinishGrid[0].transform.position);
-        Assert.True(s.StepUntil(() => tool.IsStartDraw && tool.IsCanDrag, 300));
+        Level9Fixtures.TakeFirstColour(s, hands, tool);
         var role = Role9Controller.Ins!;
         var right = role.rightYanYingList[0];
         hands.Grab(tool);
@@ -46,7 +40,7 @@ public class EyeShadowStepTests
         hands.AimWorkingEndAt(tool, right.transform.position + new Vector3(-0.6f, 1.2f, 0), 10);
         hands.Release();
         s.StepSeconds(0.2f);
-        hands.TapUI(Level9GameUI.Ins.btnNext!.GetComponent<RectTransform>()!);
+        hands.TapUI(Level9GameUI.Ins!.btnNext!.GetComponent<RectTransform>()!);
         hands.WatchAdverts();
         Assert.True(s.StepUntil(() => Level9GameUI.Ins.btnSkip!.gameObject.activeSelf, 120), "pattern 0 is symmetric, yet no mirror copy was offered");
 

@@ -1,6 +1,5 @@
 using Game.Care.Engine.Autoplay;
 using Game.Care.Engine.Tools;
-using Game.Screens;
 using Game.Tests.core.modules;
 using Logic.Global;
 using Logic.Level9;
@@ -21,13 +20,7 @@ public class LeaveMidStepTests
         ["the palette on its way up, mixing"] = (1, (s, hands, _) => s.Step(3)),
         ["an eye being painted"] = (2, (s, hands, tool) =>
         {
-            Assert.Null(new ChooseCard("YanYingTool", 0).Play(hands, tool));
-            hands.TapUI(Level9GameUI.Ins!.btnNext!.GetComponent<RectTransform>()!);
-            hands.WatchAdverts();
-            Assert.True(s.StepUntil(() => SePan.Ins!.allHunSeFinishGrid[0].gameObject.activeInHierarchy, 300));
-            s.StepSeconds(1);
-            hands.TapWorld(SePan.Ins!.allHunSeFinishGrid[0].transform.position);
-            Assert.True(s.StepUntil(() => ((Logic.Level9.HuLiTool.YanYingTool)tool).IsStartDraw && tool.IsCanDrag, 300));
+            Level9Fixtures.TakeFirstColour(s, hands, (Logic.Level9.HuLiTool.YanYingTool)tool);
             hands.Grab(tool);
             hands.AimWorkingEndAt(tool, Role9Controller.Ins!.rightYanYingList[0].transform.position, 10);
         }),
@@ -46,10 +39,7 @@ public class LeaveMidStepTests
         midway(s, hands, tool);
 
         hands.Release();
-        s.Tap(ModuleSession.UI.GetUI<GameUI>()!.btnBackHome);
-        Assert.True(s.StepUntil(() => s.IsShown<DoubleBtnPopupUI>(), 60), "the home button asked nothing");
-        s.Tap(ModuleSession.UI.GetUI<DoubleBtnPopupUI>()!.btnConfirm);
-        Assert.True(s.StepUntil(() => s.IsShown<HomePageUI>() && !s.IsShown<LoadUI>(), 600), "home did not come back");
+        s.TapHomeAndConfirm();
         s.StepSeconds(4);
 
         Assert.IsType<GlobalModule>(ModuleSession.Modules.CurModule);

@@ -48,4 +48,19 @@ public static class Level9Fixtures
         Assert.True(s.StepUntil(() => FindTool(Level9StepMgr.StepNames[step]) is not null, 120));
         return FindTool(Level9StepMgr.StepNames[step])!;
     }
+
+    /// <summary>
+    /// On the lid step: picks the first pattern, presses next past its advert, taps the first mixed colour once the
+    /// palette shows it, and waits until the brush may paint.
+    /// </summary>
+    public static void TakeFirstColour(ModuleSession s, PlayerHands hands, Logic.Level9.HuLiTool.YanYingTool tool)
+    {
+        Assert.Null(new ChooseCard("YanYingTool", 0).Play(hands, tool));
+        hands.TapUI(Level9GameUI.Ins!.btnNext!.GetComponent<RectTransform>()!);
+        hands.WatchAdverts();
+        Assert.True(s.StepUntil(() => SePan.Ins!.allHunSeFinishGrid[0].gameObject.activeInHierarchy, 300));
+        s.StepSeconds(1);
+        hands.TapWorld(SePan.Ins!.allHunSeFinishGrid[0].transform.position);
+        Assert.True(s.StepUntil(() => tool.IsStartDraw && tool.IsCanDrag, 300));
+    }
 }
