@@ -16,6 +16,14 @@ public sealed class Level4Session(Action? configure = null) : LevelStepSession<L
 
     protected override IEnumerable<string> StepNames => Level4StepMgr.StepNames(ConfigMgr.Ins.ConfigModel.SJBSwitch, AppConst.IsAndroid);
 
+    /// <summary>Enters at the step; the entrance never parted its curtains there, so they go as they would have.</summary>
+    public T StartPastOpening<T>() where T : BaseTool
+    {
+        var tool = StartAt<T>();
+        GameObject.Find(Level4Scene.OpeningName)!.SetActive(false);
+        return tool;
+    }
+
     /// <summary>Plays <paramref name="moves"/> of the step in turn, as the scripted player does, and fails on the first that cannot be done.</summary>
     public void Play(BaseTool tool, params StepPlay[] moves) => Assert.Null(new InTurn(tool.GetType().Name, moves).Play(Hands, tool));
 }

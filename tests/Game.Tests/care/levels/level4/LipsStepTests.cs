@@ -1,5 +1,4 @@
 using Game.Care.Engine.Autoplay;
-using Game.Care.Engine.Tools;
 using Logic.Global;
 using Logic.Level4;
 using Logic.Level4.HuLiTool;
@@ -8,14 +7,6 @@ namespace Game.Tests.care.levels.level4;
 
 public class LipsStepTests
 {
-    /// <summary>Enters at the step; the entrance never parted its curtains there, so they go as they would have.</summary>
-    private static T StartAt<T>(Level4Session c) where T : BaseTool
-    {
-        var tool = c.StartAt<T>();
-        GameObject.Find(Level4Scene.OpeningName)!.SetActive(false);
-        return tool;
-    }
-
     /// <summary>The world x range of a layer's drawn pixels (alpha over a tenth).</summary>
     private static (float left, float right) DrawnColumns(SpriteRenderer layer)
     {
@@ -49,7 +40,7 @@ public class LipsStepTests
     public void The_soak_bar_stands_beside_her_lips_and_inside_the_view()
     {
         using var c = new Level4Session();
-        var tool = StartAt<ZuiBuHuLiTool>(c);
+        var tool = c.StartPastOpening<ZuiBuHuLiTool>();
         c.Play(tool, new ChooseCard(nameof(ZuiBuHuLiTool), 0),
             new RubLayer(nameof(ZuiBuHuLiTool), Level4PlayScript.BalmPath(0), UntilGonePath: Level4PlayScript.OutlinePath));
         Assert.True(c.Hands.WaitUntil(() => tool.imgBar!.fillAmount > 0.1f, 5), "the soak bar did not start filling");
@@ -90,7 +81,7 @@ public class LipsStepTests
     public void The_lipstick_that_comes_in_has_the_picked_cards_colour(int card)
     {
         using var c = new Level4Session();
-        var tool = StartAt<KouHongTool>(c);
+        var tool = c.StartPastOpening<KouHongTool>();
         c.Play(tool, new ChooseCard(nameof(KouHongTool), card));
         Assert.True(c.Hands.WaitUntil(() => tool.IsCanDrag, 5), "the lipstick did not come in");
         c.Hands.Wait(0.4f);

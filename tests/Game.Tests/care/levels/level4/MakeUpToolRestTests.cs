@@ -3,7 +3,6 @@ using Game.Care.Engine.Hud;
 using Game.Care.Engine.MakeUpBases;
 using Game.Care.Engine.Tools;
 using Logic.Global;
-using Logic.Level4;
 using Logic.Level4.HuLiTool;
 
 namespace Game.Tests.care.levels.level4;
@@ -11,13 +10,6 @@ namespace Game.Tests.care.levels.level4;
 /// <summary>Where a make-up tool waits for the player: its working end inside the view and above the card bar.</summary>
 public class MakeUpToolRestTests
 {
-    private static T StartAt<T>(Level4Session c) where T : BaseTool
-    {
-        var tool = c.StartAt<T>();
-        GameObject.Find(Level4Scene.OpeningName)!.SetActive(false);
-        return tool;
-    }
-
     private static void AssertRestsInSight(BaseTool tool, string when)
     {
         var camera = GameCamera.Ins!;
@@ -34,7 +26,7 @@ public class MakeUpToolRestTests
     public void The_eye_shadow_brush_comes_in_to_rest_above_the_card_bar()
     {
         using var c = new Level4Session();
-        var tool = StartAt<YanYingTool>(c);
+        var tool = c.StartPastOpening<YanYingTool>();
         c.Play(tool, new ChooseCard(nameof(YanYingTool), 1));
         Assert.True(c.Hands.WaitUntil(() => tool.IsCanDrag, 5), "the brush never came in");
         AssertRestsInSight(tool, "come in");
@@ -45,7 +37,7 @@ public class MakeUpToolRestTests
     public void After_the_right_brow_the_pencil_rests_in_sight_of_the_left_brow()
     {
         using var c = new Level4Session();
-        var tool = StartAt<HuaMeiTool>(c);
+        var tool = c.StartPastOpening<HuaMeiTool>();
         c.Play(tool, new ChooseCard(nameof(HuaMeiTool), 1), new PaintLayersInTurn(nameof(HuaMeiTool), -1, Layers: 1));
         var left = Level4Session.Layers.huameiLeftSR[tool.SelectIndex];
         var camera = GameCamera.Ins!.gameCamera!.transform;
