@@ -8,12 +8,15 @@ internal static class HeadlessRun
 {
     public static int Run(LaunchOptions options, string[] args, string dataDir)
     {
-        using var host = new HeadlessHost(dataDir);
+        int? seed = options.PersonHand ? options.Seed ?? Environment.TickCount & int.MaxValue : null;
+        // the first line names the seed, so a play that gets stuck can be replayed
+        if (seed is not null) Console.WriteLine($"Playing {options.Play} with a person's hand, seed {seed}");
+        using var host = new HeadlessHost(dataDir, seed: seed);
         using var log = Session.OpenLog(dataDir, echo: true);
         using var generated = Session.KeepGeneratedContent(dataDir);
         Session.Prepare(args);
         if (!Session.Start(options.Play ?? options.Module)) return 2;
-        if (options.Play is { } level) return Play(host, level, options.Screenshot);
+        if (options.Play is { } level) return Play(host, level, options.Screenshot, seed is { } s ? new PersonHand(s) : null);
         // a headless run keeps to real time, so waits on the network take the frames a player would see go by
         int frames = options.Frames ?? int.MaxValue;
         var clock = System.Diagnostics.Stopwatch.StartNew();
@@ -36,12 +39,13 @@ internal static class HeadlessRun
     }
 
     /// <summary>
-    /// The scripted player plays the level as fast as frames can be stepped; then one line says how it ended, and the
-    /// last how fast it went: game time played against the wall time since the process started.
+    /// The scripted player (with a person's hand when one is given) plays the level as fast as frames can be stepped;
+    /// then one line says how it ended, and the last how fast it went: game time played against the wall time since
+    /// the process started.
     /// </summary>
-    private static int Play(HeadlessHost host, string level, string? screenshot)
+    private static int Play(HeadlessHost host, string level, string? screenshot, PersonHand? person)
     {
-        var result = new ScriptedPlayer(host).Play(level);
+        var result = new ScriptedPlayer(host, person: person).Play(level);
         Debug.Log(result.Finished ? $"Played {level} to its end." : result.Message);
         bool saved = screenshot is null || SaveScreenshot(screenshot);
         double wall = (DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalSeconds;

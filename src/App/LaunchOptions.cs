@@ -12,8 +12,14 @@ public sealed record LaunchOptions
     public string? Module { get; init; }
     public string? Play { get; init; }
 
+    /// <summary>With --play: the scripted player plays with a person's hand (imprecise, hesitant, sometimes wrong first).</summary>
+    public bool PersonHand { get; init; }
+
+    /// <summary>The person's hand's seed; none given, it comes from the clock.</summary>
+    public int? Seed { get; init; }
+
     public const string Usage = """
-        usage: SalonCare [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--asset-server URL] [--env Dev|Production] [--channel NAME] [--language NAME] [--module NAME] [--play NAME] [--ads MODE]
+        usage: SalonCare [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--asset-server URL] [--env Dev|Production] [--channel NAME] [--language NAME] [--module NAME] [--play NAME [--hand precise|person] [--seed N]] [--ads MODE]
           --headless          run without a window or sound device
           --frames N          stop after N frames and exit 0
           --screenshot FILE   with --frames or --play: save the last frame as PNG before exiting
@@ -25,6 +31,10 @@ public sealed record LaunchOptions
           --module NAME       after start-up, enter the module whose scene is NAME (Level3, PackMaster, MakeUp, ...); Esc leaves it
           --play NAME         on the headless host, the scripted player plays module NAME to its end; exit 0 when it
                               finished, 1 with one line naming the step where it got stuck
+          --hand HAND         with --play: precise (the default) or person, a hand that aims anywhere inside what it
+                              sees, wavers, pauses, lets go early and tries wrong things first
+          --seed N            with --hand person: the seed of its choices (0 or more), to replay a play; the first
+                              line says the seed, taken from the clock when none is given
           --ads MODE          the simulated adverts: AlwaysSucceed, FailToLoad or UserClosesEarly
         """;
 
@@ -50,6 +60,16 @@ public sealed record LaunchOptions
                     case "--screenshot": o = o with { Screenshot = Value() }; break;
                     case "--module": o = o with { Module = Value() }; break;
                     case "--play": o = o with { Play = Value(), Headless = true }; break;
+                    case "--hand":
+                        var hand = Value();
+                        if (hand is not ("person" or "precise")) return (null, $"--hand is precise or person, not \"{hand}\"");
+                        o = o with { PersonHand = hand == "person" };
+                        break;
+                    case "--seed":
+                        var seed = Value();
+                        if (!int.TryParse(seed, NumberStyles.None, CultureInfo.InvariantCulture, out var s)) return (null, $"--seed needs a whole number of 0 or more, not \"{seed}\"");
+                        o = o with { Seed = s };
+                        break;
                     case "--asset-server" or "--env" or "--channel" or "--language" or "--ads": Value(); break;
                     case "--help" or "-h": return (null, "");
                     default: return (null, $"unknown option \"{args[i]}\"");
@@ -62,6 +82,8 @@ public sealed record LaunchOptions
         }
         if (o.Screenshot is not null && o.Frames is null && o.Play is null) return (null, "--screenshot needs --frames N (or --play NAME): the frame to save");
         if (o.Play is not null && o.Module is not null && o.Module != o.Play) return (null, "--play enters its own module; leave out --module");
+        if (o.PersonHand && o.Play is null) return (null, "--hand person plays with --play NAME: the module to play");
+        if (o.Seed is not null && !o.PersonHand) return (null, "--seed is the seed of --hand person");
         return (o, null);
     }
 }

@@ -18,7 +18,7 @@ public sealed record DragOntoEach(string ToolName, IReadOnlyList<string> TargetP
             if (PlayerHands.Find(path) is not { gameObject.activeInHierarchy: true } target) continue;
             if (!hands.WaitUntil(() => tool.IsCanDrag, ScriptedPlayer.StepTimeout)) return "the tool never came back to be dragged";
             if (hands.Grab(tool) is { } why) return why;
-            hands.AimWorkingEndAt(tool, target.position, frames: 24);
+            hands.AimWorkingEndAt(tool, hands.AimPoint(target), frames: 24);
             bool taken = hands.WaitUntil(() => !target.gameObject.activeInHierarchy, 3);
             if (taken) hands.Hold(HoldSeconds);
             hands.Release();

@@ -18,8 +18,16 @@ public sealed record DragToEach(string ToolName, IReadOnlyList<string> TargetPat
             var next = TargetPaths.Select(PlayerHands.Find).FirstOrDefault(target => target is { gameObject.activeInHierarchy: true });
             if (next is null) return null;
             if (!hands.WaitUntil(() => tool.IsCanDrag, ScriptedPlayer.StepTimeout)) return "the tool never came back to be dragged";
-            hands.Press(tool.DragTarget.position);
-            hands.DragTo(next.position, frames: 24);
+            if (hands.Person is null)
+            {
+                hands.Press(tool.DragTarget.position);
+                hands.DragTo(next.position, frames: 24);
+            }
+            else
+            {
+                hands.Grab(tool);
+                hands.AimWorkingEndAt(tool, hands.AimPoint(next), frames: 24);
+            }
             hands.Hold(0.2f);
             hands.Release();
             hands.WaitUntil(() => !next.IsAlive() || !next.gameObject.activeInHierarchy, ScriptedPlayer.StepTimeout);

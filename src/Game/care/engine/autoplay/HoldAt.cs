@@ -16,9 +16,7 @@ public sealed record HoldAt(string ToolName, string TargetPath, float Seconds, s
             return $"{ReadyPath} never showed";
         hands.Wait(SettleSeconds);
         if (PlayerHands.Find(TargetPath) is not { } target) return $"{TargetPath} is not in the scene";
-        hands.Press(target.position);
-        hands.Hold(Seconds);
-        hands.Release();
+        hands.HoldOn(target, Seconds);
         return null;
     }
 }

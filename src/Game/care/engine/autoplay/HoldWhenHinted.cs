@@ -15,9 +15,7 @@ public sealed record HoldWhenHinted(string ToolName, string TargetPath, float Se
             return "the hold hint never showed";
         hands.Wait(HoldAt.SettleSeconds);
         if (PlayerHands.Find(TargetPath) is not { } target) return $"{TargetPath} is not in the scene";
-        hands.Press(target.position);
-        hands.Hold(Seconds);
-        hands.Release();
+        hands.HoldOn(target, Seconds);
         return null;
     }
 }

@@ -8,11 +8,16 @@ namespace Game.Care.Engine.Autoplay;
 
 /// <summary>
 /// The scripted player's finger on the headless host: presses, drags and taps at world points seen through the game
-/// camera and at screen elements, and waits as a person would, a frame at a time.
+/// camera and at screen elements, and waits as a person would, a frame at a time. With a <see cref="PersonHand"/>
+/// it moves as a person's hand does: it takes hold of a tool anywhere on its drawn body, aims anywhere inside what
+/// it sees, moves along bent and trembling paths, overshoots, pauses, lets go early and taps beside things first.
 /// </summary>
-public sealed class PlayerHands(HeadlessHost host)
+public sealed partial class PlayerHands(HeadlessHost host, PersonHand? person = null)
 {
     public HeadlessHost Host { get; } = host;
+
+    /// <summary>The person whose hand this is, or null for the precise hand.</summary>
+    public PersonHand? Person { get; } = person;
 
     /// <summary>The HUD shows its next or its capture button: the step is done.</summary>
     public bool StepFinished => UIMgr.Ins?.GetUI<GameUI>() is { activeSelf: true } hud
@@ -53,7 +58,7 @@ public sealed class PlayerHands(HeadlessHost host)
     public string? Grab(BaseTool tool)
     {
         if (tool.ActiveWorkingEnd is not { } end) return $"{tool.name}'s art declares no working end under {tool.DragTarget.name}";
-        Press(end.Point);
+        Press(Person is null ? end.Point : BodyPoint(tool, end.Point));
         return null;
     }
 
@@ -64,6 +69,7 @@ public sealed class PlayerHands(HeadlessHost host)
     /// </summary>
     public string? AimWorkingEndAt(BaseTool tool, Vector3 world, int frames, int corrections = AimCorrections)
     {
+        if (Person is { } person) return AimAsPerson(person, tool, world, frames, corrections);
         for (int move = 0; move <= corrections; move++)
         {
             if (!tool.IsAlive() || tool.ActiveWorkingEnd is not { } end) return null;
@@ -88,7 +94,11 @@ public sealed class PlayerHands(HeadlessHost host)
 
     private static Camera Camera() => GameCamera.Ins?.gameCamera ?? throw new InvalidOperationException("The scripted player needs the game camera.");
 
-    public void DragTo(Vector3 world, int frames) => Host.Pointer.MoveTo(ToScreen(world), frames);
+    public void DragTo(Vector3 world, int frames)
+    {
+        if (Person is { } person) MoveAlong(person, person.Path(Host.Pointer.Position, ToScreen(world), frames, mayOvershoot: frames >= 8));
+        else Host.Pointer.MoveTo(ToScreen(world), frames);
+    }
 
     public void Hold(float seconds) => Host.StepSeconds(seconds);
 
@@ -99,7 +109,8 @@ public sealed class PlayerHands(HeadlessHost host)
     /// <summary>Taps a screen element, then deals with any advert the tap brought up.</summary>
     public void TapUI(RectTransform element)
     {
-        Host.Pointer.Tap(ToScreen(element));
+        if (Person is { } person) TapUIAsPerson(person, element);
+        else Host.Pointer.Tap(ToScreen(element));
         WatchAdverts();
     }
 

@@ -8,11 +8,14 @@ namespace Game.Care.Engine.Autoplay;
 /// each pass, until the step finishes (or, with <paramref name="UntilPeel"/>, a peel lies ready to be turned; with
 /// <paramref name="UntilGone"/>, the layer is switched off, as a step of several layers does with each one done; with
 /// <paramref name="UntilGonePath"/>, the object there is switched off, such as a tool's part that goes when the layer is done) or
-/// <paramref name="MaxPasses"/> passes are done.
+/// <paramref name="MaxPasses"/> passes are done. A person scrubs back and forth instead of in rows.
 /// </summary>
 public sealed record RubLayer(string ToolName, string LayerPath, int MaxPasses = 8, bool UntilPeel = false, bool UntilGone = false, string? UntilGonePath = null) : StepPlay(ToolName)
 {
     public const int Rows = 6;
+
+    /// <summary>A person's scrub covers less than a row-by-row pass, so they may scrub this many times as often.</summary>
+    public const int PersonPassFactor = 2;
 
     public override string? Play(PlayerHands hands, BaseTool tool)
     {
@@ -20,6 +23,12 @@ public sealed record RubLayer(string ToolName, string LayerPath, int MaxPasses =
         var gone = UntilGonePath is null ? layer : PlayerHands.Find(UntilGonePath);
         bool Done() => UntilPeel ? TurnPeel.ReadyPage() is not null
             : UntilGone || UntilGonePath is not null ? gone is null || !gone.gameObject.activeInHierarchy : hands.StepFinished;
+        if (hands.Person is not null)
+        {
+            for (int pass = 0; pass < MaxPasses * PersonPassFactor && !Done(); pass++)
+                hands.Scrub(tool, PlayerHands.RubArea(PlayerHands.AsRect(Area(layer)!.Value), layer.gameObject.activeInHierarchy), Done);
+            return Done() ? null : $"{MaxPasses * PersonPassFactor} scrubs over {LayerPath} did not finish it";
+        }
         for (int pass = 0; pass < MaxPasses && !Done(); pass++)
         {
             var box = Area(layer)!.Value;

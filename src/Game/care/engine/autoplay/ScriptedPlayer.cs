@@ -8,7 +8,8 @@ namespace Game.Care.Engine.Autoplay;
 /// <summary>
 /// Plays a care level on the headless host the way a person would: each step by its script (drag, rub, choose,
 /// tap), then the next button; at the end the photo and the finish screen. Adverts that come up are closed. It
-/// reports one line per step and stops at the first step it cannot get through, naming it.
+/// reports one line per step and stops at the first step it cannot get through, naming it. With a person's hand it
+/// says how long each step took, and a stuck line also names the seed and what the hand last tried.
 /// </summary>
 public sealed class ScriptedPlayer
 {
@@ -21,9 +22,9 @@ public sealed class ScriptedPlayer
     private readonly PlayerHands _hands;
     private readonly Action<string> _report;
 
-    public ScriptedPlayer(HeadlessHost host, Action<string>? report = null)
+    public ScriptedPlayer(HeadlessHost host, Action<string>? report = null, PersonHand? person = null)
     {
-        _hands = new PlayerHands(host);
+        _hands = new PlayerHands(host, person);
         _report = report ?? (line => Debug.Log(line));
     }
 
@@ -72,9 +73,11 @@ public sealed class ScriptedPlayer
         for (int i = 0; i < Math.Min(count, script.Steps.Count); i++)
         {
             var step = script.Steps[i];
+            float started = Time.unscaledTime;
             if (PlayStep(i, step, i == script.Steps.Count - 1) is { } why) return Stuck($"step {i} ({step.ToolName}): {why}");
             if (unmarked.Count > 0) return Stuck($"step {i} ({step.ToolName}): no outline showed where to act: {unmarked[0]}");
-            _report($"Step {i} {step.ToolName}: done");
+            _report(_hands.Person is null ? $"Step {i} {step.ToolName}: done"
+                : string.Create(System.Globalization.CultureInfo.InvariantCulture, $"Step {i} {step.ToolName}: done in {Time.unscaledTime - started:0.0} s"));
         }
         return new PlayResult(true, $"{count} steps played");
     }
@@ -142,6 +145,7 @@ public sealed class ScriptedPlayer
     private PlayResult Stuck(string why)
     {
         var line = "Stuck at " + why;
+        if (_hands.Person is { } person) line += $" (seed {person.Seed}; the hand last tried {person.LastTried})";
         _report(line);
         return new PlayResult(false, line);
     }

@@ -13,7 +13,7 @@ public sealed record TapAwayPlay(string ToolName, IReadOnlyList<string> TargetPa
         {
             Transform? target = null;
             if (!hands.WaitUntil(() => (target = PlayerHands.Find(path)) is { gameObject.activeInHierarchy: true }, WaitSeconds)) return $"{path} never came up to tap";
-            hands.TapWorld(target!.position);
+            hands.TapOn(target!);
             hands.Wait(0.3f);
         }
         return null;

@@ -8,7 +8,7 @@ public sealed record TapTarget(string ToolName, string TargetPath) : StepPlay(To
     public override string? Play(PlayerHands hands, BaseTool tool)
     {
         if (PlayerHands.Find(TargetPath) is not { } target) return $"its target {TargetPath} is not in the scene";
-        hands.TapWorld(target.position);
+        hands.TapOn(target);
         return null;
     }
 }

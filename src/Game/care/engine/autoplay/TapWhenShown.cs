@@ -14,7 +14,7 @@ public sealed record TapWhenShown(string ToolName, string TargetPath) : StepPlay
         if (!hands.WaitUntil(() => (target = PlayerHands.Find(TargetPath)) is { gameObject.activeInHierarchy: true }, ScriptedPlayer.StepTimeout))
             return $"{TargetPath} never showed";
         hands.Wait(LookSeconds);
-        hands.TapWorld(target!.position);
+        hands.TapOn(target!);
         return null;
     }
 }

@@ -20,7 +20,7 @@ public sealed record DragToHintCircles(string ToolName, int Actions) : StepPlay(
                 return $"no hint circle showed for action {action}";
             int before = circles.ActionsDone;
             if (hands.Grab(tool) is { } why) return why;
-            hands.AimWorkingEndAt(tool, circle!.transform.position, frames: 20);
+            hands.AimWorkingEndAt(tool, hands.AimPoint(circle!.transform), frames: 20);
             hands.Release();
             if (!hands.WaitUntil(() => circles.ActionsDone > before, 4)) return $"action {action} did not end";
         }

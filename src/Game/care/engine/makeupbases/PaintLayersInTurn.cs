@@ -24,7 +24,10 @@ public sealed record PaintLayersInTurn(string ToolName, int CardIndex, int Layer
             bool painting = hands.WaitUntil(() => Painting(tool, surface, out target), seconds: 5);
             if (!painting || target is null) return $"the tool never started painting layer {layer}";
             hands.Wait(0.6f);
-            for (int pass = 0; pass < MaxPasses && Painting(tool, surface, out var still) && still == target; pass++)
+            bool Done() => !(Painting(tool, surface, out var still) && still == target);
+            for (int pass = 0; pass < MaxPasses * RubLayer.PersonPassFactor && hands.Person is not null && !Done(); pass++)
+                hands.Scrub(tool, PlayerHands.RubArea(PlayerHands.AsRect(target.bounds), layerShowing: true), Done);
+            for (int pass = 0; pass < MaxPasses && hands.Person is null && !Done(); pass++)
                 Rub(hands, tool, target, pass);
             if (Painting(tool, surface, out var after) && after == target) return $"{MaxPasses} passes over {target.name} did not finish it";
         }
