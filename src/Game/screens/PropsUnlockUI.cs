@@ -1,13 +1,14 @@
 using System.Globalization;
+using Game.Screens.Art;
 using Game.Services;
 
 namespace Game.Screens;
 
 /// <summary>
-/// The tool-unlock offer; open tuple (icon, on-reward action, on-cancel action). The window pops in, a made-up unlock
-/// progress runs from 00% to 100% over 2 s while the cover over the icon empties (the carpet level shows its tool card
-/// plain instead), and only then the cancel button
-/// shows. The reward button unlocks through a rewarded advert.
+/// The tool-unlock offer; open tuple (icon, on-reward action, on-cancel action). The window pops in over its light, a
+/// made-up unlock progress runs from 00% to 100% over 2 s while the cover over the icon empties (the carpet level shows
+/// its tool card plain instead), and only then the cancel button shows. The reward button runs the unlock action after
+/// a watched advert, the cancel button the decline action: at most one of them, once.
 /// </summary>
 [UI("PropsUnlockUI", EUIType.BaseCanvas, false, EScreenMatchMode.Height)]
 public sealed class PropsUnlockUI : BaseUI
@@ -19,6 +20,7 @@ public sealed class PropsUnlockUI : BaseUI
     public const int CarpetRole = 8;
 
     public Transform window = null!;
+    public CanvasAnimation bgSpin = null!;
     public Image imgIcon = null!;
     public Image imgProgress = null!;
     public Text txtProgress = null!;
@@ -34,6 +36,7 @@ public sealed class PropsUnlockUI : BaseUI
     {
         var ui = ScreenTemplate.Create<PropsUnlockUI>(parent);
         ui.window = ScreenTemplate.Window(ui.transform, new Vector2(820, 860));
+        ui.bgSpin = RewardBackdrop.Create(ui.window, new Vector2(0, 170), 520);
         ui.imgIcon = UIKit.Icon("Icon", ui.window, new Vector2(0, 170), new Vector2(260, 260), ScreenArt.Star);
         // the shade covers the icon exactly, so the part still locked reads as part of the picture
         ui.imgProgress = UIKit.Icon("Progress", ui.window, new Vector2(0, 170), new Vector2(260, 260), ScreenArt.Circle);
@@ -60,6 +63,7 @@ public sealed class PropsUnlockUI : BaseUI
         if (tuple is { Length: > 0 } && tuple[0] is Sprite icon) imgIcon.sprite = icon;
         _actions.Take(tuple, 1);
         SAUtil.WindowScaleShow(window, AppearSeconds);
+        RewardBackdrop.Play(bgSpin, this);
         btnCancel.gameObject.SetActive(false);
         bool carpetTool = ModuleMgr.Ins.CurModule?.RoleIndex == CarpetRole;
         txtProgress.gameObject.SetActive(!carpetTool);
@@ -73,11 +77,15 @@ public sealed class PropsUnlockUI : BaseUI
             return;
         }
         imgProgress.fillAmount = 1;
-        Util.AnimateNumber(0, 100, ProgressSeconds, value =>
+        Util.AnimateNumber(0, 1, ProgressSeconds, f =>
         {
-            txtProgress.text = string.Format(CultureInfo.InvariantCulture, "{0:00}%", (int)value);
-            imgProgress.fillAmount = 1 - value / 100f;
-        }, null, this);
+            txtProgress.text = (f * 100).ToString("00", CultureInfo.InvariantCulture) + "%";
+            imgProgress.fillAmount = 1 - f;
+        }, () =>
+        {
+            txtProgress.text = "100%";
+            imgProgress.fillAmount = 0;
+        }, this);
     }
 
     private void OnClickRewardAd()

@@ -62,8 +62,8 @@ public sealed class PopupTests : IDisposable
         Assert.True(s.StepUntil(() => ModuleSession.UI.GetUI<DaoJuGetUI>() is not null, 10));
         Assert.Null(ModuleSession.UI.GetUI<QiPaoUI>());
         var offer = ModuleSession.UI.GetUI<DaoJuGetUI>()!;
-        Assert.Same(icon, offer.imgIcon.sprite);
-        s.Tap(offer.btnGet);
+        Assert.Same(icon, offer.PayWindow.itemIcon.sprite);
+        s.Tap(offer.PayWindow.GetDaoJuBtn);
         Assert.Equal(["reward"], calls);
         Closes<DaoJuGetUI>();
     }
@@ -83,15 +83,17 @@ public sealed class PopupTests : IDisposable
     public void A_free_item_is_collected_and_a_paid_offer_can_be_declined_once_its_close_shows_both_running_the_cancel_action()
     {
         var free = s.Open<DaoJuGetUI>((null as Sprite, Call("reward"), Call("cancel"), 0, EOpenDaoJuUIWay.other));
-        Assert.False(free.btnClose.gameObject.activeSelf);
-        s.Tap(free.btnGet);
+        Assert.True(free.FreeWindow.freeWindow.activeSelf);
+        s.Tap(free.FreeWindow.GetDaoJuBtn);
         Assert.Equal(["cancel"], calls);
         Closes<DaoJuGetUI>();
 
         var paid = s.Open<DaoJuGetUI>((null as Sprite, Call("reward"), Call("cancel"), 1, EOpenDaoJuUIWay.BuZhouJianTanChu));
-        Assert.False(paid.btnClose.gameObject.activeSelf);
-        s.StepSeconds(DaoJuGetUI.CloseShowsAfterSeconds + 0.1f);
-        s.Tap(paid.btnClose);
+        Assert.False(paid.PayWindow.CloseDaoJuBtn.gameObject.activeSelf);
+        s.StepSeconds(DaoJuGetUI.CloseShowsAfterSeconds - 0.2f);
+        Assert.False(paid.PayWindow.CloseDaoJuBtn.gameObject.activeSelf);
+        s.StepSeconds(0.3f);
+        s.Tap(paid.PayWindow.CloseDaoJuBtn);
         Assert.Equal(["cancel", "cancel"], calls);
         Closes<DaoJuGetUI>();
     }
@@ -102,7 +104,7 @@ public sealed class PopupTests : IDisposable
         var won = Sprite.Create(new Texture2D(8, 8));
         won.name = "01_toufa_02(Clone)";
         var offer = s.Open<DaoJuGetUI>((won, Call("reward"), Call("cancel"), 1, EOpenDaoJuUIWay.QiPao));
-        s.Tap(offer.btnGet);
+        s.Tap(offer.PayWindow.GetDaoJuBtn);
         Assert.Equal(["reward"], calls);
         Assert.True(Game.Care.Engine.End.IconDataClass.GetToolIsUnLock("01_toufa_02"));
         Assert.Single(s.Analytics("click"), l => l.Contains("position:pop"));
@@ -124,7 +126,8 @@ public sealed class PopupTests : IDisposable
         s.Open<QiPaoUI>((null as Sprite, Call("bubble reward"), Call("bubble cancel")));
         var offer = s.Open<DaoJuGetUI>((null as Sprite, Call("reward"), Call("cancel"), 2, EOpenDaoJuUIWay.baoxiang));
         Assert.Null(ModuleSession.UI.GetUI<QiPaoUI>());
-        Assert.False(offer.btnGet.gameObject.activeSelf);
+        Assert.False(offer.PayWindow.payWindow.activeSelf || offer.FreeWindow.freeWindow.activeSelf);
+        Assert.True(offer.PropsCard.activeSelf);
         s.StepSeconds(2.9f);
         Assert.NotNull(ModuleSession.UI.GetUI<DaoJuGetUI>());
         s.StepSeconds(0.2f);
@@ -186,5 +189,35 @@ public sealed class PopupTests : IDisposable
         Assert.Equal(stars + 500, MiniGameDataModel.CurTotalStarCount);
         Assert.Single(s.Analytics("triger2"), l => l.Contains("role:3|step:TouFaTool"));
         Closes<LiBaoUI>();
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    [InlineData(500)]
+    public void A_star_prize_of_any_amount_is_a_star_notice_and_the_wheels_waits_for_its_button(int stars)
+    {
+        int balance = MiniGameDataModel.CurTotalStarCount;
+        var notice = s.Open<DaoJuGetUI>(((Sprite?)null, (Action?)null, Call("collect"), new StarPrize(stars), EOpenDaoJuUIWay.other));
+        Assert.Equal("+" + stars, notice.starTxt.text);
+        Assert.True(notice.starIcon.gameObject.activeSelf && notice.GetBtn.gameObject.activeSelf);
+        Assert.False(notice.PropsCard.activeSelf || notice.PayWindow.payWindow.activeSelf || notice.FreeWindow.freeWindow.activeSelf);
+        s.StepSeconds(DaoJuGetUI.GrantedCloseSeconds + 1);
+        Assert.True(s.IsShown<DaoJuGetUI>());
+        s.Tap(notice.GetBtn);
+        Assert.Equal(["collect"], calls);
+        Closes<DaoJuGetUI>();
+        Assert.Equal(balance, MiniGameDataModel.CurTotalStarCount);
+    }
+
+    [Fact]
+    public void A_won_item_tapped_before_its_three_seconds_runs_the_collect_once()
+    {
+        var notice = s.Open<DaoJuGetUI>(((Sprite?)null, Call("reward"), Call("collect"), 2, EOpenDaoJuUIWay.baoxiang));
+        s.StepSeconds(1);
+        s.Tap(notice.allObj);
+        Closes<DaoJuGetUI>();
+        s.StepSeconds(DaoJuGetUI.GrantedCloseSeconds);
+        Assert.Equal(["collect"], calls);
     }
 }

@@ -97,6 +97,7 @@ public sealed class ConfigModel
         shangYe3.baoXiangGaiLv = FilledUp(shangYe3.baoXiangGaiLv, ShangYe3.DefaultBaoXiangGaiLv);
         shangYe3.baoXiangStarNum = FilledUp(shangYe3.baoXiangStarNum, ShangYe3.DefaultBaoXiangStarNum);
         shangYe3.ZhuanPanStar.pisa = FilledUp(shangYe3.ZhuanPanStar.pisa, ShangYe3_ZhuanPanStar.DefaultPisa);
+        shangYe3.CheckRewardTables();
     }
 
     /// <summary>Readers index these tables by position, so a short one keeps the defaults' later entries.</summary>

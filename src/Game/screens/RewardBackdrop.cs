@@ -1,0 +1,28 @@
+using Game.Screens.Art;
+
+namespace Game.Screens;
+
+/// <summary>The light behind a prize: rays that grow in ("appear") and then turn slowly ("steady").</summary>
+public static class RewardBackdrop
+{
+    public const float AppearSeconds = 0.5f;
+    public const float SteadyAfterSeconds = 2f;
+
+    /// <summary>The rays under <paramref name="parent"/>, with their two clips.</summary>
+    public static CanvasAnimation Create(Component parent, Vector2 position, float size)
+    {
+        var rays = UIKit.Icon("BgSpin", parent, position, new Vector2(size, size), RewardArt.Rays);
+        rays.color = Palette.Butter;
+        var part = rays.transform;
+        return rays.gameObject.AddComponent<CanvasAnimation>()
+            .Add(new CanvasClip("appear", AppearSeconds).Scale(part, (0, 0), (AppearSeconds * 0.7f, 1.1f), (AppearSeconds, 1)).Fade(part, (0, 0), (AppearSeconds * 0.6f, 1)))
+            .Add(new CanvasClip("steady", 12).Spin(part, -360));
+    }
+
+    /// <summary>"appear" once, then "steady" looping after two seconds, by a timer that ends with <paramref name="owner"/>.</summary>
+    public static void Play(CanvasAnimation rays, Component owner)
+    {
+        rays.SetAnimation(0, "appear", false);
+        owner.StartTimer(() => rays.SetAnimation(1, "steady", true), SteadyAfterSeconds, 1, 0);
+    }
+}

@@ -1,0 +1,122 @@
+namespace Game.Screens.Art;
+
+/// <summary>
+/// The screens' stand-in for a skeleton on the canvas: named <see cref="CanvasClip"/>s played on numbered tracks, a
+/// higher track overriding a lower one where both move the same part. Each frame every part starts from its set-up
+/// pose (as the template placed it) and the tracks pose it from there.
+/// </summary>
+public sealed class CanvasAnimation : MonoBehaviour
+{
+    private readonly Dictionary<string, CanvasClip> _clips = new();
+    private readonly SortedDictionary<int, CanvasTrackEntry> _tracks = new();
+    private readonly Dictionary<Transform, Pose> _setup = new();
+
+    public float timeScale = 1;
+
+    private readonly record struct Pose(Vector3 Scale, float Turn, Vector2 Place, float Alpha);
+
+    /// <summary>Adds a clip; its parts' set-up poses are taken now.</summary>
+    public CanvasAnimation Add(CanvasClip clip)
+    {
+        _clips[clip.Name] = clip;
+        foreach (var keys in clip.Keys)
+        {
+            var group = keys.Part.gameObject.GetComponent<CanvasGroup>();
+            if (keys.Property == CanvasProperty.Fade && group is null) group = keys.Part.gameObject.AddComponent<CanvasGroup>();
+            if (!_setup.ContainsKey(keys.Part)) _setup[keys.Part] = new Pose(keys.Part.localScale, keys.Part.localRotation, Place(keys.Part), group?.alpha ?? 1);
+        }
+        return this;
+    }
+
+    public bool Has(string clipName) => _clips.ContainsKey(clipName);
+
+    /// <summary>Plays the named clip on the track from its start, replacing what played there; null for a clip it lacks.</summary>
+    public CanvasTrackEntry? SetAnimation(int track, string clipName, bool loop)
+    {
+        if (!_clips.TryGetValue(clipName, out var clip))
+        {
+            Debug.LogWarning($"CanvasAnimation on {name}: no clip {clipName}.");
+            return null;
+        }
+        var entry = new CanvasTrackEntry(clip, loop);
+        _tracks[track] = entry;
+        timeScale = 1;
+        ApplyPose();
+        return entry;
+    }
+
+    /// <summary>The clip now on the track, or null.</summary>
+    public CanvasTrackEntry? Current(int track) => _tracks.GetValueOrDefault(track);
+
+    public void ClearTracks() => _tracks.Clear();
+
+    /// <summary>Every part back to where the template put it.</summary>
+    public void SetToSetupPose()
+    {
+        foreach (var (part, pose) in _setup) Restore(part, pose);
+    }
+
+    protected override void Update()
+    {
+        float dt = Time.deltaTime * timeScale;
+        if (dt > 0)
+        {
+            foreach (var entry in _tracks.Values.ToList()) Advance(entry, dt);
+        }
+        ApplyPose();
+    }
+
+    private static void Advance(CanvasTrackEntry entry, float dt)
+    {
+        float length = entry.Clip.Length;
+        if (!entry.Loop && entry.Time >= length) return;
+        float from = entry.Time;
+        float to = from + dt;
+        foreach (var (time, eventName) in entry.Clip.Events)
+            if (time > from && time <= Math.Min(to, length) || from == 0 && time == 0) entry.RaiseEvent(eventName);
+        if (to < length)
+        {
+            entry.Time = to;
+            return;
+        }
+        entry.Time = entry.Loop ? to % length : length;
+        entry.RaiseComplete();
+    }
+
+    private void ApplyPose()
+    {
+        SetToSetupPose();
+        foreach (var entry in _tracks.Values)
+        {
+            foreach (var keys in entry.Clip.Keys)
+            {
+                var pose = _setup[keys.Part];
+                float value = keys.Sample(entry.Time);
+                switch (keys.Property)
+                {
+                    case CanvasProperty.Scale: keys.Part.localScale = pose.Scale * value; break;
+                    case CanvasProperty.Turn: keys.Part.localRotation = pose.Turn + value; break;
+                    case CanvasProperty.Rise: SetPlace(keys.Part, pose.Place + new Vector2(0, value)); break;
+                    case CanvasProperty.Fade: keys.Part.gameObject.GetComponent<CanvasGroup>()!.alpha = pose.Alpha * value; break;
+                }
+            }
+        }
+    }
+
+    private static void Restore(Transform part, Pose pose)
+    {
+        part.localScale = pose.Scale;
+        part.localRotation = pose.Turn;
+        SetPlace(part, pose.Place);
+        if (part.gameObject.GetComponent<CanvasGroup>() is { } group) group.alpha = pose.Alpha;
+    }
+
+    private static Vector2 Place(Transform part) =>
+        part.gameObject.GetComponent<RectTransform>() is { } rt ? rt.anchoredPosition : (Vector2)part.localPosition;
+
+    private static void SetPlace(Transform part, Vector2 place)
+    {
+        if (part.gameObject.GetComponent<RectTransform>() is { } rt) rt.anchoredPosition = place;
+        else part.localPosition = new Vector3(place.x, place.y, part.localPosition.z);
+    }
+}
