@@ -18,7 +18,7 @@ public static class EntranceSkeleton
     public const float Duration = 3.3f;
 
     /// <summary>The shoes cover the whole foot, toes and all.</summary>
-    public const float ShoeScale = 1.8f;
+    public const float ShoeScale = 2f;
 
     private static readonly Curve EaseOut = Curve.Bezier(0.2f, 0.7f, 0.4f, 1);
     private static readonly Curve EaseIn = Curve.Bezier(0.6f, 0, 0.8f, 0.3f);

@@ -31,8 +31,9 @@ public static class Level6SceneArt
     public static Sprite Shoe(int side) => Get("shoe " + side, 400, 620, p =>
     {
         float m(float x) => side < 0 ? 400 - x : x;
-        p.FillPolygon([new Vector2(m(120), 610), new Vector2(m(70), 300), new Vector2(m(90), 90), new Vector2(m(200), 20), new Vector2(m(330), 70),
-            new Vector2(m(360), 260), new Vector2(m(320), 610)], Paint.Linear(new Vector2(0, 0), new Vector2(0, 620), Palette.Rose, Palette.DeepRose));
+        var leather = Paint.Linear(new Vector2(0, 0), new Vector2(0, 620), Palette.Rose, Palette.DeepRose);
+        p.FillEllipse(new Vector2(m(215), 230), new Vector2(170, 215), leather);
+        p.FillPolygon([new Vector2(m(70), 610), new Vector2(m(45), 230), new Vector2(m(385), 230), new Vector2(m(345), 610)], leather);
         p.FillEllipse(new Vector2(m(215), 440), new Vector2(95, 150), Palette.Cream);
         for (int i = 0; i < 4; i++)
             p.StrokePolyline([new Vector2(m(150), 320 + i * 42), new Vector2(m(280), 320 + i * 42)], 10, Color.white);

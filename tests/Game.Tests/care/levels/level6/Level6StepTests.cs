@@ -97,11 +97,26 @@ public class Level6StepTests
     public void The_scab_step_is_done_as_the_page_starts_to_turn_and_the_panel_goes_even_if_let_go()
     {
         using var c = new Level6Session();
-        c.StartAt<ZhiLiaoJiaoZhiTool>();
+        var tool = c.StartAt<ZhiLiaoJiaoZhiTool>();
         var panel = ModuleSession.UI.GetUI<GameUI>()!.role6XueJia;
         Assert.True(c.Hands.WaitUntil(() => panel.activeSelf, 5));
         var corners = new Vector3[4];
         panel.GetComponent<RectTransform>()!.GetWorldCorners(corners);
+
+        // the hint takes hold on the scab's page, over the panel, and drags right: the one turn that works
+        Vector2 Fingertip()
+        {
+            var hand = new Vector3[4];
+            tool.slideHand!.GetComponent<RectTransform>()!.GetWorldCorners(hand);
+            return new Vector2((hand[1].x + hand[2].x) / 2, hand[1].y);
+        }
+        Assert.True(tool.slideHand!.activeInHierarchy);
+        Assert.Same(panel.transform, tool.slideHand.transform.parent);
+        var start = Fingertip();
+        Assert.InRange(start.x, corners[0].x, (corners[0].x + corners[2].x) / 2);
+        Assert.InRange(start.y, corners[0].y, corners[2].y);
+        c.Hands.Wait(1);
+        Assert.True(Fingertip().x > start.x + 50, "the hint does not drag to the right");
         var left = new Vector2(Mathf.Lerp(corners[0].x, corners[2].x, 0.08f), (corners[0].y + corners[2].y) / 2);
         c.Session.Game.Host.Pointer.Tap(left);
         c.Hands.Wait(1);

@@ -1,3 +1,4 @@
+using Game.Care.Engine.Hud;
 using Game.Care.Engine.Outline;
 using Game.Care.Engine.Tools;
 using Game.Screens;
@@ -7,8 +8,8 @@ namespace Logic.Level6.HuLiTool;
 
 /// <summary>
 /// The scab: the camera closes in on the big toe, whose scab the HUD's panel now shows on a page, and a hand shows
-/// the turn. The step is done as soon as the player starts to turn the page; the panel stays while the page curls
-/// over and goes when it has turned, or a moment later if the player lets it go half way.
+/// the turn. The step is done as soon as the player starts to turn the page; the panel stays while the page is held
+/// or moves by itself, and goes a moment after it lies still, turned over or let go half way, so the peel is seen.
 /// </summary>
 public sealed class ZhiLiaoJiaoZhiTool : BaseTool
 {
@@ -17,26 +18,29 @@ public sealed class ZhiLiaoJiaoZhiTool : BaseTool
     public const float HintSeconds = 3f;
     public const int ScabIndex = 1;
 
-    /// <summary>How far below the panel's lower edge the hint's fingertip runs, in screen pixels.</summary>
-    public const float HintBelowPanel = 24;
+    /// <summary>Where the hint's fingertip takes hold and lets go, as shares of the panel's width from its left edge:
+    /// on the scab's page, over to the far side of the tray, the one drag that turns it.</summary>
+    public const float HintFrom = 0.1f;
+    public const float HintTo = 0.9f;
 
-    /// <summary>The hint hand's size at this close view.</summary>
-    public const float HintScale = 0.45f;
+    /// <summary>The fingertip of the hand picture, from the picture's middle, in HUD pixels.</summary>
+    private static readonly Vector2 Fingertip = new(-3, 95);
 
-    /// <summary>How long the panel stays once the turn has begun, if the turn does not finish first.</summary>
-    public const float PanelLinger = 1.2f;
+    /// <summary>How long the panel stays once the page has come to rest, turned over or let go, so the peel is seen.</summary>
+    public const float PanelLinger = 0.6f;
 
     public AudioClip? xueJiaAudioClip;
     public GameObject? slideHand;
     private footController _footController = new();
     private bool _peeled;
+    private bool _closing;
 
     public override void OnInit()
     {
         base.OnInit();
-        if (!Role6Controller.Ins.IsAlive() || slideHand is null)
+        if (!Role6Controller.Ins.IsAlive())
         {
-            Debug.LogError("ZhiLiaoJiaoZhiTool: no foot or no hint hand.");
+            Debug.LogError("ZhiLiaoJiaoZhiTool: no foot.");
             return;
         }
         _footController = Role6Controller.Ins!.footLayer;
@@ -67,43 +71,46 @@ public sealed class ZhiLiaoJiaoZhiTool : BaseTool
     }
 
     /// <summary>
-    /// The hand sweeps along the panel's lower edge the way the page turns, from under its left page to under its
-    /// right, again and again; the panel lies over the stage, so the hand points up at it from just below.
+    /// The hand lies on the panel, over the pages, and shows the turn itself: it takes hold on the scab's page near
+    /// its left edge and drags right across the tray, again and again until the page turns, so a wrong try still has
+    /// the gesture in front of it. It takes no touches, so the page under it does.
     /// </summary>
     private void ShowHint(GameUI hud)
     {
-        if (hud.role6XueJia.GetComponent<RectTransform>() is not { } panel || GameCamera.Ins?.gameCamera is not { } camera) return;
-        var corners = new Vector3[4];
-        panel.GetWorldCorners(corners);
-        Vector3 World(float share)
-        {
-            var screen = new Vector3(Mathf.Lerp(corners[0].x, corners[2].x, share), corners[0].y - HintBelowPanel, 0);
-            var world = camera.ScreenToWorldPoint(screen);
-            return new Vector3(world.x, world.y, 0);
-        }
-        var hand = slideHand!.transform;
-        hand.localScale = Vector3.one * HintScale;
-        hand.position = World(0.2f);
-        slideHand.SetActive(true);
-        hand.DOMoveX(World(0.85f).x, HintSeconds).SetLoops(-1).SetLink(slideHand);
+        if (hud.role6XueJia.GetComponent<RectTransform>() is not { } panel) return;
+        float width = panel.rect.width;
+        Vector2 At(float share) => new Vector2(width * (share - 0.5f), 0) - Fingertip;
+        var sprite = Level6ToolArt.Hand();
+        var hand = UIKit.Box("SlideHand", panel, At(HintFrom), new Vector2(sprite.rect.width, sprite.rect.height));
+        UIKit.Picture(hand, sprite);
+        slideHand = hand.gameObject;
+        hand.DOAnchorPosX(At(HintTo).x, HintSeconds).SetEase(Ease.InOutQuad).SetLoops(-1).SetLink(slideHand);
     }
 
     private void OnFlipStart()
     {
         if (!this.IsAlive() || _peeled) return;
         _peeled = true;
-        slideHand!.SetActive(false);
+        slideHand?.SetActive(false);
         if (xueJiaAudioClip is not null) AudioMgr.Ins.PlaySound(xueJiaAudioClip, 1);
         Role6Controller.Ins?.RefreshFace();
         EventMgr.Notify(EStep.OnStepFinish);
-        this.StartTimer(ClosePanel, PanelLinger, 1, 0);
     }
 
     private void OnFlipFinish()
     {
         if (!this.IsAlive()) return;
-        slideHand!.SetActive(false);
-        ClosePanel();
+        slideHand?.SetActive(false);
+    }
+
+    /// <summary>The panel stays while the player holds the page, and goes a moment after it lies still again.</summary>
+    protected override void Update()
+    {
+        base.Update();
+        if (!_peeled || _closing) return;
+        if (UIMgr.Ins?.GetUI<GameUI>()?.role6XueJia.GetComponent<SiXueJiaTool>()?.pageCurl is { Phase: PageCurlPhase.Dragging or PageCurlPhase.Turning or PageCurlPhase.FallingBack }) return;
+        _closing = true;
+        this.StartTimer(ClosePanel, PanelLinger, 1, 0);
     }
 
     private static void ClosePanel() => UIMgr.Ins?.GetUI<GameUI>()?.CloseRole6XueJia();
@@ -111,6 +118,7 @@ public sealed class ZhiLiaoJiaoZhiTool : BaseTool
     protected override void OnDestroy()
     {
         base.OnDestroy();
+        if (slideHand.IsAlive()) Destroy(slideHand);
         ClosePanel();
     }
 
@@ -122,7 +130,6 @@ public sealed class ZhiLiaoJiaoZhiTool : BaseTool
         tweezers.transform.localRotation = 30f;
         tweezers.transform.localScale = Vector3.one * 0.6f;
         tweezers.SetActive(true);
-        tool.slideHand = Level6ToolTemplate.Part("SlideHand", Level6ToolArt.Hand(), tool.transform, Vector3.zero, Level6ToolTemplate.ToolOrder + 5);
         tool.xueJiaAudioClip = Level6Sounds.ScabOff;
         return tool.gameObject;
     }
