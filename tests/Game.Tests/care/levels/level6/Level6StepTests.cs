@@ -46,6 +46,20 @@ public class Level6StepTests
         Assert.False(tool.IsCanDrag, "lifted over the target, the check did not fire");
     }
 
+    /// <summary>The foot leaves with its basin while the cotton is soaked, so no empty basin is left, and both come back for the dab.</summary>
+    [Fact]
+    public void While_the_cotton_is_soaked_the_foot_and_its_basin_are_away_and_both_come_back()
+    {
+        using var c = new Level6Session();
+        c.StartAt<JiaoZhiXiaoDuZhunBeiTool>();
+        Assert.True(c.Hands.WaitUntil(() => !Level6Session.Role.gameObject.activeSelf, 5));
+        Assert.False(Level6Session.Foot.objBackGround!.activeSelf, "the basin stayed without the foot");
+        var dab = c.StartVia<JiaoZhiXiaoDuTool, JiaoZhiXiaoDuZhunBeiTool>();
+        Assert.True(Level6Session.Role.gameObject.activeSelf);
+        Assert.True(Level6Session.Foot.objBackGround!.activeSelf);
+        Assert.NotNull(dab);
+    }
+
     /// <summary>A pick in the first second hides the next button until the oil is on, and the step is finished once, then.</summary>
     [Fact]
     public void An_oil_picked_at_once_finishes_the_step_once_when_the_oil_is_on()

@@ -5,7 +5,7 @@ using Game.Care.Engine.Tools;
 namespace Logic.Level6.HuLiTool;
 
 /// <summary>
-/// Preparing the disinfectant, with the foot out of view: the player lifts the tweezers' dry cotton up into the
+/// Preparing the disinfectant, with the foot and its basin out of view: the player lifts the tweezers' dry cotton up into the
 /// mouth of the alcohol bottle; the bottle's animation soaks it and the cotton comes out wet.
 /// </summary>
 public sealed class JiaoZhiXiaoDuZhunBeiTool : BaseXiaoDuZhunBeiTool
@@ -23,6 +23,8 @@ public sealed class JiaoZhiXiaoDuZhunBeiTool : BaseXiaoDuZhunBeiTool
         if (!Role6Controller.Ins.IsAlive() || mianHua.Count < 2) return false;
         _footController = Role6Controller.Ins!.footLayer;
         Role6Controller.Ins.gameObject.SetActive(false);
+        // the basin goes with the foot, so the view is the bottle on its own and not an empty basin
+        _footController.objBackGround?.SetActive(false);
         return true;
     }
 
