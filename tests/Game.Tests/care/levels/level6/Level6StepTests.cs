@@ -60,6 +60,21 @@ public class Level6StepTests
         Assert.NotNull(dab);
     }
 
+    /// <summary>The cutting bar comes in once the camera has closed in, and lies whole inside the view while it fills.</summary>
+    [Fact]
+    public void The_cutting_bar_lies_inside_the_window_while_it_fills()
+    {
+        using var c = new Level6Session();
+        var tool = c.StartVia<JianZhiJiaTool, DaMoTool>();
+        c.Play(tool);
+        Assert.True(c.Hands.WaitUntil(() => tool.bar!.activeInHierarchy && tool.barFill!.fillAmount > 0.1f, 5), "the bar did not fill");
+        var camera = GameCamera.Ins!;
+        var bounds = tool.bar!.GetComponent<SpriteRenderer>()!.bounds;
+        Assert.InRange(bounds.min.x, camera.CurLeftBorder, camera.CurRightBorder);
+        Assert.InRange(bounds.max.x, camera.CurLeftBorder, camera.CurRightBorder);
+        Assert.InRange(bounds.min.y, camera.CurDownBorder, camera.CurUpBorder);
+    }
+
     /// <summary>A pick in the first second hides the next button until the oil is on, and the step is finished once, then.</summary>
     [Fact]
     public void An_oil_picked_at_once_finishes_the_step_once_when_the_oil_is_on()

@@ -60,11 +60,18 @@ public sealed class JianZhiJiaTool : BaseTool
 
     private void Cut()
     {
-        GameCamera.Ins!.ResizeCamera(CutCameraSize, MoveSeconds, null, Ease.OutQuad);
+        GameCamera.Ins!.ResizeCamera(CutCameraSize, MoveSeconds, BringBar, Ease.OutQuad);
         foreach (var nail in _footController.moHouZhiJia) nail.SetActive(false);
         Role6Controller.Ins!.SetAnimation(Role6Skeleton.Cut);
         jianZhiJia();
         zhiJiaDao!.SetActive(false);
+    }
+
+    /// <summary>The bar comes in once the camera has closed in, so its place is taken from the view it stays in and it
+    /// lies whole inside the window.</summary>
+    private void BringBar()
+    {
+        if (!this.IsAlive()) return;
         bar!.SetActive(true);
         DragTarget = bar.transform;
         barFill!.fillAmount = 0;
