@@ -5,7 +5,8 @@ namespace Logic.Level6;
 /// <summary>
 /// Care level 6's eleven steps, the same in every configuration: the entrance, the spray, the scab, the disinfection
 /// in two steps, grinding, cutting, the cotton, the ingrown nail, waxing and the nail oil. A finished step sets the
-/// foot's blinking going and the next start stops it; a foot has no eyes, so nothing shows.
+/// foot's blinking going and the next start stops it; a foot has no eyes, so nothing shows. After the last step the
+/// carer's hand pats the foot goodbye before the photo is taken, so the level ends once that is seen.
 /// </summary>
 public sealed class Level6StepMgr : BaseStepMgr
 {
@@ -23,6 +24,12 @@ public sealed class Level6StepMgr : BaseStepMgr
     {
         base.OnStepFinish(obj);
         Role6Controller.Ins?.winkMgr.StartWink();
+    }
+
+    public override void OnLevelEnd()
+    {
+        if (Role6Controller.Ins.IsAlive() && CurModule is { } module) module.StartTimer(() => base.OnLevelEnd(), Role6Skeleton.LeaveDuration, 1, 0);
+        else base.OnLevelEnd();
     }
 
     public override void OnStartNextStep(ITuple? obj)

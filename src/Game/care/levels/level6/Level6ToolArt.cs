@@ -193,6 +193,21 @@ public static class Level6ToolArt
         p.DropShadow(new Vector2(0, 4), 6, Palette.Plum.WithAlpha(0.4f));
     }, pivot: new Vector2(82 / 170f, 1 - 14 / 210f));
 
+    /// <summary>The carer's hand, fingers up, with its sleeved arm reaching down out of the view: it sets the foot down,
+    /// presses the wax strip on and pats the foot goodbye. Its pivot is the palm.</summary>
+    public static Sprite CarerHand() => Get("carer hand", 240, 1000, p =>
+    {
+        var skin = Paint.Linear(new Vector2(0, 0), new Vector2(240, 0), Palette.Skin, Palette.SkinShade);
+        p.FillRoundedRect(new Rect(70, 170, 100, 70), 20, skin);
+        p.FillRoundedRect(new Rect(28, 200, 184, 800), 40, Paint.Linear(new Vector2(0, 0), new Vector2(240, 0), Palette.Mint, Palette.Jade));
+        p.FillRoundedRect(new Rect(22, 200, 196, 44), 22, Palette.DeepMint);
+        for (int finger = 0; finger < 4; finger++)
+            p.FillRoundedRect(new Rect(50 + finger * 36, finger is 1 or 2 ? 8 : 24, 32, 120), 16, skin);
+        p.FillRoundedRect(new Rect(4, 100, 40, 90), 20, skin);
+        p.FillRoundedRect(new Rect(40, 80, 160, 120), 44, skin);
+        p.StrokeQuadratic(new Vector2(70, 150), new Vector2(120, 166), new Vector2(170, 150), 4, Palette.SkinShade);
+    }, pivot: new Vector2(0.5f, 1 - 140 / 1000f));
+
     /// <summary>A nail-oil card: the bottle on a soft disc; its name is the card's key.</summary>
     public static Sprite OilIcon(int oil) => Level6FootArt.Art.Get("icon oil " + oil, 170, 170, p =>
     {

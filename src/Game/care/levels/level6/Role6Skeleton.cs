@@ -26,6 +26,7 @@ public static class Role6Skeleton
     public const string CorrectorDone = "8_jiaozhengqianjia3_lichang";
     public const string PressStrip = "9_milatie";
     public const string Leave = "1_1shoulichang_1";
+    public const float LeaveDuration = 1.2f;
 
     /// <summary>How long the grinder stays on each nail, little toe first, in step with the fading of the dirt.</summary>
     public static readonly float[] GrindStages = [2.1f, 1.5f, 0.85f, 0.85f, 0.75f];
@@ -71,7 +72,7 @@ public static class Role6Skeleton
             .Region(Tool, "grinder", Level6ToolArt.Grinder(), 0, -Level6ToolArt.GrinderBit)
             .Region(Tool, "clipper", Level6ToolArt.Clipper(), 0, -Level6ToolArt.ClipperJaws)
             .Region(Tool, "lifter", Level6ToolArt.Lifter(), 0, -Level6ToolArt.LifterHook)
-            .Region(Tool, "hand", Level6ToolArt.Hand(), 0, 0)
+            .Region(Tool, "hand", Level6ToolArt.CarerHand(), 0, 0)
             .Region(ToolTip, "cotton_wet", Level6ToolArt.CottonTip(true))
             .Region(ToolTip, "cotton_dry", Level6ToolArt.CottonTip(false))
             .Region(ToolTip, "corrector", Level6ToolArt.CorrectorPiece())
@@ -99,7 +100,7 @@ public static class Role6Skeleton
             {
                 var nail = Level6FootArt.NailLocal(0);
                 a.Attachment(ToolTip, 0, "corrector").Translate("tool", 0, nail.x, nail.y).Translate("tool", 0.8f, nail.x, nail.y)
-                    .Attachment(Tool, 0, "hand").Attachment(ToolTip, 0.7f, null).Attachment(Tool, 0.8f, null).Attachment(BigNail, 0.8f, null)
+                    .Attachment(Tool, 0, "lifter").Attachment(ToolTip, 0.7f, null).Attachment(Tool, 0.8f, null).Attachment(BigNail, 0.8f, null)
                     .Scale("tool", 0, 1, 1, EaseInOut).Scale("tool", 0.4f, 1.08f, 1.08f, EaseInOut).Scale("tool", 0.7f, 1, 1);
             }, duration: 0.8f)
             .Animation(PressStrip, a =>
@@ -112,7 +113,7 @@ public static class Role6Skeleton
                 .Attachment(Tool, 0, "hand").Translate("tool", 0, 4, -9, EaseOut).Translate("tool", 0.4f, 1.6f, -3.2f, EaseInOut)
                 .Translate("tool", 0.55f, 1.6f, -3.0f, EaseInOut).Translate("tool", 0.7f, 1.6f, -3.2f, EaseInOut).Translate("tool", 1.2f, 4, -10)
                 .Attachment(Tool, 1.2f, null)
-                .Rotate("foot", 0.5f, 0, EaseInOut).Rotate("foot", 0.7f, 2.5f, EaseInOut).Rotate("foot", 0.9f, -2.5f, EaseInOut).Rotate("foot", 1.1f, 0), duration: 1.2f)
+                .Rotate("foot", 0.5f, 0, EaseInOut).Rotate("foot", 0.7f, 2.5f, EaseInOut).Rotate("foot", 0.9f, -2.5f, EaseInOut).Rotate("foot", 1.1f, 0), duration: LeaveDuration)
             .Build();
     }
 
@@ -157,11 +158,11 @@ public static class Role6Skeleton
         a.Translate("tool", 4.6f, corner.x + 1.5f, corner.y - 3).Attachment(Tool, 4.6f, null);
     }
 
-    /// <summary>The corrector comes down onto the big toe's nail and is clipped on under the finger.</summary>
+    /// <summary>The corrector comes down onto the big toe's nail on the lifter's hook and is clipped on.</summary>
     private static void BuildFitCorrector(AnimationBuilder a)
     {
         var nail = Level6FootArt.NailLocal(0);
-        a.Attachment(BigNail, 0, BigNail).Attachment(ToolTip, 0, "corrector").Attachment(Tool, 0, "hand")
+        a.Attachment(BigNail, 0, BigNail).Attachment(ToolTip, 0, "corrector").Attachment(Tool, 0, "lifter")
             .Translate("tool", 0, nail.x + 1.5f, nail.y + 2.5f, EaseInOut).Translate("tool", 1.4f, nail.x, nail.y + 0.3f, EaseInOut)
             .Translate("tool", 2.2f, nail.x, nail.y, EaseInOut).Translate("tool", 3f, nail.x, nail.y)
             .Scale("tool", 2.2f, 1, 1, EaseInOut).Scale("tool", 2.6f, 1.1f, 0.95f, EaseInOut).Scale("tool", 3f, 1, 1);

@@ -100,7 +100,7 @@ public class Level6StepTests
 
     /// <summary>Without a pick the step is done one second in, once, and the next button ends the level with no oil on the nails.</summary>
     [Fact]
-    public void Without_an_oil_the_next_button_ends_the_level_with_bare_nails()
+    public void Without_an_oil_the_next_button_ends_the_level_with_bare_nails_once_the_foot_is_patted_goodbye()
     {
         using var c = new Level6Session();
         c.StartVia<TuHuJiaYouTool, BaHanMaoTool>();
@@ -112,8 +112,10 @@ public class Level6StepTests
         Assert.Single(c.Finishes);
 
         c.Session.Tap(ModuleSession.UI.GetUI<GameUI>()!.btnNextStep);
+        float pressed = Time.time;
         c.Hands.WatchAdverts();
         Assert.True(c.Hands.WaitUntil(() => c.Session.IsShown<CaptureUI>(), 5));
+        Assert.True(Time.time - pressed >= Role6Skeleton.LeaveDuration - 0.05f, "the photo came before the foot was patted goodbye");
         Assert.All(Level6Session.Foot.liangLiangCen, coat => Assert.False(coat.activeSelf));
         Assert.Null(ToolSelectUI.Open);
     }
