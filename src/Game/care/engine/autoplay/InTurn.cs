@@ -4,17 +4,28 @@ namespace Game.Care.Engine.Autoplay;
 
 /// <summary>
 /// A step done in several moves, one after the other: pick a card, then drag, rub or peel. Before a drag or a rub
-/// the player waits until the tool can be dragged, as a person waits for it to slide in.
+/// the player waits until the tool can be dragged, as a person waits for it to slide in. When a card's advert did
+/// not pay out, the player took another card (<see cref="ChooseCard"/>) and goes on with <paramref name="Instead"/>
+/// where given; with no card taken at all, the step is left to go on without one.
 /// </summary>
-public sealed record InTurn(string ToolName, IReadOnlyList<StepPlay> Moves) : StepPlay(ToolName)
+public sealed record InTurn(string ToolName, IReadOnlyList<StepPlay> Moves, IReadOnlyList<StepPlay>? Instead = null) : StepPlay(ToolName)
 {
-    public override string? Play(PlayerHands hands, BaseTool tool)
+    public override string? Play(PlayerHands hands, BaseTool tool) => PlayMoves(hands, tool, Moves);
+
+    private string? PlayMoves(PlayerHands hands, BaseTool tool, IReadOnlyList<StepPlay> moves)
     {
-        foreach (var move in Moves)
+        foreach (var move in moves)
         {
             if (move is DragToTarget or RubLayer && !hands.WaitUntil(() => tool.IsCanDrag, ScriptedPlayer.StepTimeout))
                 return "the tool never became ready to drag";
-            if (move.Play(hands, tool) is { } why) return why;
+            if (move is not ChooseCard choose)
+            {
+                if (move.Play(hands, tool) is { } why) return why;
+                continue;
+            }
+            if (choose.Choose(hands, out var takenInstead) is { } notChosen) return notChosen;
+            if (takenInstead < 0) return null;
+            if (takenInstead is not null && Instead is not null && !ReferenceEquals(moves, Instead)) return PlayMoves(hands, tool, Instead);
         }
         return null;
     }

@@ -125,7 +125,8 @@ public sealed partial class PlayerHands(HeadlessHost host, PersonHand? person = 
         var ads = FakeAds.instance!;
         if (ads.IsShowing(FakeAdPanel.Interstitial)) ads.OnCloseInterstitial();
         if (!ads.IsShowing(FakeAdPanel.RewardVideo)) return;
-        WaitUntilReal(() => ads.isCompleteWatchRewardVideo, ads.rewardVideoTimeLength + 5);
+        // a video that closes by itself before its end (the player of UserClosesEarly) ends the watch too
+        WaitUntilReal(() => ads.isCompleteWatchRewardVideo || !ads.IsShowing(FakeAdPanel.RewardVideo), ads.rewardVideoTimeLength + 5);
         ads.OnClickCloseRewardVideo();
         Wait(0.1f);
     }

@@ -22,6 +22,9 @@ public sealed class SelectCard : MonoBehaviour
 
     public static readonly Vector2 Size = new(200, 240);
 
+    /// <summary>The tip shown when the card's advert cannot be shown: the player may try again or take another card.</summary>
+    public const string AdvertNotReadyText = "ID_67";
+
     public Image? imgIcon;
     public Image? imgBorder;
     public Button? btnBody;
@@ -193,7 +196,7 @@ public sealed class SelectCard : MonoBehaviour
         var (gameId, level) = inCare ? (0, 0) : MiniGamePosition();
         if (inCare) DaDianMgr.ShowEvent("adshow", "content", "click", "source", 1, "role", role, "name", BaseStepMgr.PlayVideoStep, "location", "juese");
         else DaDianMgr.ShowEvent("adshow", "content", "click", "number", gameId, "level", level);
-        AdMgr.Ins.ShowRewardVideo(null, () =>
+        AdMgr.Ins.ShowRewardVideo(() => Toasts.ShowTips(LocalizeMgr.Current.GetLocalizedValue(AdvertNotReadyText)), () =>
         {
             if (!this.IsAlive()) return;
             Bar?.OpenBtnNextStep(0, _curIconIndex, icon);

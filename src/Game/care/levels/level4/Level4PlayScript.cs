@@ -39,6 +39,9 @@ public static class Level4PlayScript
     /// <summary>The card the player picks: the first that costs stars, or an advert when the player has too few.</summary>
     public const int ChosenCard = 1;
 
+    /// <summary>The card taken instead when the advert does not pay out: the first, free one.</summary>
+    public const int FreeCard = 0;
+
     public static readonly StepPlay[] Plays =
     [
         new InTurn(nameof(RuChangTool),
@@ -64,7 +67,7 @@ public static class Level4PlayScript
         [
             new ChooseCard(nameof(ZuiBuHuLiTool), ChosenCard),
             new RubLayer(nameof(ZuiBuHuLiTool), BalmPath(ChosenCard), UntilGonePath: OutlinePath),
-        ]),
+        ], Instead: [new RubLayer(nameof(ZuiBuHuLiTool), BalmPath(FreeCard), UntilGonePath: OutlinePath)]),
         CreamMask(),
         new DragToHintCircles(nameof(XiuMeiTool), Actions: 2),
         new PaintLayersInTurn(nameof(HuaMeiTool), ChosenCard, Layers: 2),

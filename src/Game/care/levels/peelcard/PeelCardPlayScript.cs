@@ -22,17 +22,19 @@ public static class PeelCardPlayScript
         new ChooseCard(nameof(PeelCardMianWenTool), 0),
     ]);
 
+    /// <summary>The sheet, or the free cream when the sheet's advert does not pay out.</summary>
     public static StepPlay SheetMask() => new InTurn(nameof(PeelCardMianMoTool),
     [
         new ChooseCard(nameof(PeelCardMianMoTool), SheetCard),
         new DragToTarget(nameof(PeelCardMianMoTool), "Client/MaskPoint"),
         new TurnPeel(nameof(PeelCardMianMoTool)),
-    ]);
+    ], Instead: CreamOn);
 
-    public static StepPlay CreamMask() => new InTurn(nameof(PeelCardMianMoTool),
+    public static StepPlay CreamMask() => new InTurn(nameof(PeelCardMianMoTool), [new ChooseCard(nameof(PeelCardMianMoTool), 0), .. CreamOn]);
+
+    private static StepPlay[] CreamOn =>
     [
-        new ChooseCard(nameof(PeelCardMianMoTool), 0),
         new RubLayer(nameof(PeelCardMianMoTool), "Client/Cream", UntilPeel: true),
         new TurnPeel(nameof(PeelCardMianMoTool)),
-    ]);
+    ];
 }
