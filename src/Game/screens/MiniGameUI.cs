@@ -21,6 +21,17 @@ public sealed class MiniGameUI : BaseUI
     /// <summary>The pair-packing game, where every hint is paid.</summary>
     public const string EveryHintPaidScene = "BaleGame";
 
+    /// <summary>The bottom row's buttons: their centres' height above the screen's bottom and their size, reference pixels.</summary>
+    public const float BottomRowY = 330;
+    public const float BottomButtonSize = 160;
+
+    /// <summary>How far the bottom row reaches up from the screen's bottom, and the top row down from its top; a game keeps its objects clear of both.</summary>
+    public const float BottomRowTop = BottomRowY + BottomButtonSize / 2;
+    public const float TopRowBottom = TopRowY + TopButtonSize / 2;
+
+    private const float TopRowY = 120;
+    private const float TopButtonSize = 130;
+
     public Button btnPass = null!;
     public Button btnHint = null!;
     public Button btnRestart = null!;
@@ -146,7 +157,7 @@ public sealed class MiniGameUI : BaseUI
         var root = ui.GetComponent<RectTransform>()!;
         var top = new Vector2(0.5f, 1);
         var bottom = new Vector2(0.5f, 0);
-        ui.btnClose = UIKit.RoundButton("BtnClose", root, new Vector2(-440, -120), 130, Palette.Rose, HudKit.HomeIcon(), top);
+        ui.btnClose = UIKit.RoundButton("BtnClose", root, new Vector2(-440, -TopRowY), TopButtonSize, Palette.Rose, HudKit.HomeIcon(), top);
         var title = UIKit.Box("Title", root, new Vector2(-20, -120), new Vector2(420, 120), top);
         UIKit.Picture(title, HudKit.Pill(Palette.DeepRose), sliced: true);
         ui.txtLevelNum = UIKit.Label("LevelNum", title, new Vector2(0, 4), new Vector2(400, 100), "", 56, Palette.White, bold: true, wrap: false);
@@ -155,14 +166,14 @@ public sealed class MiniGameUI : BaseUI
         ticketRect.anchorMin = ticketRect.anchorMax = top;
         ticketRect.anchoredPosition = new Vector2(360, -120);
 
-        ui.btnRestart = LabelledButton("BtnRestart", root, new Vector2(-375, 330), Palette.Sky, MiniGameArt.RestartIcon, "UI_Restart");
-        ui.btnSelectLevel = LabelledButton("BtnSelectLevel", root, new Vector2(-125, 330), Palette.Violet, MiniGameArt.LevelsIcon, "UI_Levels");
-        ui.btnHint = LabelledButton("BtnHint", root, new Vector2(125, 330), Palette.Gold, MiniGameArt.HintIcon, "UI_Hint");
+        ui.btnRestart = LabelledButton("BtnRestart", root, new Vector2(-375, BottomRowY), Palette.Sky, MiniGameArt.RestartIcon, "UI_Restart");
+        ui.btnSelectLevel = LabelledButton("BtnSelectLevel", root, new Vector2(-125, BottomRowY), Palette.Violet, MiniGameArt.LevelsIcon, "UI_Levels");
+        ui.btnHint = LabelledButton("BtnHint", root, new Vector2(125, BottomRowY), Palette.Gold, MiniGameArt.HintIcon, "UI_Hint");
         var badge = UIKit.Box("Count", ui.btnHint, new Vector2(62, 62), new Vector2(96, 60));
         UIKit.Picture(badge, UIShapes.SmallPill, Palette.DeepRose, sliced: true);
         ui.txtRemainHintCount = UIKit.Text(UIKit.Box("Text", badge, new Vector2(0, 2), new Vector2(96, 56)), "", 38, Palette.White, bold: true, wrap: false);
         ui.imgHintAd = UIKit.Icon("AdMarker", ui.btnHint, new Vector2(60, 60), new Vector2(70, 70), HudKit.VideoIcon()).gameObject;
-        ui.btnPass = LabelledButton("BtnPass", root, new Vector2(375, 330), Palette.DeepMint, HudKit.SkipIcon(), "UI_Pass");
+        ui.btnPass = LabelledButton("BtnPass", root, new Vector2(375, BottomRowY), Palette.DeepMint, HudKit.SkipIcon(), "UI_Pass");
         UIKit.Icon("AdMarker", ui.btnPass, new Vector2(60, 60), new Vector2(70, 70), HudKit.VideoIcon());
         foreach (var button in new[] { ui.btnRestart, ui.btnSelectLevel, ui.btnHint, ui.btnPass })
         {
@@ -181,7 +192,7 @@ public sealed class MiniGameUI : BaseUI
     /// <summary>A round button of the bottom row with its caption below.</summary>
     private static Button LabelledButton(string name, Component parent, Vector2 position, Color color, Sprite icon, string caption)
     {
-        var button = UIKit.RoundButton(name, parent, position, 160, color, icon);
+        var button = UIKit.RoundButton(name, parent, position, BottomButtonSize, color, icon);
         UIKit.Label("Caption", button, new Vector2(0, -108), new Vector2(240, 56), ScreenTemplate.Caption(caption), 36, Palette.Plum, bold: true, wrap: false);
         return button;
     }

@@ -91,19 +91,5 @@ public static class PackMasterPlayScript
         return item.transform.TransformPoint(new Vector3(middle.x, middle.y, 0));
     }
 
-    /// <summary>Back on the game list (Esc, as a player leaves the win screen), then the game's card.</summary>
-    public static string? EnterFromGameList(PlayerHands hands)
-    {
-        hands.Host.Keys.Press(KeyCode.Escape);
-        hands.WatchAdverts();
-        if (!hands.WaitUntil(() => UIMgr.Ins!.GetUI<GameListUI>() is { activeSelf: true } && ModuleMgr.Ins.CurModule is { IsGlobal: true }, Timeout))
-            return "Esc did not lead back to the game list";
-        hands.WaitUntil(() => UIMgr.Ins!.objRayMask is not { activeSelf: true }, Timeout);
-        hands.Wait(GameListUI.SlideSeconds + 0.2f);
-        hands.WatchAdverts();
-        var card = UIMgr.Ins!.GetUI<GameListUI>()!._allLevelCard.FirstOrDefault(c => c.GameParam.moduleKey == StrConst.PackMaster);
-        if (card is null) return "the game list has no card for the puzzle";
-        hands.TapUI(card.GetComponent<RectTransform>()!);
-        return hands.WaitUntil(() => ModuleMgr.Ins.CurModule is PackMasterModule, Timeout) ? null : "its card did not enter the game";
-    }
+    public static string? EnterFromGameList(PlayerHands hands) => MiniGamePlay.EnterFromGameList(hands, StrConst.PackMaster);
 }

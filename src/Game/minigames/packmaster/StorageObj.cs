@@ -5,8 +5,8 @@ namespace Game.MiniGames.PackMaster;
 /// <summary>
 /// One item of the puzzle. Every frame it reads its state from what its outline touches (another item or a wall:
 /// Error; the floor alone: Right while dragged, Finish at rest; nothing: Idle) and tints itself by it. A press on it
-/// picks it up unless another item is already being dragged; it follows the pointer by its moves, inside the camera's
-/// view, and a drop sounds right or wrong where it lands.
+/// picks it up unless another item is already being dragged; it follows the pointer by its moves, its whole picture
+/// kept inside the play area (clear of the advert banner), and a drop sounds right or wrong where it lands.
 /// </summary>
 public sealed class StorageObj : MonoBehaviour
 {
@@ -123,10 +123,10 @@ public sealed class StorageObj : MonoBehaviour
             position = new Vector3(position.x + point.x - _preMousePos.x, position.y + point.y - _preMousePos.y, position.z);
         _preMousePos = point;
         if (GameCamera.Ins is { } camera)
-            position = new Vector3(
-                Mathf.Clamp(position.x, camera.CurLeftBorder, camera.CurRightBorder),
-                Mathf.Clamp(position.y, camera.CurDownBorder, camera.CurUpBorder),
-                position.z);
+        {
+            var drawn = _srBody.bounds;
+            position = PlayArea.Clamp(camera, position, new Bounds(drawn.center + (position - transform.position), drawn.size));
+        }
         transform.position = position;
     }
 

@@ -1,3 +1,4 @@
+using Game.MiniGames;
 using Game.MiniGames.PackMaster;
 using Game.Screens;
 
@@ -245,10 +246,17 @@ public sealed class PackMasterTests
         Assert.True(holder.IsHaveObjDraging);
         var camera = Logic.Global.GameCamera.Ins!;
         p.Hands.DragTo(grip + new Vector3(30, -40, 0), 20);
-        Assert.Equal(camera.CurRightBorder, book.transform.position.x, 3);
-        Assert.Equal(camera.CurDownBorder, book.transform.position.y, 3);
+        var drawn = book.GetComponent<SpriteRenderer>()!.bounds;
+        Assert.Equal(camera.CurRightBorder, drawn.max.x, 3);
+        Assert.Equal(PlayArea.Bottom(camera), drawn.min.y, 3);
+        Assert.True(PlayArea.Bottom(camera) > camera.CurDownBorder + 2, "the strip of the banner and the bottom buttons is kept free");
         p.Hands.Release();
         Assert.False(holder.IsHaveObjDraging);
+
+        // let go at the bottom edge, it is still there to be taken up again
+        p.Hands.Press(PackMasterPlayScript.GripPoint(book));
+        Assert.True(holder.IsHaveObjDraging);
+        p.Hands.Release();
 
         // an item dragged under a button of the HUD: a press there is the button's
         MiniGameDataModel.CurRemindHintCount = 3;
