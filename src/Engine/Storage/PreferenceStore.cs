@@ -7,7 +7,8 @@ namespace Engine;
 /// <summary>
 /// Ints, floats and strings by key in one flat key space, kept in a JSON file.
 /// Saves are atomic: a temporary file in the same folder is written and flushed, then renamed over the old file, whose
-/// last good copy is kept as a backup. A load tries the file, then the backup, then starts empty and says why.
+/// last good copy is kept as a backup. A load tries the file, then the backup, then starts empty and says why; it
+/// reads key by key, so a value of the wrong type is dropped alone, and a damaged file is kept as evidence.
 /// </summary>
 public sealed class PreferenceStore
 {
@@ -199,6 +200,7 @@ public sealed class PreferenceStore
             return;
         }
         var mainProblem = why;
+        if (File.Exists(_path)) KeepAsEvidence(_path);
         if (TryRead(BackupPath, out why))
         {
             Loaded("backup", LogType.Warning, $"Preferences file unusable ({mainProblem}); loaded from the backup {BackupPath}.");
@@ -225,21 +227,77 @@ public sealed class PreferenceStore
         try
         {
             var root = JsonNode.Parse(File.ReadAllText(path)) as JsonObject ?? throw new FormatException("not a JSON object");
-            var ints = new Dictionary<string, int>();
-            var floats = new Dictionary<string, float>();
-            var strings = new Dictionary<string, string>();
-            foreach (var (key, node) in Section(root, "int")) ints[key] = node!.GetValue<int>();
-            foreach (var (key, node) in Section(root, "float")) floats[key] = node!.GetValue<float>();
-            foreach (var (key, node) in Section(root, "string")) strings[key] = node!.GetValue<string>();
+            var dropped = new List<string>();
+            var ints = ReadSection(root, "int", ReadInt, dropped);
+            var floats = ReadSection(root, "float", ReadFloat, dropped);
+            var strings = ReadSection(root, "string", ReadString, dropped);
+            if (dropped.Count > 0) KeepAsEvidence(path);
+            foreach (var key in dropped) Debug.LogWarning($"Preferences: the value of \"{key}\" in {path} cannot be read as its type and is dropped; the other values are kept.");
             Fill(_ints, ints);
             Fill(_floats, floats);
             Fill(_strings, strings);
             return true;
         }
-        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or IOException or UnauthorizedAccessException or NullReferenceException)
+        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or IOException or UnauthorizedAccessException or ArgumentException)
         {
             problem = e.Message;
             return false;
+        }
+    }
+
+    /// <summary>One section key by key: a value that cannot be read as the section's type is left out and named.</summary>
+    private static Dictionary<string, T> ReadSection<T>(JsonObject root, string name, Func<JsonNode?, (bool Read, T Value)> read, List<string> dropped)
+    {
+        var values = new Dictionary<string, T>(StringComparer.Ordinal);
+        foreach (var (key, node) in Section(root, name))
+        {
+            if (read(node) is (true, var value)) values[key] = value;
+            else dropped.Add(key);
+        }
+        return values;
+    }
+
+    /// <summary>A whole number in range, also written as text; a fraction, a boolean or an out-of-range number is not one.</summary>
+    private static (bool, int) ReadInt(JsonNode? node) => Element(node) switch
+    {
+        { ValueKind: JsonValueKind.Number } number when number.TryGetInt32(out var whole) => (true, whole),
+        { ValueKind: JsonValueKind.Number } number when number.TryGetDouble(out var d) && d == Math.Floor(d) && d is >= int.MinValue and <= int.MaxValue => (true, (int)d),
+        { ValueKind: JsonValueKind.String } text when int.TryParse(text.GetString(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var parsed) => (true, parsed),
+        _ => (false, 0),
+    };
+
+    private static (bool, float) ReadFloat(JsonNode? node) => Element(node) switch
+    {
+        { ValueKind: JsonValueKind.Number } number when number.TryGetSingle(out var f) && float.IsFinite(f) => (true, f),
+        { ValueKind: JsonValueKind.String } text when float.TryParse(text.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out var parsed) && float.IsFinite(parsed) => (true, parsed),
+        _ => (false, 0),
+    };
+
+    /// <summary>Text, or a number kept as it was written.</summary>
+    private static (bool, string) ReadString(JsonNode? node) => Element(node) switch
+    {
+        { ValueKind: JsonValueKind.String } text => (true, text.GetString()!),
+        { ValueKind: JsonValueKind.Number } number => (true, number.GetRawText()),
+        _ => (false, ""),
+    };
+
+    private static JsonElement? Element(JsonNode? node) => node is JsonValue value && value.TryGetValue<JsonElement>(out var element) ? element : null;
+
+    /// <summary>
+    /// A damaged file is copied beside the data before a save can write over it, under a name no later copy takes.
+    /// </summary>
+    private static void KeepAsEvidence(string path)
+    {
+        var copy = $"{path}.damaged-{DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss", CultureInfo.InvariantCulture)}";
+        for (int n = 1; Exists(copy); n++) copy = $"{path}.damaged-{DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss", CultureInfo.InvariantCulture)}-{n}";
+        try
+        {
+            File.Copy(path, copy);
+            Debug.LogWarning($"Preferences: the damaged {Path.GetFileName(path)} is kept as {copy}.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogWarning($"Preferences: the damaged {path} cannot be kept beside the data: {e.Message}");
         }
     }
 

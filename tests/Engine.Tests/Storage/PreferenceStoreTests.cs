@@ -71,6 +71,51 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.True(File.Exists(store.BackupPath));
     }
 
+    public static TheoryData<string, int?> WrongValues => new()
+    {
+        { "\"13\"", 13 }, { "13.0", 13 }, { "13.5", null }, { "null", null }, { "true", null }, { "[]", null },
+        { "[13]", null }, { "{}", null }, { "2147483648", null }, { "1e20", null }, { "\"x\"", null },
+    };
+
+    /// <summary>One damaged value, in the file and in its backup alike, costs that key alone, for good.</summary>
+    [Theory]
+    [MemberData(nameof(WrongValues))]
+    public void A_value_of_the_wrong_type_is_dropped_alone_and_the_damaged_file_is_kept(string stars, int? read)
+    {
+        Directory.CreateDirectory(_folder);
+        var damaged = $$$"""{"version": 1, "int": {"Stars": {{{stars}}}, "Tickets": 7}, "float": {"Volume": 0.5}, "string": {"Name": "Ann"}}""";
+        var path = Path.Combine(_folder, PreferenceStore.FileName);
+        File.WriteAllText(path, damaged);
+        File.WriteAllText(path + ".bak", damaged);
+        var lines = new List<string>();
+        void Sink(LogType t, string s) => lines.Add(s);
+        Debug.AddSink(Sink);
+        PreferenceStore store;
+        try
+        {
+            store = new PreferenceStore(_folder);
+        }
+        finally
+        {
+            Debug.RemoveSink(Sink);
+        }
+
+        Assert.Equal("file", store.LoadedFrom);
+        Assert.Equal((7, 0.5f, "Ann"), (store.GetInt("Tickets"), store.GetFloat("Volume"), store.GetString("Name")));
+        Assert.Equal(read ?? -1, store.GetInt("Stars", -1));
+        if (read is null)
+        {
+            Assert.Single(lines, l => l.Contains("\"Stars\"", StringComparison.Ordinal) && l.Contains("dropped", StringComparison.Ordinal));
+            Assert.Equal(damaged, File.ReadAllText(Assert.Single(Directory.GetFiles(_folder, PreferenceStore.FileName + ".damaged-*"))));
+        }
+
+        store.SetInt("Tickets", 8);
+        store.Save();
+        store.Save();
+        var again = new PreferenceStore(_folder);
+        Assert.Equal((8, 0.5f, "Ann", read ?? -1), (again.GetInt("Tickets"), again.GetFloat("Volume"), again.GetString("Name"), again.GetInt("Stars", -1)));
+    }
+
     [Fact]
     public void With_both_copies_damaged_the_store_starts_empty_and_says_why()
     {
