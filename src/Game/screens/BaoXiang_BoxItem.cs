@@ -222,6 +222,6 @@ public sealed class BaoXiang_BoxItem : MonoBehaviour
         starImg.gameObject.SetActive(true);
         starNumTxt.gameObject.SetActive(true);
         curState = BoxItemState.Opened;
-        MiniGameDataModel.CurTotalStarCount += starNum;
+        MiniGameDataModel.AddStars(starNum);
     }
 }

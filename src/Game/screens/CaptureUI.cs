@@ -179,7 +179,7 @@ public sealed class CaptureUI : BaseUI
             })
             .OnComplete(() =>
             {
-                MiniGameDataModel.CurTotalStarCount += SaleStars;
+                MiniGameDataModel.AddStars(SaleStars);
                 objRewardStar.SetActive(false);
             })
             .SetLink(gameObject);

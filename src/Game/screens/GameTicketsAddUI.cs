@@ -147,7 +147,7 @@ public sealed class GameTicketsAddUI : BaseUI
         AdMgr.Ins.ShowRewardVideo(null, () =>
         {
             EconomyDataModel.RemaindAddMiniGameTicketsNum -= 1;
-            EconomyDataModel.MiniGameTicketsCount += TicketsConfig.rewardAddMiniGameTicketsCount;
+            EconomyDataModel.AddTickets(TicketsConfig.rewardAddMiniGameTicketsCount);
             IsCanPlayMiniGameReward = EconomyDataModel.RemaindAddMiniGameTicketsNum > 0;
             DaDianMgr.TaskEvent("adshow", "content", "triger2", "location", "tili", status: true);
             EventMgr.Notify(EGameTicketsAddUI.OnTicketsAddFinish);
@@ -183,7 +183,7 @@ public sealed class GameTicketsAddUI : BaseUI
         AdMgr.Ins.ShowRewardVideo(null, () =>
         {
             MiniGameDataModel.RemaindAddMiniGameStarNum -= 1;
-            MiniGameDataModel.CurTotalStarCount += TicketsConfig.rewardAddStarCount;
+            MiniGameDataModel.AddStars(TicketsConfig.rewardAddStarCount);
             EventMgr.Notify(EGameUI.OpenStar);
             EventMgr.Notify(EToolSelectEvent.ChangeCardState);
             DaDianMgr.TaskEvent("gameover", "content", "get", "source", "guanggao", status: true);

@@ -72,7 +72,7 @@ public sealed class LiBaoUI : BaseUI
             if (_claimed) return;
             _claimed = true;
             DaDianMgr.TaskEvent("adshow", "content", "triger2", "location", "gift", "role", _role, "step", _step, status: true);
-            MiniGameDataModel.CurTotalStarCount += EconomyDataModel.TicketsConfig.inGameRewardAddStarCount;
+            MiniGameDataModel.AddStars(EconomyDataModel.TicketsConfig.inGameRewardAddStarCount);
             UIMgr.Ins!.OnClose<LiBaoUI>();
         }, null, "gift");
     }

@@ -181,7 +181,7 @@ public class WinUI : BaseUI
 
     private void AddReward()
     {
-        MiniGameDataModel.CurTotalStarCount += RewardStarCount;
+        MiniGameDataModel.AddStars(RewardStarCount);
         DaDianMgr.TaskEvent("gameover", "content", "get", "source", "tiaozhan", "content_detail", _gameId, status: true);
     }
 

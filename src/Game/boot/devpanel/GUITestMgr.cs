@@ -88,9 +88,9 @@ public sealed class GUITestMgr : SingletonMono<GUITestMgr>
 
     private static void FillCurrencies()
     {
-        MiniGameDataModel.CurTotalStarCount += CurrencyGift;
+        MiniGameDataModel.AddStars(CurrencyGift);
         EventMgr.Notify(EGameUI.OpenStar);
-        EconomyDataModel.MiniGameTicketsCount += CurrencyGift;
+        EconomyDataModel.AddTickets(CurrencyGift);
     }
 
     private static void UnlockAllCareLevels()

@@ -16,19 +16,25 @@ public static class EconomyDataModel
 
     public static TicketsData TicketsConfig => ConfigMgr.Ins.ConfigModel.TicketsData;
 
-    /// <summary>The ticket count; a player who never spent one has the cap. Never below 0; a top-up may pass the cap.</summary>
+    /// <summary>
+    /// The ticket count; a player who never spent one has the refill's cap. Within <see cref="Counts"/>' bounds as
+    /// stored and as read, so a damaged count never locks the mini-games; a top-up may pass the refill's cap.
+    /// </summary>
     public static int MiniGameTicketsCount
     {
-        get => PlayerPrefs.GetInt(CountKey, TicketsConfig.miniGameTicketsCountMax);
+        get => Counts.Clamp(PlayerPrefs.GetInt(CountKey, TicketsConfig.miniGameTicketsCountMax));
         set
         {
-            var count = Math.Max(0, value);
+            var count = Counts.Clamp(value);
             if (count == MiniGameTicketsCount)
                 return;
             PlayerPrefs.SetInt(CountKey, count);
             EventMgr.Notify(EEconomySystem.OnMiniGameTicketsCountChanged);
         }
     }
+
+    /// <summary>Adds tickets (takes them when negative); the count stops at the cap instead of wrapping.</summary>
+    public static void AddTickets(int amount) => MiniGameTicketsCount = Counts.Sum(MiniGameTicketsCount, amount);
 
     /// <summary>Seconds until the next refilled ticket; kept in memory only.</summary>
     public static int ResumeTicketsRemaindTime

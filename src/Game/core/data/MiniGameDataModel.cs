@@ -49,13 +49,13 @@ public static class MiniGameDataModel
     public static ICurrentMiniGame CurMiniGameModule =>
         CurMiniGameLookup() ?? throw new InvalidOperationException("No mini-game module is current");
 
-    /// <summary>The star balance, never below 0. Each change is announced to the screens that show it.</summary>
+    /// <summary>The star balance, within <see cref="Counts"/>' bounds as stored and as read. Each change is announced to the screens that show it.</summary>
     public static int CurTotalStarCount
     {
-        get => PlayerPrefs.GetInt(StarKey, 0);
+        get => Counts.Clamp(PlayerPrefs.GetInt(StarKey, 0));
         set
         {
-            var count = Math.Max(0, value);
+            var count = Counts.Clamp(value);
             PlayerPrefs.SetInt(StarKey, count);
             EventMgr.Notify(EPackMaster.OnChangedStarCount);
             EventMgr.Notify(EGameUI.OpenStar);
@@ -63,12 +63,16 @@ public static class MiniGameDataModel
         }
     }
 
+    /// <summary>Adds stars (spends them when negative); the balance stops at the cap instead of wrapping.</summary>
+    public static void AddStars(int amount) => CurTotalStarCount = Counts.Sum(CurTotalStarCount, amount);
+
+    /// <summary>The hint tokens owned for the mini-games, within <see cref="Counts"/>' bounds.</summary>
     public static int CurRemindHintCount
     {
-        get => PlayerPrefs.GetInt("CurRemaindHintCount", 0);
+        get => Counts.Clamp(PlayerPrefs.GetInt("CurRemaindHintCount", 0));
         set
         {
-            PlayerPrefs.SetInt("CurRemaindHintCount", value);
+            PlayerPrefs.SetInt("CurRemaindHintCount", Counts.Clamp(value));
             EventMgr.Notify(EPackMaster.OnChangedRemaindHintCount);
         }
     }
@@ -132,7 +136,7 @@ public static class MiniGameDataModel
         if (!PlayerPrefs.HasKey(StarConversionKey))
         {
             PlayerPrefs.SetInt(StarConversionKey, 1);
-            CurTotalStarCount *= StarConversionFactor;
+            CurTotalStarCount = Counts.Clamp((long)CurTotalStarCount * StarConversionFactor);
         }
     }
 

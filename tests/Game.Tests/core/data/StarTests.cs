@@ -55,7 +55,7 @@ public sealed class StarTests
     }
 
     [Fact]
-    public void Hints_have_no_lower_bound_and_are_announced()
+    public void Hints_set_below_0_are_stored_as_0_and_announced()
     {
         using var world = new GameTestHost(seed: 1);
         var heard = 0;
@@ -63,6 +63,6 @@ public sealed class StarTests
 
         MiniGameDataModel.CurRemindHintCount = -2;
 
-        Assert.Equal((-2, 1), (PlayerPrefs.GetInt("CurRemaindHintCount"), heard));
+        Assert.Equal((0, 1), (PlayerPrefs.GetInt("CurRemaindHintCount"), heard));
     }
 }
