@@ -5,25 +5,35 @@ using System.Net.Sockets;
 using Engine;
 using Game.Boot;
 using Engine.Raylib;
+using Game.Care.Engine.Autoplay;
+using Game.Care.Engine.Steps;
 using Game.Core;
 using Game.Screens;
 using RL = Raylib_cs.Raylib;
 
 namespace FrameBench;
 
-/// <summary>One measured process: a plain raylib window, or the game at home and then in care level 1.</summary>
+/// <summary>
+/// One measured process: a plain raylib window; the game at home; the game with a care level played through in the
+/// window by the scripted player; or the game loading a level again and again.
+/// </summary>
 internal static class Child
 {
     public const string PlainUncapped = "plain-uncapped", PlainCapped = "plain-capped";
     public const string GameUncapped = "game-uncapped", GameCapped = "game-capped";
+    public const string Level = "level", Memory = "memory", Check = "check";
     public const string ResultPrefix = "result ";
 
     private const int Frames = 240;
+    private const int Loads = 20;
 
-    public static int Run(string mode) => mode switch
+    public static int Run(string mode, string? argument) => mode switch
     {
         PlainUncapped or PlainCapped => Plain(capped: mode == PlainCapped),
         GameUncapped or GameCapped => Game(capped: mode == GameCapped),
+        Level when argument is not null => PlayLevel(argument, check: false),
+        Check when argument is not null => PlayLevel(argument, check: true),
+        Memory => LoadAgainAndAgain(argument ?? "Level1"),
         _ => 2,
     };
 
@@ -50,7 +60,7 @@ internal static class Child
 
     private static int Game(bool capped)
     {
-        var dataDir = Path.Combine(Path.GetTempPath(), $"frame-bench-{Guid.NewGuid():N}");
+        var dataDir = NewDataDir();
         var host = WindowHost.Open(new WindowOptions { dataDir = dataDir, limitFrameRate = capped }, out var error);
         if (host is null)
         {
@@ -59,8 +69,7 @@ internal static class Child
         }
         using (host)
         {
-            Font.rasterizerFactory = RaylibGlyphRasterizer.Open;
-            GameSettings.Apply(["--asset-server", UnusedLoopbackServer()]);
+            Boot(dataDir);
             UserDataModel.IsFirstEnterCareGame = false;
             GameBoot.Start();
             if (!RunUntil(host, () => UIMgr.Ins.IsAlive() && UIMgr.Ins!.GetUI<HomePageUI>() is { activeSelf: true })) return 1;
@@ -73,17 +82,138 @@ internal static class Child
             }
             Report("home frame", MedianFrame(() => host.RunFrame()));
             ModuleLauncher.Launch("Level1");
-            if (!RunUntil(host, () => BaseStepMgrReady())) return 1;
+            if (!RunUntil(host, () => BaseStepMgrReady("Level1"))) return 1;
             for (int i = 0; i < 180; i++) host.RunFrame();
             Report("level frame", MedianFrame(() => host.RunFrame()));
         }
-        try { Directory.Delete(dataDir, recursive: true); }
-        catch (IOException) { }
+        DeleteDataDir(dataDir);
         return 0;
     }
 
-    private static bool BaseStepMgrReady() =>
-        SceneManager.activeScene.name == "Level1" && UIMgr.Ins!.GetUI<GameUI>() is { activeSelf: true } && UIMgr.Ins.GetUI<LoadUI>() is not { activeSelf: true };
+    /// <summary>
+    /// The scripted player plays <paramref name="level"/> to its finish screen in the window at 60 fps, each frame
+    /// stepped as the headless host steps them (fixed step, scripted pointer) and drawn and shown by the window. The
+    /// process's CPU time, all threads, is summed per step, apart for the frames a tool is held and those it is not.
+    /// With <paramref name="check"/>, every frame that keeps part of its picture is drawn whole too and the two are
+    /// compared pixel for pixel instead.
+    /// </summary>
+    private static int PlayLevel(string level, bool check)
+    {
+        var dataDir = NewDataDir();
+        using var headless = new HeadlessHost(dataDir);
+        var window = WindowHost.Open(new WindowOptions { dataDir = dataDir, limitFrameRate = true }, out var error);
+        if (window is null)
+        {
+            Console.Error.WriteLine(error);
+            return 3;
+        }
+        var steps = new Dictionary<string, (double cpu, int frames, double redrawn)>();
+        PlayResult result;
+        int checkedFrames = 0, differing = 0;
+        if (check)
+            window.backend.pictureCheck = (kept, whole) =>
+            {
+                checkedFrames++;
+                if (kept.AsSpan().SequenceEqual(whole)) return;
+                if (differing++ == 0) SaveDifference(level, kept, whole, window.backend.screenResolution);
+            };
+        using (window)
+        {
+            Boot(dataDir);
+            var last = Environment.CpuUsage.TotalTime;
+            headless.FrameRunner = (input, delta) =>
+            {
+                bool held = input.PointerHeld;
+                if (!window.RunFrame(input, delta)) throw new InvalidOperationException("The window closed.");
+                var now = Environment.CpuUsage.TotalTime;
+                var key = $"{BaseStepMgr.CurStepIndex} {BaseStepMgr.CurStepName} {(held ? "drag" : "idle")}";
+                var (cpu, frames, redrawn) = steps.GetValueOrDefault(key);
+                steps[key] = (cpu + (now - last).TotalMilliseconds, frames + 1, redrawn + window.backend.redrawnShare);
+                last = now;
+            };
+            GameBoot.Start();
+            ModuleLauncher.Launch(level);
+            result = new ScriptedPlayer(headless, _ => { }).Play(level);
+            headless.FrameRunner = null;
+        }
+        foreach (var (key, (cpu, frames, redrawn)) in steps)
+        {
+            Report($"{level}|{key}|cpu", cpu / frames);
+            Report($"{level}|{key}|frames", frames);
+            Report($"{level}|{key}|redrawn", redrawn / frames);
+        }
+        if (check)
+        {
+            Report($"{level} frames checked", checkedFrames);
+            Report($"{level} frames differing", differing);
+        }
+        if (!result.Finished) Console.WriteLine($"{level}: {result.Message}");
+        DeleteDataDir(dataDir);
+        return 0;
+    }
+
+    private static void SaveDifference(string level, Color32[] kept, Color32[] whole, (int width, int height) size)
+    {
+        foreach (var (name, pixels) in new[] { ("kept", kept), ("whole", whole) })
+        {
+            var picture = new Texture2D(size.width, size.height);
+            picture.SetPixels32(pixels);
+            picture.Apply();
+            var path = Path.Combine(Path.GetTempPath(), $"frame-bench-{level}-{name}.png");
+            File.WriteAllBytes(path, picture.EncodeToPNG());
+            Console.Error.WriteLine($"{level}: the kept picture differs from the whole one: {path}");
+        }
+    }
+
+    /// <summary>
+    /// Enters <paramref name="level"/> from home and leaves it again <see cref="Loads"/> times in the window, and
+    /// reports the process's memory back at home after the first time and after the last.
+    /// </summary>
+    private static int LoadAgainAndAgain(string level)
+    {
+        var dataDir = NewDataDir();
+        var host = WindowHost.Open(new WindowOptions { dataDir = dataDir, limitFrameRate = false }, out var error);
+        if (host is null)
+        {
+            Console.Error.WriteLine(error);
+            return 3;
+        }
+        using (host)
+        {
+            Boot(dataDir);
+            UserDataModel.IsFirstEnterCareGame = false;
+            GameBoot.Start();
+            if (!RunUntil(host, () => UIMgr.Ins.IsAlive() && UIMgr.Ins!.GetUI<HomePageUI>() is { activeSelf: true })) return 1;
+            for (int load = 1; load <= Loads; load++)
+            {
+                ModuleLauncher.Launch(level);
+                if (!RunUntil(host, () => BaseStepMgrReady(level))) return 1;
+                for (int i = 0; i < 30; i++) host.RunFrame();
+                ModuleMgr.Ins.UnloadCurModule(isPlayInterAd: false);
+                if (!RunUntil(host, () => SceneManager.activeScene.name == GlobalModule.EmptySceneName && UIMgr.Ins!.GetUI<LoadUI>() is not { activeSelf: true })) return 1;
+                for (int i = 0; i < 30; i++) host.RunFrame();
+                if (load != 1 && load != Loads) continue;
+                GC.Collect();
+                GC.WaitForPendingFinalizers();
+                GC.Collect();
+                var process = Process.GetCurrentProcess();
+                Report($"memory after {load}", process.WorkingSet64 / 1e6);
+                Report($"managed after {load}", GC.GetTotalMemory(forceFullCollection: true) / 1e6);
+            }
+        }
+        DeleteDataDir(dataDir);
+        return 0;
+    }
+
+    private static void Boot(string dataDir)
+    {
+        PicturesFolder.Override = Path.Combine(dataDir, "Pictures");
+        Font.rasterizerFactory = RaylibGlyphRasterizer.Open;
+        GameSettings.Apply(["--asset-server", UnusedLoopbackServer()]);
+    }
+
+    private static bool BaseStepMgrReady(string level) =>
+        SceneManager.activeScene.name == level && UIMgr.Ins!.GetUI<GameUI>() is { activeSelf: true } && UIMgr.Ins.GetUI<LoadUI>() is not { activeSelf: true };
 
     private static bool RunUntil(WindowHost host, Func<bool> condition)
     {
@@ -111,12 +241,17 @@ internal static class Child
     private static double CpuPerFrame(Action frame)
     {
         for (int i = 0; i < 30; i++) frame();
-        var process = Process.GetCurrentProcess();
-        process.Refresh();
-        var start = process.TotalProcessorTime;
+        var start = Environment.CpuUsage.TotalTime;
         for (int i = 0; i < Frames; i++) frame();
-        process.Refresh();
-        return (process.TotalProcessorTime - start).TotalMilliseconds / Frames;
+        return (Environment.CpuUsage.TotalTime - start).TotalMilliseconds / Frames;
+    }
+
+    private static string NewDataDir() => Path.Combine(Path.GetTempPath(), $"frame-bench-{Guid.NewGuid():N}");
+
+    private static void DeleteDataDir(string dataDir)
+    {
+        try { Directory.Delete(dataDir, recursive: true); }
+        catch (IOException) { }
     }
 
     // a loopback address on which nothing listens: the asset server refuses at once, as with no network

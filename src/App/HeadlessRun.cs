@@ -40,8 +40,9 @@ internal static class HeadlessRun
 
     /// <summary>
     /// The scripted player (with a person's hand when one is given) plays the level as fast as frames can be stepped;
-    /// then one line says how it ended, and the last how fast it went: game time played against the wall time since
-    /// the process started.
+    /// then one line says how it ended, and the last how fast it went: the time a person would have spent playing
+    /// (from the level's first step to its finish screen, without the frames that waited on a file or the network)
+    /// against the wall time since the launch.
     /// </summary>
     private static int Play(HeadlessHost host, string level, string? screenshot, PersonHand? person)
     {
@@ -50,7 +51,7 @@ internal static class HeadlessRun
         bool saved = screenshot is null || SaveScreenshot(screenshot);
         double wall = (DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalSeconds;
         Debug.Log(string.Create(System.Globalization.CultureInfo.InvariantCulture,
-            $"{level}: {Time.unscaledTime:0.0} s of game time in {wall:0.0} s, {Time.unscaledTime / wall:0.0}x real time"));
+            $"{level}: {host.PlayedSeconds:0.0} s of game time in {wall:0.00} s, {host.PlayedSeconds / wall:0.0}x real time"));
         return result.Finished && saved ? 0 : 1;
     }
 }

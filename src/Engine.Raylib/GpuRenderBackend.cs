@@ -21,8 +21,8 @@ namespace Engine.Raylib;
 /// </para>
 /// <para>
 /// The screen keeps its picture from frame to frame: its pass is recorded and drawn at <see cref="End"/>, and only the
-/// area that <see cref="FrameDamage"/> finds changed is cleared and redrawn, under a scissor (a still screen costs
-/// only the copy to the window). A pass with meshes is drawn whole, as it comes.
+/// areas that <see cref="FrameDamage"/> finds changed are cleared and redrawn, each under a scissor (a still screen
+/// costs only the copy to the window). A pass with meshes is drawn whole, as it comes.
 /// </para>
 /// <para>All calls must come from the thread that opened the window.</para>
 /// </summary>
@@ -76,6 +76,9 @@ public sealed class GpuRenderBackend : IRenderBackend
     /// <summary>The game's screen as drawn by the last pass into it; the window host shows it letterboxed.</summary>
     public Raylib_cs.Texture2D screenTexture => _screen.Texture;
 
+    /// <summary>The framebuffer that holds <see cref="screenTexture"/>.</summary>
+    internal uint screenFramebuffer => _screen.Id;
+
     /// <summary>The window host sets the size it shows the screen at.</summary>
     public (int width, int height) screenResolution
     {
@@ -91,6 +94,18 @@ public sealed class GpuRenderBackend : IRenderBackend
             _damage.Forget();
         }
     }
+
+    /// <summary>Off, every screen pass is drawn whole: the picture a kept one must match, for checks.</summary>
+    public bool keepsPicture { get; set; } = true;
+
+    /// <summary>
+    /// When set, every screen pass that keeps part of the last picture is then drawn again whole, and the two
+    /// pictures (kept, whole) are handed to it: a check that keeping the picture never changes a pixel.
+    /// </summary>
+    public Action<Color32[], Color32[]>? pictureCheck { get; set; }
+
+    /// <summary>The share of the screen the last screen pass redrew (1 when drawn whole), for measurements.</summary>
+    public float redrawnShare { get; private set; }
 
     /// <summary>How many engine textures have a GPU copy now.</summary>
     public int gpuTextureCount => _textures.Count;
@@ -146,7 +161,8 @@ public sealed class GpuRenderBackend : IRenderBackend
         {
             // the meshes lie over what came before and under what comes after: draw that now, the rest as it comes
             _damage.Spoil();
-            DrawRecorded(null);
+            DrawRecorded(null, 0);
+            redrawnShare = 1;
             _recording = false;
         }
         Rlgl.DrawRenderBatchActive();
@@ -179,8 +195,11 @@ public sealed class GpuRenderBackend : IRenderBackend
         if (_recording)
         {
             int margin = (int)MathF.Ceiling(_layoutWidth / _targetWidth) + 1;
-            var redraw = _damage.Changed(screenWidth, screenHeight, margin);
-            if (redraw is not { IsEmpty: true }) DrawRecorded(redraw);
+            var areas = keepsPicture ? _damage.Changed(screenWidth, screenHeight, margin) : null;
+            if (areas is null) DrawRecorded(null, 0);
+            else foreach (var area in areas) DrawRecorded(area, margin);
+            redrawnShare = areas is null ? 1 : areas.Sum(a => a.width * (float)a.height) / (screenWidth * (float)screenHeight);
+            if (pictureCheck is { } check && areas is { Count: > 0 }) CheckKeptPicture(check);
         }
         if (_target is null) _damage.EndFrame();
         _recording = false;
@@ -240,15 +259,19 @@ public sealed class GpuRenderBackend : IRenderBackend
         Rlgl.LoadIdentity();
     }
 
-    /// <summary>The screen pass recorded so far: the whole of it (<paramref name="area"/> null), or what touches the area, under a scissor.</summary>
-    private void DrawRecorded(RectInt? area)
+    /// <summary>
+    /// The screen pass recorded so far: the whole of it (<paramref name="area"/> null), or what touches the area, under
+    /// a scissor. A quad within <paramref name="margin"/> of the area counts as touching it, since the scissor's edges
+    /// are rounded to the target's pixels.
+    /// </summary>
+    private void DrawRecorded(RectInt? area, int margin)
     {
         if (_redraw.Length < _damage.Count) _redraw = new DrawCommand[_damage.Count * 2];
         int count = 0;
         for (int i = 0; i < _damage.Count; i++)
         {
             var command = _damage[i];
-            if (area is { } a && !Touches(command, a)) continue;
+            if (area is { } a && !Touches(command, new RectInt(a.x - margin, a.y - margin, a.width + 2 * margin, a.height + 2 * margin))) continue;
             _redraw[count++] = command;
         }
         PrepareTextures(_redraw.AsSpan(0, count));
@@ -258,6 +281,15 @@ public sealed class GpuRenderBackend : IRenderBackend
         for (int i = 0; i < count; i++) Draw(_redraw[i]);
         // let go of the textures until the next redraw
         Array.Clear(_redraw, 0, count);
+    }
+
+    private void CheckKeptPicture(Action<Color32[], Color32[]> check)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var kept = ReadPixels(_screen.Texture);
+        DrawRecorded(null, 0);
+        Rlgl.DrawRenderBatchActive();
+        check(kept, ReadPixels(_screen.Texture));
     }
 
     private static bool Touches(in DrawCommand command, RectInt area)

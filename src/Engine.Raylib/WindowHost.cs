@@ -118,19 +118,29 @@ public sealed class WindowHost : IDisposable
     public bool RunFrame() => RunFrame(null, out _);
 
     /// <summary>
+    /// Runs one frame on a scripted <paramref name="input"/> and a fixed <paramref name="delta"/> instead of the
+    /// window's own, so a scripted play (<see cref="HeadlessHost.FrameRunner"/>) is drawn in the window, frame for frame
+    /// the same in every run. Focus is not followed: the script plays on.
+    /// </summary>
+    public bool RunFrame(InputState input, float delta) => RunFrame(null, out _, input, delta);
+
+    /// <summary>
     /// Input, the engine's frame (which draws the game's screen), then the letterboxed window; with a path the window's
     /// picture is saved before it is shown.
     /// </summary>
-    private bool RunFrame(string? screenshotPath, out bool saved)
+    private bool RunFrame(string? screenshotPath, out bool saved, InputState? scripted = null, float delta = 0)
     {
         saved = false;
         if (RL.WindowShouldClose() || Application.quitRequested) return false;
         if (RL.IsKeyPressed(KeyboardKey.F11)) RL.ToggleBorderlessWindowed();
-        TrackFocus();
-        ReadInput();
+        if (scripted is null)
+        {
+            TrackFocus();
+            ReadInput();
+        }
         var shown = letterbox.destination;
         backend.screenResolution = ((int)MathF.Round(shown.width), (int)MathF.Round(shown.height));
-        loop.Frame(_input, RL.GetFrameTime());
+        loop.Frame(scripted ?? _input, scripted is null ? RL.GetFrameTime() : delta);
         if (_options.limitFrameRate && Application.targetFrameRate != _frameRate)
         {
             _frameRate = Application.targetFrameRate;
@@ -142,13 +152,17 @@ public sealed class WindowHost : IDisposable
         // the bars need a colour only where the game's picture leaves the window uncovered
         if (d.x > 0 || d.y > 0 || d.xMax < RL.GetScreenWidth() || d.yMax < RL.GetScreenHeight()) RL.ClearBackground(BarColour);
         var screen = backend.screenTexture;
-        // the game's picture is opaque: copied rather than blended, the renderer need not read the window's pixels under it
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableColorBlend();
-        RL.DrawTexturePro(screen, new Rectangle(0, 0, screen.Width, screen.Height), new Rectangle(d.x, d.y, d.width, d.height),
-            System.Numerics.Vector2.Zero, 0f, Raylib_cs.Color.White);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
+        if (ScreenBlit.Fits(d, screen.Width, screen.Height)) ScreenBlit.Copy(backend.screenFramebuffer, screen.Width, screen.Height, (int)d.x, (int)d.y);
+        else
+        {
+            // the game's picture is opaque: copied rather than blended, the renderer need not read the window's pixels under it
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableColorBlend();
+            RL.DrawTexturePro(screen, new Rectangle(0, 0, screen.Width, screen.Height), new Rectangle(d.x, d.y, d.width, d.height),
+                System.Numerics.Vector2.Zero, 0f, Raylib_cs.Color.White);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
+        }
         if (screenshotPath is not null) saved = SaveWindowPicture(screenshotPath);
         RL.EndDrawing();
         return true;

@@ -56,6 +56,36 @@ public class LetterboxTests(WindowFixture window)
     }
 
     [SkippableFact]
+    public void At_its_own_size_the_window_shows_the_games_screen_pixel_for_pixel()
+    {
+        var host = window.Require();
+        RL.SetWindowSize(540, 960);
+        for (int i = 0; i < 10 && RL.GetScreenWidth() != 540; i++) host.RunFrame();
+        var camera = new GameObject(Camera.MainCameraName).AddComponent<Camera>();
+        camera.orthographicSize = Screen.ReferenceHeight / 200f;
+        camera.transform.position = new Vector3(0, 0, -10);
+        camera.backgroundColor = new Color(0.2f, 0.5f, 0.3f);
+        var sprite = new GameObject("gradient").AddComponent<SpriteRenderer>();
+        sprite.sprite = Sprite.Create(TestPictures.Gradient(64), new Rect(0, 0, 64, 64), new Vector2(0.5f, 0.5f), 10);
+        sprite.transform.localRotation = 20;
+        var path = Path.Combine(Path.GetTempPath(), $"window-test-{Guid.NewGuid():N}", "shot.png");
+        try
+        {
+            Assert.True(host.RunAndSaveScreenshot(2, path));
+            var shown = new Texture2D(1, 1);
+            Assert.True(shown.LoadImage(File.ReadAllBytes(path)));
+
+            Assert.Equal(host.backend.ReadBack(null).GetPixels32(), shown.GetPixels32());
+        }
+        finally
+        {
+            EngineObject.DestroyImmediate(camera.gameObject);
+            EngineObject.DestroyImmediate(sprite.gameObject);
+            Directory.Delete(Path.GetDirectoryName(path)!, recursive: true);
+        }
+    }
+
+    [SkippableFact]
     public void A_screen_shake_moves_the_window_picture_by_whole_pixels_within_its_strength()
     {
         var host = window.Require();

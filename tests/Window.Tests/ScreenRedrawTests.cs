@@ -11,6 +11,11 @@ public class ScreenRedrawTests(WindowFixture window)
         var background = TestPictures.Checker(8, 4);
         var gradient = TestPictures.Gradient(64);
         var checker = TestPictures.Checker(48, 6);
+        var mask = TestPictures.Gradient(64);
+        var masked = new Material(ShaderKind.SpriteMask);
+        masked.SetTexture(ShaderProperties.MaskTex, mask);
+        var dotted = new Material(ShaderKind.DotLine) { color = new Color(0.2f, 0.3f, 0.9f) };
+        var far = new Vector2(w * 0.15f, h * 0.85f);
         DrawList Frame(Vector2 moving, params DrawCommand[] extra)
         {
             var list = new DrawList();
@@ -18,6 +23,8 @@ public class ScreenRedrawTests(WindowFixture window)
             list.Add(TestPictures.Quad(gradient, new Vector2(w * 0.3f, h * 0.3f), 20, Vector2.one * 3, new Color(1f, 0.8f, 0.6f, 0.8f)));
             list.Add(TestPictures.Quad(checker, moving, 35, Vector2.one * 2.5f, new Color(0.7f, 1f, 0.9f, 0.9f)));
             list.Add(TestPictures.Quad(gradient, new Vector2(w * 0.7f, h * 0.7f), -10, Vector2.one * 2, Color.white, clip: new RectInt(0, 0, w, h * 3 / 4)));
+            list.Add(TestPictures.Quad(checker, new Vector2(w * 0.8f, h * 0.2f), 15, Vector2.one * 2, Color.white, masked));
+            list.Add(TestPictures.Quad(checker, far, 5, new Vector2(4, 0.4f), Color.white, dotted));
             foreach (var command in extra) list.Add(command);
             return list;
         }
@@ -43,6 +50,22 @@ public class ScreenRedrawTests(WindowFixture window)
         gradient.Apply();
         partly = Draw(Frame(moved));
         SameAsDrawnWhole(partly, Draw(Frame(moved, TestPictures.Quad(checker, moved, 0, Vector2.one, Color.clear))));
+
+        // a mask painted on in one corner while the checker moves in another: two areas, each redrawn alone
+        Draw(Frame(moved));
+        mask.SetPixels32(mask.GetPixels32().Select(p => new Color32(p.r, p.g, p.b, (byte)(255 - p.a))).ToArray());
+        mask.Apply();
+        var movedAgain = new Vector2(w * 0.4f, h * 0.45f);
+        partly = Draw(Frame(movedAgain));
+        Assert.True(backend.redrawnShare < 0.5f, $"redrew {backend.redrawnShare:P0} of the screen");
+        SameAsDrawnWhole(partly, Draw(Frame(movedAgain, TestPictures.Quad(checker, movedAgain, 0, Vector2.one, Color.clear))));
+
+        // the dotted line's colour changes: only its box is redrawn, and it matches
+        Draw(Frame(movedAgain));
+        dotted.color = new Color(0.9f, 0.3f, 0.2f);
+        partly = Draw(Frame(movedAgain));
+        Assert.True(backend.redrawnShare < 0.2f, $"redrew {backend.redrawnShare:P0} of the screen");
+        SameAsDrawnWhole(partly, Draw(Frame(movedAgain, TestPictures.Quad(checker, movedAgain, 0, Vector2.one, Color.clear))));
     }
 
     private static void SameAsDrawnWhole(Texture2D partly, Texture2D whole)

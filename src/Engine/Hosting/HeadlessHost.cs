@@ -37,6 +37,30 @@ public sealed class HeadlessHost : IDisposable
     public EngineLoop Loop => _loop;
     internal InputState State { get; } = new();
 
+    /// <summary>
+    /// Runs each stepped frame in place of the headless loop, with the scripted input and the fixed step: a window
+    /// host that shows a scripted play (benchmarks, window checks). Null: the headless loop, which draws nothing.
+    /// </summary>
+    public Action<InputState, float>? FrameRunner { get; set; }
+
+    /// <summary>
+    /// Seconds a person would have spent playing: the frames stepped since <see cref="StartPlayClock"/> at the frame
+    /// step, less those stepped while <see cref="WaitingOnMachine"/>. Zero until the clock starts.
+    /// </summary>
+    public double PlayedSeconds { get; private set; }
+
+    /// <summary>Frames stepped meanwhile wait on the machine (a file being written, the network), not on the player: they are not play.</summary>
+    public bool WaitingOnMachine { get; set; }
+
+    private bool _playClockRunning;
+
+    /// <summary>Play begins now (a level's first step): <see cref="PlayedSeconds"/> counts from here.</summary>
+    public void StartPlayClock()
+    {
+        PlayedSeconds = 0;
+        _playClockRunning = true;
+    }
+
     /// <summary>Every log line of this session, for tests to read.</summary>
     public List<(LogType type, string text)> LogLines { get; } = new();
 
@@ -54,7 +78,12 @@ public sealed class HeadlessHost : IDisposable
 
     public void Step(int frames = 1)
     {
-        for (int i = 0; i < frames; i++) _loop.Frame(State, FrameDelta);
+        for (int i = 0; i < frames; i++)
+        {
+            if (FrameRunner is { } run) run(State, FrameDelta);
+            else _loop.Frame(State, FrameDelta);
+            if (_playClockRunning && !WaitingOnMachine) PlayedSeconds += FrameDelta;
+        }
     }
 
     /// <summary>Steps as many frames as fit in <paramref name="seconds"/> (at least one).</summary>

@@ -5,7 +5,7 @@ public class FrameDamageTests
     private const int Width = 1080, Height = 1920;
 
     /// <summary>Two frames of three 100 x 100 quads, the first two showing the texture given to <paramref name="change"/>; the second frame is the first after the change.</summary>
-    private static RectInt? SecondFrame(Action<DrawCommand[], Texture2D> change, Color? clear = null, int margin = 0)
+    private static RectInt[]? SecondFrame(Action<DrawCommand[], Texture2D> change, Color? clear = null, int margin = 0)
     {
         var texture = new Texture2D(4, 4);
         var frame = new[] { At(texture, 0, 0), At(texture, 500, 500), At(new Texture2D(4, 4), 900, 1700) };
@@ -19,30 +19,98 @@ public class FrameDamageTests
         change(next, texture);
         damage.BeginFrame(clear ?? Color.white);
         damage.Add(next);
-        return damage.Changed(Width, Height, margin);
+        return damage.Changed(Width, Height, margin)?.ToArray();
     }
 
     private static DrawCommand At(Texture texture, float x, float y, Material? material = null) =>
         new(texture, new RectInt(0, 0, 4, 4), new Matrix2D(1, 0, 0, 1, x, y), new Vector2(100, 100), Color.white, material);
 
-    public static TheoryData<string, Action<DrawCommand[], Texture2D>, RectInt?> Changes => new()
+    public static TheoryData<string, Action<DrawCommand[], Texture2D>, RectInt[]?> Changes => new()
     {
-        { "nothing", (_, _) => { }, new RectInt() },
-        { "a quad moved: where it was and where it is", (f, _) => f[1] = f[1] with { localToTarget = new Matrix2D(1, 0, 0, 1, 520, 540) }, new RectInt(500, 500, 120, 140) },
-        { "a quad's tint", (f, _) => f[2] = f[2] with { tint = Color.red }, new RectInt(900, 1700, 100, 100) },
-        { "the pixels of a texture two quads show", (_, t) => { t.SetPixel(0, 0, Color.red); t.Apply(); }, new RectInt(0, 0, 600, 600) },
-        { "its sampling", (_, t) => t.filterMode = FilterMode.Point, new RectInt(0, 0, 600, 600) },
-        { "a quad grown", (f, _) => f[2] = f[2] with { quadSize = new Vector2(100, 101) }, new RectInt(900, 1700, 100, 101) },
-        { "a plain material's colour", (f, _) => f[0] = f[0] with { material = new Material(ShaderKind.Default) { color = Color.red } }, new RectInt(0, 0, 100, 100) },
-        { "a quad with a shader of its own", (f, t) => f[0] = At(t, 0, 0, new Material(ShaderKind.Pen)), null },
-        { "a change over half the screen", (f, _) => f[0] = f[0] with { quadSize = new Vector2(1080, 1100) }, null },
+        { "nothing", (_, _) => { }, [] },
+        { "a quad moved: where it was and where it is", (f, _) => f[1] = f[1] with { localToTarget = new Matrix2D(1, 0, 0, 1, 520, 540) }, [new RectInt(500, 500, 120, 140)] },
+        { "a quad's tint", (f, _) => f[2] = f[2] with { tint = Color.red }, [new RectInt(900, 1700, 100, 100)] },
+        { "the pixels of a texture two quads show, far apart: two areas", (_, t) => { t.SetPixel(0, 0, Color.red); t.Apply(); }, [new RectInt(0, 0, 100, 100), new RectInt(500, 500, 100, 100)] },
+        { "its sampling", (_, t) => t.filterMode = FilterMode.Point, [new RectInt(0, 0, 100, 100), new RectInt(500, 500, 100, 100)] },
+        { "a quad grown", (f, _) => f[2] = f[2] with { quadSize = new Vector2(100, 101) }, [new RectInt(900, 1700, 100, 101)] },
+        { "a plain material's colour", (f, _) => f[0] = f[0] with { material = new Material(ShaderKind.Default) { color = Color.red } }, [new RectInt(0, 0, 100, 100)] },
+        { "a quad given a shader of its own: its box", (f, t) => f[0] = At(t, 0, 0, new Material(ShaderKind.Pen)), [new RectInt(0, 0, 100, 100)] },
+        { "a change over half the screen", (f, _) => f[0] = f[0] with { quadSize = new Vector2(1080, 1100) }, [new RectInt(0, 0, 1080, 1100)] },
+        { "a change over nearly all of it", (f, _) => f[0] = f[0] with { quadSize = new Vector2(1080, 1700) }, null },
     };
+
+    private static readonly Action<Material> Nothing = _ => { };
+
+    /// <summary>A quad with a shader of its own, set up, drawn in both frames; between them <c>change</c> runs (and the clock moves, where it says).</summary>
+    public static TheoryData<string, ShaderKind, Action<Material>, Action<Material>, bool, bool> ShaderChanges => new()
+    {
+        { "a still mask", ShaderKind.SpriteMask, WithMask, Nothing, true, false },
+        { "a mask painted on", ShaderKind.SpriteMask, WithMask, m => { var mask = (Texture2D)m.GetTexture(ShaderProperties.MaskTex)!; mask.SetPixel(1, 1, Color.clear); mask.Apply(); }, false, true },
+        { "a mask reversed", ShaderKind.SpriteMask, WithMask, m => m.SetInt(ShaderProperties.MaskReverse, 1), false, true },
+        { "a pen's alpha", ShaderKind.Pen, Nothing, m => m.SetFloat(ShaderProperties.Alpha, 0.5f), false, true },
+        { "a dotted outline while the clock stands", ShaderKind.DotLine, Nothing, Nothing, false, false },
+        { "a dotted outline as the clock moves: its dots march", ShaderKind.DotLine, Nothing, Nothing, true, true },
+        { "a dotted outline that does not scroll", ShaderKind.DotLine, m => m.SetFloat(ShaderProperties.ScrollingSpeed, 0), Nothing, true, false },
+        { "a warp as the clock moves", ShaderKind.ScreenWarp, Nothing, Nothing, true, true },
+    };
+
+    private static void WithMask(Material material) => material.SetTexture(ShaderProperties.MaskTex, new Texture2D(4, 4));
+
+    [Theory]
+    [MemberData(nameof(ShaderChanges))]
+    public void A_shader_of_its_own_damages_its_box_only_when_what_it_draws_with_changes(string name, ShaderKind kind, Action<Material> setup,
+        Action<Material> change, bool clockMoves, bool redrawn)
+    {
+        var material = new Material(kind);
+        setup(material);
+        var texture = new Texture2D(4, 4);
+        var frame = new[] { At(texture, 200, 300, material), At(texture, 900, 1700) };
+        var damage = new FrameDamage();
+        Time.Reset();
+        damage.BeginFrame(Color.white);
+        damage.Add(frame);
+        damage.EndFrame();
+
+        change(material);
+        if (clockMoves) Time.Advance(1 / 60f);
+        damage.BeginFrame(Color.white);
+        damage.Add(frame);
+        var areas = damage.Changed(Width, Height, 0);
+
+        Assert.True(areas is not null, name);
+        Assert.Equal(redrawn ? [new RectInt(200, 300, 100, 100)] : Array.Empty<RectInt>(), areas!.ToArray());
+        Time.Reset();
+    }
+
+    [Fact]
+    public void Many_changes_are_kept_in_a_few_areas_that_cover_them_all()
+    {
+        var texture = new Texture2D(4, 4);
+        var frame = Enumerable.Range(0, 40).Select(i => At(texture, i % 5 * 210, i / 5 * 230)).ToArray();
+        var damage = new FrameDamage();
+        damage.BeginFrame(Color.white);
+        damage.Add(frame);
+        damage.EndFrame();
+
+        var next = frame.Select(c => c with { tint = Color.red }).ToArray();
+        damage.BeginFrame(Color.white);
+        damage.Add(next);
+        var areas = damage.Changed(Width, Height, 0)!;
+
+        Assert.InRange(areas.Count, 1, 8);
+        foreach (var command in next)
+        {
+            var box = command.TargetBox;
+            Assert.Contains(areas, a => a.x <= box.xMin && a.y <= box.yMin && a.xMax >= box.xMax && a.yMax >= box.yMax);
+        }
+    }
 
     [Theory]
     [MemberData(nameof(Changes))]
-    public void A_frame_redraws_what_changed_since_the_last(string name, Action<DrawCommand[], Texture2D> change, RectInt? redrawn)
+    public void A_frame_redraws_what_changed_since_the_last(string name, Action<DrawCommand[], Texture2D> change, RectInt[]? redrawn)
     {
-        Assert.True(redrawn == SecondFrame(change), name);
+        var areas = SecondFrame(change);
+        Assert.True(redrawn is null ? areas is null : areas is not null && redrawn.SequenceEqual(areas), name);
     }
 
     [Fact]
@@ -50,7 +118,7 @@ public class FrameDamageTests
     {
         var redrawn = SecondFrame((f, _) => f[0] = f[0] with { tint = Color.red }, margin: 2);
 
-        Assert.Equal(new RectInt(0, 0, 102, 102), redrawn);
+        Assert.Equal([new RectInt(0, 0, 102, 102)], redrawn!);
     }
 
     [Fact]

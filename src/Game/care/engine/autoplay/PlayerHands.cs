@@ -125,8 +125,9 @@ public sealed partial class PlayerHands(HeadlessHost host, PersonHand? person = 
         var ads = FakeAds.instance!;
         if (ads.IsShowing(FakeAdPanel.Interstitial)) ads.OnCloseInterstitial();
         if (!ads.IsShowing(FakeAdPanel.RewardVideo)) return;
-        // a video that closes by itself before its end (the player of UserClosesEarly) ends the watch too
-        WaitUntilReal(() => ads.isCompleteWatchRewardVideo || !ads.IsShowing(FakeAdPanel.RewardVideo), ads.rewardVideoTimeLength + 5);
+        // a video that closes by itself before its end (the player of UserClosesEarly) ends the watch too; the
+        // countdown runs on the game's unscaled clock, so the player sits through it
+        WaitUntil(() => ads.isCompleteWatchRewardVideo || !ads.IsShowing(FakeAdPanel.RewardVideo), ads.rewardVideoTimeLength + 5);
         ads.OnClickCloseRewardVideo();
         Wait(0.1f);
     }
@@ -137,15 +138,27 @@ public sealed partial class PlayerHands(HeadlessHost host, PersonHand? person = 
     public bool WaitUntil(Func<bool> condition, float seconds) =>
         Host.StepUntil(condition, Math.Max(1, (int)MathF.Ceiling(seconds / Host.FrameDelta)));
 
-    /// <summary>Steps until the condition holds, for at most <paramref name="seconds"/> of real time: for waits on the network.</summary>
+    /// <summary>
+    /// Steps until the condition holds, for at most <paramref name="seconds"/> of real time: for waits on the network or
+    /// a file. Those frames wait on the machine, not on the player, so they are not counted as play.
+    /// </summary>
     public bool WaitUntilReal(Func<bool> condition, float seconds)
     {
         var clock = Stopwatch.StartNew();
-        while (!condition())
+        bool waiting = Host.WaitingOnMachine;
+        Host.WaitingOnMachine = true;
+        try
         {
-            if (clock.Elapsed.TotalSeconds > seconds) return false;
-            Host.Step();
+            while (!condition())
+            {
+                if (clock.Elapsed.TotalSeconds > seconds) return false;
+                Host.Step();
+            }
+            return true;
         }
-        return true;
+        finally
+        {
+            Host.WaitingOnMachine = waiting;
+        }
     }
 }

@@ -36,6 +36,7 @@ public sealed class ScriptedPlayer
         if (PlayScripts.Find(sceneName) is not { } script) return Stuck($"no play script for \"{sceneName}\"");
         if (!_hands.WaitUntilReal(() => ModuleMgr.Ins.CurModule?.SceneName == sceneName, StartupTimeout))
             return Stuck($"start-up: {sceneName} was not entered");
+        if (script.WholePlay is not null) _hands.Host.StartPlayClock();
         if (script.WholePlay is { } play) return play(_hands, _report) is { } why ? Stuck(why) : new PlayResult(true, "finished");
         return PlayLevel(script);
     }
@@ -70,6 +71,8 @@ public sealed class ScriptedPlayer
     {
         if (!_hands.WaitUntil(() => UIMgr.Ins?.GetUI<GameUI>() is { activeSelf: true } && UIMgr.Ins.GetUI<LoadUI>() is not { activeSelf: true }, StepTimeout))
             return Stuck($"{script.SceneName} did not load");
+        // play starts at the first step: the boot and the level's loading are not the player's time
+        _hands.Host.StartPlayClock();
         for (int i = 0; i < Math.Min(count, script.Steps.Count); i++)
         {
             var step = script.Steps[i];
