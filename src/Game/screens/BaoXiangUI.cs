@@ -66,15 +66,15 @@ public sealed class BaoXiangUI : BaseUI
         ui.isGetDaoJuIcon = UIKit.Icon("IsGetDaoJu", prize, new Vector2(80, -80), new Vector2(90, 90), RewardArt.WonBadge).gameObject;
         ui.isGetDaoJuIcon.SetActive(false);
         ui.QiPaoGoTo = UIKit.Box("QiPaoGoTo", window, new Vector2(0, 540), Vector2.zero).transform;
-        UIKit.Label("Hint", window, new Vector2(0, 405), new Vector2(900, 60), ScreenTemplate.Caption("UI_ChestHint"), 40, Palette.Mauve);
-        ui.boxTranFather = UIKit.Box("Boxes", window, new Vector2(0, 40), new Vector2(ChestColumns * BaoXiang_BoxItem.CellSize.x, 3 * BaoXiang_BoxItem.CellSize.y)).transform;
+        UIKit.Label("Hint", window, new Vector2(0, 410), new Vector2(900, 60), ScreenTemplate.Caption("UI_ChestHint"), 40, Palette.Mauve);
+        ui.boxTranFather = UIKit.Box("Boxes", window, new Vector2(0, -70), new Vector2(ChestColumns * BaoXiang_BoxItem.CellSize.x, 3 * BaoXiang_BoxItem.CellSize.y)).transform;
 
-        ui.bottom = UIKit.Box("Bottom", window, new Vector2(0, -560), new Vector2(900, 170)).gameObject;
+        ui.bottom = UIKit.Box("Bottom", window, new Vector2(0, -590), new Vector2(900, 170)).gameObject;
         ui.yaoShi = UIKit.Box("YaoShi", ui.bottom.transform, Vector2.zero, new Vector2(900, 170)).gameObject;
         ui.video = UIKit.Button("Video", ui.bottom.transform, Vector2.zero, new Vector2(520, 130), ScreenTemplate.Caption("UI_WatchForKeys"), Palette.DeepRose);
         UIKit.Icon("VideoBadge", ui.video.transform, new Vector2(235, 55), new Vector2(84, 84), HudKit.VideoIcon());
         ui.video.gameObject.SetActive(false);
-        ui.closeBtn = UIKit.Button("CloseBtn", window, new Vector2(0, -715), new Vector2(300, 100), ScreenTemplate.Caption("UI_Close"), Palette.DeepMint);
+        ui.closeBtn = UIKit.Button("CloseBtn", window, new Vector2(0, -730), new Vector2(300, 100), ScreenTemplate.Caption("UI_Close"), Palette.DeepMint);
 
         ui.QiPao = UIKit.Icon("QiPao", ui.transform, Vector2.zero, new Vector2(170, 170), RewardArt.Bubble).gameObject;
         ui.QiPao_Star = UIKit.Box("Star", ui.QiPao.transform, Vector2.zero, new Vector2(170, 170)).gameObject;

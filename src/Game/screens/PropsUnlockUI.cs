@@ -50,6 +50,8 @@ public sealed class PropsUnlockUI : BaseUI
         return ui.gameObject;
     }
 
+    protected override Button? BackButton => btnCancel;
+
     public override void OnInit(UIAttribute uiAttribute)
     {
         base.OnInit(uiAttribute);

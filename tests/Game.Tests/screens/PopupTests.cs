@@ -220,4 +220,14 @@ public sealed class PopupTests : IDisposable
         s.StepSeconds(DaoJuGetUI.GrantedCloseSeconds);
         Assert.Equal(["collect"], calls);
     }
+
+    [Fact]
+    public void Back_on_the_unlock_offer_is_its_cancel_once_the_cancel_shows()
+    {
+        s.Open<PropsUnlockUI>((null as Sprite, Call("reward"), Call("cancel")));
+        s.StepSeconds(PropsUnlockUI.ProgressSeconds + 0.1f);
+        BackKey.Back();
+        Assert.Equal(["cancel"], calls);
+        Closes<PropsUnlockUI>();
+    }
 }
