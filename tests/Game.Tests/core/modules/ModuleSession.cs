@@ -8,16 +8,16 @@ namespace Game.Tests.core.modules;
 /// <summary>
 /// A headless session at home: the global module loaded through the real module manager, with the development log on
 /// so analytics lines can be read. A returning player by default, so the home page stays instead of entering a level.
-/// Given a language, the session shows the packed texts in it.
+/// Given a language, the session shows the packed texts in it; given a data folder, it plays on that player's data.
 /// </summary>
 public sealed class ModuleSession : IDisposable
 {
 
-    public ModuleSession(bool returningPlayer = true, int seed = 1234, SystemLanguage? language = null)
+    public ModuleSession(bool returningPlayer = true, int seed = 1234, SystemLanguage? language = null, string? dataDir = null)
     {
         AppConst.Environment = AppEnvironment.Dev;
         SDKManager.nativeLayer = new DesktopSdkLayer();
-        Game = new GameTestHost(seed: seed);
+        Game = new GameTestHost(dataDir, seed: seed);
         EngineObject.DontDestroyOnLoad(Game.Root.gameObject);
         ConfigMgr.Ins.ParseMainConfig("{}");
         if (language is { } shown)

@@ -1,0 +1,60 @@
+using Game.Care.Engine.Tools;
+using Game.MakeUp;
+using Game.Screens;
+using Game.Tests.core.modules;
+
+namespace Game.Tests.MakeUp;
+
+/// <summary>
+/// A session in the make-up mode: a client entered as her card does it, and stand-in tools for the steps (a bare
+/// tool each), so steps can be chosen and scored before the real tools exist.
+/// </summary>
+public sealed class MakeUpSession : IDisposable
+{
+    public readonly ModuleSession s;
+
+    public MakeUpSession(string? dataDir = null)
+    {
+        s = new ModuleSession(dataDir: dataDir);
+        foreach (var step in StepMgr.AllSteps)
+            AssetCatalogue.RegisterTemplate(StepMgr.ToolKey(step), parent =>
+            {
+                var tool = new GameObject(step + "Tool");
+                tool.transform.SetParent(parent, false);
+                tool.AddComponent<BaseTool>();
+                return tool;
+            });
+    }
+
+    public static StepMgr Steps => StepMgr.Ins;
+    public static TaskDataModel Tasks => TaskDataModel.Ins;
+    public static RoleLayerMode Layers => StepMgr.Ins.RoleLayer!;
+    public static MakeUpModule Module => (MakeUpModule)ModuleMgr.Ins.CurModule!;
+
+    /// <summary>Enters the mode with a client and waits until she is in and the loading screen has gone.</summary>
+    public void Enter(string role)
+    {
+        s.Enter<MakeUpModule>(ValueTuple.Create(role));
+        Assert.True(s.Game.StepWhileWaiting(() => Steps.RoleLayer.IsAlive() && Steps.RoleName == role && !s.IsShown<LoadUI>(), 60), $"{role} did not come in");
+    }
+
+    /// <summary>Chooses a step as its card does and waits for its tool.</summary>
+    public void Choose(string step)
+    {
+        Steps.OnStepChanged(step + "(Clone)");
+        Assert.True(s.StepUntil(() => Steps.CurStepName == step && Steps.CurTool.IsAlive(), 60), $"the tool of {step} did not come");
+    }
+
+    /// <summary>Asks for the client's task as the chat does and waits for the answer.</summary>
+    public (List<string> wording, string time, int state) TaskInfo()
+    {
+        (List<string>, string, int)? answer = null;
+        Tasks.GetTaskInfo((wording, time, state) => answer = (wording, time, state));
+        Assert.True(s.StepUntil(() => answer is not null, 60), "no task came");
+        return answer!.Value;
+    }
+
+    public IEnumerable<string> Warnings => s.Game.Log(LogType.Warning).Concat(s.Game.Log(LogType.Error));
+
+    public void Dispose() => s.Dispose();
+}
