@@ -94,8 +94,9 @@ public sealed class MiniGameBaseModuleTests
     public void Make_up_gets_no_start_from_the_base_and_leaving_a_mini_game_marks_it_entered()
     {
         using var s = new ModuleSession();
-        s.Enter<MakeUpModule>();
-        Assert.Empty(s.Analytics("minigame_open"));
+        s.Enter<MakeUpModule>(ValueTuple.Create("juese_38"));
+        // the mode counts its own start, with its client's position; the base would have sent a second one
+        Assert.Contains("number:5|level:2|", Assert.Single(s.Analytics("minigame_open")));
 
         ModuleSession.Modules.UnloadCurModule(false);
         s.Step(2);
