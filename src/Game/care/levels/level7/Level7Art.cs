@@ -17,8 +17,11 @@ public static class Level7Art
     public const int SideWidth = 880;
     public const int SideHeight = 1480;
 
-    /// <summary>The earrings, in pixels of the ear picture (y down): two in the lobe, two up the rim.</summary>
+    /// <summary>The earrings, in pixels of the ear picture (y down): two in the lobe, a stud up the rim and the cuff on its edge.</summary>
     public static readonly Vector2[] EarringPixels = [new(214, 566), new(262, 520), new(146, 96), new(84, 232)];
+
+    /// <summary>The earring that clips onto the rim instead of going through it.</summary>
+    public const int CuffIndex = 3;
 
     /// <summary>The canal's opening, in pixels of the ear picture.</summary>
     public static readonly Vector2 CanalPixel = new(262, 356);
@@ -115,13 +118,23 @@ public static class Level7Art
         }
     }, EarPixelsPerUnit);
 
-    /// <summary>An earring: gold hoops for the lobe, pearl studs up the rim.</summary>
+    /// <summary>
+    /// An earring: gold hoops for the lobe, a pearl stud up the rim, and on the rim's edge a clip-on cuff that hugs it
+    /// and needs no hole, so the ear has three pierced holes for the four pieces.
+    /// </summary>
     public static Sprite Earring(int index) => Art.Get("earring " + index, 64, 64, p =>
     {
         if (index < 2)
         {
             p.StrokeEllipse(new Vector2(32, 36), new Vector2(22, 24), 7, Palette.Gold);
             p.StrokeEllipse(new Vector2(30, 32), new Vector2(16, 18), 2, Palette.Butter);
+        }
+        else if (index == CuffIndex)
+        {
+            p.StrokeQuadratic(new Vector2(50, 8), new Vector2(-6, 32), new Vector2(50, 56), 10, Palette.Gold);
+            p.StrokeQuadratic(new Vector2(46, 14), new Vector2(6, 32), new Vector2(46, 50), 3, Palette.Butter);
+            p.FillCircle(new Vector2(48, 10), 6, Palette.Gold);
+            p.FillCircle(new Vector2(48, 54), 6, Palette.Gold);
         }
         else
         {

@@ -23,6 +23,9 @@ public static class Level7Scene
     public static readonly Vector3 TargetPosition = new(0, 3, 0);
     public const float EarringBox = 1.6f;
 
+    /// <summary>How far below the hair's middle the razor's view is centred, in units of the ear.</summary>
+    public static readonly Vector2 RazorViewDrop = new(0, -1.6f);
+
     [SceneBuilder(SceneName)]
     private static void Build(Scene scene)
     {
@@ -108,8 +111,9 @@ public static class Level7Scene
         layers.wuGou = Place(Level7Nodes.Dirt, Level7Art.Dirt(), group.transform, Level7Art.OnEar(Level7Art.DirtCentre), EarOrder + 1);
         layers.erMao = Place(Level7Nodes.Hair, Level7Art.Hair(), group.transform, Level7Art.OnEar(Level7Art.HairCentre), EarOrder + 2);
         layers.xiaoDuCameraCenter2 = Node("XiaoDuCameraCenter2", group.transform, Level7Art.OnEar(new Vector2(250, 330)));
-        // the razor's view centres on the hair, so its top stays clear of the HUD's progress bar
-        layers.yunDaoCameraCenter2 = Node("YunDaoCameraCenter2", group.transform, Level7Art.OnEar(Level7Art.HairCentre));
+        // the razor's view stands a little below the hair's middle: the razor's body hangs below its blade and stays
+        // above the banner, so the blade reaches the lowest tuft, and the hair's top stays clear of the progress bar
+        layers.yunDaoCameraCenter2 = Node("YunDaoCameraCenter2", group.transform, Level7Art.OnEar(Level7Art.HairCentre) + RazorViewDrop);
         group.SetActive(false);
     }
 }

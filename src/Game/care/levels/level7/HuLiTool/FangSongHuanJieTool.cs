@@ -23,6 +23,10 @@ public sealed class FangSongHuanJieTool : BaseTool
     public const float FinishDelay = 0.3f;
     public const float PressFade = 0.05f;
 
+    /// <summary>The drag hint's size at this far view, and how long one stroke along the specks takes.</summary>
+    public const float DragHintScale = 2.5f;
+    public const float DragHintSeconds = 1.6f;
+
     /// <summary>The HUD's hold hint stands this far (canvas units) left of the specks' outline, so the specks stay in view.</summary>
     public const float HintLeftOfSpecks = 130;
 
@@ -38,6 +42,9 @@ public sealed class FangSongHuanJieTool : BaseTool
     private AudioSource? _audioSource;
     private GameObject? _RoleCeLian;
     private readonly HoldHintPlace _holdHint = new();
+
+    /// <summary>A hand beside the hold hint that shows the rub itself: along the specks, from their left end to their right.</summary>
+    private GameObject? _dragHint;
 
     public override void OnInit()
     {
@@ -104,6 +111,7 @@ public sealed class FangSongHuanJieTool : BaseTool
             var specks = SuiSui.bounds;
             _holdHint.Show(hud, new Vector3(specks.min.x, specks.center.y, 0), _earController.centerTransform[1].position, CameraSize, new Vector2(-HintLeftOfSpecks, 0));
         }
+        if (SuiSui is not null) ShowDragHint(SuiSui.bounds);
         if (audioClip is not null)
         {
             _audioSource = AudioMgr.Ins.PlaySound(audioClip, 1, true);
@@ -113,9 +121,21 @@ public sealed class FangSongHuanJieTool : BaseTool
         StartDrawable(_drawableExt!, SuiSui, eMaoBang_ChuFaDian ?? WorkingNode, null, Won, Pressed, Released, showProgress: true);
     }
 
+    /// <summary>The hand's fingertip runs along the specks' middle, again and again, while the finger is up.</summary>
+    private void ShowDragHint(Bounds specks)
+    {
+        var hand = LevelSceneKit.Place("DragHint", Level7LineArt.HintHand(), transform, Vector3.zero, ToolTemplate.ToolOrder + 5);
+        hand.transform.localScale = Vector3.one * DragHintScale;
+        var tip = (Vector3)(Level7LineArt.HintTip * DragHintScale);
+        hand.transform.position = new Vector3(specks.min.x, specks.center.y, 0) - tip;
+        hand.transform.DOMoveX(specks.max.x - tip.x, DragHintSeconds).SetEase(Ease.InOutQuad).SetLoops(-1).SetLink(hand.gameObject);
+        _dragHint = hand.gameObject;
+    }
+
     private void Pressed()
     {
         _isStartPressCheck = true;
+        _dragHint?.SetActive(false);
         PlaySound();
         if (eMaoBang_SuiSui is not null) ChangeFade(eMaoBang_SuiSui, PressFade);
     }
@@ -123,6 +143,7 @@ public sealed class FangSongHuanJieTool : BaseTool
     private void Released()
     {
         _isStartPressCheck = false;
+        if (_dragHint.IsAlive() && SuiSui is { gameObject.activeSelf: true }) _dragHint!.SetActive(true);
         StopSound();
     }
 
@@ -162,6 +183,7 @@ public sealed class FangSongHuanJieTool : BaseTool
     {
         _isStartPressCheck = false;
         SuiSui!.gameObject.SetActive(false);
+        if (_dragHint.IsAlive()) Destroy(_dragHint);
         if (Hud is { } hud) hud.animWuXianShou.SetActive(false);
         _holdHint.PutBack();
         DotLine.Unload();

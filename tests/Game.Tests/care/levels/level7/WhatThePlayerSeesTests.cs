@@ -1,0 +1,60 @@
+using Logic.Level7;
+using Logic.Level7.HuLiTool;
+
+namespace Game.Tests.care.levels.level7;
+
+public class WhatThePlayerSeesTests
+{
+    /// <summary>The razor's blade reaches every part of the hair it shaves, the lowest tuft too: the banner strip never holds it above.</summary>
+    [Fact]
+    public void The_razor_blade_reaches_every_corner_of_the_hair()
+    {
+        using var c = new Level7Session();
+        var tool = c.StartAt<QiLiWaiErKuoErMaoTool>();
+        Assert.True(c.Hands.WaitUntil(() => tool.IsCanDrag && tool.ActiveWorkingEnd is not null, 10));
+        var hair = Level7Session.Ear.erMao!.bounds;
+        Assert.Null(c.Hands.Grab(tool));
+        foreach (var (x, y) in new[] { (0.1f, 0.1f), (0.9f, 0.1f), (0.5f, 0.05f), (0.1f, 0.9f), (0.9f, 0.9f) })
+        {
+            var aim = new Vector3(Mathf.Lerp(hair.min.x, hair.max.x, x), Mathf.Lerp(hair.min.y, hair.max.y, y), 0);
+            c.Hands.AimWorkingEndAt(tool, aim, frames: 16);
+            var reached = tool.CheckPoint;
+            Assert.True(Vector2.Distance(new Vector2(reached.x, reached.y), new Vector2(aim.x, aim.y)) < 0.1f, $"the blade stopped at {reached}, short of {aim}");
+        }
+        c.Hands.Release();
+    }
+
+    /// <summary>Beside the hold hint, a hand rubs along the specks the way the feather must go; it steps aside while the finger is down.</summary>
+    [Fact]
+    public void The_feather_hint_shows_the_rub_along_the_specks()
+    {
+        using var c = new Level7Session();
+        var tool = c.StartAt<FangSongHuanJieTool>();
+        Assert.True(c.Hands.WaitUntil(() => tool.IsCanDrag && tool.transform.Find("DragHint") is not null, 15));
+        var hand = tool.transform.Find("DragHint")!;
+        var specks = Level7Session.Ear.SuiSui!.bounds;
+        float start = hand.position.x;
+        c.Hands.Wait(0.8f);
+        Assert.True(hand.position.x > start + specks.size.x * 0.2f, "the hint hand does not move along the specks");
+        Assert.True(hand.gameObject.activeSelf);
+        Assert.Null(c.Hands.Grab(tool));
+        c.Hands.Hold(0.2f);
+        Assert.False(hand.gameObject.activeSelf, "the hint stayed under the finger");
+        c.Hands.Release();
+        c.Hands.Wait(0.1f);
+        Assert.True(hand.gameObject.activeSelf, "a try that did not finish left no hint");
+    }
+
+    /// <summary>Three pierced holes for three pierced earrings: the fourth piece is the cuff that clips onto the rim.</summary>
+    [Fact]
+    public void Every_pierced_earring_leaves_a_hole_and_every_hole_had_one()
+    {
+        using var c = new Level7Session();
+        c.StartAt<ZhaiErDingTool>();
+        var ear = Level7Session.Ear;
+        var pierced = Enumerable.Range(0, ear.erHuanList.Count).Where(i => i != Level7Art.CuffIndex).Select(i => ear.erHuanList[i].transform.position).ToList();
+        Assert.Equal(pierced.Count, ear.erDongs.Count);
+        foreach (var hole in ear.erDongs)
+            Assert.Contains(pierced, at => Vector2.Distance(new Vector2(at.x, at.y), new Vector2(hole.position.x, hole.position.y)) < 0.05f);
+    }
+}
