@@ -198,6 +198,17 @@ public static class Level7Art
     public static Sprite Body() => Art.Get("body", BodyWidth, BodyHeight, p => ClientParts.Body(p, BodyWidth, BodyHeight, SkinTone.Peach, Palette.Lilac, Palette.Violet, shadow: false));
 
     /// <summary>The raised hand she lifts to her ear when she points at it.</summary>
+    /// <summary>Her forearm in the top's sleeve, hanging from the wrist down over her shoulder, so the raised hand is never on its own.</summary>
+    public static Sprite Arm() => Art.Get("arm", 130, 520, p =>
+    {
+        p.FillRoundedRect(new Rect(25, 0, 80, 80), 30, Palette.Skin);
+        p.FillRoundedRect(new Rect(5, 50, 120, 470), 50, Paint.Linear(new Vector2(0, 0), new Vector2(130, 0), Palette.Lilac, Palette.Violet));
+        p.FillRoundedRect(new Rect(0, 50, 130, 34), 17, Palette.Violet);
+    });
+
+    /// <summary>Where the arm picture's middle hangs below the hand's, in units: its wrist just under the palm.</summary>
+    public const float ArmBelowHand = -3.4f;
+
     public static Sprite Hand() => Art.Get("hand", 180, 240, p =>
     {
         p.FillRoundedRect(new Rect(40, 60, 100, 170), 44, Palette.Skin);

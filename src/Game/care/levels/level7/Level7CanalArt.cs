@@ -138,6 +138,20 @@ public static class Level7CanalArt
         p.FillEllipse(ProfileCanal, new Vector2(11, 16), Palette.EarCanal);
     }, StagePixelsPerUnit);
 
+    /// <summary>Her neck's base and shoulders in the side view, in her lilac top, reaching down out of the view, so the
+    /// profile's neck never ends in mid-air; canvas x 130 is the profile's x 0, its top the profile's y 700.</summary>
+    public static Sprite ProfileBody() => Level7Art.Art.Get("profile body", ProfileBodyWidth, ProfileBodyHeight, p =>
+    {
+        p.FillRoundedRect(new Rect(410, 0, 220, 200), 60, Palette.Skin);
+        p.FillRoundedRect(new Rect(60, 110, 780, 1000), 220, Paint.Linear(new Vector2(0, 110), new Vector2(0, 1000), Palette.Lilac, Palette.Violet));
+        p.FillPolygon([new(430, 110), new(610, 110), new(520, 260)], Palette.Skin);
+    }, StagePixelsPerUnit);
+
+    public const int ProfileBodyWidth = 900, ProfileBodyHeight = 1000;
+
+    /// <summary>Where the side view's body picture's middle lies from the profile's, in units.</summary>
+    public static Vector2 ProfileBodyLocal => new((ProfileBodyWidth / 2f - 130 - ProfileWidth / 2f) / StagePixelsPerUnit, (ProfileHeight / 2f - 700 - ProfileBodyHeight / 2f) / StagePixelsPerUnit);
+
     /// <summary>Her eye on the profile: open with its lashes, or closed in a happy curve.</summary>
     public static Sprite ProfileEyeLook(bool open) => Level7Art.Art.Get(open ? "profile eye open" : "profile eye closed", 80, 60, p =>
     {

@@ -27,6 +27,7 @@ public static class Level7CanalScene
     {
         var profile = Place("RoleProfile", Level7CanalArt.Profile(), null, CanalPosition - (Vector3)Level7CanalArt.OnProfile(Level7CanalArt.ProfileCanal), ProfileOrder);
         layers.roleProfile = profile.gameObject;
+        Place("Body", Level7CanalArt.ProfileBody(), profile.transform, Level7CanalArt.ProfileBodyLocal, ProfileOrder - 1);
         layers.cameraCenter3_ = Node("CameraCenter3_", profile.transform, Level7CanalArt.OnProfile(Level7CanalArt.ProfileCanal));
         profile.gameObject.SetActive(false);
 

@@ -27,6 +27,7 @@ public static class Level7FeatherScene
         for (int i = 0; i < 3; i++) layers.centerTransform.Add(Node("CenterTransform" + i, group.transform, Vector3.zero));
         Place("Wall", Level7Art.Wall(), group.transform, Vector3.zero, WallOrder).transform.localScale = new Vector3(WallScale, WallScale, 1);
         layers.roleCeLian = Place("RoleCeLian", Level7CanalArt.Profile(), group.transform, Vector3.zero, FaceOrder).gameObject;
+        Place("Body", Level7CanalArt.ProfileBody(), layers.roleCeLian.transform, Level7CanalArt.ProfileBodyLocal, FaceOrder - 1);
         var face = new GameObject("RoleAnim");
         face.transform.SetParent(group.transform, false);
         var anim = face.AddComponent<SkeletonAnimation>();

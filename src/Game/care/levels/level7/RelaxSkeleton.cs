@@ -1,7 +1,7 @@
 namespace Logic.Level7;
 
 /// <summary>
-/// The client from the side during the feather: she closes her eyes and leans into it ("10_fangsong1"), sighs
+/// The client from the side during the feather, her shoulders under her head: she closes her eyes and leans into it ("10_fangsong1"), sighs
 /// happily and opens them again ("10_fangsong2"), and breathes at rest ("0_daiji").
 /// </summary>
 public static class RelaxSkeleton
@@ -20,8 +20,10 @@ public static class RelaxSkeleton
         return new SkeletonBuilder(Name)
             .Bone("root")
             .Bone("head", "root")
+            .Slot("body", "root", "body")
             .Slot("profile", "head", "profile")
             .Slot("eye", "head", "open")
+            .Region("body", "body", Level7CanalArt.ProfileBody(), Level7CanalArt.ProfileBodyLocal.x, Level7CanalArt.ProfileBodyLocal.y)
             .Region("profile", "profile", Level7CanalArt.Profile())
             .Region("eye", "open", Level7CanalArt.ProfileEyeLook(true), eye.x, eye.y)
             .Region("eye", "closed", Level7CanalArt.ProfileEyeLook(false), eye.x, eye.y)

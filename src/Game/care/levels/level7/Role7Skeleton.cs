@@ -3,7 +3,7 @@ using Game.Care.Engine.Art;
 namespace Logic.Level7;
 
 /// <summary>
-/// The seventh client as a skeleton: back hair, body, face and fringe on the kit's bones, and a hand that comes up
+/// The seventh client as a skeleton: back hair, body, face and fringe on the kit's bones, and a hand on its sleeved arm that comes up
 /// to her ear, shown only while she points. She walks in ("kaichang_1"), then lifts her hand to her earrings and stops there at the "stop" event
 /// until the player taps ("kaichang_2(zhaierji)"), and breathes while she waits ("0_daiji").
 /// </summary>
@@ -32,17 +32,20 @@ public static class Role7Skeleton
         .Slot("body", "body", "body")
         .Slot("face", "head", "face")
         .Slot("fringe", "hair_front", "fringe")
+        .Slot("arm", "hand")
         .Slot("hand", "hand")
         .Region("hair_back", "hair_back", Level7Art.HairBack())
         .Region("body", "body", Level7Art.Body())
         .Region("face", "face", Level7Art.Face())
         .Region("fringe", "fringe", Level7Art.Fringe())
+        .Region("arm", "arm", Level7Art.Arm(), 0, Level7Art.ArmBelowHand)
         .Region("hand", "hand", Level7Art.Hand())
         .Animation(Entrance, a => a
             .Translate("root", 0, 0, -16, EaseOut).Translate("root", EntranceSeconds * 0.8f, 0, 0.3f, EaseInOut).Translate("root", EntranceSeconds, 0, 0)
             .Rotate("head", 0, -6, EaseInOut).Rotate("head", EntranceSeconds, 0), duration: EntranceSeconds)
         .Animation(PointAtEar, a => a
             .Attachment("hand", 0, "hand").Attachment("hand", PointSeconds - 0.05f, null)
+            .Attachment("arm", 0, "arm").Attachment("arm", PointSeconds - 0.05f, null)
             .Translate("hand", 0, 0, 0, EaseOut).Translate("hand", StopAt, 0.2f, 7.2f, EaseInOut).Translate("hand", PointSeconds - 0.4f, 0.2f, 7.2f, EaseInOut).Translate("hand", PointSeconds, 0, 0)
             .Rotate("head", 0, 0, EaseInOut).Rotate("head", StopAt, -8, EaseInOut).Rotate("head", PointSeconds, 0)
             .Event(StopAt, StopEvent), duration: PointSeconds)

@@ -105,7 +105,8 @@ public sealed class RuChangTool : BaseTool
     private static GameObject Build(Transform? parent)
     {
         var tool = ToolTemplate.Create<RuChangTool>(parent);
-        Vector3[] at = [new(0, 1.5f, 0), new(Role7Skeleton.EarLocal.x, Role7Skeleton.EarLocal.y, 0)];
+        // the first tap greets her on the shoulder, the second asks about the earrings at her ear
+        Vector3[] at = [new(2.6f, -1.2f, 0), new(Role7Skeleton.EarLocal.x, Role7Skeleton.EarLocal.y, 0)];
         for (int i = 0; i < at.Length; i++)
         {
             var go = new GameObject("ClickRing" + i);
