@@ -138,7 +138,7 @@ public sealed class ConfigMgr : Singleton<ConfigMgr>
     {
         var check = _tableCheck ?? MultiLanguageCheck.OfPackedCopy(PackedCopyPath(MultiLanguageFileName));
         if (check.HasReference) _tableCheck = check;
-        if (check.Problem(str) is { } problem)
+        if (check.Problem(str, LocalizeMgr.Current.systemLanguage) is { } problem)
         {
             Debug.LogWarning($"Config: {MultiLanguageFileName} is not used: {problem}");
             return false;

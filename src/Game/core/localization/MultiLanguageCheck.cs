@@ -1,10 +1,11 @@
 namespace Game.Core;
 
 /// <summary>
-/// Whether a localisation table from the server or the cache may stand in for the packed one: its header has the
-/// packed table's columns, every row has a key and all those columns, no text is longer than a card could show, and
-/// it keeps at least nine tenths of the packed table's keys, and no line holds bytes that are no text. A truncated,
-/// header-only, re-encoded, bit-flipped or HTML answer fails.
+/// Whether a localisation table from the server or the cache may stand in for the packed one: its language columns
+/// are the packed table's, in the packed order (so no column is named for another's texts), every row has a key and
+/// all those columns, no text is longer than a card could show, at least nine tenths of the packed table's keys have
+/// a text in the language shown, and no line holds bytes that are no text. A truncated, header-only, emptied,
+/// re-encoded, bit-flipped or HTML answer fails.
 /// </summary>
 public sealed class MultiLanguageCheck
 {
@@ -39,8 +40,8 @@ public sealed class MultiLanguageCheck
         }
     }
 
-    /// <summary>Why <paramref name="text"/> is not used, or null when it may be.</summary>
-    public string? Problem(string text)
+    /// <summary>Why <paramref name="text"/> is not used for a player of <paramref name="language"/>, or null when it may be.</summary>
+    public string? Problem(string text, string language)
     {
         var lines = Lines(text);
         if (lines.Length == 0) return "it is empty";
@@ -48,6 +49,9 @@ public sealed class MultiLanguageCheck
         if (header.Length < 2) return "its first line is no header of languages";
         var missing = _columns.Skip(1).Where(c => !header.Contains(c, StringComparer.Ordinal)).ToList();
         if (missing.Count > 0) return $"its header lacks the columns {string.Join(", ", missing)}";
+        if (HasReference && !header.Skip(1).SequenceEqual(_columns.Skip(1), StringComparer.Ordinal))
+            return $"its language columns are {string.Join(", ", header.Skip(1))}, not the packed {string.Join(", ", _columns.Skip(1))}";
+        int column = MultiLanguageTable.ChooseColumn(header, language);
         var keys = new HashSet<string>(StringComparer.Ordinal);
         for (var i = 1; i < lines.Length; i++)
         {
@@ -60,10 +64,10 @@ public sealed class MultiLanguageCheck
             // bytes that were no UTF-8, or control characters: a damaged copy, not a text
             if (lines[i].Any(c => c == '\uFFFD' || (char.IsControl(c) && c != '\t')))
                 return $"line {i + 1} holds bytes that are no text";
-            keys.Add(cells[0]);
+            if (cells[column].Trim().Length > 0) keys.Add(cells[0]);
         }
         var kept = _keys.Count(keys.Contains);
-        if (kept < KeptKeyShare * _keys.Count) return $"it keeps {kept} of the packed table's {_keys.Count} keys";
+        if (kept < KeptKeyShare * _keys.Count) return $"{kept} of the packed table's {_keys.Count} keys have a text in {header[column]}";
         return null;
     }
 

@@ -193,6 +193,7 @@ public sealed class ConfigLoadTests
     public static TheoryData<string> DamagedAnswers => new()
     {
         "truncated", "header only", "UTF-16", "HTML", "noise after the header", "a wall of text", "too large", "negative rate", "bit-flipped",
+        "every text empty", "the English texts empty", "column names swapped",
     };
 
     [Theory]
@@ -210,6 +211,9 @@ public sealed class ConfigLoadTests
             "a wall of text" => (ServerConfig, ServerTable.Replace("\tfrom the server\n", "\t" + new string('W', 5000) + "\n")),
             "bit-flipped" => (ServerConfig, System.Text.Encoding.UTF8.GetString(FlipBit(System.Text.Encoding.UTF8.GetBytes(ServerTable), ServerTable.IndexOf("莉莉", StringComparison.Ordinal) + 1))),
             "too large" => (ServerConfig + new string(' ', (int)BodyCap.Configuration.MaxBytes), ServerTable + new string('\n', (int)BodyCap.Localisation.MaxBytes)),
+            "every text empty" => (ServerConfig, WithTexts(ServerTable, cells => [cells[0], "", ""])),
+            "the English texts empty" => (ServerConfig, WithTexts(ServerTable, cells => [cells[0], cells[1], ""])),
+            "column names swapped" => (ServerConfig, ServerTable.Replace("Key\tChineseSimplified\tEnglish", "Key\tEnglish\tChineseSimplified", StringComparison.Ordinal)),
             _ => ("""{"TicketsData":{"miniGameTicketsResumeRate":-5}}""", ServerTable),
         };
         using var world = NewWorld();
@@ -220,12 +224,16 @@ public sealed class ConfigLoadTests
         world.RunToEnd(ConfigMgr.Ins.OnInit());
 
         var tableUsed = damage is "negative rate" ? ConfigSource.Server : ConfigSource.Cache;
-        var configUsed = damage is "header only" or "UTF-16" or "noise after the header" or "a wall of text" or "bit-flipped" ? ConfigSource.Server : ConfigSource.Cache;
+        var configUsed = damage is "every text empty" or "the English texts empty" or "column names swapped" or "header only" or "UTF-16" or "noise after the header" or "a wall of text" or "bit-flipped" ? ConfigSource.Server : ConfigSource.Cache;
         Assert.Equal((configUsed, tableUsed), Sources());
         Assert.Equal(tableUsed == ConfigSource.Cache ? CachedTable : ServerTable, File.ReadAllText(AppConst.AssetCachePath(Table)!));
         Assert.Equal(tableUsed == ConfigSource.Cache ? "from the cache" : "from the server", LocalizeMgr.Current.GetLocalizedValue("ID_1"));
         Assert.InRange(world.Log(LogType.Warning).Count(), 0, 4);
     }
+
+    /// <summary>The table with each row's cells made anew; the header stays.</summary>
+    private static string WithTexts(string table, Func<string[], string[]> row) =>
+        string.Join("\n", table.Split('\n').Select((line, i) => i == 0 || line.Length == 0 ? line : string.Join("\t", row(line.Split('\t')))));
 
     private static byte[] FlipBit(byte[] bytes, int at)
     {
