@@ -253,13 +253,15 @@ public sealed class ADInsideUITests : IDisposable
 
     /// <summary>A cached icon or GIF that no longer decodes is deleted and fetched again, so the banner shows and the next start is quiet.</summary>
     [Theory]
-    [InlineData(".gif")]
-    [InlineData(".png")]
-    public void A_damaged_cached_medium_is_fetched_again_and_the_banner_shows(string damaged)
+    [InlineData(".gif", false)]
+    [InlineData(".gif", true)]
+    [InlineData(".png", false)]
+    public void A_damaged_cached_medium_is_fetched_again_and_the_banner_shows(string damaged, bool cutOff)
     {
         EngineObject.Destroy(RunUntilShown().gameObject);
         var cached = Path.Combine(_world.DataDir, CachedFiles().Single(f => f.EndsWith(damaged)));
-        File.WriteAllBytes(cached, Encoding.ASCII.GetBytes("GIF89a then nothing a decoder can use"));
+        var whole = File.ReadAllBytes(cached);
+        File.WriteAllBytes(cached, cutOff ? whole[..(whole.Length - 3)] : Encoding.ASCII.GetBytes("GIF89a then nothing a decoder can use"));
 
         var before = _server.Requests.Count;
         RunUntilShown();
@@ -268,6 +270,7 @@ public sealed class ADInsideUITests : IDisposable
         var repaired = File.ReadAllBytes(cached);
         Assert.True(damaged == ".gif" ? GifDecoder.Decode(repaired) is not null : new Texture2D(1, 1).LoadImage(repaired), "the cache was not repaired");
         Assert.DoesNotContain("Gif texture get error.", _world.Log(LogType.Error));
+        Assert.Contains(_world.Log(LogType.Warning), l => l.Contains("is deleted and fetched again", StringComparison.Ordinal));
     }
 
     /// <summary>Media past their cap are not read: the banner stays hidden and the memory stays small.</summary>

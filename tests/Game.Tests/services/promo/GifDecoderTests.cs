@@ -25,6 +25,15 @@ public sealed class GifDecoderTests
         Assert.Equal(Palette[3], frames[2].texture.GetPixel32(2, 0));
     }
 
+    /// <summary>A file cut off anywhere, even inside its last frame or before its trailer, is not a whole GIF.</summary>
+    [Fact]
+    public void A_gif_cut_off_anywhere_gives_nothing()
+    {
+        var gif = TinyGif.Encode(3, 2, Palette, new TinyGif.Frame([0, 0, 0, 1, 1, 1], 50), new TinyGif.Frame([2, 2, 2, 3, 3, 3], 50));
+        Assert.Equal(2, GifDecoder.Decode(gif)!.Count);
+        Assert.All(Enumerable.Range(0, gif.Length), cut => Assert.Null(GifDecoder.Decode(gif[..cut])));
+    }
+
     [Theory]
     [InlineData(new byte[0])]
     [InlineData(new byte[] { (byte)'G', (byte)'I', (byte)'F', (byte)'8', (byte)'9', (byte)'a', 1, 2 })]
