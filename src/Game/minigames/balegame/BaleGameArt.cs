@@ -12,10 +12,13 @@ public static class BaleGameArt
     public const float PixelsPerUnit = 100;
     private static readonly ArtSet Art = new("BaleGame");
 
-    /// <summary>The box seen from above, in world units: its outer size, its two compartments' centres and their size.</summary>
+    /// <summary>The box seen from above, in world units: its outer size, its two compartments' centres and their drawn size.</summary>
     public static readonly Vector2 BoxSize = new(9.4f, 5.2f);
-    public static readonly Vector2 CompartmentSize = new(3.8f, 3.8f);
+    public static readonly Vector2 CompartmentSize = new(4.0f, 4.2f);
     public const float CompartmentX = 2.15f;
+
+    /// <summary>A slot's outline: a little larger than its compartment, the two meeting in the middle, so a drop anywhere on the opening lands in one.</summary>
+    public static readonly Vector2 SlotSize = new(2 * CompartmentX, 4.4f);
 
     /// <summary>Each kind of object by its name, with the picture's size in world units; an unknown name is drawn as a star.</summary>
     public static readonly IReadOnlyDictionary<string, (string Kind, Color Colour, Vector2 Size)> Objects = new Dictionary<string, (string Kind, Color Colour, Vector2 Size)>

@@ -48,7 +48,7 @@ public static class BaleGameLevelTemplate
             var slot = new GameObject(name) { layer = LevelHolder.JudgeLayer };
             slot.transform.SetParent(slots.transform, false);
             slot.transform.localPosition = new Vector3(BoxHome.x + PictureOffsetX + side * BaleGameArt.CompartmentX, BoxHome.y, 0);
-            slot.AddComponent<BoxCollider2D>().size = BaleGameArt.CompartmentSize;
+            slot.AddComponent<BoxCollider2D>().size = BaleGameArt.SlotSize;
             slot.AddComponent<Box>();
         }
 
