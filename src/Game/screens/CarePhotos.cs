@@ -9,8 +9,10 @@ namespace Game.Screens;
 /// with a copy of each photo in the game's album in the Pictures folder. The pixels are copied on the main thread and
 /// encoded and written off it; the photo count, which numbers the next photo, goes up only once both files are
 /// complete. A failed write is logged, told to the player and counts nothing, so the next photo takes its number.
-/// A photo never overwrites one on disk: the next number is the first free one from the count on, and at start the
-/// count catches up with the photos there (one a crash left uncounted, or all of them after the count was lost).
+/// A photo never overwrites one on disk, nor waits on a name something else holds: the next number is the first from
+/// the count on whose names are free. At start the count catches up with the photos there (one a crash left
+/// uncounted, or all of them after the count was lost), the half-written files a kill left are removed, and a photo
+/// whose thumbnail never got written gets one made from it, and its album copy.
 /// </summary>
 public static class CarePhotos
 {
@@ -26,33 +28,95 @@ public static class CarePhotos
         set => PlayerPrefs.SetInt(PhotoCountKey, value);
     }
 
-    /// <summary>The number the next photo takes: the first from the count on that names no photo or thumbnail on disk.</summary>
+    /// <summary>
+    /// The number the next photo takes: the first from the count on whose photo and thumbnail names hold nothing, and
+    /// whose half-written names hold no folder (a half-written file is only a leftover, written over).
+    /// </summary>
     public static int NextIndex()
     {
         int n = Math.Max(0, CurNativePhotoCount);
-        while (PhotoPath(n) is { } photo && (File.Exists(photo) || File.Exists(PhotoPath(n, thumbnail: true)))) n++;
+        while (PhotoPath(n) is { } photo && IsTaken(photo, PhotoPath(n, thumbnail: true)!)) n++;
         return n;
     }
 
-    /// <summary>Raises the count past the highest numbered photo or thumbnail on disk; run once at start. Makes no folder.</summary>
-    public static void CatchUp()
+    private static bool IsTaken(string photo, string thumbnail) =>
+        new[] { photo, thumbnail }.Any(path => File.Exists(path) || Directory.Exists(path) || Directory.Exists(path + ".part"));
+
+    /// <summary>
+    /// Run once at start; makes no folder. Removes the half-written files a kill left, raises the count past the
+    /// highest numbered photo or thumbnail on disk, and makes the thumbnail (and the album copy) of a photo that has
+    /// none. The task is that making, off the main thread.
+    /// </summary>
+    public static Task CatchUp()
     {
         var folder = Path.Combine(Application.persistentDataPath, FolderName);
-        if (!Directory.Exists(folder)) return;
+        if (!Directory.Exists(folder)) return Task.CompletedTask;
         int next = 0;
+        var photos = new List<string>();
         try
         {
+            foreach (var leftover in Directory.EnumerateFiles(folder, "CarePhoto_*.part"))
+            {
+                File.Delete(leftover);
+                Util.Log($"Removed the half-written {Path.GetFileName(leftover)} a stop left");
+            }
             foreach (var file in Directory.EnumerateFiles(folder, "CarePhoto_*.jpg"))
-                if (NumberOf(Path.GetFileName(file)) is { } n) next = Math.Max(next, n + 1);
+            {
+                if (NumberOf(Path.GetFileName(file)) is not { } n) continue;
+                next = Math.Max(next, n + 1);
+                if (!file.EndsWith("_min.jpg", StringComparison.Ordinal)) photos.Add(file);
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Debug.LogWarning($"The care photos in {folder} cannot be listed: {e.Message}");
-            return;
+            Debug.LogWarning($"The care photos in {folder} cannot be tidied: {e.Message}");
+            return Task.CompletedTask;
         }
-        if (next <= CurNativePhotoCount) return;
-        Util.Log($"Photo count {CurNativePhotoCount} is behind the photos on disk; the next photo is number {next}");
-        CurNativePhotoCount = next;
+        if (next > CurNativePhotoCount)
+        {
+            Util.Log($"Photo count {CurNativePhotoCount} is behind the photos on disk; the next photo is number {next}");
+            CurNativePhotoCount = next;
+        }
+        var unfinished = photos.Where(photo => !Exists(ThumbnailOf(photo))).ToList();
+        if (unfinished.Count == 0) return Task.CompletedTask;
+        var making = Task.Run(() => unfinished.Where(MakeThumbnail).ToList());
+        GameRoot.Ins!.StartCoroutine(CopyIntoAlbum(making));
+        return making;
+    }
+
+    private static string ThumbnailOf(string photo) => photo[..^".jpg".Length] + "_min.jpg";
+
+    private static bool Exists(string path) => File.Exists(path) || Directory.Exists(path);
+
+    /// <summary>The thumbnail of a photo whose save was cut short, shrunk from the photo; false when the photo cannot be read.</summary>
+    private static bool MakeThumbnail(string photo)
+    {
+        try
+        {
+            var picture = new Texture2D(1, 1) { name = Path.GetFileName(photo) };
+            if (!picture.LoadImage(File.ReadAllBytes(photo)))
+            {
+                Debug.LogWarning($"The care photo {photo} cannot be read; it gets no thumbnail");
+                return false;
+            }
+            var made = Write(ThumbnailOf(photo), TextureDownscale.FitWithin(picture, Math.Max(CaptureUI.ThumbWidth, CaptureUI.ThumbHeight)));
+            if (made) Util.Log($"Made the missing thumbnail of {Path.GetFileName(photo)}");
+            return made;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogWarning($"The care photo {photo} cannot be read: {e.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>A photo whose save was cut short was never copied into the album either.</summary>
+    private static IEnumerator CopyIntoAlbum(Task<List<string>> making)
+    {
+        yield return new WaitForTask(making);
+        if (making.Status != TaskStatus.RanToCompletion) yield break;
+        foreach (var photo in making.Result)
+            DesktopGallery.SaveImageToGallery(photo, GalleryMgr.AlbumName, Path.GetFileName(photo), (_, copy) => Util.Log("Photo copied into the album: " + copy));
     }
 
     /// <summary>n of "CarePhoto_n.jpg" or "CarePhoto_n_min.jpg"; null for any other name.</summary>

@@ -100,4 +100,55 @@ public class CarePhotosTests
         Assert.Equal(2, CarePhotos.NextIndex());
         Assert.Equal("written before a crash", File.ReadAllText(CarePhotos.PhotoPath(0)!));
     }
+
+    /// <summary>Something in the way of the next photo's names: the photo takes the next free number and the count moves past it.</summary>
+    [Theory]
+    [InlineData("CarePhoto_1.jpg")]
+    [InlineData("CarePhoto_1_min.jpg")]
+    [InlineData("CarePhoto_1.jpg.part")]
+    [InlineData("CarePhoto_1_min.jpg.part")]
+    public void A_folder_named_like_the_next_photo_is_passed_over(string obstacle)
+    {
+        using var s = new ModuleSession(language: SystemLanguage.English);
+        var gallery = Path.GetDirectoryName(CarePhotos.PhotoPath(0))!;
+        Directory.CreateDirectory(Path.Combine(gallery, obstacle));
+        CarePhotos.CurNativePhotoCount = 1;
+
+        for (int photo = 0; photo < 2; photo++)
+        {
+            bool? heard = null;
+            CarePhotos.Save(CarePhotos.NextIndex(), Picture(8, 8, new Color32(1, 2, 3, 255)), Picture(4, 4, new Color32(1, 2, 3, 255)), ok => heard = ok);
+            Assert.True(s.StepUntil(() => heard is not null));
+            Assert.True(heard, $"photo {photo} was not saved");
+        }
+
+        Assert.Equal(4, CarePhotos.CurNativePhotoCount);
+        Assert.True(File.Exists(CarePhotos.PhotoPath(2)) && File.Exists(CarePhotos.PhotoPath(3, thumbnail: true)));
+        Assert.DoesNotContain(s.Game.Host.LogLines, l => l.type == LogType.Error);
+    }
+
+    /// <summary>A stop between a photo and its thumbnail: at the next start the leftover goes and the thumbnail and album copy are made.</summary>
+    [Fact]
+    public void At_start_a_half_written_file_is_removed_and_a_missing_thumbnail_is_made_from_its_photo()
+    {
+        using var s = new ModuleSession(language: SystemLanguage.English);
+        var gallery = Path.GetDirectoryName(CarePhotos.PhotoPath(0))!;
+        File.WriteAllBytes(CarePhotos.PhotoPath(0)!, Picture(52, 84, new Color32(0, 0, 200, 255)).EncodeToJPG(90));
+        File.WriteAllBytes(CarePhotos.PhotoPath(0, thumbnail: true)!, Picture(26, 42, new Color32(0, 0, 200, 255)).EncodeToJPG(90));
+        File.WriteAllBytes(CarePhotos.PhotoPath(1)!, Picture(520, 840, new Color32(200, 60, 90, 255)).EncodeToJPG(90));
+        File.WriteAllText(CarePhotos.PhotoPath(1, thumbnail: true) + ".part", "cut short");
+        CarePhotos.CurNativePhotoCount = 1;
+
+        var making = CarePhotos.CatchUp();
+        Assert.True(s.Game.StepWhileWaiting(() => making.IsCompleted, 60), "the thumbnail was never made");
+
+        Assert.Empty(Directory.GetFiles(gallery, "*.part"));
+        var thumbnail = Decoded(CarePhotos.PhotoPath(1, thumbnail: true)!);
+        Assert.Equal((CaptureUI.ThumbWidth, CaptureUI.ThumbHeight), (thumbnail.width, thumbnail.height));
+        Assert.InRange(thumbnail.GetPixel32(130, 210).r, 185, 215);
+        Assert.Equal(2, CarePhotos.CurNativePhotoCount);
+        var album = Path.Combine(PicturesFolder.Path, Application.productName);
+        Assert.True(s.Game.StepWhileWaiting(() => File.Exists(Path.Combine(album, "CarePhoto_1.jpg")), 30), "the photo never reached the album");
+        Assert.False(File.Exists(Path.Combine(album, "CarePhoto_0.jpg")));
+    }
 }
