@@ -47,10 +47,5 @@ internal static class BenchScene
         return objects;
     }
 
-    public static void Remove(List<GameObject> objects)
-    {
-        foreach (var go in objects) EngineObject.DestroyImmediate(go);
-    }
-
     private static Vector3 Place(int i) => new(-4.8f + (i % 4) * 3.2f, -10f + (i / 4) * 4.4f, 0);
 }

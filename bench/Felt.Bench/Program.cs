@@ -10,7 +10,7 @@ using Felt.Bench;
 // drawing) against the same frame with nothing felted. Both are timed in alternating batches and the median of the
 // batch ratios is reported, so a busy machine skews both alike.
 var dataDir = Path.Combine(Path.GetTempPath(), $"felt-bench-{Environment.ProcessId}");
-double stepRatio;
+string stepRatio;
 {
     using var host = new HeadlessHost(dataDir);
     var deformer = FeltScene.Build();
@@ -26,7 +26,7 @@ double stepRatio;
     GC.KeepAlive(near);
 }
 
-double? frameRatio = null;
+string? frameRatio = null;
 if (!DisplayCheck.HasDisplay()) Console.WriteLine($"GPU: not measured, {DisplayCheck.NoDisplayMessage}");
 else
 {
@@ -39,12 +39,17 @@ else
             var deformer = FeltScene.Build();
             window.RunFrame();
             int frame = 0;
-            var (felting, still, ratio) = Compare(() =>
+            var (felting, plain, ratio) = Compare(() =>
             {
                 deformer.AddDeformingForce(FeltScene.NeedleAt(frame++));
                 window.RunFrame();
-            }, () => window.RunFrame(), batch: 10);
-            Console.WriteLine($"A window frame (540 x 960) with the shell felted: {felting / 1e6:0.00} ms; with nothing felted {still / 1e6:0.00} ms");
+            }, () =>
+            {
+                Raylib_cs.Raylib.BeginDrawing();
+                Raylib_cs.Raylib.ClearBackground(Raylib_cs.Color.Black);
+                Raylib_cs.Raylib.EndDrawing();
+            }, batch: 10);
+            Console.WriteLine($"A window frame (540 x 960) with the shell felted: {felting / 1e6:0.00} ms; a plain raylib frame in the same window {plain / 1e6:0.00} ms");
             frameRatio = ratio;
         }
     }
@@ -52,8 +57,8 @@ else
 try { Directory.Delete(dataDir, recursive: true); }
 catch (DirectoryNotFoundException) { }
 Console.WriteLine(frameRatio is { } f
-    ? $"ratios: frame felting / still {f:0.00}x; deformation step / plain vertex loop {stepRatio:0.00}x"
-    : $"ratio: deformation step / plain vertex loop {stepRatio:0.00}x");
+    ? $"load {Load()}; ratios: frame felting / plain raylib frame {f}; deformation step / plain vertex loop {stepRatio}"
+    : $"load {Load()}; ratio: deformation step / plain vertex loop {stepRatio}");
 return 0;
 
 static int CountNear(Vector3[] vertices, Vector3 needle)
@@ -64,7 +69,9 @@ static int CountNear(Vector3[] vertices, Vector3 needle)
     return near;
 }
 
-static (double a, double b, double ratio) Compare(Action a, Action b, int batch)
+static string Load() => File.Exists("/proc/loadavg") ? string.Join(" ", File.ReadAllText("/proc/loadavg").Split(' ').Take(3)) : "unknown";
+
+static (double a, double b, string ratio) Compare(Action a, Action b, int batch)
 {
     for (int i = 0; i < batch; i++) { a(); b(); }
     var ratios = new List<double>();
@@ -77,7 +84,7 @@ static (double a, double b, double ratio) Compare(Action a, Action b, int batch)
         bTimes.Add(tb);
         ratios.Add(ta / tb);
     }
-    return (Median(aTimes), Median(bTimes), Median(ratios));
+    return (Median(aTimes), Median(bTimes), $"min {ratios.Min():0.00}x, median {Median(ratios):0.00}x");
 }
 
 static double Time(Action action, int times)

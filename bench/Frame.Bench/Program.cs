@@ -132,7 +132,8 @@ static IEnumerable<(string name, double value)> Launch(string mode, string? argu
     {
         if (!result.StartsWith(Child.ResultPrefix, StringComparison.Ordinal))
         {
-            stuck.Add(result);
+            // the rest is the libraries' chatter, but for a play that got stuck
+            if (result.Contains(": Stuck at ", StringComparison.Ordinal)) stuck.Add(result);
             continue;
         }
         int equals = result.LastIndexOf('=');

@@ -46,9 +46,4 @@ internal static class BenchScene
         }
         return objects;
     }
-
-    public static void Remove(List<GameObject> objects)
-    {
-        foreach (var go in objects) EngineObject.DestroyImmediate(go);
-    }
 }

@@ -4,69 +4,90 @@ using Engine.Raylib;
 using RenderBench;
 
 // Frame cost of 1,000 sprites, as ratios measured in one run: on the software renderer against its empty frame (a
-// camera alone), and in the window against a plain raylib frame (clear and present) in the same window. No frame
-// reads anything back: the window's frame ends when it is presented, as a player's does. The sprites move every frame,
-// so the window draws them all each time.
+// camera alone), and in the window against a plain raylib frame (clear and present) in the same window. The two sides
+// alternate in batches, several rounds; each round gives a ratio, and the min and median of those are reported. No
+// frame reads anything back: the window's frame ends when it is presented, as a player's does. The sprites move
+// every frame, so the window draws them all each time.
 const int SpriteCount = 1000;
+const int Rounds = 9;
 var dataDir = Path.Combine(Path.GetTempPath(), $"render-bench-{Environment.ProcessId}");
+var results = new List<string>();
 
-Console.WriteLine($"Frame cost of {SpriteCount} sprites laid out on the 1080 x 1920 screen:");
+Console.WriteLine($"Frame cost of {SpriteCount} sprites laid out on the 1080 x 1920 screen, {Rounds} rounds alternating with the baseline; load {Load()}:");
 {
     using var host = new HeadlessHost(dataDir);
     BenchScene.Camera();
+    var sprites = BenchScene.Sprites(SpriteCount);
     host.Step();
-    double empty = Measure(() => RenderPass.RenderFrame(), 20);
-    Report("software (headless), against its empty frame", empty, () => RenderPass.RenderFrame(), frames: 20);
+    results.Add(Compare("software (headless), against its empty frame", sprites, () => RenderPass.RenderFrame(), () => RenderPass.RenderFrame(), batch: 5));
 }
 
-if (!DisplayCheck.HasDisplay())
+if (!DisplayCheck.HasDisplay()) Console.WriteLine($"  GPU: not measured, {DisplayCheck.NoDisplayMessage}");
+else
 {
-    Console.WriteLine($"GPU: not measured, {DisplayCheck.NoDisplayMessage}");
-    return 0;
+    var window = WindowHost.Open(new WindowOptions { dataDir = dataDir, hidden = true, audio = false, limitFrameRate = false }, out var error);
+    if (window is null) Console.WriteLine($"  GPU: not measured, {error}");
+    else
+        using (window)
+        {
+            BenchScene.Camera();
+            var sprites = BenchScene.Sprites(SpriteCount);
+            int frame = 0;
+            results.Add(Compare("GPU (540 x 960 window), against a plain raylib frame", sprites, () =>
+            {
+                BenchScene.Sway(frame++);
+                window.RunFrame();
+            }, () =>
+            {
+                Raylib_cs.Raylib.BeginDrawing();
+                Raylib_cs.Raylib.ClearBackground(Raylib_cs.Color.Black);
+                Raylib_cs.Raylib.EndDrawing();
+            }, batch: 20));
+        }
 }
-var window = WindowHost.Open(new WindowOptions { dataDir = dataDir, hidden = true, audio = false, limitFrameRate = false }, out var error);
-if (window is null)
-{
-    Console.WriteLine($"GPU: not measured, {error}");
-    return 1;
-}
-using (window)
-{
-    BenchScene.Camera();
-    double plain = Measure(() =>
-    {
-        Raylib_cs.Raylib.BeginDrawing();
-        Raylib_cs.Raylib.ClearBackground(Raylib_cs.Color.Black);
-        Raylib_cs.Raylib.EndDrawing();
-    }, 60);
-    int frame = 0;
-    Report("GPU (540 x 960 window), against a plain raylib frame", plain, () =>
-    {
-        BenchScene.Sway(frame++);
-        window.RunFrame();
-    }, frames: 60);
-}
-Directory.Delete(dataDir, recursive: true);
+try { Directory.Delete(dataDir, recursive: true); }
+catch (DirectoryNotFoundException) { }
+Console.WriteLine($"load {Load()} at the end; ratios: {string.Join("; ", results)}");
 return 0;
 
-static void Report(string name, double baseline, Action frame, int frames)
+// the sprites are shown for the measured side and hidden for the baseline
+static string Compare(string name, List<GameObject> sprites, Action frame, Action baseline, int batch)
 {
-    var sprites = BenchScene.Sprites(SpriteCount);
-    double full = Measure(frame, frames);
-    BenchScene.Remove(sprites);
-    Console.WriteLine($"  {name}: {full:0.00} ms against {baseline:0.00} ms, {full / baseline:0.0}x");
+    void Show(bool shown)
+    {
+        foreach (var go in sprites) go.SetActive(shown);
+    }
+    var ratios = new List<double>();
+    var frames = new List<double>();
+    var baselines = new List<double>();
+    for (int round = -1; round < Rounds; round++)
+    {
+        Show(true);
+        double f = Time(frame, batch);
+        Show(false);
+        double b = Time(baseline, batch);
+        // the first round warms both up
+        if (round < 0) continue;
+        frames.Add(f);
+        baselines.Add(b);
+        ratios.Add(f / b);
+    }
+    Show(true);
+    Console.WriteLine($"  {name}: {Median(frames):0.00} ms against {Median(baselines):0.00} ms (medians); ratio min {ratios.Min():0.0}x, median {Median(ratios):0.0}x");
+    return $"{name} {Median(ratios):0.0}x";
 }
 
-static double Measure(Action frame, int frames)
+static double Time(Action action, int times)
 {
-    for (int i = 0; i < 3; i++) frame();
-    var times = new double[frames];
-    for (int i = 0; i < frames; i++)
-    {
-        var watch = Stopwatch.StartNew();
-        frame();
-        times[i] = watch.Elapsed.TotalMilliseconds;
-    }
-    Array.Sort(times);
-    return times[frames / 2];
+    var watch = Stopwatch.StartNew();
+    for (int i = 0; i < times; i++) action();
+    return watch.Elapsed.TotalMilliseconds / times;
 }
+
+static double Median(List<double> values)
+{
+    var sorted = values.Order().ToList();
+    return sorted.Count % 2 == 1 ? sorted[sorted.Count / 2] : (sorted[sorted.Count / 2 - 1] + sorted[sorted.Count / 2]) / 2;
+}
+
+static string Load() => File.Exists("/proc/loadavg") ? string.Join(" ", File.ReadAllText("/proc/loadavg").Split(' ').Take(3)) : "unknown";

@@ -12,6 +12,8 @@ internal static class HeadlessRun
         // the first line names the seed, so a play that gets stuck can be replayed
         if (seed is not null) Console.WriteLine($"Playing {options.Play} with a person's hand, seed {seed}");
         using var host = new HeadlessHost(dataDir, seed: seed);
+        // nothing is drawn here but captures and screenshots: a picture is painted when something first reads it
+        ProceduralSpriteCache.paintsWhenUsed = true;
         using var log = Session.OpenLog(dataDir, echo: true);
         using var generated = Session.KeepGeneratedContent(dataDir);
         Session.Prepare(args);

@@ -17,6 +17,13 @@ public static class ProceduralSpriteCache
 
     public static int Count => Sprites.Count;
 
+    /// <summary>
+    /// Pictures are painted the first time their pixels are used, not when they are asked for: a host that draws
+    /// nothing (a headless play) paints only what its captures show and its rules read. Off by default: a window
+    /// draws everything it asks for, better painted side by side ahead of time.
+    /// </summary>
+    public static bool paintsWhenUsed { get; set; }
+
     public static bool Contains(string key) => Sprites.ContainsKey(key);
 
     /// <summary>The sprite of that key, built by <paramref name="build"/> the first time.</summary>
@@ -43,6 +50,7 @@ public static class ProceduralSpriteCache
     /// </summary>
     public static void PaintAhead(IReadOnlyList<SpriteRecipe> recipes)
     {
+        if (paintsWhenUsed) return;
         var store = GeneratedAssetStore.current;
         foreach (var r in recipes)
         {
@@ -94,7 +102,15 @@ public static class ProceduralSpriteCache
             else if (!queued.Contains(r.key))
             {
                 var texture = new Texture2D(r.width, r.height) { name = r.key };
-                if (store?.TryLoad(StoredName(r), r.width * r.height * 4) is { } pixels)
+                if (paintsWhenUsed)
+                {
+                    texture.PaintWhenFirstUsed(t =>
+                    {
+                        if (LoadOrPaint(r, t, store)) store?.Save(StoredName(r), MemoryMarshal.AsBytes(t.RawPixels).ToArray());
+                    });
+                    sprites[i] = Keep(r, texture);
+                }
+                else if (store?.TryLoad(StoredName(r), r.width * r.height * 4) is { } pixels)
                 {
                     texture.SetPixels32(texture.Bounds, MemoryMarshal.Cast<byte, Color32>(pixels));
                     sprites[i] = Keep(r, texture);

@@ -15,7 +15,11 @@ namespace Engine;
 /// </summary>
 public sealed class Texture2D : Texture
 {
+    private static readonly object PaintLock = new();
+
     private Color32[] _pixels;
+    private volatile Action<Texture2D>? _paint;
+    private int _paintingThread;
     private int _width;
     private int _height;
 
@@ -34,14 +38,14 @@ public sealed class Texture2D : Texture
     internal override DirtyRegion dirtyRegion { get; } = new();
 
     /// <summary>All pixels, top row first; for uploads and fast reads.</summary>
-    public ReadOnlySpan<Color32> RawPixels => _pixels;
+    public ReadOnlySpan<Color32> RawPixels => Pixels;
 
-    internal Color32[] PixelArray => _pixels;
+    internal Color32[] PixelArray => Pixels;
 
     /// <summary>The pixel at (x, y), row 0 at the top; outside the texture the wrap mode applies.</summary>
     public Color GetPixel(int x, int y) => GetPixel32(x, y);
 
-    public Color32 GetPixel32(int x, int y) => _pixels[Wrap(y, _height) * _width + Wrap(x, _width)];
+    public Color32 GetPixel32(int x, int y) => Pixels[Wrap(y, _height) * _width + Wrap(x, _width)];
 
     /// <summary>Sets one pixel; coordinates outside the texture are ignored.</summary>
     public void SetPixel(int x, int y, Color color) => SetPixel32(x, y, color);
@@ -49,7 +53,7 @@ public sealed class Texture2D : Texture
     public void SetPixel32(int x, int y, Color32 color)
     {
         if ((uint)x >= (uint)_width || (uint)y >= (uint)_height) return;
-        _pixels[y * _width + x] = Stored(color);
+        Pixels[y * _width + x] = Stored(color);
         dirtyRegion.Mark(new RectInt(x, y, 1, 1));
     }
 
@@ -62,7 +66,7 @@ public sealed class Texture2D : Texture
         var result = new Color[block.width * block.height];
         for (int row = 0; row < block.height; row++)
         {
-            var source = _pixels.AsSpan((block.y + row) * _width + block.x, block.width);
+            var source = Pixels.AsSpan((block.y + row) * _width + block.x, block.width);
             for (int i = 0; i < source.Length; i++) result[row * block.width + i] = source[i];
         }
         return result;
@@ -76,13 +80,13 @@ public sealed class Texture2D : Texture
         CheckLength(colors.Length, block);
         for (int row = 0; row < block.height; row++)
         {
-            var target = _pixels.AsSpan((block.y + row) * _width + block.x, block.width);
+            var target = Pixels.AsSpan((block.y + row) * _width + block.x, block.width);
             for (int i = 0; i < target.Length; i++) target[i] = Stored(colors[row * block.width + i]);
         }
         dirtyRegion.Mark(block);
     }
 
-    public Color32[] GetPixels32() => (Color32[])_pixels.Clone();
+    public Color32[] GetPixels32() => (Color32[])Pixels.Clone();
 
     public void SetPixels32(Color32[] colors) => SetPixels32(Bounds, colors);
 
@@ -92,7 +96,7 @@ public sealed class Texture2D : Texture
         CheckLength(colors.Length, block);
         for (int row = 0; row < block.height; row++)
         {
-            var target = _pixels.AsSpan((block.y + row) * _width + block.x, block.width);
+            var target = Pixels.AsSpan((block.y + row) * _width + block.x, block.width);
             colors.Slice(row * block.width, block.width).CopyTo(target);
             if (format == TextureFormat.RGB24) ForceOpaque(target);
         }
@@ -106,6 +110,7 @@ public sealed class Texture2D : Texture
     public void Reinitialize(int width, int height)
     {
         CheckSize(width, height);
+        _paint = null;
         _width = width;
         _height = height;
         _pixels = NewBuffer(width * height);
@@ -119,6 +124,7 @@ public sealed class Texture2D : Texture
     public bool LoadImage(byte[] data)
     {
         if (ImageCodec.Decode(data) is not { } image) return false;
+        _paint = null;
         format = image.HasAlpha ? TextureFormat.RGBA32 : TextureFormat.RGB24;
         _width = image.Width;
         _height = image.Height;
@@ -127,10 +133,10 @@ public sealed class Texture2D : Texture
         return true;
     }
 
-    public byte[] EncodeToPNG() => ImageCodec.EncodePng(_pixels, _width, _height, withAlpha: format == TextureFormat.RGBA32);
+    public byte[] EncodeToPNG() => ImageCodec.EncodePng(Pixels, _width, _height, withAlpha: format == TextureFormat.RGBA32);
 
     /// <summary>JPEG of the pixels; quality 1..100.</summary>
-    public byte[] EncodeToJPG(int quality = 75) => ImageCodec.EncodeJpg(_pixels, _width, _height, quality);
+    public byte[] EncodeToJPG(int quality = 75) => ImageCodec.EncodeJpg(Pixels, _width, _height, quality);
 
     /// <summary>
     /// Copies a block of the active render target (<see cref="RenderTarget.active"/>) into this texture at
@@ -148,7 +154,7 @@ public sealed class Texture2D : Texture
         int offsetX = to.x - (destX - sx), offsetY = to.y - (destY - sy);
         for (int row = 0; row < to.height; row++)
         {
-            var target = _pixels.AsSpan((to.y + row) * _width + to.x, to.width);
+            var target = Pixels.AsSpan((to.y + row) * _width + to.x, to.width);
             active.CopyRow(offsetX, offsetY + row, target);
             if (format == TextureFormat.RGB24) ForceOpaque(target);
         }
@@ -157,7 +163,43 @@ public sealed class Texture2D : Texture
     }
 
     internal override void CopyRow(int x, int y, Span<Color32> destination) =>
-        _pixels.AsSpan(y * _width + x, destination.Length).CopyTo(destination);
+        Pixels.AsSpan(y * _width + x, destination.Length).CopyTo(destination);
+
+    /// <summary>
+    /// Leaves the pixels to <paramref name="paint"/>, which runs the first time anything reads or writes them (on the
+    /// thread that does), so a picture nobody looks at is never painted. Until then the texture is its size only.
+    /// </summary>
+    internal void PaintWhenFirstUsed(Action<Texture2D> paint) => _paint = paint;
+
+    /// <summary>The pixels, painted first when their painting was left for their first use.</summary>
+    private Color32[] Pixels
+    {
+        get
+        {
+            if (_paint is not null && _paintingThread != Environment.CurrentManagedThreadId) PaintNow();
+            return _pixels;
+        }
+    }
+
+    private void PaintNow()
+    {
+        // one lock for all: a painting that reads another picture paints that one too, without two threads crossing
+        lock (PaintLock)
+        {
+            if (_paint is not { } paint) return;
+            // the painting's own reads and writes go straight to the pixels; other threads wait here until it is done
+            _paintingThread = Environment.CurrentManagedThreadId;
+            try
+            {
+                paint(this);
+            }
+            finally
+            {
+                _paintingThread = 0;
+                _paint = null;
+            }
+        }
+    }
 
     private Color32[] NewBuffer(int length)
     {

@@ -35,6 +35,50 @@ public sealed class ProceduralSpriteCacheTests : IDisposable
     });
 
     [Fact]
+    public async Task Painted_when_used_a_picture_is_painted_once_at_its_first_read_and_matches_one_painted_at_once()
+    {
+        var eager = ProceduralSpriteCache.Get(Ring("Test/Ring", 64, Color.red)).texture.RawPixels.ToArray();
+        ProceduralSpriteCache.Clear();
+        int paints = 0;
+        ProceduralSpriteCache.paintsWhenUsed = true;
+        try
+        {
+            var sprite = ProceduralSpriteCache.Get(Ring("Test/Ring", 64, Color.red, () => Interlocked.Increment(ref paints)));
+            ProceduralSpriteCache.PaintAhead([Ring("Test/Other", 32, Color.blue, () => Interlocked.Increment(ref paints))]);
+            Assert.Equal((64, 64, 0), (sprite.texture.width, sprite.texture.height, paints));
+
+            // two threads reading at once both see the finished picture, painted once
+            var reads = Enumerable.Range(0, 2).Select(_ => Task.Run(() => sprite.texture.RawPixels.ToArray())).ToArray();
+            var pictures = await Task.WhenAll(reads);
+
+            Assert.Equal(1, paints);
+            Assert.All(pictures, picture => Assert.Equal(eager, picture));
+            Assert.Equal(eager[32 * 64 + 32], sprite.texture.GetPixel32(32, 32));
+            Assert.Equal(1, paints);
+        }
+        finally
+        {
+            ProceduralSpriteCache.paintsWhenUsed = false;
+        }
+    }
+
+    [Fact]
+    public void A_picture_given_new_pixels_before_its_first_use_is_not_painted_over()
+    {
+        ProceduralSpriteCache.paintsWhenUsed = true;
+        try
+        {
+            var texture = ProceduralSpriteCache.Get(Ring("Test/Replaced", 16, Color.red, () => throw new InvalidOperationException("painted"))).texture;
+            texture.Reinitialize(8, 8);
+            Assert.Equal(new Color32(0, 0, 0, 0), texture.GetPixel32(4, 4));
+        }
+        finally
+        {
+            ProceduralSpriteCache.paintsWhenUsed = false;
+        }
+    }
+
+    [Fact]
     public void A_set_painted_side_by_side_matches_its_pictures_painted_one_by_one_and_paints_each_key_once()
     {
         var colors = new[] { Color.red, Color.green, Color.blue, new Color(1, 1, 0), new Color(1, 0, 1), new Color(0, 1, 1) };
