@@ -7,7 +7,8 @@ using Game.Services;
 namespace Game.Screens;
 
 /// <summary>
-/// The item-get screen; open tuple (icon, on-reward action, on-cancel action, mode, why it opened). Mode 1 offers a
+/// The item-get screen; open tuple (icon, on-reward action, on-cancel action, mode, why it opened, and for a tool of
+/// another level than the current one, that level's scene). Mode 1 offers a
 /// tool for a rewarded advert (its decline shows after 3 s); a watched advert stores the tool as unlocked, runs the
 /// reward action and tells an open card bar. Mode 0 presents a tool given free. Mode 2 stores a won tool as unlocked
 /// and closes by itself after 3 s. A <see cref="StarPrize"/> (or, as callers once passed it, a mode above 2) is the
@@ -44,6 +45,7 @@ public sealed class DaoJuGetUI : BaseUI
     private readonly ChoiceActions _actions = new();
     private int _isItemsState;
     private int _starCount;
+    private string? _toolScene;
     public EOpenDaoJuUIWay curOpenWay = EOpenDaoJuUIWay.other;
 
     /// <summary>The stars of a star notice; 0 for the item modes.</summary>
@@ -130,6 +132,7 @@ public sealed class DaoJuGetUI : BaseUI
             _ => (0, 0),
         } : (0, 0);
         curOpenWay = tuple is { Length: > 4 } && tuple[4] is EOpenDaoJuUIWay way ? way : EOpenDaoJuUIWay.other;
+        _toolScene = tuple is { Length: > 5 } && tuple[5] is string scene ? scene : null;
         int role = ModuleMgr.Ins.CurModule?.RoleIndex ?? -999;
         switch (_isItemsState)
         {
@@ -183,7 +186,8 @@ public sealed class DaoJuGetUI : BaseUI
         bgSpin.gameObject.SetActive(true);
         PayWindow.payWindow.SetActive(false);
         FreeWindow.freeWindow.SetActive(false);
-        if (itemIcon is not null) IconDataClass.SetToolUnlock(IconDataClass.IconName(itemIcon), true);
+        if (itemIcon is not null && _toolScene is not null) IconDataClass.SetToolUnlock(_toolScene, IconDataClass.IconName(itemIcon), true);
+        else if (itemIcon is not null) IconDataClass.SetToolUnlock(IconDataClass.IconName(itemIcon), true);
         this.StartTimer(OnClickCloseDaoJuBtn, GrantedCloseSeconds, 1, 0);
         allObj.BindEvent(OnClickCloseDaoJuBtn);
     }

@@ -11,9 +11,16 @@ public static class IconDataClass
     /// <summary>The icon name a sprite goes by: its name without "(Clone)".</summary>
     public static string IconName(Sprite sprite) => sprite.name.Replace("(Clone)", "", StringComparison.Ordinal);
 
-    public static bool GetToolIsUnLock(string name) => PrefsForms.GetFlag(Key(name), false);
+    public static bool GetToolIsUnLock(string name) => GetToolIsUnLock(CurrentScene, name);
 
-    public static void SetToolUnlock(string name, bool flag) => PrefsForms.SetFlag(Key(name), flag);
+    public static void SetToolUnlock(string name, bool flag) => SetToolUnlock(CurrentScene, name, flag);
 
-    private static string Key(string name) => KeyPrefix + (ModuleMgr.Ins.CurModule?.SceneName ?? "") + "_" + name;
+    /// <summary>The flag of a tool of the level <paramref name="scene"/>, read from anywhere (the home area's wheel offers level 1's tools).</summary>
+    public static bool GetToolIsUnLock(string scene, string name) => PrefsForms.GetFlag(Key(scene, name), false);
+
+    public static void SetToolUnlock(string scene, string name, bool flag) => PrefsForms.SetFlag(Key(scene, name), flag);
+
+    private static string CurrentScene => ModuleMgr.Ins.CurModule?.SceneName ?? "";
+
+    private static string Key(string scene, string name) => KeyPrefix + scene + "_" + name;
 }
