@@ -42,18 +42,11 @@ public sealed class DotLine : MonoBehaviour
     protected override void Awake() => _lineRenderer = GetComponent<LineRenderer>();
 
     /// <summary>
-    /// Places the outline around <paramref name="target"/>'s box collider, or else its sprite renderer, grown by
-    /// <paramref name="scale"/> (the node's own scale is not applied), 4 units higher when <paramref name="isOffset"/>,
-    /// with dots that look the same at any zoom; shows it and returns its line renderer.
+    /// The rectangle round <paramref name="target"/>'s box collider, or else its sprite renderer, grown by
+    /// <paramref name="scale"/> (the node's own scale is not applied); null when it has neither.
     /// </summary>
-    public static LineRenderer? LoadDotLineRect(Transform target, bool isOffset, float scale)
+    public static Rect? AreaOf(Transform target, float scale)
     {
-        if (!_lineRenderer.IsAlive())
-        {
-            Debug.LogWarning($"No guide outline in this scene to show around {target.name}.");
-            return null;
-        }
-        var o = isOffset ? new Vector3(0, OffsetHeight, 0) : Vector3.zero;
         Vector2 centre, half;
         if (target.GetComponent<BoxCollider2D>() is { } box)
         {
@@ -67,22 +60,57 @@ public sealed class DotLine : MonoBehaviour
             centre = new Vector2(p.x, p.y);
             half = new Vector2(sprite.size.x * 0.5f * scale, sprite.size.y * 0.5f * scale);
         }
-        else
+        else return null;
+        return Rect.MinMax(centre.x - half.x, centre.y - half.y, centre.x + half.x, centre.y + half.y);
+    }
+
+    /// <summary>
+    /// Places the outline around <paramref name="target"/>'s box collider, or else its sprite renderer, grown by
+    /// <paramref name="scale"/> (the node's own scale is not applied), 4 units higher when <paramref name="isOffset"/>,
+    /// with dots that look the same at any zoom; shows it and returns its line renderer.
+    /// </summary>
+    public static LineRenderer? LoadDotLineRect(Transform target, bool isOffset, float scale)
+    {
+        if (!_lineRenderer.IsAlive())
+        {
+            Debug.LogWarning($"No guide outline in this scene to show around {target.name}.");
+            return null;
+        }
+        if (AreaOf(target, scale) is not { } area)
         {
             Debug.LogWarning($"{target.name} {NothingToOutline}.");
             return null;
         }
+        return Show(isOffset ? area with { y = area.y + OffsetHeight } : area);
+    }
+
+    /// <summary>Shows the outline along <paramref name="area"/>'s edges, from its top left corner; null when the scene has no outline.</summary>
+    public static LineRenderer? Show(Rect area)
+    {
+        if (!_lineRenderer.IsAlive()) return null;
         var line = _lineRenderer!;
-        line.SetPosition(0, new Vector3(centre.x - half.x + o.x, centre.y + half.y + o.y, o.z));
-        line.SetPosition(1, new Vector3(centre.x + half.x + o.x, centre.y + half.y + o.y, o.z));
-        line.SetPosition(2, new Vector3(centre.x + half.x + o.x, centre.y - half.y + o.y, o.z));
-        line.SetPosition(3, new Vector3(centre.x - half.x + o.x, centre.y - half.y + o.y, o.z));
-        line.SetPosition(4, new Vector3(centre.x - half.x + o.x, centre.y + half.y + o.y, o.z));
+        line.SetPosition(0, new Vector3(area.xMin, area.yMax, 0));
+        line.SetPosition(1, new Vector3(area.xMax, area.yMax, 0));
+        line.SetPosition(2, new Vector3(area.xMax, area.yMin, 0));
+        line.SetPosition(3, new Vector3(area.xMin, area.yMin, 0));
+        line.SetPosition(4, new Vector3(area.xMin, area.yMax, 0));
         float width = GameCamera.Ins.IsAlive() ? GameCamera.Ins!.CameraHeigh / 300 : line.startWidth;
         line.startWidth = width;
         line.endWidth = width;
         line.gameObject.SetActive(true);
         return line;
+    }
+
+    /// <summary>The area the outline now shows, while it shows one.</summary>
+    public static Rect? Shown
+    {
+        get
+        {
+            if (!_lineRenderer.IsAlive() || !_lineRenderer!.gameObject.activeInHierarchy) return null;
+            var topLeft = _lineRenderer.GetPosition(0);
+            var bottomRight = _lineRenderer.GetPosition(2);
+            return Rect.MinMax(topLeft.x, bottomRight.y, bottomRight.x, topLeft.y);
+        }
     }
 
     /// <summary>Hides the outline.</summary>

@@ -11,8 +11,9 @@ public partial class BaseTool
 
     /// <summary>
     /// Fires <paramref name="cb"/> once the dragged tool's working end (<see cref="CheckPoint"/>) comes within
-    /// <paramref name="triggerDistance"/> of <paramref name="triggerTarget"/> while dragging is allowed; with
-    /// <paramref name="isAutoAdsorption"/> it first snaps its working end onto the target. Tested each frame from this one on.
+    /// <paramref name="triggerDistance"/> of <paramref name="triggerTarget"/> while dragging is allowed (with the
+    /// outline, anywhere inside it: see <see cref="ReachArea"/>); with <paramref name="isAutoAdsorption"/> it first
+    /// snaps its working end onto the target. Tested each frame from this one on.
     /// </summary>
     public Coroutine StartDistanceCheck(Transform triggerTarget, float triggerDistance, Action? cb, bool isLoadDotline = true,
         bool isAutoAdsorption = false)
@@ -34,7 +35,7 @@ public partial class BaseTool
         bool isLoadDotline = true, bool isAutoAdsorption = false, bool judgeY = false, List<Transform>? itselfTargetList = null)
     {
         IsCanDrag = true;
-        ShowOutline(triggerTarget, isLoadDotline);
+        ShowOutline(triggerTarget, isLoadDotline, judgeY && itselfTargetList is null);
         var task = StartCoroutine(PointsCheck(triggerTarget, itselfTarget, triggerDistance, cb, isLoadDotline, isAutoAdsorption, judgeY, itselfTargetList));
         _tasks.Add(task);
         return task;
@@ -49,32 +50,74 @@ public partial class BaseTool
     /// <summary>Fires <paramref name="cb"/> when the player taps <paramref name="triggerTarget"/>'s collider; a switched-off target ends the check.</summary>
     public void StartClickCheck(GameObject triggerTarget, Action? cb) => StartCoroutine(ClickCheck(triggerTarget, cb));
 
-    /// <summary>Shown before the check starts, so a check that fires at once also takes its outline away.</summary>
-    private static void ShowOutline(Transform triggerTarget, bool isLoadDotline)
+    /// <summary>
+    /// What an outlined check accepts and its outline shows: the target's outlined box together with the square of
+    /// the reach round its point, so a working end anywhere inside the dotted line counts and nowhere outside it
+    /// does. Null for a target with nothing to outline, which is checked by distance alone.
+    /// </summary>
+    public static Rect? ReachArea(Transform target, float distance)
     {
-        if (isLoadDotline) DotLine.LoadDotLineRect(triggerTarget, false, 1);
+        if (DotLine.AreaOf(target, 1) is not { } box) return null;
+        var p = target.position;
+        return Rect.MinMax(Math.Min(box.xMin, p.x - distance), Math.Min(box.yMin, p.y - distance),
+            Math.Max(box.xMax, p.x + distance), Math.Max(box.yMax, p.y + distance));
+    }
+
+    /// <summary>
+    /// Shown before the check starts, so a check that fires at once also takes its outline away. The check itself
+    /// draws its reach area; a lift (<paramref name="judgeY"/>) or a target without a box keeps the plain outline.
+    /// </summary>
+    private static void ShowOutline(Transform triggerTarget, bool isLoadDotline, bool judgeY = false)
+    {
+        if (isLoadDotline && (judgeY || ReachArea(triggerTarget, 0) is null)) DotLine.LoadDotLineRect(triggerTarget, false, 1);
+    }
+
+    /// <summary>Whether <paramref name="point"/> is in reach: inside the drawn outline, or by distance where none is drawn.</summary>
+    private static bool InReach(Transform target, float distance, Vector3 point, bool isLoadDotline) =>
+        isLoadDotline && ReachArea(target, distance) is { } area
+            ? area.Contains(new Vector2(point.x, point.y))
+            : PlaneDistance(target.position, point) <= distance;
+
+    /// <summary>Keeps the outline on the check's area while the target moves; it is drawn again only when the area changed.</summary>
+    private static Rect? FollowOutline(Transform target, float distance, bool isLoadDotline, Rect? drawn)
+    {
+        if (!isLoadDotline || ReachArea(target, distance) is not { } area || area == drawn) return drawn;
+        DotLine.Show(area);
+        return area;
     }
 
     private IEnumerator DragTargetCheck(Transform triggerTarget, float triggerDistance, Action? cb, bool isLoadDotline, bool isAutoAdsorption)
     {
-        while (!(PlaneDistance(triggerTarget.position, CheckPoint) <= triggerDistance && IsCanDrag)) yield return null;
+        Rect? drawn = null;
+        while (true)
+        {
+            drawn = FollowOutline(triggerTarget, triggerDistance, isLoadDotline, drawn);
+            if (IsCanDrag && InReach(triggerTarget, triggerDistance, CheckPoint, isLoadDotline)) break;
+            yield return null;
+        }
         yield return Fire(triggerTarget, cb, isLoadDotline, isAutoAdsorption);
     }
 
     private IEnumerator PointsCheck(Transform triggerTarget, Transform itselfTarget, float triggerDistance, Action? cb, bool isLoadDotline,
         bool isAutoAdsorption, bool judgeY, List<Transform>? itselfTargetList)
     {
+        Rect? drawn = null;
         if (itselfTargetList is not null)
         {
-            while (!itselfTargetList.Any(t => t.IsAlive() && PlaneDistance(triggerTarget, t) <= triggerDistance)) yield return null;
+            while (!itselfTargetList.Any(t => t.IsAlive() && InReach(triggerTarget, triggerDistance, t.position, isLoadDotline)))
+            {
+                drawn = FollowOutline(triggerTarget, triggerDistance, isLoadDotline, drawn);
+                yield return null;
+            }
             yield return Fire(triggerTarget, cb, isLoadDotline, isAutoAdsorption);
             yield break;
         }
         while (true)
         {
+            if (!judgeY) drawn = FollowOutline(triggerTarget, triggerDistance, isLoadDotline, drawn);
             bool inReach = judgeY
                 ? triggerTarget.position.y - itselfTarget.position.y <= triggerDistance && WithinWidth(triggerTarget, itselfTarget)
-                : PlaneDistance(triggerTarget, itselfTarget) <= triggerDistance;
+                : InReach(triggerTarget, triggerDistance, itselfTarget.position, isLoadDotline);
             if (inReach) break;
             yield return null;
         }
@@ -134,8 +177,6 @@ public partial class BaseTool
         else halfWidth = 0;
         return Math.Abs(point.position.x - centre) <= halfWidth;
     }
-
-    private static float PlaneDistance(Transform a, Transform b) => PlaneDistance(a.position, b.position);
 
     private static float PlaneDistance(Vector3 a, Vector3 b) => Vector2.Distance(new Vector2(a.x, a.y), new Vector2(b.x, b.y));
 }

@@ -1,3 +1,4 @@
+using Game.Care.Engine.Outline;
 namespace Game.Tests.care.engine.tools;
 
 public class TriggerTests
@@ -77,6 +78,31 @@ public class TriggerTests
         int fired = 0;
         tool.StartDistanceCheck(Target(Vector3.zero), Target(new Vector3(itselfX, itselfY, 0), collider: false), 1, () => fired++, isLoadDotline: false, judgeY: judgeY);
         w.Step();
+        Assert.Equal(fires ? 1 : 0, fired);
+    }
+
+    /// <summary>
+    /// With its outline the check accepts what the outline shows: the target's box together with the square of the
+    /// reach, corners included, and nothing beyond. Box 3..4 by -0.5..0.5 round the point (3, 0), reach 1.
+    /// </summary>
+    [Theory]
+    [InlineData(2.05f, 0.95f, true)]
+    [InlineData(3.95f, -0.95f, true)]
+    [InlineData(3.5f, 0f, true)]
+    [InlineData(1.95f, 0f, false)]
+    [InlineData(3f, 1.05f, false)]
+    [InlineData(4.05f, 0.3f, false)]
+    public void An_outlined_check_accepts_the_working_end_anywhere_inside_its_outline_and_nowhere_outside(float x, float y, bool fires)
+    {
+        using var w = new CareWorld();
+        var tool = CareWorld.Tool<ProbeTool>(new Vector3(-6, 0, 0));
+        var target = Target(new Vector3(3, 0, 0));
+        target.GetComponent<BoxCollider2D>()!.offset = new Vector2(0.5f, 0);
+        int fired = 0;
+        tool.StartDistanceCheck(target, 1, () => fired++);
+        Assert.Equal(Rect.MinMax(2, -1, 4, 1), DotLine.Shown);
+        tool.transform.position = new Vector3(x, y, 0);
+        w.Step(2);
         Assert.Equal(fires ? 1 : 0, fired);
     }
 

@@ -238,10 +238,12 @@ public sealed class ErDuoQingXiTool : BaseTool
         tool.objQingJieNieZi = Level2ToolTemplate.Part("QingJieNieZi", tweezers, tool.transform, Vector3.zero);
         Level2ToolTemplate.Part("Cotton", Level2ToolArt.CottonPad(false), tool.objQingJieNieZi.transform, new Vector3(0, -tweezers.size.y / 2, 0), withBox: false)
             .transform.localScale = new Vector3(0.35f, 0.35f, 1);
+        var tipAt = new Vector2(0, -tweezers.size.y / 2 + Level2ToolArt.TipInset);
+        // the check's tip is the drawn working end, so the tweezers pick where the player sees their points
         var tip = new GameObject(TipAreaName);
         tip.transform.SetParent(tool.objQingJieNieZi.transform, false);
-        tip.transform.localPosition = new Vector3(0, -tweezers.size.y / 2, 0);
-        WorkingEnd.Declare(tool.objQingJieNieZi.transform, new Vector2(0, -tweezers.size.y / 2 + Level2ToolArt.TipInset));
+        tip.transform.localPosition = new Vector3(tipAt.x, tipAt.y, 0);
+        WorkingEnd.Declare(tool.objQingJieNieZi.transform, tipAt);
         tool.objQingJieNieZi.SetActive(false);
         tool.soundDiErYe = Level2Sounds.Drip;
         tool.soundCuoErDuo = Level2Sounds.Rub;
