@@ -52,8 +52,8 @@ public partial class BaseTool
 
     /// <summary>
     /// What an outlined check accepts and its outline shows: the target's outlined box together with the square of
-    /// the reach round its point, so a working end anywhere inside the dotted line counts and nowhere outside it
-    /// does. Null for a target with nothing to outline, which is checked by distance alone.
+    /// the reach round its point, so a working end brought anywhere inside the dotted line counts and nowhere outside
+    /// it does. Null for a target with nothing to outline, which is checked by distance alone.
     /// </summary>
     public static Rect? ReachArea(Transform target, float distance)
     {
@@ -72,11 +72,16 @@ public partial class BaseTool
         if (isLoadDotline && (judgeY || ReachArea(triggerTarget, 0) is null)) DotLine.LoadDotLineRect(triggerTarget, false, 1);
     }
 
-    /// <summary>Whether <paramref name="point"/> is in reach: inside the drawn outline, or by distance where none is drawn.</summary>
-    private static bool InReach(Transform target, float distance, Vector3 point, bool isLoadDotline) =>
-        isLoadDotline && ReachArea(target, distance) is { } area
-            ? area.Contains(new Vector2(point.x, point.y))
-            : PlaneDistance(target.position, point) <= distance;
+    /// <summary>
+    /// Whether <paramref name="point"/> is in reach: within the distance, as ever, or, where the outline is drawn,
+    /// anywhere inside it while the player's finger holds the tool there (a tool merely resting there, just slid in,
+    /// does not count).
+    /// </summary>
+    private static bool InReach(Transform target, float distance, Vector3 point, bool isLoadDotline)
+    {
+        if (PlaneDistance(target.position, point) <= distance) return true;
+        return isLoadDotline && Input.GetMouseButton(0) && ReachArea(target, distance) is { } area && area.Contains(new Vector2(point.x, point.y));
+    }
 
     /// <summary>Keeps the outline on the check's area while the target moves; it is drawn again only when the area changed.</summary>
     private static Rect? FollowOutline(Transform target, float distance, bool isLoadDotline, Rect? drawn)

@@ -82,17 +82,20 @@ public class TriggerTests
     }
 
     /// <summary>
-    /// With its outline the check accepts what the outline shows: the target's box together with the square of the
-    /// reach, corners included, and nothing beyond. Box 3..4 by -0.5..0.5 round the point (3, 0), reach 1.
+    /// With its outline the check accepts what the outline shows, while the finger holds the tool there: the target's
+    /// box together with the square of the reach, corners included, and nothing beyond. Resting there unheld, the
+    /// tool counts only within the reach. Box 3..4 by -0.5..0.5 round the point (3, 0), reach 1.
     /// </summary>
     [Theory]
-    [InlineData(2.05f, 0.95f, true)]
-    [InlineData(3.95f, -0.95f, true)]
-    [InlineData(3.5f, 0f, true)]
-    [InlineData(1.95f, 0f, false)]
-    [InlineData(3f, 1.05f, false)]
-    [InlineData(4.05f, 0.3f, false)]
-    public void An_outlined_check_accepts_the_working_end_anywhere_inside_its_outline_and_nowhere_outside(float x, float y, bool fires)
+    [InlineData(2.05f, 0.95f, true, true)]
+    [InlineData(3.95f, -0.95f, true, true)]
+    [InlineData(3.5f, 0f, true, true)]
+    [InlineData(1.95f, 0f, true, false)]
+    [InlineData(3f, 1.05f, true, false)]
+    [InlineData(4.05f, 0.3f, true, false)]
+    [InlineData(2.05f, 0.95f, false, false)]
+    [InlineData(3.5f, 0f, false, true)]
+    public void An_outlined_check_accepts_the_working_end_anywhere_inside_its_outline_and_nowhere_outside(float x, float y, bool held, bool fires)
     {
         using var w = new CareWorld();
         var tool = CareWorld.Tool<ProbeTool>(new Vector3(-6, 0, 0));
@@ -101,7 +104,10 @@ public class TriggerTests
         int fired = 0;
         tool.StartDistanceCheck(target, 1, () => fired++);
         Assert.Equal(Rect.MinMax(2, -1, 4, 1), DotLine.Shown);
+        tool.IsCanDrag = false;
+        if (held) w.Pointer.Press(new Vector2(5, 5));
         tool.transform.position = new Vector3(x, y, 0);
+        tool.IsCanDrag = true;
         w.Step(2);
         Assert.Equal(fires ? 1 : 0, fired);
     }

@@ -1,4 +1,5 @@
 using Game.Care.Engine.Autoplay;
+using Game.Care.Engine.Outline;
 using Game.Care.Engine.Peel;
 using Game.Care.Engine.Steps;
 using Game.Care.Engine.Tools;
@@ -29,9 +30,10 @@ public class EyeCareStepTests
         Assert.Equal(5f, GameCamera.Ins!.gameCamera!.orthographicSize, 3);
         int peelsBefore = TearOffPlus._allTearOffTool.Count;
 
-        // the cup short of the eye by twice the reach, or (come round from the side) the striped handle over the eye: nothing happens
+        // the cup just below the eye's outline, or (come round from the side) the striped handle over the eye: nothing happens
         float handle = Level1Art.LensRemoverCupAboveCentre;
-        foreach (var aim in new[] { new Vector3(0, -YanBuHuLiTool.ReachDistance * 2, 0), new Vector3(1.5f, handle, 0), new Vector3(0, handle, 0) }.Select(d => eye.position + d))
+        float belowOutline = DotLine.Shown!.Value.yMin - eye.position.y - 0.1f;
+        foreach (var aim in new[] { new Vector3(0, belowOutline, 0), new Vector3(1.5f, belowOutline, 0), new Vector3(1.5f, handle, 0), new Vector3(0, handle, 0) }.Select(d => eye.position + d))
         {
             Assert.Null(hands.DragWorkingEnd(tool!, aim, frames: 20));
             hands.Wait(0.5f);
