@@ -10,7 +10,11 @@ public sealed class ShardDiscoverer(IAssemblyInfo assembly, ISourceInformationPr
     private readonly TestShard _shard = TestShard.Of(assembly);
 
     protected override bool FindTestsForMethod(ITestMethod testMethod, bool includeSourceInformation, IMessageBus messageBus,
-        ITestFrameworkDiscoveryOptions discoveryOptions) =>
-        !_shard.Runs($"{testMethod.TestClass.Class.Name}.{testMethod.Method.Name}")
-        || base.FindTestsForMethod(testMethod, includeSourceInformation, messageBus, discoveryOptions);
+        ITestFrameworkDiscoveryOptions discoveryOptions)
+    {
+        var name = $"{testMethod.TestClass.Class.Name}.{testMethod.Method.Name}";
+        if (testMethod.Method.GetCustomAttributes(typeof(ShardEachCaseAttribute)).Any())
+            return base.FindTestsForMethod(testMethod, includeSourceInformation, new CaseShardFilter(messageBus, _shard, name), discoveryOptions);
+        return !_shard.Runs(name) || base.FindTestsForMethod(testMethod, includeSourceInformation, messageBus, discoveryOptions);
+    }
 }

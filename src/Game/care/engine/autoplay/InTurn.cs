@@ -6,7 +6,8 @@ namespace Game.Care.Engine.Autoplay;
 /// A step done in several moves, one after the other: pick a card, then drag, rub or peel. Before a drag or a rub
 /// the player waits until the tool can be dragged, as a person waits for it to slide in. When a card's advert did
 /// not pay out, the player took another card (<see cref="ChooseCard"/>) and goes on with <paramref name="Instead"/>
-/// where given; with no card taken at all, the step is left to go on without one.
+/// where given; with no card taken at all, the step is left to go on without one. A person stops once the step
+/// shows it is done.
 /// </summary>
 public sealed record InTurn(string ToolName, IReadOnlyList<StepPlay> Moves, IReadOnlyList<StepPlay>? Instead = null) : StepPlay(ToolName)
 {
@@ -16,6 +17,8 @@ public sealed record InTurn(string ToolName, IReadOnlyList<StepPlay> Moves, IRea
     {
         foreach (var move in moves)
         {
+            // a person's wrong try may have done a later move's work already: once the step is done, they stop
+            if (hands.Person is not null && hands.StepFinished) return null;
             if (move is DragToTarget or RubLayer && !hands.WaitUntil(() => tool.IsCanDrag, ScriptedPlayer.StepTimeout))
                 return "the tool never became ready to drag";
             if (move is not ChooseCard choose)

@@ -29,8 +29,21 @@ public sealed class PersonHand(int seed)
 
     public int Seed { get; } = seed;
 
-    /// <summary>What the hand last tried, for the line that says where a play got stuck.</summary>
-    public string LastTried { get; set; } = "nothing yet";
+    /// <summary>What the hand last tried, for the line that says where a play got stuck; each try is also told to <see cref="Told"/>.</summary>
+    public string LastTried
+    {
+        get => _lastTried;
+        set
+        {
+            _lastTried = value;
+            Told?.Invoke("  the hand: " + value);
+        }
+    }
+
+    /// <summary>Hears each thing the hand tries, for a play's log.</summary>
+    public Action<string>? Told { get; set; }
+
+    private string _lastTried = "nothing yet";
 
     public bool Chance(float share) => _random.NextDouble() < share;
 

@@ -19,6 +19,9 @@ public sealed record RubLayer(string ToolName, string LayerPath, int MaxPasses =
 
     public override string? Play(PlayerHands hands, BaseTool tool)
     {
+        // a person who took another card than the script's rubs where the outline shows
+        if (hands.Person is not null && PlayerHands.Find(LayerPath) is not { gameObject.activeInHierarchy: true } && PlayerHands.ShownOutline() is { } outline)
+            return ScrubOutline(hands, tool, outline);
         if (PlayerHands.Find(LayerPath) is not { } layer || Area(layer) is null) return $"its layer {LayerPath} is not in the scene";
         var gone = UntilGonePath is null ? layer : PlayerHands.Find(UntilGonePath);
         bool Done() => UntilPeel ? TurnPeel.ReadyPage() is not null
@@ -49,6 +52,14 @@ public sealed record RubLayer(string ToolName, string LayerPath, int MaxPasses =
             hands.Wait(seconds: 0.1f);
         }
         return Done() ? null : $"{MaxPasses} passes over {LayerPath} did not finish it";
+    }
+
+    private string? ScrubOutline(PlayerHands hands, BaseTool tool, Rect outline)
+    {
+        var gone = UntilGonePath is null ? null : PlayerHands.Find(UntilGonePath);
+        bool Done() => UntilPeel ? TurnPeel.ReadyPage() is not null : gone is not null ? !gone.gameObject.activeInHierarchy : hands.StepFinished;
+        for (int pass = 0; pass < MaxPasses * PersonPassFactor && !Done(); pass++) hands.Scrub(tool, PlayerHands.ShownOutline() ?? outline, Done);
+        return Done() ? null : $"{MaxPasses * PersonPassFactor} scrubs over the outline did not finish it";
     }
 
     private static Bounds? Area(Transform layer)

@@ -26,6 +26,7 @@ public sealed class ScriptedPlayer
     {
         _hands = new PlayerHands(host, person);
         _report = report ?? (line => Debug.Log(line));
+        if (person is not null) person.Told = _report;
     }
 
     public PlayerHands Hands => _hands;
