@@ -48,11 +48,13 @@ public sealed record ChooseCard(string ToolName, int CardIndex, bool IfOffered =
             card = takeable[person.Pick(takeable.Count)];
             person.LastTried = $"choosing card {cards.IndexOf(card)}, {card.name}";
         }
+        hands.ChosenCard = cards.IndexOf(card);
         bool byAdvert = card.CurSelectCardState == SelectCardState.isVideo;
         hands.TapUI(card.GetComponent<RectTransform>()!);
         if (!byAdvert || hands.WaitUntil(() => card.IsSelected, RiseSeconds)) return null;
         int free = cards.FindIndex(TakesNoAdvert);
         takenInstead = free;
+        hands.ChosenCard = free < 0 ? null : free;
         // with no card to take, the step decides whether it can go on without one
         if (free < 0) return null;
         hands.TapUI(cards[free].GetComponent<RectTransform>()!);

@@ -18,9 +18,10 @@ public sealed record InTurn(string ToolName, IReadOnlyList<StepPlay> Moves, IRea
         foreach (var move in moves)
         {
             // a person's wrong try may have done a later move's work already: once the step is done, they stop
-            if (hands.Person is not null && hands.StepFinished) return null;
-            if (move is DragToTarget or RubLayer && !hands.WaitUntil(() => tool.IsCanDrag, ScriptedPlayer.StepTimeout))
+            bool Done() => hands.Person is not null && hands.StepFinished;
+            if (move is DragToTarget or RubLayer && !hands.WaitUntil(() => tool.IsCanDrag || Done(), ScriptedPlayer.StepTimeout))
                 return "the tool never became ready to drag";
+            if (Done()) return null;
             if (move is not ChooseCard choose)
             {
                 if (move.Play(hands, tool) is { } why) return why;

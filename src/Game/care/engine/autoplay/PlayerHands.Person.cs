@@ -239,6 +239,7 @@ public sealed partial class PlayerHands
     private string? AimAsPerson(PersonHand person, BaseTool tool, Vector3 world, int frames, int corrections)
     {
         int moves = corrections == 0 ? 1 : corrections + 1 + PersonExtraCorrections;
+        if (corrections > 0 && !person.LastTried.Contains(tool.name, StringComparison.Ordinal)) person.LastTried = $"aiming {tool.name}'s working end at {Show(world)}";
         for (int move = 0; move < moves; move++)
         {
             if (!tool.IsAlive() || tool.ActiveWorkingEnd is not { } end) return null;

@@ -19,6 +19,9 @@ public sealed partial class PlayerHands(HeadlessHost host, PersonHand? person = 
     /// <summary>The person whose hand this is, or null for the precise hand.</summary>
     public PersonHand? Person { get; } = person;
 
+    /// <summary>The index of the card the hand last chose, for moves that depend on it.</summary>
+    public int? ChosenCard { get; set; }
+
     /// <summary>The HUD shows its next or its capture button: the step is done.</summary>
     public bool StepFinished => UIMgr.Ins?.GetUI<GameUI>() is { activeSelf: true } hud
         && (hud.btnNextStep is { gameObject.activeSelf: true } || hud.btnCap is { gameObject.activeSelf: true });

@@ -22,19 +22,17 @@ public static class PeelCardPlayScript
         new ChooseCard(nameof(PeelCardMianWenTool), 0),
     ]);
 
-    /// <summary>The sheet, or the free cream when the sheet's advert does not pay out.</summary>
+    /// <summary>The cream mask's card: rubbed on, then peeled; the others are sheets, laid on and peeled.</summary>
+    public const int CreamCard = 0;
+
     public static StepPlay SheetMask() => new InTurn(nameof(PeelCardMianMoTool),
-    [
-        new ChooseCard(nameof(PeelCardMianMoTool), SheetCard),
-        new DragToTarget(nameof(PeelCardMianMoTool), "Client/MaskPoint"),
-        new TurnPeel(nameof(PeelCardMianMoTool)),
-    ], Instead: CreamOn);
+        [new ChooseCard(nameof(PeelCardMianMoTool), SheetCard), new ForChosenCard(nameof(PeelCardMianMoTool), MaskMoves)]);
 
-    public static StepPlay CreamMask() => new InTurn(nameof(PeelCardMianMoTool), [new ChooseCard(nameof(PeelCardMianMoTool), 0), .. CreamOn]);
+    public static StepPlay CreamMask() => new InTurn(nameof(PeelCardMianMoTool),
+        [new ChooseCard(nameof(PeelCardMianMoTool), CreamCard), new ForChosenCard(nameof(PeelCardMianMoTool), MaskMoves)]);
 
-    private static StepPlay[] CreamOn =>
-    [
-        new RubLayer(nameof(PeelCardMianMoTool), "Client/Cream", UntilPeel: true),
-        new TurnPeel(nameof(PeelCardMianMoTool)),
-    ];
+    /// <summary>What follows the mask card: a person may take either kind.</summary>
+    private static StepPlay MaskMoves(int card) => new InTurn(nameof(PeelCardMianMoTool), card == CreamCard
+        ? [new RubLayer(nameof(PeelCardMianMoTool), "Client/Cream", UntilPeel: true), new TurnPeel(nameof(PeelCardMianMoTool))]
+        : [new DragToTarget(nameof(PeelCardMianMoTool), "Client/MaskPoint"), new TurnPeel(nameof(PeelCardMianMoTool))]);
 }
