@@ -59,9 +59,26 @@ public static class PackMasterPlayScript
         && UIMgr.Ins!.GetUI<MiniGameUI>() is { activeSelf: true } && UIMgr.Ins.GetUI<LoadUI>() is not { activeSelf: true }
         && UIMgr.Ins.GetUI<WinUI>() is null && UIMgr.Ins.objRayMask is not { activeSelf: true };
 
-    /// <summary>Takes hold of the item where it is drawn and moves the finger so the item comes to <paramref name="target"/>.</summary>
+    /// <summary>
+    /// Takes hold of the item where it is drawn and moves the finger so the item comes to <paramref name="target"/>.
+    /// A person takes hold anywhere on it, now and then sets it down a little beside its place first, and before
+    /// letting go nudges it until its tint shows it fits.
+    /// </summary>
     public static string? MoveItem(PlayerHands hands, StorageObj item, Vector3 target)
     {
+        if (hands.Person is { } person)
+        {
+            if (person.Chance(PersonHand.WrongFirstChance))
+            {
+                var size = item.GetComponent<SpriteRenderer>()!.bounds.size;
+                float angle = person.Between(0, MathF.PI * 2), reach = Math.Max(size.x, size.y) * person.Between(0.3f, 0.8f);
+                var beside = target + new Vector3(MathF.Cos(angle) * reach, MathF.Sin(angle) * reach, 0);
+                person.LastTried = $"setting {item.name} down beside its place first";
+                if (Carry(hands, person, item, beside, untilItFits: false) is { } wrongWhy) return wrongWhy;
+            }
+            person.LastTried = $"putting {item.name} in its place";
+            return Carry(hands, person, item, target, untilItFits: true);
+        }
         var grip = GripPoint(item);
         hands.Press(grip);
         if (!item.IsDragged)
@@ -77,6 +94,49 @@ public static class PackMasterPlayScript
         hands.Release();
         hands.Wait(0.05f);
         return null;
+    }
+
+    /// <summary>How many small moves a person makes to bring a held item to where its tint shows it fits.</summary>
+    public const int Nudges = 12;
+
+    private static string? Carry(PlayerHands hands, PersonHand person, StorageObj item, Vector3 target, bool untilItFits)
+    {
+        var grip = PersonGrip(person, item);
+        hands.Press(grip);
+        if (!item.IsDragged)
+        {
+            hands.Release();
+            return $"it did not pick up at {grip}, on its drawn body";
+        }
+        var size = item.GetComponent<SpriteRenderer>()!.bounds.size;
+        var error = new Vector3(person.Between(-0.03f, 0.03f) * size.x, person.Between(-0.03f, 0.03f) * size.y, 0);
+        var finger = grip + (target - item.transform.position) + error;
+        hands.DragTo(finger, DragFrames);
+        for (int nudge = 0; untilItFits && nudge < Nudges && item.CurState != StorageState.Right; nudge++)
+        {
+            var miss = target - item.transform.position;
+            if (new Vector2(miss.x, miss.y).magnitude < 1e-3f) break;
+            finger += new Vector3(miss.x, miss.y, 0);
+            hands.DragTo(finger, 4);
+        }
+        hands.Hold(person.Between(0.05f, 0.3f));
+        hands.Release();
+        hands.Wait(0.05f);
+        return null;
+    }
+
+    /// <summary>A person's hold on the item: anywhere on its outline where no other item lies over it and no screen element covers it.</summary>
+    private static Vector3 PersonGrip(PersonHand person, StorageObj item)
+    {
+        var box = item.GetComponent<SpriteRenderer>()!.bounds;
+        for (int attempt = 0; attempt < 40; attempt++)
+        {
+            var point = new Vector3(person.Between(box.min.x, box.max.x), person.Between(box.min.y, box.max.y), item.transform.position.z);
+            if (Physics2D.OverlapPoint(new Vector2(point.x, point.y), LevelHolder.PickLayerMask)?.gameObject == item.gameObject
+                && EventSystem.current?.RaycastTopMost(PlayerHands.ToScreen(point)) is null)
+                return point;
+        }
+        return GripPoint(item);
     }
 
     /// <summary>A point surely on the item: the middle of the largest convex piece of its outline, in the world.</summary>

@@ -247,8 +247,9 @@ public sealed partial class PlayerHands
             if (gap.magnitude <= PersonAimPixels) return null;
             if (move > 0 && !tool.IsCanDrag) return null;
             var aim = Host.Pointer.Position + gap;
-            if (move == 0) MoveAlong(person, person.Path(Host.Pointer.Position, aim, frames, mayOvershoot: corrections > 0), corrections > 0 ? tool : null);
-            else MoveAlong(person, person.Path(Host.Pointer.Position, aim, Math.Max(3, frames / 3), mayOvershoot: false));
+            var path = move == 0 ? person.Path(Host.Pointer.Position, aim, frames, mayOvershoot: corrections > 0)
+                : person.Path(Host.Pointer.Position, aim, Math.Max(3, frames / 3), mayOvershoot: false);
+            if (!MoveAlong(person, path, move == 0 && corrections > 0 ? tool : null)) return null;
         }
         return null;
     }
@@ -256,9 +257,9 @@ public sealed partial class PlayerHands
     /// <summary>
     /// Moves the finger through the points, one a frame, now and then pausing on the way; with <paramref name="letGo"/>,
     /// now and then letting go of that tool early and taking hold of it again, leaving the rest of the way to the
-    /// corrections that follow.
+    /// corrections that follow. False when the tool did something of its own once let go: then the aim is over.
     /// </summary>
-    private void MoveAlong(PersonHand person, List<Vector2> points, BaseTool? letGo = null)
+    private bool MoveAlong(PersonHand person, List<Vector2> points, BaseTool? letGo = null)
     {
         int pauseAt = points.Count >= 10 && person.Chance(PersonHand.PauseChance) ? 1 + person.Pick(points.Count - 2) : -1;
         int letGoAt = letGo is not null && Host.Pointer.IsDown && points.Count >= 12 && person.Chance(PersonHand.LetGoChance)
@@ -270,15 +271,18 @@ public sealed partial class PlayerHands
                 var tried = person.LastTried;
                 person.LastTried = $"letting go of {letGo!.name} on the way and taking hold again";
                 Release();
-                Wait(person.Between(0.2f, 0.6f));
-                if (!WaitUntil(() => !letGo.IsAlive() || letGo.IsCanDrag, 3) || !letGo.IsAlive()) return;
+                // a tool that stops following on its own has done something where it was let go: the person watches, and aims no more
+                bool acted = false;
+                WaitUntil(() => (acted |= !letGo.IsAlive() || !letGo.IsCanDrag) && false, person.Between(0.2f, 0.6f));
+                if (acted) return false;
                 Grab(letGo);
                 person.LastTried = tried;
-                return;
+                return true;
             }
             Host.Pointer.MoveTo(points[i], 1);
             if (i == pauseAt) Wait(person.Between(0.15f, 0.6f));
         }
+        return true;
     }
 
     /// <summary>A person taps anywhere on the element, away from its rim, and now and then first just beside it, where nothing answers.</summary>
