@@ -7,7 +7,7 @@ namespace Logic.Level5;
 /// <summary>
 /// How the scripted player plays care level 5: answer her once she has walked in and watch the level target; lay a
 /// blotting paper on each oily spot as it rises from the box and tap once the papers have soaked; lay the free gel
-/// patches under her eyes and tap once the bar is full; dab the free concealer on its three spots and hold to blend
+/// patches under her eyes (those of whichever card was taken) and tap once the bar is full; dab the free concealer on its three spots and hold to blend
 /// it; rub the contour in; bring the shading brush, then the highlighter, to her nose; pick a blush, lenses, an eye
 /// shadow and a lipstick and put each on; then choose her hair, pattern, accessory and clothes.
 /// </summary>
@@ -35,17 +35,11 @@ public static class Level5PlayScript
             .. PaperOrder.Select(i => new DragToTarget(nameof(PiFuHuLiTool), Level5Scene.SpotPath(i))),
             new TapWhenShown(nameof(PiFuHuLiTool), ClickHandPath),
         ]),
-        new InTurn(nameof(HeiYanQuanTool),
-        [
-            new ChooseCard(nameof(HeiYanQuanTool), PatchCard),
-            new DragToTarget(nameof(HeiYanQuanTool), Level5Scene.PatchPlacePath(true, PatchCard)),
-            new DragToTarget(nameof(HeiYanQuanTool), Level5Scene.PatchPlacePath(false, PatchCard)),
-            new TapWhenShown(nameof(HeiYanQuanTool), nameof(HeiYanQuanTool) + "(Clone)/" + HeiYanQuanTool.ClickHandName(PatchCard)),
-        ]),
+        new InTurn(nameof(HeiYanQuanTool), [new ChooseCard(nameof(HeiYanQuanTool), PatchCard), new ForChosenCard(nameof(HeiYanQuanTool), Patches)]),
         new InTurn(nameof(ZheXiaTool),
         [
             new ChooseCard(nameof(ZheXiaTool), 0),
-            .. DabOrder.Select(k => new DragToTarget(nameof(ZheXiaTool), Level5Scene.ConcealerHintPath(k))),
+            new DragOntoEach(nameof(ZheXiaTool), [.. DabOrder.Select(Level5Scene.ConcealerHintPath)]),
             new HoldWhenHinted(nameof(ZheXiaTool), Level5Scene.ClientName + "/Face", ZheXiaTool.BlendSeconds + 0.5f),
         ]),
         new InTurn(nameof(YinYingTool), [new RubLayer(nameof(YinYingTool), Level5Scene.ContourPath)]),
@@ -63,6 +57,14 @@ public static class Level5PlayScript
         new ChooseCard(nameof(TouShiTool), AccessoryCard),
         new ChooseCard(nameof(YiFuTool), ClothesCard),
     ];
+
+    /// <summary>Each gel patch of the card taken onto its place under an eye, then the tap once the bar is full.</summary>
+    private static StepPlay Patches(int card) => new InTurn(nameof(HeiYanQuanTool),
+    [
+        new DragToTarget(nameof(HeiYanQuanTool), Level5Scene.PatchPlacePath(true, card)),
+        new DragToTarget(nameof(HeiYanQuanTool), Level5Scene.PatchPlacePath(false, card)),
+        new TapWhenShown(nameof(HeiYanQuanTool), nameof(HeiYanQuanTool) + "(Clone)/" + HeiYanQuanTool.ClickHandName(card)),
+    ]);
 
     /// <summary>The card the make-up steps pick: the first that costs stars, or an advert when the player has too few.</summary>
     public const int ChosenCard = 1;
