@@ -109,7 +109,7 @@ public sealed partial class PlayerHands
             TapWorld(miss);
             Wait(person.Between(0.2f, 0.6f));
         }
-        var at = person.PointIn(area);
+        var at = UncoveredPointIn(person, area, target.name);
         person.LastTried = $"a tap on {target.name} at {Show(at)}";
         TapWorld(at);
     }
@@ -129,19 +129,34 @@ public sealed partial class PlayerHands
         for (int burst = 0; burst < bursts; burst++)
         {
             person.LastTried = $"holding on {target.name} in bursts ({burst + 1} of {bursts})";
-            Press(person.PointIn(area));
+            Press(UncoveredPointIn(person, area, target.name));
             Hold(seconds * person.Between(0.15f, 0.45f));
             Release();
             Wait(person.Between(0.1f, 0.35f));
         }
         person.LastTried = $"holding on {target.name} for {seconds:0.0} s";
-        Press(person.PointIn(area));
+        Press(UncoveredPointIn(person, area, target.name));
         Hold(seconds);
         Release();
     }
 
     /// <summary>Where the hand aims for a target: the precise hand at its middle, a person anywhere inside <see cref="AimArea"/>.</summary>
     public Vector3 AimPoint(Transform target) => Person is { } person ? person.PointIn(AimArea(target)) : target.position;
+
+    /// <summary>
+    /// A point of the area that no screen element covers, as a person presses on the part of a thing they can see;
+    /// each covered try is told, naming what covers the thing.
+    /// </summary>
+    private Vector3 UncoveredPointIn(PersonHand person, Rect area, string what)
+    {
+        var point = person.PointIn(area);
+        for (int attempt = 0; attempt < 10 && EventSystem.current?.RaycastTopMost(ToScreen(point)) is { } cover; attempt++)
+        {
+            person.LastTried = $"pressing beside {cover.name}, which covers part of {what}";
+            point = person.PointIn(area);
+        }
+        return point;
+    }
 
     /// <summary>
     /// Where a person aims for a target: the outline shown on the screen when it marks this target, else the

@@ -94,6 +94,8 @@ public sealed class ScriptedPlayer
         if (step.Play(_hands, tool!) is { } why) return why;
         if (!_hands.WaitUntil(() => _hands.StepFinished || BaseStepMgr.CurStepIndex != index, StepTimeout)) return "it did not finish";
         if (BaseStepMgr.CurStepIndex != index) return null;
+        // an advert a person's press brought up on the way is dealt with before going on
+        if (_hands.Person is not null) _hands.WatchAdverts();
         var hud = UIMgr.Ins!.GetUI<GameUI>()!;
         var button = hud.btnNextStep is { gameObject.activeSelf: true } next ? next : hud.btnCap!;
         _hands.Wait(0.2f);

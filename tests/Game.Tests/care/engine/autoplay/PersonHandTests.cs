@@ -23,7 +23,6 @@ public class PersonHandTests
         [("Level3", 101)] = "the remover pad let go inside the lips' outline is not taken",
         [("Level5", 202)] = "the left gel patch let go inside its outline is not taken",
         [("Level6", 101)] = "the oil brush let go inside the nail's outline is not taken",
-        [("Level10", 202)] = "after the temple stroke held in bursts, the next button shows but does not move on",
     };
 
     public static TheoryData<string, int> Plays() => Cases(routed: false);
