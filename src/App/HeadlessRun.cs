@@ -49,7 +49,8 @@ internal static class HeadlessRun
     private static int Play(HeadlessHost host, string level, string? screenshot, PersonHand? person)
     {
         var result = new ScriptedPlayer(host, person: person).Play(level);
-        Debug.Log(result.Finished ? $"Played {level} to its end." : result.Message);
+        // the player has already said where it got stuck
+        if (result.Finished) Debug.Log($"Played {level} to its end.");
         bool saved = screenshot is null || SaveScreenshot(screenshot);
         double wall = (DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalSeconds;
         Debug.Log(string.Create(System.Globalization.CultureInfo.InvariantCulture,

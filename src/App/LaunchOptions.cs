@@ -1,3 +1,4 @@
+using Game.Boot;
 using System.Globalization;
 
 namespace App;
@@ -70,7 +71,10 @@ public sealed record LaunchOptions
                         if (!int.TryParse(seed, NumberStyles.None, CultureInfo.InvariantCulture, out var s)) return (null, $"--seed needs a whole number of 0 or more, not \"{seed}\"");
                         o = o with { Seed = s };
                         break;
-                    case "--asset-server" or "--env" or "--channel" or "--language" or "--ads": Value(); break;
+                    case "--asset-server" or "--env" or "--channel" or "--language" or "--ads":
+                        var flag = args[i];
+                        if (GameSettings.FlagValueProblem(flag, Value()) is { } problem) return (null, problem);
+                        break;
                     case "--help" or "-h": return (null, "");
                     default: return (null, $"unknown option \"{args[i]}\"");
                 }

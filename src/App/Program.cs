@@ -4,8 +4,8 @@ using Engine;
 var (options, error) = LaunchOptions.Parse(args);
 if (options is null)
 {
-    if (!string.IsNullOrEmpty(error)) Console.Error.WriteLine($"SalonCare: {error}");
-    Console.Error.WriteLine(LaunchOptions.Usage);
+    // a wrong flag gets its one line; --help the whole usage
+    Console.Error.WriteLine(string.IsNullOrEmpty(error) ? LaunchOptions.Usage : $"SalonCare: {error} (--help lists the flags)");
     return string.IsNullOrEmpty(error) ? 0 : 2;
 }
 

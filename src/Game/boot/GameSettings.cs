@@ -104,24 +104,44 @@ public static class GameSettings
             .Build();
     }
 
+    /// <summary>
+    /// Why a value given on the command line is not one its flag takes, in one line naming those it takes; null when
+    /// it is one, or the flag is not this class's. A run given a wrong value stops instead of going on without it.
+    /// </summary>
+    public static string? FlagValueProblem(string flag, string value) => flag switch
+    {
+        "--asset-server" when Host(value) is null => $"--asset-server takes an http or https address, or \"\" for no server, not \"{value}\"",
+        "--env" when !TryParseName<AppEnvironment>(value, out _) => Allowed(flag, Enum.GetNames<AppEnvironment>(), value),
+        "--channel" when !Channels.Any(c => c.Equals(value.Trim(), StringComparison.OrdinalIgnoreCase)) => Allowed(flag, Channels, value),
+        "--language" when !TryParseName<SystemLanguage>(value, out _) => Allowed(flag, Enum.GetNames<SystemLanguage>(), value),
+        "--ads" when !TryParseName<FakeAdsMode>(value, out _) => Allowed(flag, Enum.GetNames<FakeAdsMode>(), value),
+        _ => null,
+    };
+
+    private static string Allowed(string flag, IReadOnlyList<string> names, string value) =>
+        $"{flag} takes {string.Join(", ", names.Take(names.Count - 1))} or {names[^1]}, not \"{value}\"";
+
     /// <summary>A host carries its scheme; one written without a scheme is taken as https. An empty value means no server.</summary>
     private static void ApplyHost(string? value, string key, Action<string> set)
     {
         if (value == null)
             return;
-        var host = value.Trim();
-        if (host.Length == 0)
-        {
-            set("");
-            return;
-        }
-        if (!host.Contains("://", StringComparison.Ordinal))
-            host = Uri.UriSchemeHttps + "://" + host;
-        host = host.TrimEnd('/');
-        if (Uri.TryCreate(host, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps) && uri.Host.Length > 0)
+        if (Host(value) is { } host)
             set(host);
         else
             Debug.LogWarning($"Settings: {key} \"{value}\" is not an http or https address; the default stays");
+    }
+
+    /// <summary>The host as the game uses it ("" for no server); null when the value is no http or https address.</summary>
+    private static string? Host(string value)
+    {
+        var host = value.Trim();
+        if (host.Length == 0)
+            return "";
+        if (!host.Contains("://", StringComparison.Ordinal))
+            host = Uri.UriSchemeHttps + "://" + host;
+        host = host.TrimEnd('/');
+        return Uri.TryCreate(host, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps) && uri.Host.Length > 0 ? host : null;
     }
 
     private static void ApplyChannel(string? value)

@@ -25,7 +25,7 @@ public sealed class ModuleLauncher : MonoBehaviour
     {
         if (ModuleMgr.FindModuleType(sceneName == StrConst.DiTan ? DiTanSelectUI.CarpetScene : sceneName) is not { } module)
         {
-            Debug.LogError($"No module has the scene \"{sceneName}\". Modules: {string.Join(", ", ModuleMgr.ModuleSceneNames())}.");
+            Debug.LogError($"No module has the scene \"{sceneName}\". Modules: {string.Join(", ", ModuleMgr.ModuleSceneNames().Append(StrConst.DiTan).Order(StringComparer.Ordinal))}.");
             return false;
         }
         var launcher = new GameObject(nameof(ModuleLauncher)).AddComponent<ModuleLauncher>();
