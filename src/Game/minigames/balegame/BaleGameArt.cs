@@ -86,7 +86,7 @@ public static class BaleGameArt
     {
         var (kind, colour, size) = Objects.GetValueOrDefault(name, ("star", Palette.Butter, new Vector2(2.4f, 2.4f)));
         int w = Px(size.x), h = Px(size.y);
-        return Art.Get("Object_" + name, w, h, painter => BaleObjectPictures.Paint(new InkPainter(painter, w), kind, colour, w, h));
+        return Art.Get("Object_" + name, w, h, painter => AccessoryPictures.Paint(new InkPainter(painter, w), kind, colour, w, h));
     }
 
     private static int Px(float units) => (int)MathF.Round(units * PixelsPerUnit);

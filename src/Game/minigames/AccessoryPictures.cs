@@ -1,12 +1,12 @@
 using Game.Screens.Art;
 
-namespace Game.MiniGames.BaleGame;
+namespace Game.MiniGames;
 
 /// <summary>
-/// What each kind of object looks like, painted into a picture of <c>w</c> by <c>h</c> pixels: flat pastel shapes with
-/// the plum ink outline, a shine where light would catch, so an earring reads as an earring at a glance.
+/// What each kind of small object the mini-games scatter looks like (cosmetics, accessories, sewing things, tools), painted into a picture of <c>w</c> by <c>h</c> pixels: flat pastel shapes with
+/// the plum ink outline, a shine where light would catch, so an earring reads as an earring and a spool as a spool at a glance.
 /// </summary>
-public static class BaleObjectPictures
+public static class AccessoryPictures
 {
     public static void Paint(InkPainter p, string kind, Color colour, float w, float h)
     {
@@ -98,6 +98,56 @@ public static class BaleObjectPictures
                 p.Shape(Rounded(w * 0.3f, h * 0.03f, w * 0.4f, h * 0.38f, 12), p.Vertical(0, h * 0.4f, Palette.Plum, Palette.DeepInk));
                 p.Shape(Rounded(w * 0.08f, h * 0.38f, w * 0.84f, h * 0.58f, 36), p.Vertical(h * 0.38f, h, light, colour));
                 p.Line([new(w * 0.24f, h * 0.5f), new(w * 0.24f, h * 0.84f)], 10, Color.white.WithAlpha(0.45f));
+                break;
+            case "spool":
+                p.Shape(Rounded(w * 0.08f, h * 0.02f, w * 0.84f, h * 0.14f, 10), Palette.Mud);
+                p.Shape(Rounded(w * 0.16f, h * 0.16f, w * 0.68f, h * 0.68f, 8), p.Vertical(h * 0.16f, h * 0.84f, light, colour));
+                for (int i = 1; i < 6; i++) p.Line([new(w * 0.18f, h * (0.16f + i * 0.113f)), new(w * 0.82f, h * (0.16f + i * 0.113f))], 4, dark.WithAlpha(0.5f));
+                p.Shape(Rounded(w * 0.08f, h * 0.84f, w * 0.84f, h * 0.14f, 10), Palette.Mud);
+                break;
+            case "scissors":
+                p.Shape([new(cx - w * 0.08f, h * 0.02f), new(cx + w * 0.06f, h * 0.02f), new(cx + w * 0.14f, h * 0.56f), new(cx, h * 0.6f)], Palette.Steel);
+                p.Shape([new(cx + w * 0.08f, h * 0.02f), new(cx - w * 0.06f, h * 0.02f), new(cx - w * 0.14f, h * 0.56f), new(cx, h * 0.6f)], Palette.Steel);
+                p.Line(InkPainter.EllipsePoints(new Vector2(cx - w * 0.22f, h * 0.8f), w * 0.18f, h * 0.14f) is var a ? [.. a, a[0]] : [], 16, colour);
+                p.Line(InkPainter.EllipsePoints(new Vector2(cx + w * 0.22f, h * 0.8f), w * 0.18f, h * 0.14f) is var b ? [.. b, b[0]] : [], 16, colour);
+                p.Circle(new Vector2(cx, h * 0.56f), w * 0.06f, Palette.Metal, 4);
+                break;
+            case "thimble":
+                p.Shape(InkPainter.Blob(new(cx, h * 0.06f), new(w * 0.86f, h * 0.3f), new(w * 0.92f, h * 0.94f), new(w * 0.08f, h * 0.94f), new(w * 0.14f, h * 0.3f)), p.Vertical(0, h, light, colour));
+                for (int i = 0; i < 3; i++) for (int j = 0; j < 3; j++) p.Circle(new Vector2(w * (0.32f + j * 0.18f), h * (0.36f + i * 0.18f)), w * 0.04f, dark, 0);
+                break;
+            case "button":
+                p.Circle(new Vector2(cx, h / 2), w * 0.46f, p.Vertical(0, h, light, colour));
+                p.Circle(new Vector2(cx, h / 2), w * 0.34f, colour, 4);
+                foreach (var (x, y) in new[] { (-1, -1), (1, -1), (-1, 1), (1, 1) }) p.Circle(new Vector2(cx + x * w * 0.1f, h / 2 + y * w * 0.1f), w * 0.05f, Palette.Cream, 3);
+                break;
+            case "pincushion":
+                p.Shape(Rounded(w * 0.14f, h * 0.58f, w * 0.72f, h * 0.36f, 12), Palette.Mud);
+                p.Ellipse(new Vector2(cx, h * 0.52f), w * 0.44f, h * 0.3f, p.Vertical(h * 0.2f, h * 0.8f, light, colour));
+                foreach (var (x, y, c) in new[] { (0.3f, 0.18f, Palette.Gold), (0.52f, 0.1f, Palette.Sky), (0.7f, 0.2f, Palette.DeepMint) })
+                {
+                    p.Line([new(w * x, h * y), new(w * x + w * 0.04f, h * 0.46f)], 4, Palette.SteelDeep);
+                    p.Circle(new Vector2(w * x, h * y), w * 0.06f, c, 4);
+                }
+                break;
+            case "hammer":
+                p.Shape(Rounded(w * 0.42f, h * 0.26f, w * 0.16f, h * 0.72f, 10), p.Vertical(h * 0.26f, h, Palette.Peach, Palette.Mud));
+                p.Shape(Rounded(w * 0.06f, h * 0.04f, w * 0.88f, h * 0.24f, 12), Palette.SteelDeep);
+                break;
+            case "screwdriver":
+                p.Shape(Rounded(w * 0.2f, h * 0.5f, w * 0.6f, h * 0.48f, 24), p.Vertical(h * 0.5f, h, light, colour));
+                p.Shape(Rounded(w * 0.42f, h * 0.06f, w * 0.16f, h * 0.46f, 4), Palette.Steel);
+                p.Shape([new(w * 0.38f, h * 0.08f), new(w * 0.62f, h * 0.08f), new(w * 0.56f, h * 0.02f), new(w * 0.44f, h * 0.02f)], Palette.SteelDeep, 4);
+                break;
+            case "wrench":
+                p.Shape(Rounded(w * 0.36f, h * 0.24f, w * 0.28f, h * 0.7f, 14), Palette.Steel);
+                p.Shape(InkPainter.Blob(new(w * 0.1f, h * 0.04f), new(w * 0.36f, h * 0.16f), new(w * 0.64f, h * 0.16f), new(w * 0.9f, h * 0.04f), new(w * 0.84f, h * 0.26f), new(cx, h * 0.34f), new(w * 0.16f, h * 0.26f)), Palette.Steel);
+                p.Circle(new Vector2(cx, h * 0.88f), w * 0.1f, Palette.Cream, 4);
+                break;
+            case "tape":
+                p.Shape(Rounded(w * 0.04f, h * 0.06f, w * 0.92f, h * 0.88f, 30), p.Vertical(0, h, light, colour));
+                p.Circle(new Vector2(cx, h / 2), w * 0.24f, Palette.Cream, 5);
+                p.Shape(Rounded(w * 0.7f, h * 0.78f, w * 0.28f, h * 0.12f, 4), Palette.Butter);
                 break;
             default:
                 p.Shape(Star(new Vector2(cx, h / 2), w * 0.46f, w * 0.2f), p.Vertical(0, h, light, colour));
