@@ -1,23 +1,38 @@
+using System.Collections;
 using System.Globalization;
 using Game.Services;
 
 namespace Game.Screens;
 
 /// <summary>
-/// The in-level gift: it offers the configured stars for a rewarded advert, shows a countdown for its last seconds and
-/// closes itself when its time is up. The step's tool tells it the role and step, for its analytics.
+/// The in-level gift: it offers the configured stars for a rewarded advert, shows a countdown strip for its last
+/// seconds and closes itself when its time is up. Taken, it stops its clocks; a watched advert plays the star
+/// animation, which adds the stars as its chest opens and then closes the gift. An advert left early gives the button
+/// back. The step's tool tells it the role and step, for its analytics.
 /// </summary>
 [UI("LiBaoUI", EUIType.MiddleCanvas, false, EScreenMatchMode.Height)]
 public sealed class LiBaoUI : BaseUI
 {
-    public Button btnBody = null!;
-    public Text txtStar = null!;
-    public Text txtCountDown = null!;
+    /// <summary>The countdown strip's size while it counts.</summary>
+    public static readonly Vector2 CountDownSize = new(200, 100);
 
-    private int _role;
-    private string _step = "";
-    private int _secondsLeft;
-    private bool _claimed;
+    public RectTransform objDaoJiShi = null!;
+    public Button btnBody = null!;
+    public Text txtRemaindTime = null!;
+    public Text txtStarCount = null!;
+    public BaoXiangAnim baoXiangAnim = null!;
+
+    public int roleNameNum;
+    public string ToolName = "";
+    public int timerLinmit = EconomyDataModel.TicketsConfig.inGameRewardGiftCountDown;
+    public int timeID;
+
+    private int _countDownStartID;
+    private Coroutine? _countDown;
+    private bool _advertOpen;
+    private bool _rewarded;
+
+    public static TicketsData TicketsConfig => ConfigMgr.Ins.ConfigModel.TicketsData;
 
     [AssetBuilder("UI/LiBaoUI.prefab")]
     private static GameObject BuildTemplate(Transform? parent)
@@ -25,55 +40,97 @@ public sealed class LiBaoUI : BaseUI
         var ui = ScreenTemplate.Create<LiBaoUI>(parent);
         var body = UIKit.Panel("BtnBody", ui.transform, new Vector2(400, 250), new Vector2(260, 300), Palette.Cream);
         ui.btnBody = body.gameObject.AddComponent<Button>();
-        UIKit.Icon("Star", body.transform, new Vector2(0, 50), new Vector2(150, 150), ScreenArt.Star);
-        ui.txtStar = UIKit.Label("Star", body.transform, new Vector2(0, -60), new Vector2(240, 70), "", 52, Palette.DeepRose, bold: true);
-        ui.txtCountDown = UIKit.Label("CountDown", body.transform, new Vector2(0, -120), new Vector2(240, 60), "", 40, Palette.Mauve);
+        UIKit.Icon("Gift", body.transform, new Vector2(0, 45), new Vector2(160, 160), Art.RewardArt.Gift);
+        ui.txtStarCount = UIKit.Label("StarCount", body.transform, new Vector2(0, -75), new Vector2(240, 70), "", 52, Palette.DeepRose, bold: true);
         // the stars come with an advert: the same video badge as the dialogue's paid choice says so
         UIKit.Icon("VideoBadge", body.transform, new Vector2(100, 122), new Vector2(84, 84), Game.Care.Engine.Hud.HudKit.VideoIcon());
+        ui.objDaoJiShi = UIKit.Box("DaoJiShi", body.transform, new Vector2(0, -200), new Vector2(CountDownSize.x, 0));
+        UIKit.Panel(ui.objDaoJiShi, Palette.DeepRose);
+        ui.txtRemaindTime = UIKit.Label("RemaindTime", ui.objDaoJiShi, Vector2.zero, CountDownSize, "", 56, Palette.White, bold: true);
+        ui.txtRemaindTime.gameObject.SetActive(false);
+        ui.baoXiangAnim = BaoXiangAnim.Create(ui);
         return ui.gameObject;
     }
 
     public override void OnInit(UIAttribute uiAttribute)
     {
         base.OnInit(uiAttribute);
-        btnBody.BindEvent(OnClickBody);
-        this.RegHandler(ELiBao.OnBtnBodyClick, OnBtnBodyClick);
+        txtStarCount.text = "+" + TicketsConfig.inGameRewardAddStarCount.ToString(CultureInfo.InvariantCulture);
     }
 
     public override void OnOpen(ITuple? tuple)
     {
         base.OnOpen(tuple);
-        var config = EconomyDataModel.TicketsConfig;
-        txtStar.text = string.Format(CultureInfo.InvariantCulture, "+{0}", config.inGameRewardAddStarCount);
-        txtCountDown.gameObject.SetActive(false);
-        _secondsLeft = config.inGameRewardGiftCountDown;
-        this.StartTimer(StartCountDown, Math.Max(0, config.inGameRewardGiftDuration - config.inGameRewardGiftCountDown), 1, 0);
-        this.StartTimer(() => UIMgr.Ins!.OnClose<LiBaoUI>(), config.inGameRewardGiftDuration, 1, 0);
+        baoXiangAnim.OnInit();
+        var config = TicketsConfig;
+        _countDownStartID = this.StartTimer(() =>
+        {
+            objDaoJiShi.sizeDelta = CountDownSize;
+            txtRemaindTime.gameObject.SetActive(true);
+            _countDown = StartCoroutine(SortBagTimer());
+        }, Math.Max(0, config.inGameRewardGiftDuration - config.inGameRewardGiftCountDown), 1, 0);
+        timeID = this.StartTimer(() => UIMgr.Ins!.OnClose<LiBaoUI>(), config.inGameRewardGiftDuration, 1, 0);
+        this.RegHandler(ELiBao.OnBtnBodyClick, OnBtnBodyClick);
+        btnBody.BindEvent(OnBtnBodyClick);
     }
 
-    private void StartCountDown()
+    public override void OnClose()
     {
-        txtCountDown.gameObject.SetActive(true);
-        this.StartTimer(() => txtCountDown.text = string.Format(CultureInfo.InvariantCulture, "{0}", _secondsLeft--), 0, Math.Max(1, _secondsLeft), 1);
+        base.OnClose();
+        StopCountDown();
+    }
+
+    /// <summary>The seconds left, each shown for a second: the last shown is 1.</summary>
+    public IEnumerator SortBagTimer()
+    {
+        while (timerLinmit > 0)
+        {
+            txtRemaindTime.text = timerLinmit.ToString(CultureInfo.InvariantCulture);
+            yield return new WaitForSeconds(1);
+            timerLinmit--;
+        }
     }
 
     /// <summary>Payload (int role index, string step name).</summary>
-    private void OnBtnBodyClick(ITuple? tuple)
+    public void OnBtnBodyClick(ITuple? tuple)
     {
-        if (tuple is { Length: > 0 } && tuple[0] is int role) _role = role;
-        if (tuple is { Length: > 1 } && tuple[1] is string step) _step = step;
+        if (tuple is { Length: > 0 } && tuple[0] is int role) roleNameNum = role;
+        if (tuple is { Length: > 1 } && tuple[1] is string step) ToolName = step;
     }
 
-    private void OnClickBody()
+    public void OnBtnBodyClick()
     {
-        DaDianMgr.ShowEvent("adshow", "content", "click", "location", "gift", "role", _role, "step", _step);
+        TimerMgr.EndTimer(timeID);
+        // the strip would otherwise start counting toward a close that no longer comes
+        TimerMgr.EndTimer(_countDownStartID);
+        StopCountDown();
+        DaDianMgr.ShowEvent("adshow", "content", "click", "source", 2, "role", roleNameNum, "name", ToolName, "location", "gift");
         AdMgr.Ins.ShowRewardVideo(null, () =>
         {
-            if (_claimed) return;
-            _claimed = true;
-            DaDianMgr.TaskEvent("adshow", "content", "triger2", "location", "gift", "role", _role, "step", _step, status: true);
-            MiniGameDataModel.AddStars(EconomyDataModel.TicketsConfig.inGameRewardAddStarCount);
-            UIMgr.Ins!.OnClose<LiBaoUI>();
-        }, null, "gift");
+            if (_rewarded || !this.IsAlive()) return;
+            _rewarded = true;
+            DaDianMgr.TaskEvent("adshow", "content", "triger2", "source", 2, "role", roleNameNum, "name", ToolName, "location", "gift", status: true);
+            baoXiangAnim.PlayAnim(TicketsConfig.inGameRewardAddStarCount);
+        }, () =>
+        {
+            if (!this.IsAlive()) return;
+            _advertOpen = true;
+            btnBody.gameObject.SetActive(false);
+        }, "gift");
+    }
+
+    /// <summary>An advert closed before its reward leaves the gift as it was: its button comes back to be tapped again.</summary>
+    protected override void Update()
+    {
+        if (!_advertOpen || _rewarded || AdMgr.Ins.RewardIsShowing) return;
+        _advertOpen = false;
+        btnBody.gameObject.SetActive(true);
+    }
+
+    private void StopCountDown()
+    {
+        if (_countDown is null) return;
+        StopCoroutine(_countDown);
+        _countDown = null;
     }
 }

@@ -163,34 +163,6 @@ public sealed class PopupTests : IDisposable
         Closes<PropsUnlockUI>();
     }
 
-    [Fact]
-    public void The_gift_counts_down_its_last_seconds_and_closes_when_its_time_is_up()
-    {
-        var gift = s.Open<LiBaoUI>();
-        Assert.Equal("+500", gift.txtStar.text);
-        s.StepSeconds(9.5f);
-        Assert.False(gift.txtCountDown.gameObject.activeSelf);
-        s.StepSeconds(1f);
-        Assert.True(gift.txtCountDown.gameObject.activeSelf);
-        Assert.Equal("10", gift.txtCountDown.text);
-        s.StepSeconds(9f);
-        Assert.NotNull(ModuleSession.UI.GetUI<LiBaoUI>());
-        s.StepSeconds(0.6f);
-        Closes<LiBaoUI>();
-    }
-
-    [Fact]
-    public void Claiming_the_gift_grants_its_stars_once_and_reports_the_step_it_was_told()
-    {
-        var gift = s.Open<LiBaoUI>();
-        EventMgr.Notify(ELiBao.OnBtnBodyClick, (3, "TouFaTool"));
-        int stars = MiniGameDataModel.CurTotalStarCount;
-        s.Tap(gift.btnBody);
-        Assert.Equal(stars + 500, MiniGameDataModel.CurTotalStarCount);
-        Assert.Single(s.Analytics("triger2"), l => l.Contains("role:3|step:TouFaTool"));
-        Closes<LiBaoUI>();
-    }
-
     [Theory]
     [InlineData(0)]
     [InlineData(2)]

@@ -10,6 +10,7 @@ public sealed class CanvasAnimation : MonoBehaviour
     private readonly Dictionary<string, CanvasClip> _clips = new();
     private readonly SortedDictionary<int, CanvasTrackEntry> _tracks = new();
     private readonly Dictionary<Transform, Pose> _setup = new();
+    private readonly HashSet<Transform> _faded = new();
 
     public float timeScale = 1;
 
@@ -22,7 +23,11 @@ public sealed class CanvasAnimation : MonoBehaviour
         foreach (var keys in clip.Keys)
         {
             var group = keys.Part.gameObject.GetComponent<CanvasGroup>();
-            if (keys.Property == CanvasProperty.Fade && group is null) group = keys.Part.gameObject.AddComponent<CanvasGroup>();
+            if (keys.Property == CanvasProperty.Fade)
+            {
+                group ??= keys.Part.gameObject.AddComponent<CanvasGroup>();
+                _faded.Add(keys.Part);
+            }
             if (!_setup.ContainsKey(keys.Part)) _setup[keys.Part] = new Pose(keys.Part.localScale, keys.Part.localRotation, Place(keys.Part), group?.alpha ?? 1);
         }
         return this;
@@ -103,12 +108,13 @@ public sealed class CanvasAnimation : MonoBehaviour
         }
     }
 
-    private static void Restore(Transform part, Pose pose)
+    /// <summary>Opacity only of the parts the clips fade, so a fade of the whole from outside holds.</summary>
+    private void Restore(Transform part, Pose pose)
     {
         part.localScale = pose.Scale;
         part.localRotation = pose.Turn;
         SetPlace(part, pose.Place);
-        if (part.gameObject.GetComponent<CanvasGroup>() is { } group) group.alpha = pose.Alpha;
+        if (_faded.Contains(part)) part.gameObject.GetComponent<CanvasGroup>()!.alpha = pose.Alpha;
     }
 
     private static Vector2 Place(Transform part) =>
