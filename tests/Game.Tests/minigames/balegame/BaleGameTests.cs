@@ -178,4 +178,26 @@ public sealed class BaleGameTests
         Assert.All(Enumerable.Range(0, 3), i => Assert.Equal(LevelState.Passed, MiniGameDataModel.GetLevelState(i)));
         Assert.Equal(tickets - 2, EconomyDataModel.MiniGameTicketsCount);
     }
+
+    [Fact]
+    public void Each_start_sets_the_camera_to_20_at_once_and_a_template_of_another_size_eases_to_it()
+    {
+        using var p = new BaleGameSession();
+        p.Enter();
+        var camera = Logic.Global.GameCamera.Ins!.gameCamera!;
+        Assert.Equal(BaleGameModule.StartCameraSize, camera.orthographicSize);
+        var wide = BaleGameLevels.All[1];
+        AssetCatalogue.RegisterTemplate(wide.TemplateKey, parent =>
+        {
+            var level = BaleGameLevelTemplate.Build(wide, parent);
+            level.GetComponent<Level3Editor>()!.cameraSize = 24;
+            return level;
+        });
+        EventMgr.Notify(EGameLife.OnGameReset);
+        EventMgr.Notify(EGameLife.OnGameStart, (1, false));
+        Assert.True(p.s.StepUntil(() => LevelHolder.Ins is { name: "Level2" } h && h.IsAlive(), 120));
+        Assert.InRange(camera.orthographicSize, BaleGameModule.StartCameraSize, 23.9f);
+        p.s.StepSeconds(BaleGameModule.CameraResizeSeconds + 0.1f);
+        Assert.Equal(24, camera.orthographicSize);
+    }
 }

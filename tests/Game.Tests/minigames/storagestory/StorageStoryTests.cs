@@ -218,4 +218,28 @@ public sealed class StorageStoryTests
         Assert.Equal(StorageStoryPlayScript.LevelsPlayed, lines.Count(l => l.Contains("every item is in its compartment")));
         Assert.All(Enumerable.Range(0, 3), i => Assert.Equal(LevelState.Passed, MiniGameDataModel.GetLevelState(i)));
     }
+
+    [Fact]
+    public void Starts_past_either_end_play_the_nearest_level_and_a_dragged_item_stays_clear_of_the_bottom_buttons()
+    {
+        using var p = new StorageStorySession();
+        p.Enter();
+        p.Start(-2);
+        Assert.Equal("Level1", Level.name);
+        p.Start(50);
+        Assert.Equal((StorageStoryLevels.All.Count - 1, StorageStoryLevels.All.Count - 1), (Level.CurLevelIndex, MiniGameDataModel.CurLevelIndex));
+
+        var camera = Logic.Global.GameCamera.Ins!;
+        var first = Level._allZaWu[0];
+        var grip = StorageStoryPlayScript.GripPoint(first)!.Value;
+        p.Hands.Press(grip);
+        p.Hands.DragTo(grip + new Vector3(40, -60, 0), 20);
+        var drawn = first.Renderer.bounds;
+        Assert.Equal(Game.MiniGames.PlayArea.Bottom(camera), drawn.min.y, 3);
+        Assert.Equal(camera.CurRightBorder, drawn.max.x, 3);
+        p.Hands.Release();
+        p.Hands.Press(StorageStoryPlayScript.GripPoint(first)!.Value);
+        Assert.True(Level.IsDragging, "let go at the bottom edge, it is taken up again");
+        p.Hands.Release();
+    }
 }
