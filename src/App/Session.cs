@@ -8,11 +8,17 @@ namespace App;
 /// <summary>What every run does once its host is up, window or headless: the log, the fonts, the kernel and the first screen.</summary>
 internal static class Session
 {
-    /// <summary>Writes the log to "game.log" beside the player's data, and to standard output too when <paramref name="echo"/> is set.</summary>
+    /// <summary>
+    /// Writes the log to "game.log" beside the player's data, and to standard output too when <paramref name="echo"/>
+    /// is set: there only the game's own lines, the debug detail staying in the file.
+    /// </summary>
     public static IDisposable OpenLog(string dataDir, bool echo)
     {
         var file = new LogFile(Path.Combine(dataDir, "game.log"));
-        Action<LogType, string> console = (type, text) => Console.WriteLine(type == LogType.Log ? text : $"[{type}] {text}");
+        Action<LogType, string> console = (type, text) =>
+        {
+            if (type != LogType.Debug) Console.WriteLine(type == LogType.Log ? text : $"[{type}] {text}");
+        };
         Debug.AddSink(file.Write);
         if (echo) Debug.AddSink(console);
         // the host opened the preferences before there was a log to say where they came from

@@ -68,6 +68,18 @@ public sealed class CommandLineTests : IDisposable
         Assert.Single(output, l => l.StartsWith("Stuck at", StringComparison.Ordinal));
     }
 
+    /// <summary>The console carries the game's own lines; the advert layer's chatter and raw answers stay in the log file.</summary>
+    [Fact]
+    public async Task A_play_prints_the_games_own_lines_and_keeps_the_debug_detail_in_the_log_file()
+    {
+        var (code, output, _) = await Run("--play", "DemoLevel", "--data-dir", _data);
+        Assert.Equal(0, code);
+        Assert.Contains("Played DemoLevel to its end.", output);
+        Assert.DoesNotContain(output, l => l.StartsWith("SDK:", StringComparison.Ordinal) || l.Contains('{') || l.StartsWith("percent: ", StringComparison.Ordinal));
+        var log = File.ReadAllLines(Path.Combine(_data, "game.log"));
+        Assert.Contains(log, l => l.Contains(" Debug ", StringComparison.Ordinal) && l.Contains("SDK:Callback:INIT_SUCCEED", StringComparison.Ordinal));
+    }
+
     private static async Task<(int code, List<string> output, List<string> errors)> Run(params string[] args)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };

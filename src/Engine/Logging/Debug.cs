@@ -6,8 +6,9 @@ public static class Debug
     private static readonly List<Action<LogType, string>> Sinks = new();
 
     /// <summary>The least severe level that is written.</summary>
-    public static LogType filterLevel { get; set; } = LogType.Log;
+    public static LogType filterLevel { get; set; } = LogType.Debug;
 
+    public static void LogDebug(object? message) => Write(LogType.Debug, message);
     public static void Log(object? message) => Write(LogType.Log, message);
     public static void LogWarning(object? message) => Write(LogType.Warning, message);
     public static void LogError(object? message) => Write(LogType.Error, message);
@@ -35,6 +36,6 @@ public static class Debug
     internal static void Reset()
     {
         lock (Sinks) Sinks.Clear();
-        filterLevel = LogType.Log;
+        filterLevel = LogType.Debug;
     }
 }

@@ -112,8 +112,8 @@ public sealed class AdMgr : Singleton<AdMgr>
 
     void Subscribe(AdsManager ads)
     {
-        ads.onNativeLoaded += () => Debug.Log("Native加载成功");
-        ads.onNativeLoadedFailed += () => Debug.Log("Native加载失败");
+        ads.onNativeLoaded += () => Debug.LogDebug("Native加载成功");
+        ads.onNativeLoadedFailed += () => Debug.LogDebug("Native加载失败");
         ads.onNativeOpen += () => Util.Log("Native打开");
         ads.onNativeClick += () => Util.Log("Native点击");
         ads.onNativeClose += () => Util.Log("Native关闭");

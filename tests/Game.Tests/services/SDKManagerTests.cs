@@ -64,12 +64,12 @@ public sealed class SDKManagerTests : IDisposable
     [Theory]
     [InlineData("3", LogType.Error, true)]
     [InlineData("2", LogType.Warning, true)]
-    [InlineData("1", LogType.Log, true)]
-    [InlineData("5", LogType.Log, true)]
-    [InlineData("0", LogType.Log, false)]
-    [InlineData("-1", LogType.Log, false)]
-    [InlineData("abc", LogType.Log, false)]
-    [InlineData("", LogType.Log, false)]
+    [InlineData("1", LogType.Debug, true)]
+    [InlineData("5", LogType.Debug, true)]
+    [InlineData("0", LogType.Debug, false)]
+    [InlineData("-1", LogType.Debug, false)]
+    [InlineData("abc", LogType.Debug, false)]
+    [InlineData("", LogType.Debug, false)]
     public void SetLogLevel_narrows_the_log_only_for_2_and_3(string level, LogType filter, bool warns)
     {
         _session.Send(nameof(MethodName.SetLogLevel), level);
@@ -81,7 +81,7 @@ public sealed class SDKManagerTests : IDisposable
         Debug.Log("an information line");
         Debug.LogWarning("a warning line");
         Debug.LogError("an error line");
-        Assert.Equal(filter == LogType.Log, _session.Log.Contains("an information line"));
+        Assert.Equal(filter <= LogType.Log, _session.Log.Contains("an information line"));
         Assert.Equal(filter <= LogType.Warning, _session.Log.Contains("a warning line"));
         Assert.Contains("an error line", _session.Log);
     }

@@ -7,7 +7,7 @@ public static class MiniGameIds
 
     public static int GetGameID(string gameName)
     {
-        Debug.Log(gameName);
+        Debug.LogDebug(gameName);
         return gameName switch
         {
             "PackMaster" => 1,

@@ -33,7 +33,7 @@ public abstract class StateSystem<T> where T : notnull
         try
         {
             if (saveState && mState.CurrentState is { } current) mStateStack.Push(current);
-            Debug.Log($"切换状态：{mState.CurrentState} -> {state}");
+            Debug.LogDebug($"切换状态：{mState.CurrentState} -> {state}");
             mState.ChangeState(state);
             OnStateChanged?.Invoke(state);
         }

@@ -79,7 +79,7 @@ public sealed class ADInsideUI : MonoBehaviour
         if (!isLog) return;
         isLog = false;
         ADInsideUIVersion = _adInsideUIData.version;
-        Debug.Log("ADInsideUI_UI : 全部加载完毕，弹出广告");
+        Debug.LogDebug("ADInsideUI_UI : 全部加载完毕，弹出广告");
     }
 
     /// <summary>The tap: logs it and opens the promoted app's link.</summary>
@@ -98,7 +98,7 @@ public sealed class ADInsideUI : MonoBehaviour
         ADInsideUIData? data = null;
         foreach (var (label, source) in ListSources(cached, packedSource))
         {
-            if (debugLog) Debug.Log(label + "\n获取json的地址为：" + source);
+            if (debugLog) Debug.LogDebug(label + "\n获取json的地址为：" + source);
             WebResult? result = null;
             yield return PromoFiles.Get(source, loadTimeout, BodyCap.PromoList, r => result = r);
             data = result!.IsSuccess ? ADInsideUIData.Parse(result.Text) : null;
@@ -111,7 +111,7 @@ public sealed class ADInsideUI : MonoBehaviour
             }
             if (source == jsonPath && !SameBytes(cached, result.Data)) PromoFiles.Write(cached, result.Data);
             if (debugLog)
-                Debug.Log("ADInsideUI : 线上版本为：" + data.version + "\nADInsideUI : 本地版本为：" + ADInsideUIVersion
+                Debug.LogDebug("ADInsideUI : 线上版本为：" + data.version + "\nADInsideUI : 本地版本为：" + ADInsideUIVersion
                     + "\nADInsideUI 获得的Json为 ： " + result.Text);
             break;
         }
@@ -131,21 +131,21 @@ public sealed class ADInsideUI : MonoBehaviour
 
     private IEnumerator ViewIconTask(string url)
     {
-        if (debugLog) Debug.Log("ADInsideUI : Icon获得的地址为" + url);
+        if (debugLog) Debug.LogDebug("ADInsideUI : Icon获得的地址为" + url);
         if (m_uniIconImage.IsAlive())
             yield return m_uniIconImage!.SetIconFromUrlTask(url, !isJudgeVersion, loadTimeout, false, cachePath, MediumLoaded);
     }
 
     private IEnumerator ViewGifTask(string url)
     {
-        if (debugLog) Debug.Log("ADInsideUI : gif获得的地址为" + url);
+        if (debugLog) Debug.LogDebug("ADInsideUI : gif获得的地址为" + url);
         if (m_uniGifImage.IsAlive())
             yield return m_uniGifImage!.SetGifFromUrlTask(url, !isJudgeVersion, loadTimeout, true, cachePath, MediumLoaded);
     }
 
     private IEnumerator ViewVideo(string url)
     {
-        if (debugLog) Debug.Log("ADInsideUI : 视频获得的地址为" + url);
+        if (debugLog) Debug.LogDebug("ADInsideUI : 视频获得的地址为" + url);
         if (m_uniVideo.IsAlive())
             yield return m_uniVideo!.UseUrl(url, !isJudgeVersion, loadTimeout, false, cachePath, MediumLoaded);
     }

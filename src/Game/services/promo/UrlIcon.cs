@@ -18,7 +18,7 @@ public sealed class UrlIcon : MonoBehaviour
         var cached = PromoFiles.CachedFile(cachePath, url);
         var writesCache = PromoFiles.FromNetwork(cached, isLoadLocal);
         var source = reacquire ? PromoFiles.PackedAddress(url) : PromoFiles.Source(url, cached, isLoadLocal);
-        Debug.Log("Icon最终的加载地址为： " + source);
+        Debug.LogDebug("Icon最终的加载地址为： " + source);
         WebResult? result = null;
         if (source is not null) yield return PromoFiles.Get(source, timeout, BodyCap.Picture, r => result = r);
         var texture = new Texture2D(2, 2) { name = url };

@@ -17,7 +17,7 @@ public sealed class UrlVideo : MonoBehaviour
         var cached = PromoFiles.CachedFile(cachePath, url);
         var fromNetwork = PromoFiles.FromNetwork(cached, isLoadLocal);
         var source = reacquire ? PromoFiles.PackedAddress(url) : PromoFiles.Source(url, cached, isLoadLocal);
-        Debug.Log("Video最终的加载地址为： " + source);
+        Debug.LogDebug("Video最终的加载地址为： " + source);
         if (fromNetwork) DaDianMgr.ClickEvent("homepage", "content", "download");
         WebResult? result = null;
         if (source is not null) yield return PromoFiles.Get(source, timeout, BodyCap.Video, r => result = r);
@@ -33,7 +33,7 @@ public sealed class UrlVideo : MonoBehaviour
         if (source!.StartsWith("file://", StringComparison.Ordinal))
         {
             PlayedAddress = new Uri(source).LocalPath;
-            Debug.Log("ADInsideUI ： 视频最终的读取地址为：" + PlayedAddress);
+            Debug.LogDebug("ADInsideUI ： 视频最终的读取地址为：" + PlayedAddress);
         }
         else
         {

@@ -9,7 +9,7 @@ public static class SDKFunc
 
     public static readonly CultureInfo culture = new("en-us");
 
-    public static void Log(string log) => Debug.Log(LogPrefix + log);
+    public static void Log(string log) => Debug.LogDebug(LogPrefix + log);
     public static void LogError(string log) => Debug.LogError(LogPrefix + log);
 
     public static string ObjToStr(object? obj) => obj == null ? "" : Convert.ToString(obj, culture) ?? "";

@@ -117,10 +117,10 @@ public class DrawableExt : MonoBehaviour
     public bool JudgeWin(bool isManualGC)
     {
         float percent = GetDrawPercent();
-        Debug.Log("percent: " + percent.ToString(CultureInfo.InvariantCulture));
+        Debug.LogDebug("percent: " + percent.ToString(CultureInfo.InvariantCulture));
         bool fullyPainted = _coverage.SampleCount > 0 && _coverage.PaintedCount == _coverage.SampleCount && targetRenderTexture is not null;
         if (!(percent > finishPercent) && !fullyPainted) return false;
-        Debug.Log("little game win");
+        Debug.LogDebug("little game win");
         if (isManualGC)
         {
             canPaint = false;
@@ -132,7 +132,7 @@ public class DrawableExt : MonoBehaviour
     /// <summary>Ends painting at once, as if won.</summary>
     public void FinishAtOnce()
     {
-        Debug.Log("little game win");
+        Debug.LogDebug("little game win");
         canPaint = false;
         ClearRenderTexture();
     }

@@ -124,9 +124,9 @@ public class PrintDrawExt : MonoBehaviour
     {
         if (!_isPrintDraw) return false;
         float ratio = GetPrintRatio();
-        Debug.Log("percent: " + ratio.ToString(CultureInfo.InvariantCulture));
+        Debug.LogDebug("percent: " + ratio.ToString(CultureInfo.InvariantCulture));
         if (!(ratio > finishPercent)) return false;
-        Debug.Log("little game win");
+        Debug.LogDebug("little game win");
         if (isReleaseAsset)
         {
             canPaint = false;
