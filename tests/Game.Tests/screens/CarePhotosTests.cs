@@ -31,7 +31,7 @@ public class CarePhotosTests
         // so a photo not on disk yet proves the count had not gone up
         int countBeforeWritten = CarePhotos.CurNativePhotoCount;
         if (!File.Exists(CarePhotos.PhotoPath(4)!)) Assert.Equal(4, countBeforeWritten);
-        Assert.True(s.StepUntil(() => heard is not null));
+        Assert.True(s.Game.StepWhileWaiting(() => heard is not null, 60), "the photo's writing never ended");
 
         Assert.True(heard);
         Assert.Equal(5, CarePhotos.CurNativePhotoCount);
@@ -45,7 +45,7 @@ public class CarePhotosTests
         Assert.InRange(small.GetPixel32(10, 20).g, 145, 175);
         Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(photo)!, "*.part"));
         var album = Path.Combine(PicturesFolder.Path, Application.productName);
-        Assert.True(s.StepUntil(() => File.Exists(Path.Combine(album, "CarePhoto_4.jpg"))));
+        Assert.True(s.Game.StepWhileWaiting(() => File.Exists(Path.Combine(album, "CarePhoto_4.jpg")), 60), "the photo never reached the album");
     }
 
     [Fact]
@@ -56,7 +56,7 @@ public class CarePhotosTests
         bool? heard = null;
 
         CarePhotos.Save(0, Picture(8, 8, new Color32(1, 2, 3, 255)), Picture(4, 4, new Color32(1, 2, 3, 255)), ok => heard = ok);
-        Assert.True(s.StepUntil(() => heard is not null));
+        Assert.True(s.Game.StepWhileWaiting(() => heard is not null, 60), "the photo's writing never ended");
 
         Assert.False(heard);
         Assert.Equal(0, CarePhotos.CurNativePhotoCount);
@@ -118,7 +118,7 @@ public class CarePhotosTests
         {
             bool? heard = null;
             CarePhotos.Save(CarePhotos.NextIndex(), Picture(8, 8, new Color32(1, 2, 3, 255)), Picture(4, 4, new Color32(1, 2, 3, 255)), ok => heard = ok);
-            Assert.True(s.StepUntil(() => heard is not null));
+            Assert.True(s.Game.StepWhileWaiting(() => heard is not null, 60), "the photo's writing never ended");
             Assert.True(heard, $"photo {photo} was not saved");
         }
 

@@ -52,7 +52,8 @@ public sealed class WinUITests : IDisposable
     {
         var win = Win(shell.Enter<TestBoxGame>());
         var tile = win.ADInsideUI.GetComponent<ADInsideUI>()!;
-        Assert.True(shell.s.StepUntil(() => tile.loadNum >= 2, 600), "the promotion tile's media never loaded");
+        // the media load on workers, which frames can outrun on a busy machine: the wait is for the load, in real time
+        Assert.True(shell.s.Game.StepWhileWaiting(() => tile.loadNum >= 2, 60), "the promotion tile's media never loaded");
         shell.s.StepSeconds(2.1f);
         Assert.Equal(WinUI.PromoTileScale, tile.transform.localScale.x, 3);
         var drawn = Drawn(tile.GetComponent<RectTransform>()!);
