@@ -85,6 +85,16 @@ public sealed class MakeUpModule : MiniGameBaseModule
         DaDianMgr.ShowEvent("gameover", "content", "makeup", "role", levelCount + 1, "point", MakeUpDataModel.GetRoleSchedule(role));
     }
 
+    /// <summary>Leaving closes the mode's own screens with it, the board under the strip too.</summary>
+    public override void OnUnload()
+    {
+        base.OnUnload();
+        var ui = UIMgr.Ins!;
+        ui.OnClose<TaskUI>();
+        ui.OnClose<StepSelectUI>();
+        ui.OnClose<DIYUI>();
+    }
+
     private static string RoleOf(ITuple? tuple)
     {
         if (tuple is { Length: >= 1 } && tuple[0] is string { Length: > 0 } role) return role;

@@ -5,8 +5,9 @@ using Game.Screens;
 namespace Game.MakeUp;
 
 /// <summary>
-/// Loads the make-up client with her icon atlases and restored make-up, and swaps the tool of each step: one tool at
-/// a time, the one of the step chosen last. Lives as long as the app; each module load starts it again.
+/// Loads the make-up client with her icon atlases and restored make-up and opens her brief, opens the step strip, and
+/// swaps the tool of each step: one tool at a time, the one of the step chosen last. Lives as long as the app; each
+/// module load starts it again.
 /// </summary>
 public sealed class StepMgr : Singleton<StepMgr>
 {
@@ -63,15 +64,20 @@ public sealed class StepMgr : Singleton<StepMgr>
     /// <summary>Whether the face-pattern step is offered: not on the "Android" channel, nor with the theme switch off.</summary>
     public static bool OffersMianWen(int sjbSwitch, bool isAndroid) => sjbSwitch != 0 && !isAndroid;
 
-    /// <summary>Loads the client, then her atlases; once all are in, her saved make-up is shown and the loading screen goes.</summary>
+    /// <summary>Loads the client, then her atlases; once all are in, her brief opens (the loading screen goes with it) and her saved make-up shows.</summary>
     public void OnInit(string roleName)
     {
         RoleName = roleName;
         CurStepName = "";
         CurTool = null;
         RoleLayer = null;
-        if (!OffersMianWen(ConfigMgr.Ins.ConfigModel.SJBSwitch, AppConst.IsAndroid)) AllStep.Remove(MianWen);
         var module = ModuleMgr.Ins.CurModule;
+        if (module is not null)
+        {
+            module.RegHandler(EMakeUp.OnStartMakeUp, OnStartMakeUp);
+            module.RegHandler(EMakeUp.EventOnDestry, OnToolDestroyed);
+        }
+        if (!OffersMianWen(ConfigMgr.Ins.ConfigModel.SJBSwitch, AppConst.IsAndroid)) AllStep.Remove(MianWen);
         ResMgr.InstantiateAsync(TemplateKey(roleName), null, client =>
         {
             if (ModuleMgr.Ins.CurModule != module || client is null)
@@ -87,7 +93,7 @@ public sealed class StepMgr : Singleton<StepMgr>
                 TyIconSa = atlases[SJBIconKey];
                 SDIconSa = atlases[SDIconKey];
                 NativeIconSa = atlases[IconAtlasKey(roleName)];
-                UIMgr.Ins!.OnClose<LoadUI>();
+                UIMgr.Ins!.OnOpen<TaskUI>(null, _ => UIMgr.Ins!.OnClose<LoadUI>());
                 client.name = roleName;
                 RoleLayer = client.GetComponent<RoleLayerMode>();
                 if (RoleLayer is null)
@@ -99,6 +105,15 @@ public sealed class StepMgr : Singleton<StepMgr>
                 Debug.Log($"Make-up: {roleName} is in");
             });
         });
+    }
+
+    /// <summary>The chat's start button, or the way back from the capture screen: the step strip opens on her.</summary>
+    public void OnStartMakeUp(ITuple? tuple) => UIMgr.Ins!.OnOpen<StepSelectUI>((new Action<string>(OnStepChanged), RoleName));
+
+    /// <summary>The photo takes the tool away, so nothing of it is in the picture or left working behind the capture screen.</summary>
+    private void OnToolDestroyed(ITuple? tuple)
+    {
+        if (CurTool.IsAlive()) CurTool!.UnloadTool();
     }
 
     /// <summary>

@@ -123,6 +123,7 @@ public sealed class MakeUpModuleTests
         m.Enter(role);
         m.Choose(StepMgr.TouFa);
         MakeUpSession.Tasks.SaveScore("toufa1");
+        MakeUpDataModel.SetRoleSchedule(role, 81);
 
         MakeUpDataModel.ClearForNextVisit(role);
 

@@ -31,12 +31,19 @@ public sealed class MakeUpSession : IDisposable
     public static RoleLayerMode Layers => StepMgr.Ins.RoleLayer!;
     public static MakeUpModule Module => (MakeUpModule)ModuleMgr.Ins.CurModule!;
 
-    /// <summary>Enters the mode with a client and waits until she is in and the loading screen has gone.</summary>
+    /// <summary>
+    /// Enters the mode with a client and waits until she is in, the loading screen has gone and her brief is there
+    /// (the chat built, or skipped for the strip).
+    /// </summary>
     public void Enter(string role)
     {
         s.Enter<MakeUpModule>(ValueTuple.Create(role));
-        Assert.True(s.Game.StepWhileWaiting(() => Steps.RoleLayer.IsAlive() && Steps.RoleName == role && !s.IsShown<LoadUI>(), 60), $"{role} did not come in");
+        Assert.True(s.Game.StepWhileWaiting(() => Steps.RoleLayer.IsAlive() && Steps.RoleName == role && !s.IsShown<LoadUI>()
+            && (Chat is { IsBuilt: true } || s.IsShown<StepSelectUI>()), 60), $"{role} did not come in");
     }
+
+    public static TaskUI? Chat => ModuleSession.UI.GetUI<TaskUI>();
+    public static StepSelectUI? Strip => ModuleSession.UI.GetUI<StepSelectUI>();
 
     /// <summary>Chooses a step as its card does and waits for its tool.</summary>
     public void Choose(string step)

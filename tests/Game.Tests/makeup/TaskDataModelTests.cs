@@ -39,11 +39,13 @@ public sealed class TaskDataModelTests
         MakeUpDataModel.SetRoleTask(Role, state);
         TaskDataModel.SetMakeUpTakeIndex(Role, 3);
         m.Enter(Role);
+        // the chat that opened started the new brief
+        Assert.Equal(MakeUpDataModel.TaskBriefing, MakeUpDataModel.GetRoleTask(Role));
         var picked = new HashSet<int>();
         for (int i = 0; i < 40; i++)
         {
             var (wording, _, answered) = m.TaskInfo();
-            Assert.Equal(state, answered);
+            Assert.Equal(MakeUpDataModel.TaskBriefing, answered);
             int task = MakeUpSession.Tasks.CurTaskIndex;
             Assert.Contains(task, HerTasks);
             Assert.Equal(task, TaskDataModel.GetMakeUpTakeIndex(Role));

@@ -1,8 +1,8 @@
 namespace Game.MakeUp.Art;
 
 /// <summary>
-/// The icon atlases the step manager loads: each client's own card icons, and the two theme atlases, which hold no
-/// card yet because no stand-in layer is a theme card.
+/// The icon atlases: each client's own card icons, the two theme atlases, which hold no card yet because no stand-in
+/// layer is a theme card, and the strip's step icons.
 /// </summary>
 public static class MakeUpAtlases
 {
@@ -18,6 +18,19 @@ public static class MakeUpAtlases
     [AssetBuilder("juese_20/Icon_juese_20.spriteatlas")]
     [AssetBuilder("juese_24/Icon_juese_24.spriteatlas")]
     private static SpriteAtlas ClientIcons(string key) => new(key, MakeUpCardArt.All());
+
+    /// <summary>The strip's step icons, each named after its step and showing the step's first card.</summary>
+    [AssetBuilder(StepCard.IconAtlasKey)]
+    private static SpriteAtlas StepIcons()
+    {
+        var cards = MakeUpCardArt.All().ToList();
+        return new(StepCard.IconAtlasKey, StepMgr.AllSteps.Select(step => MakeUpArt.Art.Get("StepIcon/" + step, () =>
+        {
+            var icon = Sprite.Create(cards.First(c => c.name == MakeUpCardArt.NameOf(step, 0)).texture);
+            icon.name = step;
+            return icon;
+        })));
+    }
 
     [AssetBuilder(StepMgr.SDIconKey)]
     [AssetBuilder(StepMgr.SJBIconKey)]

@@ -1,0 +1,8 @@
+namespace Game.MakeUp;
+
+public enum ChatLineKind
+{
+    System,
+    Client,
+    Photo,
+}

@@ -1,0 +1,108 @@
+using Game.Care.Engine.Hud;
+
+namespace Game.MakeUp;
+
+/// <summary>
+/// The step strip: a card per step the client is offered, the first chosen at once, her score on the slider, and the
+/// photo button, which hands her over to the capture screen at any time.
+/// </summary>
+[UI("StepSelectUI", EUIType.BaseCanvas, false, EScreenMatchMode.Height)]
+public sealed class StepSelectUI : BaseUI
+{
+    public const float CardSize = 104, CardStep = 112, SliderSeconds = 0.5f;
+
+    public Button btnCaputer = null!;
+    public RectTransform content = null!;
+    public Slider sliderGameScore = null!;
+
+    public readonly List<StepCard> _allCard = [];
+    private Action<string>? _onChangeStep;
+
+    /// <summary>The steps each client is not offered.</summary>
+    public static IReadOnlyList<string> Excluded(string role) => role switch
+    {
+        "juese_04" or "juese_13" or "juese_14" or "juese_15" => [StepMgr.YanJing],
+        "juese_38" => [StepMgr.TouShi, StepMgr.MianWen],
+        _ => [],
+    };
+
+    public override void OnInit(UIAttribute uiAttribute)
+    {
+        base.OnInit(uiAttribute);
+        btnCaputer.BindEvent(ClickCaputerBtn);
+    }
+
+    /// <summary>The tuple holds the step callback and the client's name.</summary>
+    public override void OnOpen(ITuple? tuple)
+    {
+        base.OnOpen(tuple);
+        UIMgr.Ins!.OnOpen<DIYUI>();
+        _onChangeStep = tuple?[0] as Action<string>;
+        var role = tuple?[1] as string ?? StepMgr.Ins.RoleName;
+        var excluded = Excluded(role);
+        var steps = StepMgr.Ins.AllStep.Where(s => !excluded.Contains(s)).ToList();
+        for (int i = 0; i < steps.Count; i++)
+        {
+            var card = StepCard.Create(content.transform, CardSize);
+            card.GetComponent<RectTransform>()!.anchoredPosition = new Vector2(0, (steps.Count - 1) * CardStep / 2 - i * CardStep);
+            card.OnInit(steps[i], OnStepChoosed);
+            _allCard.Add(card);
+        }
+        OnStepChoosed(StepMgr.Ins.AllStep[0]);
+        this.RegHandler(EMakeUp.OnGameScoreChanged, OnGameScoreChanged);
+        int task = MakeUpDataModel.GetRoleTask(role), percent = MakeUpDataModel.GetRoleSchedule(role);
+        if (task != MakeUpDataModel.TaskBriefing && percent != 0) MoveSlider(percent / 100f);
+        else
+        {
+            sliderGameScore.value = 0;
+            MakeUpDataModel.SetRoleSchedule(role, 0);
+        }
+        if (task == MakeUpDataModel.TaskBriefing) MakeUpDataModel.SetRoleTask(role, MakeUpDataModel.TaskUnderWay);
+    }
+
+    public void OnStepChoosed(string stepName)
+    {
+        foreach (var card in _allCard) card.IsChoosed = card.StepName == stepName;
+        _onChangeStep?.Invoke(stepName);
+    }
+
+    /// <summary>The slider follows the score, and the client's percentage is saved.</summary>
+    public void OnGameScoreChanged(ITuple? tuple)
+    {
+        if (tuple?[0] is not float score) return;
+        MoveSlider(score);
+        MakeUpDataModel.SetRoleSchedule(StepMgr.Ins.RoleName, TaskDataModel.SchedulePercent(TaskDataModel.Ins.SumScore));
+    }
+
+    /// <summary>The photo: the camera frames her face, the capture screen opens, the strip, chooser and HUD close and the tool goes.</summary>
+    public void ClickCaputerBtn()
+    {
+        EventMgr.Notify(EMakeUp.OnChangeCap);
+        var ui = UIMgr.Ins!;
+        ui.OnOpen<Game.Screens.CaptureUI>();
+        ui.OnClose<StepSelectUI>();
+        ui.OnClose<ToolSelectUI>();
+        ui.OnClose<Game.Screens.GameUI>();
+        MakeUpBGLoad.ChangeBGDefLayer();
+        EventMgr.Notify(EMakeUp.EventOnDestry);
+    }
+
+    private void MoveSlider(float value) =>
+        Tween.To(() => sliderGameScore.value, v => sliderGameScore.value = v, value, SliderSeconds).SetLink(gameObject);
+
+    [AssetBuilder("UI/StepSelectUI.prefab")]
+    private static GameObject BuildTemplate(Transform? parent)
+    {
+        var ui = Game.Screens.ScreenTemplate.Create<StepSelectUI>(parent);
+        var root = ui.GetComponent<RectTransform>()!;
+        var strip = UIKit.Box("Strip", root, new Vector2(-82, 60), new Vector2(CardSize + 36, 14 * CardStep + 36), new Vector2(1, 0.5f));
+        UIKit.Panel(strip, Palette.Cream.WithAlpha(0.85f));
+        ui.content = UIKit.Box("Content", strip, Vector2.zero, new Vector2(CardSize, 14 * CardStep));
+        var score = UIKit.Box("Score", root, new Vector2(0, -120), new Vector2(560, 90), new Vector2(0.5f, 1));
+        UIKit.Picture(score, UIShapes.Pill, Palette.Plum.WithAlpha(0.8f), sliced: true);
+        UIKit.Icon("Heart", score, new Vector2(-230, 0), new Vector2(64, 64), Game.Screens.ScreenArt.Heart);
+        ui.sliderGameScore = UIKit.Bar("SliderGameScore", score, new Vector2(30, 0), new Vector2(420, 34));
+        ui.btnCaputer = UIKit.RoundButton("BtnCaputer", root, new Vector2(-110, 330), 170, Palette.Sky, HudKit.CameraIcon(), new Vector2(1, 0));
+        return ui.gameObject;
+    }
+}
