@@ -9,7 +9,7 @@ namespace Game.MakeUp;
 [UI("StepSelectUI", EUIType.BaseCanvas, false, EScreenMatchMode.Height)]
 public sealed class StepSelectUI : BaseUI
 {
-    public const float CardSize = 104, CardStep = 112, SliderSeconds = 0.5f;
+    public const float CardSize = 88, CardStep = 96, SliderSeconds = 0.5f;
 
     public Button btnCaputer = null!;
     public RectTransform content = null!;
@@ -102,7 +102,7 @@ public sealed class StepSelectUI : BaseUI
         UIKit.Picture(score, UIShapes.Pill, Palette.Plum.WithAlpha(0.8f), sliced: true);
         UIKit.Icon("Heart", score, new Vector2(-230, 0), new Vector2(64, 64), Game.Screens.ScreenArt.Heart);
         ui.sliderGameScore = UIKit.Bar("SliderGameScore", score, new Vector2(30, 0), new Vector2(420, 34));
-        ui.btnCaputer = UIKit.RoundButton("BtnCaputer", root, new Vector2(-110, 330), 170, Palette.Sky, HudKit.CameraIcon(), new Vector2(1, 0));
+        ui.btnCaputer = UIKit.RoundButton("BtnCaputer", root, new Vector2(120, 340), 170, Palette.Sky, HudKit.CameraIcon(), new Vector2(0, 0));
         return ui.gameObject;
     }
 }
