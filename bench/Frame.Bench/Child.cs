@@ -126,7 +126,7 @@ internal static class Child
                 bool held = input.PointerHeld;
                 if (!window.RunFrame(input, delta)) throw new InvalidOperationException("The window closed.");
                 var now = Environment.CpuUsage.TotalTime;
-                var key = $"{BaseStepMgr.CurStepIndex} {BaseStepMgr.CurStepName} {(held ? "drag" : "idle")}";
+                var key = $"{Phase()} {(held ? "drag" : "idle")}";
                 var (cpu, frames, redrawn) = steps.GetValueOrDefault(key);
                 steps[key] = (cpu + (now - last).TotalMilliseconds, frames + 1, redrawn + window.backend.redrawnShare);
                 last = now;
@@ -151,6 +151,14 @@ internal static class Child
         DeleteDataDir(dataDir);
         return 0;
     }
+
+    /// <summary>Where the play is: a step (its index and tool), or past the steps, the photo and the finish screen.</summary>
+    private static string Phase() =>
+        UIMgr.Ins?.GetUI<RoleFinishUI>() is { activeSelf: true } ? FinishPhase
+        : UIMgr.Ins?.GetUI<CaptureUI>() is { activeSelf: true } ? PhotoPhase
+        : $"{BaseStepMgr.CurStepIndex} {BaseStepMgr.CurStepName}";
+
+    public const string PhotoPhase = "photo", FinishPhase = "finish";
 
     private static void SaveDifference(string level, Color32[] kept, Color32[] whole, (int width, int height) size)
     {

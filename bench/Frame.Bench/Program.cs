@@ -90,7 +90,9 @@ foreach (var line in stuck) Console.WriteLine($"  {line}");
 var worst = new List<(string level, string step, List<double> ratios)>();
 foreach (var level in levels)
 {
-    var ofLevel = stepRatios.Where(s => s.Key.level == level).OrderByDescending(s => Median(s.Value)).ToList();
+    var all = stepRatios.Where(s => s.Key.level == level).OrderByDescending(s => Median(s.Value)).ToList();
+    var ofLevel = all.Where(s => !IsEnd(s.Key.step)).ToList();
+    var end = all.Where(s => IsEnd(s.Key.step)).ToList();
     if (ofLevel.Count == 0)
     {
         Console.WriteLine($"  {level}: not measured");
@@ -102,7 +104,8 @@ foreach (var level in levels)
     var drag = ofLevel.FirstOrDefault(s => s.Key.step.EndsWith(" drag", StringComparison.Ordinal));
     Console.WriteLine($"  {level}, CPU per frame at 60 fps against the plain program, worst of {ofLevel.Count} step phases: step {top.step}, {Figures(ratios)} ({Median(stepShares[top]) * 100:0}% of the screen redrawn)"
         + (idle.Value is { } i ? $"; idle worst {idle.Key.step} {Median(i):0.00}x" : "")
-        + (drag.Value is { } d ? $"; dragging worst {drag.Key.step} {Median(d):0.00}x" : ""));
+        + (drag.Value is { } d ? $"; dragging worst {drag.Key.step} {Median(d):0.00}x" : "")
+        + (end.Count > 0 ? $"; past the steps: {string.Join(", ", end.Select(e => $"{e.Key.step} {Median(e.Value):0.00}x ({Median(stepShares[e.Key]) * 100:0}% redrawn)"))}" : ""));
 }
 Console.WriteLine($"  plain program at 60 fps: {Figures(results.GetValueOrDefault("plain cpu") ?? [0], " ms")} CPU per frame");
 if (worst.Count > 0)
@@ -141,6 +144,8 @@ static IEnumerable<(string name, double value)> Launch(string mode, string? argu
     }
     return results;
 }
+
+static bool IsEnd(string step) => step.StartsWith(Child.PhotoPhase + " ", StringComparison.Ordinal) || step.StartsWith(Child.FinishPhase + " ", StringComparison.Ordinal);
 
 static string Load() => File.Exists("/proc/loadavg") ? string.Join(" ", File.ReadAllText("/proc/loadavg").Split(' ').Take(3)) : "unknown";
 

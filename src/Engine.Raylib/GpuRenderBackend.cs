@@ -22,7 +22,9 @@ namespace Engine.Raylib;
 /// <para>
 /// The screen keeps its picture from frame to frame: its pass is recorded and drawn at <see cref="End"/>, and only the
 /// areas that <see cref="FrameDamage"/> finds changed are cleared and redrawn, each under a scissor (a still screen
-/// costs only the copy to the window). A pass with meshes is drawn whole, as it comes.
+/// costs only the copy to the window). While the pass's bottom commands stay as they were, the picture they leave is
+/// kept in a second target, and a redrawn area starts from a copy of it instead of the clear and those commands. A
+/// pass with meshes is drawn whole, as it comes.
 /// </para>
 /// <para>All calls must come from the thread that opened the window.</para>
 /// </summary>
@@ -30,6 +32,12 @@ public sealed class GpuRenderBackend : IRenderBackend
 {
     private const int GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlOne = 1, GlFuncAdd = 0x8006;
     private const int SweepEveryPasses = 120;
+
+    /// <summary>A picture of fewer still commands at the bottom saves too little to keep apart.</summary>
+    private const int FewestBaseCommands = 16;
+
+    /// <summary>Screen passes at least between two pictures of the still bottom, so a bottom that keeps moving is not drawn twice a frame.</summary>
+    private const int PassesBetweenBases = 30;
 
     private readonly int _thread = Environment.CurrentManagedThreadId;
     private readonly GpuTextureCache _textures = new();
@@ -55,6 +63,8 @@ public sealed class GpuRenderBackend : IRenderBackend
     private bool _recording;
     private Color? _screenClear;
     private int _passes;
+    private RenderTexture2D? _base;
+    private int _baseLength, _passesSinceBase = PassesBetweenBases, _lastUnchanged;
 
     /// <summary>Needs an open window (a GL context) on this thread.</summary>
     public GpuRenderBackend(int screenWidth = Screen.ReferenceWidth, int screenHeight = Screen.ReferenceHeight)
@@ -92,6 +102,7 @@ public sealed class GpuRenderBackend : IRenderBackend
             RL.UnloadRenderTexture(_screen);
             _screen = LoadScreen(width, height);
             _damage.Forget();
+            _baseLength = 0;
         }
     }
 
@@ -161,7 +172,8 @@ public sealed class GpuRenderBackend : IRenderBackend
         {
             // the meshes lie over what came before and under what comes after: draw that now, the rest as it comes
             _damage.Spoil();
-            DrawRecorded(null, 0);
+            _baseLength = 0;
+            DrawRecorded(null, 0, 0);
             redrawnShare = 1;
             _recording = false;
         }
@@ -196,8 +208,9 @@ public sealed class GpuRenderBackend : IRenderBackend
         {
             int margin = (int)MathF.Ceiling(_layoutWidth / _targetWidth) + 1;
             var areas = keepsPicture ? _damage.Changed(screenWidth, screenHeight, margin) : null;
-            if (areas is null) DrawRecorded(null, 0);
-            else foreach (var area in areas) DrawRecorded(area, margin);
+            KeepBase(keepsPicture ? _damage.Unchanged : 0, areas is { Count: > 0 });
+            if (areas is null) DrawRecorded(null, 0, 0);
+            else foreach (var area in areas) DrawRecorded(area, margin, _baseLength);
             redrawnShare = areas is null ? 1 : areas.Sum(a => a.width * (float)a.height) / (screenWidth * (float)screenHeight);
             if (pictureCheck is { } check && areas is { Count: > 0 }) CheckKeptPicture(check);
         }
@@ -248,6 +261,7 @@ public sealed class GpuRenderBackend : IRenderBackend
         _programs.Clear();
         RL.UnloadTexture(_white);
         RL.UnloadRenderTexture(_screen);
+        if (_base is { } b) RL.UnloadRenderTexture(b);
     }
 
     private void UsePixelProjection()
@@ -260,15 +274,46 @@ public sealed class GpuRenderBackend : IRenderBackend
     }
 
     /// <summary>
-    /// The screen pass recorded so far: the whole of it (<paramref name="area"/> null), or what touches the area, under
-    /// a scissor. A quad within <paramref name="margin"/> of the area counts as touching it, since the scissor's edges
-    /// are rounded to the target's pixels.
+    /// The picture the screen pass's first commands leave (its bottom: the room, the wall) is kept apart while those
+    /// commands stay as they were, so a redraw starts from a copy of it and draws only the commands above. It is
+    /// made once the bottom has stood still for two passes, from those of this pass that are as in the last one.
     /// </summary>
-    private void DrawRecorded(RectInt? area, int margin)
+    private void KeepBase(int unchanged, bool redrawsPart)
+    {
+        if (unchanged < _baseLength) _baseLength = 0;
+        _passesSinceBase++;
+        int still = Math.Min(unchanged, _lastUnchanged);
+        _lastUnchanged = unchanged;
+        if (!redrawsPart || _baseLength > 0 || still < FewestBaseCommands || _passesSinceBase < PassesBetweenBases) return;
+        if (_base is not { } made || made.Texture.Width != _targetWidth || made.Texture.Height != _targetHeight)
+        {
+            if (_base is { } old) RL.UnloadRenderTexture(old);
+            _base = RL.LoadRenderTexture(_targetWidth, _targetHeight);
+        }
+        Rlgl.DrawRenderBatchActive();
+        uint screen = _targetFramebuffer;
+        _targetFramebuffer = _base.Value.Id;
+        DrawRecorded(null, 0, 0, still);
+        Rlgl.DrawRenderBatchActive();
+        _targetFramebuffer = screen;
+        Rlgl.EnableFramebuffer(screen);
+        Rlgl.Viewport(0, 0, _targetWidth, _targetHeight);
+        _baseLength = still;
+        _passesSinceBase = 0;
+    }
+
+    /// <summary>
+    /// The screen pass recorded so far, its commands from <paramref name="from"/> up to <paramref name="to"/> (all when
+    /// not given): the whole screen (<paramref name="area"/> null), after the clear, or what touches the area, under a
+    /// scissor, over the clear or (<paramref name="from"/> above 0) over the kept picture of the commands below. A
+    /// quad within <paramref name="margin"/> of the area counts as touching it, since the scissor's edges are rounded
+    /// to the target's pixels.
+    /// </summary>
+    private void DrawRecorded(RectInt? area, int margin, int from, int? to = null)
     {
         if (_redraw.Length < _damage.Count) _redraw = new DrawCommand[_damage.Count * 2];
         int count = 0;
-        for (int i = 0; i < _damage.Count; i++)
+        for (int i = from; i < (to ?? _damage.Count); i++)
         {
             var command = _damage[i];
             if (area is { } a && !Touches(command, new RectInt(a.x - margin, a.y - margin, a.width + 2 * margin, a.height + 2 * margin))) continue;
@@ -277,7 +322,9 @@ public sealed class GpuRenderBackend : IRenderBackend
         PrepareTextures(_redraw.AsSpan(0, count));
         _redrawn = area;
         SetScissor(null);
-        if (_screenClear is { } c) RL.ClearBackground(ToRaylib(c));
+        if (from > 0 && area is { } within && _base is { } bottom)
+            ScreenBlit.Within(bottom.Id, _targetFramebuffer, within.Scaled(_targetWidth / _layoutWidth, _targetHeight / _layoutHeight));
+        else if (_screenClear is { } c) RL.ClearBackground(ToRaylib(c));
         for (int i = 0; i < count; i++) Draw(_redraw[i]);
         // let go of the textures until the next redraw
         Array.Clear(_redraw, 0, count);
@@ -287,7 +334,7 @@ public sealed class GpuRenderBackend : IRenderBackend
     {
         Rlgl.DrawRenderBatchActive();
         var kept = ReadPixels(_screen.Texture);
-        DrawRecorded(null, 0);
+        DrawRecorded(null, 0, 0);
         Rlgl.DrawRenderBatchActive();
         check(kept, ReadPixels(_screen.Texture));
     }

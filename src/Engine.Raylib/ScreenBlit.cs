@@ -4,9 +4,9 @@ using Raylib_cs;
 namespace Engine.Raylib;
 
 /// <summary>
-/// Copies the game's screen into the window's framebuffer as a framebuffer blit: where the picture lands on whole
-/// window pixels at its own size, that gives the same pixels as drawing it as a textured quad, and on a software
-/// renderer costs a fraction of it (a copy of rows instead of a filtered quad).
+/// Framebuffer copies (blits). The game's screen goes into the window's framebuffer so where the picture lands on
+/// whole window pixels at its own size: that gives the same pixels as drawing it as a textured quad, and on a
+/// software renderer costs a fraction of it (a copy of rows instead of a filtered quad).
 /// </summary>
 internal static partial class ScreenBlit
 {
@@ -30,6 +30,16 @@ internal static partial class ScreenBlit
         Rlgl.BindFramebuffer(GlDrawFramebuffer, 0);
         BlitFramebuffer(0, 0, width, height, x, windowHeight - y, x + width, windowHeight - y - height, GlColorBufferBit);
         Rlgl.BindFramebuffer(GlFramebuffer, 0);
+    }
+
+    /// <summary>Copies <paramref name="rect"/> of framebuffer <paramref name="source"/> to the same place in <paramref name="target"/>, which stays bound.</summary>
+    public static void Within(uint source, uint target, RectInt rect)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.BindFramebuffer(GlReadFramebuffer, source);
+        Rlgl.BindFramebuffer(GlDrawFramebuffer, target);
+        BlitFramebuffer(rect.x, rect.y, rect.xMax, rect.yMax, rect.x, rect.y, rect.xMax, rect.yMax, GlColorBufferBit);
+        Rlgl.EnableFramebuffer(target);
     }
 
     // Raylib-cs binds this function without its parameters

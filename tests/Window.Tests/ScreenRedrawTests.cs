@@ -60,12 +60,67 @@ public class ScreenRedrawTests(WindowFixture window)
         Assert.True(backend.redrawnShare < 0.5f, $"redrew {backend.redrawnShare:P0} of the screen");
         SameAsDrawnWhole(partly, Draw(Frame(movedAgain, TestPictures.Quad(checker, movedAgain, 0, Vector2.one, Color.clear))));
 
+        // a few texels painted into the gradient and the mask: only the parts of their quads they cover
+        Draw(Frame(movedAgain));
+        for (int y = 20; y < 26; y++)
+            for (int x = 30; x < 41; x++)
+            {
+                gradient.SetPixel(x, y, Color.white);
+                mask.SetPixel(x - 20, y + 10, Color.clear);
+            }
+        gradient.Apply();
+        mask.Apply();
+        partly = Draw(Frame(movedAgain));
+        Assert.True(backend.redrawnShare < 0.1f, $"redrew {backend.redrawnShare:P0} of the screen");
+        SameAsDrawnWhole(partly, Draw(Frame(movedAgain, TestPictures.Quad(checker, movedAgain, 0, Vector2.one, Color.clear))));
+
         // the dotted line's colour changes: only its box is redrawn, and it matches
         Draw(Frame(movedAgain));
         dotted.color = new Color(0.9f, 0.3f, 0.2f);
         partly = Draw(Frame(movedAgain));
         Assert.True(backend.redrawnShare < 0.2f, $"redrew {backend.redrawnShare:P0} of the screen");
         SameAsDrawnWhole(partly, Draw(Frame(movedAgain, TestPictures.Quad(checker, movedAgain, 0, Vector2.one, Color.clear))));
+    }
+
+    [SkippableFact]
+    public void Redrawn_over_the_kept_picture_of_its_still_bottom_a_screen_matches_it_drawn_whole()
+    {
+        var backend = window.Require().backend;
+        int w = backend.screenWidth, h = backend.screenHeight;
+        var gradient = TestPictures.Gradient(64);
+        var checker = TestPictures.Checker(48, 6);
+        DrawList Frame(int frame)
+        {
+            var list = new DrawList();
+            // a still bottom of overlapping see-through quads, then one moving and one turning over them
+            for (int i = 0; i < 24; i++)
+                list.Add(TestPictures.Quad(i % 2 == 0 ? gradient : checker, new Vector2(w * (i % 6) / 6f + 40, h * (i / 6) / 4f + 60), i * 15, Vector2.one * 4, new Color(1f, 0.9f, 0.8f, 0.7f)));
+            list.Add(TestPictures.Quad(checker, new Vector2(w * 0.2f + frame * 7, h * 0.5f), 10, Vector2.one * 2, new Color(0.7f, 1f, 0.9f, 0.9f)));
+            list.Add(TestPictures.Quad(gradient, new Vector2(w * 0.75f, h * 0.3f), frame * 9, Vector2.one * 3, Color.white));
+            return list;
+        }
+        int differing = 0, compared = 0;
+        backend.pictureCheck = (kept, whole) =>
+        {
+            compared++;
+            if (!kept.AsSpan().SequenceEqual(whole)) differing++;
+        };
+        try
+        {
+            for (int frame = 0; frame < 12; frame++)
+            {
+                backend.Begin(null, Color.black);
+                backend.Submit(Frame(frame));
+                backend.End();
+            }
+        }
+        finally
+        {
+            backend.pictureCheck = null;
+        }
+
+        Assert.True(compared >= 10, $"only {compared} frames kept part of their picture");
+        Assert.Equal(0, differing);
     }
 
     private static void SameAsDrawnWhole(Texture2D partly, Texture2D whole)

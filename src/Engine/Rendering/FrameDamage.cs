@@ -29,6 +29,12 @@ public sealed class FrameDamage
     private Color? _lastClear, _nowClear;
     private bool _lastKnown, _nowKeepable;
 
+    /// <summary>
+    /// After <see cref="Changed"/>: how many of the frame's first commands are drawn just as the last frame's were
+    /// (after the same clear), so the picture they leave is the same too; 0 when the frames cannot be compared.
+    /// </summary>
+    public int Unchanged { get; private set; }
+
     /// <summary>How many commands the frame being recorded has; <see cref="this[int]"/> gives them in drawing order.</summary>
     public int Count => _now.Count;
 
@@ -62,11 +68,19 @@ public sealed class FrameDamage
     public IReadOnlyList<RectInt>? Changed(int width, int height, int margin)
     {
         _areas.Clear();
+        Unchanged = 0;
+        if (_nowKeepable && _lastKnown && _lastClear == _nowClear)
+            while (Unchanged < _now.Count && Unchanged < _last.Count && _now[Unchanged] == _last[Unchanged]) Unchanged++;
         if (!_nowKeepable || !_lastKnown || _lastClear != _nowClear || _last.Count != _now.Count) return null;
         var screen = new RectInt(0, 0, width, height);
         for (int i = 0; i < _now.Count; i++)
         {
             if (_now[i] == _last[i]) continue;
+            if (RepaintedPart(_last[i], _now[i]) is { } part)
+            {
+                AddArea(Grown(part, margin, screen));
+                continue;
+            }
             AddArea(Grown(_last[i].command.TargetBox, margin, screen));
             AddArea(Grown(_now[i].command.TargetBox, margin, screen));
         }
@@ -103,6 +117,59 @@ public sealed class FrameDamage
             _areas[a] = _areas[a].Union(_areas[b]);
             _areas.RemoveAt(b);
         }
+    }
+
+    /// <summary>
+    /// Where a quad drawn just as before changed only because pixels of its texture or its mask were written: the
+    /// part of its box those texels cover; null when that cannot be told, and its whole box counts.
+    /// </summary>
+    private static Rect? RepaintedPart(in Drawn last, in Drawn now)
+    {
+        if (now != last with { version = now.version, shader = last.shader with { extraVersion = now.shader.extraVersion } }) return null;
+        var c = now.command;
+        var source = c.sourceRect;
+        if (source.width <= 0 || source.height <= 0) return null;
+        // the texels written, as shares of the quad's source rectangle (right and down from its top-left corner)
+        Rect? written = null;
+        if (now.version != last.version)
+        {
+            if (Written(c.texture) is not { } t) return null;
+            written = new Rect((t.x - source.x) / (float)source.width, (t.y - source.y) / (float)source.height,
+                t.width / (float)source.width, t.height / (float)source.height);
+        }
+        if (now.shader.extraVersion != last.shader.extraVersion)
+        {
+            // a mask is read at the texture's own coordinates, mirrored left to right by its flip
+            if (c.material?.shaderKind != ShaderKind.SpriteMask || now.shader.extra is not { } mask || Written(mask) is not { } m) return null;
+            float u0 = m.x / (float)mask.width, u1 = m.xMax / (float)mask.width;
+            if (now.shader.b != 0) (u0, u1) = (1 - u1, 1 - u0);
+            float v0 = m.y / (float)mask.height, v1 = m.yMax / (float)mask.height;
+            var part = Rect.MinMax((u0 * c.texture.width - source.x) / source.width, (v0 * c.texture.height - source.y) / source.height,
+                (u1 * c.texture.width - source.x) / source.width, (v1 * c.texture.height - source.y) / source.height);
+            written = written is { } w ? Rect.MinMax(MathF.Min(w.xMin, part.xMin), MathF.Min(w.yMin, part.yMin), MathF.Max(w.xMax, part.xMax), MathF.Max(w.yMax, part.yMax)) : part;
+        }
+        if (written is not { } share) return null;
+        float x0 = MathF.Max(0, share.xMin) * c.quadSize.x, x1 = MathF.Min(1, share.xMax) * c.quadSize.x;
+        float y0 = MathF.Max(0, share.yMin) * c.quadSize.y, y1 = MathF.Min(1, share.yMax) * c.quadSize.y;
+        if (x1 <= x0 || y1 <= y0) return default(Rect);
+        var to = c.localToTarget;
+        Vector2 a = to.MultiplyPoint(new Vector2(x0, y0)), b = to.MultiplyPoint(new Vector2(x1, y0));
+        Vector2 d = to.MultiplyPoint(new Vector2(x0, y1)), e = to.MultiplyPoint(new Vector2(x1, y1));
+        var box = c.TargetBox;
+        return Rect.MinMax(MathF.Max(box.xMin, MathF.Min(MathF.Min(a.x, b.x), MathF.Min(d.x, e.x))), MathF.Max(box.yMin, MathF.Min(MathF.Min(a.y, b.y), MathF.Min(d.y, e.y))),
+            MathF.Min(box.xMax, MathF.Max(MathF.Max(a.x, b.x), MathF.Max(d.x, e.x))), MathF.Min(box.yMax, MathF.Max(MathF.Max(a.y, b.y), MathF.Max(d.y, e.y))));
+    }
+
+    /// <summary>
+    /// The texels of <paramref name="texture"/> written since its last upload, with the one round them that a filtered
+    /// read reaches; null when not known (a render target, drawn on the GPU; a repeating texture; nothing recorded).
+    /// </summary>
+    private static RectInt? Written(Texture texture)
+    {
+        if (texture is RenderTexture || texture.wrapMode == TextureWrapMode.Repeat) return null;
+        var dirty = texture.DirtyRect;
+        if (dirty.IsEmpty) return null;
+        return new RectInt(dirty.x - 1, dirty.y - 1, dirty.width + 2, dirty.height + 2);
     }
 
     private static long Area(RectInt r) => (long)r.width * r.height;

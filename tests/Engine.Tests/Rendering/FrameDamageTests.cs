@@ -30,7 +30,7 @@ public class FrameDamageTests
         { "nothing", (_, _) => { }, [] },
         { "a quad moved: where it was and where it is", (f, _) => f[1] = f[1] with { localToTarget = new Matrix2D(1, 0, 0, 1, 520, 540) }, [new RectInt(500, 500, 120, 140)] },
         { "a quad's tint", (f, _) => f[2] = f[2] with { tint = Color.red }, [new RectInt(900, 1700, 100, 100)] },
-        { "the pixels of a texture two quads show, far apart: two areas", (_, t) => { t.SetPixel(0, 0, Color.red); t.Apply(); }, [new RectInt(0, 0, 100, 100), new RectInt(500, 500, 100, 100)] },
+        { "the pixels of a texture two quads show, far apart: two areas", (_, t) => { t.SetPixels32(Enumerable.Repeat(new Color32(255, 0, 0, 255), 16).ToArray()); t.Apply(); }, [new RectInt(0, 0, 100, 100), new RectInt(500, 500, 100, 100)] },
         { "its sampling", (_, t) => t.filterMode = FilterMode.Point, [new RectInt(0, 0, 100, 100), new RectInt(500, 500, 100, 100)] },
         { "a quad grown", (f, _) => f[2] = f[2] with { quadSize = new Vector2(100, 101) }, [new RectInt(900, 1700, 100, 101)] },
         { "a plain material's colour", (f, _) => f[0] = f[0] with { material = new Material(ShaderKind.Default) { color = Color.red } }, [new RectInt(0, 0, 100, 100)] },
@@ -45,7 +45,7 @@ public class FrameDamageTests
     public static TheoryData<string, ShaderKind, Action<Material>, Action<Material>, bool, bool> ShaderChanges => new()
     {
         { "a still mask", ShaderKind.SpriteMask, WithMask, Nothing, true, false },
-        { "a mask painted on", ShaderKind.SpriteMask, WithMask, m => { var mask = (Texture2D)m.GetTexture(ShaderProperties.MaskTex)!; mask.SetPixel(1, 1, Color.clear); mask.Apply(); }, false, true },
+        { "a mask painted on", ShaderKind.SpriteMask, WithMask, m => { var mask = (Texture2D)m.GetTexture(ShaderProperties.MaskTex)!; mask.SetPixels32(new Color32[16]); mask.Apply(); }, false, true },
         { "a mask reversed", ShaderKind.SpriteMask, WithMask, m => m.SetInt(ShaderProperties.MaskReverse, 1), false, true },
         { "a pen's alpha", ShaderKind.Pen, Nothing, m => m.SetFloat(ShaderProperties.Alpha, 0.5f), false, true },
         { "a dotted outline while the clock stands", ShaderKind.DotLine, Nothing, Nothing, false, false },
@@ -80,6 +80,43 @@ public class FrameDamageTests
         Assert.True(areas is not null, name);
         Assert.Equal(redrawn ? [new RectInt(200, 300, 100, 100)] : Array.Empty<RectInt>(), areas!.ToArray());
         Time.Reset();
+    }
+
+    /// <summary>A 100 x 100 picture drawn at twice its size from (200, 300), its (50, 50) then written (or the mask's, for a masked one); the second frame's areas.</summary>
+    private static RectInt[]? RepaintedFrame(Action<Texture2D, AlphaMask> write, Material? material = null, TextureWrapMode wrap = TextureWrapMode.Clamp)
+    {
+        var texture = new Texture2D(100, 100) { wrapMode = wrap };
+        var mask = new AlphaMask(50, 50);
+        material?.SetTexture(ShaderProperties.MaskTex, mask);
+        var quad = new DrawCommand(texture, new RectInt(0, 0, 100, 100), new Matrix2D(1, 0, 0, 1, 200, 300), new Vector2(200, 200), Color.white, material);
+        var damage = new FrameDamage();
+        damage.BeginFrame(Color.white);
+        damage.Add([quad]);
+        damage.EndFrame();
+        texture.TakeDirtyRect();
+        mask.TakeDirtyRect();
+
+        write(texture, mask);
+        damage.BeginFrame(Color.white);
+        damage.Add([quad]);
+        return damage.Changed(Width, Height, 0)?.ToArray();
+    }
+
+    [Fact]
+    public void Pixels_written_into_a_picture_damage_only_the_part_of_its_quad_they_cover()
+    {
+        Action<Texture2D, AlphaMask> onePixel = (t, _) => { t.SetPixel(50, 50, Color.red); t.Apply(); };
+        // the texel and the one round it that a filtered read reaches, at twice the size
+        Assert.Equal([new RectInt(298, 398, 6, 6)], RepaintedFrame(onePixel)!);
+        // a repeating picture's texels show in more places: the whole quad
+        Assert.Equal([new RectInt(200, 300, 200, 200)], RepaintedFrame(onePixel, wrap: TextureWrapMode.Repeat)!);
+
+        // a mask's texel (10, 20) of 50 x 50 covers the picture's (20, 40) and (21, 41); mirrored, its (78, 40) and (79, 41)
+        Action<Texture2D, AlphaMask> maskPixel = (_, m) => { m.SetValue(10, 20, 255); m.Apply(); };
+        Assert.Equal([new RectInt(236, 376, 12, 12)], RepaintedFrame(maskPixel, new Material(ShaderKind.SpriteMask))!);
+        var mirrored = new Material(ShaderKind.SpriteMask);
+        mirrored.SetInt(ShaderProperties.XFlip, 1);
+        Assert.Equal([new RectInt(352, 376, 12, 12)], RepaintedFrame(maskPixel, mirrored)!);
     }
 
     [Fact]
