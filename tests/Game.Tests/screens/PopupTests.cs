@@ -202,4 +202,22 @@ public sealed class PopupTests : IDisposable
         Assert.Equal(["cancel"], calls);
         Closes<PropsUnlockUI>();
     }
+
+    [Fact]
+    public void A_won_item_in_the_eye_shadow_level_is_its_next_pattern_and_in_the_carpet_level_its_own_card()
+    {
+        s.Enter<Logic.Level9.Level9Module>();
+        int index = Level9DataModel.CurUnlockYanYingIndex;
+        var notice = s.Open<DaoJuGetUI>((Sprite.Create(new Texture2D(8, 8)), (Action?)null, Call("collect"), 2, EOpenDaoJuUIWay.baoxiang));
+        Assert.Equal(index + 1, Level9DataModel.CurUnlockYanYingIndex);
+        Assert.True(Level9DataModel.GetYanYingIsUnLock(index));
+        Assert.True(notice.PropsCard.activeSelf);
+        s.StepSeconds(DaoJuGetUI.GrantedCloseSeconds + 0.2f);
+        Closes<DaoJuGetUI>();
+
+        s.Enter<Logic.Level8.Level8Module>();
+        notice = s.Open<DaoJuGetUI>((Sprite.Create(new Texture2D(8, 8)), (Action?)null, Call("collect"), 2, EOpenDaoJuUIWay.baoxiang));
+        Assert.True(notice.diTanIcon.gameObject.activeSelf);
+        Assert.False(notice.PropsCard.activeSelf);
+    }
 }
