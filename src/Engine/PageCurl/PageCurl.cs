@@ -45,6 +45,9 @@ public sealed class PageCurl : Graphic, IBeginDragHandler, IDragHandler, IEndDra
     /// <summary>When the page has turned completely; once.</summary>
     public Action? OnFlipFinished;
 
+    /// <summary>When a try leaves the page where it lay: a drag begun off the page, or one let go before the page turns.</summary>
+    public Action? OnMissed;
+
     public PageCurlPhase Phase => _motion?.Phase ?? PageCurlPhase.Resting;
 
     /// <summary>The free edge's way from rest (0) to turned (1).</summary>
@@ -69,14 +72,23 @@ public sealed class PageCurl : Graphic, IBeginDragHandler, IDragHandler, IEndDra
             _vibrating = true;
             startVibration?.Invoke();
         };
-        _motion.DragEnded += StopVibrating;
+        _motion.DragEnded += () =>
+        {
+            StopVibrating();
+            if (_motion.Phase != PageCurlPhase.Turning) OnMissed?.Invoke();
+        };
         if (front is not null) front.enabled = false;
         if (back is not null) back.enabled = false;
     }
 
     public void OnBeginDrag(PointerEventData eventData)
     {
-        if (_motion is null || !TryPageX(eventData.pressPosition, out var pressX) || !_motion.IsOnPage(pressX)) return;
+        if (_motion is null || !TryPageX(eventData.pressPosition, out var pressX)) return;
+        if (!_motion.IsOnPage(pressX))
+        {
+            if (_motion.Phase == PageCurlPhase.Resting) OnMissed?.Invoke();
+            return;
+        }
         Sync(_motion);
         if (_motion.BeginDrag(pressX) && TryPageX(eventData.position, out var x)) _motion.Drag(x);
     }

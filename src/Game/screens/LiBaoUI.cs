@@ -8,7 +8,9 @@ namespace Game.Screens;
 /// The in-level gift: it offers the configured stars for a rewarded advert, shows a countdown strip for its last
 /// seconds and closes itself when its time is up. Taken, it stops its clocks; a watched advert plays the star
 /// animation, which adds the stars as its chest opens and then closes the gift. An advert left early gives the button
-/// back. The step's tool tells it the role and step, for its analytics.
+/// back. The step's tool tells it the role and step, for its analytics. It sits in the corner under the home
+/// button, out of the play, and gives way while a dialogue is up (a dialogue covers all under it) or while the
+/// step's tool asks it to (its outline or the held tool lies there).
 /// </summary>
 [UI("LiBaoUI", EUIType.MiddleCanvas, false, EScreenMatchMode.Height)]
 public sealed class LiBaoUI : BaseUI
@@ -32,13 +34,22 @@ public sealed class LiBaoUI : BaseUI
     private bool _advertOpen;
     private bool _rewarded;
 
+    /// <summary>Where the gift sits: under the home button, in the corner the play leaves free.</summary>
+    public static readonly Vector2 CornerPosition = new(150, -390);
+
+    /// <summary>The body's see-through switch: it gives way without touching the button's own showing and hiding.</summary>
+    private CanvasGroup? _giveWay;
+
+    private bool _asideForTool;
+
     public static TicketsData TicketsConfig => ConfigMgr.Ins.ConfigModel.TicketsData;
 
     [AssetBuilder("UI/LiBaoUI.prefab")]
     private static GameObject BuildTemplate(Transform? parent)
     {
         var ui = ScreenTemplate.Create<LiBaoUI>(parent);
-        var body = UIKit.Panel("BtnBody", ui.transform, new Vector2(400, 250), new Vector2(260, 300), Palette.Cream);
+        var body = UIKit.Panel(UIKit.Box("BtnBody", ui.transform, CornerPosition, new Vector2(260, 300), new Vector2(0, 1)), Palette.Cream, takesTouches: true);
+        body.gameObject.AddComponent<CanvasGroup>();
         ui.btnBody = body.gameObject.AddComponent<Button>();
         UIKit.Icon("Gift", body.transform, new Vector2(0, 45), new Vector2(160, 160), Art.RewardArt.Gift);
         ui.txtStarCount = UIKit.Label("StarCount", body.transform, new Vector2(0, -75), new Vector2(240, 70), "", 52, Palette.DeepRose, bold: true);
@@ -122,10 +133,44 @@ public sealed class LiBaoUI : BaseUI
     /// <summary>An advert closed before its reward leaves the gift as it was: its button comes back to be tapped again.</summary>
     protected override void Update()
     {
+        GiveWayWhenCovered();
         if (!_advertOpen || _rewarded || AdMgr.Ins.RewardIsShowing) return;
         _advertOpen = false;
         btnBody.gameObject.SetActive(true);
     }
+
+    /// <summary>The step's tool asks the gift aside while its outline or the held tool lies under it, and back after.</summary>
+    public void StandAside(bool aside) => _asideForTool = aside;
+
+    /// <summary>Whether the gift's place on the screen, in screen pixels, meets <paramref name="screenArea"/>.</summary>
+    public bool Covers(Rect screenArea)
+    {
+        var corners = new Vector3[4];
+        btnBody.GetComponent<RectTransform>()!.GetWorldCorners(corners);
+        return Rect.MinMax(corners[0].x, corners[0].y, corners[2].x, corners[2].y).Overlaps(screenArea);
+    }
+
+    /// <summary>Whether the gift shows now: not while it stands aside or a dialogue covers it.</summary>
+    public bool IsShowing => btnBody.gameObject.activeInHierarchy && _giveWay is { alpha: > 0 };
+
+    private void GiveWayWhenCovered()
+    {
+        _giveWay ??= btnBody.GetComponent<CanvasGroup>()!;
+        bool shown = !_asideForTool && !DialogueUp();
+        _giveWay.alpha = shown ? 1 : 0;
+        _giveWay.blocksRaycasts = shown;
+        _giveWay.interactable = shown;
+    }
+
+    /// <summary>A dialogue that asks the player something, or the photo frame: each covers everything under it, the gift too.</summary>
+    private static bool DialogueUp()
+    {
+        var ui = UIMgr.Ins;
+        return ui is not null && (Shown<DoubleBtnPopupUI>(ui) || Shown<PropsUnlockUI>(ui) || Shown<SelectUI>(ui) || Shown<CaptureUI>(ui)
+            || Shown<DaoJuGetUI>(ui) || Shown<BaoXiangUI>(ui));
+    }
+
+    private static bool Shown<T>(UIMgr ui) where T : BaseUI => ui.GetUI<T>() is { activeSelf: true };
 
     private void StopCountDown()
     {

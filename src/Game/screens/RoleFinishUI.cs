@@ -28,6 +28,7 @@ public sealed class RoleFinishUI : BaseUI, IDragHandler
     /// <summary>The divider's round handle, in canvas units.</summary>
     public const float DividerHandleSize = 150;
     public const string SpriteMaskName = "SpriteMask";
+    private const string HandleName = "Handle";
 
     /// <summary>The make-up mode's saved client road: the last client played and the position to continue with.</summary>
     public const string MakeUpLastClientKey = "MakeUpRoleName";
@@ -55,6 +56,9 @@ public sealed class RoleFinishUI : BaseUI, IDragHandler
 
     /// <summary>The comparison this opening loaded, once it has arrived.</summary>
     public BaseEndCompare? EndCompare { get; private set; }
+
+    /// <summary>The board that shows the comparison's photo, which the divider keeps to.</summary>
+    private ComparisonBoard? _board;
 
     /// <summary>The client of the current care level: its number, 0 for level 1's first client.</summary>
     public static int Role => ModuleMgr.Ins.CurModule?.RoleIndex ?? -999;
@@ -134,6 +138,7 @@ public sealed class RoleFinishUI : BaseUI, IDragHandler
             EndCompare = go.GetComponent<BaseEndCompare>();
             EndCompare?.OnInit();
             transSpriteMask = go.transform.Find(SpriteMaskName);
+            _board = go.GetComponentInChildren<ComparisonBoard>();
             UpdateMaskPos();
         });
     }
@@ -197,16 +202,49 @@ public sealed class RoleFinishUI : BaseUI, IDragHandler
     {
         if (!isCanDrag) return;
         objHintHand.SetActive(false);
-        // the divider's round handle stays whole on the screen
-        float x = Mathf.Clamp(transHintView.anchoredPosition.x + DragFactor * eventData.delta.x, DividerHandleSize / 2, CanvasWidth - DividerHandleSize / 2);
+        var (left, right) = DividerRange();
+        float x = Mathf.Clamp(transHintView.anchoredPosition.x + DragFactor * eventData.delta.x, left, right);
         transHintView.anchoredPosition = transHintView.anchoredPosition with { x = x };
         UpdateMaskPos();
+    }
+
+    /// <summary>
+    /// Where the divider may go, in canvas units: across the photo once the board shows it, so it never floats off
+    /// over the backdrop; before that, anywhere its round handle stays whole on the screen.
+    /// </summary>
+    private (float Left, float Right) DividerRange()
+    {
+        if (PhotoOnCanvas() is { } photo) return (photo.xMin, photo.xMax);
+        return (DividerHandleSize / 2, CanvasWidth - DividerHandleSize / 2);
+    }
+
+    /// <summary>The photo's place on the canvas (x from the left edge, y from the middle), while the board shows it.</summary>
+    private Rect? PhotoOnCanvas()
+    {
+        if (_board is not { IsShown: true } board || GameCamera.Ins?.gameCamera is not { } camera || Screen.width <= 0) return null;
+        var min = camera.WorldToScreenPoint(new Vector3(board.PhotoArea.xMin, board.PhotoArea.yMin, 0));
+        var max = camera.WorldToScreenPoint(new Vector3(board.PhotoArea.xMax, board.PhotoArea.yMax, 0));
+        float k = CanvasWidth / Screen.width, middle = Screen.height / 2f;
+        return Rect.MinMax(min.x * k, (min.y - middle) * k, max.x * k, (max.y - middle) * k);
+    }
+
+    /// <summary>
+    /// The divider spans the photo's height, and its handle hangs just below the picture, on the frame: on
+    /// the photo it would sit on what the level changed (her lips, her eyes).
+    /// </summary>
+    private void FitDividerToPhoto()
+    {
+        if (PhotoOnCanvas() is not { } photo) return;
+        transHintView.sizeDelta = transHintView.sizeDelta with { y = photo.height };
+        transHintView.anchoredPosition = transHintView.anchoredPosition with { y = photo.center.y };
+        if (transHintView.transform.Find(HandleName)?.GetComponent<RectTransform>() is { } handle) handle.anchoredPosition = new Vector2(0, -photo.height / 2 - DividerHandleSize / 2);
     }
 
     /// <summary>Puts the comparison's mask under the divider; nothing before the comparison has arrived.</summary>
     public void UpdateMaskPos()
     {
         if (!transSpriteMask.IsAlive() || GameCamera.Ins?.gameCamera is not { } camera) return;
+        FitDividerToPhoto();
         float screenX = transHintView.anchoredPosition.x / CanvasWidth * Screen.width;
         var world = camera.ScreenToWorldPoint(new Vector3(screenX, 0, 0));
         transSpriteMask!.position = new Vector3(world.x, world.y, 0);
@@ -318,7 +356,7 @@ public sealed class RoleFinishUI : BaseUI, IDragHandler
     {
         var divider = UIKit.Box("HintView", root, new Vector2(0, -20), new Vector2(12, 920), new Vector2(0, 0.5f));
         UIKit.Picture(divider, UIShapes.Pill, Palette.White, sliced: true);
-        UIKit.Picture(UIKit.Box("Handle", divider, Vector2.zero, new Vector2(DividerHandleSize, DividerHandleSize)), FinishArt.DividerHandle);
+        UIKit.Picture(UIKit.Box(HandleName, divider, Vector2.zero, new Vector2(DividerHandleSize, DividerHandleSize)), FinishArt.DividerHandle);
         ui.transHintView = divider;
         var hint = UIKit.Box("HintHand", divider, new Vector2(0, -170), new Vector2(360, 200));
         var hand = UIKit.Box("Hand", hint, new Vector2(40, 20), new Vector2(130, 130));

@@ -26,6 +26,7 @@ public class PageCurlTests
             Curl.stopVibration = () => Calls.Add("quiet");
             Curl.OnFlipStart = () => Calls.Add("start");
             Curl.OnFlipFinished = () => Calls.Add("finish");
+            Curl.OnMissed = () => Calls.Add("missed");
         }
 
         /// <summary>A face image on one half of the panel, its picture a flat colour with a darker stripe at its left column.</summary>
@@ -86,7 +87,7 @@ public class PageCurlTests
     }
 
     [Fact]
-    public void Released_early_the_page_falls_back_flat_and_finishes_nothing()
+    public void Released_early_the_page_falls_back_flat_finishes_nothing_and_tells_of_the_miss()
     {
         using var p = new Panel();
         p.Host.Pointer.Press(new Vector2(345, 960));
@@ -95,13 +96,13 @@ public class PageCurlTests
         Assert.Equal(PageCurlPhase.FallingBack, p.Curl.Phase);
         p.Host.StepSeconds(1);
         Assert.Equal(PageCurlPhase.Resting, p.Curl.Phase);
-        Assert.Equal(["buzz", "start", "quiet"], p.Calls);
+        Assert.Equal(["buzz", "start", "quiet", "missed"], p.Calls);
         var shot = ScreenCapture.CaptureScreenshotAsTexture();
         Assert.True(IsRed(p.At(shot, 350)) && IsEmpty(p.At(shot, 600)));
     }
 
     [Fact]
-    public void A_press_off_the_page_does_not_take_it_and_a_panel_without_a_size_refuses_to_initialise()
+    public void A_press_off_the_page_does_not_take_it_but_tells_of_the_miss_and_a_panel_without_a_size_refuses_to_initialise()
     {
         using var p = new Panel();
         p.Host.CaptureLog();
@@ -109,12 +110,25 @@ public class PageCurlTests
         p.Host.Pointer.MoveTo(new Vector2(735, 960), 10);
         p.Host.Pointer.Release();
         Assert.Equal((PageCurlPhase.Resting, 0f), (p.Curl.Phase, p.Curl.Progress));
-        Assert.Empty(p.Calls);
+        Assert.Equal(["missed"], p.Calls);
 
         var flat = RectTransform.Create("flat").gameObject.AddComponent<Engine.PageCurl>();
         flat.rectTransform.sizeDelta = Vector2.zero;
         flat.Init();
         Assert.Contains(p.Host.LogLines, l => l.text.Contains("no width"));
+    }
+
+    /// <summary>Only a drag to the right turns the page: one to the left moves nothing, and the miss is told, so the hint can show the way again.</summary>
+    [Fact]
+    public void A_drag_the_wrong_way_leaves_the_page_flat_and_tells_of_the_miss()
+    {
+        using var p = new Panel();
+        p.Host.Pointer.Press(new Vector2(530, 960));
+        p.Host.Pointer.MoveTo(new Vector2(345, 960), 10);
+        p.Host.Pointer.Release();
+        p.Host.Step();
+        Assert.Equal((PageCurlPhase.Resting, 0f), (p.Curl.Phase, p.Curl.Progress));
+        Assert.Equal(["buzz", "quiet", "missed"], p.Calls);
     }
 
     [Fact]
@@ -124,7 +138,7 @@ public class PageCurlTests
         p.Host.Pointer.Press(new Vector2(345, 960));
         p.Host.Pointer.MoveTo(new Vector2(420, 960), 10);
         p.Curl.gameObject.SetActive(false);
-        Assert.Equal(["buzz", "start", "quiet"], p.Calls);
+        Assert.Equal(["buzz", "start", "quiet", "missed"], p.Calls);
         Assert.NotEqual(PageCurlPhase.Dragging, p.Curl.Phase);
     }
 }

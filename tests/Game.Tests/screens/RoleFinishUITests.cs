@@ -303,6 +303,46 @@ public class RoleFinishUITests
         Assert.Equal(1080f - RoleFinishUI.DividerHandleSize / 2, finish.transHintView.anchoredPosition.x, 1);
     }
 
+    /// <summary>A comparison whose board shows a 100 x 150 photo, as the levels' comparisons do.</summary>
+    private static void RegisterBoardComparison(string scene) =>
+        AssetCatalogue.RegisterTemplate(RoleFinishUI.EndCompareKey(scene), parent =>
+        {
+            var go = new GameObject("EndCompare");
+            go.transform.SetParent(parent, false);
+            go.AddComponent<BaseEndCompare>();
+            new GameObject(RoleFinishUI.SpriteMaskName).transform.SetParent(go.transform, false);
+            var board = go.AddComponent<ComparisonBoard>();
+            board.Show(new Texture2D(100, 150), new Texture2D(100, 150));
+            return go;
+        });
+
+    /// <summary>The divider moves only across the photo, never off it over the backdrop, and its handle rests below the picture.</summary>
+    [Fact]
+    public void The_divider_keeps_to_the_photo_and_its_handle_rests_below_the_picture()
+    {
+        using var s = In(typeof(BlankLevelModule), () => RegisterBoardComparison(BlankLevelModule.SceneNameOf));
+        var finish = Finish(s);
+        s.StepSeconds(1.2f);
+        var board = finish.EndCompare!.GetComponent<ComparisonBoard>()!;
+        var camera = Logic.Global.GameCamera.Ins!.gameCamera!;
+        float k = ModuleSession.UI.CanvasSize.x / Screen.width;
+        float left = camera.WorldToScreenPoint(new Vector3(board.PhotoArea.xMin, 0, 0)).x * k;
+        float right = camera.WorldToScreenPoint(new Vector3(board.PhotoArea.xMax, 0, 0)).x * k;
+        float bottom = camera.WorldToScreenPoint(new Vector3(0, board.PhotoArea.yMin, 0)).y;
+        var pointer = s.Game.Host.Pointer;
+        foreach (var (to, edge) in new[] { (1060f, right), (20f, left) })
+        {
+            pointer.Press(new Vector2(540, 960));
+            pointer.MoveTo(new Vector2(to, 960), 5);
+            pointer.Release();
+            s.Step();
+            Assert.Equal(edge, finish.transHintView.anchoredPosition.x, 1);
+        }
+        var corners = new Vector3[4];
+        finish.transHintView.transform.Find("Handle")!.GetComponent<RectTransform>()!.GetWorldCorners(corners);
+        Assert.True(corners[2].y <= bottom + 2, "the handle rests on the picture");
+    }
+
     [Fact]
     public void Back_on_the_finish_screen_goes_home_as_its_home_button_does()
     {

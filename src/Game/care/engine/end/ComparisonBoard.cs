@@ -35,6 +35,9 @@ public sealed class ComparisonBoard : MonoBehaviour
 
     public bool IsShown { get; private set; }
 
+    /// <summary>Where the photo lies in the world once shown: the finish screen's divider keeps to it.</summary>
+    public Rect PhotoArea { get; private set; }
+
     protected override void Awake() => spriteMask = transform.Find(SpriteMaskName) ?? CreateMask();
 
     private Transform CreateMask()
@@ -67,6 +70,8 @@ public sealed class ComparisonBoard : MonoBehaviour
         frame.transform.localPosition = new Vector3(0, height * PictureRise - border * 0.5f, 0);
         _before = before;
         _after = after;
+        float shownHeight = _shownWidth * aspect, middle = centre.y + height * PictureRise;
+        PhotoArea = Rect.MinMax(centre.x - _shownWidth / 2, middle - shownHeight / 2, centre.x + _shownWidth / 2, middle + shownHeight / 2);
         beforePicture = Picture("Before", new Vector3(-_shownWidth / 2, height * PictureRise, 0));
         afterPicture = Picture("After", new Vector3(-_shownWidth / 2, height * PictureRise, 0));
         foreach (var (x, y, s) in new[] { (0.4f, 0.3f, 1f), (-0.38f, -0.22f, 0.7f), (0.36f, -0.24f, 0.55f) })

@@ -9,7 +9,7 @@ internal static class PeelSetup
 
     /// <summary>
     /// Lays the pages out and hands the curl its settings; once turned, the peel is destroyed and then the caller told.
-    /// The vibration runs while the page is held.
+    /// The vibration runs while the page is held; a try that leaves the page lying shows the peeling hint again.
     /// </summary>
     public static void StartCurl(GameObject peel, PageCurl pageCurl, float flipDuration, float flipSensitivity, bool isVibrate, Action? onFlipFinished, Action? onFlipStart)
     {
@@ -20,6 +20,7 @@ internal static class PeelSetup
         pageCurl.startVibration = () => VibrateTool.VibrateContinuous(pageCurl);
         pageCurl.stopVibration = VibrateTool.Stop;
         pageCurl.OnFlipStart = () => onFlipStart?.Invoke();
+        pageCurl.OnMissed = PeelHint.NudgeShowing;
         pageCurl.OnFlipFinished = () =>
         {
             EngineObject.DestroyImmediate(peel);

@@ -1,7 +1,9 @@
 using Game.Care.Engine.Hud;
+using Game.Care.Engine.Outline;
 using Game.Care.Engine.Painting;
 using Game.Care.Engine.Steps;
 using Game.Screens;
+using Logic.Global;
 
 namespace Game.Care.Engine.Tools;
 
@@ -128,6 +130,30 @@ public partial class BaseTool : MonoBehaviour
     {
         if (Input.GetMouseButtonDown(0)) _preMousePos = Vector3.zero;
         else if (IsCanDrag && Input.GetMouseButton(0)) OnDrag();
+        KeepGiftClear();
+    }
+
+    /// <summary>How far round the held tool's working end the gift keeps clear, in screen pixels.</summary>
+    public const float GiftClearPixels = 140;
+
+    /// <summary>The gift stands aside while the outline, or the tool held in the player's finger, lies under it.</summary>
+    private void KeepGiftClear()
+    {
+        if (UIMgr.Ins?.GetUI<LiBaoUI>() is not { activeSelf: true } gift || GameCamera.Ins?.gameCamera is not { } camera) return;
+        bool under = DotLine.Shown is { } area && gift.Covers(OnScreen(camera, area));
+        if (!under && IsCanDrag && Input.GetMouseButton(0))
+        {
+            var end = camera.WorldToScreenPoint(CheckPoint);
+            under = gift.Covers(Rect.MinMax(end.x - GiftClearPixels, end.y - GiftClearPixels, end.x + GiftClearPixels, end.y + GiftClearPixels));
+        }
+        gift.StandAside(under);
+    }
+
+    private static Rect OnScreen(Camera camera, Rect world)
+    {
+        var min = camera.WorldToScreenPoint(new Vector3(world.xMin, world.yMin, 0));
+        var max = camera.WorldToScreenPoint(new Vector3(world.xMax, world.yMax, 0));
+        return Rect.MinMax(min.x, min.y, max.x, max.y);
     }
 
     /// <summary>With the themed-card switch on, moves the themed cards of the opening bar to positions 2, 3, ...</summary>

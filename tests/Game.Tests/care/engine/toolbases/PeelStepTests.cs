@@ -86,6 +86,36 @@ public class PeelStepTests
         Assert.True(d.Hands.StepFinished);
     }
 
+    /// <summary>A drag the wrong way leaves the strip on and brings the hint back at its start, popping up: the player sees the way again.</summary>
+    [Fact]
+    public void A_peel_dragged_the_wrong_way_stays_on_and_the_hint_shows_the_way_again()
+    {
+        using var d = new PeelCardSession();
+        var tool = ChooseAndWaitForDrag<PeelCardHeiTouTool>(d, 0);
+        Assert.Null(new DragToTarget(nameof(PeelCardHeiTouTool), "Client/StripPlace").Play(d.Hands, tool));
+        var curl = ReadyPeel(d, TearOffPlus._allTearOffTool);
+        var hint = tool.objSliderHand!.GetComponent<PeelHint>()!;
+        var rest = hint.transform.localScale;
+        Assert.True(hint.to.x > hint.from.x, "the hint does not slide the way the page turns");
+        d.Hands.Wait(PeelHint.SlideSeconds / 2);
+        Assert.NotEqual(hint.from, hint.transform.localPosition);
+
+        var corners = new Vector3[4];
+        curl.rectTransform.GetWorldCorners(corners);
+        var left = PlayerHands.ToScreen(corners[0]);
+        var right = PlayerHands.ToScreen(corners[2]);
+        float y = (left.y + right.y) / 2, width = right.x - left.x;
+        d.Session.Game.Host.Pointer.Press(new Vector2(left.x + width * 0.45f, y));
+        d.Session.Game.Host.Pointer.MoveTo(new Vector2(left.x + width * 0.05f, y), 6);
+        d.Hands.Release();
+        d.Session.Step();
+        Assert.Equal(PageCurlPhase.Resting, curl.Phase);
+        Assert.True(hint.transform.localScale.x > rest.x * 1.2f, "the hint did not pop up after the miss");
+        Assert.True(Vector3.Distance(hint.from, hint.transform.localPosition) < Vector3.Distance(hint.from, hint.to) * 0.2f, "the hint did not start again");
+        d.Hands.Wait(PeelHint.NudgeSeconds + 0.1f);
+        Assert.Equal(rest, hint.transform.localScale);
+    }
+
     [Fact]
     public void The_cream_mask_shows_its_painting_progress_then_peels_on_the_screen_and_the_tool_stays()
     {
