@@ -137,6 +137,18 @@ public static class Level8Art
             p.DropShadow(new Vector2(0, 4), 4, Palette.Plum.WithAlpha(0.3f));
         }, pixelsPerUnit: PixelsPerUnit);
 
+    /// <summary>The turn's arrow: a page-turn curve from the carpet's left edge over to its right, white edged in plum.</summary>
+    public static Sprite TurnArrow() =>
+        Art.Get("TurnArrow", 900, 220, p =>
+        {
+            foreach (var (width, colour) in new[] { (34f, Palette.Plum), (20f, Color.white) })
+            {
+                p.StrokeQuadratic(new Vector2(40, 190), new Vector2(430, -40), new Vector2(800, 150), width, colour);
+                float grow = width - 20;
+                p.FillPolygon([new(880 + grow, 196 + grow / 2), new(760 - grow, 196 + grow / 2), new(838, 96 - grow)], colour);
+            }
+        }, pixelsPerUnit: PixelsPerUnit);
+
     /// <summary>A tool's card icon: the tool on a soft disc; unknown names get a generic brush.</summary>
     public static Sprite Icon(string name) =>
         Art.Get("Icon/" + name, 200, 200, p =>

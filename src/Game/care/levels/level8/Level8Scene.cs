@@ -32,6 +32,9 @@ public static class Level8Scene
     /// <summary>The rubbish area in the carpet's space: top, bottom, left, right.</summary>
     public static readonly Vector2[] RubbishBounds = [new(0, 14), new(0, -13), new(-10, 0), new(10, 0)];
 
+    /// <summary>The turn's arrow spans the hand's slide, from the carpet's left edge to its right.</summary>
+    public const float TurnArrowScale = 0.45f;
+
     public const int StainOrder = 1, WaterOrder = 3, MarksOrder = 4, RubbishOrder = 5, PrintOrder = 6, HandOrder = 40;
 
     /// <summary>The back lies under the front while both show, between the drying and the turn.</summary>
@@ -96,6 +99,9 @@ public static class Level8Scene
         role.HandSlide = hand.gameObject;
         role.SlidePoints.Add(Node("SlideStart", root.transform, hand.transform.localPosition));
         role.SlidePoints.Add(Node("SlideEnd", root.transform, CarpetCentre + new Vector3(9, -4, 0)));
+        var arrow = Hidden(Place("SlideArrow", Level8Art.TurnArrow(), root.transform, CarpetCentre + new Vector3(0, -1.5f, 0), HandOrder - 1));
+        arrow.transform.localScale = Vector3.one * TurnArrowScale;
+        role.SlideArrow = arrow.gameObject;
 
         BuildBeforeCopy(root.AddComponent<Level8NewController>());
         LevelSceneKit.CaptureCamera(Palette.Cream);

@@ -36,6 +36,9 @@ public sealed class Role8Controller : BaseRoleController<Role8Controller>
 
     public carpetController carpetLayer = new();
     public GameObject? HandSlide;
+
+    /// <summary>The arrow along the turn's path, shown with the sliding hand so the turn's direction reads at a glance.</summary>
+    public GameObject? SlideArrow;
     public List<Transform> SlidePoints = new();
 
     /// <summary>Where the front pieces were put this load, in the carpet's own space.</summary>

@@ -18,7 +18,15 @@ public static class CarpetTurn
 
     public static void MomentShock() => VibrateTool.VibrateTransient(100, 200);
 
-    public static void SlideHandMove(Role8Controller role) => role.HandSlide?.SetActive(true);
+    public static void SlideHandMove(Role8Controller role)
+    {
+        role.HandSlide?.SetActive(true);
+        role.SlideArrow?.SetActive(true);
+    }
 
-    public static void CloseHandSlide(Role8Controller role) => role.HandSlide?.SetActive(false);
+    public static void CloseHandSlide(Role8Controller role)
+    {
+        role.HandSlide?.SetActive(false);
+        role.SlideArrow?.SetActive(false);
+    }
 }
