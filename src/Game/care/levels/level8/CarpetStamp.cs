@@ -57,9 +57,17 @@ public sealed class CarpetStamp
         _timer = _owner.StartTimer(() => EventMgr.Notify(EGameUI.UpdateProgress, ValueTuple.Create(Progress)), 0, -1, BaseTool.ProgressInterval);
     }
 
+    /// <summary>A print where the nozzle points, if it points at the carpet's body: beside it nothing lands.</summary>
     public void Stamp(Vector3 at)
     {
-        if (!Won) _stamper.UpdatePaint(new Vector2(at.x, at.y), Vector2.zero);
+        if (!Won && OnCarpet(at)) _stamper.UpdatePaint(new Vector2(at.x, at.y), Vector2.zero);
+    }
+
+    private bool OnCarpet(Vector3 at)
+    {
+        if (_stamper.TargetRenderer is not { } layer) return false;
+        var local = layer.transform.InverseTransformPoint(new Vector3(at.x, at.y, layer.transform.position.z));
+        return Math.Abs(local.x) <= layer.size.x / 2 && Math.Abs(local.y) <= layer.size.y / 2;
     }
 
     /// <summary>At a release: true only the first time the goal is met; the bar then shows full and stops.</summary>

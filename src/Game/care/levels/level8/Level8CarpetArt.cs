@@ -46,6 +46,9 @@ public static class Level8CarpetArt
     /// <summary>The area a carpet's pictures cover, in world units.</summary>
     public static Vector2 Size => new(Width / PixelsPerUnit, Height / PixelsPerUnit);
 
+    /// <summary>The woven body inside the fringes, in units, centred like the whole picture: what spray and foam may land on.</summary>
+    public static Vector2 BodySize => Body().size / PixelsPerUnit;
+
     public static Sprite Front(int carpet) =>
         Art.Get($"Front/{carpet}", Width, Height, p =>
         {

@@ -108,7 +108,7 @@ public static class Level8Scene
         if (EventSystem.current is null) new GameObject(nameof(EventSystem)).AddComponent<EventSystem>();
     }
 
-    /// <summary>The two empty print layers over the carpet, each with its stamper and the painter that wipes it.</summary>
+    /// <summary>The two empty print layers over the carpet's body, not its fringes, each with its stamper and the painter that wipes it.</summary>
     private static void BuildPrintLayers(carpetController layer, Transform carpet)
     {
         for (int i = 0; i < Level8ToolArt.PrintKinds; i++) layer.brushLists.Add(Level8ToolArt.Print(i));
@@ -117,7 +117,7 @@ public static class Level8Scene
             var node = Node("PrintLayer" + i, carpet, Vector3.zero);
             node.localScale = new Vector3(PrintLayerScale, PrintLayerScale, 1);
             var picture = node.gameObject.AddComponent<SpriteRenderer>();
-            picture.size = Level8CarpetArt.Size / PrintLayerScale;
+            picture.size = Level8CarpetArt.BodySize / PrintLayerScale;
             picture.sortingOrder = PrintOrder + i;
             picture.color = Color.white.WithAlpha(PrintAlpha);
             layer.carpetZFEmpty.Add(picture);

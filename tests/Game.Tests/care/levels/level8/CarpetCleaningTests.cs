@@ -25,6 +25,30 @@ public class CarpetCleaningTests
         _ => throw new ArgumentException(tool),
     };
 
+    /// <summary>Spray lands only on the carpet's body: aimed over the fringe at its foot nothing prints, and the print layer leaves the fringes out.</summary>
+    [Fact]
+    public void Spray_aimed_past_the_carpet_prints_nothing_and_never_reaches_the_fringes()
+    {
+        using var s = new ModuleSession();
+        var hands = new PlayerHands(s.Game.Host);
+        var tool = Enter(s, nameof(PenSaDiTanTool_Z));
+        Assert.True(hands.WaitUntil(() => tool.IsCanDrag, 5), "the tool never came in");
+        var carpet = Role8Controller.Ins!.carpetLayer;
+        var layer = carpet.carpetZFEmpty[0];
+        Assert.Equal(Level8CarpetArt.BodySize.x, layer.size.x * layer.transform.lossyScale.x, 3);
+        Assert.Equal(Level8CarpetArt.BodySize.y, layer.size.y * layer.transform.lossyScale.y, 3);
+
+        var middle = layer.transform.position;
+        // the machine travels twice as far as the finger, so the finger goes half the way
+        void NozzleTo(Vector3 at) => hands.AimWorkingEndAt(tool, tool.CheckPoint + (at - tool.CheckPoint) / CarpetSprayTool.DragGain, 16, corrections: 0);
+        Assert.Null(hands.Grab(tool));
+        NozzleTo(middle - new Vector3(0, Level8CarpetArt.BodySize.y / 2 + 1, 0));
+        Assert.True(tool.CheckPoint.y < middle.y - Level8CarpetArt.BodySize.y / 2, $"the nozzle never got beyond the carpet: {tool.CheckPoint}");
+        hands.Hold(1);
+        hands.Release();
+        Assert.Equal(0, carpet.PrintDrawObj[0].GetPrintRatio());
+    }
+
     [Theory]
     [InlineData(nameof(PenSaJiQingXiTool))]
     [InlineData(nameof(PenSaDiTanTool_Z))]
