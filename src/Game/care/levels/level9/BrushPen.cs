@@ -6,8 +6,9 @@ namespace Logic.Level9;
 
 /// <summary>
 /// The brush of the first two steps. Over the photo it takes the colour of the photo's pixel under its tip, read from
-/// a capture of the photo as shown; the brush's node is its tip. At rest it waits beside the photo, and a press on
-/// the photo reads the pixel under the finger. Each state turns the brush its own way.
+/// a capture of the photo as shown; the brush's node is its tip. At rest it waits beside the photo; a press on the
+/// photo picks it up with its tip up and left of the finger and reads there, as a drag does. Each state turns the
+/// brush its own way.
 /// </summary>
 public sealed class BrushPen : SingletonMono<BrushPen>
 {
@@ -120,11 +121,21 @@ public sealed class BrushPen : SingletonMono<BrushPen>
     /// <summary>After the photo changed: the brush captures the new one.</summary>
     public void RestartContinueXiSe() => ContinueXiSe();
 
-    /// <summary>Takes the colour under the brush's tip, or under the finger while the brush rests.</summary>
+    /// <summary>
+    /// Takes the colour under the brush's bristle tip, the one point the player sees picking: a press on the photo
+    /// first picks the brush up with its tip where a drag carries it, up and left of the finger.
+    /// </summary>
     public void UpdateXiSe()
     {
         if (_texture2D is null || GameCamera.Ins?.gameCamera is not { } camera) return;
-        TakeColourAt(CurState == PenState.Idle ? Input.mousePosition : camera.WorldToScreenPoint(transform.position));
+        if (CurState == PenState.Idle)
+        {
+            CurState = PenState.XiSe;
+            var finger = camera.ScreenToWorldPoint(Input.mousePosition);
+            transform.position = new Vector3(finger.x + SampleOffset.x, finger.y + SampleOffset.y, transform.position.z);
+            dragExt?.LimitMoveArea();
+        }
+        TakeColourAt(camera.WorldToScreenPoint(transform.position));
     }
 
     private void TakeColourAt(Vector3 screen)

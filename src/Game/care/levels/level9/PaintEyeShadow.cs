@@ -7,8 +7,8 @@ namespace Logic.Level9;
 
 /// <summary>
 /// The painting step as a person plays it: pick a pattern card and confirm with next, tap a mixed colour on the
-/// palette, then take the brush by its head and stroke it row by row over the outlined right lid, next, the left
-/// lid, next.
+/// palette, then take the brush by its head and stroke it row by row over the outlined right lid, next (which comes
+/// once paint is on the lid), the left lid, next.
 /// </summary>
 public sealed record PaintEyeShadow(string ToolName, int Pattern, int Colour) : StepPlay(ToolName)
 {
@@ -23,7 +23,7 @@ public sealed record PaintEyeShadow(string ToolName, int Pattern, int Colour) : 
             return "the palette's colours never came up";
         hands.Wait(0.3f);
         hands.TapWorld(SePan.Ins!.allHunSeFinishGrid[Colour].transform.position);
-        if (!hands.WaitUntil(() => brush.IsStartDraw && brush.IsCanDrag && Level9GameUI.Ins?.btnNext is { gameObject.activeSelf: true }, ScriptedPlayer.StepTimeout))
+        if (!hands.WaitUntil(() => brush.IsStartDraw && brush.IsCanDrag, ScriptedPlayer.StepTimeout))
             return "the brush never came in";
         if (Role9Controller.Ins is not { } role) return "the client is missing";
         Stroke(hands, brush, role.rightYanYingList[brush.SelectIndex]);

@@ -186,6 +186,9 @@ public sealed class SePan : SingletonMono<SePan>
 
     public void StartSelectColor(Action<Color> cb) => StartCoroutine(_StartSelectColor(cb));
 
+    /// <summary>While a lid is painted: true when a press paints rather than picks, its brush tip landing on the lid.</summary>
+    public Func<bool>? PressPaints;
+
     /// <summary>The colour pick of the painting step: every tap on a finished colour hands it on, until the palette goes.</summary>
     public IEnumerator _StartSelectColor(Action<Color> cb)
     {
@@ -194,7 +197,7 @@ public sealed class SePan : SingletonMono<SePan>
         while (true)
         {
             if (Input.GetMouseButtonDown(0) && Level9Layers.HitAt(PointerWorld()) is { } hit && hit.name.Contains("HunSeFinishArea", StringComparison.Ordinal)
-                && hit.GetComponent<SpriteRenderer>() is { } cell)
+                && hit.GetComponent<SpriteRenderer>() is { } cell && !(PressPaints?.Invoke() ?? false))
             {
                 if (soundClickSePan is not null) AudioMgr.Ins?.PlaySound(soundClickSePan, PickVolume);
                 if (objHighLightBox is not null)

@@ -74,8 +74,9 @@ public class BrushSamplingTests
         Assert.Equal((Vector2)BrushPen.RestPosition, (Vector2)BrushPen.Ins.transform.position);
     }
 
+    /// <summary>A press picks the brush up with its bristle tip where a drag carries it, and reads the colour there, not under the finger: one rule for both.</summary>
     [Fact]
-    public void A_press_while_the_brush_rests_reads_the_pixel_under_the_finger()
+    public void A_press_while_the_brush_rests_reads_the_pixel_under_its_bristle_tip()
     {
         using var s = InLevel();
         Photo.Ins!.LoadGalleryPhoto(Level9Fixtures.QuarterPicture());
@@ -86,10 +87,12 @@ public class BrushSamplingTests
         s.StepSeconds(0.5f);
         Assert.Equal(PenState.Idle, BrushPen.Ins!.CurState);
 
-        // the resting brush lies below the gold quarter; the finger is on the blue one, and so is the tip it then carries
-        pointer.Press(Screen(OnPhoto(0.3f, 0.1f)));
+        // the finger is on the lower right quarter; the tip, up and left of it, on the upper left one
+        var finger = OnPhoto(0.65f, 0.3f);
+        pointer.Press(Screen(finger));
         s.Step(3);
-        Near(Level9Fixtures.Quarters[2], BrushPen.Ins.CurColor, "the finger's pixel");
+        Near(Level9Fixtures.Quarters[0], BrushPen.Ins.CurColor, "the tip's pixel");
+        Assert.True(Vector2.Distance((Vector2)(finger + (Vector3)BrushPen.SampleOffset), (Vector2)BrushPen.Ins.transform.position) < 0.01f, "the tip is not where a drag carries it");
         pointer.Release();
     }
 

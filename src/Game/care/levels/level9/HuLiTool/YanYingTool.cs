@@ -27,6 +27,10 @@ public sealed class YanYingTool : BaseTool
     private int _selectIndex = -1;
     private string _rightSpriteName = "";
 
+    /// <summary>The lid being painted, and what the next button does once paint has landed on it.</summary>
+    private YanYingDraw? _lid;
+    private Action? _nextOncePainted;
+
     public bool IsStartDraw { get; private set; }
 
     public int SelectIndex => _selectIndex;
@@ -93,13 +97,22 @@ public sealed class YanYingTool : BaseTool
         if (IsDuiCheng(_rightSpriteName)) right.material.SetInt(ShaderProperties.XFlip, 1);
         role.FocusToRightYan();
         if (role.mainAnim is { } face) SkelAnimExtension.SetAnimation(face, Role9Skeleton.Paint);
-        SePan.Ins?.StartSelectColor(OnChangeSelectColor);
+        if (SePan.Ins is { } palette)
+        {
+            palette.PressPaints = PaintsAtPress;
+            palette.StartSelectColor(OnChangeSelectColor);
+        }
     }
 
     public void OnChangeSelectColor(Color colour)
     {
         if (!this.IsAlive()) return;
-        if (!IsStartDraw) MoveIn(() => Level9GameUI.Ins?.ShowNextBtnAndAddListeners(OnStartDrawLeftYanYing), MoveSeconds, 0, 0.5f, true);
+        if (!IsStartDraw)
+        {
+            _lid = rightYanYingDraw;
+            _nextOncePainted = OnStartDrawLeftYanYing;
+            MoveIn(null, MoveSeconds, 0, 0.5f, true);
+        }
         IsStartDraw = true;
         if (rightYanYingDraw is not null) rightYanYingDraw.brushColor = colour;
         if (leftYanYingDraw is not null) leftYanYingDraw.brushColor = colour;
@@ -137,7 +150,29 @@ public sealed class YanYingTool : BaseTool
         {
             rightYanYingDraw?.UpdatePaint(transform.position, Vector2.zero);
             leftYanYingDraw?.UpdatePaint(transform.position, Vector2.zero);
+            if (_lid is { } lid && _nextOncePainted is { } next && lid.GetPrintRatio() > 0) FirstPaintLanded(next);
         }
+    }
+
+    /// <summary>
+    /// Once paint shows on the lid, the next button comes, and the lid's rose guide goes: the paint shows only inside
+    /// the pattern, so it draws the shape itself, in the chosen colour rather than blended over the guide's wash.
+    /// </summary>
+    private void FirstPaintLanded(Action next)
+    {
+        _nextOncePainted = null;
+        if (_lid == rightYanYingDraw) Role?.OpenRightYanYingKuang(-1);
+        else Role?.OpenLeftYanYingKuang(-1);
+        Level9GameUI.Ins?.ShowNextBtnAndAddListeners(next);
+    }
+
+    /// <summary>A press whose brush tip lands on the lid being painted paints, even with the finger on the palette below it.</summary>
+    public bool PaintsAtPress()
+    {
+        if (_lid?.TargetRenderer is not { } lid || GameCamera.Ins?.gameCamera is not { } camera) return false;
+        var finger = camera.ScreenToWorldPoint(Input.mousePosition);
+        var tip = lid.transform.InverseTransformPoint(new Vector3(finger.x + BrushDragOffset.x, finger.y + BrushDragOffset.y, lid.transform.position.z));
+        return Math.Abs(tip.x) <= lid.size.x / 2 && Math.Abs(tip.y) <= lid.size.y / 2;
     }
 
     /// <summary>Next after the right lid: it is done, the view moves to the left lid, which takes the same colour.</summary>
@@ -149,6 +184,7 @@ public sealed class YanYingTool : BaseTool
         role.OpenRightYanYingKuang(-1);
         role.FocusToLeftYan();
         leftYanYingDraw.Init(role.leftYanYingList[_selectIndex], new Color(1, 1, 1, 0));
+        _lid = leftYanYingDraw;
         // the mirror copy is offered by the same rule and the same name that mirrored the right lid's mask
         if (IsDuiCheng(_rightSpriteName) && Level9GameUI.Ins?.btnSkip is { } skip)
         {
@@ -156,7 +192,7 @@ public sealed class YanYingTool : BaseTool
             skip.onClick.RemoveAllListeners();
             skip.BindEvent(OnClickBtnSkip);
         }
-        Level9GameUI.Ins?.ShowNextBtnAndAddListeners(OnFinish);
+        _nextOncePainted = OnFinish;
     }
 
     public void OnClickBtnSkip()
