@@ -18,7 +18,8 @@ public class OutlineAcceptTests
     /// <summary>
     /// Level, step, which move of the step's play is the drag onto the outlined target (0 for a step that is one
     /// drag), and whether the level is played from its start up to the step, for a step that leans on what the steps
-    /// before it left (else it is entered straight at the step).
+    /// before it left (else it is entered straight at the step). A tool lifted up to its target counts at any height
+    /// above it within its width, so those steps are tested by their levels' lifted-tool tests instead.
     /// </summary>
     public static TheoryData<string, string, int, bool> Drags => new()
     {
@@ -42,6 +43,20 @@ public class OutlineAcceptTests
         { "Level5", "HeiYanQuanTool", 2, false },
         { "Level5", "BiZiYinYingTool", 0, false },
         { "Level5", "BiZiYinYingTool", 1, false },
+        { "Level6", "PenHuLiYeTool", 1, false },
+        { "Level6", "JiaoZhiXiaoDuTool", 1, false },
+        { "Level6", "QuChuMianHuaTool", 1, false },
+        { "Level6", "JIaoZhengQianJiaTool", 1, false },
+        { "Level6", "BaHanMaoTool", 1, false },
+        { "Level6", "TuHuJiaYouTool", 1, false },
+        { "Level7", "QingJieXianZhunBeiTool", 1, false },
+        { "Level7", "QingLiErDongTool", 1, false },
+        { "Level7", "QingLiErDongTool", 3, false },
+        { "Level7", "QingLiErDongTool", 5, false },
+        { "Level7", "QingLiDingNing1Tool", 1, false },
+        { "Level7", "QingLiDingNing1Tool", 3, false },
+        { "Level10", "ShuTouHouTool", 1, false },
+        { "Level10", "ShuTouHouTool", 3, false },
     };
 
     /// <summary>How far inside or outside the outline's edge a probe lies, in screen pixels: a near miss a person makes.</summary>

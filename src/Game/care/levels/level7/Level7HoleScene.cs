@@ -5,8 +5,8 @@ namespace Logic.Level7;
 
 /// <summary>
 /// The pierced-hole step's group on the ear close-up: the three holes the earrings leave, the skin over each that
-/// a pulled line passes behind, the tray of three wet lines beside the lobe with the points of each line that
-/// count at its hole, the camera point and the hint hand's path from the tray to the first hole.
+/// a pulled line passes behind, the tray of three wet lines beside the lobe with the point of each line that
+/// counts at its hole (its tip), the camera point and the hint hand's path from the tray to the first hole.
 /// </summary>
 public static class Level7HoleScene
 {
@@ -42,7 +42,8 @@ public static class Level7HoleScene
             var tip = WorkingEnd.Declare(line.transform, Level7LineArt.LineTip).transform;
             layers.qingJieXian.Add(line.gameObject);
             var points = new QingJieXianTran();
-            points.qingJieXian.AddRange([tip, Node("Point", line.transform, Level7LineArt.LineTip - new Vector2(0, 0.35f))]);
+            // the line's drawn tip is the one point that counts at its hole, so the outline is where it works
+            points.qingJieXian.Add(tip);
             layers.qingJieXianTranList.Add(points);
         }
         layers.cameraCenter3 = Node("CameraCenter3", group.transform, new Vector3(0, -2, 0));

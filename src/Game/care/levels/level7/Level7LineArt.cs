@@ -12,9 +12,6 @@ public static class Level7LineArt
     /// <summary>The bundle's wet ends, where it goes into the liquid, in units from the picture's centre.</summary>
     public static readonly Vector2 BundleTip = new(0, -BundleHeight / 200f + 0.25f);
 
-    /// <summary>Points along the lower half of the lines, any of which may reach the liquid: laid flat over it, the bundle dips.</summary>
-    public static readonly Vector2[] BundlePoints = [new(-0.4f, -BundleHeight / 200f + 0.45f), new(0.4f, -BundleHeight / 200f + 0.45f), new(0, -1.2f), new(0, -0.6f), new(0, 0)];
-
     /// <summary>Three soft white lines held by a lilac band, their ends fanned out below.</summary>
     public static Sprite Bundle(bool wet) => Level7Art.Art.Get(wet ? "line bundle wet" : "line bundle", BundleWidth, BundleHeight, p =>
     {

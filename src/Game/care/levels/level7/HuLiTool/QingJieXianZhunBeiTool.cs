@@ -152,9 +152,8 @@ public sealed class QingJieXianZhunBeiTool : BaseTool
         tool.qingJieXian.Add(bundle);
         var tip = WorkingEnd.Declare(bundle.transform, Level7LineArt.BundleTip).transform;
         tip.gameObject.name = TipName;
+        // only the drawn tip counts, so a drop counts exactly inside the outline the player sees
         tool.qingJieXianTriggerList.Add(tip);
-        for (int i = 0; i < Level7LineArt.BundlePoints.Length; i++)
-            tool.qingJieXianTriggerList.Add(LevelSceneKit.Node("LineTrigger" + i, bundle.transform, Level7LineArt.BundlePoints[i]));
 
         var hand = LevelSceneKit.Hidden(LevelSceneKit.Place("ShouShi", Level7LineArt.HintHand(), t, Vector3.zero, ToolTemplate.ToolOrder + 2)).gameObject;
         tool.shouShi = hand;
