@@ -22,7 +22,7 @@ public static class CeMianSkeleton
         .Bone(CombBone, "root")
         .Slot("head", "head", "head")
         .Slot(Comb, CombBone)
-        .Region("head", "head", Level10Art.Side())
+        .Region("head", "head", Level10Art.Side(), 0, -Level10Art.SideBelowHead)
         .Region(Comb, Comb, Level10ToolArt.Comb(1))
         .Animation(CombIn, a => a.Attachment(Comb, 0, Comb).Translate(CombBone, 0, Outside.x, Outside.y).Translate(CombBone, InSeconds, Temple.x, Temple.y, ClientSkeletonLayout.EaseOut), duration: InSeconds)
         .Animation(Stroke, a => a.Attachment(Comb, 0, Comb)

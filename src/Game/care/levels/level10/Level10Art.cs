@@ -13,7 +13,11 @@ public static class Level10Art
     private static readonly ArtSet Art = new("Level10");
 
     public const int FaceWidth = 600, FaceHeight = 700, HairWidth = 820, HairHeight = 980, FringeHeight = 440;
-    public const int BodyWidth = 900, BodyHeight = 520;
+    public const int BodyWidth = 900, BodyHeight = 1100;
+
+    /// <summary>How far the body picture's middle hangs below its bone: its shoulders stay where they were, and it runs
+    /// on down out of every view, so her torso never ends in mid-air.</summary>
+    public const float BodyBelowBone = (BodyHeight - 520) / 200f;
 
     /// <summary>Her face oval in the face picture.</summary>
     private static readonly PictureFrame FaceOval = PictureFrame.Oval(new Vector2(300, 330), new Vector2(262, 318));
@@ -89,9 +93,11 @@ public static class Level10Art
     });
 
     /// <summary>Her head from the right: the face in profile, the ear, the hair swept back to the nape.</summary>
-    public static Sprite Side() => Art.Get("side profile", 700, 820, p =>
+    public static Sprite Side() => Art.Get("side profile", 700, SideHeight, p =>
     {
-        p.FillRoundedRect(new Rect(290, 560, 170, 260), 60, Palette.SkinShade);
+        p.FillRoundedRect(new Rect(60, 780, 600, SideHeight - 740), 160, Paint.Linear(new Vector2(0, 780), new Vector2(0, SideHeight), Palette.Mint, Palette.DeepMint));
+        p.FillRoundedRect(new Rect(290, 560, 170, 300), 60, Palette.SkinShade);
+        p.FillPolygon([new(586, 480), new(575, 610), new(540, 672), new(470, 700), new(400, 690), new(420, 560)], Palette.Skin);
         p.FillEllipse(new Vector2(360, 410), new Vector2(230, 290), Paint.Radial(new Vector2(420, 380), 320, Palette.Skin, Palette.SkinShade));
         p.FillPolygon([new(580, 400), new(632, 470), new(578, 488)], Palette.Skin);
         p.FillEllipse(new Vector2(566, 560), new Vector2(18, 10), Palette.LipRose);
@@ -111,6 +117,10 @@ public static class Level10Art
     });
 
     public const int BackWidth = 820, BackHeight = 1700;
+
+    /// <summary>The side view runs on below her head into her shoulders; its middle lies this far below the head's.</summary>
+    public const int SideHeight = 1100;
+    public const float SideBelowHead = (SideHeight - 820) / 200f;
 
     /// <summary>How far below the view's centre the back picture's centre lies, in units: the picture runs on down her back.</summary>
     public const float BackBelow = 3;

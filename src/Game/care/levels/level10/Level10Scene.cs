@@ -59,7 +59,8 @@ public static class Level10Scene
         role.objRightFaQiaOutline = ClipPoint(Level10Nodes.RightClipPoint, client.transform, BeiMianSkeleton.ClipRightAt);
         role.objHouBeiSlideGuide = Guide(Level10Nodes.NapeGuide, client.transform, BeiMianSkeleton.Nape, 180, 0.007f);
         Pimples(role);
-        role.objHouNaoShaoSlideGuide = Guide(Level10Nodes.PartingGuide, client.transform, HouNaoShaoSkeleton.Parting + new Vector2(0.9f, 0), 180, 0.008f);
+        // the medicine's arrow runs down the parting itself, where the drops go
+        role.objHouNaoShaoSlideGuide = Guide(Level10Nodes.PartingGuide, client.transform, HouNaoShaoSkeleton.Parting, 180, 0.008f);
 
         var cover = Place(Level10Nodes.BlackCover, Level10SceneArt.Cover(), null, Vector3.zero, CoverOrder);
         cover.transform.localScale = new Vector3(5000, 5000, 1);

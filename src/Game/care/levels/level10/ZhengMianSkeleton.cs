@@ -37,7 +37,7 @@ public static class ZhengMianSkeleton
         .Slot(HandRight, HandRight)
         .Region(HairBack, HairBack, Level10Art.HairBack(false))
         .Region(HairBackWet, HairBackWet, Level10Art.HairBack(true))
-        .Region("body", "body", Level10Art.Body())
+        .Region("body", "body", Level10Art.Body(), 0, -Level10Art.BodyBelowBone)
         .Region("face", "face", Level10Art.Face())
         .Region(Eyes, "open", Level10Art.OpenEyes())
         .Region(Eyes, "closed", Level10Art.ClosedEyes())

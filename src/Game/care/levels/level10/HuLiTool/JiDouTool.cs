@@ -20,6 +20,12 @@ public sealed class JiDouTool : Role10BaseTool
     public const float MoveSeconds = 0.5f, PadMoveInY = -0.45f;
     public const float LanceReach = 1, SqueezeReach = 0.5f, WipeReach = 2;
 
+    /// <summary>Where the needle and the extractor wait, as a camera point: low and to the right, clear of every pimple.</summary>
+    public static readonly Vector2 RestPoint = new(0.55f, -0.5f);
+
+    /// <summary>The squeeze's bar stands beside the pimple it measures, to its right, inside the view.</summary>
+    public static readonly Vector3 BarBesidePimple = new(2.2f, 0, 0);
+
     /// <summary>While a squeeze is held the tool sinks and shrinks by these a second, and the bar fills in 1.5 s.</summary>
     public const float SinkPerSecond = 0.07f, ShrinkPerSecond = 0.05f, FillPerSecond = 2f / 3;
 
@@ -62,7 +68,7 @@ public sealed class JiDouTool : Role10BaseTool
     {
         var role = Role10!;
         mainAnim?.gameObject.SetActive(true);
-        MoveIn(null, MoveSeconds, 0, 0);
+        MoveIn(null, MoveSeconds, RestPoint.x, RestPoint.y);
         _lanced = 0;
         if (role.allBaiTouOutline.Count == 0)
         {
@@ -99,7 +105,7 @@ public sealed class JiDouTool : Role10BaseTool
         var role = Role10!;
         yield return MoveOut(null, MoveSeconds);
         if (mainAnim is not null) SkelAnimExtension.SetAnimation(mainAnim, JiDouToolSkeleton.Extractor);
-        yield return MoveIn(null, MoveSeconds, 0, 0);
+        yield return MoveIn(null, MoveSeconds, RestPoint.x, RestPoint.y);
         Squeezable(role.allBaiTouAnim, role.allBaiTouOutline, PimpleSkeleton.SqueezeWhite);
         Squeezable(role.allHeiTouAnim, role.allHeiTouOutline, PimpleSkeleton.SqueezeBlack);
         int pimples = Math.Min(role.allBaiTouAnim.Count, role.allBaiTouOutline.Count) + Math.Min(role.allHeiTouAnim.Count, role.allHeiTouOutline.Count);
@@ -131,7 +137,11 @@ public sealed class JiDouTool : Role10BaseTool
             objSlideGuide.transform.position = spDouDou.transform.position;
             objSlideGuide.SetActive(true);
         }
-        ProgressFrame?.SetActive(true);
+        if (ProgressFrame is { } frame)
+        {
+            frame.transform.position = spDouDou.transform.position + BarBesidePimple;
+            frame.SetActive(true);
+        }
         if (imgProgress is not null) imgProgress.fillAmount = 0;
         var node = transform;
         yield return PressPlayAnimation(spDouDou, animName, "", soundJiDou, () =>

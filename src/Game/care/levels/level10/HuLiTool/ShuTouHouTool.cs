@@ -17,6 +17,11 @@ public sealed class ShuTouHouTool : Role10BaseTool
     public const float NapeCameraSize = 7, NapeCameraSeconds = 0.5f;
     public const float MoveInSeconds = 0.5f, MoveInY = -0.45f;
 
+    /// <summary>How far round a clip's picture a press still takes hold of it, in units.</summary>
+    public const float GrabMargin = 0.3f;
+
+    private bool _held;
+
     public GameObject? objLeftQiaZi, objRightQiaZi;
     public AudioClip? soundXianTouFa, soundDaiQiaZi, soundShuXiaTouPi;
 
@@ -44,6 +49,23 @@ public sealed class ShuTouHouTool : Role10BaseTool
             () => StartCoroutine(StartShuHouNaoShao()));
     }
 
+    /// <summary>A clip moves only while the finger that pressed on it holds it; a drag begun elsewhere leaves it lying.</summary>
+    protected override void Update()
+    {
+        if (Input.GetMouseButtonDown(0)) _held = PressedOnClip();
+        else if (!Input.GetMouseButton(0)) _held = false;
+        if (_held || !Input.GetMouseButton(0)) base.Update();
+    }
+
+    private bool PressedOnClip()
+    {
+        var clip = objLeftQiaZi is { activeInHierarchy: true } ? objLeftQiaZi : objRightQiaZi is { activeInHierarchy: true } ? objRightQiaZi : null;
+        if (clip?.GetComponent<SpriteRenderer>() is not { } picture || GameCamera.Ins?.gameCamera is not { } camera) return false;
+        var finger = camera.ScreenToWorldPoint(Input.mousePosition);
+        var area = picture.bounds;
+        return finger.x >= area.min.x - GrabMargin && finger.x <= area.max.x + GrabMargin && finger.y >= area.min.y - GrabMargin && finger.y <= area.max.y + GrabMargin;
+    }
+
     /// <summary>The lock lifts; the clip comes in and, brought within reach of its point, goes on; then <paramref name="next"/>.</summary>
     private IEnumerator Clip(SkeletonAnimation back, string lift, GameObject? clip, GameObject? point, float reach, string clipOn, Action next)
     {
@@ -63,6 +85,8 @@ public sealed class ShuTouHouTool : Role10BaseTool
         }, true, false);
     }
 
+    /// <summary>The nape stroke goes on only while the finger holds; the HUD's bar fills with it, so the player sees
+    /// the hold is still needed after the comb has reached the arrow's tip.</summary>
     private IEnumerator StartShuHouNaoShao()
     {
         var role = Role10!;
@@ -71,7 +95,17 @@ public sealed class ShuTouHouTool : Role10BaseTool
         var comingIn = SkelAnimExtension.SetAnimation(back, BeiMianSkeleton.CombIn);
         yield return new WaitUntil(() => comingIn.IsComplete);
         role.objHouBeiSlideGuide?.SetActive(true);
-        yield return PressPlayAnimation(back, BeiMianSkeleton.Stroke, "", null, null).Task;
+        TrackEntry? stroke = null;
+        void ShowHold()
+        {
+            if (stroke is { Animation.Duration: > 0 } e) EventMgr.Notify(EGameUI.UpdateProgress, ValueTuple.Create(Math.Min(1, e.TrackTime / e.Animation.Duration)));
+        }
+        var (task, entry) = PressPlayAnimation(back, BeiMianSkeleton.Stroke, "", null, ShowHold);
+        stroke = entry;
+        EventMgr.Notify(EGameUI.UpdateProgress, ValueTuple.Create(0f));
+        yield return task;
+        EventMgr.Notify(EGameUI.UpdateProgress, ValueTuple.Create(1f));
+        EventMgr.Notify(EGameUI.HideProgress);
         if (soundShuXiaTouPi is not null) AudioMgr.Ins.PlaySound(soundShuXiaTouPi, 1);
         role.objHouBeiSlideGuide?.SetActive(false);
         SkelAnimExtension.SetAnimation(back, BeiMianSkeleton.CombOut);
