@@ -76,7 +76,8 @@ public class NeckCareTests
         float held = PimpleSkeleton.SqueezeSeconds - frozen;
         c.Hands.Release();
         Assert.Equal(Vector3.one, tool.transform.localScale);
-        Assert.Equal(yBefore - JiDouTool.SinkPerSecond * held, tool.transform.position.y, 2);
+        // within two frames of sinking: the press and the squeeze's end each fall on a frame
+        Assert.InRange(tool.transform.position.y, yBefore - JiDouTool.SinkPerSecond * (held + 1 / 15f), yBefore - JiDouTool.SinkPerSecond * (held - 1 / 15f));
         Assert.False(tool.imgProgress.gameObject.activeInHierarchy);
     }
 
