@@ -31,8 +31,8 @@ public sealed class GameListUITests : IDisposable
         var list = OpenList();
         Assert.Equal(["BaleGame", "BaleGame", "diTan"], list._allLevelCard.Select(c => c.GameParam.moduleKey));
         Assert.Equal([0, 1, 2], list._allLevelCard.Select(c => c.LevelIndex));
-        Assert.Equal(["5/100", "5/100", "0/11"], list._allLevelCard.Select(c => c.curLevelProgress.text));
-        Assert.Equal(0.05f, list._allLevelCard[0].sliderGameProgress.value, 3);
+        Assert.Equal(["5/8", "5/8", "0/11"], list._allLevelCard.Select(c => c.curLevelProgress.text));
+        Assert.Equal(5f / 8, list._allLevelCard[0].sliderGameProgress.value, 3);
         Assert.True(s.StepUntil(() => list._allLevelCard.All(c => c.imgPicture.enabled && c.imgPicture.sprite!.name == c.GameParam.moduleKey), 30));
         Assert.Equal([list._allLevelCard[0].transform, list._allLevelCard[1].transform, list._allLevelCard[2].transform],
             Enumerable.Range(0, list.cardList.childCount).Select(list.cardList.GetChild));

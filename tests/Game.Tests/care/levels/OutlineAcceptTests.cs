@@ -96,7 +96,7 @@ public class OutlineAcceptTests
         int index = script.Steps.ToList().FindIndex(p => p.ToolName == toolName);
         Assert.True(index >= 0, $"{toolName} is not a step of {scene}'s play");
         var play = script.Steps[index];
-        var moves = play is InTurn turn ? turn.Moves : [play];
+        var moves = Moves(play);
         Assert.IsType<DragToTarget>(moves[move]);
         try
         {
@@ -123,6 +123,20 @@ public class OutlineAcceptTests
             Assert.Null(before.Play(hands, tool!));
         }
         return tool!;
+    }
+
+    /// <summary>The step's moves in order, those that follow a card pick taken for the card the script picks.</summary>
+    private static List<StepPlay> Moves(StepPlay play)
+    {
+        var moves = new List<StepPlay>();
+        int card = 0;
+        foreach (var m in play is InTurn turn ? turn.Moves : [play])
+        {
+            if (m is ChooseCard choose) card = choose.CardIndex;
+            if (m is ForChosenCard chosen) moves.AddRange(Moves(chosen.Moves(card)));
+            else moves.Add(m);
+        }
+        return moves;
     }
 
     private static string Describe(Vector2 p) => $"({p.x:0.00}, {p.y:0.00})";

@@ -28,8 +28,8 @@ public sealed class ConfigModelReaderTests
         Assert.Equal(30, model.ShowInterstitialTime.OtherLevelShowInterstitialTime);
         Assert.Equal([5, 6, 1, 4, 2, 3], model.MiniGameOrder);
         Assert.Equal([1, 2, 5, 9, 8, 4, 6, 7, 3, 10], model.CareGameOrder);
-        // the box-packing default names 70 levels, of which the game ships eight
-        Assert.Equal([8, 70, 100, 20, 11, 11], model.MiniGameLevelOrder.Select(l => l.Count));
+        // the box-packing and pair-packing defaults name 70 levels and the storage box's 100, of which the game ships eight each
+        Assert.Equal([8, 8, 8, 20, 11, 11], model.MiniGameLevelOrder.Select(l => l.Count));
         Assert.Contains(11, model.MiniGameLevelOrder[ConfigModel.CarpetIndex]);
     }
 
@@ -60,7 +60,7 @@ public sealed class ConfigModelReaderTests
         { """{"MiniGameOrder":[]}""", m => string.Join(",", m.MiniGameOrder), "5,6,1,4,2,3" },
         { """{"MiniGameOrder":[2,0,7,1,2]}""", m => string.Join(",", m.MiniGameOrder), "2,1,2" },
         { """{"CareGameOrder":[11,-3]}""", m => string.Join(",", m.CareGameOrder), "1,2,5,9,8,4,6,7,3,10" },
-        { """{"MiniGameLevelOrder":[[3,2,1],[]]}""", m => (string.Join(",", m.MiniGameLevelOrder[0]), m.MiniGameLevelOrder.Count, m.MiniGameLevelOrder[1].Count), ("3,2,1", 6, 70) },
+        { """{"MiniGameLevelOrder":[[3,2,1],[]]}""", m => (string.Join(",", m.MiniGameLevelOrder[0]), m.MiniGameLevelOrder.Count, m.MiniGameLevelOrder[1].Count), ("3,2,1", 6, 8) },
         { """{"MiniGameLevelOrder":[[0],[0],[0],[0],[12,3,0,11],null]}""", m => (string.Join(",", m.MiniGameLevelOrder[4]), m.MiniGameLevelOrder[5].Count), ("3,11", 11) },
         // nulls where objects and lists belong
         { """{"TicketsData":null,"shangYe3":{"ZhuanPanStar":null,"baoXiangGaiLv":null},"allTestGroup":[null],"abTestName":null}""", m => (m.TicketsData.miniGameTicketsCountMax, m.shangYe3.ZhuanPanStar.pisa.Count, m.shangYe3.baoXiangGaiLv.Count, m.allTestGroup.Count, m.abTestName), (15, 7, 9, 0, "default") },
@@ -113,9 +113,9 @@ public sealed class ConfigModelReaderTests
 
         var whole = ReadAndInit(packed);
         Assert.Equal(ConfigModel.DefaultMiniGameOrder, whole.MiniGameOrder);
-        // the box-packing puzzle lists the eight levels it packs; the other games keep the default orders
-        Assert.Equal(Enumerable.Range(0, 8), whole.MiniGameLevelOrder[0]);
-        Assert.Equal(Enumerable.Range(1, 5).Select(ConfigModel.DefaultLevelOrder), whole.MiniGameLevelOrder.Skip(1));
+        // the three games with shipped levels list the eight each packs; the others keep the default orders
+        Assert.All(whole.MiniGameLevelOrder.Take(3), order => Assert.Equal(Enumerable.Range(0, 8), order));
+        Assert.Equal(Enumerable.Range(3, 3).Select(ConfigModel.DefaultLevelOrder), whole.MiniGameLevelOrder.Skip(3));
     }
 
     private static string Garble(string text, Random random)

@@ -63,7 +63,7 @@ public sealed class MiniGameProgressTests
 
     [Theory]
     [InlineData("PackMaster", 8)] // the default names 70 levels; the puzzle ships eight
-    [InlineData("BaleGame", 100)]
+    [InlineData("BaleGame", 8)] // the default names 100 levels; the game ships eight
     [InlineData("MaoZhan", 20)]
     [InlineData("MakeUp", 11)]
     [InlineData("diTan", 11)]
