@@ -110,12 +110,12 @@ public static class CarePhotos
         }
     }
 
-    /// <summary>A photo whose save was cut short was never copied into the album either.</summary>
+    /// <summary>A photo whose save was cut short was never copied into the album either; one that was is not copied twice.</summary>
     private static IEnumerator CopyIntoAlbum(Task<List<string>> making)
     {
         yield return new WaitForTask(making);
         if (making.Status != TaskStatus.RanToCompletion) yield break;
-        foreach (var photo in making.Result)
+        foreach (var photo in making.Result.Where(p => !File.Exists(Path.Combine(PicturesFolder.Path, GalleryMgr.AlbumName, Path.GetFileName(p)))))
             DesktopGallery.SaveImageToGallery(photo, GalleryMgr.AlbumName, Path.GetFileName(photo), (_, copy) => Util.Log("Photo copied into the album: " + copy));
     }
 

@@ -137,6 +137,11 @@ public class CarePhotosTests
         File.WriteAllBytes(CarePhotos.PhotoPath(0, thumbnail: true)!, Picture(26, 42, new Color32(0, 0, 200, 255)).EncodeToJPG(90));
         File.WriteAllBytes(CarePhotos.PhotoPath(1)!, Picture(520, 840, new Color32(200, 60, 90, 255)).EncodeToJPG(90));
         File.WriteAllText(CarePhotos.PhotoPath(1, thumbnail: true) + ".part", "cut short");
+        // photo 2 reached the album before its thumbnail was lost: it is not copied again
+        File.WriteAllBytes(CarePhotos.PhotoPath(2)!, Picture(52, 84, new Color32(0, 200, 0, 255)).EncodeToJPG(90));
+        var album = Path.Combine(PicturesFolder.Path, Application.productName);
+        Directory.CreateDirectory(album);
+        File.Copy(CarePhotos.PhotoPath(2)!, Path.Combine(album, "CarePhoto_2.jpg"));
         CarePhotos.CurNativePhotoCount = 1;
 
         var making = CarePhotos.CatchUp();
@@ -146,9 +151,10 @@ public class CarePhotosTests
         var thumbnail = Decoded(CarePhotos.PhotoPath(1, thumbnail: true)!);
         Assert.Equal((CaptureUI.ThumbWidth, CaptureUI.ThumbHeight), (thumbnail.width, thumbnail.height));
         Assert.InRange(thumbnail.GetPixel32(130, 210).r, 185, 215);
-        Assert.Equal(2, CarePhotos.CurNativePhotoCount);
-        var album = Path.Combine(PicturesFolder.Path, Application.productName);
+        Assert.Equal(3, CarePhotos.CurNativePhotoCount);
         Assert.True(s.Game.StepWhileWaiting(() => File.Exists(Path.Combine(album, "CarePhoto_1.jpg")), 30), "the photo never reached the album");
-        Assert.False(File.Exists(Path.Combine(album, "CarePhoto_0.jpg")));
+        Assert.True(File.Exists(CarePhotos.PhotoPath(2, thumbnail: true)));
+        s.StepSeconds(0.5f);
+        Assert.Equal(["CarePhoto_1.jpg", "CarePhoto_2.jpg"], Directory.GetFiles(album).Select(Path.GetFileName).Order());
     }
 }
