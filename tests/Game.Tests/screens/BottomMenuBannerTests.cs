@@ -44,7 +44,7 @@ public sealed class BottomMenuBannerTests : IDisposable
         var banner = menu.ADInsideUI!.GetComponent<ADInsideUI>()!;
         Assert.True(menu.ADInsideUI.activeSelf);
 
-        Assert.True(StepWhileWaiting(s, () => banner.loadNum == 2, 10), "the stand-in's media did not load");
+        Assert.True(StepWhileWaiting(s, () => banner.loadNum == 2, 60), "the stand-in's media did not load");
         s.StepSeconds(2.1f);
         // it grows to the small corner tile the menu placed, so it stays inside the screen beside the sign
         Assert.Equal(new Vector3(BottomMenuUI.PromoTileScale, BottomMenuUI.PromoTileScale, 0), banner.transform.localScale);

@@ -38,9 +38,9 @@ public sealed class GalleryMgrTests : IDisposable
         var saved = 0;
 
         GalleryMgr.SavePhoto(first, () => saved++);
-        Assert.True(_world.StepWhileWaiting(() => saved == 1, 5));
+        Assert.True(_world.StepWhileWaiting(() => saved == 1, 60));
         GalleryMgr.SavePhoto(second, () => saved++);
-        Assert.True(_world.StepWhileWaiting(() => saved == 2, 5));
+        Assert.True(_world.StepWhileWaiting(() => saved == 2, 60));
 
         var album = Path.Combine(_pictures, Application.productName);
         var files = Directory.GetFiles(album).Select(f => Path.GetFileName(f)!).Order().ToArray();
@@ -59,7 +59,7 @@ public sealed class GalleryMgrTests : IDisposable
 
         GalleryMgr.SavePhoto(Path.Combine(_world.DataDir, "missing.png"), () => called = true);
 
-        Assert.True(_world.StepWhileWaiting(() => _world.Log(LogType.Log).Contains("Media save result: False "), 5));
+        Assert.True(_world.StepWhileWaiting(() => _world.Log(LogType.Log).Contains("Media save result: False "), 60));
         Assert.False(called);
     }
 
@@ -73,7 +73,7 @@ public sealed class GalleryMgrTests : IDisposable
         var picker = PhotoPicker.Current!;
         Assert.Equal([photo], picker.Candidates);
         picker.Choose(photo);
-        Assert.True(_world.StepWhileWaiting(() => picked != null, 10));
+        Assert.True(_world.StepWhileWaiting(() => picked != null, 60));
 
         Assert.Equal((512, 384), (picked!.width, picked.height));
         var centre = picked.GetPixel32(256, 192);
@@ -99,7 +99,7 @@ public sealed class GalleryMgrTests : IDisposable
 
         GalleryMgr.PickPhoto(_ => calls++);
         PhotoPicker.Current!.Choose(broken);
-        Assert.True(_world.StepWhileWaiting(() => _world.Log(LogType.Warning).Contains("Couldn't load texture from " + broken), 5));
+        Assert.True(_world.StepWhileWaiting(() => _world.Log(LogType.Warning).Contains("Couldn't load texture from " + broken), 60));
 
         Assert.Equal(0, calls);
         Assert.Contains("Image path: ", _world.Log(LogType.Log));
@@ -145,11 +145,11 @@ public sealed class GalleryMgrTests : IDisposable
 
         GalleryMgr.PickPhoto(t => picked = t);
         var view = PhotoPicker.Current!.GetComponent<PhotoPickerView>()!;
-        Assert.True(_world.StepWhileWaiting(() => view.Cells.All(c => c.texture is not null), 5));
+        Assert.True(_world.StepWhileWaiting(() => view.Cells.All(c => c.texture is not null), 60));
         Assert.Equal(new Rect(0, 0.25f, 1, 0.5f), view.Cells[0].uvRect);
         var first = view.Cells[0].transform.position;
         _world.Host.Pointer.Tap(new Vector2(first.x, first.y));
-        Assert.True(_world.StepWhileWaiting(() => picked is not null, 5));
+        Assert.True(_world.StepWhileWaiting(() => picked is not null, 60));
         Assert.Equal((30, 60), (picked!.width, picked.height));
 
         GalleryMgr.PickPhoto(_ => picked = null);

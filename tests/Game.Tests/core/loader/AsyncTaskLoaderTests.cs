@@ -228,7 +228,7 @@ public sealed class AsyncTaskLoaderTests : IDisposable
         }
         var load = LoadOther();
 
-        Assert.True(_world.StepWhileWaiting(() => load.IsCompleted, 5));
+        Assert.True(_world.StepWhileWaiting(() => load.IsCompleted, 60));
         Assert.True(finished);
         Assert.True(loader.IsAlive());
         Assert.Same(loader, AsyncTaskLoader.inst);

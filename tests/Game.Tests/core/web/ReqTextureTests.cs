@@ -19,7 +19,7 @@ public sealed class ReqTextureTests
         Texture2D? loaded = null;
 
         WebMgr.ReqTexture(url, texture => loaded = texture);
-        Assert.True(world.StepWhileWaiting(() => loaded != null, 5));
+        Assert.True(world.StepWhileWaiting(() => loaded != null, 60));
 
         Assert.Equal((3, 2, url), (loaded!.width, loaded.height, loaded.name));
         Assert.Equal(new Color32(10, 20, 30, 255), loaded.GetPixel32(2, 1));

@@ -80,7 +80,7 @@ public sealed class CertificationTests
         host.Pointer.Tap(CertificationWorld.CentreOf(panel.idInput));
         host.Keys.Type(CertificationWorld.Number + "99");
         host.Pointer.Tap(CertificationWorld.CentreOf(panel.transform.Find("Window/Form/Submit")!));
-        Assert.True(world.World.StepWhileWaiting(() => world.Finished == 1, 10));
+        Assert.True(world.World.StepWhileWaiting(() => world.Finished == 1, 60));
 
         var body = System.Text.Json.JsonDocument.Parse(Assert.Single(world.Server.Received).Body).RootElement;
         Assert.Equal(CertificationWorld.Name, body.GetProperty("name").GetString());

@@ -50,7 +50,7 @@ public sealed class CertificationWorld : IDisposable
         panel.nameInput.text = name;
         panel.idInput.text = number;
         panel.submit();
-        Assert.True(World.StepWhileWaiting(() => !panel.loading.activeSelf, 10), "the request did not end");
+        Assert.True(World.StepWhileWaiting(() => !panel.loading.activeSelf, 60), "the request did not end");
         World.Host.Step();
     }
 

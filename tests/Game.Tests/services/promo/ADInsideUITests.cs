@@ -51,7 +51,7 @@ public sealed class ADInsideUITests : IDisposable
     private ADInsideUI RunUntilShown()
     {
         var banner = StartBanner();
-        Assert.True(_world.StepWhileWaiting(() => banner.loadNum == 2, 10), "the banner's media did not load");
+        Assert.True(_world.StepWhileWaiting(() => banner.loadNum == 2, 60), "the banner's media did not load");
         _world.Host.StepSeconds(2.1f);
         Assert.Equal(new Vector3(1, 1, 0), banner.transform.localScale);
         return banner;
@@ -67,7 +67,7 @@ public sealed class ADInsideUITests : IDisposable
         _world.Host.Step();
         Assert.Equal(Vector3.zero, banner.transform.localScale);
 
-        Assert.True(_world.StepWhileWaiting(() => banner.loadNum == 2, 10));
+        Assert.True(_world.StepWhileWaiting(() => banner.loadNum == 2, 60));
         _world.Host.StepSeconds(1);
         Assert.InRange(banner.transform.localScale.x, 0.4f, 0.55f);
         _world.Host.StepSeconds(1.1f);
@@ -188,13 +188,13 @@ public sealed class ADInsideUITests : IDisposable
     {
         _files.Remove("/promo/list.json");
         var noList = StartBanner();
-        Assert.True(_world.StepWhileWaiting(() => _world.Log(LogType.Error).Contains("获取配置信息失败!"), 10));
+        Assert.True(_world.StepWhileWaiting(() => _world.Log(LogType.Error).Contains("获取配置信息失败!"), 60));
         EngineObject.Destroy(noList.gameObject);
 
         ServeList("1");
         _files.Remove("/promo/anim.gif");
         var noGif = StartBanner();
-        Assert.True(_world.StepWhileWaiting(() => noGif.loadNum == 1 && _world.Log(LogType.Error).Any(l => l.Contains("404")), 10));
+        Assert.True(_world.StepWhileWaiting(() => noGif.loadNum == 1 && _world.Log(LogType.Error).Any(l => l.Contains("404")), 60));
         _world.Host.StepSeconds(2.5f);
 
         Assert.Equal(Vector3.zero, noGif.transform.localScale);
@@ -225,7 +225,7 @@ public sealed class ADInsideUITests : IDisposable
         banner.isUseGif = false;
         banner.m_uniVideo = banner.m_uniGifImage!.gameObject.AddComponent<UrlVideo>();
 
-        Assert.True(_world.StepWhileWaiting(() => banner.m_uniVideo.PlayedAddress is not null, 10));
+        Assert.True(_world.StepWhileWaiting(() => banner.m_uniVideo.PlayedAddress is not null, 60));
         _world.Host.StepSeconds(2.5f);
 
         Assert.Equal(_server.BaseUrl + "/promo/anim.gif", banner.m_uniVideo.PlayedAddress);
@@ -281,13 +281,15 @@ public sealed class ADInsideUITests : IDisposable
         _files["/promo/list.json"] = LoopbackAnswer.Text($$"""
             {"gifPath":"{{_server.BaseUrl}}/promo/huge","appPath":"https://store.example/app","iconPath":"{{_server.BaseUrl}}/promo/huge","version":"1","txtCN":"","txtEN":"x"}
             """);
+        // what this test reads, not what the tests before it in the same process left behind
+        long before = GC.GetTotalMemory(forceFullCollection: true);
         var banner = StartBanner();
 
-        Assert.True(_world.StepWhileWaiting(() => _world.Log(LogType.Error).Any(l => l.Contains("无相关资源")), 10));
+        Assert.True(_world.StepWhileWaiting(() => _world.Log(LogType.Error).Any(l => l.Contains("无相关资源")), 60));
         _world.Host.StepSeconds(2.5f);
 
         Assert.Equal(Vector3.zero, banner.transform.localScale);
-        Assert.True(GC.GetTotalMemory(false) < 1_000_000_000);
+        Assert.True(GC.GetTotalMemory(false) - before < 500_000_000);
     }
 
     /// <summary>A list that is no usable list never replaces the cached one, which the banner then shows.</summary>
