@@ -58,13 +58,24 @@ public static class Level5PlayScript
         new ChooseCard(nameof(YiFuTool), ClothesCard),
     ];
 
-    /// <summary>Each gel patch of the card taken onto its place under an eye, then the tap once the bar is full.</summary>
-    private static StepPlay Patches(int card) => new InTurn(nameof(HeiYanQuanTool),
-    [
-        new DragToTarget(nameof(HeiYanQuanTool), Level5Scene.PatchPlacePath(true, card)),
-        new DragToTarget(nameof(HeiYanQuanTool), Level5Scene.PatchPlacePath(false, card)),
-        new TapWhenShown(nameof(HeiYanQuanTool), nameof(HeiYanQuanTool) + "(Clone)/" + HeiYanQuanTool.ClickHandName(card)),
-    ]);
+    /// <summary>
+    /// Each gel patch of the card taken onto its place under an eye, then the tap once the bar is full; or, for the
+    /// massager, rubbing the right dark circle away and then the left.
+    /// </summary>
+    private static StepPlay Patches(int card) => new InTurn(nameof(HeiYanQuanTool), card < Level5EyeToolArt.PatchCards
+        ?
+        [
+            new DragToTarget(nameof(HeiYanQuanTool), Level5Scene.PatchPlacePath(true, card)),
+            new DragToTarget(nameof(HeiYanQuanTool), Level5Scene.PatchPlacePath(false, card)),
+            new TapWhenShown(nameof(HeiYanQuanTool), nameof(HeiYanQuanTool) + "(Clone)/" + HeiYanQuanTool.ClickHandName(card)),
+        ]
+        :
+        [
+            new RubLayer(nameof(HeiYanQuanTool), DarkCirclePath + "Right", UntilGone: true),
+            new RubLayer(nameof(HeiYanQuanTool), DarkCirclePath + "Left"),
+        ]);
+
+    public const string DarkCirclePath = Level5Scene.ClientName + "/Face/DarkCircle";
 
     /// <summary>The card the make-up steps pick: the first that costs stars, or an advert when the player has too few.</summary>
     public const int ChosenCard = 1;
