@@ -16,8 +16,8 @@ public sealed record DragToHintCircles(string ToolName, int Actions) : StepPlay(
         for (int action = 0; action < Actions; action++)
         {
             GameObject? circle = null;
-            // a person's early let-go may have done an action on the way: once the step is done, they stop
-            if (hands.Person is not null && hands.StepFinished) return null;
+            // a person's early let-go or bent way may have done an action on the way: once all are done, they stop
+            if (hands.Person is not null && (hands.StepFinished || circles.ActionsDone >= Actions)) return null;
             if (!hands.WaitUntil(() => tool.IsCanDrag && (circle = circles.HintCircles.FirstOrDefault(c => c.activeInHierarchy)) is not null, 5))
                 return $"no hint circle showed for action {action}";
             int before = circles.ActionsDone;
