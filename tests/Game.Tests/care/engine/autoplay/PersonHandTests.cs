@@ -12,35 +12,13 @@ public class PersonHandTests
 {
     public static readonly int[] Seeds = [101, 202, 303];
 
-    /// <summary>
-    /// The plays the hand found stuck on a fault of their level, with the fault; each is reported to the level's
-    /// owner and goes back among the plays once its level is mended.
-    /// </summary>
-    public static readonly Dictionary<(string Target, int Seed), string> Routed = new()
-    {
-        [("Level1", 101)] = "the lens remover let go inside the eye's outline but beyond its reach is not taken",
-        [("Level1", 303)] = "the lens remover let go inside the eye's outline but beyond its reach is not taken",
-        [("Level3", 101)] = "the remover pad let go inside the lips' outline is not taken",
-        [("Level5", 202)] = "the left gel patch let go inside its outline is not taken",
-        [("Level6", 101)] = "the oil brush let go inside the nail's outline is not taken",
-    };
-
-    public static TheoryData<string, int> Plays() => Cases(routed: false);
-
-    public static TheoryData<string, int> RoutedPlays() => Cases(routed: true);
-
-    private static TheoryData<string, int> Cases(bool routed)
+    public static TheoryData<string, int> Plays()
     {
         var plays = new TheoryData<string, int>();
         foreach (int seed in Seeds)
-            foreach (var target in PlayScripts.SceneNames())
-                if (Routed.ContainsKey((target, seed)) == routed) plays.Add(target, seed);
+            foreach (var target in PlayScripts.SceneNames()) plays.Add(target, seed);
         return plays;
     }
-
-    [Theory(Skip = "stuck on a fault of its level, reported to the level's owner: see Routed")]
-    [MemberData(nameof(RoutedPlays))]
-    public void A_persons_hand_plays_it_to_its_end_once_its_level_is_mended(string target, int seed) => A_persons_hand_plays_it_to_its_end(target, seed);
 
     [Theory]
     [ShardEachCase]
