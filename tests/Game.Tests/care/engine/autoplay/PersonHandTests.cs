@@ -12,11 +12,12 @@ public class PersonHandTests
 {
     public static readonly int[] Seeds = [101, 202, 303];
 
+    /// <summary>Each target's seeds one after the other, so the shards, which take the cases in turn, share a slow target's plays.</summary>
     public static TheoryData<string, int> Plays()
     {
         var plays = new TheoryData<string, int>();
-        foreach (int seed in Seeds)
-            foreach (var target in PlayScripts.SceneNames()) plays.Add(target, seed);
+        foreach (var target in PlayScripts.SceneNames())
+            foreach (int seed in Seeds) plays.Add(target, seed);
         return plays;
     }
 
