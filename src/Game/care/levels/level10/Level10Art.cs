@@ -13,11 +13,14 @@ public static class Level10Art
     private static readonly ArtSet Art = new("Level10");
 
     public const int FaceWidth = 600, FaceHeight = 700, HairWidth = 820, HairHeight = 980, FringeHeight = 440;
-    public const int BodyWidth = 900, BodyHeight = 1100;
+    public const int BodyWidth = 900, BodyHeight = 1500;
+
+    /// <summary>The shoulders and neck are drawn at this height; below it the top runs on down out of every view.</summary>
+    private const int ShouldersHeight = 520;
 
     /// <summary>How far the body picture's middle hangs below its bone: its shoulders stay where they were, and it runs
     /// on down out of every view, so her torso never ends in mid-air.</summary>
-    public const float BodyBelowBone = (BodyHeight - 520) / 200f;
+    public const float BodyBelowBone = (BodyHeight - ShouldersHeight) / 200f;
 
     /// <summary>Her face oval in the face picture.</summary>
     private static readonly PictureFrame FaceOval = PictureFrame.Oval(new Vector2(300, 330), new Vector2(262, 318));
@@ -65,7 +68,13 @@ public static class Level10Art
     });
 
     public static Sprite Body() => Art.Get("body", BodyWidth, BodyHeight, p =>
-        ClientParts.Body(p, BodyWidth, BodyHeight, SkinTone.Peach, Palette.Mint, Palette.DeepMint));
+    {
+        ClientParts.Body(p, BodyWidth, ShouldersHeight, SkinTone.Peach, Palette.Mint, Palette.DeepMint, shadow: false);
+        // the top runs on straight down from below the neckline, in the same shading, over the shoulders' rounded foot
+        float neckline = ShouldersHeight * 0.29f, from = ShouldersHeight * 0.72f;
+        p.FillRect(new Rect(BodyWidth * 0.066f, from, BodyWidth * 0.868f, BodyHeight - from),
+            Paint.Linear(new Vector2(0, neckline), new Vector2(0, ShouldersHeight), Palette.Mint, Palette.DeepMint));
+    });
 
     /// <summary>Her hand, fingers curled to scratch.</summary>
     public static Sprite Hand() => Art.Get("hand", 150, 170, p =>
