@@ -125,14 +125,15 @@ public static class Level10Art
         Flakes(p, 620, 400, 26, 5, 31);
     });
 
-    public const int BackWidth = 820, BackHeight = 1700;
+    public const int BackWidth = 820, BackHeight = 2500;
 
     /// <summary>The side view runs on below her head into her shoulders; its middle lies this far below the head's.</summary>
     public const int SideHeight = 1100;
     public const float SideBelowHead = (SideHeight - 820) / 200f;
 
-    /// <summary>How far below the view's centre the back picture's centre lies, in units: the picture runs on down her back.</summary>
-    public const float BackBelow = 3;
+    /// <summary>How far below the view's centre the back picture's centre lies, in units: the picture runs on down her
+    /// back, the towel wrapped round her to below every view.</summary>
+    public const float BackBelow = 3 + (BackHeight - 1700) / 200f;
 
     /// <summary>The left or right lock of her hair from behind, the part the clips pin aside.</summary>
     public static Sprite Lock(int side) => Art.Get(side < 0 ? "lock left" : "lock right", 260, 560, p =>
@@ -147,7 +148,7 @@ public static class Level10Art
         p.FillRoundedRect(new Rect(10, 930, 800, 770), 230, Paint.Linear(new Vector2(410, 930), new Vector2(410, 1500), Palette.SkinShade, Palette.Skin));
         p.FillRoundedRect(new Rect(270, 560, 280, 520), 110, Paint.Linear(new Vector2(410, 560), new Vector2(410, 1000), Palette.SkinShade, Palette.Skin));
         p.SoftBrush(new Vector2(410, 1110), 90, Palette.SkinShade.WithAlpha(0.35f));
-        p.FillRoundedRect(new Rect(0, 1420, 820, 280), 70, Palette.Mint);
+        p.FillRoundedRect(new Rect(0, 1420, 820, BackHeight - 1420 + 80), 70, Palette.Mint);
         for (int i = 0; i < 3; i++) p.FillRect(new Rect(0, 1470 + i * 70, 820, 16), Palette.DeepMint.WithAlpha(0.5f));
         p.FillEllipse(new Vector2(410, 380), new Vector2(300, 340), Paint.Radial(new Vector2(410, 300), 380, Palette.HairLight, Palette.Hair));
         for (int i = 0; i < 7; i++) p.StrokeQuadratic(new Vector2(410, 60), new Vector2(200 + i * 70, 300), new Vector2(170 + i * 80, 640), 6, Palette.Hair.WithAlpha(0.6f));
