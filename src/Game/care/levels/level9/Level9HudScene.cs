@@ -11,6 +11,9 @@ namespace Logic.Level9;
 public static class Level9HudScene
 {
     public const int CanvasOrder = 0;
+
+    /// <summary>Where the progress bar stands, from the top of the screen: just above the palette, below the guide's words.</summary>
+    public static readonly Vector2 ProgressAbovePalette = new(0, -1092);
     public const int HandOrder = 60;
     public static readonly Vector2 SkipButtonPosition = GameUITemplate.NextButtonPosition + new Vector2(0, 260);
 
@@ -22,7 +25,8 @@ public static class Level9HudScene
         var topRight = new Vector2(1, 1);
         var bottomRight = new Vector2(1, 0);
 
-        ui.sliderProgress = UIKit.Bar("Progress", root, new Vector2(0, -120), new Vector2(460, 48));
+        // the bar measures the palette's cells, so it lies just above the palette, not alone at the top
+        ui.sliderProgress = UIKit.Bar("Progress", root, ProgressAbovePalette, new Vector2(460, 48));
         ui.sliderProgress.GetComponent<RectTransform>()!.anchorMin = ui.sliderProgress.GetComponent<RectTransform>()!.anchorMax = top;
 
         var swatch = UIKit.Box("Swatch", root, new Vector2(0, -205), new Vector2(420, 84), top);
