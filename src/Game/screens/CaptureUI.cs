@@ -2,6 +2,7 @@ using System.Globalization;
 using Game.Care.Engine.End;
 using Game.Care.Engine.Hud;
 using Game.Screens.Art;
+using Game.MakeUp;
 using Game.Services;
 using Logic.Global;
 
@@ -82,7 +83,10 @@ public sealed class CaptureUI : BaseUI
         CapturePhotoAndSaveNative();
     }
 
-    /// <summary>Blur up and down, then the flash; at its end a short vibration, and the screen gives way to the finish screen.</summary>
+    /// <summary>
+    /// Blur up and down, then the flash, at whose peak a make-up client's own photo is taken; at its end a short
+    /// vibration, and the screen gives way to the finish screen (or, in the make-up mode, the win screen the photo opened).
+    /// </summary>
     public void StartPhotograph()
     {
         Util.OpenRayMask();
@@ -93,6 +97,10 @@ public sealed class CaptureUI : BaseUI
             .Append(Tween.To(() => Blur, SetBlur, StrongestBlur, 0.3f))
             .Append(Tween.To(() => Blur, SetBlur, 0f, 0.5f))
             .Append(imgFlash.DOColor(Color.white, 0.15f))
+            .AppendCallback(() =>
+            {
+                if (InMakeUp && CaptureTool.Ins.IsAlive()) MakeUpPhoto.Take(CaptureTool.Ins!);
+            })
             .Append(imgFlash.DOColor(new Color(0, 0, 0, 0), 0.6f))
             .OnComplete(() =>
             {

@@ -139,6 +139,10 @@ public class CaptureUITests
     public void In_the_make_up_mode_the_back_button_returns_to_the_client_and_the_photo_opens_no_finish_screen()
     {
         using var s = AtTheEndOf<MakeUpModule>();
+        // past the client's brief, which the mode opens first
+        Assert.True(s.StepUntil(() => UI.GetUI<TaskUI>() is { IsBuilt: true }, 120));
+        UI.GetUI<TaskUI>()!.OnBtnStartTaskClick();
+        Assert.True(s.StepUntil(() => s.IsShown<StepSelectUI>() && !UI.objRayMask!.activeSelf, 60));
         int starts = 0;
         EventMgr.RegHandler(EMakeUp.OnStartMakeUp, _ => starts++);
         var capture = s.Open<CaptureUI>();
