@@ -1,11 +1,13 @@
 using Game.Care.Engine.End;
 using Game.Screens;
+using Logic.Global;
 
 namespace Game.MakeUp;
 
 /// <summary>
 /// The make-up photo, taken at the capture screen's flash: the client is reset for her next visit, she and her
 /// backdrop go onto the photo layer, her gallery picture is written and the win screen opens on the larger picture.
+/// Both pictures draw only the photo layer, whatever the care photo taken at the press left the camera seeing.
 /// </summary>
 public static class MakeUpPhoto
 {
@@ -30,13 +32,13 @@ public static class MakeUpPhoto
         MakeUpBGLoad.ChangeBGCapLayer();
         capture.transform.position = new Vector3(CameraAt.x, CameraAt.y, capture.transform.position.z);
         if (capture._camera is { } camera) camera.orthographicSize = CameraSize;
-        capture.Capture(GalleryWidth, GalleryHeight, picture => Save(role, picture), false);
+        capture.Capture(GalleryWidth, GalleryHeight, picture => Save(role, picture), false, RenderLayers.PhotoMask);
         MakeUpBGLoad.ChangeBGDefLayer();
         capture.Capture(WinWidth, WinHeight, picture =>
         {
             EventMgr.Notify(EGameLife.OnGameWin);
             UIMgr.Ins!.OnOpen<WinUI_MakeUp>(ValueTuple.Create(picture));
-        }, false);
+        }, false, RenderLayers.PhotoMask);
     }
 
     /// <summary>Writes the picture as JPEG through a temporary file, so a failed write never leaves half a photo in place of the last one.</summary>

@@ -29,6 +29,8 @@ public sealed class MakeUpPhotoTests
         var picture = new Texture2D(1, 1);
         Assert.True(picture.LoadImage(File.ReadAllBytes(path)));
         Assert.Equal((520, 660), (picture.width, picture.height));
+        // she and her backdrop are in it: nothing of it is left black
+        Assert.DoesNotContain(picture.GetPixels32(), p => p.r + p.g + p.b < 30);
         Assert.Equal(0xFF, File.ReadAllBytes(path)[0]);
         Assert.Equal((MakeUpDataModel.RoleFinished, MakeUpDataModel.RoleUnlocked, MakeUpDataModel.TaskPhotographed, true, -1, 0f),
             (MakeUpDataModel.GetRoleState(role), MakeUpDataModel.GetRoleState("juese_38"), MakeUpDataModel.GetRoleTask(role),
