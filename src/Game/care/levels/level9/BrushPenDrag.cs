@@ -31,6 +31,7 @@ public sealed class BrushPenDrag : DragExt
                 Level9GuideMgr.Ins!.HideGuide();
         }
         else if (Input.GetMouseButtonUp(0) && guide == EGuideStep.XiSeFinish) Level9GuideMgr.Ins!.PlayTuSeGuide();
+        else if (Input.GetMouseButtonUp(0) && Level9GuideMgr.Ins.IsAlive()) Level9GuideMgr.Ins!.ShowEdgeWords(false);
         base.Update();
     }
 
@@ -46,6 +47,8 @@ public sealed class BrushPenDrag : DragExt
         var screen = camera.WorldToScreenPoint(DragTarget.position);
         // the last pixel column and row, so the tip's reading stays inside the capture
         var clamped = new Vector3(Math.Clamp(screen.x, rect.x, rect.x + rect.width - 1), Math.Clamp(screen.y, rect.y, rect.y + rect.height - 1), 0);
+        // held against the photo's edge: the brush cannot be carried off it, so the words say what to do instead
+        if (pen.CurState == PenState.XiSe && Level9GuideMgr.Ins.IsAlive() && (clamped.x != screen.x || clamped.y != screen.y)) Level9GuideMgr.Ins!.ShowEdgeWords(true);
         var world = camera.ScreenToWorldPoint(clamped);
         DragTarget.position = new Vector3(world.x, world.y, DragTarget.position.z);
     }

@@ -131,6 +131,20 @@ public sealed class Level9GuideMgr : SingletonMono<Level9GuideMgr>
         Show(false);
     }
 
+    /// <summary>
+    /// Once the first-play guide is over, a brush pushed against the photo's edge brings back the words that say to
+    /// let go and paint the colour onto the palette in circles, without the hand; they go with the brush's release.
+    /// </summary>
+    public void ShowEdgeWords(bool shown)
+    {
+        if (IsGuide || objGuideImg is not { } panel || panel.activeSelf == shown) return;
+        panel.SetActive(shown);
+        if (shown && txtGuide is not null) txtGuide.text = LocalizeMgr.Current.GetLocalizedValue(EdgeWords);
+    }
+
+    /// <summary>The guide's words for painting a colour onto the palette.</summary>
+    public const string EdgeWords = "ID_57";
+
     private void Show(bool shown, string? text = null)
     {
         objGuideImg?.SetActive(shown);

@@ -96,6 +96,25 @@ public class BrushSamplingTests
         pointer.Release();
     }
 
+    /// <summary>After the first-play guide, a brush pushed against the photo's edge brings the words to let go and paint on the palette; the release takes them away.</summary>
+    [Fact]
+    public void A_brush_held_against_the_photos_edge_says_to_let_go_and_paint_the_palette()
+    {
+        using var s = InLevel();
+        var guide = Level9GuideMgr.Ins!;
+        var pointer = s.Game.Host.Pointer;
+        pointer.Press(Screen(OnPhoto(0.5f, 0.5f)));
+        s.Step(2);
+        Assert.False(guide.objGuideImg!.activeSelf);
+        pointer.MoveTo(Screen(OnPhoto(0.5f, -0.6f)), 12);
+        s.Step(2);
+        Assert.True(guide.objGuideImg.activeSelf, "nothing said what to do at the photo's edge");
+        Assert.Equal(LocalizeMgr.Current.GetLocalizedValue(Level9GuideMgr.EdgeWords), guide.txtGuide!.text);
+        pointer.Release();
+        s.Step(2);
+        Assert.False(guide.objGuideImg.activeSelf);
+    }
+
     [Fact]
     public void Back_from_a_gallery_photo_shows_the_same_local_photo_and_the_brush_samples_it()
     {
