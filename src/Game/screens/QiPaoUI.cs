@@ -2,58 +2,119 @@ namespace Game.Screens;
 
 /// <summary>
 /// The bubble offer; open tuple (icon, on-reward action, on-cancel action). The bubble drifts across the screen for
-/// 18 s, then goes; a tap opens the item offer with the same icon and actions.
+/// 18 s with a bob and a wobble every two seconds, then goes without running either action; a tap shrinks it away
+/// and opens the item offer with the same icon and actions.
 /// </summary>
 [UI("QiPaoUI", EUIType.TipsCanvas, false, EScreenMatchMode.Width)]
 public sealed class QiPaoUI : BaseUI
 {
     public const float FloatSeconds = 18f;
-    private const float BobHeight = 60f;
+    public const float FirstWobbleSeconds = 1f;
+    public const float WobbleEverySeconds = 2f;
+    public const float WobbleSeconds = 0.5f;
+    public const float WobbleDegrees = 60f;
+    public const float ShrinkSeconds = 0.3f;
 
-    public RectTransform bubble = null!;
-    public Image imgIcon = null!;
+    /// <summary>The bob's step in canvas units per frame at the top of its swing.</summary>
+    private const float BobStep = 5f;
+    private const int WobbleSwings = 10;
+    private const float DriftHeight = 300f;
+    private static readonly Vector2 BubbleSize = new(240, 240);
 
-    private Sprite? _icon;
+    public RectTransform QiPaoTran = null!;
+    public RectTransform endTran = null!;
+    public Image QiPaoImg = null!;
+    public RectTransform qiPaoCenter = null!;
+    public Button QiPaoIconBtn = null!;
+
+    /// <summary>The bob's phase step per frame: a full swing about every two seconds at 60 frames a second.</summary>
+    public float hudu = 0.05f;
+
+    private Sprite? changeSpriteIcon;
+    private bool isStart;
+    private float a;
     private Action? _onRewardAdGet;
     private Action? _onCancelGet;
+
+    public bool IsDrifting => isStart;
 
     [AssetBuilder("UI/QiPaoUI.prefab")]
     private static GameObject BuildTemplate(Transform? parent)
     {
         var ui = ScreenTemplate.Create<QiPaoUI>(parent);
-        ui.bubble = UIKit.Box("Bubble", ui.transform, Vector2.zero, new Vector2(240, 240));
-        var back = ui.bubble.gameObject.AddComponent<Image>();
+        // the bubble starts just off the left edge and ends just off the right one
+        ui.QiPaoTran = Anchored("QiPao", ui.transform, new Vector2(0f, 0.5f), new Vector2(-BubbleSize.x, DriftHeight));
+        ui.QiPaoTran.sizeDelta = BubbleSize;
+        ui.endTran = Anchored("End", ui.transform, new Vector2(1f, 0.5f), new Vector2(BubbleSize.x, DriftHeight));
+        ui.qiPaoCenter = UIKit.Box("Center", ui.QiPaoTran.transform, Vector2.zero, BubbleSize);
+        var back = ui.qiPaoCenter.gameObject.AddComponent<Image>();
         back.sprite = ScreenArt.Circle;
         back.color = Palette.Mint.WithAlpha(0.85f);
-        ui.imgIcon = UIKit.Icon("Icon", ui.bubble.transform, Vector2.zero, new Vector2(150, 150), ScreenArt.Star);
-        ui.bubble.gameObject.AddComponent<Button>();
+        ui.QiPaoImg = UIKit.Icon("Icon", ui.qiPaoCenter.transform, Vector2.zero, new Vector2(150, 150), ScreenArt.Star);
+        ui.QiPaoIconBtn = ui.qiPaoCenter.gameObject.AddComponent<Button>();
         return ui.gameObject;
+    }
+
+    private static RectTransform Anchored(string name, Transform parent, Vector2 anchor, Vector2 position)
+    {
+        var rect = RectTransform.Create(name, parent);
+        rect.anchorMin = rect.anchorMax = anchor;
+        rect.anchoredPosition = position;
+        return rect;
     }
 
     public override void OnInit(UIAttribute uiAttribute)
     {
         base.OnInit(uiAttribute);
-        bubble.GetComponent<Button>().BindEvent(OnClickBubble);
+        QiPaoIconBtn.BindEvent(OnClickQiPaoIconBtn);
     }
 
     public override void OnOpen(ITuple? tuple)
     {
         base.OnOpen(tuple);
-        _icon = tuple is { Length: > 0 } ? tuple[0] as Sprite : null;
+        changeSpriteIcon = tuple is { Length: > 0 } ? tuple[0] as Sprite : null;
         _onRewardAdGet = tuple is { Length: > 1 } ? tuple[1] as Action : null;
         _onCancelGet = tuple is { Length: > 2 } ? tuple[2] as Action : null;
-        if (_icon is not null) imgIcon.sprite = _icon;
-        float halfWidth = UIMgr.Ins!.CanvasSize.x / 2 + bubble.sizeDelta.x;
-        bubble.DOKill();
-        bubble.anchoredPosition = new Vector2(-halfWidth, 300);
-        bubble.DOAnchorPosX(halfWidth, FloatSeconds).SetEase(Ease.Linear).SetLink(gameObject).OnComplete(() => UIMgr.Ins!.OnClose<QiPaoUI>());
-        bubble.transform.DOLocalMoveY(300 + BobHeight, 1.5f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetLink(gameObject);
+        if (changeSpriteIcon is not null) QiPaoImg.sprite = changeSpriteIcon;
+        this.StartTimer(PayVideoAnim, FirstWobbleSeconds, 1, 0);
+        QiPaoTran.transform.DOMoveX(endTran.transform.position.x, FloatSeconds).SetLink(gameObject)
+            .OnComplete(() => UIMgr.Ins!.OnClose<QiPaoUI>());
+        isStart = true;
     }
 
-    private void OnClickBubble()
+    protected override void Update()
     {
-        var offer = (_icon, _onRewardAdGet, _onCancelGet, 1, EOpenDaoJuUIWay.QiPao);
-        UIMgr.Ins!.OnClose<QiPaoUI>();
-        UIMgr.Ins!.OnOpen<DaoJuGetUI>(offer);
+        if (!isStart) return;
+        // per frame, as the bubble's drift was tuned
+        a += hudu;
+        QiPaoTran.transform.localPosition += new Vector3(0, MathF.Sin(a) * BobStep, 0);
+    }
+
+    /// <summary>One wobble: a fading rock of the bubble's middle, then the next one two seconds on.</summary>
+    public void PayVideoAnim()
+    {
+        if (UIMgr.Ins?.GetUI<QiPaoUI>() is null) return;
+        var rock = Tween.Sequence();
+        float swing = WobbleSeconds / WobbleSwings;
+        for (int i = 0; i < WobbleSwings - 1; i++)
+        {
+            float fade = 1f - (float)i / WobbleSwings;
+            rock.Append(qiPaoCenter.transform.DOLocalRotate((i % 2 == 0 ? 1 : -1) * WobbleDegrees * fade, swing));
+        }
+        rock.Append(qiPaoCenter.transform.DOLocalRotate(0, swing)).SetLink(gameObject);
+        this.StartTimer(PayVideoAnim, WobbleEverySeconds, 1, 0);
+    }
+
+    public void OnClickQiPaoIconBtn()
+    {
+        if (!isStart) return;
+        isStart = false;
+        QiPaoTran.transform.DOKill();
+        var offer = (changeSpriteIcon, _onRewardAdGet, _onCancelGet, 1, EOpenDaoJuUIWay.QiPao);
+        transform.DOScale(0f, ShrinkSeconds).SetLink(gameObject).OnComplete(() =>
+        {
+            UIMgr.Ins!.OnClose<QiPaoUI>();
+            UIMgr.Ins!.OnOpen<DaoJuGetUI>(offer);
+        });
     }
 }

@@ -58,7 +58,10 @@ public sealed class PopupTests : IDisposable
         var icon = Sprite.Create(new Texture2D(8, 8));
         var bubble = s.Open<QiPaoUI>((icon, Call("reward"), Call("cancel")));
         s.StepSeconds(1);
-        s.Tap(bubble.bubble);
+        s.Tap(bubble.QiPaoIconBtn);
+        s.Tap(bubble.QiPaoIconBtn);
+        s.StepSeconds(QiPaoUI.ShrinkSeconds / 2);
+        Assert.InRange(bubble.transform.localScale.x, 0.01f, 0.99f);
         Assert.True(s.StepUntil(() => ModuleSession.UI.GetUI<DaoJuGetUI>() is not null, 10));
         Assert.Null(ModuleSession.UI.GetUI<QiPaoUI>());
         var offer = ModuleSession.UI.GetUI<DaoJuGetUI>()!;
@@ -71,8 +74,25 @@ public sealed class PopupTests : IDisposable
     [Fact]
     public void The_bubble_drifts_for_eighteen_seconds_then_goes_without_a_choice()
     {
-        s.Open<QiPaoUI>((null as Sprite, Call("reward"), Call("cancel")));
-        s.StepSeconds(17.5f);
+        var bubble = s.Open<QiPaoUI>((null as Sprite, Call("reward"), Call("cancel")));
+        float startX = bubble.QiPaoTran.transform.position.x, endX = bubble.endTran.transform.position.x;
+        var heights = new List<float>();
+        bool wobbledEarly = false, wobbledAtOne = false, wobbledAtThree = false;
+        for (float t = 0; t < 3.5f; t += 0.1f)
+        {
+            s.StepSeconds(0.1f);
+            heights.Add(bubble.QiPaoTran.transform.position.y);
+            bool rocking = MathF.Abs(bubble.qiPaoCenter.transform.localRotation) > 1f;
+            if (t < 0.85f) wobbledEarly |= rocking;
+            else if (t < 1.45f) wobbledAtOne |= rocking;
+            else if (t > 2.95f && t < 3.45f) wobbledAtThree |= rocking;
+        }
+        Assert.False(wobbledEarly);
+        Assert.True(wobbledAtOne && wobbledAtThree, "the bubble does not wobble at 1 s and 3 s");
+        Assert.True(heights.Max() - heights.Min() > 20, "the bubble does not bob");
+        float midX = bubble.QiPaoTran.transform.position.x;
+        Assert.True(startX < midX && midX < endX);
+        s.StepSeconds(14f);
         Assert.True(s.IsShown<QiPaoUI>());
         s.StepSeconds(1f);
         Assert.Null(ModuleSession.UI.GetUI<QiPaoUI>());
