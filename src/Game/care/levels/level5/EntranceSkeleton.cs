@@ -24,13 +24,15 @@ public static class EntranceSkeleton
             .Bone("circleL", "head", x: Level5Art.OnFace(Level5Art.UnderEye).x, y: Level5Art.OnFace(Level5Art.UnderEye).y, scaleX: -1)
             .Slot("hairBack", "head", "hairBack").Slot("body", "body", "body").Slot("face", "head", "face")
             .Slot("circleR", "circleR", "circle").Slot("circleL", "circleL", "circle").Slot("mouth", "head", "mouth").Slot("shine", "head", "shine")
+            .Slot("fringe", "head", "fringe")
             .Region("hairBack", "hairBack", Level5Art.HairBack(), y: Level5Client.HairBackPosition.y - Level5Client.FacePosition.y)
             .Region("body", "body", Level5Art.Body())
             .Region("face", "face", Level5Art.Face())
             .Region("circleR", "circle", Level5Art.DarkCircle())
             .Region("circleL", "circle", Level5Art.DarkCircle())
             .Region("mouth", "mouth", Level5Art.Mouth(), y: Level5Art.OnFace(new Vector2(0, Level5Art.MouthLevel)).y)
-            .Region("shine", "shine", Level5Art.OilyShine(), y: Level5Art.OnFace(Vector2.zero).y);
+            .Region("shine", "shine", Level5Art.OilyShine(), y: Level5Art.OnFace(Vector2.zero).y)
+            .Region("fringe", "fringe", Level5Art.Fringe(), y: Level5Art.OnFace(Level5LookArt.FringeAt).y);
         return builder
             .Animation(WalkIn, a =>
             {

@@ -50,16 +50,18 @@ public static class Level5Art
 
     public static Sprite Body() => Get("Body", 900, 520, p => ClientParts.Body(p, 900, 520, SkinTone.Fair, Palette.Lilac, Palette.Mauve));
 
-    /// <summary>Her face with open eyes and a fringe; the shine, the circles and every make-up come from their layers.</summary>
+    /// <summary>Her face with open eyes; her fringe, the shine, the circles and every make-up come from their layers.</summary>
     public static Sprite Face() => Get("Face", ClientFace.Width, ClientFace.Height, p =>
     {
         var face = ClientFace.Frame;
         ClientParts.Face(p, face, SkinTone.Fair);
-        ClientParts.Fringe(p, face, HairTone.Dark, length: 0.25f);
         ClientParts.Brows(p, face, Palette.DarkHair, 0.43f, -0.3f, 0.2f);
         ClientParts.OpenEyes(p, face, Palette.Iris, Palette.DarkHair, Palette.DeepInk, Palette.Plum, spread: Eye.x, level: Eye.y);
         ClientParts.Nose(p, face, Palette.FairSkinShade, level: NoseLevel, width: 0.024f);
     });
+
+    /// <summary>Her own fringe, a layer over the forehead's oily spot: the shine lies on her skin, under the hair.</summary>
+    public static Sprite Fringe() => Level5LookArt.Fringe("Fringe", HairTone.Dark, length: 0.25f);
 
     public static Sprite Mouth() => Client.Mouth(Lips, MouthLevel);
 

@@ -32,6 +32,9 @@ public static class Level5Client
     public static SpriteRenderer Build(Transform client, CharacteLayerMode layers)
     {
         layers.toufaoriginalSR = Place("HairBack", Level5Art.HairBack(), client, HairBackPosition, HairBackOrder);
+        // A child of her own hair, so a chosen hairstyle hides it with the rest of it.
+        Place("Fringe", Level5Art.Fringe(), layers.toufaoriginalSR.transform,
+            FacePosition - HairBackPosition + Level5Art.OnFace(Level5LookArt.FringeAt), Level5ClientMakeUp.FringeOrder);
         layers.yifuoriginalSR = Place("Body", Level5Art.Body(), client, BodyPosition, BodyOrder);
         var face = Place("Face", Level5Art.Face(), client, FacePosition, FaceOrder);
         layers.mianbuSR = face;

@@ -50,4 +50,17 @@ public class PiFuHuLiToolTests
         Assert.Single(c.Finishes);
         Assert.Empty(c.Errors);
     }
+
+    /// <summary>The forehead's oily spot lies on her skin under the fringe.</summary>
+    [Fact]
+    public void The_forehead_shine_lies_under_her_own_fringe()
+    {
+        using var c = new Level5Session();
+        c.StartAt<PiFuHuLiTool>();
+        var shine = Level5Session.Layers.youguanglianSR!;
+        var fringe = Level5Session.Layers.toufaoriginalSR!.transform.Find("Fringe")!.GetComponent<SpriteRenderer>()!;
+        Assert.True(fringe.gameObject.activeInHierarchy);
+        Assert.True(fringe.bounds.Contains(new Vector3(Spot(0).position.x, Spot(0).position.y, fringe.bounds.center.z)), "the fringe does not reach the forehead spot");
+        Assert.True(fringe.sortingOrder > shine.sortingOrder, "the shine is drawn over her fringe");
+    }
 }
