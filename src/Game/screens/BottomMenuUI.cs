@@ -1,17 +1,17 @@
+using Game.Screens.Art;
 using Game.Services;
 
 namespace Game.Screens;
 
 /// <summary>
 /// The bottom menu of the home area: the care tab opens the home page, the games tab the game list, and so does a
-/// horizontal swipe. Each opening sets the in-level offer counters back to 0 and shows the cross-promotion banner
-/// when the configuration lets it.
+/// horizontal swipe. It shows the star balance with its top-up, the lucky wheel and the stars-for-an-advert button.
+/// Each opening sets the in-level offer counters back to 0, shows the cross-promotion banner when the configuration
+/// lets it, and runs the home pop-up rules.
 /// </summary>
 [UI("BottomMenuUI", EUIType.BaseCanvas, false, EScreenMatchMode.Width)]
 public sealed class BottomMenuUI : BaseUI
 {
-    public const float MinSwipe = 200f;
-
     private const float BarCentre = 115;
     private const float TicketsAboveBar = 155;
 
@@ -24,6 +24,11 @@ public sealed class BottomMenuUI : BaseUI
     public GameObject objBtnCareHighLight = null!;
     public GameObject objBtnLittleGameHighLight = null!;
     public MiniGameTicketsView ticketsView = null!;
+    public Button btnStar = null!;
+    public Text txtStarCount = null!;
+    public Button zhuanPanBtn = null!;
+    public GameObject ZhuanPanIcon = null!;
+    public BtnAdStar btnAdStar = null!;
 
     /// <summary>The cross-promotion banner, above the bar on the right; gone on channels that have none.</summary>
     public GameObject? ADInsideUI;
@@ -40,6 +45,10 @@ public sealed class BottomMenuUI : BaseUI
         (ui.btnLittleGame, ui.objBtnLittleGameHighLight) = Tab("BtnLittleGame", bar.transform, "UI_MiniGames", ScreenArt.Ticket, 260);
         ui.objBtnLittleGameHighLight.SetActive(false);
         ui.ticketsView = MiniGameTicketsView.Build(bar, new Vector2(350, TicketsAboveBar));
+        (ui.btnStar, ui.txtStarCount) = StarPill(bar);
+        ui.btnAdStar = BtnAdStar.Build(bar, ui, new Vector2(-50, TicketsAboveBar));
+        ui.zhuanPanBtn = UIKit.RoundButton("ZhuanPanBtn", bar, new Vector2(140, TicketsAboveBar), 110, Palette.Rose, WheelArt.Wheel);
+        ui.ZhuanPanIcon = ui.zhuanPanBtn.gameObject;
         // the cross-promotion tile sits small in the awning's corner beside the sign, over no card
         var banner = ADInsideUIBanner.Create(ui.transform).GetComponent<RectTransform>()!;
         banner.anchorMin = banner.anchorMax = new Vector2(1f, 1f);
@@ -51,6 +60,16 @@ public sealed class BottomMenuUI : BaseUI
 
     /// <summary>The cross-promotion tile's scale on the home page, small enough for the awning's corner.</summary>
     public const float PromoTileScale = 0.55f;
+
+    private static (Button, Text) StarPill(Component bar)
+    {
+        var pill = UIKit.Box("BtnStar", bar, new Vector2(-330, TicketsAboveBar), new Vector2(260, 96));
+        UIKit.Picture(pill, UIShapes.Pill, Palette.Plum, sliced: true, takesTouches: true);
+        UIKit.Icon("Star", pill, new Vector2(-90, 0), new Vector2(70, 70), ScreenArt.Star);
+        var count = UIKit.Label("StarCount", pill, new Vector2(10, 0), new Vector2(130, 80), "0", 42, Palette.White, bold: true);
+        UIKit.Label("Plus", pill, new Vector2(100, 0), new Vector2(50, 80), "+", 52, Palette.Butter, bold: true);
+        return (pill.gameObject.AddComponent<Button>(), count);
+    }
 
     private static (Button, GameObject) Tab(string name, Transform bar, string captionKey, Sprite icon, float x)
     {
@@ -68,8 +87,14 @@ public sealed class BottomMenuUI : BaseUI
         base.OnInit(uiAttribute);
         btnCare.BindEvent(GoHomePageUI);
         btnLittleGame.BindEvent(GoGameListUI);
-        ticketsView.OnInit();
+        btnStar.BindEvent(ClickStarBtn);
+        zhuanPanBtn.BindEvent(OnClickZhuanPanBtn);
+        this.RegHandler(EZhuanPan.ZhuanPanPop, ZhuanPanPop);
+        this.RegHandler(EPackMaster.OnChangedStarCount, OnChangedStarCount);
         this.RegHandler(EBottomMenuUI.OnRefreshBtnState, OnRefreshBtnState);
+        ticketsView.OnInit();
+        btnAdStar.OnInit();
+        OnChangedStarCount(null);
     }
 
     public override void OnOpen(ITuple? tuple)
@@ -80,7 +105,44 @@ public sealed class BottomMenuUI : BaseUI
         DaoJuDataClass.curNumberOfIntervals = 0;
         QiPaoDataClass.curContinuousSelectionIncentive = 0;
         StepMachineHooks.TakeGiftCountdown();
+        RunPopUpRules();
     }
+
+    private void RunPopUpRules()
+    {
+        var config = ConfigMgr.Ins.ConfigModel;
+        // the questionnaire and the holiday pop-ups have no screens in this build, so they count as not due
+        var popUps = HomePopUpRules.Decide(new HomePopUpState(
+            QuestionnairePopsToday: WenJuanData.CurPopUpDayIndex, QuestionnaireOn: false,
+            QuestionnaireSubmitted: WenJuanData.CurIsSubmit, QuestionnaireAutoPops: WenJuanData.CurCloseIndex,
+            LevelsFinishedToday: WenJuanData.CurDayIsFinishRoleIndex, Holiday1Switch: 0, Holiday1Shown: true,
+            Holiday2Switch: 0, Holiday2Shown: true, WheelOn: config.shangYe3.zhuanPanIsOpen,
+            ReturningPlayer: UserDataModel.IsOldPlayer, WheelPopsToday: ZhuanPanDataClass.curDayNumberOfPopZhuanPan));
+        if (popUps.Wheel) EventMgr.Notify(EZhuanPan.ZhuanPanPop);
+        ZhuanPanIcon.SetActive(config.shangYe3.zhuanPanIsOpen);
+    }
+
+    private void ZhuanPanPop(ITuple? tuple)
+    {
+        ZhuanPanDataClass.curDayNumberOfPopZhuanPan += 1;
+        DaDianMgr.TaskEvent("spinpage", "window", "spin_show", "type", "popups", status: true);
+        UIMgr.Ins!.OnOpen<ZhuanPanUI>();
+    }
+
+    public void ClickStarBtn()
+    {
+        if (EconomyDataModel.TicketsConfig.rewardAddStarTimesLimit == -1) return;
+        UIMgr.Ins!.OnOpen<GameTicketsAddUI>((ModuleType.MiniGame, 1));
+    }
+
+    public void OnClickZhuanPanBtn()
+    {
+        DaDianMgr.TaskEvent("spinpage", "window", "spin_show", "type", "click", status: true);
+        UIMgr.Ins!.OnOpen<ZhuanPanUI>();
+    }
+
+    private void OnChangedStarCount(ITuple? tuple) =>
+        txtStarCount.text = MiniGameDataModel.CurTotalStarCount.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     public void GoHomePageUI()
     {
@@ -109,9 +171,13 @@ public sealed class BottomMenuUI : BaseUI
     private void OnSlipScreen(ITuple? tuple)
     {
         if (tuple is not { Length: > 0 } || tuple[0] is not Vector3 offset) return;
-        if (UIMgr.Ins?.GetUI<DiTanSelectUI>() is not null) return;
-        if (MathF.Abs(offset.x) < MinSwipe || MathF.Abs(offset.y) >= MathF.Abs(offset.x)) return;
-        if (offset.x > 0) GoHomePageUI();
-        else GoGameListUI();
+        var ui = UIMgr.Ins!;
+        // swipes belong to the screens over the home area
+        bool blocked = ui.GetUI<DiTanSelectUI>() is not null || ui.GetUI<ZhuanPanUI>() is not null;
+        switch (HomeSwipe.Classify(offset, blocked))
+        {
+            case HomeSwipeTarget.Home: GoHomePageUI(); break;
+            case HomeSwipeTarget.GameList: GoGameListUI(); break;
+        }
     }
 }

@@ -8,7 +8,7 @@ namespace Game.Tests.core.modules;
 /// <summary>
 /// A headless session at home: the global module loaded through the real module manager, with the development log on
 /// so analytics lines can be read. A returning player by default, so the home page stays instead of entering a level.
-/// Given a language, the session shows the packed texts in it; given a data folder, it plays on that player's data.
+/// The day's automatic wheel has already popped. Given a language, the session shows the packed texts in it; given a data folder, it plays on that player's data.
 /// </summary>
 public sealed class ModuleSession : IDisposable
 {
@@ -30,6 +30,8 @@ public sealed class ModuleSession : IDisposable
         AdMgr.Ins.MonotonicSeconds = () => Time.realtimeSinceStartup;
         AdMgr.Ins.OnInit();
         if (returningPlayer) UserDataModel.IsFirstEnterCareGame = false;
+        // the day's automatic wheel counts as shown, so it covers no test's home screen
+        ZhuanPanDataClass.curDayNumberOfPopZhuanPan = 1;
         Modules.LoadModule<GlobalModule>();
         Game.StepUntil(() => UI.GetUI<HomePageUI>() is not null, 60);
     }

@@ -1,0 +1,7 @@
+namespace Game.Screens;
+
+public enum HomeSwipeTarget
+{
+    Home,
+    GameList,
+}

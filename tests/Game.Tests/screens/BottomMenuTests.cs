@@ -1,0 +1,114 @@
+using Game.Screens;
+using Game.Tests.core.modules;
+
+namespace Game.Tests.screens;
+
+/// <summary>The bottom menu headless: its tabs and swipes, its wheel, star top-up and stars-for-an-advert button.</summary>
+public sealed class BottomMenuTests : IDisposable
+{
+    private readonly ModuleSession s = new();
+    private static UIMgr UI => ModuleSession.UI;
+
+    public BottomMenuTests() => ConfigMgr.Ins.ConfigModel.showReward = 0;
+
+    public void Dispose()
+    {
+        ConfigMgr.Ins.ConfigModel.showReward = 1;
+        s.Dispose();
+    }
+
+    private BottomMenuUI Menu()
+    {
+        Assert.True(s.StepUntil(() => s.IsShown<BottomMenuUI>()));
+        return UI.GetUI<BottomMenuUI>()!;
+    }
+
+    private void Swipe(float x, float y)
+    {
+        EventMgr.Notify(EInput.OnSlipScreen, ValueTuple.Create(new Vector3(x, y, 0)));
+        s.Step(2);
+    }
+
+    [Fact]
+    public void Tabs_and_long_horizontal_swipes_move_between_home_and_the_game_list_and_highlight_the_tab()
+    {
+        var menu = Menu();
+        s.Tap(menu.btnLittleGame);
+        s.StepSeconds(HomePageUI.SlideSeconds + 0.2f);
+        Assert.True(s.IsShown<GameListUI>() && !s.IsShown<HomePageUI>());
+        Assert.True(menu.objBtnLittleGameHighLight.activeSelf);
+        Assert.False(menu.objBtnCareHighLight.activeSelf);
+
+        Swipe(150, 0);
+        Swipe(300, 320);
+        Assert.True(s.IsShown<GameListUI>());
+        Swipe(200, 0);
+        s.StepSeconds(HomePageUI.SlideSeconds + 0.2f);
+        Assert.True(s.IsShown<HomePageUI>() && !s.IsShown<GameListUI>());
+        Assert.True(menu.objBtnCareHighLight.activeSelf);
+        Assert.False(menu.objBtnLittleGameHighLight.activeSelf);
+
+        UI.OnOpen<ZhuanPanUI>();
+        Swipe(-400, 0);
+        Assert.True(s.IsShown<HomePageUI>());
+        UI.OnClose<ZhuanPanUI>();
+        s.Step(2);
+        Swipe(-400, 0);
+        s.StepSeconds(HomePageUI.SlideSeconds + 0.2f);
+        Assert.True(s.IsShown<GameListUI>() && !s.IsShown<HomePageUI>());
+    }
+
+    [Fact]
+    public void The_wheel_button_opens_the_wheel_and_the_star_pill_the_star_page_of_the_top_up()
+    {
+        var menu = Menu();
+        s.Tap(menu.zhuanPanBtn);
+        Assert.True(s.StepUntil(() => s.IsShown<ZhuanPanUI>(), 10));
+        Assert.Contains(s.Analytics("spin_show"), l => l.Contains("type:click"));
+        UI.OnClose<ZhuanPanUI>();
+        s.Step(2);
+
+        s.Tap(menu.btnStar);
+        Assert.True(s.StepUntil(() => s.IsShown<GameTicketsAddUI>(), 10));
+        Assert.Equal(1, UI.GetUI<GameTicketsAddUI>()!.Page);
+
+        MiniGameDataModel.CurTotalStarCount = 1234;
+        Assert.Equal("1234", menu.txtStarCount.text);
+    }
+
+    [Fact]
+    public void The_advert_star_button_counts_down_its_daily_uses_and_hides_at_none()
+    {
+        var menu = Menu();
+        int limit = EconomyDataModel.TicketsConfig.homeRewardAdAddStarTimesLimit;
+        Assert.Equal(3, limit);
+        var ad = menu.btnAdStar;
+        Assert.True(ad.btnBody.gameObject.activeSelf);
+        Assert.Equal("3/3", ad.txtRemaindCount.text);
+
+        s.Tap(ad.btnBody);
+        Assert.Equal("2/3", ad.txtRemaindCount.text);
+        Assert.True(ad.baoXiangAnim.gameObject.activeSelf, "the stars do not fly in");
+        ad.OnBtnBodyClick();
+        ad.OnBtnBodyClick();
+        Assert.False(ad.btnBody.gameObject.activeSelf);
+        Assert.Equal(0, ad.RemaindAddStarCount);
+    }
+
+    [Fact]
+    public void A_returning_player_gets_the_wheel_by_itself_once_a_day()
+    {
+        Menu();
+        ZhuanPanDataClass.curDayNumberOfPopZhuanPan = 0;
+        UI.OnOpen<BottomMenuUI>();
+        Assert.True(s.StepUntil(() => s.IsShown<ZhuanPanUI>(), 10));
+        Assert.Equal(1, ZhuanPanDataClass.curDayNumberOfPopZhuanPan);
+        Assert.Contains(s.Analytics("spin_show"), l => l.Contains("type:popups"));
+        UI.OnClose<ZhuanPanUI>();
+        s.Step(2);
+
+        UI.OnOpen<BottomMenuUI>();
+        s.Step(5);
+        Assert.Null(UI.GetUI<ZhuanPanUI>());
+    }
+}
