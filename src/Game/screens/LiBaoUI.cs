@@ -139,15 +139,24 @@ public sealed class LiBaoUI : BaseUI
         btnBody.gameObject.SetActive(true);
     }
 
-    /// <summary>The step's tool asks the gift aside while its outline or the held tool lies under it, and back after.</summary>
-    public void StandAside(bool aside) => _asideForTool = aside;
+    /// <summary>The step's tool asks the gift aside while its outline, its panel or the held tool lies under it, and back after; at once.</summary>
+    public void StandAside(bool aside)
+    {
+        _asideForTool = aside;
+        GiveWayWhenCovered();
+    }
 
     /// <summary>Whether the gift's place on the screen, in screen pixels, meets <paramref name="screenArea"/>.</summary>
-    public bool Covers(Rect screenArea)
+    public bool Covers(Rect screenArea) => ScreenRect(btnBody.GetComponent<RectTransform>()!).Overlaps(screenArea);
+
+    /// <summary>Whether the gift's place meets a panel on the screen's canvases.</summary>
+    public bool Covers(RectTransform panel) => Covers(ScreenRect(panel));
+
+    private static Rect ScreenRect(RectTransform rect)
     {
         var corners = new Vector3[4];
-        btnBody.GetComponent<RectTransform>()!.GetWorldCorners(corners);
-        return Rect.MinMax(corners[0].x, corners[0].y, corners[2].x, corners[2].y).Overlaps(screenArea);
+        rect.GetWorldCorners(corners);
+        return Rect.MinMax(corners[0].x, corners[0].y, corners[2].x, corners[2].y);
     }
 
     /// <summary>Whether the gift shows now: not while it stands aside or a dialogue covers it.</summary>

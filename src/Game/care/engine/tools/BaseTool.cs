@@ -136,11 +136,18 @@ public partial class BaseTool : MonoBehaviour
     /// <summary>How far round the held tool's working end the gift keeps clear, in screen pixels.</summary>
     public const float GiftClearPixels = 140;
 
-    /// <summary>The gift stands aside while the outline, or the tool held in the player's finger, lies under it.</summary>
-    private void KeepGiftClear()
+    /// <summary>A panel on the screen that the step is played on, besides its outline; the gift keeps clear of it too.</summary>
+    protected virtual RectTransform? PlayPanel => null;
+
+    /// <summary>
+    /// The gift stands aside while the outline, the step's panel, or the tool held in the player's finger, lies under it.
+    /// A step that opens its panel calls it at once, so the gift never takes a press meant for the panel.
+    /// </summary>
+    protected void KeepGiftClear()
     {
         if (UIMgr.Ins?.GetUI<LiBaoUI>() is not { activeSelf: true } gift || GameCamera.Ins?.gameCamera is not { } camera) return;
         bool under = DotLine.Shown is { } area && gift.Covers(OnScreen(camera, area));
+        if (!under && PlayPanel is { } panel && panel.gameObject.activeInHierarchy) under = gift.Covers(panel);
         if (!under && IsCanDrag && Input.GetMouseButton(0))
         {
             var end = camera.WorldToScreenPoint(CheckPoint);

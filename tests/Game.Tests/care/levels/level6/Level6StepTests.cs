@@ -164,6 +164,24 @@ public class Level6StepTests
         Assert.True(c.Hands.WaitUntil(() => !panel.activeSelf, ZhiLiaoJiaoZhiTool.PanelLinger + 0.5f), "the panel stayed");
     }
 
+    /// <summary>The gift, up in its corner over the scab panel's left end, gives way the moment the panel opens, so a press there turns the page.</summary>
+    [Fact]
+    public void The_in_level_gift_gives_way_to_the_scab_panel_as_it_opens()
+    {
+        using var c = new Level6Session();
+        var tool = c.StartAt<ZhiLiaoJiaoZhiTool>();
+        ModuleSession.UI.OnOpen<LiBaoUI>();
+        LiBaoUI? gift = null;
+        Assert.True(c.Hands.WaitUntil(() => (gift = ModuleSession.UI.GetUI<LiBaoUI>()) is { activeSelf: true }, 5), "the gift did not open");
+        var panel = ModuleSession.UI.GetUI<GameUI>()!.role6XueJia;
+        Assert.True(c.Hands.WaitUntil(() => panel.activeSelf, 5));
+        Assert.True(gift!.Covers(panel.GetComponent<RectTransform>()!), "the gift no longer lies over the panel: this test shows nothing");
+        Assert.False(gift.IsShowing, "the gift still showed over the scab panel as it opened");
+
+        c.Play(tool);
+        Assert.Single(c.Finishes);
+    }
+
     /// <summary>The spray bottle stays four units above the camera's lower border, however far down it is dragged.</summary>
     [Fact]
     public void The_spray_bottle_cannot_be_dragged_into_the_bottom_of_the_screen()

@@ -67,6 +67,7 @@ public sealed class ZhiLiaoJiaoZhiTool : BaseTool
         }
         var scab = _footController.shangKou.Count > ScabIndex ? _footController.shangKou[ScabIndex].transform : null;
         hud.OpeanRole6XueJia(scab, OnFlipStart, OnFlipFinish);
+        KeepGiftClear();
         ShowHint(hud);
     }
 
@@ -86,6 +87,8 @@ public sealed class ZhiLiaoJiaoZhiTool : BaseTool
         slideHand = hand.gameObject;
         hand.DOAnchorPosX(At(HintTo).x, HintSeconds).SetEase(Ease.InOutQuad).SetLoops(-1).SetLink(slideHand);
     }
+
+    protected override RectTransform? PlayPanel => UIMgr.Ins?.GetUI<GameUI>()?.role6XueJia.GetComponent<RectTransform>();
 
     private void OnFlipStart()
     {
