@@ -75,6 +75,7 @@ public sealed class WindowHost : IDisposable
         var backend = new GpuRenderBackend();
         RenderPass.backend = backend;
         Application.HostOpensLinks = Application.OpenWithDesktop;
+        Application.HostCopiesText = text => RL.SetClipboardText(text);
         return new WindowHost(options, backend, sound);
     }
 

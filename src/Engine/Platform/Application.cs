@@ -71,6 +71,17 @@ public static class Application
     /// <summary>Set by a desktop host to hand links to the system browser; headless runs only log them.</summary>
     public static Action<Uri>? HostOpensLinks { get; set; }
 
+    /// <summary>Set by a desktop host to put text on the system clipboard; headless runs have none.</summary>
+    public static Action<string>? HostCopiesText { get; set; }
+
+    /// <summary>Puts <paramref name="text"/> on the system clipboard; false when the host has none.</summary>
+    public static bool CopyToClipboard(string text)
+    {
+        if (HostCopiesText is null) return false;
+        HostCopiesText(text);
+        return true;
+    }
+
     /// <summary>Starts the desktop's opener for a link without a shell, so the link cannot become a command.</summary>
     public static void OpenWithDesktop(Uri uri)
     {

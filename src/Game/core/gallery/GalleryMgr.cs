@@ -7,14 +7,19 @@ public static class GalleryMgr
 {
     public const int PickedMaxSize = 512;
     public const string PickerTitle = "";
-    public const string SavedFileName = "Image.png";
+    public const string SavedFileStem = "Image";
 
     public static string AlbumName => Application.productName;
 
-    /// <summary>Files the picture at <paramref name="filePath"/> into the album; <paramref name="successCb"/> runs once it is there.</summary>
+    /// <summary>
+    /// Files the picture at <paramref name="filePath"/> into the album as "Image" with the picture's own extension (a
+    /// JPEG stays ".jpg"), numbered when the name is taken; <paramref name="successCb"/> runs once it is there.
+    /// </summary>
     public static void SavePhoto(string filePath, Action? successCb)
     {
-        var permission = DesktopGallery.SaveImageToGallery(filePath, AlbumName, SavedFileName, (success, path) =>
+        var extension = Path.GetExtension(filePath);
+        var name = SavedFileStem + (extension.Length > 0 ? extension : ".png");
+        var permission = DesktopGallery.SaveImageToGallery(filePath, AlbumName, name, (success, path) =>
         {
             if (success) successCb?.Invoke();
             Util.Log("Media save result: " + success + " " + path);

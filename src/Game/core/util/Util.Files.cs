@@ -6,7 +6,7 @@ namespace Game.Core;
 
 public static partial class Util
 {
-    private const string FileScheme = "file://";
+    public const string FileScheme = "file://";
 
     /// <summary>A local path as an address for a web request; unchanged when it already holds "file://".</summary>
     public static string ToAdaptPlatform(string path) => path.Contains(FileScheme, StringComparison.Ordinal) ? path : FileScheme + path;

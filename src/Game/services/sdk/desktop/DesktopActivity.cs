@@ -18,8 +18,26 @@ public sealed class DesktopActivity : DesktopNativeObject
             ScreenShake.Stop();
         });
         On("startAppReview", _ => SDKFunc.Log("desktop: store review requested"));
-        On("startShare", args => SDKFunc.Log($"desktop: share requested {Arg<string>(args, 0)}"));
+        On("startShare", args => Share(Arg<string>(args, 0)));
         On("setAppMuted", _ => SDKFunc.Log("desktop: advert sound muted"));
+    }
+
+    /// <summary>The share request is JSON; its photo goes to the desktop's file manager.</summary>
+    static void Share(string? request)
+    {
+        SDKFunc.Log($"desktop: share requested {request}");
+        string? path = null;
+        try
+        {
+            using var json = System.Text.Json.JsonDocument.Parse(request ?? "");
+            if (json.RootElement.ValueKind == System.Text.Json.JsonValueKind.Object && json.RootElement.TryGetProperty("path", out var value)
+                && value.ValueKind == System.Text.Json.JsonValueKind.String) path = value.GetString();
+        }
+        catch (System.Text.Json.JsonException)
+        {
+        }
+        if (string.IsNullOrEmpty(path)) SDKFunc.Log("desktop: the share request names no photo");
+        else Game.Core.DesktopShare.Share(path);
     }
 
     /// <summary>The amplitude runs 1 to 255, as on the phone.</summary>
