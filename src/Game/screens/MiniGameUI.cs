@@ -37,6 +37,7 @@ public sealed class MiniGameUI : BaseUI
     public Button btnRestart = null!;
     public Button btnSelectLevel = null!;
     public Button btnClose = null!;
+    public Button btnSet = null!;
     public Text txtLevelNum = null!;
     public Text txtRemainHintCount = null!;
     public GameObject imgHintAd = null!;
@@ -57,6 +58,7 @@ public sealed class MiniGameUI : BaseUI
         btnHint.BindEvent(OnClickBtnHint);
         btnRestart.BindEvent(OnClickBtnRestart);
         btnClose.BindEvent(OnClickBtnClose);
+        btnSet.BindEvent(OnClickBtnSet);
         this.RegHandler(EPackMaster.OnChangedRemaindHintCount, OnChangedRemaindHintCount);
         OnChangedRemaindHintCount(null);
         ticketsView.OnInit();
@@ -150,6 +152,8 @@ public sealed class MiniGameUI : BaseUI
 
     public void OnClickBtnClose() => ModuleMgr.Ins.UnloadCurModule(true);
 
+    public void OnClickBtnSet() => UIMgr.Ins!.OnOpen<SetUI>();
+
     [AssetBuilder("UI/MiniGameUI.prefab")]
     private static GameObject BuildTemplate(Transform? parent)
     {
@@ -158,6 +162,7 @@ public sealed class MiniGameUI : BaseUI
         var top = new Vector2(0.5f, 1);
         var bottom = new Vector2(0.5f, 0);
         ui.btnClose = UIKit.RoundButton("BtnClose", root, new Vector2(-440, -TopRowY), TopButtonSize, Palette.Rose, HudKit.HomeIcon(), top);
+        ui.btnSet = UIKit.RoundButton("BtnSet", root, new Vector2(-300, -TopRowY), TopButtonSize - 20, Palette.Violet, MiniGameArt.SettingsIcon, top);
         var title = UIKit.Box("Title", root, new Vector2(-20, -120), new Vector2(420, 120), top);
         UIKit.Picture(title, HudKit.Pill(Palette.DeepRose), sliced: true);
         ui.txtLevelNum = UIKit.Label("LevelNum", title, new Vector2(0, 4), new Vector2(400, 100), "", 56, Palette.White, bold: true, wrap: false);

@@ -1,7 +1,7 @@
 namespace Game.Screens.Art;
 
 /// <summary>
-/// The mini-game screens' white icons for the round buttons (restart, level list, hint, pass, close), the lock and the
+/// The mini-game screens' white icons for the round buttons (restart, level list, hint, pass, close, settings), the lock and the
 /// win screen's dial; painted once and kept by key.
 /// </summary>
 public static class MiniGameArt
@@ -47,6 +47,20 @@ public static class MiniGameArt
     {
         p.StrokePolyline([new Vector2(26, 26), new Vector2(70, 70)], 14, Color.white);
         p.StrokePolyline([new Vector2(70, 26), new Vector2(26, 70)], 14, Color.white);
+    });
+
+    /// <summary>A cog: the settings.</summary>
+    public static Sprite SettingsIcon => ProceduralSpriteCache.Get("MiniGame/Icon/Settings", IconSize, IconSize, p =>
+    {
+        var centre = new Vector2(48, 48);
+        p.StrokeEllipse(centre, new Vector2(22, 22), 14, Color.white);
+        for (int i = 0; i < 8; i++)
+        {
+            float a = MathF.PI * 2 * i / 8;
+            var along = new Vector2(MathF.Cos(a), MathF.Sin(a));
+            var across = new Vector2(-along.y, along.x);
+            p.FillPolygon([centre + along * 26 - across * 8, centre + along * 40 - across * 6, centre + along * 40 + across * 6, centre + along * 26 + across * 8], Color.white);
+        }
     });
 
     /// <summary>A padlock in plum on a pale body, for a level not open yet.</summary>
