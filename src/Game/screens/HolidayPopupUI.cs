@@ -1,0 +1,48 @@
+namespace Game.Screens;
+
+/// <summary>
+/// A holiday pop-up: its picture and a close button. Closing runs the action it was opened with (the bottom menu's
+/// lucky-wheel check) once, after the screen has closed; opened without one it only closes.
+/// </summary>
+public abstract class HolidayPopupUI : BaseUI
+{
+    public Button btnClose = null!;
+
+    protected Action? onClose;
+
+    protected override Button? BackButton => btnClose;
+
+    /// <summary>The pop-up's template: the holiday picture and its line over a dimmed backdrop.</summary>
+    protected static T Build<T>(Transform? parent, Sprite picture, string captionKey, Color accent) where T : HolidayPopupUI, new()
+    {
+        var ui = ScreenTemplate.Create<T>(parent);
+        var window = ScreenTemplate.Window(ui.transform, new Vector2(860, 1100));
+        UIKit.Icon("Picture", window, new Vector2(0, 150), new Vector2(560, 560), picture);
+        UIKit.Label("Caption", window, new Vector2(0, -220), new Vector2(760, 160), ScreenTemplate.Caption(captionKey), ScreenTemplate.BodySize, Palette.Plum, bold: true);
+        ui.btnClose = UIKit.Button("BtnClose", window, new Vector2(0, -420), new Vector2(360, 120), ScreenTemplate.Caption("UI_Close"), accent);
+        return ui;
+    }
+
+    public override void OnInit(UIAttribute uiAttribute)
+    {
+        base.OnInit(uiAttribute);
+        btnClose.BindEvent(close);
+    }
+
+    public override void OnOpen(ITuple? tuple)
+    {
+        base.OnOpen(tuple);
+        onClose = tuple is { Length: > 0 } ? tuple[0] as Action : null;
+    }
+
+    /// <summary>Closes this screen through the screen manager.</summary>
+    protected abstract void CloseScreen();
+
+    public void close()
+    {
+        var then = onClose;
+        onClose = null;
+        CloseScreen();
+        then?.Invoke();
+    }
+}
