@@ -6,7 +6,7 @@ namespace Game.Boot;
 
 /// <summary>
 /// The developer panel: a page of buttons over the game that drives adverts, fills the currencies, unlocks the care
-/// levels, switches rewarded adverts, jumps into care level 10 and opens the lucky wheel, the gallery and the settings. It is drawn only in the Dev environment; its A and D keys, which double and
+/// levels, switches rewarded adverts, jumps into care level 10 and opens the lucky wheel, the gallery, the settings and the questionnaire. It is drawn only in the Dev environment; its A and D keys, which double and
 /// halve the game-time scale, work in every build.
 /// </summary>
 public sealed class GUITestMgr : SingletonMono<GUITestMgr>
@@ -58,6 +58,7 @@ public sealed class GUITestMgr : SingletonMono<GUITestMgr>
         if (gui.Button(new Rect(50, 1250, 400, 100), "转盘")) UIMgr.Ins?.OnOpen<ZhuanPanUI>();
         if (gui.Button(new Rect(50, 1400, 400, 100), "相册")) UIMgr.Ins?.OnOpen<GalleryUI>();
         if (gui.Button(new Rect(50, 1550, 400, 100), "设置")) UIMgr.Ins?.OnOpen<SetUI>();
+        if (gui.Button(new Rect(50, 1700, 400, 100), "问卷")) UIMgr.Ins?.OnOpen<WenJuanUI>();
     }
 
     /// <summary>Care level 10, found by its scene name: the panel knows the module shell, not the levels.</summary>

@@ -1,0 +1,107 @@
+using Game.Screens;
+using Game.Tests.core.modules;
+
+namespace Game.Tests.screens;
+
+/// <summary>The questionnaire: ticks within each group, the guarded submit, the age codes, the stars and the holiday pop-ups after it.</summary>
+public sealed class QuestionnaireTests : IDisposable
+{
+    private readonly ModuleSession s = new();
+
+    public void Dispose() => s.Dispose();
+
+    private static BtnAndImg Band(WenJuanUI form, string band) => form.btnAndImgs.Single(c => c.Btn.gameObject.name == band);
+
+    private static bool Ticked(BtnAndImg choice) => choice.Img.activeSelf;
+
+    /// <summary>Opens the questionnaire and waits for its pop-in, as a player would before tapping.</summary>
+    private WenJuanUI OpenForm()
+    {
+        var form = s.Open<WenJuanUI>();
+        s.StepSeconds(WenJuanUI.PopSeconds + 0.1f);
+        return form;
+    }
+
+    [Theory]
+    [InlineData("6-14", 1)]
+    [InlineData("15-23", 2)]
+    [InlineData("24-36", 3)]
+    [InlineData("37-48", 4)]
+    [InlineData("49+", 5)]
+    public void The_chosen_band_is_reported_by_its_code_whatever_its_place(string band, int code)
+    {
+        var form = OpenForm();
+        Assert.Equal(["15-23", "24-36", "37-48", "49+", "6-14"], form.allAgeTxt.Select(t => t.text).Order());
+        s.Tap(form.btnAndImgs[1].Btn);
+        s.Tap(Band(form, band).Btn);
+        Assert.Equal(code, form.GetAge(form.ageIndex));
+        s.Tap(form.submitBtn);
+        Assert.Single(s.Analytics("open"), l => l.Contains("gender:Male") && l.Contains("age:" + code));
+    }
+
+    [Fact]
+    public void A_choice_of_another_name_reports_no_age()
+    {
+        var form = OpenForm();
+        form.btnAndImgs[2].Btn.gameObject.name = "50+";
+        Assert.Equal(-1, form.GetAge(2));
+    }
+
+    [Fact]
+    public void Submit_stays_unlit_and_does_nothing_until_a_gender_and_a_band_are_both_chosen()
+    {
+        var form = OpenForm();
+        var unlit = form.SubmitImage.texture;
+        s.Tap(form.submitBtn);
+        s.Tap(form.btnAndImgs[0].Btn);
+        s.Tap(form.btnAndImgs[1].Btn);
+        Assert.Equal((false, true, 1), (Ticked(form.btnAndImgs[0]), Ticked(form.btnAndImgs[1]), form.genderIndex));
+        s.Tap(form.submitBtn);
+        s.Step(5);
+        Assert.Same(unlit, form.SubmitImage.texture);
+        Assert.Null(ModuleSession.UI.GetUI<RewardedUI>());
+        Assert.False(WenJuanData.CurIsSubmit);
+        Assert.Empty(s.Analytics("open"));
+
+        s.Tap(form.btnAndImgs[2].Btn);
+        s.Tap(form.btnAndImgs[3].Btn);
+        Assert.Equal((false, true), (Ticked(form.btnAndImgs[2]), Ticked(form.btnAndImgs[3])));
+        Assert.Same(form.lightUpBtnTex, form.SubmitImage.texture);
+        s.Tap(form.submitBtn);
+        s.Tap(form.submitBtn);
+        Assert.True(s.StepUntil(() => s.IsShown<RewardedUI>(), 60));
+        Assert.True(WenJuanData.CurIsSubmit);
+        Assert.Single(s.Analytics("open"));
+        Assert.True(s.IsShown<WenJuanUI>());
+    }
+
+    [Fact]
+    public void Collecting_the_thanks_gives_500_stars_once_and_closing_at_home_opens_each_holiday_pop_up_once()
+    {
+        var config = ConfigMgr.Ins.ConfigModel;
+        (config.SJBSwitch, config.SDSwitch) = (1, 1);
+        int stars = MiniGameDataModel.CurTotalStarCount;
+        var form = OpenForm();
+        s.Tap(form.btnAndImgs[0].Btn);
+        s.Tap(form.btnAndImgs[4].Btn);
+        s.Tap(form.submitBtn);
+        Assert.True(s.StepUntil(() => s.IsShown<RewardedUI>(), 60));
+        var thanks = ModuleSession.UI.GetUI<RewardedUI>()!;
+        s.StepSeconds(0.5f);
+        thanks.quiteBtn.onClick.Invoke();
+        thanks.quiteBtn.onClick.Invoke();
+        Assert.Equal(stars + 500, MiniGameDataModel.CurTotalStarCount);
+        s.Step(2);
+        Assert.Null(ModuleSession.UI.GetUI<WenJuanUI>());
+        Assert.Null(ModuleSession.UI.GetUI<RewardedUI>());
+        Assert.True(s.StepUntil(() => s.IsShown<ShiJieBeiUI>() && s.IsShown<ShengDanUI>(), 60));
+        ModuleSession.UI.GetUI<ShiJieBeiUI>()!.close();
+        ModuleSession.UI.GetUI<ShengDanUI>()!.close();
+        s.Step(2);
+
+        s.Tap(OpenForm().quiteBtn);
+        s.Step(10);
+        Assert.Null(ModuleSession.UI.GetUI<ShiJieBeiUI>());
+        Assert.Null(ModuleSession.UI.GetUI<ShengDanUI>());
+    }
+}
