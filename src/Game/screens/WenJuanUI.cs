@@ -29,7 +29,7 @@ public sealed class WenJuanUI : BaseUI
 
     private bool _submitted;
 
-    public RawImage SubmitImage => submitBtn.GetComponent<RawImage>()!;
+    public RawImage SubmitImage => submitBtn.GetCom<RawImage>("Img")!;
 
     protected override Button? BackButton => quiteBtn;
 
@@ -59,16 +59,19 @@ public sealed class WenJuanUI : BaseUI
         ui.btnAndImgs = [.. choices];
         ui.allAgeObj = [.. ages];
         ui.allAgeTxt = [.. labels];
-        ui.submitBtn = UIKit.Button("SubmitBtn", window, new Vector2(0, -430), new Vector2(420, 130), "", Palette.White);
-        UIKit.Stretch(UIKit.Box("Lit", ui.submitBtn, Vector2.zero, Vector2.zero));
-        var image = ui.submitBtn.gameObject.AddComponent<RawImage>();
-        image.texture = Game.Care.Engine.Hud.HudKit.Pill(Palette.Lilac).texture;
-        UIKit.Label("Caption", ui.submitBtn, Vector2.zero, new Vector2(400, 120), ScreenTemplate.Caption("UI_Submit"), ScreenTemplate.BodySize, Palette.White, bold: true);
-        ui.lightUpBtnTex = Game.Care.Engine.Hud.HudKit.Pill(Palette.DeepRose).texture;
+        ui.submitBtn = UIKit.Button("SubmitBtn", window, new Vector2(0, -430), new Vector2(420, 130), ScreenTemplate.Caption("UI_Submit"), Color.clear);
+        var image = UIKit.Box("Img", ui.submitBtn, Vector2.zero, new Vector2(420, 130)).gameObject.AddComponent<RawImage>();
+        image.texture = SubmitPicture("Unlit", Palette.Lilac);
+        image.transform.SetAsFirstSibling();
+        ui.lightUpBtnTex = SubmitPicture("Lit", Palette.DeepRose);
         ui.quiteBtn = UIKit.Button("QuiteBtn", window, new Vector2(0, -590), new Vector2(300, 100), ScreenTemplate.Caption("UI_Close"), Palette.DeepMint);
         ui.popImage = [window];
         return ui.gameObject;
     }
+
+    /// <summary>The submit button's pill at its own size, pale while it cannot submit and bright once it can.</summary>
+    private static Texture2D SubmitPicture(string state, Color color) => (Texture2D)ProceduralSpriteCache.Get("WenJuan/Submit" + state, 420, 130,
+        p => p.FillRoundedRect(new Rect(2, 2, 416, 126), 62, color)).texture;
 
     /// <summary>A choice: a pill button named for its reported value, with a tick that shows while it is chosen.</summary>
     private static BtnAndImg Choice(Transform window, string name, Vector2 position, string caption)
