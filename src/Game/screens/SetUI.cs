@@ -24,7 +24,12 @@ public sealed class SetUI : BaseUI
     public Button btnServicePolicy = null!;
 
     /// <summary>The makers' policy server; anything but an https address opens nothing.</summary>
-    public static string PolicyServer { get; set; } = "https://policy.saloncare.invalid";
+    public static string PolicyServer { get; set; } = DefaultPolicyServer;
+
+    public const string DefaultPolicyServer = "https://policy.saloncare.invalid";
+
+    [SessionReset]
+    private static void ResetSession() => PolicyServer = DefaultPolicyServer;
 
     protected override Button? BackButton => btnClose;
 

@@ -19,13 +19,7 @@ public sealed class GalleryTests : IDisposable
         return true;
     };
 
-    public void Dispose()
-    {
-        DesktopShare.OpenFileManager = DesktopShareDefault;
-        s.Dispose();
-    }
-
-    private static readonly Func<string, bool> DesktopShareDefault = DesktopShare.OpenFileManager;
+    public void Dispose() => s.Dispose();
 
     private static byte[] Jpeg(int width, int height, Color32 colour)
     {

@@ -12,6 +12,9 @@ public static class DesktopShare
     /// <summary>Opens the file manager at a file; false when it cannot be started. Tests put a stand-in here.</summary>
     public static Func<string, bool> OpenFileManager { get; set; } = StartFileManager;
 
+    [SessionReset]
+    private static void ResetSession() => OpenFileManager = StartFileManager;
+
     public static void Share(string path)
     {
         if (!File.Exists(path))
