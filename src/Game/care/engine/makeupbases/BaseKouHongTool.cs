@@ -44,6 +44,8 @@ public class BaseKouHongTool : BaseTool
             Debug.LogError($"{name}: no client layers are bound; the lipstick step cannot start.");
             return;
         }
+        // The tube comes in with the picked card's colour; until then none lies on her face.
+        mainAnim?.gameObject.SetActive(false);
         var camera = GameCamera.Ins!;
         camera.ResizeCamera(MouthSize, MakeUpSteps.MoveSeconds, null, Ease.OutQuad);
         camera.FocusTo(mouth.transform, MakeUpSteps.MoveSeconds, () =>

@@ -16,5 +16,5 @@ public sealed class KouHongTool : BaseKouHongTool
 
     [AssetBuilder("Level5Prefab/Tool/KouHongTool.prefab")]
     private static GameObject Build(Transform? parent) =>
-        MakeUpToolTemplate.Lipstick<KouHongTool>(parent, BrushSize, Level5MakeUpArt.Lipsticks.Select(Level5MakeUpArt.LipstickCard)).gameObject;
+        MakeUpToolTemplate.Lipstick<KouHongTool>(parent, BrushSize, Level5MakeUpArt.Lipsticks.Select(Level5MakeUpArt.LipstickCard), Level5MakeUpArt.Lipsticks).gameObject;
 }
