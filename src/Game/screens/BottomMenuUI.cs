@@ -5,7 +5,8 @@ namespace Game.Screens;
 
 /// <summary>
 /// The bottom menu of the home area: the care tab opens the home page, the games tab the game list, and so does a
-/// horizontal swipe. It shows the star balance with its top-up, the lucky wheel and the stars-for-an-advert button.
+/// horizontal swipe. It shows the star balance with its top-up, the lucky wheel and the stars-for-an-advert button,
+/// and in the awning's corners the settings, the gallery and the questionnaire.
 /// Each opening sets the in-level offer counters back to 0, shows the cross-promotion banner when the configuration
 /// lets it, and runs the home pop-up rules.
 /// </summary>
@@ -29,6 +30,13 @@ public sealed class BottomMenuUI : BaseUI
     public Button zhuanPanBtn = null!;
     public GameObject ZhuanPanIcon = null!;
     public BtnAdStar btnAdStar = null!;
+    public Button btnSet = null!;
+    public Button btnGallery = null!;
+    public GameObject WenJuanIcon = null!;
+
+    /// <summary>The corner buttons' size, and where they stand from the screen's top corners.</summary>
+    private const float CornerButtonSize = 100;
+    private static readonly Vector2 SetPosition = new(85, -100), GalleryPosition = new(85, -215), WenJuanPosition = new(-85, -285);
 
     /// <summary>The cross-promotion banner, above the bar on the right; gone on channels that have none.</summary>
     public GameObject? ADInsideUI;
@@ -49,6 +57,11 @@ public sealed class BottomMenuUI : BaseUI
         ui.btnAdStar = BtnAdStar.Build(bar, ui, new Vector2(-50, TicketsAboveBar));
         ui.zhuanPanBtn = UIKit.RoundButton("ZhuanPanBtn", bar, new Vector2(140, TicketsAboveBar), 110, Palette.Rose, WheelArt.Wheel);
         ui.ZhuanPanIcon = ui.zhuanPanBtn.gameObject;
+        // the awning's left corner is free of the sign and the cards
+        var topLeft = new Vector2(0, 1);
+        ui.btnSet = UIKit.RoundButton("BtnSet", ui.transform, SetPosition, CornerButtonSize, Palette.Violet, MiniGameArt.SettingsIcon, topLeft);
+        ui.btnGallery = UIKit.RoundButton("BtnGallery", ui.transform, GalleryPosition, CornerButtonSize, Palette.Jade, ScreenArt.Gallery, topLeft);
+        ui.WenJuanIcon = UIKit.RoundButton("WenJuanIcon", ui.transform, WenJuanPosition, CornerButtonSize - 10, Palette.Rose, ScreenArt.Questionnaire, new Vector2(1, 1)).gameObject;
         // the cross-promotion tile sits small in the awning's corner beside the sign, over no card
         var banner = ADInsideUIBanner.Create(ui.transform).GetComponent<RectTransform>()!;
         banner.anchorMin = banner.anchorMax = new Vector2(1f, 1f);
@@ -89,6 +102,9 @@ public sealed class BottomMenuUI : BaseUI
         btnLittleGame.BindEvent(GoGameListUI);
         btnStar.BindEvent(ClickStarBtn);
         zhuanPanBtn.BindEvent(OnClickZhuanPanBtn);
+        btnSet.BindEvent(() => UIMgr.Ins!.OnOpen<SetUI>());
+        btnGallery.BindEvent(() => UIMgr.Ins!.OnOpen<GalleryUI>());
+        WenJuanIcon.GetComponent<Button>()!.BindEvent(() => UIMgr.Ins!.OnOpen<WenJuanUI>());
         this.RegHandler(EZhuanPan.ZhuanPanPop, ZhuanPanPop);
         this.RegHandler(EPackMaster.OnChangedStarCount, OnChangedStarCount);
         this.RegHandler(EBottomMenuUI.OnRefreshBtnState, OnRefreshBtnState);
@@ -111,15 +127,40 @@ public sealed class BottomMenuUI : BaseUI
     private void RunPopUpRules()
     {
         var config = ConfigMgr.Ins.ConfigModel;
-        // the questionnaire and the holiday pop-ups have no screens in this build, so they count as not due
+        bool questionnaireOn = config.TicketsData.isOpenWenJuan;
         var popUps = HomePopUpRules.Decide(new HomePopUpState(
-            QuestionnairePopsToday: WenJuanData.CurPopUpDayIndex, QuestionnaireOn: false,
+            QuestionnairePopsToday: WenJuanData.CurPopUpDayIndex, QuestionnaireOn: questionnaireOn,
             QuestionnaireSubmitted: WenJuanData.CurIsSubmit, QuestionnaireAutoPops: WenJuanData.CurCloseIndex,
-            LevelsFinishedToday: WenJuanData.CurDayIsFinishRoleIndex, Holiday1Switch: 0, Holiday1Shown: true,
-            Holiday2Switch: 0, Holiday2Shown: true, WheelOn: config.shangYe3.zhuanPanIsOpen,
+            LevelsFinishedToday: WenJuanData.CurDayIsFinishRoleIndex,
+            Holiday1Switch: config.SJBSwitch, Holiday1Shown: PlayerPrefs.HasKey(WenJuanUI.SJBShownKey),
+            Holiday2Switch: config.SDSwitch, Holiday2Shown: PlayerPrefs.HasKey(WenJuanUI.SDShownKey), WheelOn: config.shangYe3.zhuanPanIsOpen,
             ReturningPlayer: UserDataModel.IsOldPlayer, WheelPopsToday: ZhuanPanDataClass.curDayNumberOfPopZhuanPan));
+        var ui = UIMgr.Ins!;
+        if (popUps.Questionnaire)
+        {
+            WenJuanData.CurCloseIndex += 1;
+            WenJuanData.CurPopUpDayIndex += 1;
+            ui.OnOpen<WenJuanUI>();
+        }
+        // a holiday pop-up runs the wheel's check as it closes, instead of now
+        if (popUps.Holiday1)
+        {
+            ui.OnOpen<ShiJieBeiUI>(ValueTuple.Create((Action)WheelCheck));
+            PlayerPrefs.SetInt(WenJuanUI.SJBShownKey, 1);
+        }
+        if (popUps.Holiday2)
+        {
+            ui.OnOpen<ShengDanUI>(ValueTuple.Create((Action)WheelCheck));
+            PlayerPrefs.SetInt(WenJuanUI.SDShownKey, 1);
+        }
         if (popUps.Wheel) EventMgr.Notify(EZhuanPan.ZhuanPanPop);
         ZhuanPanIcon.SetActive(config.shangYe3.zhuanPanIsOpen);
+        WenJuanIcon.SetActive(questionnaireOn && !WenJuanData.CurIsSubmit);
+    }
+
+    private static void WheelCheck()
+    {
+        if (HomePopUpRules.WheelPops(UserDataModel.IsOldPlayer, ZhuanPanDataClass.curDayNumberOfPopZhuanPan)) EventMgr.Notify(EZhuanPan.ZhuanPanPop);
     }
 
     private void ZhuanPanPop(ITuple? tuple)
@@ -173,7 +214,8 @@ public sealed class BottomMenuUI : BaseUI
         if (tuple is not { Length: > 0 } || tuple[0] is not Vector3 offset) return;
         var ui = UIMgr.Ins!;
         // swipes belong to the screens over the home area
-        bool blocked = ui.GetUI<DiTanSelectUI>() is not null || ui.GetUI<ZhuanPanUI>() is not null;
+        bool blocked = ui.GetUI<DiTanSelectUI>() is not null || ui.GetUI<ZhuanPanUI>() is not null
+            || ui.GetUI<SetUI>() is not null || ui.GetUI<GalleryUI>() is not null;
         switch (HomeSwipe.Classify(offset, blocked))
         {
             case HomeSwipeTarget.Home: GoHomePageUI(); break;

@@ -8,6 +8,29 @@ public static class ScreenArt
 {
     private const int IconSize = 128;
 
+    /// <summary>A framed picture with a sun over hills: the gallery.</summary>
+    public static Sprite Gallery => ProceduralSpriteCache.Get("Screens/Gallery", IconSize, IconSize, p =>
+    {
+        p.FillRoundedRect(new Rect(8, 18, 112, 92), 16, Color.white);
+        p.FillRoundedRect(new Rect(18, 28, 92, 72), 10, Palette.Sky);
+        p.FillCircle(new Vector2(84, 48), 11, Palette.Butter);
+        p.FillPolygon([new Vector2(18, 100), new Vector2(50, 58), new Vector2(78, 100)], Palette.Jade);
+        p.FillPolygon([new Vector2(56, 100), new Vector2(84, 70), new Vector2(110, 100)], Palette.DeepMint);
+    });
+
+    /// <summary>A clipboard with ticked lines: the questionnaire.</summary>
+    public static Sprite Questionnaire => ProceduralSpriteCache.Get("Screens/Questionnaire", IconSize, IconSize, p =>
+    {
+        p.FillRoundedRect(new Rect(22, 14, 84, 104), 14, Color.white);
+        p.FillRoundedRect(new Rect(46, 6, 36, 18), 6, Palette.Butter);
+        for (int i = 0; i < 3; i++)
+        {
+            float y = 44 + i * 26;
+            p.StrokePolyline([new Vector2(34, y), new Vector2(40, y + 6), new Vector2(50, y - 6)], 5, Palette.Jade);
+            p.FillRoundedRect(new Rect(58, y - 4, 38, 8), 4, Palette.Mauve);
+        }
+    });
+
     public static Sprite Circle => ProceduralSpriteCache.Get("Screens/Circle", IconSize, IconSize,
         p => p.FillCircle(new Vector2(IconSize / 2f, IconSize / 2f), IconSize / 2f - 1, Color.white));
 

@@ -111,4 +111,42 @@ public sealed class BottomMenuTests : IDisposable
         s.Step(5);
         Assert.Null(UI.GetUI<ZhuanPanUI>());
     }
+
+    [Fact]
+    public void The_corner_buttons_open_the_settings_and_the_gallery_over_which_swipes_do_nothing()
+    {
+        var menu = Menu();
+        s.Tap(menu.btnSet);
+        Assert.True(s.StepUntil(() => s.IsShown<SetUI>(), 10));
+        Swipe(-400, 0);
+        Assert.False(s.IsShown<GameListUI>());
+        UI.OnClose<SetUI>();
+        s.Step(2);
+
+        s.Tap(menu.btnGallery);
+        Assert.True(s.StepUntil(() => s.IsShown<GalleryUI>(), 10));
+        Swipe(-400, 0);
+        Assert.False(s.IsShown<GameListUI>());
+    }
+
+    [Fact]
+    public void A_holiday_pop_up_opens_once_and_holds_the_days_wheel_until_it_closes()
+    {
+        Menu();
+        ZhuanPanDataClass.curDayNumberOfPopZhuanPan = 0;
+        PlayerPrefs.DeleteKey(WenJuanUI.SDShownKey);
+        UI.OnOpen<BottomMenuUI>();
+        Assert.True(s.StepUntil(() => s.IsShown<ShengDanUI>(), 10));
+        s.Step(5);
+        Assert.Null(UI.GetUI<ZhuanPanUI>());
+
+        s.Tap(UI.GetUI<ShengDanUI>()!.btnClose);
+        Assert.True(s.StepUntil(() => s.IsShown<ZhuanPanUI>(), 30), "the wheel did not follow the holiday pop-up");
+        UI.OnClose<ZhuanPanUI>();
+        s.Step(2);
+
+        UI.OnOpen<BottomMenuUI>();
+        s.Step(5);
+        Assert.Null(UI.GetUI<ShengDanUI>());
+    }
 }

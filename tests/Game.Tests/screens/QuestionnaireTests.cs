@@ -80,6 +80,8 @@ public sealed class QuestionnaireTests : IDisposable
     {
         var config = ConfigMgr.Ins.ConfigModel;
         (config.SJBSwitch, config.SDSwitch) = (1, 1);
+        PlayerPrefs.DeleteKey(WenJuanUI.SJBShownKey);
+        PlayerPrefs.DeleteKey(WenJuanUI.SDShownKey);
         int stars = MiniGameDataModel.CurTotalStarCount;
         var form = OpenForm();
         s.Tap(form.btnAndImgs[0].Btn);

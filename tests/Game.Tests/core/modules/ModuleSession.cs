@@ -30,8 +30,10 @@ public sealed class ModuleSession : IDisposable
         AdMgr.Ins.MonotonicSeconds = () => Time.realtimeSinceStartup;
         AdMgr.Ins.OnInit();
         if (returningPlayer) UserDataModel.IsFirstEnterCareGame = false;
-        // the day's automatic wheel counts as shown, so it covers no test's home screen
+        // the day's automatic wheel and the holiday pop-ups count as shown, so they cover no test's home screen
         ZhuanPanDataClass.curDayNumberOfPopZhuanPan = 1;
+        PlayerPrefs.SetInt(WenJuanUI.SJBShownKey, 1);
+        PlayerPrefs.SetInt(WenJuanUI.SDShownKey, 1);
         Modules.LoadModule<GlobalModule>();
         Game.StepUntil(() => UI.GetUI<HomePageUI>() is not null, 60);
     }
