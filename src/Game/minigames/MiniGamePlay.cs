@@ -9,6 +9,28 @@ public static class MiniGamePlay
     public const float Timeout = 20;
 
     /// <summary>Back on the game list (Esc, as a player leaves the win screen), then the game's card, which pays the ticket.</summary>
+    /// <summary>
+    /// The pop-ups the home menu may open on the way back (a holiday greeting once, then the day's wheel), closed by
+    /// their buttons as a person does before going on.
+    /// </summary>
+    private static void CloseHomePopUps(PlayerHands hands)
+    {
+        var ui = UIMgr.Ins!;
+        foreach (var holiday in new HolidayPopupUI?[] { ui.GetUI<ShiJieBeiUI>(), ui.GetUI<ShengDanUI>() })
+        {
+            if (holiday is not { activeSelf: true }) continue;
+            hands.TapUI(holiday.btnClose.GetComponent<RectTransform>()!);
+            hands.WaitUntil(() => !holiday.IsAlive() || !holiday.activeSelf, Timeout);
+        }
+        hands.Wait(0.2f);
+        if (ui.GetUI<ZhuanPanUI>() is { activeSelf: true } wheel)
+        {
+            hands.TapUI(wheel.endBtn.GetComponent<RectTransform>()!);
+            hands.WaitUntil(() => !wheel.IsAlive() || !wheel.activeSelf, Timeout);
+        }
+        hands.WaitUntil(() => ui.objRayMask is not { activeSelf: true }, Timeout);
+    }
+
     public static string? EnterFromGameList(PlayerHands hands, string moduleKey)
     {
         hands.Host.Keys.Press(KeyCode.Escape);
@@ -18,6 +40,7 @@ public static class MiniGamePlay
         hands.WaitUntil(() => UIMgr.Ins!.objRayMask is not { activeSelf: true }, Timeout);
         hands.Wait(GameListUI.SlideSeconds + 0.2f);
         hands.WatchAdverts();
+        CloseHomePopUps(hands);
         var card = UIMgr.Ins!.GetUI<GameListUI>()!._allLevelCard.FirstOrDefault(c => c.GameParam.moduleKey == moduleKey);
         if (card is null) return $"the game list has no card for {moduleKey}";
         var rect = card.GetComponent<RectTransform>()!;

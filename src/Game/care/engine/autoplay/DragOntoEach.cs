@@ -10,23 +10,43 @@ namespace Game.Care.Engine.Autoplay;
 /// </summary>
 public sealed record DragOntoEach(string ToolName, IReadOnlyList<string> TargetPaths, float HoldSeconds = 0) : StepPlay(ToolName)
 {
+    /// <summary>How often, and after how long a look, a hold let go of too early is taken up again.</summary>
+    public const int RepressTries = 5;
+    public const float RepressWait = 0.5f;
+
     public override string? Play(PlayerHands hands, BaseTool tool)
     {
         bool Showing(string path) => PlayerHands.Find(path) is { gameObject.activeInHierarchy: true };
         if (!hands.WaitUntil(() => TargetPaths.Any(Showing), ScriptedPlayer.StepTimeout)) return "none of its targets ever showed";
-        // a person whose way passed over another target and took it there tries again for the one still waiting
+        // a person whose way passed over another target and took it there tries again for the one still waiting;
+        // a target once taken stays done, even when the step shows it again for its next tool (a ring lanced, then squeezed)
         var tries = hands.Person is null ? TargetPaths : [.. TargetPaths, .. TargetPaths];
+        var done = new HashSet<string>();
+        void NoteTaken()
+        {
+            foreach (var p in TargetPaths) if (!Showing(p)) done.Add(p);
+        }
         foreach (var path in tries)
         {
-            if (PlayerHands.Find(path) is not { gameObject.activeInHierarchy: true } target) continue;
+            NoteTaken();
+            if (done.Contains(path) || PlayerHands.Find(path) is not { gameObject.activeInHierarchy: true } target) continue;
             if (!hands.WaitUntil(() => tool.IsCanDrag, ScriptedPlayer.StepTimeout)) return "the tool never came back to be dragged";
             if (hands.Grab(tool) is { } why) return why;
             hands.AimWorkingEndAt(tool, hands.AimPoint(target), frames: 24);
             bool taken = hands.WaitUntil(() => !target.gameObject.activeInHierarchy, 3);
             if (taken) hands.Hold(HoldSeconds);
             hands.Release();
+            // a squeeze let go of before its end, or one taken up on the way by another target, waits for the finger:
+            // press on the tool again while its bar has more to fill
+            for (int again = 0; HoldSeconds > 0 && tool.IsAlive() && again < RepressTries && !hands.WaitUntil(() => tool.IsCanDrag, RepressWait); again++)
+            {
+                if (hands.Grab(tool) is not null) break;
+                hands.Hold(HoldSeconds);
+                hands.Release();
+            }
             if (!taken && hands.Person is null) return $"{path} did not take the tool";
         }
-        return TargetPaths.Any(Showing) ? "some targets were never reached" : null;
+        NoteTaken();
+        return TargetPaths.Any(p => !done.Contains(p)) ? "some targets were never reached" : null;
     }
 }
