@@ -36,9 +36,9 @@ public sealed record DragOntoEach(string ToolName, IReadOnlyList<string> TargetP
             bool taken = hands.WaitUntil(() => !target.gameObject.activeInHierarchy, 3);
             if (taken) hands.Hold(HoldSeconds);
             hands.Release();
-            // a squeeze let go of before its end, or one taken up on the way by another target, waits for the finger:
-            // press on the tool again while its bar has more to fill
-            for (int again = 0; HoldSeconds > 0 && tool.IsAlive() && again < RepressTries && !hands.WaitUntil(() => tool.IsCanDrag, RepressWait); again++)
+            // a person whose squeeze was let go of before its end, or taken up on the way by another target, sees it wait:
+            // they press on the tool again while its bar has more to fill
+            for (int again = 0; hands.Person is not null && HoldSeconds > 0 && tool.IsAlive() && again < RepressTries && !hands.WaitUntil(() => tool.IsCanDrag, RepressWait); again++)
             {
                 if (hands.Grab(tool) is not null) break;
                 hands.Hold(HoldSeconds);
