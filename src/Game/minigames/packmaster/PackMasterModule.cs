@@ -7,16 +7,11 @@ namespace Game.MiniGames.PackMaster;
 /// position, opens the HUD and sets the camera to the level's size; a hint shows the level's solution picture.
 /// </summary>
 [Module(StrConst.PackMaster, ModuleType.MiniGame)]
-public sealed class PackMasterModule : MiniGameBaseModule
+public sealed class PackMasterModule : TemplateLevelModule
 {
-    /// <summary>Counts the starts, so a level that arrives after a newer start was asked for is dropped, not shown beside it.</summary>
-    private int _starts;
+    protected override int? HeldLevelIndex => LevelHolder.Ins.IsAlive() ? LevelHolder.Ins!.CurLevelIndex : null;
 
-    /// <summary>The start whose level is in place; until the latest one's arrives, the position asked for is the current one.</summary>
-    private int _shownStart;
-
-    public override int CurLevelIndex =>
-        _shownStart == _starts && LevelHolder.Ins.IsAlive() ? LevelHolder.Ins!.CurLevelIndex : base.CurLevelIndex;
+    protected override string LevelKey(int configLevelIndex) => PackMasterLevelData.LevelKey(configLevelIndex);
 
     public override void OnLoad(ModuleAttribute moduleAttribute, ITuple? tuple)
     {
@@ -30,43 +25,10 @@ public sealed class PackMasterModule : MiniGameBaseModule
         this.RegHandler(MiniGameHint.OnClickHintBtn, OnClickHintBtn);
     }
 
-    /// <summary>Payload (level index, report).</summary>
-    public override void OnGameStart(ITuple? obj)
+    protected override void ShowLevel(GameObject level)
     {
-        base.OnGameStart(obj);
-        int index = Math.Clamp((int)obj![0]!, 0, Math.Max(0, LevelCount - 1));
-        int start = ++_starts;
-        var key = PackMasterLevelData.LevelKey(GetConfigLevelIndex(index));
-        ResMgr.InstantiateAsync(key, null, level => OnLevelArrived(level, index, start, key),
-            p => EventMgr.Notify(ELoadUI.OnUpdateProgress, ValueTuple.Create(p)));
-    }
-
-    private void OnLevelArrived(GameObject? level, int index, int start, string key)
-    {
-        if (start != _starts || ModuleMgr.Ins.CurModule != this)
-        {
-            if (level is not null) EngineObject.Destroy(level);
-            return;
-        }
-        var ui = UIMgr.Ins!;
-        ui.OnClose<LoadUI>();
-        if (level is null)
-        {
-            Debug.LogError($"PackMaster: no level under \"{key}\"; the HUD stays so the player can pick another or leave");
-            ui.OnOpen<MiniGameUI>();
-            return;
-        }
-        level.name = $"Level{index + 1}";
-        _shownStart = start;
-        ui.OnOpen<MiniGameUI>();
+        UIMgr.Ins!.OnOpen<MiniGameUI>();
         level.GetComponent<LevelHolder>()!.OnInit();
         FitCameraTo(level);
-    }
-
-    /// <summary>Payload: the HUD's spend action, run once the solution picture is on its way.</summary>
-    public void OnClickHintBtn(ITuple? tuple)
-    {
-        UIMgr.Ins!.OnOpen<HintUI>();
-        if (tuple is { Length: > 0 } && tuple[0] is Action spend) spend();
     }
 }

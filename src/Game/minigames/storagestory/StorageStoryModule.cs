@@ -8,15 +8,11 @@ namespace Game.MiniGames.StorageStory;
 /// position, opens the HUD, drops the box in and then sets the camera to the level's size; a hint shows the solution picture.
 /// </summary>
 [Module(StrConst.StorageStory, ModuleType.MiniGame)]
-public sealed class StorageStoryModule : MiniGameBaseModule
+public sealed class StorageStoryModule : TemplateLevelModule
 {
-    /// <summary>Counts the starts, so a level that arrives after a newer start was asked for is dropped, not shown beside it.</summary>
-    private int _starts;
+    protected override int? HeldLevelIndex => GameUpdate.Ins.IsAlive() ? GameUpdate.Ins!.CurLevelIndex : null;
 
-    private int _shownStart;
-
-    public override int CurLevelIndex =>
-        _shownStart == _starts && GameUpdate.Ins.IsAlive() ? GameUpdate.Ins!.CurLevelIndex : base.CurLevelIndex;
+    protected override string LevelKey(int configLevelIndex) => StorageStoryLevelData.LevelKey(configLevelIndex);
 
     public override void OnLoad(ModuleAttribute moduleAttribute, ITuple? tuple)
     {
@@ -30,46 +26,14 @@ public sealed class StorageStoryModule : MiniGameBaseModule
         this.RegHandler(MiniGameHint.OnClickHintBtn, OnClickHintBtn);
     }
 
-    /// <summary>Payload (level index, report).</summary>
-    public override void OnGameStart(ITuple? obj)
+    protected override void ShowLevel(GameObject level)
     {
-        base.OnGameStart(obj);
-        int index = Math.Clamp((int)obj![0]!, 0, Math.Max(0, LevelCount - 1));
-        int start = ++_starts;
-        var key = StorageStoryLevelData.LevelKey(GetConfigLevelIndex(index));
-        ResMgr.InstantiateAsync(key, null, level => OnLevelArrived(level, index, start, key),
-            p => EventMgr.Notify(ELoadUI.OnUpdateProgress, ValueTuple.Create(p)));
-    }
-
-    private void OnLevelArrived(GameObject? level, int index, int start, string key)
-    {
-        if (start != _starts || ModuleMgr.Ins.CurModule != this)
-        {
-            if (level is not null) EngineObject.Destroy(level);
-            return;
-        }
         var ui = UIMgr.Ins!;
-        ui.OnClose<LoadUI>();
-        if (level is null)
-        {
-            Debug.LogError($"StorageStory: no level under \"{key}\"; the HUD stays so the player can pick another or leave");
-            ui.OnOpen<MiniGameUI>();
-            return;
-        }
-        level.name = $"Level{index + 1}";
-        _shownStart = start;
         ui.OnOpen<MiniGameUI>();
         ui.OnClose<GameUI>();
         GameCamera.Ins?.FocusReset(0);
         // the box's drop is measured with the camera size still in force, then the level's size applies
         level.GetComponent<GameUpdate>()!.OnInit();
         FitCameraTo(level);
-    }
-
-    /// <summary>Payload: the HUD's spend action; a hint is always given here, so it is always run.</summary>
-    public void OnClickHintBtn(ITuple? tuple)
-    {
-        UIMgr.Ins!.OnOpen<HintUI>();
-        if (tuple is { Length: > 0 } && tuple[0] is Action spend) spend();
     }
 }
