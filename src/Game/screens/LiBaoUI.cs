@@ -152,11 +152,13 @@ public sealed class LiBaoUI : BaseUI
     /// <summary>Whether the gift's place meets a panel on the screen's canvases.</summary>
     public bool Covers(RectTransform panel) => Covers(ScreenRect(panel));
 
+    /// <summary>Reused by every tool's frame that asks whether the gift is in the way.</summary>
+    private static readonly Vector3[] Corners = new Vector3[4];
+
     private static Rect ScreenRect(RectTransform rect)
     {
-        var corners = new Vector3[4];
-        rect.GetWorldCorners(corners);
-        return Rect.MinMax(corners[0].x, corners[0].y, corners[2].x, corners[2].y);
+        rect.GetWorldCorners(Corners);
+        return Rect.MinMax(Corners[0].x, Corners[0].y, Corners[2].x, Corners[2].y);
     }
 
     /// <summary>Whether the gift shows now: not while it stands aside or a dialogue covers it.</summary>
