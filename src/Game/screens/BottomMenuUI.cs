@@ -33,10 +33,26 @@ public sealed class BottomMenuUI : BaseUI
     public Button btnSet = null!;
     public Button btnGallery = null!;
     public GameObject WenJuanIcon = null!;
+    public Button btnGoTikTok = null!;
+    public Button btnGoXHS = null!;
+
+    /// <summary>The marker on the games tab until the game list has once been opened.</summary>
+    public GameObject objLittleGameHint = null!;
+
+    /// <summary>The winter holiday's garland on the bar.</summary>
+    public GameObject sd_effect = null!;
+
+    /// <summary>The makers' profile pages on the two platforms the iOS channel links to; only https links open.</summary>
+    public static string TikTokProfileLink { get; set; } = "https://www.tiktok.com/@saloncare.studio";
+    public static string XhsProfileLink { get; set; } = "https://www.xiaohongshu.com/user/profile/saloncare-studio";
+
+    /// <summary>How often the menu hides the advert banner a level may have left up.</summary>
+    public const float BannerHideInterval = 5;
 
     /// <summary>The corner buttons' size, and where they stand from the screen's top corners.</summary>
     private const float CornerButtonSize = 100;
-    private static readonly Vector2 SetPosition = new(85, -100), GalleryPosition = new(85, -215), WenJuanPosition = new(-85, -285);
+    private static readonly Vector2 SetPosition = new(85, -100), GalleryPosition = new(85, -215), WenJuanPosition = new(-85, -285),
+        TikTokPosition = new(85, -330), XhsPosition = new(85, -445);
 
     /// <summary>The cross-promotion banner, above the bar on the right; gone on channels that have none.</summary>
     public GameObject? ADInsideUI;
@@ -52,6 +68,8 @@ public sealed class BottomMenuUI : BaseUI
         (ui.btnCare, ui.objBtnCareHighLight) = Tab("BtnCare", bar.transform, "UI_Care", ScreenArt.Heart, -260);
         (ui.btnLittleGame, ui.objBtnLittleGameHighLight) = Tab("BtnLittleGame", bar.transform, "UI_MiniGames", ScreenArt.Ticket, 260);
         ui.objBtnLittleGameHighLight.SetActive(false);
+        ui.objLittleGameHint = UIKit.Icon("LittleGameHint", ui.btnLittleGame, new Vector2(180, 62), new Vector2(54, 54), ScreenArt.NewBadge).gameObject;
+        ui.sd_effect = UIKit.Icon("sd_effect", bar, new Vector2(0, 95), new Vector2(1040, 90), HolidayArt.Garland).gameObject;
         ui.ticketsView = MiniGameTicketsView.Build(bar, new Vector2(350, TicketsAboveBar));
         (ui.btnStar, ui.txtStarCount) = StarPill(bar);
         ui.btnAdStar = BtnAdStar.Build(bar, ui, new Vector2(-50, TicketsAboveBar));
@@ -61,6 +79,8 @@ public sealed class BottomMenuUI : BaseUI
         var topLeft = new Vector2(0, 1);
         ui.btnSet = UIKit.RoundButton("BtnSet", ui.transform, SetPosition, CornerButtonSize, Palette.Violet, MiniGameArt.SettingsIcon, topLeft);
         ui.btnGallery = UIKit.RoundButton("BtnGallery", ui.transform, GalleryPosition, CornerButtonSize, Palette.Jade, ScreenArt.Gallery, topLeft);
+        ui.btnGoTikTok = UIKit.RoundButton("BtnGoTikTok", ui.transform, TikTokPosition, CornerButtonSize, Palette.Plum, ScreenArt.VideoApp, topLeft);
+        ui.btnGoXHS = UIKit.RoundButton("BtnGoXHS", ui.transform, XhsPosition, CornerButtonSize, Palette.Berry, ScreenArt.NotesApp, topLeft);
         ui.WenJuanIcon = UIKit.RoundButton("WenJuanIcon", ui.transform, WenJuanPosition, CornerButtonSize - 10, Palette.Rose, ScreenArt.Questionnaire, new Vector2(1, 1)).gameObject;
         // the cross-promotion tile sits small in the awning's corner beside the sign, over no card
         var banner = ADInsideUIBanner.Create(ui.transform).GetComponent<RectTransform>()!;
@@ -105,9 +125,18 @@ public sealed class BottomMenuUI : BaseUI
         btnSet.BindEvent(() => UIMgr.Ins!.OnOpen<SetUI>());
         btnGallery.BindEvent(() => UIMgr.Ins!.OnOpen<GalleryUI>());
         WenJuanIcon.GetComponent<Button>()!.BindEvent(() => UIMgr.Ins!.OnOpen<WenJuanUI>());
+        if (AppConst.IsIOS)
+        {
+            btnGoTikTok.BindEvent(OnClickBtnGoTikTok);
+            btnGoXHS.BindEvent(OnClickBtnGoXHS);
+        }
+        btnGoTikTok.gameObject.SetActive(AppConst.IsIOS);
+        btnGoXHS.gameObject.SetActive(AppConst.IsIOS);
         this.RegHandler(EZhuanPan.ZhuanPanPop, ZhuanPanPop);
         this.RegHandler(EPackMaster.OnChangedStarCount, OnChangedStarCount);
         this.RegHandler(EBottomMenuUI.OnRefreshBtnState, OnRefreshBtnState);
+        // a level's banner may still be up when the player comes home
+        this.StartTimer(() => AdMgr.Ins.HideBanner(), 0, -1, BannerHideInterval);
         ticketsView.OnInit();
         btnAdStar.OnInit();
         OnChangedStarCount(null);
@@ -121,6 +150,8 @@ public sealed class BottomMenuUI : BaseUI
         DaoJuDataClass.curNumberOfIntervals = 0;
         QiPaoDataClass.curContinuousSelectionIncentive = 0;
         StepMachineHooks.TakeGiftCountdown();
+        objLittleGameHint.SetActive(!GameListUI.IsEnterGameListUI);
+        sd_effect.SetActive(ConfigMgr.Ins.ConfigModel.SDSwitch == 1);
         RunPopUpRules();
     }
 
@@ -182,6 +213,25 @@ public sealed class BottomMenuUI : BaseUI
         UIMgr.Ins!.OnOpen<ZhuanPanUI>();
     }
 
+    public void OnClickBtnGoTikTok()
+    {
+        OpenProfile(TikTokProfileLink);
+        DaDianMgr.ClickEvent("home", "content", "click_more", "more", "TK");
+    }
+
+    public void OnClickBtnGoXHS()
+    {
+        OpenProfile(XhsProfileLink);
+        DaDianMgr.ClickEvent("home", "content", "click_more", "more", "XHS");
+    }
+
+    /// <summary>The platform's app takes the https link to the profile, or the browser does where the app is missing.</summary>
+    private static void OpenProfile(string link)
+    {
+        if (Uri.TryCreate(link, UriKind.Absolute, out var uri) && uri.Scheme == Uri.UriSchemeHttps && uri.Host.Length > 0) Application.OpenURL(uri.AbsoluteUri);
+        else Debug.LogWarning($"The profile link {link} is not an https address; it is not opened");
+    }
+
     private void OnChangedStarCount(ITuple? tuple) =>
         txtStarCount.text = MiniGameDataModel.CurTotalStarCount.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
@@ -197,6 +247,7 @@ public sealed class BottomMenuUI : BaseUI
     {
         var ui = UIMgr.Ins!;
         if (ui.GetUI<GameListUI>() is { activeSelf: true }) return;
+        objLittleGameHint.SetActive(false);
         ui.OnClose<HomePageUI>();
         ui.OnOpen<GameListUI>();
     }

@@ -67,4 +67,27 @@ public static class ScreenArt
         }
         p.FillPolygon(points, Paint.Linear(new Vector2(64, 8), new Vector2(64, 120), Palette.Rose, Palette.DeepRose));
     });
+
+    /// <summary>A short-video app's tile: a play mark on a rounded screen.</summary>
+    public static Sprite VideoApp => ProceduralSpriteCache.Get("Screens/VideoApp", IconSize, IconSize, p =>
+    {
+        p.FillRoundedRect(new Rect(14, 20, 100, 88), 22, Color.white);
+        p.FillPolygon([new Vector2(52, 42), new Vector2(88, 64), new Vector2(52, 86)], Palette.Plum);
+    });
+
+    /// <summary>A notes app's tile: a page with its lines.</summary>
+    public static Sprite NotesApp => ProceduralSpriteCache.Get("Screens/NotesApp", IconSize, IconSize, p =>
+    {
+        p.FillRoundedRect(new Rect(24, 12, 80, 104), 14, Color.white);
+        for (int i = 0; i < 4; i++) p.FillRoundedRect(new Rect(38, 34 + i * 20, i == 3 ? 30 : 52, 8), 4, Palette.Berry);
+    });
+
+    /// <summary>A small round badge with an exclamation mark: something new behind a tab.</summary>
+    public static Sprite NewBadge => ProceduralSpriteCache.Get("Screens/NewBadge", IconSize, IconSize, p =>
+    {
+        p.FillCircle(new Vector2(64, 64), 60, Palette.Berry);
+        p.FillCircle(new Vector2(64, 64), 52, Palette.DeepRose);
+        p.FillRoundedRect(new Rect(55, 26, 18, 50), 9, Color.white);
+        p.FillCircle(new Vector2(64, 96), 10, Color.white);
+    });
 }

@@ -1,5 +1,6 @@
 using Game.Screens;
 using Game.Tests.core.modules;
+using OrvynSDK;
 
 namespace Game.Tests.screens;
 
@@ -148,5 +149,80 @@ public sealed class BottomMenuTests : IDisposable
         UI.OnOpen<BottomMenuUI>();
         s.Step(5);
         Assert.Null(UI.GetUI<ShengDanUI>());
+    }
+
+    [Fact]
+    public void The_games_tab_marker_shows_until_the_game_list_is_first_opened_and_the_garland_follows_the_winter_switch()
+    {
+        var menu = Menu();
+        Assert.False(GameListUI.IsEnterGameListUI);
+        Assert.True(menu.objLittleGameHint.activeSelf);
+        Assert.True(menu.sd_effect.activeSelf);
+        s.Tap(menu.btnLittleGame);
+        s.StepSeconds(HomePageUI.SlideSeconds + 0.2f);
+        Assert.True(s.IsShown<GameListUI>());
+        Assert.False(menu.objLittleGameHint.activeSelf);
+
+        ConfigMgr.Ins.ConfigModel.SDSwitch = 0;
+        try
+        {
+            UI.OnOpen<BottomMenuUI>();
+            s.Step(2);
+            Assert.False(menu.objLittleGameHint.activeSelf);
+            Assert.False(menu.sd_effect.activeSelf);
+        }
+        finally
+        {
+            ConfigMgr.Ins.ConfigModel.SDSwitch = 1;
+        }
+    }
+
+    [Fact]
+    public void The_platform_buttons_show_only_on_iOS_and_open_only_https_profile_links()
+    {
+        var opened = new List<Uri>();
+        Application.HostOpensLinks = opened.Add;
+        string tikTok = BottomMenuUI.TikTokProfileLink;
+        try
+        {
+            var menu = Menu();
+            Assert.False(menu.btnGoTikTok.gameObject.activeSelf);
+            Assert.False(menu.btnGoXHS.gameObject.activeSelf);
+
+            AppConst.ChannelMacro = "iOS";
+            UI.OnClose<BottomMenuUI>();
+            s.Step(2);
+            menu = s.Open<BottomMenuUI>();
+            s.Step(2);
+            Assert.True(menu.btnGoTikTok.gameObject.activeInHierarchy && menu.btnGoXHS.gameObject.activeInHierarchy);
+            s.Tap(menu.btnGoTikTok);
+            s.Tap(menu.btnGoXHS);
+            s.Step(2);
+            Assert.Equal([BottomMenuUI.TikTokProfileLink, BottomMenuUI.XhsProfileLink], opened.Select(u => u.AbsoluteUri.TrimEnd('/')));
+            Assert.Contains(s.Analytics("click_more"), l => l.Contains("more:TK"));
+            Assert.Contains(s.Analytics("click_more"), l => l.Contains("more:XHS"));
+
+            BottomMenuUI.TikTokProfileLink = "snssdk1128://user/profile/1";
+            s.Tap(menu.btnGoTikTok);
+            s.Step(2);
+            Assert.Equal(2, opened.Count);
+        }
+        finally
+        {
+            AppConst.ChannelMacro = "GoogleAndroid";
+            BottomMenuUI.TikTokProfileLink = tikTok;
+            Application.HostOpensLinks = null;
+        }
+    }
+
+    [Fact]
+    public void A_banner_left_up_is_hidden_at_home_within_the_menus_interval()
+    {
+        Menu();
+        var ads = FakeAds.instance!;
+        ads.ShowBanner(false);
+        Assert.True(ads.IsShowing(FakeAdPanel.BottomBanner));
+        s.StepSeconds(BottomMenuUI.BannerHideInterval + 0.5f);
+        Assert.False(ads.IsShowing(FakeAdPanel.BottomBanner));
     }
 }

@@ -43,4 +43,24 @@ public static class HolidayArt
         }
         p.FillPolygon(star, Palette.Gold);
     });
+
+    /// <summary>The winter holiday's garland along the bottom menu's top edge: a sagging string of baubles and stars.</summary>
+    public static Sprite Garland => ProceduralSpriteCache.Get("Holiday/Garland", 1040, 90, p =>
+    {
+        var rope = new Vector2[41];
+        for (int i = 0; i < rope.Length; i++)
+        {
+            float x = 10 + i * 1020f / (rope.Length - 1);
+            rope[i] = new Vector2(x, 18 + 22 * MathF.Abs(MathF.Sin(x / 1020 * MathF.PI * 4)));
+        }
+        p.StrokePolyline(rope, 5, Palette.DeepMint);
+        Color[] baubles = [Palette.Berry, Palette.Gold, Palette.Sky, Palette.Violet];
+        for (int i = 0; i < 16; i++)
+        {
+            var at = rope[1 + i * (rope.Length - 3) / 15] + new Vector2(0, 18);
+            p.FillRect(new Rect(at.x - 2, at.y - 18, 4, 10), Palette.Gold);
+            p.FillCircle(at, 12, baubles[i % baubles.Length]);
+            p.FillCircle(at + new Vector2(-4, -4), 4, Color.white.WithAlpha(0.7f));
+        }
+    });
 }
