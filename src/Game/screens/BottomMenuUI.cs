@@ -43,8 +43,14 @@ public sealed class BottomMenuUI : BaseUI
     public GameObject sd_effect = null!;
 
     /// <summary>The makers' profile pages on the two platforms the iOS channel links to; only https links open.</summary>
-    public static string TikTokProfileLink { get; set; } = "https://www.tiktok.com/@saloncare.studio";
-    public static string XhsProfileLink { get; set; } = "https://www.xiaohongshu.com/user/profile/saloncare-studio";
+    public static string TikTokProfileLink { get; set; } = DefaultTikTokProfileLink;
+    public static string XhsProfileLink { get; set; } = DefaultXhsProfileLink;
+
+    public const string DefaultTikTokProfileLink = "https://www.tiktok.com/@saloncare.studio";
+    public const string DefaultXhsProfileLink = "https://www.xiaohongshu.com/user/profile/saloncare-studio";
+
+    [SessionReset]
+    private static void ResetSession() => (TikTokProfileLink, XhsProfileLink) = (DefaultTikTokProfileLink, DefaultXhsProfileLink);
 
     /// <summary>How often the menu hides the advert banner a level may have left up.</summary>
     public const float BannerHideInterval = 5;
