@@ -28,8 +28,9 @@ public sealed class ConfigModelReaderTests
         Assert.Equal(30, model.ShowInterstitialTime.OtherLevelShowInterstitialTime);
         Assert.Equal([5, 6, 1, 4, 2, 3], model.MiniGameOrder);
         Assert.Equal([1, 2, 5, 9, 8, 4, 6, 7, 3, 10], model.CareGameOrder);
-        // the box-packing and pair-packing defaults name 70 levels and the storage box's 100, of which the game ships eight each
-        Assert.Equal([8, 8, 8, 20, 11, 11], model.MiniGameLevelOrder.Select(l => l.Count));
+        // the box-packing and pair-packing defaults name 70 levels and the storage box's 100, of which the game ships eight
+        // each; of the felt default's 20 models the game ships three
+        Assert.Equal([8, 8, 8, 3, 11, 11], model.MiniGameLevelOrder.Select(l => l.Count));
         Assert.Contains(11, model.MiniGameLevelOrder[ConfigModel.CarpetIndex]);
     }
 
@@ -113,9 +114,11 @@ public sealed class ConfigModelReaderTests
 
         var whole = ReadAndInit(packed);
         Assert.Equal(ConfigModel.DefaultMiniGameOrder, whole.MiniGameOrder);
-        // the three games with shipped levels list the eight each packs; the others keep the default orders
+        // the three games with shipped levels list the eight each packs, the felt game its three models in the packed
+        // order; the others keep the default orders
         Assert.All(whole.MiniGameLevelOrder.Take(3), order => Assert.Equal(Enumerable.Range(0, 8), order));
-        Assert.Equal(Enumerable.Range(3, 3).Select(ConfigModel.DefaultLevelOrder), whole.MiniGameLevelOrder.Skip(3));
+        Assert.Equal([23, 28, 25], whole.MiniGameLevelOrder[3]);
+        Assert.Equal(Enumerable.Range(4, 2).Select(ConfigModel.DefaultLevelOrder), whole.MiniGameLevelOrder.Skip(4));
     }
 
     private static string Garble(string text, Random random)

@@ -64,7 +64,7 @@ public sealed class MiniGameProgressTests
     [Theory]
     [InlineData("PackMaster", 8)] // the default names 70 levels; the puzzle ships eight
     [InlineData("BaleGame", 8)] // the default names 100 levels; the game ships eight
-    [InlineData("MaoZhan", 20)]
+    [InlineData("MaoZhan", 3)] // the default names 20 models; the game ships three
     [InlineData("MakeUp", 11)]
     [InlineData("diTan", 11)]
     public void A_mini_game_s_level_count_is_the_length_of_its_configured_order(string moduleKey, int levels)

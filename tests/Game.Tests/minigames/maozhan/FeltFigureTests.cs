@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Game.MiniGames.MaoZhan;
 using Game.MiniGames.MaoZhan.StandIn;
 
@@ -5,13 +6,18 @@ namespace Game.Tests.MiniGames.MaoZhan;
 
 public sealed class FeltFigureTests
 {
-    [Fact]
-    public void Every_felted_part_has_a_shell_of_the_same_vertices_in_the_same_order_pushed_outward_and_those_parts_come_first()
+    [Theory]
+    [InlineData("Y23", "body head ear_l ear_r tail eye_l eye_r nose", 5)]
+    [InlineData("Y28", "body head ear_l ear_r tail eye_l eye_r nose", 5)]
+    [InlineData("Y25", "body head wing_l wing_r tail eye_l eye_r beak", 5)]
+    public void Every_felted_part_has_a_shell_of_the_same_vertices_in_the_same_order_pushed_outward_and_those_parts_come_first(string model, string parts, int felted)
     {
-        var finished = FeltFigure.Finished();
-        var shell = FeltFigure.Shell(finished);
+        var figure = FeltFigures.Named(model)!;
+        var finished = figure.Finished();
+        var shell = figure.Shell(finished);
 
-        Assert.Equal(["body", "head", "ear_l", "ear_r", "tail", "eye_l", "eye_r", "nose"], finished.Select(p => p.name));
+        Assert.Equal(parts.Split(' '), finished.Select(p => p.name));
+        Assert.Equal(felted, shell.Count);
         Assert.Equal(finished.Take(shell.Count).Select(p => p.name + "_shell"), shell.Select(p => p.name));
         for (int i = 0; i < shell.Count; i++)
         {
@@ -31,11 +37,12 @@ public sealed class FeltFigureTests
     [Fact]
     public void The_model_files_give_back_the_same_parts()
     {
-        var finished = FeltFigure.Finished();
-        var (finishedText, shellText) = FeltFigure.Files();
+        var figure = FeltFigures.Bear;
+        var finished = figure.Finished();
+        var (finishedText, shellText) = figure.Files();
 
-        var read = FeltModelFile.Read(finishedText, "Y1");
-        var readShell = FeltModelFile.Read(shellText, "Y1_shell");
+        var read = FeltModelFile.Read(finishedText, figure.ModelName);
+        var readShell = FeltModelFile.Read(shellText, figure.ShellModelName);
 
         Assert.Equal(finished.Select(p => p.name), read.Select(p => p.name));
         Assert.Equal(5, readShell.Count);
@@ -71,4 +78,51 @@ public sealed class FeltFigureTests
         Assert.Empty(FeltModelFile.Read(text, "Y9"));
         Assert.Contains(host.LogLines, l => l.type == LogType.Error && l.text.Contains("Y9"));
     }
+}
+
+public sealed class FeltDataFileTests
+{
+    private static JsonNode Packed(string key) => JsonNode.Parse(File.ReadAllText(Path.Combine(Application.streamingAssetsPath, key)))!;
+
+    [Fact]
+    public void The_packed_model_list_names_every_stand_in_figure_with_its_parts_in_order_and_a_shell_for_each_felted_one()
+    {
+        var models = Packed(Config.ModelsKey);
+        Assert.Equal(FeltFigures.All.Select(f => f.ModelName), models["order"]!["mainModelName"]!.AsArray().Select(n => (string)n!));
+        foreach (var model in models["models"]!.AsArray())
+        {
+            var figure = FeltFigures.Named((string)model!["mainModelName"]!)!;
+            Assert.Equal(figure.ShellModelName, (string)model["shellModelName"]!);
+            Assert.Equal(figure.Parts.Select(p => (p.name, p.felted ? p.name + FeltFigure.ShellSuffix : "")),
+                model["meshList"]!.AsArray().Select(m => ((string)m!["meshName"]!, (string)m["shellMeshName"]!)));
+        }
+    }
+
+    [Fact]
+    public void The_felt_level_order_keeps_the_shipped_models_in_the_configured_order_and_every_hall_cell_names_one()
+    {
+        var config = new ConfigModel();
+        config.OnInit();
+        Assert.Equal([23, 28, 25], config.MiniGameLevelOrder[3]);
+        var shelved = Packed("GameConfigs/MaoZhan/RoomHallData.json")["HallRoom"]!.AsArray().SelectMany(r => r!["RoomHall_List"]!.AsArray()).Select(n => (string)n!);
+        Assert.All(shelved, name => Assert.NotNull(FeltFigures.Named(name)));
+    }
+
+    [Fact]
+    public void The_model_templates_build_each_figure_and_its_shell_with_children_named_as_the_list_names_them()
+    {
+        using var host = new HeadlessHost();
+        foreach (var figure in FeltFigures.All)
+        {
+            GameObject? finished = null, shell = null;
+            AssetCatalogue.InstantiateAsync(FeltModelTemplates.Key(figure.ModelName, figure.ModelName)).Completed += h => finished = h.Result;
+            AssetCatalogue.InstantiateAsync(FeltModelTemplates.Key(figure.ModelName, figure.ShellModelName)).Completed += h => shell = h.Result;
+            host.Step(2);
+            Assert.Equal(figure.Parts.Select(p => p.name), Children(finished!));
+            Assert.Equal(figure.Parts.Where(p => p.felted).Select(p => p.name + FeltFigure.ShellSuffix), Children(shell!));
+            Assert.NotSame(finished!.transform.GetChild(0).GetComponent<MeshFilter>()!.sharedMesh, shell!.transform.GetChild(0).GetComponent<MeshFilter>()!.sharedMesh);
+        }
+    }
+
+    private static IEnumerable<string> Children(GameObject root) => Enumerable.Range(0, root.transform.childCount).Select(i => root.transform.GetChild(i).name);
 }

@@ -37,9 +37,10 @@ public static class FeltDemoScene
 
         var turntable = Node("Turntable", null, Vector3.zero);
         Solid("Plate", turntable, MeshPrimitives.Sphere(new Vector3(1.5f, 0.1f, 1.5f), 48, 8, Palette.Mint), new Vector3(0, -1.02f, 0));
-        var figure = Load(FeltFigure.Files());
-        var finishedRoot = Node(FeltFigure.ModelName, turntable, Vector3.zero);
-        var shellRoot = Node(FeltFigure.ShellModelName, turntable, Vector3.zero);
+        var bear = FeltFigures.Bear;
+        var figure = Load(bear);
+        var finishedRoot = Node(bear.ModelName, turntable, Vector3.zero);
+        var shellRoot = Node(bear.ShellModelName, turntable, Vector3.zero);
         var deformers = new List<MeshDeformer>();
         foreach (var (name, mesh) in figure.finished)
         {
@@ -63,8 +64,11 @@ public static class FeltDemoScene
         driver.hud = FeltDemoHud.Create();
     }
 
-    private static (List<(string name, Mesh mesh)> finished, List<(string name, Mesh mesh)> shell) Load((string finished, string shell) files) =>
-        (FeltModelFile.Read(files.finished, FeltFigure.ModelName), FeltModelFile.Read(files.shell, FeltFigure.ShellModelName));
+    private static (List<(string name, Mesh mesh)> finished, List<(string name, Mesh mesh)> shell) Load(FeltFigure figure)
+    {
+        var files = figure.Files();
+        return (FeltModelFile.Read(files.finished, figure.ModelName), FeltModelFile.Read(files.shell, figure.ShellModelName));
+    }
 
     /// <summary>The felting needle, its tip half a unit ahead of its origin along +z, with a rose grip behind.</summary>
     private static Transform3D Needle()
