@@ -16,7 +16,7 @@ internal static class FeltScene
         camera.AddComponent<PerspectiveCamera>().fieldOfView = 40;
 
         var finished = MeshPrimitives.Sphere(new Vector3(1, 1, 1), Segments, Rings, new Color(0.9f, 0.65f, 0.4f));
-        var shell = FeltFigure.Shell([("body", finished)])[0].mesh;
+        var shell = FeltFigures.Bear.Shell([("body", finished)])[0].mesh;
         var inner = new GameObject("body").AddComponent<MeshFilter>();
         inner.sharedMesh = finished;
         var go = new GameObject("body_shell");
