@@ -1,5 +1,5 @@
-using Game.Care.Engine.Tools;
 using Game.Care.Engine.Hud;
+using Game.MakeUp.Tools;
 using Game.Screens;
 
 namespace Game.MakeUp;
@@ -33,7 +33,7 @@ public sealed class StepMgr : Singleton<StepMgr>
 
     public string RoleName { get; private set; } = "";
     public string CurStepName { get; private set; } = "";
-    public BaseTool? CurTool { get; private set; }
+    public MakeUpBaseTool? CurTool { get; private set; }
     public RoleLayerMode? RoleLayer { get; private set; }
 
     /// <summary>The client's own card icons.</summary>
@@ -137,7 +137,7 @@ public sealed class StepMgr : Singleton<StepMgr>
             }
             if (CurTool.IsAlive()) CurTool!.UnloadTool();
             CurStepName = step;
-            CurTool = made.GetComponent<BaseTool>();
+            CurTool = made.GetComponent<MakeUpBaseTool>();
             Debug.Log($"Make-up step: {step}");
             CurTool?.OnInit();
         });

@@ -1,4 +1,3 @@
-using Game.Care.Engine.Tools;
 using Game.MakeUp;
 using Game.Screens;
 using Game.Tests.core.modules;
@@ -6,8 +5,8 @@ using Game.Tests.core.modules;
 namespace Game.Tests.MakeUp;
 
 /// <summary>
-/// A session in the make-up mode: a client entered as her card does it, and stand-in tools for the steps (a bare
-/// tool each), so steps can be chosen and scored before the real tools exist.
+/// A session in the make-up mode: a client entered as her card does it, and stand-in tools for the steps (a blank
+/// tool each), so steps can be chosen and scored without the real tools.
 /// </summary>
 public sealed class MakeUpSession : IDisposable
 {
@@ -21,7 +20,7 @@ public sealed class MakeUpSession : IDisposable
             {
                 var tool = new GameObject(step + "Tool");
                 tool.transform.SetParent(parent, false);
-                tool.AddComponent<BaseTool>();
+                tool.AddComponent<BlankMakeUpTool>();
                 return tool;
             });
     }

@@ -164,11 +164,16 @@ public partial class BaseTool : MonoBehaviour
     }
 
     /// <summary>With the themed-card switch on, moves the themed cards of the opening bar to positions 2, 3, ...</summary>
-    public void CardSorting(ITuple? obj)
+    public virtual void CardSorting(ITuple? obj)
     {
         if (ConfigMgr.Ins.ConfigModel.SJBSwitch != 1) return;
         if (obj is not { Length: > 0 } || obj[0] is not List<SelectCard> cards) return;
-        int position = 2;
+        MoveThemedCards(cards, 2);
+    }
+
+    /// <summary>Moves the themed cards, in their order, to the row's places from <paramref name="position"/> on.</summary>
+    protected static void MoveThemedCards(List<SelectCard> cards, int position)
+    {
         foreach (var card in cards)
         {
             var iconName = card.imgIcon?.sprite?.name ?? "";
