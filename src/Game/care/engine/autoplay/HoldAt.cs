@@ -12,8 +12,9 @@ public sealed record HoldAt(string ToolName, string TargetPath, float Seconds, s
 
     public override string? Play(PlayerHands hands, BaseTool tool)
     {
-        if (!hands.WaitUntil(() => PlayerHands.Find(ReadyPath) is { gameObject.activeInHierarchy: true }, ScriptedPlayer.StepTimeout))
+        if (!hands.WaitUntil(() => PlayerHands.Find(ReadyPath) is { gameObject.activeInHierarchy: true } || hands.PersonSeesStepDone, ScriptedPlayer.StepTimeout))
             return $"{ReadyPath} never showed";
+        if (hands.PersonSeesStepDone) return null;
         hands.Wait(SettleSeconds);
         if (PlayerHands.Find(TargetPath) is not { } target) return $"{TargetPath} is not in the scene";
         hands.HoldOn(target, Seconds);

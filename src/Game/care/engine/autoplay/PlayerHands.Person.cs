@@ -109,7 +109,7 @@ public sealed partial class PlayerHands
             TapWorld(miss);
             Wait(person.Between(0.2f, 0.6f));
         }
-        var at = UncoveredPointIn(person, area, target.name);
+        var at = DrawnPointIn(person, target, area);
         person.LastTried = $"a tap on {target.name} at {Show(at)}";
         TapWorld(at);
     }
@@ -138,6 +138,28 @@ public sealed partial class PlayerHands
         Press(UncoveredPointIn(person, area, target.name));
         Hold(seconds);
         Release();
+    }
+
+    /// <summary>
+    /// A point of the area that no screen element covers and, when the target shows a picture, where the picture is
+    /// drawn: a person taps the gold of a hoop, not the bare skin inside or around it.
+    /// </summary>
+    private Vector3 DrawnPointIn(PersonHand person, Transform target, Rect area)
+    {
+        var point = UncoveredPointIn(person, area, target.name);
+        if (target.GetComponent<SpriteRenderer>() is not { isActiveAndEnabled: true, sprite: { } sprite } picture) return point;
+        for (int attempt = 0; attempt < 24 && !DrawnAt(picture, sprite, point); attempt++) point = UncoveredPointIn(person, area, target.name);
+        return point;
+    }
+
+    /// <summary>The picture is drawn (mostly opaque) at the world point.</summary>
+    public static bool DrawnAt(SpriteRenderer picture, Sprite sprite, Vector3 world)
+    {
+        var local = picture.transform.InverseTransformPoint(world);
+        float u = (picture.flipX ? -local.x : local.x) * sprite.pixelsPerUnit + sprite.pivot.x * sprite.rect.width;
+        float v = (picture.flipY ? -local.y : local.y) * sprite.pixelsPerUnit + sprite.pivot.y * sprite.rect.height;
+        if (u < 0 || v < 0 || u >= sprite.rect.width || v >= sprite.rect.height) return false;
+        return sprite.texture.GetPixel32((int)(sprite.rect.x + u), (int)(sprite.rect.y + sprite.rect.height - v)).a > 128;
     }
 
     /// <summary>Where the hand aims for a target: the precise hand at its middle, a person anywhere inside <see cref="AimArea"/>.</summary>

@@ -26,6 +26,9 @@ public sealed partial class PlayerHands(HeadlessHost host, PersonHand? person = 
     public bool StepFinished => UIMgr.Ins?.GetUI<GameUI>() is { activeSelf: true } hud
         && (hud.btnNextStep is { gameObject.activeSelf: true } || hud.btnCap is { gameObject.activeSelf: true });
 
+    /// <summary>A person's hand has seen the step done: a hold kept on from one stroke may have played the next as well.</summary>
+    public bool PersonSeesStepDone => Person is not null && StepFinished;
+
     /// <summary>The scene object at a path: its first part names an active object, the rest a path below it.</summary>
     public static Transform? Find(string path)
     {

@@ -32,7 +32,7 @@ public static class Level5PlayScript
         new AnswerDialogue(nameof(RuChangTool), WaitSeconds: EntranceWait),
         new InTurn(nameof(PiFuHuLiTool),
         [
-            .. PaperOrder.Select(i => new DragToTarget(nameof(PiFuHuLiTool), Level5Scene.SpotPath(i))),
+            new DragToEach(nameof(PiFuHuLiTool), [.. PaperOrder.Select(Level5Scene.SpotPath)]),
             new TapWhenShown(nameof(PiFuHuLiTool), ClickHandPath),
         ]),
         new InTurn(nameof(HeiYanQuanTool), [new ChooseCard(nameof(HeiYanQuanTool), PatchCard), new ForChosenCard(nameof(HeiYanQuanTool), Patches)]),

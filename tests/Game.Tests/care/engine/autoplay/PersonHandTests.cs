@@ -21,9 +21,22 @@ public class PersonHandTests
         return plays;
     }
 
+    /// <summary>
+    /// Seeds that once got stuck, each for a reason of its own: a hold kept on from the crown's up stroke that plays
+    /// the down stroke too (level 10); a tap on a hoop's gold where the lobe's two boxes overlap (level 7); a paper
+    /// that sticks to a spot it passes over, leaving the aimed-at spot for later (level 5).
+    /// </summary>
+    public static TheoryData<string, int> OnceStuck() => new()
+    {
+        { "Level10", 7 },
+        { "Level7", 1 },
+        { "Level5", 2025 },
+    };
+
     [Theory]
     [ShardEachCase]
     [MemberData(nameof(Plays))]
+    [MemberData(nameof(OnceStuck))]
     public void A_persons_hand_plays_it_to_its_end(string target, int seed)
     {
         using var game = new GameTestHost(seed: seed, runStartup: true);

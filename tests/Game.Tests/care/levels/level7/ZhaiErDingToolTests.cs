@@ -1,3 +1,4 @@
+using Game.Care.Engine.Autoplay;
 using Logic.Level7;
 using Logic.Level7.HuLiTool;
 
@@ -46,5 +47,35 @@ public class ZhaiErDingToolTests
         Assert.Equal(off, tool._number);
         Assert.Equal(finishes, c.Finishes.Count);
         Assert.True(stray.activeSelf);
+    }
+
+    /// <summary>
+    /// The lobe's two hoops hang so close that their boxes overlap: a tap on one hoop's gold inside the other's box
+    /// takes the hoop drawn there, not the other one.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(1, 0)]
+    public void A_tap_on_a_hoops_gold_where_the_boxes_overlap_takes_that_hoop(int tapped, int other)
+    {
+        using var c = new Level7Session();
+        c.StartAt<ZhaiErDingTool>();
+        c.Hands.Wait(0.8f);
+        var earrings = Level7Session.Ear.erHuanList;
+        var picture = earrings[tapped].GetComponent<SpriteRenderer>()!;
+        var overlap = new List<Vector3>();
+        var bounds = picture.bounds;
+        for (float x = bounds.min.x; x < bounds.max.x; x += 0.04f)
+            for (float y = bounds.min.y; y < bounds.max.y; y += 0.04f)
+            {
+                var point = new Vector3(x, y, 0);
+                if (PlayerHands.DrawnAt(picture, picture.sprite!, point) && earrings[other].GetComponent<BoxCollider2D>()!.OverlapPoint(point))
+                    overlap.Add(point);
+            }
+        Assert.NotEmpty(overlap);
+        c.Hands.TapWorld(overlap[overlap.Count / 2]);
+        c.Hands.Wait(0.2f);
+        Assert.False(earrings[tapped].activeSelf, $"hoop {tapped} stays on after a tap on its gold");
+        Assert.True(earrings[other].activeSelf, $"hoop {other} came off for a tap on hoop {tapped}");
     }
 }

@@ -59,12 +59,29 @@ public sealed class ZhaiErDingTool : BaseTool
         base.Update();
         if (IsFinish || !_ready || !Input.GetMouseButtonDown(0) || Util.IsPointerOverUIObject() || GameCamera.Ins?.gameCamera is not { } camera) return;
         var world = camera.ScreenToWorldPoint(Input.mousePosition);
-        var hit = Physics2D.Raycast(new Vector2(world.x, world.y)).collider?.gameObject;
-        int index = hit is null ? -1 : _earController.erHuanList.IndexOf(hit);
-        if (index < 0 || !hit!.activeSelf) return;
+        int index = EarringAt(new Vector2(world.x, world.y));
+        if (index < 0) return;
         VibrateTool.VibrateTransient(100, 200);
         ZhaiErHuan(index);
         AudioMgr.Ins.PlaySound("btnClick", EAudioSuffix.wav, ClickVolume);
+    }
+
+    /// <summary>
+    /// The earring still on under a world point, or -1. The lobe's hoops sit so close that their boxes overlap (more
+    /// so while they pulse): the one whose middle is nearest the finger is the one drawn there.
+    /// </summary>
+    public int EarringAt(Vector2 world)
+    {
+        int nearest = -1;
+        float best = float.MaxValue;
+        foreach (var box in Physics2D.OverlapPointAll(world))
+        {
+            int index = _earController.erHuanList.IndexOf(box.gameObject);
+            if (index < 0 || !box.gameObject.activeSelf) continue;
+            float distance = Vector2.Distance(world, box.transform.position);
+            if (distance < best) (nearest, best) = (index, distance);
+        }
+        return nearest;
     }
 
     /// <summary>Takes earring <paramref name="number"/> off with a sparkle; the last one finishes the step.</summary>
