@@ -1,3 +1,4 @@
+using Game.MakeUp;
 using Game.Screens.Art;
 using Game.Services;
 
@@ -271,7 +272,7 @@ public sealed class BottomMenuUI : BaseUI
         if (tuple is not { Length: > 0 } || tuple[0] is not Vector3 offset) return;
         var ui = UIMgr.Ins!;
         // swipes belong to the screens over the home area
-        bool blocked = ui.GetUI<DiTanSelectUI>() is not null || ui.GetUI<ZhuanPanUI>() is not null
+        bool blocked = ui.GetUI<DiTanSelectUI>() is not null || ui.GetUI<RoleSelectUI>() is not null || ui.GetUI<ZhuanPanUI>() is not null
             || ui.GetUI<SetUI>() is not null || ui.GetUI<GalleryUI>() is not null;
         switch (HomeSwipe.Classify(offset, blocked))
         {

@@ -1,11 +1,12 @@
 using System.Globalization;
+using Game.MakeUp;
 using Game.Screens.Art;
 
 namespace Game.Screens;
 
 /// <summary>
 /// One mini-game on the game list: its picture, its name and how far the player has unlocked it. A tap routes by the
-/// game: make-up to its mode, the carpet to its choice (or straight into carpet 1), a puzzle for a ticket to its
+/// game: make-up to its client list, the carpet to its choice (or straight into carpet 1), a puzzle for a ticket to its
 /// module one second later, input held meanwhile.
 /// </summary>
 public sealed class MiniGameCard : MonoBehaviour
@@ -73,7 +74,7 @@ public sealed class MiniGameCard : MonoBehaviour
         switch (_curGameParam.moduleKey)
         {
             case StrConst.MakeUp:
-                EnterMakeUp();
+                UIMgr.Ins!.OnOpen<RoleSelectUI>();
                 return;
             case StrConst.DiTan:
                 GameListUI.EnterCarpets();
@@ -88,13 +89,5 @@ public sealed class MiniGameCard : MonoBehaviour
             Util.CloseRayMask();
             if (ModuleMgr.FindModuleType(key) is { } module) ModuleMgr.Ins.LoadModule(module);
         }, LoadDelay, 1, 0);
-    }
-
-    /// <summary>The make-up mode starts with its first client until its client list exists.</summary>
-    private static void EnterMakeUp()
-    {
-        if (ModuleMgr.FindModuleType(StrConst.MakeUp) is not { } module) return;
-        ITuple? tuple = MiniGameDataModel.roleList.Count > 0 ? ValueTuple.Create(MiniGameDataModel.roleList[0]) : null;
-        ModuleMgr.Ins.LoadModule(module, tuple);
     }
 }

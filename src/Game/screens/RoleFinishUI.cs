@@ -30,10 +30,6 @@ public sealed class RoleFinishUI : BaseUI, IDragHandler
     public const string SpriteMaskName = "SpriteMask";
     private const string HandleName = "Handle";
 
-    /// <summary>The make-up mode's saved client road: the last client played and the position to continue with.</summary>
-    public const string MakeUpLastClientKey = "MakeUpRoleName";
-    private const string MakeUpNextPositionKey = "CurMakeUpRoleLevelCount";
-
     public GameObject ADInsideUI = null!;
     public Slider baoXiangSlider = null!;
     public GameObject baoXiangObj = null!;
@@ -285,11 +281,11 @@ public sealed class RoleFinishUI : BaseUI, IDragHandler
         ModuleMgr.Ins.ReloadCurModule();
     }
 
-    /// <summary>On into the make-up mode with the client the saved road gives, for a ticket.</summary>
+    /// <summary>On into the make-up mode with the client the saved road gives, for a ticket unless every client is open for this run.</summary>
     public void GoToMakeUpMiniGame()
     {
         DaDianMgr.TaskEvent("over", "content", "change", "role", Role, status: true);
-        if (!MiniGameBaseModule.MiniGameEnterTicketsCheck(StrConst.MakeUp)) return;
+        if (!MakeUpDataModel.MakeUpRoleIsUnLock && !MiniGameBaseModule.MiniGameEnterTicketsCheck(StrConst.MakeUp)) return;
         ModuleMgr.Ins.LoadModule<MakeUpModule>(ValueTuple.Create(NextMakeUpClient()));
     }
 
@@ -297,8 +293,8 @@ public sealed class RoleFinishUI : BaseUI, IDragHandler
     public static string NextMakeUpClient()
     {
         var roles = MiniGameDataModel.roleList;
-        int position = PlayerPrefs.GetInt(MakeUpNextPositionKey, -1);
-        if (position >= roles.Count) return PlayerPrefs.GetString(MakeUpLastClientKey, roles[^1]);
+        int position = MakeUpDataModel.SaveCurMakeUpRoleLevelCount;
+        if (roles.Count == 0 || position >= roles.Count) return MakeUpDataModel.SaveMakeUpRoleName;
         return roles[Math.Max(0, position)];
     }
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Core.Mgr.TimerMgr;
 using Game.Care.Engine.Hud;
+using Game.MakeUp;
 using Game.Screens.Art;
 using Game.Services;
 
@@ -93,8 +94,6 @@ public class WinUI : BaseUI
         ADInsideUIBanner.ShowOn(ADInsideUI, ConfigModel.ADInsideUI_settlement);
         // kept, so a grant that lands as the screen goes with its game still names that game
         _gameId = MiniGameId;
-        // the make-up mode's list is its client selection, which is still to come
-        btnSelectLevel.gameObject.SetActive(_gameId != MakeUpGameId);
         int game = _gameId, level = ReportedLevel;
         DaDianMgr.TaskEvent("gamestart", "content", "minigame_over", "number", game, "level", level, status: true);
         DaDianMgr.ShowEvent("gameover", "content", "open", "number", game, "level", level);
@@ -206,7 +205,8 @@ public class WinUI : BaseUI
             EventMgr.Notify(EGameLife.OnGameReset);
             if (game.MiniGameId == MakeUpGameId)
             {
-                ModuleMgr.Ins.ReloadCurModule(ValueTuple.Create(NextClient(PlayerPrefs.GetString(RoleFinishUI.MakeUpLastClientKey, ""), MiniGameDataModel.roleList)));
+                var current = MakeUpDataModel.MakeUpRoleName ?? MakeUpDataModel.SaveMakeUpRoleName;
+                ModuleMgr.Ins.ReloadCurModule(ValueTuple.Create(NextClient(current, MiniGameDataModel.roleList)));
                 return;
             }
             EventMgr.Notify(EGameLife.OnGameStart, (NextLevel(MiniGameDataModel.CurLevelIndex, game.LevelCount), true));
@@ -220,14 +220,19 @@ public class WinUI : BaseUI
     /// <summary>The client after <paramref name="current"/> (its last place in the list counts); after the last, or for a name not in the list, the first.</summary>
     public static string NextClient(string current, IReadOnlyList<string> roles)
     {
+        if (roles.Count == 0) return current;
         int position = -1;
         for (int i = 0; i < roles.Count; i++)
             if (roles[i] == current) position = i;
         return roles[(position + 1) % roles.Count];
     }
 
-    /// <summary>The level list opens over this screen, which stays below it.</summary>
-    public void OnClickBtnSelectLevel() => UIMgr.Ins!.OnOpen<LevelListUI>();
+    /// <summary>The level list (the make-up mode's client list) opens over this screen, which stays below it.</summary>
+    public void OnClickBtnSelectLevel()
+    {
+        if (MiniGameId == MakeUpGameId) UIMgr.Ins!.OnOpen<RoleSelectUI>();
+        else UIMgr.Ins!.OnOpen<LevelListUI>();
+    }
 
     /// <summary>Pauses the pointer and, for a watched advert, sets the reward to the multiplier under it; the stars come with the grant.</summary>
     public void OnClickBtnDoubleReward()

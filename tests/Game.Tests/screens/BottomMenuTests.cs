@@ -131,6 +131,24 @@ public sealed class BottomMenuTests : IDisposable
     }
 
     [Fact]
+    public void Swipes_do_nothing_over_the_make_up_client_list()
+    {
+        var menu = Menu();
+        s.Tap(menu.btnLittleGame);
+        s.StepSeconds(HomePageUI.SlideSeconds + 0.2f);
+        UI.OnOpen<Game.MakeUp.RoleSelectUI>();
+        s.Step(2);
+        Swipe(400, 0);
+        s.StepSeconds(HomePageUI.SlideSeconds + 0.2f);
+        Assert.True(s.IsShown<GameListUI>() && !s.IsShown<HomePageUI>());
+        UI.OnClose<Game.MakeUp.RoleSelectUI>();
+        s.Step(2);
+        Swipe(400, 0);
+        s.StepSeconds(HomePageUI.SlideSeconds + 0.2f);
+        Assert.True(s.IsShown<HomePageUI>());
+    }
+
+    [Fact]
     public void A_holiday_pop_up_opens_once_and_holds_the_days_wheel_until_it_closes()
     {
         Menu();

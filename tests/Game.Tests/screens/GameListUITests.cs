@@ -62,11 +62,12 @@ public sealed class GameListUITests : IDisposable
     }
 
     [Fact]
-    public void The_make_up_card_opens_its_mode_for_no_ticket()
+    public void The_make_up_card_opens_its_client_list_for_no_ticket()
     {
         var list = OpenList();
         s.Tap(Card(list, StrConst.MakeUp).btn);
-        Assert.True(s.StepUntil(() => ModuleSession.Modules.CurModule is MakeUpModule, 30));
+        Assert.True(s.StepUntil(() => s.IsShown<RoleSelectUI>(), 30));
+        Assert.IsType<GlobalModule>(ModuleSession.Modules.CurModule);
         Assert.Equal(15, EconomyDataModel.MiniGameTicketsCount);
     }
 }

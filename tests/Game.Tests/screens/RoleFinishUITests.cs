@@ -160,6 +160,18 @@ public class RoleFinishUITests
     }
 
     [Fact]
+    public void Once_every_make_up_client_is_open_the_make_up_continue_takes_no_ticket()
+    {
+        using var s = In(typeof(Level5Module));
+        MakeUpDataModel.MakeUpRoleIsUnLock = true;
+        EconomyDataModel.MiniGameTicketsCount = 0;
+        s.Tap(Finish(s).btnContinue);
+        Assert.IsType<MakeUpModule>(ModuleSession.Modules.CurModule);
+        Assert.Equal(0, EconomyDataModel.MiniGameTicketsCount);
+        Assert.False(s.IsShown<GameTicketsAddUI>());
+    }
+
+    [Fact]
     public void A_care_level_finish_counts_the_play_unlocks_the_next_card_and_reports_the_opening()
     {
         using var s = In(typeof(Level3Module));

@@ -31,6 +31,14 @@ public static class MakeUpPortraitArt
     [AssetBuilder("MakeUpJuese/juese_24.png")]
     private static Sprite? Portrait(string key) => MakeUpClients.Find(Path.GetFileNameWithoutExtension(key)) is { } look ? Picture(look, "Portrait", 300, 380) : null;
 
+    /// <summary>A client not met yet, on a locked card: her head and shoulders in one soft tone.</summary>
+    public static Sprite Silhouette => MakeUpArt.Art.Get("Silhouette", 300, 380, p =>
+    {
+        var tone = Color.Lerp(Palette.Mauve, Palette.Lilac, 0.4f);
+        p.FillEllipse(new Vector2(150, 160), new Vector2(84, 100), tone);
+        p.FillRoundedRect(new Rect(40, 270, 220, 200), 90, tone);
+    });
+
     /// <summary>Her head and shoulders filling a picture: hair behind, the face with open eyes, fringe, lips and a little blush.</summary>
     public static Sprite Picture(MakeUpClientLook look, string kind, int width, int height) => MakeUpArt.Art.Get(look.Role + "/" + kind, width, height, p =>
     {
