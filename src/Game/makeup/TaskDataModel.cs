@@ -177,6 +177,14 @@ public sealed class TaskDataModel : Singleton<TaskDataModel>
         EventMgr.Notify(EMakeUp.OnGameScoreChanged, ValueTuple.Create(SumScore));
     }
 
+    /// <summary>Takes the current step's score away, as taking its card off does, and announces the client's new score.</summary>
+    public void RemoveScore()
+    {
+        var steps = StepMgr.Ins;
+        PlayerPrefs.DeleteKey(StepScoreKey(steps.RoleName, steps.CurStepName));
+        EventMgr.Notify(EMakeUp.OnGameScoreChanged, ValueTuple.Create(SumScore));
+    }
+
     /// <summary>A client's score: her step scores summed in double precision, then divided by the task's steps in single.</summary>
     public static float ScoreOf(string role)
     {

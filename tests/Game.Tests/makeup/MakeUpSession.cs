@@ -12,10 +12,11 @@ public sealed class MakeUpSession : IDisposable
 {
     public readonly ModuleSession s;
 
-    public MakeUpSession(string? dataDir = null)
+    /// <param name="realTools">The steps whose real tools are played instead of blank ones.</param>
+    public MakeUpSession(string? dataDir = null, IEnumerable<string>? realTools = null)
     {
         s = new ModuleSession(dataDir: dataDir);
-        foreach (var step in StepMgr.AllSteps)
+        foreach (var step in StepMgr.AllSteps.Except(realTools ?? []))
             AssetCatalogue.RegisterTemplate(StepMgr.ToolKey(step), parent =>
             {
                 var tool = new GameObject(step + "Tool");
