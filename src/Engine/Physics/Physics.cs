@@ -57,6 +57,18 @@ public static class Physics
         return any;
     }
 
+    /// <summary>Every collider a ball of <paramref name="radius"/> touches as it moves along the ray, nearest first (one hit each).</summary>
+    public static RaycastHit[] SphereCastAll(Ray ray, float radius, float maxDistance = float.PositiveInfinity, int layerMask = AllLayers)
+    {
+        Found.Clear();
+        foreach (var c in Colliders)
+            if (Takes(c, layerMask) && c.SphereCast(ray, radius, maxDistance, out var h)) Found.Add(h);
+        Found.Sort(static (a, b) => a.distance.CompareTo(b.distance));
+        var hits = Found.ToArray();
+        Found.Clear();
+        return hits;
+    }
+
     private static void CollectHits(Ray ray, float maxDistance, int layerMask)
     {
         Found.Clear();

@@ -121,4 +121,24 @@ public class PhysicsTests
         Assert.False(Physics.SphereCast(new Ray(new Vector3(0, 0, -10), Vector3.forward), 0.5f, out _, 100, layerMask: 1));
         Assert.True(Physics.SphereCast(new Ray(new Vector3(0, 0, -10), Vector3.forward), 0.5f, out _, 100, layerMask: 1 << 3));
     }
+
+    [Fact]
+    public void A_swept_ball_lists_every_shape_it_touches_nearest_first_on_the_layers_asked()
+    {
+        using var host = new HeadlessHost();
+        var far = new GameObject("far");
+        Transform3D.Of(far).localPosition = new Vector3(0, 0, 5);
+        far.AddComponent<BoxCollider>().size = new Vector3(2, 2, 2);
+        new GameObject("near").AddComponent<SphereCollider>().radius = 1;
+        var aside = new GameObject("aside");
+        Transform3D.Of(aside).localPosition = new Vector3(3, 0, 0);
+        aside.AddComponent<SphereCollider>().radius = 1;
+        var masked = new GameObject("masked") { layer = 3 };
+        masked.AddComponent<SphereCollider>().radius = 1;
+
+        var hits = Physics.SphereCastAll(new Ray(new Vector3(0, 0, -10), Vector3.forward), 0.5f, 100, layerMask: 1);
+
+        Assert.Equal(["near", "far"], hits.Select(h => h.collider.gameObject.name));
+        Assert.Equal(10 - 1.5f, hits[0].distance, 2);
+    }
 }
