@@ -81,7 +81,7 @@ public sealed class AssemblyManager : MonoBehaviour
     public static bool ReachedOnlyFromBehind(GameObject part, Func<Ray, string?> firstHit)
     {
         if (Blocked(part, Vector3.forward, firstHit) < AssemblyPart.coners.Length) return false;
-        return Blocked(part, Vector3.back, firstHit) < AssemblyPart.coners.Length;
+        return Blocked(part, -Vector3.forward, firstHit) < AssemblyPart.coners.Length;
     }
 
     /// <summary>How many of the five rays, coming toward the part along <paramref name="along"/>, meet another part first.</summary>

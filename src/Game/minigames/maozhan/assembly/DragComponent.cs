@@ -29,16 +29,7 @@ public sealed class DragComponent : MonoBehaviour
     /// <summary>The bar item the copy rests in (its parent in the hierarchy); the copy sits over it, in the bar's depth.</summary>
     public RectTransform? slot;
 
-    /// <summary>The copy's scale while it rests in the bar.</summary>
-    public float restScale = 1;
-
-    /// <summary>The copy sits in its bar slot (false while it is carried, flies or is placed).</summary>
-    public bool resting = true;
-
-    /// <summary>Where the bar's viewport shows, in screen pixels: a copy scrolled out of it is not drawn.</summary>
-    public Func<Vector2, bool>? shownInBar;
-
-    private readonly Vector3[] _corners = new Vector3[4];
+    private Quaternion _originRotation = Quaternion.identity;
     private bool _carried;
 
     private Transform3D Pose => Transform3D.Of(gameObject);
@@ -49,10 +40,19 @@ public sealed class DragComponent : MonoBehaviour
         size = GetComponent<BoxCollider>()?.size ?? Vector3.one;
     }
 
+    /// <summary>The copy sits over its bar item (not while it is carried, flies or is placed).</summary>
+    public bool resting
+    {
+        get => GetComponent<SlotFollower>() is { enabled: true };
+        set
+        {
+            if (GetComponent<SlotFollower>() is { } follower) follower.enabled = value;
+        }
+    }
+
     protected override void LateUpdate()
     {
-        if (resting) Rest();
-        else if (_carried && targetMeshObj is not null) Match(targetMeshObj);
+        if (_carried && targetMeshObj is not null) Match(targetMeshObj);
     }
 
     public void mouseDown()
@@ -60,6 +60,7 @@ public sealed class DragComponent : MonoBehaviour
         startPos = Input.mousePosition;
         originPos = Pose.position;
         originScale = Pose.localScale;
+        _originRotation = Pose.rotation;
     }
 
     public void mouseDrag()
@@ -102,9 +103,12 @@ public sealed class DragComponent : MonoBehaviour
         var from = Pose.position;
         Tween.To(() => 0f, t => Pose.position = Vector3.Lerp(from, originPos, t), 1, BackSeconds).SetTarget(this).SetLink(gameObject)
             .OnComplete(() => resting = true);
-        var fromScale = Pose.localScale;
-        Tween.To(() => 0f, t => Pose.localScale = Vector3.Lerp(fromScale, originScale, t), 1, BackSeconds).SetTarget(this).SetLink(gameObject)
-            .OnComplete(() => IsDraggingObj = false);
+        var (fromScale, fromTurn) = (Pose.localScale, Pose.rotation);
+        Tween.To(() => 0f, t =>
+        {
+            Pose.localScale = Vector3.Lerp(fromScale, originScale, t);
+            Pose.rotation = Quaternion.Lerp(fromTurn, _originRotation, t);
+        }, 1, BackSeconds).SetTarget(this).SetLink(gameObject).OnComplete(() => IsDraggingObj = false);
     }
 
     /// <summary>Whether a ball of half the copy's width, cast from it into the scene, meets the body part of its name.</summary>
@@ -189,16 +193,5 @@ public sealed class DragComponent : MonoBehaviour
         var eye = Transform3D.Of(mainCamera.gameObject).position;
         float near = (Pose.position - eye).magnitude, far = (Centre(part) - eye).magnitude;
         Pose.localScale = Vector3.one * (Transform3D.Of(part).lossyScale.x * (far > 1e-4f ? near / far : 1));
-    }
-
-    /// <summary>In the bar: over its slot's middle at the bar's depth, drawn only while the bar's viewport shows the slot.</summary>
-    private void Rest()
-    {
-        if (slot is null || mainCamera is null) return;
-        slot.GetWorldCorners(_corners);
-        var middle = (_corners[0] + _corners[2]) / 2;
-        Pose.position = mainCamera.ScreenToWorldPoint(new Vector3(middle.x, middle.y, PrickMakerMain.BarDepth));
-        Pose.localScale = Vector3.one * restScale;
-        if (GetComponent<MeshRenderer>() is { } renderer) renderer.enabled = shownInBar?.Invoke(new Vector2(middle.x, middle.y)) ?? true;
     }
 }

@@ -71,7 +71,7 @@ public static class FeltDemoScene
     }
 
     /// <summary>The felting needle, its tip half a unit ahead of its origin along +z, with a rose grip behind.</summary>
-    private static Transform3D Needle()
+    public static Transform3D Needle()
     {
         var needle = Node("Needle", null, Vector3.zero);
         var steel = MeshPrimitives.Capsule(new Vector3(0.022f, 0.022f, 0.022f), 1.1f, 12, 6, new Color(0.86f, 0.88f, 0.92f));
