@@ -17,6 +17,9 @@ public sealed class DragComponent : MonoBehaviour
 
     public static bool IsDraggingObj { get; set; }
 
+    [SessionReset]
+    private static void ResetSession() => IsDraggingObj = false;
+
     public PerspectiveCamera? mainCamera;
     public Vector3 startPos;
     public Vector3 offset;

@@ -62,6 +62,9 @@ public sealed class PrickMakerMain : SingletonMono<PrickMakerMain>
     /// <summary>The model the level makes; when it is missing from the list or cannot be made, the first that can is made.</summary>
     public static string? curLatticeSelect;
 
+    [SessionReset]
+    private static void ResetSession() => curLatticeSelect = null;
+
     private DateTime _loadStarted;
 
     /// <summary>The asset key of model <paramref name="modelName"/> (the finished one or its shell) of the felt model <paramref name="mainModelName"/>.</summary>

@@ -8,6 +8,9 @@ public static class SoundManager
 
     private static AudioSource? _source;
 
+    [SessionReset]
+    private static void ResetSession() => _source = null;
+
     public static void PlayPrickSound()
     {
         if (!SetDataModel.AudioEffectOn) return;
