@@ -45,9 +45,15 @@ public sealed class RoleLayerMode : MonoBehaviour
 
     public List<SpriteRenderer> mianWenList = [];
 
-    public int YanYingIndex => Applied(StepMgr.YanYing);
-    public int JieMaoIndex => Applied(StepMgr.JiaJieMao);
-    public int YanXianIndex => Applied(StepMgr.YanXian);
+    /// <summary>
+    /// The eye step whose new pick a tool is putting on, or null. Its finished pick stays saved meanwhile, but is off
+    /// her face, so the eye states leave that step's layers to the tool.
+    /// </summary>
+    public string? ApplyingStep { get; set; }
+
+    public int YanYingIndex => ApplyingStep == StepMgr.YanYing ? ProgressMgr.NoCard : Applied(StepMgr.YanYing);
+    public int JieMaoIndex => ApplyingStep == StepMgr.JiaJieMao ? ProgressMgr.NoCard : Applied(StepMgr.JiaJieMao);
+    public int YanXianIndex => ApplyingStep == StepMgr.YanXian ? ProgressMgr.NoCard : Applied(StepMgr.YanXian);
 
     protected override void Start()
     {

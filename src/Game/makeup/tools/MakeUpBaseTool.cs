@@ -227,7 +227,8 @@ public abstract class MakeUpBaseTool : BaseTool
 
     /// <summary>
     /// Paints the picked card's layer on by rubbing it with the tool: the layer shows where the tool has been, and
-    /// once enough of it shows (checked at each release) it shows whole and <paramref name="finishCb"/> runs.
+    /// once enough of it shows (checked at each release) it shows whole and <paramref name="finishCb"/> runs. It
+    /// paints where the tool's art draws its working end.
     /// </summary>
     protected void StartPainting(SpriteRenderer target, AudioClip? sound, Action finishCb, bool idleLoops, float volume = 1)
     {
@@ -236,7 +237,7 @@ public abstract class MakeUpBaseTool : BaseTool
             Debug.LogError($"Make-up: the {stepName} tool has no painting surface; the card cannot be painted.");
             return;
         }
-        StartDrawable(drawableExt, target, transform, sound, finishCb,
+        StartDrawable(drawableExt, target, WorkingNode, sound, finishCb,
             mouseDownCb: () => Play(PaintAnimation, true), mouseUpCb: () => Play(IdleAnimation, idleLoops), soundNum: volume);
     }
 

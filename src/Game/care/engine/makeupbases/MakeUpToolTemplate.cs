@@ -196,11 +196,12 @@ public static class MakeUpToolTemplate
     }
 
     /// <summary>A lens case's two lenses, waiting over its cups (the right lens over the left cup) and switched off until the case opens; each picture's middle is its working end.</summary>
-    public static void Lenses(BaseMeiTongTool tool, Sprite lens, Vector3 rightCup)
-    {
-        tool.rightMeiTong = Lens(tool.transform, "RightLens", lens, rightCup);
-        tool.leftMeiTong = Lens(tool.transform, "LeftLens", lens, new Vector3(-rightCup.x, rightCup.y, 0));
-    }
+    public static void Lenses(BaseMeiTongTool tool, Sprite lens, Vector3 rightCup) =>
+        (tool.rightMeiTong, tool.leftMeiTong) = LensPair(tool.transform, lens, rightCup);
+
+    /// <summary>The two lenses of a case under <paramref name="tool"/>, as <see cref="Lenses"/> places them: the right one over the left cup.</summary>
+    public static (SpriteRenderer right, SpriteRenderer left) LensPair(Transform tool, Sprite lens, Vector3 rightCup) =>
+        (Lens(tool, "RightLens", lens, rightCup), Lens(tool, "LeftLens", lens, new Vector3(-rightCup.x, rightCup.y, 0)));
 
     private static SpriteRenderer Lens(Transform tool, string name, Sprite picture, Vector3 at)
     {
