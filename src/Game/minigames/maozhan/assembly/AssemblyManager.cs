@@ -1,8 +1,8 @@
 namespace Game.MiniGames.MaoZhan;
 
 /// <summary>
-/// Turns the felt model while a part's copy is dragged: its forward axis eases toward the line from the body part to
-/// where the copy rose past the lower third of the screen. Once a drag, five rays from the front (and, when all five
+/// Turns the felt model while a part's copy is dragged: its front (the figures face -z, toward the felt camera) eases
+/// toward the line from the body part's middle to where the copy rose past the lower third of the screen. Once a drag, five rays from the front (and, when all five
 /// meet another part first, five from behind) tell whether the part is reached only from the back; then the model
 /// turns the other way, so the place shows.
 /// </summary>
@@ -57,7 +57,7 @@ public sealed class AssemblyManager : MonoBehaviour
         }
         if (!canCheck) return;
         var part = currentAssemPart;
-        dir = dragObjPos - Transform3D.Of(part).position;
+        dir = dragObjPos - DragComponent.Centre(part);
         if (checkHit)
         {
             initialOtherDIr = Transform3D.Of(part).up.z < 0;
@@ -70,7 +70,7 @@ public sealed class AssemblyManager : MonoBehaviour
         else if (otherDir) dir = -dir;
         if (initialOtherDIr) dir = -dir;
         if (dir == Vector3.zero) return;
-        var target = Quaternion.LookRotation(dir.normalized, Vector3.up);
+        var target = Quaternion.LookRotation(-dir.normalized, Vector3.up);
         Pose.rotation = Quaternion.Lerp(Pose.rotation, target, MathF.Min(1, TurnRate * Time.deltaTime));
     }
 

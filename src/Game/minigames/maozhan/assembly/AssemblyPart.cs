@@ -1,8 +1,8 @@
 namespace Game.MiniGames.MaoZhan;
 
 /// <summary>
-/// The five points on a part the assembly's front and back rays start from: its position and the four corners of its
-/// box across the view, taken from the box's size as it is (neither scaled nor turned with the part).
+/// The five points on a part the assembly's front and back rays start from: the middle of its box and the four corners
+/// of the box across the view, taken from the box's size as it is (neither scaled nor turned with the part).
 /// </summary>
 public static class AssemblyPart
 {
@@ -10,7 +10,8 @@ public static class AssemblyPart
 
     public static Func<GameObject, Vector3> GetConer(int i) => coners[i];
 
-    public static Vector3 center(GameObject part) => Transform3D.Of(part).position;
+    public static Vector3 center(GameObject part) =>
+        Transform3D.Of(part).TransformPoint(part.GetComponent<BoxCollider>()?.center ?? Vector3.zero);
 
     public static Vector3 leftUpConer(GameObject part) => Corner(part, -1, 1);
 
