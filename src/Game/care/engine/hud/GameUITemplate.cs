@@ -64,8 +64,9 @@ public static class GameUITemplate
     /// <summary>A rounded track with a glossy mint fill and a star at its end; not draggable and not in the pointer's way.</summary>
     private static Slider ProgressBar(RectTransform root)
     {
-        // between the home button and the star counter, the star at its end clear of the counter's own star
-        var bar = UIKit.Box("Slider", root, new Vector2(-85, -120), new Vector2(510, 64), new Vector2(0.5f, 1));
+        // between the home button and the star counter, the star at its end plainly apart from the counter's own star,
+        // which shows beside it while a foaming or painting step has its cards up
+        var bar = UIKit.Box("Slider", root, new Vector2(-125, -120), new Vector2(430, 64), new Vector2(0.5f, 1));
         UIKit.Panel(bar, Palette.Plum.WithAlpha(0.35f));
         var track = UIKit.Box("Track", bar, Vector2.zero, new Vector2(-16, -16));
         track.anchorMin = Vector2.zero;

@@ -78,6 +78,34 @@ public class GameUITests
         Assert.False(hud.starCount.activeSelf);
     }
 
+    /// <summary>
+    /// Shown together (a foaming or painting step with its cards' balance up), the bar's star stands plainly apart from
+    /// the counter's own star, the bar clears the home button, and both stay inside the screen.
+    /// </summary>
+    [Fact]
+    public void The_progress_bars_star_stands_apart_from_the_star_counter()
+    {
+        var (s, hud) = Enter<Level3Module>();
+        using var _ = s;
+        MiniGameDataModel.CurTotalStarCount = 1234;
+        EventMgr.Notify(EGameUI.UpdateProgress, ValueTuple.Create(0.5f));
+        s.StepSeconds(0.1f);
+        static Rect Drawn(Transform t)
+        {
+            var corners = new Vector3[4];
+            t.GetComponent<RectTransform>()!.GetWorldCorners(corners);
+            return Rect.MinMax(corners[0].x, corners[0].y, corners[2].x, corners[2].y);
+        }
+        var barStar = Drawn(hud.slider.transform.Find("Star")!);
+        var counter = Drawn(hud.starCount.transform);
+        var home = Drawn(hud.btnBackHome.transform);
+        var bar = Drawn(hud.slider.transform);
+        float apart = counter.xMin - barStar.xMax;
+        Assert.True(apart >= counter.height / 2, $"the bar's star ends {apart:0} px before the star counter, {counter.height / 2:0} px at least wanted");
+        Assert.True(bar.xMin > home.xMax, $"the bar starts at {bar.xMin:0}, under the home button up to {home.xMax:0}");
+        Assert.True(home.xMin >= 0 && counter.xMax <= Screen.width, "the HUD's top row leaves the screen");
+    }
+
     [Fact]
     public void Next_asks_for_the_interstitial_reports_the_step_after_the_first_and_starts_the_next_step()
     {
