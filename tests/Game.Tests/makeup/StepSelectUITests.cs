@@ -1,4 +1,6 @@
+using Game.Care.Engine.Hud;
 using Game.MakeUp;
+using Game.MakeUp.Tools;
 using Game.Screens;
 
 namespace Game.Tests.MakeUp;
@@ -88,5 +90,29 @@ public sealed class StepSelectUITests
         Assert.True(m.s.StepUntil(() => ModuleMgr.Ins.CurModule is GlobalModule, 600), "the mode was not left");
         Assert.Null(Game.Tests.core.modules.ModuleSession.UI.GetUI<DIYUI>());
         Assert.Null(MakeUpSession.Strip);
+    }
+
+    [Fact]
+    public void With_a_steps_cards_open_every_step_and_the_photo_button_stay_above_them_and_in_reach()
+    {
+        using var m = new MakeUpSession(realTools: DecorationToolTemplates.Steps);
+        var strip = OpenStrip(m, "juese_16");
+        m.s.Tap(strip._allCard.First(c => c.StepName == StepMgr.TouFa));
+        Assert.True(m.s.StepUntil(() => ToolSelectUI.Open is not null && MakeUpSession.Steps.CurStepName == StepMgr.TouFa, 60));
+        m.s.StepSeconds(ToolSelectUI.SlideInSeconds + 0.2f);
+        static float Bottom(Component c)
+        {
+            var corners = new Vector3[4];
+            c.GetComponent<RectTransform>()!.GetWorldCorners(corners);
+            return corners[0].y;
+        }
+        var rim = new Vector3[4];
+        ToolSelectUI.Open!.bodyRectTrans!.GetWorldCorners(rim);
+        Assert.All(strip._allCard.Select(c => (Component)c).Append(strip.btnCaputer), c => Assert.True(Bottom(c) > rim[1].y, $"{c.name} is under the card bar"));
+        m.s.Tap(strip._allCard[^1]);
+        Assert.True(m.s.StepUntil(() => MakeUpSession.Steps.CurStepName == strip._allCard[^1].StepName, 60), "the last step could not be chosen");
+        Assert.True(m.s.StepUntil(() => !UIMgr.Ins!.objRayMask!.activeSelf, 120));
+        m.s.Tap(strip.btnCaputer);
+        Assert.True(m.s.StepUntil(() => m.s.IsShown<CaptureUI>(), 60), "the photo button could not be pressed");
     }
 }

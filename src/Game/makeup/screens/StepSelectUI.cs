@@ -9,7 +9,12 @@ namespace Game.MakeUp;
 [UI("StepSelectUI", EUIType.BaseCanvas, false, EScreenMatchMode.Height)]
 public sealed class StepSelectUI : BaseUI
 {
-    public const float CardSize = 88, CardStep = 96, SliderSeconds = 0.5f;
+    public const float CardSize = 76, CardStep = 80, SliderSeconds = 0.5f;
+
+    /// <summary>The strip and the photo button stand this far above the open card bar, so both stay in reach with it.</summary>
+    public const float AboveCardBar = 24;
+
+    public const float PhotoButtonSize = 170;
 
     public Button btnCaputer = null!;
     public RectTransform content = null!;
@@ -95,14 +100,16 @@ public sealed class StepSelectUI : BaseUI
     {
         var ui = Game.Screens.ScreenTemplate.Create<StepSelectUI>(parent);
         var root = ui.GetComponent<RectTransform>()!;
-        var strip = UIKit.Box("Strip", root, new Vector2(-82, 60), new Vector2(CardSize + 36, 14 * CardStep + 36), new Vector2(1, 0.5f));
+        float stripHeight = 14 * CardStep + 36;
+        var strip = UIKit.Box("Strip", root, new Vector2(-82, ToolSelectUI.PanelHeight + AboveCardBar + stripHeight / 2), new Vector2(CardSize + 36, stripHeight), new Vector2(1, 0));
         UIKit.Panel(strip, Palette.Cream.WithAlpha(0.85f));
         ui.content = UIKit.Box("Content", strip, Vector2.zero, new Vector2(CardSize, 14 * CardStep));
         var score = UIKit.Box("Score", root, new Vector2(0, -120), new Vector2(560, 90), new Vector2(0.5f, 1));
         UIKit.Picture(score, UIShapes.Pill, Palette.Plum.WithAlpha(0.8f), sliced: true);
         UIKit.Icon("Heart", score, new Vector2(-230, 0), new Vector2(64, 64), Game.Screens.ScreenArt.Heart);
         ui.sliderGameScore = UIKit.Bar("SliderGameScore", score, new Vector2(30, 0), new Vector2(420, 34));
-        ui.btnCaputer = UIKit.RoundButton("BtnCaputer", root, new Vector2(120, 340), 170, Palette.Sky, HudKit.CameraIcon(), new Vector2(0, 0));
+        ui.btnCaputer = UIKit.RoundButton("BtnCaputer", root, new Vector2(120, ToolSelectUI.PanelHeight + AboveCardBar + PhotoButtonSize / 2), PhotoButtonSize, Palette.Sky,
+            HudKit.CameraIcon(), new Vector2(0, 0));
         return ui.gameObject;
     }
 }

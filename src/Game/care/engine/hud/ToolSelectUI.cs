@@ -17,6 +17,9 @@ public sealed class ToolSelectUI : BaseUI
     public const int MaxCardsWithoutScrolling = 3;
 
     public const float BodyHeight = 520;
+
+    /// <summary>How far up from the screen's bottom the open bar reaches, its panel's rim included.</summary>
+    public const float PanelHeight = BodyHeight + 40;
     public const float RowHeight = 300;
 
     public Button? btnNextStep;
@@ -190,7 +193,7 @@ public sealed class ToolSelectUI : BaseUI
         body.sizeDelta = new Vector2(0, BodyHeight);
         body.anchoredPosition = Vector2.zero;
         bar.bodyRectTrans = body;
-        var panel = UIKit.Box("Panel", body, new Vector2(0, 0), new Vector2(-24, BodyHeight + 40), new Vector2(0.5f, 0));
+        var panel = UIKit.Box("Panel", body, new Vector2(0, 0), new Vector2(-24, PanelHeight), new Vector2(0.5f, 0));
         panel.anchorMin = new Vector2(0, 0);
         panel.anchorMax = new Vector2(1, 0);
         panel.pivot = new Vector2(0.5f, 0);
