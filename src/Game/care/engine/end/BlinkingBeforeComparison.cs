@@ -9,20 +9,11 @@ namespace Game.Care.Engine.End;
 /// while the board shows her beside the treated client, who blinks too. Each blink of the "before" client retakes her
 /// portrait, so the board shows it.
 /// </summary>
-public abstract class BlinkingBeforeComparison : BaseEndCompare
+public abstract class BlinkingBeforeComparison : BeforeAfterComparison
 {
-    public const int PortraitWidth = 480;
-    public const int PortraitHeight = 600;
-
     public WinkMgr? _winkMgr;
     private CharacteLayerMode? _before;
     private bool _beforeClosed;
-
-    public Texture2D? BeforePicture { get; private set; }
-    public Texture2D? AfterPicture { get; private set; }
-
-    protected abstract Vector2 Centre { get; }
-    protected abstract float HalfHeight { get; }
 
     /// <summary>The treated client, or null when she is gone.</summary>
     protected abstract Component? Client { get; }
@@ -30,21 +21,14 @@ public abstract class BlinkingBeforeComparison : BaseEndCompare
     /// <summary>The treated client's blinking, started while the board shows and stopped with it.</summary>
     protected abstract WinkMgr? ClientWink { get; }
 
-    public override void OnInit()
+    protected override Component? Ready(Transform before)
     {
-        base.OnInit();
-        _before = transform.Find(BeforeRoleComparison.BeforeRoleName)?.GetComponent<CharacteLayerMode>();
+        _before = before.GetComponent<CharacteLayerMode>();
         _winkMgr = new WinkMgr();
         _winkMgr.OnInit(_before);
         _winkMgr.StartWink();
         ClientWink?.StartWink();
-        var client = Client;
-        if (_before is null || client is null || !CaptureTool.Ins.IsAlive())
-        {
-            Debug.LogWarning("EndCompare: no client or no capture camera to compare.");
-            return;
-        }
-        (BeforePicture, AfterPicture) = BeforeRoleComparison.Show(this, _before, client, Centre, HalfHeight, PortraitWidth, PortraitHeight);
+        return _before is null ? null : Client;
     }
 
     protected override void Update()

@@ -1,4 +1,4 @@
-using Logic.Level10;
+using Logic.Level10._RoleController;
 
 namespace Game.Care.Engine.Tools;
 

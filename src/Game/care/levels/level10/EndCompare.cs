@@ -1,6 +1,7 @@
 using Core.Extension;
 using Game.Care.Engine.End;
 using Game.Care.Engine.Scenes;
+using Logic.Level10._RoleController;
 
 namespace Logic.Level10;
 
@@ -8,37 +9,29 @@ namespace Logic.Level10;
 /// Care level 10's comparison: "BeforeRole" is the client as she came, dry hair and a flaky scalp, in front of the
 /// same backdrop as the client as she now is; the finish screen wipes between the two. Neither shows wet hair.
 /// </summary>
-public sealed class Level10EndCompare : BaseEndCompare
+public sealed class Level10EndCompare : BeforeAfterComparison
 {
     public const string TemplateKey = "Level10Prefab/EndCompare.prefab";
 
     public static readonly Vector2 PortraitCentre = new(0, 2.5f);
     public const float PortraitHalfHeight = 6.5f;
-    public const int PortraitWidth = 480;
-    public const int PortraitHeight = 600;
 
     /// <summary>The treated client the comparison shows: the stage's front view unless the template gives one.</summary>
     public SkeletonAnimation? animRole;
 
-    public Texture2D? BeforePicture { get; private set; }
-    public Texture2D? AfterPicture { get; private set; }
+    protected override Vector2 Centre => PortraitCentre;
+    protected override float HalfHeight => PortraitHalfHeight;
 
-    public override void OnInit()
+    protected override Component? Ready(Transform beforeRole)
     {
-        base.OnInit();
-        var before = transform.Find(BeforeRoleComparison.BeforeRoleName)?.GetComponent<SkeletonAnimation>();
-        if (Role10Controller.Ins is not { spZhengMian: { } client } role || before is null)
-        {
-            Debug.LogWarning("Level10EndCompare: no client to compare.");
-            return;
-        }
+        if (Role10Controller.Ins is not { spZhengMian: { } client } role || beforeRole.GetComponent<SkeletonAnimation>() is not { } before) return null;
         animRole ??= client;
         foreach (var name in role.allShiTouFa) SkelAnimExtension.CloseSlot(animRole, name);
         foreach (var name in role.allShiTouFa) SkelAnimExtension.CloseSlot(before, name);
         // the two photos differ only in her: the before copy stands in front of the backdrop the stage shows now
         foreach (var (stage, copy) in new[] { (role.objMainBg, SalonCopy), (role.objXiTouBg, WashCopy) })
             before.transform.Find(copy)?.gameObject.SetActive(stage is { } shown && shown.activeSelf);
-        (BeforePicture, AfterPicture) = BeforeRoleComparison.Show(this, before, animRole, PortraitCentre, PortraitHalfHeight, PortraitWidth, PortraitHeight);
+        return animRole;
     }
 
     private const string SalonCopy = "MainBg", WashCopy = "XiTouBg";

@@ -1,5 +1,6 @@
 using Logic.Global;
 using Logic.Level10._StepMgr;
+using Logic.Level10._RoleController;
 
 namespace Logic.Level10;
 

@@ -1,3 +1,5 @@
+using Logic.Level10.HuLiTool;
+
 namespace Logic.Level10;
 
 /// <summary>The names of the scene's nodes the steps show and aim at, and their paths from the scene's root for the play script.</summary>
@@ -35,4 +37,10 @@ public static class Level10Nodes
 
     public static string[] PimpleRingPaths(int white, int black) =>
         [.. WhiteHeadRingPaths(white), .. Enumerable.Range(0, black).Select(i => Client + "/" + BlackheadRing + i)];
+
+    /// <summary>Nodes of the tools' templates: the swab held while it rubs, and the pump's head tapped and held.</summary>
+    public const string Swab = nameof(TuYaoTool) + InTemplate + "MianBang";
+    public const string Pump = nameof(TuPaoMoTool) + InTemplate + "JiYePos";
+
+    private const string InTemplate = "(Clone)/";
 }

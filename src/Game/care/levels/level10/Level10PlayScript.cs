@@ -20,10 +20,10 @@ public static class Level10PlayScript
     public const float SideHold = CeMianSkeleton.StrokeSeconds + 0.5f;
     public const float NapeHold = BeiMianSkeleton.StrokeSeconds + 0.5f;
     /// <summary>The swab the player holds while it rubs.</summary>
-    public const string SwabPath = nameof(TuYaoTool) + "(Clone)/MianBang";
+    public const string SwabPath = Level10Nodes.Swab;
 
     /// <summary>The pump's head the player taps and then holds on.</summary>
-    public const string PumpPath = nameof(TuPaoMoTool) + "(Clone)/JiYePos";
+    public const string PumpPath = Level10Nodes.Pump;
 
     public const float SqueezeHold = PimpleSkeleton.SqueezeSeconds + 0.4f;
 

@@ -1,6 +1,7 @@
 using Game.Care.Engine.Outline;
 using Game.Care.Engine.Roles;
 using static Game.Care.Engine.Scenes.LevelSceneKit;
+using Logic.Level10._RoleController;
 
 namespace Logic.Level10;
 

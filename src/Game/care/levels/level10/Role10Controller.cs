@@ -1,7 +1,7 @@
 using Core.Extension;
 using Game.Care.Engine.Roles;
 
-namespace Logic.Level10;
+namespace Logic.Level10._RoleController;
 
 /// <summary>
 /// The client of care level 10, the one instance every tool reaches: her six views (front, crown, side, back,

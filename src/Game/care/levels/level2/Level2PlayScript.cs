@@ -12,8 +12,8 @@ namespace Logic.Level2;
 /// </summary>
 public static class Level2PlayScript
 {
-    public const string Dog = "Level2Dog/Dog/";
-    public const string Ear = "Level2Dog/ErDao/";
+    /// <summary>The dirt the player wipes last, where each pad and the tweezers are brought.</summary>
+    private static readonly string DirtMark = Level2Nodes.OnEar(Level2Nodes.DirtMark + 2);
 
     /// <summary>The brush and comb cards the player picks: not the first, so the dog is brushed with a new one.</summary>
     public const int BrushCard = 1, CombCard = 1, OutfitCard = 0;
@@ -26,42 +26,42 @@ public static class Level2PlayScript
     [
         new InTurn(nameof(RuChangTool),
         [
-            new TapAwayPlay(nameof(RuChangTool), ["Level2Dog/RuChang/ClickLaJi_2", "Level2Dog/RuChang/ClickLaJi_1", "Level2Dog/RuChang/ClickGou"]),
+            new TapAwayPlay(nameof(RuChangTool), Level2Nodes.EntranceTaps),
             new AnswerDialogue(nameof(RuChangTool), WaitSeconds: 4),
         ]),
-        new DragToEach(nameof(TiMaoTool), Level2Scene.Tufts.Select((_, i) => Dog + "ChanMao_" + i).ToList()),
+        new DragToEach(nameof(TiMaoTool), Level2Scene.Tufts.Select((_, i) => Level2Nodes.TuftAt(i)).ToList()),
         new InTurn(nameof(ShuMaoTool),
         [
             new ChooseCard(nameof(ShuMaoTool), BrushCard),
-            new DragToTarget(nameof(ShuMaoTool), Dog + "ShuMaoPosMark"),
+            new DragToTarget(nameof(ShuMaoTool), Level2Nodes.OnDog(Level2Nodes.BrushMark)),
         ]),
-        new DragToEach(nameof(QuChongTool), EarCloseUpSkeleton.Ticks.Select((_, i) => Ear + "QuChongMarks/QuChongMark_" + i).ToList()),
-        new DragToEach(nameof(JianErMaoTool), EarCloseUpSkeleton.Hairs.Select((_, i) => Ear + "JianMaoMarks/JianMaoMark_" + i).ToList()),
+        new DragToEach(nameof(QuChongTool), EarCloseUpSkeleton.Ticks.Select((_, i) => Level2Nodes.TickAt(i)).ToList()),
+        new DragToEach(nameof(JianErMaoTool), EarCloseUpSkeleton.Hairs.Select((_, i) => Level2Nodes.HairAt(i)).ToList()),
         new InTurn(nameof(ErDuoQingXiTool),
         [
-            new DragToTarget(nameof(ErDuoQingXiTool), Ear + "ErDuoPosMark"),
-            new HoldWhenHinted(nameof(ErDuoQingXiTool), Ear + "ErDuoPosMark", EarCloseUpSkeleton.RubSeconds + HoldMargin),
-            new DragToTarget(nameof(ErDuoQingXiTool), Ear + "ErDuoNiPosMark_2"),
-            new DragToTarget(nameof(ErDuoQingXiTool), Ear + "ErDuoNiPosMark_2"),
-            new DragToTarget(nameof(ErDuoQingXiTool), Ear + "ErDuoNiPosMark_2"),
+            new DragToTarget(nameof(ErDuoQingXiTool), Level2Nodes.OnEar(Level2Nodes.Canal)),
+            new HoldWhenHinted(nameof(ErDuoQingXiTool), Level2Nodes.OnEar(Level2Nodes.Canal), EarCloseUpSkeleton.RubSeconds + HoldMargin),
+            new DragToTarget(nameof(ErDuoQingXiTool), DirtMark),
+            new DragToTarget(nameof(ErDuoQingXiTool), DirtMark),
+            new DragToTarget(nameof(ErDuoQingXiTool), DirtMark),
         ]),
         new WaitForStep(nameof(ChongShuiTool)),
         new InTurn(nameof(YuHuaTool),
         [
-            new TapAwayPlay(nameof(YuHuaTool), ["YuHuaTool(Clone)/CameraPos/JiYePosMark"]),
-            new HoldWhenHinted(nameof(YuHuaTool), "YuHuaTool(Clone)/CameraPos/JiYePosMark", WashBottleSkeleton.Seconds - WashBottleSkeleton.FoamFrom + HoldMargin),
+            new TapAwayPlay(nameof(YuHuaTool), [Level2Nodes.Gel]),
+            new HoldWhenHinted(nameof(YuHuaTool), Level2Nodes.Gel, WashBottleSkeleton.Seconds - WashBottleSkeleton.FoamFrom + HoldMargin),
             new Pause(nameof(YuHuaTool), 0.8f),
-            new RubLayer(nameof(YuHuaTool), Dog + "PaoMo"),
+            new RubLayer(nameof(YuHuaTool), Level2Nodes.OnDog(Level2Nodes.Foam)),
         ]),
         new InTurn(nameof(ShunMaoTool),
         [
             new ChooseCard(nameof(ShunMaoTool), CombCard),
-            new RubLayer(nameof(ShunMaoTool), Dog + "PaoMo"),
+            new RubLayer(nameof(ShunMaoTool), Level2Nodes.OnDog(Level2Nodes.Foam)),
         ]),
-        new RubLayer(nameof(ChongXiTool), Dog + "ShiShui"),
-        new TapAwayPlay(nameof(HongGanTool), ["Level2Dog/HongGanBtn"]),
-        new HoldWhenHinted(nameof(TiBianMaoTool), Dog + "DogCenter", DogSkeleton.ClippingSeconds + HoldMargin),
-        new RubLayer(nameof(JianDaoTool), Dog + "JianZiZaMao"),
+        new RubLayer(nameof(ChongXiTool), Level2Nodes.OnDog(Level2Nodes.WetCoat)),
+        new TapAwayPlay(nameof(HongGanTool), [Level2Nodes.OnRoot(Level2Nodes.DryerButton)]),
+        new HoldWhenHinted(nameof(TiBianMaoTool), Level2Nodes.OnDog(Level2Nodes.DogCentre), DogSkeleton.ClippingSeconds + HoldMargin),
+        new RubLayer(nameof(JianDaoTool), Level2Nodes.OnDog(Level2Nodes.StrayFur)),
         new ChooseCard(nameof(HuanZhuangTool), OutfitCard),
     ]);
 }

@@ -49,10 +49,10 @@ public static class Level2Scene
         var background = Place(RoleBGName, Level2SalonArt.Wall(), null, DogCenter + new Vector3(0, 0, 5), -10);
         background.transform.localScale = new Vector3(BackgroundScale, BackgroundScale, 1);
 
-        var root = new GameObject("Level2Dog");
+        var root = new GameObject(Level2Nodes.Root);
         var dog = root.AddComponent<DogController>();
         dog.objBG = background.gameObject;
-        var dogObject = new GameObject("Dog");
+        var dogObject = new GameObject(Level2Nodes.Dog);
         dogObject.transform.SetParent(root.transform, false);
         var anim = dogObject.AddComponent<SkeletonAnimation>();
         anim.skeletonDataAsset = DogSkeleton.Build();
@@ -60,10 +60,10 @@ public static class Level2Scene
         var layers = dog.dogLayer;
         var at = dogObject.transform;
 
-        layers.dogCenter = Node("DogCenter", at, DogCenter);
+        layers.dogCenter = Node(Level2Nodes.DogCentre, at, DogCenter);
         layers.tiMaoCenter = Node("TiMaoCenter", at, TiMaoCenter);
         layers.jianDaoCenter = Node("JianDaoCenter", at, JianDaoCenter);
-        layers.shuMaoPosMark = Node("ShuMaoPosMark", at, (Vector3)DogSkeleton.BodyAt + new Vector3(0, 3, 0));
+        layers.shuMaoPosMark = Node(Level2Nodes.BrushMark, at, (Vector3)DogSkeleton.BodyAt + new Vector3(0, 3, 0));
         layers.shuMaoPosMark.gameObject.AddComponent<BoxCollider2D>().size = CoatBox;
         layers.transShunMaoShua = Node("ShunMaoShua", at, (Vector3)DogSkeleton.BodyAt);
 
@@ -71,21 +71,21 @@ public static class Level2Scene
         marks.transform.SetParent(at, false);
         for (int i = 0; i < Tufts.Length; i++)
         {
-            var tuft = Place("ChanMao_" + i, Level2SalonArt.MattedTuft(i), at, Tufts[i], LayerOrder + 1);
+            var tuft = Place(Level2Nodes.Tuft + i, Level2SalonArt.MattedTuft(i), at, Tufts[i], LayerOrder + 1);
             layers.allChanMao.Add(tuft.gameObject);
             layers.allChanMaoPosMark.Add(Marker("ChanMaoMark_" + i, marks.transform, Tufts[i], Level2SalonArt.Marker(160, 40)).gameObject);
         }
         marks.SetActive(false);
 
-        layers.srPaoMo = Hidden(Place("PaoMo", Level2SalonArt.Foam(), at, Level2SalonArt.CoatFrameAt, LayerOrder + 4));
-        layers.srShiShui = Hidden(Place("ShiShui", Level2SalonArt.WetCoat(), at, Level2SalonArt.CoatFrameAt, LayerOrder + 3));
-        layers.srJianZiZaMao = Hidden(Place("JianZiZaMao", Level2SalonArt.StrayFur(), at, DogSkeleton.HeadAt, LayerOrder));
+        layers.srPaoMo = Hidden(Place(Level2Nodes.Foam, Level2SalonArt.Foam(), at, Level2SalonArt.CoatFrameAt, LayerOrder + 4));
+        layers.srShiShui = Hidden(Place(Level2Nodes.WetCoat, Level2SalonArt.WetCoat(), at, Level2SalonArt.CoatFrameAt, LayerOrder + 3));
+        layers.srJianZiZaMao = Hidden(Place(Level2Nodes.StrayFur, Level2SalonArt.StrayFur(), at, DogSkeleton.HeadAt, LayerOrder));
         layers.srTuiZiZaMao = Hidden(Place("TuiZiZaMao", Level2SalonArt.EdgeFur(), at, DogSkeleton.BodyAt, LayerOrder));
         layers.transDianTuiZi = FollowBone.Create("DianTuiZi", anim, "clipper");
         for (int i = 0; i < Level2LookArt.Count; i++)
             layers.allYiFu.Add(Hidden(Place("YiFu_" + i, Level2LookArt.Outfit(i), at, Level2LookArt.WornAt[i], LayerOrder + 2)));
 
-        var button = Place("HongGanBtn", Level2SalonArt.DryerButton(), root.transform, DryerButtonAt, TargetOrder);
+        var button = Place(Level2Nodes.DryerButton, Level2SalonArt.DryerButton(), root.transform, DryerButtonAt, TargetOrder);
         button.gameObject.AddComponent<BoxCollider2D>().size = button.size;
         button.gameObject.AddComponent<Pulse>();
         layers.objHongGanBtn = Hidden(button).gameObject;
@@ -112,7 +112,7 @@ public static class Level2Scene
     private static void BuildEar(DogController dog, Transform root)
     {
         var layers = dog.dogLayer;
-        var ear = new GameObject("ErDao");
+        var ear = new GameObject(Level2Nodes.Ear);
         ear.transform.SetParent(root, false);
         ear.transform.position = EarCloseUpAt;
         ear.transform.localScale = new Vector3(EarCloseUpSkeleton.Scale, EarCloseUpSkeleton.Scale, 1);
@@ -128,21 +128,21 @@ public static class Level2Scene
         for (int i = 0; i < 3; i++) layers.allErDuoNi.Add(Place("ErDuoNi_" + i, Level2EarArt.Dirt(i), stack.transform, Vector3.zero, 1 + i));
         stack.SetLayerRecursively(RenderLayers.Photo);
 
-        layers.erDuoPosMark = Node("ErDuoPosMark", ear.transform, EarCloseUpSkeleton.Canal);
+        layers.erDuoPosMark = Node(Level2Nodes.Canal, ear.transform, EarCloseUpSkeleton.Canal);
         layers.erDuoPosMark.gameObject.AddComponent<BoxCollider2D>().size = EarTargetBox;
-        var ticks = new GameObject("QuChongMarks");
+        var ticks = new GameObject(Level2Nodes.TickMarks);
         ticks.transform.SetParent(ear.transform, false);
         for (int i = 0; i < EarCloseUpSkeleton.Ticks.Length; i++)
-            layers.allQuChongPosMark.Add(Marker("QuChongMark_" + i, ticks.transform, EarCloseUpSkeleton.Ticks[i], Level2SalonArt.Marker(120, 100)).gameObject);
+            layers.allQuChongPosMark.Add(Marker(Level2Nodes.TickMark + i, ticks.transform, EarCloseUpSkeleton.Ticks[i], Level2SalonArt.Marker(120, 100)).gameObject);
         ticks.SetActive(false);
-        var hairs = new GameObject("JianMaoMarks");
+        var hairs = new GameObject(Level2Nodes.HairMarks);
         hairs.transform.SetParent(ear.transform, false);
         for (int i = 0; i < EarCloseUpSkeleton.Hairs.Length; i++)
-            layers.allJianMaoPosMark.Add(Marker("JianMaoMark_" + i, hairs.transform, EarCloseUpSkeleton.Hairs[i] + new Vector2(0, 0.45f), Level2SalonArt.Marker(60, 100)));
+            layers.allJianMaoPosMark.Add(Marker(Level2Nodes.HairMark + i, hairs.transform, EarCloseUpSkeleton.Hairs[i] + new Vector2(0, 0.45f), Level2SalonArt.Marker(60, 100)));
         hairs.SetActive(false);
         for (int i = 0; i < EarCloseUpSkeleton.DirtMarks.Length; i++)
         {
-            var mark = Node("ErDuoNiPosMark_" + i, ear.transform, EarCloseUpSkeleton.DirtMarks[i]);
+            var mark = Node(Level2Nodes.DirtMark + i, ear.transform, EarCloseUpSkeleton.DirtMarks[i]);
             mark.gameObject.AddComponent<BoxCollider2D>().size = EarTargetBox;
             layers.erDuoNiPosMark.Add(mark);
         }
@@ -152,14 +152,14 @@ public static class Level2Scene
     /// <summary>The entrance around the dog and its three tap targets, shown one at a time.</summary>
     private static void BuildEntrance(DogController dog, Transform root)
     {
-        var entrance = new GameObject("RuChang");
+        var entrance = new GameObject(Level2Nodes.Entrance);
         entrance.transform.SetParent(root, false);
         var anim = entrance.AddComponent<SkeletonAnimation>();
         anim.skeletonDataAsset = EntranceSkeleton.Build();
         anim.skeletonRenderer.sortingOrder = 20;
-        Tap("ClickLaJi_1", entrance.transform, EntranceSkeleton.LeftRubbish, EntranceSkeleton.RubbishTapSize);
-        Tap("ClickLaJi_2", entrance.transform, EntranceSkeleton.RightRubbish, EntranceSkeleton.RubbishTapSize);
-        Tap("ClickGou", entrance.transform, EntranceSkeleton.DogTap, EntranceSkeleton.DogTapSize);
+        Tap(Level2Nodes.LeftRubbish, entrance.transform, EntranceSkeleton.LeftRubbish, EntranceSkeleton.RubbishTapSize);
+        Tap(Level2Nodes.RightRubbish, entrance.transform, EntranceSkeleton.RightRubbish, EntranceSkeleton.RubbishTapSize);
+        Tap(Level2Nodes.DogTap, entrance.transform, EntranceSkeleton.DogTap, EntranceSkeleton.DogTapSize);
         entrance.SetActive(false);
         dog.animRuChang = anim;
     }

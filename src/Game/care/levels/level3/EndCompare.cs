@@ -1,6 +1,7 @@
 using Core.Extension;
 using Logic.Global;
 using Game.Care.Engine.End;
+using Logic.Level3._RoleController;
 
 namespace Logic.Level3;
 
@@ -9,34 +10,26 @@ namespace Logic.Level3;
 /// baked from her own layers; the finish screen shows her beside the client as she now is. The live client keeps
 /// her finished look: her face is not refreshed from the layers changed here.
 /// </summary>
-public sealed class EndCompare : BaseEndCompare
+public sealed class EndCompare : BeforeAfterComparison
 {
     public const string TemplateKey = "Level3Prefab/EndCompare.prefab";
 
     /// <summary>Both pictures frame her face and shoulders, the lips a little below the middle.</summary>
     public static readonly Vector2 PortraitCentre = new(0, 4.0f);
     public const float PortraitHalfHeight = 5.2f;
-    public const int PortraitWidth = 480;
-    public const int PortraitHeight = 600;
 
-    public Texture2D? BeforePicture { get; private set; }
-    public Texture2D? AfterPicture { get; private set; }
+    protected override Vector2 Centre => PortraitCentre;
+    protected override float HalfHeight => PortraitHalfHeight;
 
-    public override void OnInit()
+    protected override Component? Ready(Transform beforeRole)
     {
-        base.OnInit();
-        var before = transform.Find(BeforeRoleComparison.BeforeRoleName)?.GetComponent<SkeletonAnimation>();
         var layers = Role3Controller.Ins?.roleLayer;
-        if (before is null || layers?.renLian is not { } face || !CaptureTool.Ins.IsAlive())
-        {
-            Debug.LogWarning("EndCompare: no client or no capture camera to compare.");
-            return;
-        }
+        if (beforeRole.GetComponent<SkeletonAnimation>() is not { } before || layers?.renLian is not { } face) return null;
         layers.ResetZuiBu();
         layers.zuiYingSiPiPaoZhen?.gameObject.SetActive(true);
         CaptureTool.Ins!.Capture(face, picture => SkelAnimExtension.ChangeSkin(before, Role3Skeleton.FaceSlot, picture), false, RenderLayers.PhotoMask);
         SkelAnimExtension.SetAnimation(before, Role3Skeleton.Idle, true);
-        (BeforePicture, AfterPicture) = BeforeRoleComparison.Show(this, before, Role3Controller.Ins!.mainAnim, PortraitCentre, PortraitHalfHeight, PortraitWidth, PortraitHeight);
+        return Role3Controller.Ins!.mainAnim;
     }
 
     [AssetBuilder(TemplateKey)]

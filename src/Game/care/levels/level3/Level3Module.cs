@@ -1,4 +1,6 @@
 using Logic.Global;
+using Logic.Level3._RoleController;
+using Logic.Level3._StepMgr;
 
 namespace Logic.Level3;
 

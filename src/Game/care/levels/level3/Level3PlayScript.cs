@@ -11,7 +11,7 @@ namespace Logic.Level3;
 /// </summary>
 public static class Level3PlayScript
 {
-    public const string Lips = "Role3/Head/ZuiBuPosMark";
+    public const string Lips = Level3Nodes.Lips;
 
     /// <summary>The lipstick card the player picks: not her own red, so her lipstick slot changes too.</summary>
     public const int LipstickCard = 1;
@@ -28,13 +28,13 @@ public static class Level3PlayScript
         new AnswerDialogue(nameof(RuChangTool), WaitSeconds: EntranceWait),
         new InTurn(nameof(XieChunZhuangTool),
         [
-            new DragToTarget(nameof(XieChunZhuangTool), "XieChunZhuangTool(Clone)/RemoverPump/CheckArea"),
+            new DragToTarget(nameof(XieChunZhuangTool), Level3Nodes.Pump),
             new DragToTarget(nameof(XieChunZhuangTool), Lips),
         ]),
         new InTurn(nameof(JiuJingMianTool),
         [
             new Pause(nameof(JiuJingMianTool), SlideInWait),
-            new TapTarget(nameof(JiuJingMianTool), "JiuJingMianTool(Clone)/ClickCheckArea"),
+            new TapTarget(nameof(JiuJingMianTool), Level3Nodes.Packet),
             new DragToTarget(nameof(JiuJingMianTool), Lips),
         ]),
         new InTurn(nameof(MoShaGaoTool),
@@ -47,9 +47,9 @@ public static class Level3PlayScript
         new InTurn(nameof(RunChunTool),
         [
             new Pause(nameof(RunChunTool), 0.3f),
-            new TapTarget(nameof(RunChunTool), "RunChunTool(Clone)/BalmBowl/ClickArea1"),
+            new TapTarget(nameof(RunChunTool), Level3Nodes.BalmTube(1)),
             new Pause(nameof(RunChunTool), BalmBowlSkeleton.SqueezeSeconds[0] + 0.3f),
-            new TapTarget(nameof(RunChunTool), "RunChunTool(Clone)/BalmBowl/ClickArea2"),
+            new TapTarget(nameof(RunChunTool), Level3Nodes.BalmTube(2)),
             new DragToTarget(nameof(RunChunTool), Lips),
             new RubLayer(nameof(RunChunTool), Lips),
         ]),

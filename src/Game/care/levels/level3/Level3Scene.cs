@@ -2,6 +2,7 @@ using Logic.Global;
 using Game.Care.Engine.Outline;
 using Game.Care.Engine.Roles;
 using static Game.Care.Engine.Scenes.LevelSceneKit;
+using Logic.Level3._RoleController;
 
 namespace Logic.Level3;
 
@@ -29,15 +30,15 @@ public static class Level3Scene
     private static void Build(Scene scene)
     {
         Place("Wall", Level3ToolArt.Wall(), null, new Vector3(0, 2, 5), -10);
-        var client = new GameObject("Role3");
+        var client = new GameObject(Level3Nodes.Client);
         var anim = client.AddComponent<SkeletonAnimation>();
         anim.skeletonDataAsset = Role3Skeleton.Build();
         var role = client.AddComponent<Role3Controller>();
         role.mainAnim = anim;
         var layers = role.roleLayer;
-        var head = FollowBone.Create("Head", anim, Role3Skeleton.HeadBone);
-        layers.mianBuCenter = Node("MianBuCenter", client.transform, FaceFocus);
-        layers.zuiBuPosMark = Node("ZuiBuPosMark", head, Level3Art.LipsOffset);
+        var head = FollowBone.Create(Level3Nodes.Head, anim, Role3Skeleton.HeadBone);
+        layers.mianBuCenter = Node(Level3Nodes.FaceCentre, client.transform, FaceFocus);
+        layers.zuiBuPosMark = Node(Level3Nodes.LipsMark, head, Level3Art.LipsOffset);
         layers.zuiBuPosMark.gameObject.AddComponent<BoxCollider2D>().size = LipsBox;
 
         var stack = Node("FaceLayers", client.transform, Role3Skeleton.HeadCentre);

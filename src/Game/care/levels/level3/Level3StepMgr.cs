@@ -1,7 +1,8 @@
 using Logic.Global;
 using Game.Care.Engine.Steps;
+using Logic.Level3._RoleController;
 
-namespace Logic.Level3;
+namespace Logic.Level3._StepMgr;
 
 /// <summary>Care level 3's seven steps, the same in every configuration: the entrance, then the lips from make-up removal to lipstick.</summary>
 public sealed class Level3StepMgr : BaseStepMgr

@@ -3,7 +3,7 @@ using Logic.Global;
 using Game.Care.Engine.End;
 using Game.Care.Engine.Roles;
 
-namespace Logic.Level3;
+namespace Logic.Level3._RoleController;
 
 /// <summary>
 /// The client of care level 3, the one instance every tool of the level reaches. Her face is drawn from the layers

@@ -1,3 +1,5 @@
+using Game.Care.Engine.Art;
+
 namespace Logic.Level3;
 
 /// <summary>
@@ -49,11 +51,10 @@ public static class Role3Skeleton
 
     private static readonly Curve EaseInOut = Curve.Bezier(0.42f, 0, 0.58f, 1);
 
-    public static SkeletonData Build() => new SkeletonBuilder(Name)
-        .Bone("root")
-        .Bone("body", "root", y: BodyCentreY)
-        .Bone(HeadBone, "root", x: HeadCentre.x, y: HeadCentre.y)
-        .Bone("hair_back", HeadBone, y: -1.2f)
+    /// <summary>Her fringe is a slot on the head, so the hair-front bone and the eyes' bones carry nothing.</summary>
+    public static readonly ClientSkeletonLayout Layout = new(BodyY: BodyCentreY, NeckY: 2.2f, Head: HeadCentre, HairBackY: -1.2f, HairFrontY: Level3Art.FringeAboveFace, Eye: new Vector2(1.1f, 0.2f));
+
+    public static SkeletonData Build() => Layout.Bones(Name)
         .Bone(PropBone, HeadBone, x: Level3Art.LipsOffset.x, y: Level3Art.LipsOffset.y)
         .Slot("hair_back", "hair_back", "hair_back")
         .Slot("body", "body", "body")

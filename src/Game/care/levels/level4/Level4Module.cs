@@ -1,4 +1,6 @@
 using Logic.Global;
+using Logic.Level4._RoleController;
+using Logic.Level4._StepMgr;
 
 namespace Logic.Level4;
 

@@ -3,6 +3,7 @@ using Game.Care.Engine.MakeUpBases;
 using Game.Care.Engine.Outline;
 using Logic.Global.Tool;
 using Logic.Level4.HuLiTool;
+using Logic.Level4._StepMgr;
 
 namespace Logic.Level4;
 
@@ -18,20 +19,11 @@ public static class Level4PlayScript
     /// <summary>The shower and its pause after the tap, with room to spare.</summary>
     public const float ShowerWait = OpeningSkeleton.TappedSeconds + RuChangTool.Waves * RuChangTool.WaveSeconds + RuChangTool.PauseAfterShower + 3;
 
-    public const string ShampooPath = Level4Scene.ClientName + "/" + Level4Client.FaceName + "/" + Level4Client.ShampooName;
-    public const string FoamPath = Level4Scene.ClientName + "/" + Level4Client.FaceName + "/" + Level4Client.FoamName;
-    public const string StripPlacePath = Level4Scene.ClientName + "/" + Level4Client.FaceName + "/" + Level4Client.StripPlaceName;
-    public const string MaskPath = Level4Scene.ClientName + "/" + Level4Client.FaceName + "/" + Level4Client.MaskName;
-
     /// <summary>The guide outline, which goes when a layer is done: the player stops spreading then.</summary>
     public const string OutlinePath = nameof(DotLine);
 
     /// <summary>The mask the player takes: the cream, spread on and peeled off.</summary>
     public const int CreamCard = 0;
-
-    /// <summary>Where the chosen balm lies while it is spread: under her chapped lips.</summary>
-    public static string BalmPath(int card) =>
-        Level4Scene.ClientName + "/" + Level4Client.FaceName + "/" + Level4Client.ChappedLipsName + "/" + Level4SkinCareArt.Balms[card].name;
 
     /// <summary>The brush the player washes with: the first, free one.</summary>
     public const int BrushCard = 0;
@@ -46,28 +38,28 @@ public static class Level4PlayScript
     [
         new InTurn(nameof(RuChangTool),
         [
-            new TapWhenShown(nameof(RuChangTool), Level4Scene.HandPath),
+            new TapWhenShown(nameof(RuChangTool), Level4Nodes.Hand),
             new AnswerDialogue(nameof(RuChangTool), WaitSeconds: ShowerWait),
         ]),
         new InTurn(nameof(XiTouTool),
         [
-            new DragToTarget(nameof(XiTouTool), ShampooPath),
+            new DragToTarget(nameof(XiTouTool), Level4Nodes.Shampoo),
             new ChooseCard(nameof(XiTouTool), BrushCard),
-            new RubLayer(nameof(XiTouTool), FoamPath, UntilGonePath: ShampooPath),
-            new DragToTarget(nameof(XiTouTool), FoamPath),
+            new RubLayer(nameof(XiTouTool), Level4Nodes.Foam, UntilGonePath: Level4Nodes.Shampoo),
+            new DragToTarget(nameof(XiTouTool), Level4Nodes.Foam),
         ]),
         new DragToHintCircles(nameof(QuDouTool), Actions: 2 * BaseQuDouTool.PimpleCount),
         new InTurn(nameof(HeiTouTool),
         [
             new ChooseCard(nameof(HeiTouTool), ChosenCard),
-            new DragToTarget(nameof(HeiTouTool), StripPlacePath),
+            new DragToTarget(nameof(HeiTouTool), Level4Nodes.StripPlace),
             new TurnPeel(nameof(HeiTouTool)),
         ]),
         new InTurn(nameof(ZuiBuHuLiTool),
         [
             new ChooseCard(nameof(ZuiBuHuLiTool), ChosenCard),
-            new RubLayer(nameof(ZuiBuHuLiTool), BalmPath(ChosenCard), UntilGonePath: OutlinePath),
-        ], Instead: [new RubLayer(nameof(ZuiBuHuLiTool), BalmPath(FreeCard), UntilGonePath: OutlinePath)]),
+            new RubLayer(nameof(ZuiBuHuLiTool), Level4Nodes.Balm(ChosenCard), UntilGonePath: OutlinePath),
+        ], Instead: [new RubLayer(nameof(ZuiBuHuLiTool), Level4Nodes.Balm(FreeCard), UntilGonePath: OutlinePath)]),
         CreamMask(),
         new DragToHintCircles(nameof(XiuMeiTool), Actions: 2),
         new PaintLayersInTurn(nameof(HuaMeiTool), ChosenCard, Layers: 2),
@@ -86,7 +78,7 @@ public static class Level4PlayScript
     public static StepPlay CreamMask() => new InTurn(nameof(MianMoTool),
     [
         new ChooseCard(nameof(MianMoTool), CreamCard),
-        new RubLayer(nameof(MianMoTool), MaskPath, UntilPeel: true),
+        new RubLayer(nameof(MianMoTool), Level4Nodes.Mask, UntilPeel: true),
         new TurnPeel(nameof(MianMoTool)),
     ]);
 

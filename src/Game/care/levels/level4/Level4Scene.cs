@@ -1,5 +1,6 @@
 using Game.Care.Engine.Layers;
 using static Game.Care.Engine.Scenes.LevelSceneKit;
+using Logic.Level4._RoleController;
 
 namespace Logic.Level4;
 
@@ -12,7 +13,6 @@ public static class Level4Scene
     public const string SceneName = "Level4";
     public const string ClientName = "Role4";
     public const string OpeningName = OpeningSkeleton.Name;
-    public const string HandPath = OpeningName + "/" + OpeningSkeleton.HandTarget;
     public const int OpeningOrder = 60, TargetOrder = 70;
 
     [SceneBuilder(SceneName)]

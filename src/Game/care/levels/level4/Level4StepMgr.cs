@@ -1,8 +1,9 @@
 using Game.Care.Engine.Layers;
 using Game.Care.Engine.Steps;
 using Game.Care.Engine.Wink;
+using Logic.Level4._RoleController;
 
-namespace Logic.Level4;
+namespace Logic.Level4._StepMgr;
 
 /// <summary>
 /// Care level 4's steps: the entrance, the hair wash and the skin care, the make-up, then the make-over's looks.

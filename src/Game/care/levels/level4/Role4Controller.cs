@@ -2,7 +2,7 @@ using Game.Care.Engine.Layers;
 using Game.Care.Engine.Roles;
 using Game.Care.Engine.Wink;
 
-namespace Logic.Level4;
+namespace Logic.Level4._RoleController;
 
 /// <summary>
 /// The client of care level 4, the one instance every tool of the level reaches: her face, make-up, hair and clothes

@@ -1,6 +1,7 @@
 using Game.Care.Engine.End;
 using Game.Care.Engine.Layers;
 using Game.Care.Engine.Wink;
+using Logic.Level5._RoleController;
 
 namespace Logic.Level5;
 

@@ -1,3 +1,5 @@
+using Game.Care.Engine.Art;
+
 namespace Logic.Level5;
 
 /// <summary>
@@ -13,13 +15,14 @@ public static class EntranceSkeleton
     public const float SwaySeconds = 2.4f;
     private const float StartX = 14f;
 
+    /// <summary>Her hair and fringe are slots on the head, so the hair bones and the eyes' bones carry nothing.</summary>
+    public static readonly ClientSkeletonLayout Layout = new(BodyY: Level5Client.BodyPosition.y, NeckY: Level5Client.FacePosition.y - 1,
+        Head: Level5Client.FacePosition, HairBackY: Level5Client.HairBackPosition.y - Level5Client.FacePosition.y, HairFrontY: 1, Eye: Level5Art.UnderEye);
+
     public static SkeletonData Build()
     {
         var ease = Curve.Bezier(0.25f, 0.1f, 0.35f, 1);
-        var builder = new SkeletonBuilder(Name)
-            .Bone("root")
-            .Bone("body", "root", x: Level5Client.BodyPosition.x, y: Level5Client.BodyPosition.y)
-            .Bone("head", "root", x: Level5Client.FacePosition.x, y: Level5Client.FacePosition.y)
+        var builder = Layout.Bones(Name)
             .Bone("circleR", "head", x: Level5Art.OnFace(new Vector2(-Level5Art.UnderEye.x, Level5Art.UnderEye.y)).x, y: Level5Art.OnFace(Level5Art.UnderEye).y)
             .Bone("circleL", "head", x: Level5Art.OnFace(Level5Art.UnderEye).x, y: Level5Art.OnFace(Level5Art.UnderEye).y, scaleX: -1)
             .Slot("hairBack", "head", "hairBack").Slot("body", "body", "body").Slot("face", "head", "face")

@@ -1,4 +1,6 @@
 using Logic.Global;
+using Logic.Level5._RoleController;
+using Logic.Level5._StepMgr;
 
 namespace Logic.Level5;
 

@@ -1,6 +1,7 @@
 using Game.Care.Engine.Autoplay;
 using Game.Care.Engine.MakeUpBases;
 using Logic.Level5.HuLiTool;
+using Logic.Level5._StepMgr;
 
 namespace Logic.Level5;
 
@@ -16,8 +17,6 @@ public static class Level5PlayScript
     /// <summary>Her walk in before the dialogue, with room to spare.</summary>
     public const float EntranceWait = EntranceSkeleton.WalkSeconds + 3;
 
-    public const string ClickHandPath = nameof(PiFuHuLiTool) + "(Clone)/" + PiFuHuLiTool.ClickHandName;
-
     /// <summary>The dark circles' card the player picks: the first, free gel patch.</summary>
     public const int PatchCard = 0;
 
@@ -32,21 +31,21 @@ public static class Level5PlayScript
         new AnswerDialogue(nameof(RuChangTool), WaitSeconds: EntranceWait),
         new InTurn(nameof(PiFuHuLiTool),
         [
-            new DragToEach(nameof(PiFuHuLiTool), [.. PaperOrder.Select(Level5Scene.SpotPath)]),
-            new TapWhenShown(nameof(PiFuHuLiTool), ClickHandPath),
+            new DragToEach(nameof(PiFuHuLiTool), [.. PaperOrder.Select(Level5Nodes.Spot)]),
+            new TapWhenShown(nameof(PiFuHuLiTool), Level5Nodes.SkinCareHand),
         ]),
         new InTurn(nameof(HeiYanQuanTool), [new ChooseCard(nameof(HeiYanQuanTool), PatchCard), new ForChosenCard(nameof(HeiYanQuanTool), Patches)]),
         new InTurn(nameof(ZheXiaTool),
         [
             new ChooseCard(nameof(ZheXiaTool), 0),
-            new DragOntoEach(nameof(ZheXiaTool), [.. DabOrder.Select(Level5Scene.ConcealerHintPath)]),
-            new HoldWhenHinted(nameof(ZheXiaTool), Level5Scene.ClientName + "/Face", ZheXiaTool.BlendSeconds + 0.5f),
+            new DragOntoEach(nameof(ZheXiaTool), [.. DabOrder.Select(Level5Nodes.ConcealerHint)]),
+            new HoldWhenHinted(nameof(ZheXiaTool), Level5Nodes.Face, ZheXiaTool.BlendSeconds + 0.5f),
         ]),
-        new InTurn(nameof(YinYingTool), [new RubLayer(nameof(YinYingTool), Level5Scene.ContourPath)]),
+        new InTurn(nameof(YinYingTool), [new RubLayer(nameof(YinYingTool), Level5Nodes.Contour)]),
         new InTurn(nameof(BiZiYinYingTool),
         [
-            new DragToTarget(nameof(BiZiYinYingTool), Level5Scene.NoseShadowPath),
-            new DragToTarget(nameof(BiZiYinYingTool), Level5Scene.NoseHighlightPath),
+            new DragToTarget(nameof(BiZiYinYingTool), Level5Nodes.NoseShadow),
+            new DragToTarget(nameof(BiZiYinYingTool), Level5Nodes.NoseHighlight),
         ]),
         new PaintLayersInTurn(nameof(SaiHongTool), ChosenCard, Layers: 1),
         new InTurn(nameof(MeiTongTool), [new ChooseCard(nameof(MeiTongTool), ChosenCard), new DragToHintCircles(nameof(MeiTongTool), Actions: 2)]),
@@ -65,17 +64,15 @@ public static class Level5PlayScript
     private static StepPlay Patches(int card) => new InTurn(nameof(HeiYanQuanTool), card < Level5EyeToolArt.PatchCards
         ?
         [
-            new DragToTarget(nameof(HeiYanQuanTool), Level5Scene.PatchPlacePath(true, card)),
-            new DragToTarget(nameof(HeiYanQuanTool), Level5Scene.PatchPlacePath(false, card)),
-            new TapWhenShown(nameof(HeiYanQuanTool), nameof(HeiYanQuanTool) + "(Clone)/" + HeiYanQuanTool.ClickHandName(card)),
+            new DragToTarget(nameof(HeiYanQuanTool), Level5Nodes.PatchPlace(true, card)),
+            new DragToTarget(nameof(HeiYanQuanTool), Level5Nodes.PatchPlace(false, card)),
+            new TapWhenShown(nameof(HeiYanQuanTool), Level5Nodes.PatchHand(card)),
         ]
         :
         [
-            new RubLayer(nameof(HeiYanQuanTool), DarkCirclePath + "Right", UntilGone: true),
-            new RubLayer(nameof(HeiYanQuanTool), DarkCirclePath + "Left"),
+            new RubLayer(nameof(HeiYanQuanTool), Level5Nodes.DarkCircleRight, UntilGone: true),
+            new RubLayer(nameof(HeiYanQuanTool), Level5Nodes.DarkCircleLeft),
         ]);
-
-    public const string DarkCirclePath = Level5Scene.ClientName + "/Face/DarkCircle";
 
     /// <summary>The card the make-up steps pick: the first that costs stars, or an advert when the player has too few.</summary>
     public const int ChosenCard = 1;

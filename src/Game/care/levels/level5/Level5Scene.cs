@@ -1,5 +1,6 @@
 using Game.Care.Engine.Layers;
 using static Game.Care.Engine.Scenes.LevelSceneKit;
+using Logic.Level5._RoleController;
 
 namespace Logic.Level5;
 
@@ -13,23 +14,7 @@ public static class Level5Scene
     public const string ClientName = "Role5";
     public const int EntranceOrder = 60, TargetOrder = 70;
 
-    /// <summary>The path of oily-spot marker <paramref name="i"/>, for the scripted player.</summary>
-    public static string SpotPath(int i) => $"{ClientName}/Face/OilyShine/{Level5Client.SpotName(i)}";
-
     public static string PatchPlaceName(bool right, int card) => (right ? "PatchPlaceRight_" : "PatchPlaceLeft_") + card;
-
-    /// <summary>Where a patch of <paramref name="card"/> goes, for the scripted player.</summary>
-    public static string PatchPlacePath(bool right, int card) => $"{ClientName}/Face/{PatchPlaceName(right, card)}";
-
-    public const string ContourPath = ClientName + "/Face/Contour";
-    public const string NoseShadowPath = ClientName + "/Face/NoseShadow";
-    public const string NoseHighlightPath = ClientName + "/Face/NoseHighlight";
-
-    public const string DarkCircleRightPath = ClientName + "/Face/DarkCircleRight";
-    public const string DarkCircleLeftPath = ClientName + "/Face/DarkCircleLeft";
-
-    /// <summary>The hint circle of dab <paramref name="k"/>, moved onto her face while the concealer step runs, for the scripted player.</summary>
-    public static string ConcealerHintPath(int k) => $"{ClientName}/Face/{HuLiTool.ZheXiaTool.HintName(k)}";
 
     [SceneBuilder(SceneName)]
     private static void Build(Scene scene)

@@ -1,8 +1,9 @@
 using Game.Care.Engine.Layers;
 using Game.Care.Engine.Steps;
 using Game.Care.Engine.Wink;
+using Logic.Level5._RoleController;
 
-namespace Logic.Level5;
+namespace Logic.Level5._StepMgr;
 
 /// <summary>
 /// Care level 5's steps: the entrance, the skin (blotting, dark circles, concealer), the contour, blush, lenses, eye

@@ -2,7 +2,7 @@ using Game.Care.Engine.Layers;
 using Game.Care.Engine.Roles;
 using Game.Care.Engine.Wink;
 
-namespace Logic.Level5;
+namespace Logic.Level5._RoleController;
 
 /// <summary>
 /// The client of care level 5, the one instance every tool of the level reaches: her layers, her entrance and the

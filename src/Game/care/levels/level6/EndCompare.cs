@@ -1,6 +1,7 @@
 using Core.Extension;
 using Game.Care.Engine.End;
 using Logic.Global;
+using Logic.Level6._RoleController;
 
 namespace Logic.Level6;
 
@@ -9,28 +10,20 @@ namespace Logic.Level6;
 /// oil) and "BeforeRole" takes their picture, while the client keeps its treated one; the finish screen shows the
 /// sore foot beside the cared-for one.
 /// </summary>
-public sealed class EndCompare : BaseEndCompare
+public sealed class EndCompare : BeforeAfterComparison
 {
     public const string TemplateKey = "Level6Prefab/EndCompare.prefab";
 
     /// <summary>The portrait both pictures are taken of: the whole foot, toes up.</summary>
     public const float PortraitHalfHeight = 6.2f;
-    public const int PortraitWidth = 480;
-    public const int PortraitHeight = 600;
 
-    public Texture2D? BeforePicture { get; private set; }
-    public Texture2D? AfterPicture { get; private set; }
+    protected override float HalfHeight => PortraitHalfHeight;
+    protected override string Subject => "foot";
 
-    public override void OnInit()
+    protected override Component? Ready(Transform beforeRole)
     {
-        base.OnInit();
-        var before = transform.Find(BeforeRoleComparison.BeforeRoleName)?.GetComponent<SkeletonAnimation>();
         var role = Role6Controller.Ins;
-        if (before is null || !role.IsAlive() || role!.footLayer.foot is not { } foot || !CaptureTool.Ins.IsAlive())
-        {
-            Debug.LogWarning("EndCompare: no foot or no capture camera to compare.");
-            return;
-        }
+        if (beforeRole.GetComponent<SkeletonAnimation>() is not { } before || !role.IsAlive() || role!.footLayer.foot is not { } foot) return null;
         role.ResetFoot();
         if (role.mainAnim is { } client) SkelAnimExtension.SetAnimation(client, Role6Skeleton.Idle);
         if (role.footLayer.objBackGround is { } mat && before.transform.Find(Level6Scene.MatName) is { } matCopy)
@@ -39,7 +32,7 @@ public sealed class EndCompare : BaseEndCompare
             matCopy.gameObject.SetActive(mat.activeSelf);
         }
         CaptureTool.Ins!.Capture(foot, picture => SkelAnimExtension.ChangeSkin(before, Role6Skeleton.FootSlot, picture), false, RenderLayers.PhotoMask);
-        (BeforePicture, AfterPicture) = BeforeRoleComparison.Show(this, before, role.mainAnim, Vector2.zero, PortraitHalfHeight, PortraitWidth, PortraitHeight);
+        return role.mainAnim;
     }
 
     [AssetBuilder(TemplateKey)]

@@ -1,4 +1,6 @@
 using Logic.Global;
+using Logic.Level6._RoleController;
+using Logic.Level6._StepMgr;
 
 namespace Logic.Level6;
 

@@ -4,6 +4,7 @@ using Game.Care.Engine.Outline;
 using static Game.Care.Engine.Scenes.LevelSceneKit;
 using Game.Care.Engine.Tools;
 using Logic.Global;
+using Logic.Level6._RoleController;
 
 namespace Logic.Level6;
 
@@ -135,19 +136,19 @@ public static class Level6Scene
     /// <summary>The camera points and targets on the stage foot; targets carry the box the outline and the checks use.</summary>
     private static void BuildPoints(footController layers)
     {
-        var root = new GameObject("FootPoints").transform;
+        var root = new GameObject(Level6Nodes.Points).transform;
         var scab = Level6FootArt.ToLocal(Level6FootArt.ScabPixel);
         var nails = (Level6FootArt.NailLocal(0) + Level6FootArt.NailLocal(Level6FootArt.Toes - 1)) / 2;
         float nailsWidth = Level6FootArt.NailLocal(Level6FootArt.Toes - 1).x - Level6FootArt.NailLocal(0).x + 1.6f;
-        layers.footCenter = Point("FootCenter", root, new Vector2(0, 1.5f));
+        layers.footCenter = Point(Level6Nodes.FootCentre, root, new Vector2(0, 1.5f));
         layers.penhuTransfrom = Point("PenHuTransfrom", root, new Vector2(0, 1));
-        layers.huLiPenSaTransform = Point("HuLiPenSaTransform", root, new Vector2(4.2f, 2.6f), new Vector2(1.6f, 2.2f));
-        layers.DaMuZhiXueJiaQuYuTransform = Point("DaMuZhiXueJiaQuYuTransform", root, scab, new Vector2(1.3f, 1.1f));
+        layers.huLiPenSaTransform = Point(Level6Nodes.SprayArea, root, new Vector2(4.2f, 2.6f), new Vector2(1.6f, 2.2f));
+        layers.DaMuZhiXueJiaQuYuTransform = Point(Level6Nodes.ScabArea, root, scab, new Vector2(1.3f, 1.1f));
         layers.DaMuZhiTransform = Point("DaMuZhiTransform", root, scab + new Vector2(0, 1.2f));
-        layers.ZhiJiaTransform = Point("ZhiJiaTransform", root, nails, new Vector2(nailsWidth, 1.6f));
+        layers.ZhiJiaTransform = Point(Level6Nodes.Nails, root, nails, new Vector2(nailsWidth, 1.6f));
         layers.HanMaoTransform = Point("HanMaoTransform", root, Role6Skeleton.StripLocal);
         layers.ShoushiTransform = Point("ShoushiTransform", root, Role6Skeleton.StripLocal + new Vector2(-2, -0.2f));
-        layers.DaMoQuYuTransform = Point("DaMoQuYuTransform", root, Role6Skeleton.StripLocal, new Vector2(4.4f, 1.5f));
+        layers.DaMoQuYuTransform = Point(Level6Nodes.StripArea, root, Role6Skeleton.StripLocal, new Vector2(4.4f, 1.5f));
     }
 
     private static Transform Point(string name, Transform parent, Vector2 footLocal, Vector2? box = null) =>
@@ -156,20 +157,20 @@ public static class Level6Scene
     /// <summary>The entrance's feet in trainers, the two shoes' tap markers, the stains and the towel, all off until the entrance plays.</summary>
     private static void BuildEntrance(Role6Controller role)
     {
-        var entrance = new GameObject("RuChang");
+        var entrance = new GameObject(Level6Nodes.Entrance);
         entrance.transform.localScale = Vector3.one * EntranceScale;
         var anim = entrance.AddComponent<SkeletonAnimation>();
         anim.skeletonDataAsset = EntranceSkeleton.Build();
         anim.skeletonRenderer.sortingOrder = ClientOrder;
         var t = entrance.transform;
-        foreach (var (name, side) in new[] { ("ObjClickLeft", -1), ("ObjClickRight", 1) })
+        foreach (var (name, side) in new[] { (Level6Nodes.LeftTap, -1), (Level6Nodes.RightTap, 1) })
         {
             var marker = Place(name, Level6ToolArt.Hand(), t, new Vector3(side * EntranceSkeleton.FootX, -0.6f, 0), TargetOrder - 1);
             marker.transform.localScale = Vector3.one * 1.6f;
             marker.gameObject.AddComponent<BoxCollider2D>().size = new Vector2(3.4f, 5.2f);
             marker.gameObject.SetActive(false);
         }
-        Hidden(Place("JiaoShuiZi", Level6SceneArt.Stain(), t, new Vector3(0, -0.4f, 0), ClientOrder + 1));
+        Hidden(Place(Level6Nodes.Stain, Level6SceneArt.Stain(), t, new Vector3(0, -0.4f, 0), ClientOrder + 1));
         var towel = Hidden(Place("MaoJin", Level6ToolArt.Towel(), t, Vector3.zero, TargetOrder - 2));
         WorkingEnd.Declare(towel.transform, Vector2.zero);
         entrance.SetActive(false);

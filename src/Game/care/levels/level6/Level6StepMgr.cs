@@ -1,6 +1,7 @@
 using Game.Care.Engine.Steps;
+using Logic.Level6._RoleController;
 
-namespace Logic.Level6;
+namespace Logic.Level6._StepMgr;
 
 /// <summary>
 /// Care level 6's eleven steps, the same in every configuration: the entrance, the spray, the scab, the disinfection

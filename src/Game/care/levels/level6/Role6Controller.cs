@@ -4,7 +4,7 @@ using Game.Care.Engine.Roles;
 using Game.Care.Engine.Wink;
 using Logic.Global;
 
-namespace Logic.Level6;
+namespace Logic.Level6._RoleController;
 
 /// <summary>
 /// The foot of care level 6, the one instance every tool of the level reaches. The foot is drawn from the layers in

@@ -1,5 +1,6 @@
 using Game.Care.Engine.End;
 using static Game.Care.Engine.Scenes.LevelSceneKit;
+using Logic.Level7._RoleController;
 
 namespace Logic.Level7;
 
@@ -8,30 +9,21 @@ namespace Logic.Level7;
 /// again from the ear's pictures; the finish screen shows it beside the ear as it now is. The reset shows the client,
 /// the ear and the side of her head again, whatever the last steps hid. No atlas, no offer, no chest.
 /// </summary>
-public sealed class EndCompare : BaseEndCompare
+public sealed class EndCompare : BeforeAfterComparison
 {
     public const string TemplateKey = "Level7Prefab/EndCompare.prefab";
 
     /// <summary>Both pictures frame the whole ear on the side of her head.</summary>
     public const float PortraitHalfHeight = 9f;
-    public const int PortraitWidth = 480;
-    public const int PortraitHeight = 600;
 
-    public Texture2D? BeforePicture { get; private set; }
-    public Texture2D? AfterPicture { get; private set; }
+    protected override float HalfHeight => PortraitHalfHeight;
+    protected override string Subject => "ear";
 
-    public override void OnInit()
+    protected override Component? Ready(Transform before)
     {
-        base.OnInit();
         var role = Role7Controller.Ins;
-        var before = transform.Find(BeforeRoleComparison.BeforeRoleName);
         role?.Resetear();
-        if (before is null || role?.earLayer.ear is not { } ear || !CaptureTool.Ins.IsAlive())
-        {
-            Debug.LogWarning("EndCompare: no ear or no capture camera to compare.");
-            return;
-        }
-        (BeforePicture, AfterPicture) = BeforeRoleComparison.Show(this, before, ear.transform.parent, Vector2.zero, PortraitHalfHeight, PortraitWidth, PortraitHeight);
+        return role?.earLayer.ear is { } ear ? ear.transform.parent : null;
     }
 
     [AssetBuilder(TemplateKey)]

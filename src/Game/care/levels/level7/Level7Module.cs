@@ -1,4 +1,6 @@
 using Logic.Global;
+using Logic.Level7._RoleController;
+using Logic.Level7._StepMgr;
 
 namespace Logic.Level7;
 

@@ -1,3 +1,5 @@
+using Logic.Level7.HuLiTool;
+
 namespace Logic.Level7;
 
 /// <summary>
@@ -34,4 +36,11 @@ public static class Level7Nodes
     public const string OintmentPath = Step4 + "/" + Ointment;
     public const string SpecksPath = Step7 + "/ErDaoAll/" + Specks;
     public static string MaskPath(int i) => $"{Ear}/{Step3}/Mask{i}";
+
+    /// <summary>Nodes of the tools' templates: the entrance's rings, the disinfectant bottle's mouth and the cleaning lines' bowl.</summary>
+    public static string EntranceRing(int i) => $"{nameof(RuChangTool)}{InTemplate}ClickRing{i}";
+    public const string BottleMouth = nameof(XiaoDuZhunBeiTool) + InTemplate + "Bottle/TriggerTransform";
+    public const string LineBowl = nameof(QingJieXianZhunBeiTool) + InTemplate + "Bowl/ChuFaDongHua";
+
+    private const string InTemplate = "(Clone)/";
 }

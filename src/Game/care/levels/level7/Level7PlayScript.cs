@@ -24,8 +24,8 @@ public static class Level7PlayScript
     [
         new InTurn(nameof(RuChangTool),
         [
-            new TapWhenShown(nameof(RuChangTool), "RuChangTool(Clone)/ClickRing0"),
-            new TapWhenShown(nameof(RuChangTool), "RuChangTool(Clone)/ClickRing1"),
+            new TapWhenShown(nameof(RuChangTool), Level7Nodes.EntranceRing(0)),
+            new TapWhenShown(nameof(RuChangTool), Level7Nodes.EntranceRing(1)),
             new AnswerDialogue(nameof(RuChangTool), WaitSeconds: 3),
         ]),
         new InTurn(nameof(ZhaiErDingTool),
@@ -36,7 +36,7 @@ public static class Level7PlayScript
         new InTurn(nameof(XiaoDuZhunBeiTool),
         [
             new SettleIn(nameof(XiaoDuZhunBeiTool), SlideIn),
-            new DragToTarget(nameof(XiaoDuZhunBeiTool), "XiaoDuZhunBeiTool(Clone)/Bottle/TriggerTransform"),
+            new DragToTarget(nameof(XiaoDuZhunBeiTool), Level7Nodes.BottleMouth),
         ]),
         new InTurn(nameof(ErDuoXiaoDuTool),
         [
@@ -46,7 +46,7 @@ public static class Level7PlayScript
         new InTurn(nameof(QingJieXianZhunBeiTool),
         [
             new SettleIn(nameof(QingJieXianZhunBeiTool), SlideIn),
-            new DragToTarget(nameof(QingJieXianZhunBeiTool), "QingJieXianZhunBeiTool(Clone)/Bowl/ChuFaDongHua"),
+            new DragToTarget(nameof(QingJieXianZhunBeiTool), Level7Nodes.LineBowl),
         ]),
         new InTurn(nameof(QingLiErDongTool),
         [

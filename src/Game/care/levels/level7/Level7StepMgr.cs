@@ -1,6 +1,7 @@
 using Game.Care.Engine.Steps;
+using Logic.Level7._RoleController;
 
-namespace Logic.Level7;
+namespace Logic.Level7._StepMgr;
 
 /// <summary>
 /// Care level 7's eleven steps, the same in every configuration: the entrance, the earrings, the disinfectant and

@@ -4,7 +4,7 @@ using Game.Care.Engine.Roles;
 using Game.Care.Engine.Wink;
 using Logic.Global;
 
-namespace Logic.Level7;
+namespace Logic.Level7._RoleController;
 
 /// <summary>
 /// The client of care level 7, the one instance every tool of the level reaches: her skeleton for the entrance and

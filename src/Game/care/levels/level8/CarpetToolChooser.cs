@@ -1,5 +1,6 @@
 using Game.Care.Engine.End;
 using Game.Care.Engine.Hud;
+using Logic.Level8._RoleController;
 
 namespace Logic.Level8;
 

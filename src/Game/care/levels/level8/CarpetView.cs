@@ -1,5 +1,6 @@
 using Logic.Global;
 using Game.Care.Engine.Tools;
+using Logic.Level8._RoleController;
 
 namespace Logic.Level8;
 

@@ -3,6 +3,7 @@ using Game.Care.Engine.End;
 using Game.Screens;
 using Game.Services;
 using Logic.Global;
+using Logic.Level8._RoleController;
 
 namespace Logic.Level8;
 

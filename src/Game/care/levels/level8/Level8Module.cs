@@ -1,4 +1,6 @@
 using Logic.Global;
+using Logic.Level8._RoleController;
+using Logic.Level8._StepMgr;
 
 namespace Logic.Level8;
 

@@ -1,7 +1,7 @@
 using DefaultNamespace.Logic.Level8;
 using Game.Care.Engine.Roles;
 
-namespace Logic.Level8;
+namespace Logic.Level8._RoleController;
 
 /// <summary>
 /// A second copy of the carpet's dirty front, rubbish where this load scattered it, kept out of sight until the level

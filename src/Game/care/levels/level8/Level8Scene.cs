@@ -3,6 +3,7 @@ using Game.Care.Engine.Scenes;
 using Logic.Global;
 using static Game.Care.Engine.Scenes.LevelSceneKit;
 using DefaultNamespace.Logic.Level8.HuLiTool;
+using Logic.Level8._RoleController;
 
 namespace Logic.Level8;
 

@@ -1,6 +1,6 @@
 using Game.Care.Engine.Steps;
 
-namespace Logic.Level8;
+namespace Logic.Level8._StepMgr;
 
 /// <summary>
 /// The carpet's fifteen steps: the front's rubbish, sprays, scrubs, rinse and drying, the turn, then the same on the

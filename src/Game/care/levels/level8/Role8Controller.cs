@@ -4,7 +4,7 @@ using Game.Care.Engine.Roles;
 using Game.Screens;
 using Game.Services;
 
-namespace Logic.Level8;
+namespace Logic.Level8._RoleController;
 
 /// <summary>
 /// The carpet in play, the one instance every carpet tool reaches. On load it records a first play, scatters the

@@ -1,4 +1,5 @@
 using Logic.Global;
+using Logic.Level9._StepMgr;
 
 namespace Logic.Level9;
 

@@ -1,6 +1,6 @@
 using Game.Care.Engine.Steps;
 
-namespace Logic.Level9;
+namespace Logic.Level9._StepMgr;
 
 /// <summary>
 /// Care level 9's three steps: sampling colours onto the palette, mixing them, and painting the eye shadow. The first

@@ -2,6 +2,7 @@ using Logic.Global;
 using Game.Care.Engine.Autoplay;
 using Game.Care.Engine.Tools;
 using Logic.Level9.HuLiTool;
+using Logic.Level9._RoleController;
 
 namespace Logic.Level9;
 

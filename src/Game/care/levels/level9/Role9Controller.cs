@@ -1,9 +1,10 @@
 using Core.Extension;
 using Game.Care.Engine.End;
+using Game.Care.Engine.Roles;
 using Logic.Global;
 using static Game.Care.Engine.Scenes.LevelSceneKit;
 
-namespace Logic.Level9;
+namespace Logic.Level9._RoleController;
 
 /// <summary>
 /// The client's face in close-up for the painting step: her skeleton shows the face picture, and over each eye one
@@ -11,7 +12,7 @@ namespace Logic.Level9;
 /// comes to the middle of the screen at three times her size. Once painted, the eyes are baked into the face picture
 /// from a capture of the layered face.
 /// </summary>
-public sealed class Role9Controller : SingletonMono<Role9Controller>
+public sealed class Role9Controller : BaseRoleController<Role9Controller>
 {
     public const string TemplateKey = "Level9Prefab/Role.prefab";
     public const float MoveSeconds = 0.5f;
@@ -25,14 +26,14 @@ public sealed class Role9Controller : SingletonMono<Role9Controller>
     public static readonly Vector2 PatternSize = new(Level9Patterns.Width / 100f, Level9Patterns.Height / 100f);
     public const int FaceOrder = 2, PatternOrder = 5, FrameOrder = 6;
 
-    public SkeletonAnimation? mainAnim;
     public SpriteRenderer? srRenLian;
     public List<SpriteRenderer> leftYanYingList = new();
     public List<SpriteRenderer> rightYanYingList = new();
     public List<GameObject> leftYanYingKuangList = new();
     public List<GameObject> rightYanYingKuangList = new();
 
-    public void OnInit() => MoveOut(0);
+    /// <summary>She waits out of sight until the painting step; her skeleton has no "stop" events to listen for.</summary>
+    public override void OnInit() => MoveOut(0);
 
     /// <summary>Hides her at once; the duration is not used.</summary>
     public void MoveOut(float duration) => gameObject.SetActive(false);

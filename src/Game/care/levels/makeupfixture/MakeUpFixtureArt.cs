@@ -9,7 +9,7 @@ namespace Game.Care.Levels.MakeUpFixture;
 /// </summary>
 public static class MakeUpFixtureArt
 {
-    private static readonly ArtSet Art = new("MakeUp");
+    private static readonly ArtSet Art = new("MakeUpFixture");
 
     /// <summary>The brow styles: name, colour and arch height. The themed one sits in the middle, so the filter shows it keeps each card's own layer.</summary>
     public static readonly (string name, Color color, float arch)[] Brows =

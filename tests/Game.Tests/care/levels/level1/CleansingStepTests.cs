@@ -1,4 +1,5 @@
 using Game.Care.Engine.Autoplay;
+using Logic.Level1;
 using Logic.Level1.HuLiTool;
 
 namespace Game.Tests.care.levels.level1;
@@ -53,7 +54,7 @@ public class CleansingStepTests
         Assert.True(s.Hands.WaitUntil(() => tool.IsCanDrag, 4), "the towel did not come");
         s.Hands.Wait(0.1f);
         Assert.Equal(0, progress[^1]);
-        Assert.Null(new RubLayer(nameof(QuanLianXieZhuangTool), "Role1/HeadWash/ShuiZi").Play(s.Hands, tool));
+        Assert.Null(new RubLayer(nameof(QuanLianXieZhuangTool), Level1Nodes.OnWash(Level1Nodes.Water)).Play(s.Hands, tool));
         Assert.Single(s.Finishes);
         Assert.False(layers.srShuiZi!.gameObject.activeSelf);
     }

@@ -57,10 +57,10 @@ public class PatchStepTests
         Assert.Null(new TurnPeel(nameof(QuFenCiTool)).Play(s.Hands, tool));
         Assert.True(s.Hands.WaitUntil(() => tool.IsCanDrag, 3), "the wiper did not come");
 
-        Assert.Null(new RubLayer(nameof(QuFenCiTool), "Role1/HeadWash/BiZiFenCi", UntilGone: true).Play(s.Hands, tool));
+        Assert.Null(new RubLayer(nameof(QuFenCiTool), Level1Nodes.OnWash(Level1Nodes.NoseBlackheads), UntilGone: true).Play(s.Hands, tool));
         Assert.False(tool.GetComponent<Game.Care.Engine.Painting.DrawableExt>()!.canPaint);
         Assert.Empty(s.Finishes);
-        Assert.Null(new RubLayer(nameof(QuFenCiTool), "Role1/HeadWash/XiaBaFenCi", UntilGone: true).Play(s.Hands, tool));
+        Assert.Null(new RubLayer(nameof(QuFenCiTool), Level1Nodes.OnWash(Level1Nodes.ChinBlackheads), UntilGone: true).Play(s.Hands, tool));
         Assert.True(s.Hands.WaitUntil(() => s.Finishes.Count == 1, 2), "the step did not finish");
         Assert.True(layers.srBiZiMaoKong!.gameObject.activeSelf && layers.srXiaBaMaoKong!.gameObject.activeSelf);
     }

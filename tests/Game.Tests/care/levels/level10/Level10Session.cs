@@ -1,5 +1,6 @@
 using Logic.Level10;
 using Logic.Level10._StepMgr;
+using Logic.Level10._RoleController;
 
 namespace Game.Tests.care.levels.level10;
 

@@ -8,34 +8,32 @@ namespace Game.Tests.care.levels.level2;
 
 public class Level2LeaveMidStepTests
 {
-    private const string Dog = Level2PlayScript.Dog, Ear = Level2PlayScript.Ear;
-
     /// <summary>How far into each step the player gets before leaving: with its animations, timers, loops, tweens and vibration running.</summary>
     private static readonly Dictionary<string, Action<Level2Session, BaseTool>> Midway = new()
     {
         ["RuChangTool"] = (c, tool) =>
         {
-            new TapAwayPlay(tool.name, ["Level2Dog/RuChang/ClickLaJi_2", "Level2Dog/RuChang/ClickLaJi_1", "Level2Dog/RuChang/ClickGou"]).Play(c.Hands, tool);
+            new TapAwayPlay(tool.name, Level2Nodes.EntranceTaps).Play(c.Hands, tool);
             c.Hands.Wait(0.5f);
         },
-        ["TiMaoTool"] = (c, tool) => Take(c, tool, Dog + "ChanMao_0", 0.6f),
+        ["TiMaoTool"] = (c, tool) => Take(c, tool, Level2Nodes.TuftAt(0), 0.6f),
         ["ShuMaoTool"] = (c, tool) =>
         {
             new ChooseCard(tool.name, 1).Play(c.Hands, tool);
-            Take(c, tool, Dog + "ShuMaoPosMark", 1.2f);
+            Take(c, tool, Level2Nodes.OnDog(Level2Nodes.BrushMark), 1.2f);
         },
-        ["QuChongTool"] = (c, tool) => Take(c, tool, Ear + "QuChongMarks/QuChongMark_0", 0.8f),
-        ["JianErMaoTool"] = (c, tool) => Take(c, tool, Ear + "JianMaoMarks/JianMaoMark_0", 0.6f),
+        ["QuChongTool"] = (c, tool) => Take(c, tool, Level2Nodes.TickAt(0), 0.8f),
+        ["JianErMaoTool"] = (c, tool) => Take(c, tool, Level2Nodes.HairAt(0), 0.6f),
         ["ErDuoQingXiTool"] = (c, tool) =>
         {
-            Take(c, tool, Ear + "ErDuoPosMark", 0);
-            HoldWhenHinted(c, Ear + "ErDuoPosMark");
+            Take(c, tool, Level2Nodes.OnEar(Level2Nodes.Canal), 0);
+            HoldWhenHinted(c, Level2Nodes.OnEar(Level2Nodes.Canal));
         },
         ["ChongShuiTool"] = (c, _) => c.Hands.Wait(1),
         ["YuHuaTool"] = (c, tool) =>
         {
-            new TapAwayPlay(tool.name, ["YuHuaTool(Clone)/CameraPos/JiYePosMark"]).Play(c.Hands, tool);
-            HoldWhenHinted(c, "YuHuaTool(Clone)/CameraPos/JiYePosMark");
+            new TapAwayPlay(tool.name, [Level2Nodes.Gel]).Play(c.Hands, tool);
+            HoldWhenHinted(c, Level2Nodes.Gel);
         },
         ["ShunMaoTool"] = (c, tool) =>
         {
@@ -47,10 +45,10 @@ public class Level2LeaveMidStepTests
         ["ChongXiTool"] = (c, _) => c.Hands.Wait(1),
         ["HongGanTool"] = (c, tool) =>
         {
-            new TapWhenShown(tool.name, "Level2Dog/HongGanBtn").Play(c.Hands, tool);
+            new TapWhenShown(tool.name, Level2Nodes.OnRoot(Level2Nodes.DryerButton)).Play(c.Hands, tool);
             c.Hands.Wait(1);
         },
-        ["TiBianMaoTool"] = (c, _) => HoldWhenHinted(c, Dog + "DogCenter"),
+        ["TiBianMaoTool"] = (c, _) => HoldWhenHinted(c, Level2Nodes.OnDog(Level2Nodes.DogCentre)),
         ["JianDaoTool"] = (c, tool) =>
         {
             Assert.True(c.Hands.WaitUntil(() => tool.IsCanDrag, 3));

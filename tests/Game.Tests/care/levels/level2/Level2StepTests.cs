@@ -22,7 +22,7 @@ public class Level2StepTests
         foreach (var tuft in layers.allChanMao.Skip(kept)) tuft.SetActive(false);
         layers.allChanMao.RemoveRange(kept, layers.allChanMao.Count - kept);
 
-        var tufts = layers.allChanMao.Select(t => "Level2Dog/Dog/" + t.name).ToList();
+        var tufts = layers.allChanMao.Select(t => Level2Nodes.OnDog(t.name)).ToList();
         if (kept > 0) Assert.Null(new DragToEach(nameof(TiMaoTool), tufts).Play(c.Hands, tool));
         Assert.True(c.Hands.WaitUntil(() => c.Finishes > 0, 5), "the step did not finish");
         Assert.Equal(kept, tool.finishChanMaoCount);
@@ -44,7 +44,7 @@ public class Level2StepTests
         Assert.Equal(0, c.Finishes);
         Assert.Equal(0, dog.timeScale);
 
-        new TapAwayPlay(nameof(HongGanTool), ["Level2Dog/HongGanBtn"]).Play(c.Hands, c.Tool<HongGanTool>());
+        new TapAwayPlay(nameof(HongGanTool), [Level2Nodes.OnRoot(Level2Nodes.DryerButton)]).Play(c.Hands, c.Tool<HongGanTool>());
         Assert.True(c.Hands.WaitUntil(() => c.Finishes > 0, 10), "the drying did not finish");
         Assert.Equal(DryCoat.Body.name, dog.Skeleton.FindSlot(DogSkeleton.Body)!.Attachment!.SpriteName);
         Assert.Equal(26, GameCamera.Ins!.gameCamera!.orthographicSize, 2);
@@ -115,7 +115,7 @@ public class Level2StepTests
         var tool = c.StartAt<YuHuaTool>();
         Assert.Null(new InTurn(nameof(YuHuaTool), ((InTurn)Level2PlayScript.Script().Steps[7]).Moves).Play(c.Hands, tool));
         Assert.True(c.Hands.WaitUntil(() => c.Finishes > 0, 5), "the foam never reached its goal");
-        new RubLayer(nameof(YuHuaTool), "Level2Dog/Dog/PaoMo", MaxPasses: 2).Play(c.Hands, tool);
+        new RubLayer(nameof(YuHuaTool), Level2Nodes.OnDog(Level2Nodes.Foam), MaxPasses: 2).Play(c.Hands, tool);
         Assert.Equal(1, c.Finishes);
 
         c.Session.Tap(ModuleSession.UI.GetUI<GameUI>()!.btnNextStep!);
@@ -133,7 +133,7 @@ public class Level2StepTests
     {
         using var c = new Level2Session();
         var tool = c.StartAt<YuHuaTool>();
-        new TapAwayPlay(nameof(YuHuaTool), ["YuHuaTool(Clone)/CameraPos/JiYePosMark"]).Play(c.Hands, tool);
+        new TapAwayPlay(nameof(YuHuaTool), [Level2Nodes.Gel]).Play(c.Hands, tool);
         Assert.True(c.Hands.WaitUntil(() => UIMgr.Ins?.GetUI<GameUI>()?.animWuXianShou is { activeInHierarchy: true }, 5));
         c.Hands.Press(tool.jiYePosMark!.position);
         Assert.True(c.Hands.WaitUntil(() => tool.objYuHua!.activeSelf, 5), "the foaming never ended");

@@ -1,5 +1,6 @@
 using Game.Care.Engine.Autoplay;
 using Game.Care.Engine.Tools;
+using Logic.Level3;
 using Logic.Level3.HuLiTool;
 
 namespace Game.Tests.care.levels.level3;
@@ -18,7 +19,7 @@ public class Level3LeaveMidStepTests
         }),
         ["the lips wiped, sound looping"] = (c => c.StartAt<XieChunZhuangTool>(), (c, tool) =>
         {
-            new InTurn(nameof(XieChunZhuangTool), [new DragToTarget(nameof(XieChunZhuangTool), "XieChunZhuangTool(Clone)/RemoverPump/CheckArea")]).Play(c.Hands, tool);
+            new InTurn(nameof(XieChunZhuangTool), [new DragToTarget(nameof(XieChunZhuangTool), Level3Nodes.Pump)]).Play(c.Hands, tool);
             c.DragToLips(tool);
             c.Hands.Wait(1);
         }),

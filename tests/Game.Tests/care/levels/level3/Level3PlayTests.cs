@@ -2,6 +2,7 @@ using Game.Care.Engine.Autoplay;
 using Game.Screens;
 using Game.Tests.core.modules;
 using Logic.Level3;
+using Logic.Level3._StepMgr;
 
 namespace Game.Tests.care.levels.level3;
 

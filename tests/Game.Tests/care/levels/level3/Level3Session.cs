@@ -3,6 +3,8 @@ using Game.Screens;
 using Game.Tests.core.modules;
 using Logic.Level3;
 using Logic.Level3.HuLiTool;
+using Logic.Level3._RoleController;
+using Logic.Level3._StepMgr;
 
 namespace Game.Tests.care.levels.level3;
 

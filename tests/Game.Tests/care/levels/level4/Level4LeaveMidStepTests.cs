@@ -20,7 +20,7 @@ public class Level4LeaveMidStepTests
         s.Enter<Level4Module>();
         BaseTool? tool = null;
         Assert.True(s.StepUntil(() => (tool = GameObject.Find(nameof(RuChangTool) + "(Clone)")?.GetComponent<BaseTool>()) is not null, 120), "the entrance did not start");
-        Assert.Null(new TapWhenShown(nameof(RuChangTool), Level4Scene.HandPath).Play(hands, tool!));
+        Assert.Null(new TapWhenShown(nameof(RuChangTool), Level4Nodes.Hand).Play(hands, tool!));
         Assert.True(hands.WaitUntil(() => ObjectPool.Ins.Listed(RuChangTool.MoneyName).Count > 10, 5), "no banknotes fell");
 
         s.LeaveLevelByHomeButton();
@@ -48,7 +48,7 @@ public class Level4LeaveMidStepTests
         }),
         ["the foam half scrubbed, its bar posting"] = (c => c.StartAt<XiTouTool>(), (c, tool) =>
         {
-            c.Play(tool, new DragToTarget(nameof(XiTouTool), Level4PlayScript.ShampooPath), new ChooseCard(nameof(XiTouTool), 0));
+            c.Play(tool, new DragToTarget(nameof(XiTouTool), Level4Nodes.Shampoo), new ChooseCard(nameof(XiTouTool), 0));
             Assert.True(c.Hands.WaitUntil(() => tool.IsCanDrag, 5));
             Assert.Null(c.Hands.Grab(tool));
             c.Hands.AimWorkingEndAt(tool, Level4Session.Layers.toufapaomoSR!.transform.position, 20);
@@ -62,12 +62,12 @@ public class Level4LeaveMidStepTests
         }),
         ["the strip pressed on, its bar filling"] = (c => c.StartAt<HeiTouTool>(), (c, tool) =>
         {
-            c.Play(tool, new ChooseCard(nameof(HeiTouTool), 1), new DragToTarget(nameof(HeiTouTool), Level4PlayScript.StripPlacePath));
+            c.Play(tool, new ChooseCard(nameof(HeiTouTool), 1), new DragToTarget(nameof(HeiTouTool), Level4Nodes.StripPlace));
             c.Hands.Wait(0.8f);
         }),
         ["the strip ready to peel, its hint sliding"] = (c => c.StartAt<HeiTouTool>(), (c, tool) =>
         {
-            c.Play(tool, new ChooseCard(nameof(HeiTouTool), 0), new DragToTarget(nameof(HeiTouTool), Level4PlayScript.StripPlacePath));
+            c.Play(tool, new ChooseCard(nameof(HeiTouTool), 0), new DragToTarget(nameof(HeiTouTool), Level4Nodes.StripPlace));
             UntilPeelReady(c);
         }),
         ["the spoon on its way from the box"] = (c => c.StartAt<ZuiBuHuLiTool>(), (c, tool) => PickThenWait<ZuiBuHuLiTool>(c, tool, 1, 1.2f)),
@@ -88,7 +88,7 @@ public class Level4LeaveMidStepTests
         }),
         ["the sheet on her face, the skin clearing under it"] = (c => c.StartAt<MianMoTool>(), (c, tool) =>
         {
-            c.Play(tool, new ChooseCard(nameof(MianMoTool), 1), new DragToTarget(nameof(MianMoTool), Level4PlayScript.MaskPath));
+            c.Play(tool, new ChooseCard(nameof(MianMoTool), 1), new DragToTarget(nameof(MianMoTool), Level4Nodes.Mask));
             UntilPeelReady(c);
         }),
         ["a brow half trimmed"] = (c => c.StartAt<XiuMeiTool>(), (c, tool) => Assert.Null(new DragToHintCircles(nameof(XiuMeiTool), Actions: 1).Play(c.Hands, tool))),

@@ -2,6 +2,7 @@ using Game.Care.Engine.End;
 using Logic.Global;
 using Game.Tests.core.modules;
 using Logic.Level4;
+using Logic.Level4._StepMgr;
 
 namespace Game.Tests.care.levels.level4;
 

@@ -2,6 +2,8 @@ using Game.Care.Engine.Autoplay;
 using Game.Care.Engine.Layers;
 using Game.Care.Engine.Tools;
 using Logic.Level4;
+using Logic.Level4._RoleController;
+using Logic.Level4._StepMgr;
 
 namespace Game.Tests.care.levels.level4;
 

@@ -42,7 +42,7 @@ public class LipsStepTests
         using var c = new Level4Session();
         var tool = c.StartPastOpening<ZuiBuHuLiTool>();
         c.Play(tool, new ChooseCard(nameof(ZuiBuHuLiTool), 0),
-            new RubLayer(nameof(ZuiBuHuLiTool), Level4PlayScript.BalmPath(0), UntilGonePath: Level4PlayScript.OutlinePath));
+            new RubLayer(nameof(ZuiBuHuLiTool), Level4Nodes.Balm(0), UntilGonePath: Level4PlayScript.OutlinePath));
         Assert.True(c.Hands.WaitUntil(() => tool.imgBar!.fillAmount > 0.1f, 5), "the soak bar did not start filling");
 
         var canvas = tool.imgBar!.transform.parent!;

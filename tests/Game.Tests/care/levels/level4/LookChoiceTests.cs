@@ -1,8 +1,8 @@
 using Game.Care.Engine.Autoplay;
 using Game.Care.Engine.Hud;
 using Game.Care.Engine.ToolBases;
-using Logic.Level4;
 using Logic.Level4.HuLiTool;
+using Logic.Level4._RoleController;
 
 namespace Game.Tests.care.levels.level4;
 

@@ -21,7 +21,7 @@ public class SkinCareStepTests
         using var c = new Level4Session();
         var tool = c.StartAt<HeiTouTool>();
         var templateBack = tool.spriteHeiTouTieBack;
-        c.Play(tool, new ChooseCard(nameof(HeiTouTool), card), new DragToTarget(nameof(HeiTouTool), Level4PlayScript.StripPlacePath));
+        c.Play(tool, new ChooseCard(nameof(HeiTouTool), card), new DragToTarget(nameof(HeiTouTool), Level4Nodes.StripPlace));
         Assert.True(c.Hands.WaitUntil(() => TurnPeel.ReadyPage() is not null, 8), "no peel lay ready");
 
         Assert.Same(Level4Session.Role.heiTouTie[card], tool.srHeiTouTie);
@@ -54,7 +54,7 @@ public class SkinCareStepTests
             c.Play(tool, new ChooseCard(nameof(MianMoTool), card));
             Assert.True(c.Hands.WaitUntil(() => tool.IsCanDrag, 5), "the sheet did not come in");
             Assert.Equal(MianMoTool.CarriedScale, tool.mianMo!.transform.localScale.x, 3);
-            c.Play(tool, new DragToTarget(nameof(MianMoTool), Level4PlayScript.MaskPath));
+            c.Play(tool, new DragToTarget(nameof(MianMoTool), Level4Nodes.Mask));
             Assert.True(c.Hands.WaitUntil(() => TurnPeel.ReadyPage() is not null, 8), "no peel lay ready");
             Assert.Equal(1, tool.mianMo.transform.localScale.x, 3);
             var sheet = tool.srMianMo[card - 1];
@@ -91,7 +91,7 @@ public class SkinCareStepTests
         var chapped = Level4Session.Layers.zuibuxiaciSR!;
         var balm = tool.srRuChunGao[card];
         c.Play(tool, new ChooseCard(nameof(ZuiBuHuLiTool), card),
-            new RubLayer(nameof(ZuiBuHuLiTool), Level4PlayScript.BalmPath(card), UntilGonePath: Level4PlayScript.OutlinePath));
+            new RubLayer(nameof(ZuiBuHuLiTool), Level4Nodes.Balm(card), UntilGonePath: Level4PlayScript.OutlinePath));
         Assert.Same(chapped.transform, balm.transform.parent);
         Assert.True(c.Hands.WaitUntil(() => tool.imgBar!.fillAmount > 0.5f, 5), "the soak bar did not fill");
         Assert.InRange(chapped.color.a - (1 - tool.imgBar!.fillAmount), -0.05f, 0.05f);

@@ -38,7 +38,7 @@ public class ContourAndNoseTests
         var stroke = AudioMgr.Ins.audioObj!.GetComponents<AudioSource>().Single(s => s.loop && s.clip == tool.soundTuMo);
         Assert.Equal(0.5f * AudioMgr.Ins.SoundVolume, stroke.volume, 3);
         Assert.Equal(YinYingTool.downCount, HeightAboveBottomWhenDraggedDown(c, tool), 2);
-        Assert.Null(new RubLayer(nameof(YinYingTool), Level5Scene.ContourPath).Play(c.Hands, tool));
+        Assert.Null(new RubLayer(nameof(YinYingTool), Level5Nodes.Contour).Play(c.Hands, tool));
         c.Hands.Wait(2);
 
         Assert.Single(c.Finishes);
@@ -62,14 +62,14 @@ public class ContourAndNoseTests
         Assert.True(c.Hands.WaitUntil(() => tool.IsCanDrag, 5), "the shading brush never came in");
         Assert.Equal(BiZiYinYingTool.ShadeDownCount, HeightAboveBottomWhenDraggedDown(c, tool), 2);
 
-        Assert.Null(new DragToTarget(nameof(BiZiYinYingTool), Level5Scene.NoseShadowPath).Play(c.Hands, tool));
+        Assert.Null(new DragToTarget(nameof(BiZiYinYingTool), Level5Nodes.NoseShadow).Play(c.Hands, tool));
         Assert.False(tool.IsHighlighting);
         Assert.True(c.Hands.WaitUntil(() => tool.IsHighlighting && tool.IsCanDrag, NoseBrushSkeleton.ShadeSeconds + 2), "the highlighter never came in");
         Assert.Equal(BiZiYinYingTool.HighlightDownCount, HeightAboveBottomWhenDraggedDown(c, tool), 2);
         Assert.Empty(c.Finishes);
 
         Assert.True(c.Hands.WaitUntil(() => tool.IsCanDrag, 2));
-        Assert.Null(new DragToTarget(nameof(BiZiYinYingTool), Level5Scene.NoseHighlightPath).Play(c.Hands, tool));
+        Assert.Null(new DragToTarget(nameof(BiZiYinYingTool), Level5Nodes.NoseHighlight).Play(c.Hands, tool));
         Assert.True(c.Hands.WaitUntil(() => c.Finishes.Count > 0, NoseBrushSkeleton.HighlightSeconds + 2), "the highlight never finished");
         c.Hands.Wait(BiZiYinYingTool.HomeSeconds + 0.5f);
 

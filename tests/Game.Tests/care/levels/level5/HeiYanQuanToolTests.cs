@@ -21,8 +21,8 @@ public class HeiYanQuanToolTests
         Assert.Null(new InTurn(nameof(HeiYanQuanTool),
         [
             new ChooseCard(nameof(HeiYanQuanTool), 2),
-            new DragToTarget(nameof(HeiYanQuanTool), Level5Scene.PatchPlacePath(true, 2)),
-            new DragToTarget(nameof(HeiYanQuanTool), Level5Scene.PatchPlacePath(false, 2)),
+            new DragToTarget(nameof(HeiYanQuanTool), Level5Nodes.PatchPlace(true, 2)),
+            new DragToTarget(nameof(HeiYanQuanTool), Level5Nodes.PatchPlace(false, 2)),
         ]).Play(c.Hands, tool));
         Assert.Equal(2, tool.CurToolIndex);
         c.Hands.Wait(0.5f);
@@ -51,7 +51,7 @@ public class HeiYanQuanToolTests
         Assert.Null(new InTurn(nameof(HeiYanQuanTool),
         [
             new ChooseCard(nameof(HeiYanQuanTool), 3),
-            new RubLayer(nameof(HeiYanQuanTool), Level5Scene.DarkCircleRightPath, UntilGone: true),
+            new RubLayer(nameof(HeiYanQuanTool), Level5Nodes.DarkCircleRight, UntilGone: true),
         ]).Play(c.Hands, tool));
         Assert.False(Level5Session.Layers.heiyanquanRightSR!.gameObject.activeSelf);
         Assert.True(Level5Session.Layers.heiyanquanLeftSR!.gameObject.activeSelf);
@@ -59,7 +59,7 @@ public class HeiYanQuanToolTests
         Assert.Equal(1f, progress[^1]);
         int rightReports = progress.Count;
 
-        Assert.Null(new InTurn(nameof(HeiYanQuanTool), [new RubLayer(nameof(HeiYanQuanTool), Level5Scene.DarkCircleLeftPath)]).Play(c.Hands, tool));
+        Assert.Null(new InTurn(nameof(HeiYanQuanTool), [new RubLayer(nameof(HeiYanQuanTool), Level5Nodes.DarkCircleLeft)]).Play(c.Hands, tool));
         c.Hands.Wait(0.5f);
         Assert.Single(c.Finishes);
         Assert.False(Level5Session.Layers.heiyanquanLeftSR.gameObject.activeSelf);

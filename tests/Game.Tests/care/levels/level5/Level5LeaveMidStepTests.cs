@@ -22,7 +22,7 @@ public class Level5LeaveMidStepTests
         ["the papers waiting for the tap"] = (c => c.StartAt<PiFuHuLiTool>(), (c, tool) =>
         {
             foreach (int spot in Level5PlayScript.PaperOrder)
-                Assert.Null(new InTurn(nameof(PiFuHuLiTool), [new DragToTarget(nameof(PiFuHuLiTool), Level5Scene.SpotPath(spot))]).Play(c.Hands, tool));
+                Assert.Null(new InTurn(nameof(PiFuHuLiTool), [new DragToTarget(nameof(PiFuHuLiTool), Level5Nodes.Spot(spot))]).Play(c.Hands, tool));
             Assert.True(c.Hands.WaitUntil(() => ((PiFuHuLiTool)tool).objClickHand!.activeSelf, 5));
         }),
         ["the patches soaking, the bar filling"] = (c => c.StartAt<HeiYanQuanTool>(), (c, tool) =>
@@ -30,8 +30,8 @@ public class Level5LeaveMidStepTests
             Assert.Null(new InTurn(nameof(HeiYanQuanTool),
             [
                 new ChooseCard(nameof(HeiYanQuanTool), 0),
-                new DragToTarget(nameof(HeiYanQuanTool), Level5Scene.PatchPlacePath(true, 0)),
-                new DragToTarget(nameof(HeiYanQuanTool), Level5Scene.PatchPlacePath(false, 0)),
+                new DragToTarget(nameof(HeiYanQuanTool), Level5Nodes.PatchPlace(true, 0)),
+                new DragToTarget(nameof(HeiYanQuanTool), Level5Nodes.PatchPlace(false, 0)),
             ]).Play(c.Hands, tool));
             c.Hands.Wait(1);
         }),
@@ -48,8 +48,8 @@ public class Level5LeaveMidStepTests
             Assert.Null(new InTurn(nameof(ZheXiaTool),
             [
                 new ChooseCard(nameof(ZheXiaTool), 0),
-                .. Level5PlayScript.DabOrder.Select(k => new DragToTarget(nameof(ZheXiaTool), Level5Scene.ConcealerHintPath(k))),
-                new HoldWhenHinted(nameof(ZheXiaTool), Level5Scene.ClientName + "/Face", 2),
+                .. Level5PlayScript.DabOrder.Select(k => new DragToTarget(nameof(ZheXiaTool), Level5Nodes.ConcealerHint(k))),
+                new HoldWhenHinted(nameof(ZheXiaTool), Level5Nodes.Face, 2),
             ]).Play(c.Hands, tool));
         }),
         ["the contour half painted, its bar posting"] = (c => c.StartAt<YinYingTool>(), (c, tool) =>
@@ -61,7 +61,7 @@ public class Level5LeaveMidStepTests
         }),
         ["the shading brush stroking her nose, buzzing and sounding"] = (c => c.StartAt<BiZiYinYingTool>(), (c, tool) =>
         {
-            Assert.Null(new InTurn(nameof(BiZiYinYingTool), [new DragToTarget(nameof(BiZiYinYingTool), Level5Scene.NoseShadowPath)]).Play(c.Hands, tool));
+            Assert.Null(new InTurn(nameof(BiZiYinYingTool), [new DragToTarget(nameof(BiZiYinYingTool), Level5Nodes.NoseShadow)]).Play(c.Hands, tool));
             c.Hands.Wait(0.5f);
         }),
         ["the right lens dropped short of her eye"] = (c => c.StartAt<MeiTongTool>(), (c, tool) =>

@@ -1,5 +1,7 @@
 using Game.Care.Engine.Layers;
 using Logic.Level5;
+using Logic.Level5._RoleController;
+using Logic.Level5._StepMgr;
 
 namespace Game.Tests.care.levels.level5;
 

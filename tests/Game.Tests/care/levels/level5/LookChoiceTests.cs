@@ -1,6 +1,6 @@
 using Game.Care.Engine.Autoplay;
-using Logic.Level5;
 using Logic.Level5.HuLiTool;
+using Logic.Level5._RoleController;
 
 namespace Game.Tests.care.levels.level5;
 

@@ -6,7 +6,7 @@ namespace Game.Tests.care.levels.level5;
 
 public class PiFuHuLiToolTests
 {
-    private static Transform Spot(int i) => PlayerHands.Find(Level5Scene.SpotPath(i))!;
+    private static Transform Spot(int i) => PlayerHands.Find(Level5Nodes.Spot(i))!;
 
     private static void LayOn(Level5Session c, PiFuHuLiTool tool, int spot)
     {

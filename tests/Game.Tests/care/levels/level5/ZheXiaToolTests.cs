@@ -8,7 +8,7 @@ public class ZheXiaToolTests
 {
     private static void Dab(Level5Session c, ZheXiaTool tool, int k)
     {
-        Assert.Null(new InTurn(nameof(ZheXiaTool), [new DragToTarget(nameof(ZheXiaTool), Level5Scene.ConcealerHintPath(k))]).Play(c.Hands, tool));
+        Assert.Null(new InTurn(nameof(ZheXiaTool), [new DragToTarget(nameof(ZheXiaTool), Level5Nodes.ConcealerHint(k))]).Play(c.Hands, tool));
         c.Hands.Wait(0.7f);
     }
 

@@ -14,8 +14,8 @@ public class LeaveMidStepTests
     {
         ["stains being wiped"] = (c => c.StartAt<RuChangTool>(), (c, tool) =>
         {
-            new TapWhenShown(nameof(RuChangTool), "RuChang/ObjClickLeft").Play(c.Hands, tool);
-            new TapWhenShown(nameof(RuChangTool), "RuChang/ObjClickRight").Play(c.Hands, tool);
+            new TapWhenShown(nameof(RuChangTool), Level6Nodes.AtEntrance(Level6Nodes.LeftTap)).Play(c.Hands, tool);
+            new TapWhenShown(nameof(RuChangTool), Level6Nodes.AtEntrance(Level6Nodes.RightTap)).Play(c.Hands, tool);
             Assert.True(c.Hands.WaitUntil(() => ((RuChangTool)tool).IsWiping, 10));
             c.Hands.Grab(tool);
             c.Hands.AimWorkingEndAt(tool, ((RuChangTool)tool).Stain!.transform.position, frames: 20);
@@ -35,7 +35,7 @@ public class LeaveMidStepTests
         ["corrector held"] = (c => c.StartAt<JIaoZhengQianJiaTool>(), (c, tool) =>
         {
             new SettleIn(tool.GetType().Name, Level6PlayScript.SlideIn).Play(c.Hands, tool);
-            new DragToTarget(tool.GetType().Name, "FootPoints/ZhiJiaTransform").Play(c.Hands, tool);
+            new DragToTarget(tool.GetType().Name, Level6Nodes.OnFoot(Level6Nodes.Nails)).Play(c.Hands, tool);
             Assert.True(c.Hands.WaitUntil(() => ((JIaoZhengQianJiaTool)tool).IsStartPressCheck, 10));
             c.Hands.Wait(0.6f);
             c.Hands.Press(Level6Session.Foot.footCenter!.position);
@@ -45,7 +45,7 @@ public class LeaveMidStepTests
         ["clock counting down"] = (c => c.StartAt<BaHanMaoTool>(), (c, tool) =>
         {
             new SettleIn(tool.GetType().Name, Level6PlayScript.SlideIn).Play(c.Hands, tool);
-            new DragToTarget(tool.GetType().Name, "FootPoints/DaMoQuYuTransform").Play(c.Hands, tool);
+            new DragToTarget(tool.GetType().Name, Level6Nodes.OnFoot(Level6Nodes.StripArea)).Play(c.Hands, tool);
             c.Hands.Wait(2.6f);
         }),
         ["oil being painted"] = (c => c.StartAt<TuHuJiaYouTool>(), (c, tool) => c.PlayThenWait(tool, 2)),

@@ -3,6 +3,8 @@ using Game.Care.Engine.Autoplay;
 using Game.Care.Engine.Tools;
 using Game.Tests.core.modules;
 using Logic.Level6;
+using Logic.Level6._RoleController;
+using Logic.Level6._StepMgr;
 
 namespace Game.Tests.care.levels.level6;
 

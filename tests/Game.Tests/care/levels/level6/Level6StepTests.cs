@@ -89,7 +89,7 @@ public class Level6StepTests
         Assert.Empty(c.Finishes);
         Assert.False(c.Hands.StepFinished);
 
-        Assert.Null(new DragToTarget(nameof(TuHuJiaYouTool), "FootPoints/ZhiJiaTransform").Play(c.Hands, tool));
+        Assert.Null(new DragToTarget(nameof(TuHuJiaYouTool), Level6Nodes.OnFoot(Level6Nodes.Nails)).Play(c.Hands, tool));
         Assert.True(c.Hands.WaitUntil(() => c.Hands.StepFinished, 10), "the oil never finished");
         c.Hands.Wait(1);
         Assert.Single(c.Finishes);
@@ -204,7 +204,7 @@ public class Level6StepTests
         using var c = new Level6Session();
         var tool = c.StartAt<JIaoZhengQianJiaTool>();
         new SettleIn(nameof(JIaoZhengQianJiaTool), Level6PlayScript.SlideIn).Play(c.Hands, tool);
-        new DragToTarget(nameof(JIaoZhengQianJiaTool), "FootPoints/ZhiJiaTransform").Play(c.Hands, tool);
+        new DragToTarget(nameof(JIaoZhengQianJiaTool), Level6Nodes.OnFoot(Level6Nodes.Nails)).Play(c.Hands, tool);
         Assert.True(c.Hands.WaitUntil(() => tool.IsStartPressCheck, 10));
         Assert.True(ModuleSession.UI.GetUI<GameUI>()!.animWuXianShou.activeSelf);
         c.Hands.Wait(0.8f);

@@ -13,8 +13,8 @@ public class LeaveMidStepTests
     {
         ["entrance paused at her ear"] = (c => c.StartAt<RuChangTool>(), (c, tool) =>
         {
-            new TapWhenShown(nameof(RuChangTool), "RuChangTool(Clone)/ClickRing0").Play(c.Hands, tool);
-            Assert.True(c.Hands.WaitUntil(() => PlayerHands.Find("RuChangTool(Clone)/ClickRing1") is { gameObject.activeInHierarchy: true }, 10));
+            new TapWhenShown(nameof(RuChangTool), Level7Nodes.EntranceRing(0)).Play(c.Hands, tool);
+            Assert.True(c.Hands.WaitUntil(() => PlayerHands.Find(Level7Nodes.EntranceRing(1)) is { gameObject.activeInHierarchy: true }, 10));
         }),
         ["earrings half off"] = (c => c.StartAt<ZhaiErDingTool>(), (c, _) =>
         {

@@ -1,6 +1,7 @@
 using Game.Screens;
 using Game.Tests.core.modules;
 using Logic.Level7;
+using Logic.Level7._StepMgr;
 
 namespace Game.Tests.care.levels.level7;
 

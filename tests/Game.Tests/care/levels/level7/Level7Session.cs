@@ -2,6 +2,8 @@ using Game.Care.Engine.Autoplay;
 using Game.Care.Engine.Tools;
 using Game.Tests.core.modules;
 using Logic.Level7;
+using Logic.Level7._RoleController;
+using Logic.Level7._StepMgr;
 
 namespace Game.Tests.care.levels.level7;
 

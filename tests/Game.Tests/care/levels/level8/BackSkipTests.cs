@@ -6,6 +6,8 @@ using Game.Care.Engine.Steps;
 using Game.Screens;
 using Game.Tests.core.modules;
 using Logic.Level8;
+using Logic.Level8._RoleController;
+using Logic.Level8._StepMgr;
 
 namespace Game.Tests.care.levels.level8;
 

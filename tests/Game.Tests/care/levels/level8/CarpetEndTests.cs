@@ -3,6 +3,7 @@ using Game.Care.Engine.End;
 using Game.Screens;
 using Game.Tests.core.modules;
 using Logic.Level8;
+using Logic.Level8._RoleController;
 
 namespace Game.Tests.care.levels.level8;
 

@@ -2,6 +2,8 @@ using DefaultNamespace.Logic.Level8;
 using Game.Screens;
 using Game.Tests.core.modules;
 using Logic.Level8;
+using Logic.Level8._RoleController;
+using Logic.Level8._StepMgr;
 
 namespace Game.Tests.care.levels.level8;
 

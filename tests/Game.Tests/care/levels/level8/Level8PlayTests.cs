@@ -5,6 +5,8 @@ using Game.Care.Engine.Tools;
 using Game.Screens;
 using Game.Tests.core.modules;
 using Logic.Level8;
+using Logic.Level8._RoleController;
+using Logic.Level8._StepMgr;
 
 namespace Game.Tests.care.levels.level8;
 

@@ -6,6 +6,7 @@ using Game.Care.Engine.Hud;
 using Game.Tests.core.modules;
 using Logic.Global;
 using Logic.Level8;
+using Logic.Level8._RoleController;
 
 namespace Game.Tests.care.levels.level8;
 

@@ -1,6 +1,6 @@
 using DefaultNamespace.Logic.Level8.HuLiTool;
 using Game.Tests.core.modules;
-using Logic.Level8;
+using Logic.Level8._RoleController;
 
 namespace Game.Tests.care.levels.level8;
 

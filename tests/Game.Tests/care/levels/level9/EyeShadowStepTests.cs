@@ -2,6 +2,7 @@ using Game.Care.Engine.Autoplay;
 using Game.Tests.core.modules;
 using Logic.Level9;
 using Logic.Level9.HuLiTool;
+using Logic.Level9._RoleController;
 
 namespace Game.Tests.care.levels.level9;
 

@@ -3,6 +3,7 @@ using Game.Care.Engine.Tools;
 using Game.Tests.core.modules;
 using Logic.Global;
 using Logic.Level9;
+using Logic.Level9._RoleController;
 
 namespace Game.Tests.care.levels.level9;
 

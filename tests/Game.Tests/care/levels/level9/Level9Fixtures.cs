@@ -4,6 +4,7 @@ using Game.Care.Engine.Tools;
 using Game.Screens;
 using Game.Tests.core.modules;
 using Logic.Level9;
+using Logic.Level9._StepMgr;
 
 namespace Game.Tests.care.levels.level9;
 

@@ -3,6 +3,8 @@ using Game.Screens;
 using Game.Tests.core.modules;
 using Logic.Level9;
 using Logic.Level9.HuLiTool;
+using Logic.Level9._StepMgr;
+using Logic.Level9._RoleController;
 
 namespace Game.Tests.care.levels.level9;
 

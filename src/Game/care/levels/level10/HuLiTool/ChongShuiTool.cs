@@ -1,6 +1,7 @@
 using Core.Extension;
 using Game.Care.Engine.Tools;
 using Logic.Global;
+using Logic.Level10._RoleController;
 
 namespace Logic.Level10.HuLiTool;
 

@@ -2,6 +2,7 @@ using Logic.Global;
 using System.Collections;
 using Core.Extension;
 using Game.Care.Engine.Tools;
+using Logic.Level10._RoleController;
 
 namespace Logic.Level10.HuLiTool;
 

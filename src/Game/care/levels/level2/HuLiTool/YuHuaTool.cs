@@ -144,13 +144,13 @@ public sealed class YuHuaTool : BaseTool
     private static GameObject Build(Transform? parent)
     {
         var tool = ToolTemplate.Create<YuHuaTool>(parent);
-        var closeUp = new GameObject("CameraPos");
+        var closeUp = new GameObject(Level2Nodes.BottleCloseUp);
         closeUp.transform.SetParent(tool.transform, false);
         closeUp.transform.localPosition = new Vector3(-40, 0, 0);
         tool.transCameraPos = closeUp.transform;
         Game.Care.Engine.Scenes.LevelSceneKit.Place("Shelf", Level2SalonArt.BathShelf(), closeUp.transform, new Vector3(0, 0, 5), Level2ToolTemplate.ToolOrder - 1);
         tool.mainAnim = ToolTemplate.Skeleton(WashBottleSkeleton.Name, WashBottleSkeleton.Build(), closeUp.transform, Vector3.zero);
-        var tap = new GameObject("JiYePosMark");
+        var tap = new GameObject(Level2Nodes.GelMark);
         tap.transform.SetParent(closeUp.transform, false);
         tap.transform.localPosition = (Vector3)WashBottleSkeleton.BottleAt;
         tap.AddComponent<BoxCollider2D>().size = new Vector2(5, 8);

@@ -2,6 +2,7 @@ using Core.Extension;
 using Logic.Global;
 using Game.Care.Engine.Outline;
 using Game.Care.Engine.Tools;
+using Logic.Level3._RoleController;
 
 namespace Logic.Level3.HuLiTool;
 
@@ -107,7 +108,7 @@ public sealed class JiuJingMianTool : BaseTool
         anim.skeletonRenderer.sortingOrder = ToolTemplate.ToolOrder;
         tool.mainAnim = anim;
         WorkingEnd.Declare(packet.transform, SwabPacketSkeleton.SwabBone, Vector2.zero);
-        var area = new GameObject("ClickCheckArea");
+        var area = new GameObject(Level3Nodes.PacketArea);
         area.transform.SetParent(tool.transform, false);
         area.transform.localPosition = new Vector3(0, -SwabPacketSkeleton.PacketBelowSwab, 0);
         area.AddComponent<BoxCollider2D>().size = new Vector2(2.2f, 2.2f);

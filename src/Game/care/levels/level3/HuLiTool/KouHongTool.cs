@@ -3,6 +3,7 @@ using Logic.Global;
 using Game.Care.Engine.Hud;
 using Game.Care.Engine.Painting;
 using Game.Care.Engine.Tools;
+using Logic.Level3._RoleController;
 
 namespace Logic.Level3.HuLiTool;
 

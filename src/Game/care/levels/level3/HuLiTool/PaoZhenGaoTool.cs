@@ -1,6 +1,7 @@
 using Core.Extension;
 using Logic.Global;
 using Game.Care.Engine.Tools;
+using Logic.Level3._RoleController;
 
 namespace Logic.Level3.HuLiTool;
 

@@ -3,6 +3,7 @@ using Logic.Global;
 using Game.Care.Engine.Outline;
 using Game.Care.Engine.Painting;
 using Game.Care.Engine.Tools;
+using Logic.Level3._RoleController;
 
 namespace Logic.Level3.HuLiTool;
 
@@ -246,7 +247,7 @@ public sealed class RunChunTool : BaseTool
         var areas = new GameObject[2];
         for (int i = 0; i < 2; i++)
         {
-            areas[i] = new GameObject("ClickArea" + (i + 1));
+            areas[i] = new GameObject(Level3Nodes.TubeArea + (i + 1));
             areas[i].transform.SetParent(bowl.transform, false);
             areas[i].transform.localPosition = BalmBowlSkeleton.TubeRest[i];
             areas[i].AddComponent<BoxCollider2D>().size = new Vector2(3.6f, 7);

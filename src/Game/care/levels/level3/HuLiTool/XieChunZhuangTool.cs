@@ -1,6 +1,7 @@
 using Core.Extension;
 using Logic.Global;
 using Game.Care.Engine.Tools;
+using Logic.Level3._RoleController;
 
 namespace Logic.Level3.HuLiTool;
 
@@ -121,7 +122,7 @@ public sealed class XieChunZhuangTool : BaseTool
         anim.skeletonDataAsset = RemoverPumpSkeleton.Build();
         anim.skeletonRenderer.sortingOrder = ToolTemplate.ToolOrder - 1;
         tool.mainAnim = anim;
-        var area = new GameObject("CheckArea");
+        var area = new GameObject(Level3Nodes.PumpArea);
         area.transform.SetParent(bottle.transform, false);
         area.transform.localPosition = new Vector3(0, RemoverPumpSkeleton.PumpHeight, 0);
         area.AddComponent<BoxCollider2D>().size = new Vector2(2.6f, 1.4f);

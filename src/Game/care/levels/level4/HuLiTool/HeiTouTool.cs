@@ -6,6 +6,7 @@ using Game.Care.Engine.Scenes;
 using Game.Care.Engine.ToolBases;
 using Game.Care.Engine.Tools;
 using Logic.Global;
+using Logic.Level4._RoleController;
 
 namespace Logic.Level4.HuLiTool;
 

@@ -1,5 +1,6 @@
 using Game.Care.Engine.MakeUpBases;
 using Logic.Global.Tool;
+using Logic.Level4._RoleController;
 
 namespace Logic.Level4.HuLiTool;
 

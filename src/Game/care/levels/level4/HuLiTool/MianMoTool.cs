@@ -10,6 +10,7 @@ using Logic.Global;
 using Game.Care.Engine.MakeUpBases;
 using Game.Care.Engine.Outline;
 using Logic.Global.Tool;
+using Logic.Level4._RoleController;
 
 namespace Logic.Level4.HuLiTool;
 

@@ -4,6 +4,7 @@ using Core.Extension;
 using Game.Care.Engine.Roles;
 using Game.Care.Engine.Tools;
 using Game.Screens;
+using Logic.Level4._RoleController;
 
 namespace Logic.Level4.HuLiTool;
 

@@ -1,5 +1,6 @@
 using Game.Care.Engine.Tools;
 using Game.Care.Engine.ToolBases;
+using Logic.Level4._RoleController;
 
 namespace Logic.Level4.HuLiTool;
 

@@ -6,6 +6,7 @@ using Game.Care.Engine.Outline;
 using Game.Care.Engine.Painting;
 using Game.Care.Engine.Tools;
 using Logic.Global.Tool;
+using Logic.Level4._RoleController;
 
 namespace Logic.Level4.HuLiTool;
 

@@ -8,6 +8,7 @@ using Game.Care.Engine.Tools;
 using Game.Care.Engine.MakeUpBases;
 using Logic.Global;
 using Logic.Global.Tool;
+using Logic.Level4._RoleController;
 
 namespace Logic.Level4.HuLiTool;
 

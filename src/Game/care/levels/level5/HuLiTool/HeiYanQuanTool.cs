@@ -6,6 +6,7 @@ using Game.Care.Engine.Outline;
 using Game.Care.Engine.Painting;
 using Game.Care.Engine.Tools;
 using static Game.Care.Engine.Scenes.LevelSceneKit;
+using Logic.Level5._RoleController;
 
 namespace Logic.Level5.HuLiTool;
 

@@ -1,5 +1,6 @@
 using Game.Care.Engine.Layers;
 using Game.Care.Engine.ToolBases;
+using Logic.Level5._RoleController;
 
 namespace Logic.Level5.HuLiTool;
 

@@ -3,6 +3,7 @@ using Logic.Global;
 using Game.Care.Engine.Layers;
 using Game.Care.Engine.Tools;
 using static Game.Care.Engine.Scenes.LevelSceneKit;
+using Logic.Level5._RoleController;
 
 namespace Logic.Level5.HuLiTool;
 

@@ -2,6 +2,7 @@ using Core.Extension;
 using Game.Care.Engine.Roles;
 using Game.Care.Engine.Tools;
 using Game.Screens;
+using Logic.Level5._RoleController;
 
 namespace Logic.Level5.HuLiTool;
 

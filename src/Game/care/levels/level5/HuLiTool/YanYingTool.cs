@@ -1,5 +1,6 @@
 using Game.Care.Engine.MakeUpBases;
 using Logic.Global.Tool;
+using Logic.Level5._RoleController;
 
 namespace Logic.Level5.HuLiTool;
 

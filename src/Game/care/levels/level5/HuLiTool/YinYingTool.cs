@@ -5,6 +5,7 @@ using Game.Care.Engine.MakeUpBases;
 using Game.Care.Engine.Painting;
 using Game.Care.Engine.Tools;
 using Logic.Global.Tool;
+using Logic.Level5._RoleController;
 
 namespace Logic.Level5.HuLiTool;
 

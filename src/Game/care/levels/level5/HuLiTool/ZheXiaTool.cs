@@ -5,6 +5,7 @@ using Game.Care.Engine.Layers;
 using Game.Care.Engine.Tools;
 using Game.Screens;
 using static Game.Care.Engine.Scenes.LevelSceneKit;
+using Logic.Level5._RoleController;
 
 namespace Logic.Level5.HuLiTool;
 

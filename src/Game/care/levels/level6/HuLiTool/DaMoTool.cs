@@ -1,5 +1,6 @@
 using Game.Care.Engine.Tools;
 using Logic.Global;
+using Logic.Level6._RoleController;
 
 namespace Logic.Level6.HuLiTool;
 

@@ -1,6 +1,7 @@
 using Game.Care.Engine.Tools;
 using Game.Screens;
 using Logic.Global;
+using Logic.Level6._RoleController;
 
 namespace Logic.Level6.HuLiTool;
 

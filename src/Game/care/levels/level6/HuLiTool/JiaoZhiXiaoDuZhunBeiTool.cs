@@ -1,6 +1,7 @@
 using Game.Care.Engine.Scenes;
 using Game.Care.Engine.ToolBases;
 using Game.Care.Engine.Tools;
+using Logic.Level6._RoleController;
 
 namespace Logic.Level6.HuLiTool;
 
@@ -47,7 +48,7 @@ public sealed class JiaoZhiXiaoDuZhunBeiTool : BaseXiaoDuZhunBeiTool
         tool.jiuJingCenter = LevelSceneKit.Node("JiuJingCenter", t, CentrePosition);
         tool.jiuJingAnim = ToolTemplate.Skeleton("JiuJing", AlcoholBottleSkeleton.Build(), t, BottlePosition);
         tool.jiuJingAnim.gameObject.SetActive(false);
-        var mouth = LevelSceneKit.Node("JiuJingTransform", t, BottlePosition + new Vector3(0, AlcoholBottleSkeleton.MouthY, 0));
+        var mouth = LevelSceneKit.Node(Level6Nodes.BottleMouth, t, BottlePosition + new Vector3(0, AlcoholBottleSkeleton.MouthY, 0));
         mouth.gameObject.AddComponent<BoxCollider2D>().size = new Vector2(1.6f, 1f);
         tool.JiuJingTransform = mouth;
         tool.jiuJingNieZi = Level6ToolTemplate.Part("JiuJingNieZi", Level6ToolArt.Tweezers(), t, Vector3.zero);

@@ -1,4 +1,5 @@
 using Game.Care.Engine.Tools;
+using Logic.Level6._RoleController;
 
 namespace Logic.Level6.HuLiTool;
 

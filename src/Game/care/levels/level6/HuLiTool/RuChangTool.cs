@@ -4,6 +4,7 @@ using Game.Care.Engine.Roles;
 using Game.Care.Engine.Tools;
 using Game.Screens;
 using Logic.Global;
+using Logic.Level6._RoleController;
 
 namespace Logic.Level6.HuLiTool;
 
@@ -62,9 +63,9 @@ public sealed class RuChangTool : BaseTool
         _animKaiChang = entrance;
         _animLevelTarget = role.animLevelTarget;
         var t = entrance.transform;
-        _objClickLeft = t.Find("ObjClickLeft")?.gameObject;
-        _objClickRight = t.Find("ObjClickRight")?.gameObject;
-        _srJiaoShuiZi = t.Find("JiaoShuiZi")?.GetComponent<SpriteRenderer>();
+        _objClickLeft = t.Find(Level6Nodes.LeftTap)?.gameObject;
+        _objClickRight = t.Find(Level6Nodes.RightTap)?.gameObject;
+        _srJiaoShuiZi = t.Find(Level6Nodes.Stain)?.GetComponent<SpriteRenderer>();
         _transMaoJin = t.Find("MaoJin");
         if (_objClickLeft is null || _objClickRight is null || _srJiaoShuiZi is null || _transMaoJin is null)
         {

@@ -2,6 +2,7 @@ using Core.Extension;
 using Game.Care.Engine.Hud;
 using Game.Care.Engine.Tools;
 using Logic.Global;
+using Logic.Level6._RoleController;
 
 namespace Logic.Level6.HuLiTool;
 

@@ -3,6 +3,7 @@ using Game.Care.Engine.Outline;
 using Game.Care.Engine.Tools;
 using Game.Screens;
 using Logic.Global;
+using Logic.Level6._RoleController;
 
 namespace Logic.Level6.HuLiTool;
 

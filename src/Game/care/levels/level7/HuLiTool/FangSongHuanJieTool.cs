@@ -5,6 +5,7 @@ using Game.Care.Engine.Painting;
 using Game.Care.Engine.Scenes;
 using Game.Care.Engine.Tools;
 using Game.Screens;
+using Logic.Level7._RoleController;
 
 namespace Logic.Level7.HuLiTool;
 

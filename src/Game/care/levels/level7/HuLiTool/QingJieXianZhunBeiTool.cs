@@ -2,6 +2,7 @@ using Core.Extension;
 using Logic.Global;
 using Game.Care.Engine.Scenes;
 using Game.Care.Engine.Tools;
+using Logic.Level7._RoleController;
 
 namespace Logic.Level7.HuLiTool;
 

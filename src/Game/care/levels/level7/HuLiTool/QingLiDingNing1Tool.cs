@@ -3,6 +3,7 @@ using Logic.Global;
 using Game.Care.Engine.End;
 using Game.Care.Engine.Scenes;
 using Game.Care.Engine.Tools;
+using Logic.Level7._RoleController;
 
 namespace Logic.Level7.HuLiTool;
 

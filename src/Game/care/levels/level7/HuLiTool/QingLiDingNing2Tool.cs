@@ -3,6 +3,7 @@ using Logic.Global;
 using Game.Care.Engine.Outline;
 using Game.Care.Engine.Painting;
 using Game.Care.Engine.Tools;
+using Logic.Level7._RoleController;
 
 namespace Logic.Level7.HuLiTool;
 

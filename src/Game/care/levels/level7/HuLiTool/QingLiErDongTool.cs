@@ -2,6 +2,7 @@ using Logic.Global;
 using Game.Care.Engine.Tools;
 using Game.Care.Engine.Scenes;
 using Game.Screens;
+using Logic.Level7._RoleController;
 
 namespace Logic.Level7.HuLiTool;
 

@@ -4,6 +4,7 @@ using Game.Care.Engine.Roles;
 using Game.Care.Engine.Scenes;
 using Game.Care.Engine.Tools;
 using Game.Screens;
+using Logic.Level7._RoleController;
 
 namespace Logic.Level7.HuLiTool;
 

@@ -1,6 +1,7 @@
 using Game.Care.Engine.Scenes;
 using Game.Care.Engine.ToolBases;
 using Game.Care.Engine.Tools;
+using Logic.Level7._RoleController;
 
 namespace Logic.Level7.HuLiTool;
 

@@ -1,6 +1,7 @@
 using Logic.Global;
 using Core.Extension;
 using Game.Care.Engine.Tools;
+using Logic.Level7._RoleController;
 
 namespace Logic.Level7.HuLiTool;
 

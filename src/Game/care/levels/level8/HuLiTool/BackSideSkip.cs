@@ -4,6 +4,7 @@ using Game.Screens;
 using Core.Extension;
 using Game.Services;
 using Logic.Level8;
+using Logic.Level8._RoleController;
 
 namespace DefaultNamespace.Logic.Level8.HuLiTool;
 

@@ -1,7 +1,7 @@
 using Game.Care.Engine.Steps;
 using Game.Services;
 using Logic.Global;
-using Logic.Level8;
+using Logic.Level8._RoleController;
 
 namespace DefaultNamespace.Logic.Level8.HuLiTool;
 

@@ -3,6 +3,7 @@ using Game.Care.Engine.Painting;
 using Game.Care.Engine.Tools;
 using Logic.Global;
 using Logic.Level8;
+using Logic.Level8._RoleController;
 
 namespace DefaultNamespace.Logic.Level8.HuLiTool;
 

@@ -1,5 +1,6 @@
 using Game.Care.Engine.Tools;
 using Logic.Level8;
+using Logic.Level8._RoleController;
 
 namespace DefaultNamespace.Logic.Level8.HuLiTool;
 

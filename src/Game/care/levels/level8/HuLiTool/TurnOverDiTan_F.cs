@@ -2,6 +2,7 @@ using Game.Care.Engine.Peel;
 using Game.Care.Engine.Tools;
 using Game.Screens;
 using Logic.Level8;
+using Logic.Level8._RoleController;
 
 namespace DefaultNamespace.Logic.Level8.HuLiTool;
 

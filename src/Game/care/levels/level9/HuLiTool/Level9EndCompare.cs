@@ -1,5 +1,6 @@
 using Game.Care.Engine.End;
 using Game.Screens;
+using Logic.Level9._RoleController;
 
 namespace Logic.Level9.HuLiTool;
 

@@ -3,6 +3,7 @@ using Game.Care.Engine.Hud;
 using Game.Care.Engine.Tools;
 using Game.Services;
 using Logic.Global;
+using Logic.Level9._RoleController;
 
 namespace Logic.Level9.HuLiTool;
 
