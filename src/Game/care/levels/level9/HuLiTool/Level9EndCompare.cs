@@ -9,27 +9,24 @@ namespace Logic.Level9.HuLiTool;
 /// painted eye shadow. It counts the finished visit and offers the next pattern for a rewarded advert, unless all
 /// have been offered or the treasure chest takes this finish; a declined pattern still joins the cards, locked.
 /// </summary>
-public sealed class Level9EndCompare : BaseEndCompare
+public sealed class Level9EndCompare : BeforeAfterComparison
 {
     public const string TemplateKey = "Level9Prefab/EndCompare.prefab";
 
     /// <summary>Both pictures frame her face, eyes a little above the middle.</summary>
     public static readonly Vector2 PortraitCentre = new(0, 3.2f);
     public const float PortraitHalfHeight = 6.6f;
-    public const int PortraitWidth = 480;
-    public const int PortraitHeight = 600;
 
     public string curSpriteName = "";
     private int _offeredIndex = -1;
 
-    public Texture2D? BeforePicture { get; private set; }
-    public Texture2D? AfterPicture { get; private set; }
+    protected override Vector2 Centre => PortraitCentre;
+    protected override float HalfHeight => PortraitHalfHeight;
 
     public override void OnInit()
     {
         base.OnInit();
         Level9DataModel.FinishCount++;
-        TakePictures();
         int n = Level9DataModel.CurUnlockYanYingIndex;
         if (n > Level9DataModel.LastOfferableYanYing || ConfigMgr.Ins.ConfigModel.shangYe3.baoXiangOpenNum == BaoXiangDataClass.curBaoXiangChongNengNum) return;
         _offeredIndex = n;
@@ -41,16 +38,8 @@ public sealed class Level9EndCompare : BaseEndCompare
         });
     }
 
-    private void TakePictures()
-    {
-        var before = transform.Find(BeforeRoleComparison.BeforeRoleName)?.GetComponent<SkeletonAnimation>();
-        if (before is null || !Role9Controller.Ins.IsAlive() || !CaptureTool.Ins.IsAlive())
-        {
-            Debug.LogWarning("Level9EndCompare: no client or no capture camera to compare.");
-            return;
-        }
-        (BeforePicture, AfterPicture) = BeforeRoleComparison.Show(this, before, Role9Controller.Ins!.mainAnim, PortraitCentre, PortraitHalfHeight, PortraitWidth, PortraitHeight);
-    }
+    protected override Component? Ready(Transform before) =>
+        before.GetComponent<SkeletonAnimation>() is not null && Role9Controller.Ins.IsAlive() ? Role9Controller.Ins!.mainAnim : null;
 
     public void OnRewardAdGet()
     {
