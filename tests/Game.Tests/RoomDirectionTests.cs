@@ -4,8 +4,9 @@ namespace Game.Tests;
 
 /// <summary>
 /// The rooms' dependencies point one way, read from the sources: the engine names nothing of the game, a care level
-/// (or fixture) names nothing of another, the kernel names no level, and only start-up itself names the boot room on
-/// top. A room is a file's folder; a namespace
+/// (or fixture) names nothing of another, the kernel and the care engine name no level (but the one edge the design
+/// asks for), the services name no screen, and only start-up itself names the boot room on top; the engine's folders
+/// cut apart stay apart. A room is a file's folder; a namespace
 /// belongs to the rooms whose files declare it.
 /// </summary>
 public sealed partial class RoomDirectionTests
@@ -37,6 +38,48 @@ public sealed partial class RoomDirectionTests
     {
         var breaches = GameFiles.Where(f => RoomOf(f.Key) == "core").SelectMany(file =>
             Mentioned(file.Value).Where(ns => OwnerLevels(ns).Count > 0).Select(ns => $"{file.Key} -> {ns}"));
+        Assert.Empty(breaches);
+    }
+
+    /// <summary>The one edge the design asks for: the tools' base reaches level 10's client controller.</summary>
+    [Fact]
+    public void The_care_engine_names_no_level_but_level_10s_client_for_the_tools_base()
+    {
+        const string allowedFile = "care/engine/tools/BaseTool.Role10.cs";
+        var breaches = GameFiles.Where(f => RoomOf(f.Key) == "care/engine").SelectMany(file =>
+            Mentioned(file.Value).Where(ns => OwnerLevels(ns).Count > 0)
+                .Where(ns => !(file.Key == allowedFile && ns.StartsWith("Logic.Level10", StringComparison.Ordinal)))
+                .Select(ns => $"{file.Key} -> {ns}"));
+        Assert.Empty(breaches);
+    }
+
+    [Fact]
+    public void The_services_name_no_screen()
+    {
+        var screens = DeclaredBy.Where(d => d.Value.SetEquals(["screens"])).Select(d => d.Key).ToHashSet();
+        Assert.Contains("Game.Screens", screens);
+        var breaches = GameFiles.Where(f => RoomOf(f.Key) == "services").SelectMany(file =>
+            Mentioned(file.Value).Where(screens.Contains).Select(ns => $"{file.Key} -> {ns}"));
+        Assert.Empty(breaches);
+    }
+
+    /// <summary>
+    /// Engine folders share one namespace, so their edges are read from the types each declares: the painted-picture
+    /// cache keeps its pictures in a store below both it and the packed files, and the mesh renderers and perspective
+    /// cameras keep their own registry, so neither pair names the other both ways.
+    /// </summary>
+    [Theory]
+    [InlineData("Graphics", "Assets")]
+    [InlineData("Spatial", "Rendering")]
+    public void An_engine_folder_names_no_type_of_the_folder_above_it(string lower, string upper)
+    {
+        var engine = Sources(Path.Combine(Root, "src", "Engine"));
+        var upperTypes = engine.Where(f => f.Key.StartsWith(upper + "/", StringComparison.Ordinal))
+            .SelectMany(f => TypeDeclaration().Matches(StringOrComment().Replace(f.Value, " ")).Select(m => m.Groups[1].Value)).ToHashSet();
+        Assert.NotEmpty(upperTypes);
+        var breaches = engine.Where(f => f.Key.StartsWith(lower + "/", StringComparison.Ordinal)).SelectMany(file =>
+            Regex.Matches(StringOrComment().Replace(file.Value, " "), @"\b[A-Z]\w*\b").Select(m => m.Value).Distinct()
+                .Where(upperTypes.Contains).Select(type => $"{file.Key} -> {upper}/{type}"));
         Assert.Empty(breaches);
     }
 
@@ -105,6 +148,9 @@ public sealed partial class RoomDirectionTests
             if (File.Exists(Path.Combine(dir.FullName, "SalonCare.slnx"))) return dir.FullName;
         throw new InvalidOperationException("Tests run outside the repository.");
     }
+
+    [GeneratedRegex(@"\b(?:class|struct|interface|enum|record)\s+(\w+)")]
+    private static partial Regex TypeDeclaration();
 
     [GeneratedRegex(@"^\s*namespace\s+([\w.]+)", RegexOptions.Multiline)]
     private static partial Regex NamespaceDeclaration();

@@ -14,7 +14,7 @@ public sealed class Camera : Behaviour
 {
     public const string MainCameraName = "Main Camera";
 
-    internal long CreationOrder { get; } = RenderRegistry.NextCreationOrder();
+    internal long CreationOrder { get; } = CreationStamps.Next();
 
     public float orthographicSize { get; set; } = 5f;
     public bool orthographic => true;

@@ -111,7 +111,7 @@ public static class RenderPass
     private static void DrawPerspectiveCameras(IRenderBackend b)
     {
         FramePerspectiveCameras.Clear();
-        foreach (var camera in RenderRegistry.PerspectiveCameras)
+        foreach (var camera in SpatialRegistry.PerspectiveCameras)
             if (camera.isActiveAndEnabled) FramePerspectiveCameras.Add(camera);
         FramePerspectiveCameras.Sort(static (x, y) => x.depth != y.depth ? x.depth.CompareTo(y.depth) : x.CreationOrder.CompareTo(y.CreationOrder));
         foreach (var camera in FramePerspectiveCameras)
@@ -129,7 +129,7 @@ public static class RenderPass
         var worldToClip = camera.worldToClipMatrix;
         var worldToView = camera.worldToCameraMatrix;
         SeeThrough.Clear();
-        foreach (var r in RenderRegistry.MeshRenderers)
+        foreach (var r in SpatialRegistry.MeshRenderers)
         {
             if (r.DrawnMesh is not { } mesh || !camera.Draws(r.gameObject.layer)) continue;
             var localToWorld = Transform3D.Of(r.gameObject).localToWorldMatrix;

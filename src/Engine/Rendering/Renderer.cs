@@ -10,7 +10,7 @@ public abstract class Renderer : Behaviour
     private Material? _sharedMaterial;
     private bool _materialIsInstance;
 
-    internal long CreationOrder { get; } = RenderRegistry.NextCreationOrder();
+    internal long CreationOrder { get; } = CreationStamps.Next();
 
     public string sortingLayerName { get; set; } = SortingLayer.DefaultName;
     public int sortingOrder { get; set; }

@@ -10,7 +10,7 @@ public sealed class MeshRenderer : Behaviour
     private bool _materialIsInstance;
     private bool _listed;
 
-    internal long CreationOrder { get; } = RenderRegistry.NextCreationOrder();
+    internal long CreationOrder { get; } = CreationStamps.Next();
 
     /// <summary>The material, shared with whoever else uses it; <see cref="LitMaterial.Default"/> when none is set.</summary>
     public LitMaterial sharedMaterial
@@ -46,13 +46,13 @@ public sealed class MeshRenderer : Behaviour
     {
         if (_listed) return;
         _listed = true;
-        RenderRegistry.MeshRenderers.Add(this);
+        SpatialRegistry.MeshRenderers.Add(this);
     }
 
     internal override void InternalDisable()
     {
         if (!_listed) return;
         _listed = false;
-        RenderRegistry.MeshRenderers.Remove(this);
+        SpatialRegistry.MeshRenderers.Remove(this);
     }
 }

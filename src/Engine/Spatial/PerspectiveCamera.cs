@@ -9,7 +9,7 @@ namespace Engine;
 /// </summary>
 public sealed class PerspectiveCamera : Behaviour
 {
-    internal long CreationOrder { get; } = RenderRegistry.NextCreationOrder();
+    internal long CreationOrder { get; } = CreationStamps.Next();
 
     /// <summary>The vertical field of view in degrees.</summary>
     public float fieldOfView { get; set; } = 60f;
@@ -17,7 +17,9 @@ public sealed class PerspectiveCamera : Behaviour
     public float nearClipPlane { get; set; } = 0.3f;
     public float farClipPlane { get; set; } = 1000f;
     public float depth { get; set; }
-    public int cullingMask { get; set; } = Camera.Everything;
+
+    /// <summary>The layers it draws, one bit each; every layer unless set.</summary>
+    public int cullingMask { get; set; } = -1;
 
     public bool Draws(int layer) => (cullingMask & (1 << layer)) != 0;
 
@@ -71,8 +73,8 @@ public sealed class PerspectiveCamera : Behaviour
     internal override void InternalAwake()
     {
         Awoken = true;
-        RenderRegistry.PerspectiveCameras.Add(this);
+        SpatialRegistry.PerspectiveCameras.Add(this);
     }
 
-    internal override void InternalDestroy() => RenderRegistry.PerspectiveCameras.Remove(this);
+    internal override void InternalDestroy() => SpatialRegistry.PerspectiveCameras.Remove(this);
 }

@@ -77,7 +77,7 @@ public class MeshRenderingTests
     /// <summary>The picture's pixel (row 0 at the top) where a world point shows.</summary>
     private static (int x, int y) Scene3DPoint(Vector3 world)
     {
-        var s = RenderRegistry.PerspectiveCameras[0].WorldToScreenPoint(world);
+        var s = SpatialRegistry.PerspectiveCameras[0].WorldToScreenPoint(world);
         return ((int)s.x, Screen.height - 1 - (int)s.y);
     }
 

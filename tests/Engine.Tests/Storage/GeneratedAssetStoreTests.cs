@@ -1,4 +1,4 @@
-namespace Engine.Tests.Assets;
+namespace Engine.Tests.Storage;
 
 public sealed class GeneratedAssetStoreTests : IDisposable
 {
