@@ -51,7 +51,9 @@ public sealed class ModuleLauncher : MonoBehaviour
         if (_sceneName == StrConst.DiTan) GameListUI.EnterCarpets();
         else modules.LoadModule(_module);
         var scene = _sceneName == StrConst.DiTan ? DiTanSelectUI.CarpetScene : _sceneName;
-        yield return new WaitUntil(() => SceneManager.activeScene.name == scene && UIMgr.Ins!.GetUI<LoadUI>() is not { activeSelf: true });
+        // a game whose levels are scenes of their own (needle felting) goes on into its first level's before the loading screen closes
+        yield return new WaitUntil(() => SceneManager.activeScene.name == scene);
+        yield return new WaitUntil(() => UIMgr.Ins!.GetUI<LoadUI>() is not { activeSelf: true });
         Debug.Log($"Module: entered {scene}; Esc goes back home");
         _entered = true;
         yield return new WaitUntil(() => ModuleMgr.Ins.CurModule?.GetType() != _module);

@@ -15,7 +15,8 @@ public class ModuleLauncherTests
         Assert.True(ModuleLauncher.Launch(scene));
         Assert.True(s.StepUntil(() => s.Log.Contains($"Module: entered {scene}; Esc goes back home")), $"{scene} was not entered");
         Assert.Equal(scene, ModuleMgr.Ins.CurModule!.SceneName);
-        Assert.Equal(scene, SceneManager.activeScene.name);
+        // needle felting plays its level in a scene of its own, "MaoZhanGame"
+        Assert.StartsWith(scene, SceneManager.activeScene.name);
 
         s.Game.Host.Keys.Press(KeyCode.Escape);
         // a care level asks first, as its home button does
