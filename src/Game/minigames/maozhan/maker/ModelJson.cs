@@ -47,13 +47,12 @@ public sealed class ModelJson
     }
 
     /// <summary>
-    /// What keeps a model from being made, or null when it can be: a name given twice, no parts, a first part without a
+    /// What keeps a model from being made, or null when it can be: no parts, a first part without a
     /// shell, or a part the pose file (when given) has no pose for.
     /// </summary>
     public string? Problem(ModelInfo model, PrickInfo? poses = null)
     {
         if (model.mainModelName.Length == 0) return "a model has no name";
-        if (models.Count(m => m.mainModelName == model.mainModelName) > 1) return $"the model \"{model.mainModelName}\" is listed twice";
         if (model.meshList.Count == 0) return $"the model \"{model.mainModelName}\" has no parts";
         if (!model.meshList[0].Poked) return $"the first part of \"{model.mainModelName}\" has no shell";
         if (poses is not null && model.meshList.FirstOrDefault(p => poses.MeshPose(p.meshName) is null) is { } unposed)

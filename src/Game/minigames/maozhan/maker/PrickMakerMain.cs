@@ -416,7 +416,7 @@ public sealed class PrickMakerMain : SingletonMono<PrickMakerMain>
         drag.slot = item;
         drag.mainCamera = gameCamera;
         _dragComList.Add(drag);
-        var gesture = item.gameObject.GetComponentInChildren<UIBotbarDrag>()!;
+        var gesture = item.gameObject.GetComponentInChildren<UIBotbarDrag>(includeInactive: true)!;
         gesture.dragItem = drag;
         gesture.scroll = bottomScrollRect;
         copy.GetComponent<BoxCollider>()!.enabled = false;
