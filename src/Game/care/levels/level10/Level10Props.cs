@@ -18,7 +18,7 @@ public static class Level10Props
     /// <summary>The props are drawn a little larger than their pictures, to read at the wash's camera.</summary>
     public const float PropScale = 1.4f;
 
-    /// <summary>How far the spray and the air reach below the nozzle, and how wide they are there.</summary>
+    /// <summary>How far the spray reaches below the shower's plate, and how wide it is there.</summary>
     public static readonly Vector2 SprayReach = new(2.4f, 3.6f);
 
     public static HuaSa Shower(Transform tool)
@@ -43,15 +43,17 @@ public static class Level10Props
         water.Stop();
         jets.GetOrAddComponent<ParticleSystemRenderer>().sortingOrder = ToolTemplate.ToolOrder + 1;
         shower.effectShui.Add(water);
-        shower.trigger = Trigger(shower.transform, Level10WashArt.ShowerNozzle);
+        shower.trigger = Trigger(shower.transform, Level10WashArt.ShowerNozzle, SprayReach);
         return shower;
     }
 
     public static ChuiFengJi Dryer(Transform tool)
     {
         var dryer = Prop<ChuiFengJi>("ChuiFengJi", tool, Level10WashArt.Dryer(), Level10Sounds.Dryer, DryerVolume, Level10WashArt.DryerNozzle);
-        var haze = Game.Care.Engine.Scenes.LevelSceneKit.Place("ScreenWarp", Level10WashArt.Haze(), dryer.transform,
-            Level10WashArt.DryerNozzle - new Vector2(0, 1.9f), ToolTemplate.ToolOrder + 1);
+        // the air works exactly where its haze is drawn: hanging from the nozzle's mouth, as wide and as long
+        var air = Level10WashArt.Haze();
+        var haze = Game.Care.Engine.Scenes.LevelSceneKit.Place("ScreenWarp", air, dryer.transform,
+            Level10WashArt.DryerNozzle - new Vector2(0, air.size.y / 2), ToolTemplate.ToolOrder + 1);
         haze.gameObject.SetActive(false);
         var warp = haze.gameObject.AddComponent<ScreenWarp>();
         warp.noiseScaleX = 0.06f;
@@ -61,7 +63,7 @@ public static class Level10Props
         haze.color = Color.white.WithAlpha(0);
         haze.gameObject.SetActive(true);
         dryer.objScreenWarp = warp;
-        dryer.trigger = Trigger(dryer.transform, Level10WashArt.DryerNozzle);
+        dryer.trigger = Trigger(dryer.transform, Level10WashArt.DryerNozzle, air.size);
         return dryer;
     }
 
@@ -91,13 +93,13 @@ public static class Level10Props
         .Build();
 
     /// <summary>The trigger under the nozzle, as far as the water or the air reaches.</summary>
-    private static Collider2D Trigger(Transform prop, Vector2 nozzle)
+    private static Collider2D Trigger(Transform prop, Vector2 nozzle, Vector2 reach)
     {
         var node = new GameObject("Trigger");
         node.transform.SetParent(prop, false);
-        node.transform.localPosition = nozzle - new Vector2(0, SprayReach.y / 2);
+        node.transform.localPosition = nozzle - new Vector2(0, reach.y / 2);
         var box = node.AddComponent<BoxCollider2D>();
-        box.size = SprayReach;
+        box.size = reach;
         box.isTrigger = true;
         return box;
     }

@@ -34,12 +34,19 @@ public static class Level10WashArt
 
     public const int DryerWidth = 340, DryerHeight = 300;
 
-    /// <summary>The hair dryer, its nozzle pointing down under a round body, the handle to the right.</summary>
+    /// <summary>
+    /// The hair dryer, its nozzle pointing down under a round body and narrowing to a dark slot where the air leaves;
+    /// the handle to the right with its grip and a cord hanging from its end, so it never reads as the barrel.
+    /// </summary>
     public static Sprite Dryer() => Art.Get("dryer", DryerWidth, DryerHeight, p =>
     {
+        p.StrokeCubic(new Vector2(322, 112), new Vector2(338, 190), new Vector2(292, 230), new Vector2(316, 298), 8, Palette.SteelDeep);
         p.FillRoundedRect(new Rect(190, 80, 140, 56), 26, Palette.Berry);
-        p.FillRoundedRect(new Rect(96, 150, 92, 140), 22, Palette.DeepRose);
-        p.FillRoundedRect(new Rect(88, 256, 108, 40), 14, Palette.Plum);
+        for (int i = 0; i < 4; i++) p.StrokePolyline([new Vector2(258 + i * 16, 90), new Vector2(258 + i * 16, 126)], 4, Palette.Plum.WithAlpha(0.45f));
+        p.FillPolygon([new Vector2(94, 150), new Vector2(186, 150), new Vector2(172, 264), new Vector2(108, 264)], Palette.DeepRose);
+        for (int i = 0; i < 2; i++) p.StrokePolyline([new Vector2(106 + i * 3, 214 + i * 20), new Vector2(174 - i * 3, 214 + i * 20)], 4, Palette.Plum.WithAlpha(0.35f));
+        p.FillRoundedRect(new Rect(102, 256, 76, 38), 12, Palette.Plum);
+        p.FillRoundedRect(new Rect(114, 276, 52, 12), 6, Color.black.WithAlpha(0.55f));
         p.FillCircle(new Vector2(140, 110), 104, Paint.Radial(new Vector2(110, 80), 130, Palette.Blush, Palette.DeepRose));
         p.FillCircle(new Vector2(140, 110), 50, Palette.Berry);
         for (int i = 0; i < 4; i++) p.StrokeEllipse(new Vector2(140, 110), new Vector2(14 + i * 10, 14 + i * 10), 3, Palette.Plum.WithAlpha(0.6f));

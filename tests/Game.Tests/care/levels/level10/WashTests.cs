@@ -86,6 +86,37 @@ public class WashTests
         Assert.Single(c.Finishes);
     }
 
+    /// <summary>
+    /// Where the dryer's air is drawn is where it works: its air zone is the haze's picture, hanging from the nozzle's
+    /// mouth at the working end. Held with the mouth just under her head, the body over it and the air below, it
+    /// dries nothing; held with the mouth above her head, blowing down into the outline, it dries.
+    /// </summary>
+    [Fact]
+    public void The_dryers_air_works_where_its_haze_is_drawn_below_the_nozzles_mouth()
+    {
+        using var c = new Level10Session();
+        var tool = c.StartAt<ChuiGanTool>();
+        var dryer = ((ChuiGanTool)tool).chuiFengJi!;
+        Assert.True(c.Hands.WaitUntil(() => Outline.activeSelf && tool.IsCanDrag, 5), "the head's outline never showed");
+        var air = PlayerHands.AreaOf(dryer.trigger!.transform)!.Value;
+        var haze = dryer.objScreenWarp!.GetComponent<SpriteRenderer>()!.bounds;
+        const float near = 0.25f;
+        Assert.True(Math.Abs(air.xMin - haze.min.x) < near && Math.Abs(air.xMax - haze.max.x) < near
+            && Math.Abs(air.yMin - haze.min.y) < near && Math.Abs(air.yMax - haze.max.y) < near, $"the air works in {air}, the haze is drawn in {haze}");
+        var mouth = tool.CheckPoint;
+        Assert.True(Math.Abs(air.yMax - mouth.y) < near && Math.Abs(air.center.x - mouth.x) < near, $"the air {air} does not leave the nozzle's mouth at {mouth}");
+
+        var head = PlayerHands.AreaOf(Outline.transform)!.Value;
+        float wet = Wet;
+        Assert.Null(c.Hands.Grab(tool));
+        c.Hands.AimWorkingEndAt(tool, new Vector3(head.center.x, head.yMin - 0.3f, 0), 12);
+        c.Hands.Hold(0.6f);
+        Assert.True(Wet == wet, $"the air below her head dried her hair from {wet} to {Wet}; the head is {head}, the mouth at {tool.CheckPoint}");
+        c.Hands.AimWorkingEndAt(tool, new Vector3(head.center.x, head.yMax + 0.3f, 0), 12);
+        Assert.True(c.Hands.WaitUntil(() => c.Finishes.Count > 0, ChuiGanTool.ChuiGanDuration + 0.5f), "blowing down into her head's outline did not dry her hair");
+        c.Hands.Release();
+    }
+
     public static TheoryData<int> PoufCards() => new() { 0, 1, 2 };
 
     /// <summary>The first pouf is the pump's own; pouf n shows picture n − 2 of the tool's list.</summary>
