@@ -1,3 +1,4 @@
+using Game.MiniGames.MaoZhan;
 using Game.Screens;
 using Game.Services;
 using OrvynSDK;
@@ -14,6 +15,7 @@ public sealed class GUITestMgr : SingletonMono<GUITestMgr>
     public const int CurrencyGift = 99999;
     private const string TestRewardPlacement = "TestAd";
     private const string CareLevel10Scene = "Level10";
+    private const int FeltGoldGrant = 100;
 
     private ImmediateGui? _gui;
 
@@ -59,6 +61,8 @@ public sealed class GUITestMgr : SingletonMono<GUITestMgr>
         if (gui.Button(new Rect(50, 1400, 400, 100), "相册")) UIMgr.Ins?.OnOpen<GalleryUI>();
         if (gui.Button(new Rect(50, 1550, 400, 100), "设置")) UIMgr.Ins?.OnOpen<SetUI>();
         if (gui.Button(new Rect(50, 1700, 400, 100), "问卷")) UIMgr.Ins?.OnOpen<WenJuanUI>();
+        // nothing in the felt game grants gold, so its gold needles are tried with this
+        if (gui.Button(new Rect(500, 200, 400, 100), "毛毡金币+100")) GoldManager.Ins?.GoldAdd(FeltGoldGrant);
     }
 
     /// <summary>Care level 10, found by its scene name: the panel knows the module shell, not the levels.</summary>

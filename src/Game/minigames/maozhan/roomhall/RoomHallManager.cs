@@ -1,4 +1,5 @@
 using System.Collections;
+using Logic.Global;
 
 namespace Game.MiniGames.MaoZhan;
 
@@ -130,6 +131,7 @@ public sealed class RoomHallManager : MonoBehaviour
 
     protected override void Update()
     {
+        if (Input.GetMouseButtonDown(0)) ClickAt(Input.mousePosition);
         if (!move) return;
         moveDelta = Math.Min(moveDelta + MoveRate * Time.deltaTime, 1);
         Step(m_midRoom, midTarget);
@@ -139,6 +141,14 @@ public sealed class RoomHallManager : MonoBehaviour
         move = false;
         midRoomIndex += curState ? 1 : -1;
         ResetMidRoom(curState);
+    }
+
+    /// <summary>A press on a shelf cell, unless a screen lies over it there, selects it.</summary>
+    private static void ClickAt(Vector3 screenPoint)
+    {
+        if (EventSystem.current?.IsPointerOverGameObject() == true || GameCamera.Ins?.gameCamera is not { } camera) return;
+        var world = camera.ScreenToWorldPoint(screenPoint);
+        Physics2D.OverlapPoint(world)?.GetComponent<ClickLattice>()?.OnClick();
     }
 
     private void Step(GameObject? room, Vector3 target)
