@@ -30,7 +30,9 @@ public sealed record DragOntoEach(string ToolName, IReadOnlyList<string> TargetP
         {
             NoteTaken();
             if (done.Contains(path) || PlayerHands.Find(path) is not { gameObject.activeInHierarchy: true } target) continue;
-            if (!hands.WaitUntil(() => tool.IsCanDrag, ScriptedPlayer.StepTimeout)) return "the tool never came back to be dragged";
+            // a tool flying back to its rest may take this target on its way: a person sees it go and waits no more
+            if (!hands.WaitUntil(() => tool.IsCanDrag || !target.gameObject.activeInHierarchy, ScriptedPlayer.StepTimeout)) return "the tool never came back to be dragged";
+            if (!target.gameObject.activeInHierarchy) continue;
             if (hands.Grab(tool) is { } why) return why;
             hands.AimWorkingEndAt(tool, hands.AimPoint(target), frames: 24);
             bool taken = hands.WaitUntil(() => !target.gameObject.activeInHierarchy, 3);

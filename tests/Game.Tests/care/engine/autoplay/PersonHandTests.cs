@@ -24,13 +24,15 @@ public class PersonHandTests
     /// <summary>
     /// Seeds that once got stuck, each for a reason of its own: a hold kept on from the crown's up stroke that plays
     /// the down stroke too (level 10); a tap on a hoop's gold where the lobe's two boxes overlap (level 7); a paper
-    /// that sticks to a spot it passes over, leaving the aimed-at spot for later (level 5).
+    /// that sticks to a spot it passes over, leaving the aimed-at spot for later (level 5); a concealer tube that dabs
+    /// the last spots while it flies back to its rest (level 5).
     /// </summary>
     public static TheoryData<string, int> OnceStuck() => new()
     {
         { "Level10", 7 },
         { "Level7", 1 },
         { "Level5", 2025 },
+        { "Level5", 1020 },
     };
 
     [Theory]
