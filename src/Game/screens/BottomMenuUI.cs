@@ -142,8 +142,9 @@ public sealed class BottomMenuUI : BaseUI
         this.RegHandler(EZhuanPan.ZhuanPanPop, ZhuanPanPop);
         this.RegHandler(EPackMaster.OnChangedStarCount, OnChangedStarCount);
         this.RegHandler(EBottomMenuUI.OnRefreshBtnState, OnRefreshBtnState);
-        // a level's banner may still be up when the player comes home
-        this.StartTimer(() => AdMgr.Ins.HideBanner(), 0, -1, BannerHideInterval);
+        // a level's banner may still be up when the player comes home; a level entered in the menu's last frame
+        // keeps the banner it has just shown
+        this.StartTimer(() => { if (ModuleMgr.Ins.CurModule is GlobalModule) AdMgr.Ins.HideBanner(); }, 0, -1, BannerHideInterval);
         ticketsView.OnInit();
         btnAdStar.OnInit();
         OnChangedStarCount(null);
