@@ -17,7 +17,10 @@ internal static class HeadlessRun
         using var log = Session.OpenLog(dataDir, echo: true);
         using var generated = Session.KeepGeneratedContent(dataDir);
         Session.Prepare(args);
-        if (!Session.Start(options.Play ?? options.Module)) return 2;
+        var script = options.Play is { } target ? PlayScripts.Find(target) : null;
+        script?.PrepareData?.Invoke();
+        // a play from the first screen enters no module: it goes where a player goes
+        if (!Session.Start(script is { FromFirstScreen: true } ? null : options.Play ?? options.Module)) return 2;
         if (options.Play is { } level) return Play(host, level, options.Screenshot, seed is { } s ? new PersonHand(s) : null);
         // a headless run keeps to real time, so waits on the network take the frames a player would see go by
         int frames = options.Frames ?? int.MaxValue;

@@ -21,7 +21,8 @@ public sealed class GameTestHost : IDisposable
 
     private readonly string? _ownDataDir;
 
-    public GameTestHost(string? dataDir = null, ManualClock? clock = null, int seed = 1234, bool runStartup = false)
+    /// <param name="beforeStart">Writes a player's data into the store before the game starts (a returning player's).</param>
+    public GameTestHost(string? dataDir = null, ManualClock? clock = null, int seed = 1234, bool runStartup = false, Action? beforeStart = null)
     {
         if (dataDir is null)
         {
@@ -33,6 +34,7 @@ public sealed class GameTestHost : IDisposable
         Host.CaptureLog();
         PicturesFolder.Override = Path.Combine(Host.DataDir, "Pictures");
         ResetKernel();
+        beforeStart?.Invoke();
         GameBoot.Start(runStartup);
         Host.Step();
     }

@@ -31,10 +31,19 @@ public sealed class ScriptedPlayer
 
     public PlayerHands Hands => _hands;
 
-    /// <summary>From start-up: waits until the level of <paramref name="sceneName"/> has been entered (the module launcher enters it), then plays it.</summary>
+    /// <summary>
+    /// From start-up: waits until the level of <paramref name="sceneName"/> has been entered (the module launcher enters
+    /// it), then plays it; a play from the first screen starts once start-up is done.
+    /// </summary>
     public PlayResult Play(string sceneName)
     {
         if (PlayScripts.Find(sceneName) is not { } script) return Stuck($"no play script for \"{sceneName}\"");
+        if (script is { FromFirstScreen: true, WholePlay: { } fromStart })
+        {
+            if (!_hands.WaitUntilReal(() => GameRoot.Ins is { StartupFinished: true }, StartupTimeout)) return Stuck("start-up did not finish");
+            _hands.Host.StartPlayClock();
+            return fromStart(_hands, _report) is { } stuck ? Stuck(stuck) : new PlayResult(true, "finished");
+        }
         if (!_hands.WaitUntilReal(() => ModuleMgr.Ins.CurModule?.SceneName == sceneName, StartupTimeout))
             return Stuck($"start-up: {sceneName} was not entered");
         if (script.WholePlay is not null) _hands.Host.StartPlayClock();

@@ -41,8 +41,9 @@ public class PersonHandTests
     [MemberData(nameof(OnceStuck))]
     public void A_persons_hand_plays_it_to_its_end(string target, int seed)
     {
-        using var game = new GameTestHost(seed: seed, runStartup: true);
-        Assert.True(ModuleLauncher.Launch(target));
+        var script = PlayScripts.Find(target)!;
+        using var game = new GameTestHost(seed: seed, runStartup: true, beforeStart: script.PrepareData);
+        if (!script.FromFirstScreen) Assert.True(ModuleLauncher.Launch(target));
         var lines = new List<string>();
         var result = new ScriptedPlayer(game.Host, lines.Add, new PersonHand(seed)).Play(target);
         Assert.True(result.Finished, $"--play {target} --hand person --seed {seed}: {result.Message}\n{string.Join("\n", lines.TakeLast(40))}");
