@@ -49,7 +49,7 @@ internal static class HeadlessRun
     /// (from the level's first step to its finish screen, without the frames that waited on a file or the network)
     /// against the wall time since the launch.
     /// </summary>
-    private static int Play(HeadlessHost host, string level, string? screenshot, PersonHand? person)
+    internal static int Play(HeadlessHost host, string level, string? screenshot, PersonHand? person)
     {
         var result = new ScriptedPlayer(host, person: person).Play(level);
         // the player has already said where it got stuck

@@ -16,11 +16,14 @@ public sealed record LaunchOptions
     /// <summary>With --play: the scripted player plays with a person's hand (imprecise, hesitant, sometimes wrong first).</summary>
     public bool PersonHand { get; init; }
 
+    /// <summary>With --play: the play is shown in the desktop window, the scripted pointer moving the display's real mouse.</summary>
+    public bool RealMouse { get; init; }
+
     /// <summary>The person's hand's seed; none given, it comes from the clock.</summary>
     public int? Seed { get; init; }
 
     public const string Usage = """
-        usage: SalonCare [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--asset-server URL] [--env Dev|Production] [--channel NAME] [--language NAME] [--module NAME] [--play NAME [--hand precise|person] [--seed N]] [--ads MODE]
+        usage: SalonCare [--headless] [--frames N] [--screenshot FILE] [--data-dir DIR] [--asset-server URL] [--env Dev|Production] [--channel NAME] [--language NAME] [--module NAME] [--play NAME [--hand precise|person] [--seed N] [--real-mouse]] [--ads MODE]
           --headless          run without a window or sound device
           --frames N          stop after N frames and exit 0
           --screenshot FILE   with --frames or --play: save the last frame as PNG before exiting
@@ -36,6 +39,8 @@ public sealed record LaunchOptions
                               sees, wavers, pauses, lets go early and tries wrong things first
           --seed N            with --hand person: the seed of its choices (0 or more), to replay a play; the first
                               line says the seed, taken from the clock when none is given
+          --real-mouse        with --play: play in the window instead, the scripted hand moving and pressing the X
+                              display's real mouse (XTest), so the window's own input plays
           --ads MODE          the simulated adverts: AlwaysSucceed, FailToLoad or UserClosesEarly
         """;
 
@@ -61,6 +66,7 @@ public sealed record LaunchOptions
                     case "--screenshot": o = o with { Screenshot = Value() }; break;
                     case "--module": o = o with { Module = Value() }; break;
                     case "--play": o = o with { Play = Value(), Headless = true }; break;
+                    case "--real-mouse": o = o with { RealMouse = true }; break;
                     case "--hand":
                         var hand = Value();
                         if (hand is not ("person" or "precise")) return (null, $"--hand is precise or person, not \"{hand}\"");
@@ -88,6 +94,8 @@ public sealed record LaunchOptions
         if (o.Play is not null && o.Module is not null && o.Module != o.Play) return (null, "--play enters its own module; leave out --module");
         if (o.PersonHand && o.Play is null) return (null, "--hand person plays with --play NAME: the module to play");
         if (o.Seed is not null && !o.PersonHand) return (null, "--seed is the seed of --hand person");
+        if (o.RealMouse && o.Play is null) return (null, "--real-mouse plays with --play NAME: the module to play");
+        if (o.RealMouse && args.Contains("--headless")) return (null, "--real-mouse plays in the window; leave out --headless");
         return (o, null);
     }
 }

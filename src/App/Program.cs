@@ -16,4 +16,5 @@ if (DataFolder.Problem(dataDir) is { } problem)
     return 2;
 }
 RunFolders.KeepPhotos(options, dataDir);
+if (options.RealMouse) return RealMouseRun.Run(options, args, dataDir);
 return options.Headless ? HeadlessRun.Run(options, args, dataDir) : WindowRun.Run(options, args, dataDir);

@@ -126,10 +126,31 @@ public sealed class WindowHost : IDisposable
     public bool RunFrame(InputState input, float delta) => RunFrame(null, out _, input, delta);
 
     /// <summary>
+    /// Runs one frame on the window's own input, as a player's mouse and keys give it, but on a fixed
+    /// <paramref name="delta"/>: a scripted play that moves the desktop's real pointer. The window's events are read
+    /// first, so a pointer moved just before is seen in this frame.
+    /// </summary>
+    public bool RunFrameOnWindowInput(float delta)
+    {
+        RL.PollInputEvents();
+        return RunFrame(null, out _, null, delta);
+    }
+
+    /// <summary>Where the window's top-left corner lies on the desktop, in desktop pixels.</summary>
+    public Vector2 windowPosition
+    {
+        get
+        {
+            var at = RL.GetWindowPosition();
+            return new Vector2(at.X, at.Y);
+        }
+    }
+
+    /// <summary>
     /// Input, the engine's frame (which draws the game's screen), then the letterboxed window; with a path the window's
     /// picture is saved before it is shown.
     /// </summary>
-    private bool RunFrame(string? screenshotPath, out bool saved, InputState? scripted = null, float delta = 0)
+    private bool RunFrame(string? screenshotPath, out bool saved, InputState? scripted = null, float? delta = null)
     {
         saved = false;
         if (RL.WindowShouldClose() || Application.quitRequested) return false;
@@ -141,7 +162,7 @@ public sealed class WindowHost : IDisposable
         }
         var shown = letterbox.destination;
         backend.screenResolution = ((int)MathF.Round(shown.width), (int)MathF.Round(shown.height));
-        loop.Frame(scripted ?? _input, scripted is null ? RL.GetFrameTime() : delta);
+        loop.Frame(scripted ?? _input, delta ?? RL.GetFrameTime());
         if (_options.limitFrameRate && Application.targetFrameRate != _frameRate)
         {
             _frameRate = Application.targetFrameRate;

@@ -44,7 +44,7 @@ public sealed class TourPlayer(PlayerHands hands, Action<string> report)
         if (!hands.WaitUntilReal(TourHands.AtHome, ScriptedPlayer.StartupTimeout)) return "a returning player did not start at home";
         report("Tour: a returning player starts at home under the bottom menu");
         _tour.CloseHomePopUps(report);
-        return Everything(playedThrough: [2], alreadyPlayed: []);
+        return Everything(playedThrough: [9], alreadyPlayed: []);
     }
 
     private string? Everything(int[] playedThrough, int[] alreadyPlayed) =>
