@@ -13,7 +13,7 @@ namespace App;
 internal static class RealMouseRun
 {
     /// <summary>The window's size: small enough for any virtual display, and cheap to draw.</summary>
-    private const int Width = 432, Height = 768;
+    private const int Width = 288, Height = 512;
 
     public static int Run(LaunchOptions options, string[] args, string dataDir)
     {
@@ -26,7 +26,7 @@ internal static class RealMouseRun
             Console.Error.WriteLine($"SalonCare: --real-mouse needs the X display's mouse: {problem}");
             return WindowRun.NoWindow;
         }
-        using var host = new HeadlessHost(dataDir, seed: seed);
+        using var host = new HeadlessHost(dataDir, frameDelta: 1f / 30, seed: seed);
         var window = WindowHost.Open(new WindowOptions { dataDir = dataDir, width = Width, height = Height, limitFrameRate = false }, out var error);
         if (window is null)
         {

@@ -38,7 +38,9 @@ public sealed class PersonHandLaunchTests : IDisposable
     [InlineData(new[] { "--play", "DemoLevel", "--hand", "clumsy" }, "--hand is precise or person, not \"clumsy\"")]
     [InlineData(new[] { "--play", "DemoLevel", "--hand", "person", "--seed", "-3" }, "--seed needs a whole number of 0 or more, not \"-3\"")]
     [InlineData(new[] { "--play", "DemoLevel", "--seed", "3" }, "--seed is the seed of --hand person")]
-    public async Task A_hand_or_seed_used_wrongly_is_refused_with_exit_code_2(string[] args, string message)
+    [InlineData(new[] { "--real-mouse" }, "--real-mouse plays with --play NAME")]
+    [InlineData(new[] { "--play", "DemoLevel", "--real-mouse", "--headless" }, "--real-mouse plays in the window; leave out --headless")]
+    public async Task A_hand_seed_or_real_mouse_used_wrongly_is_refused_with_exit_code_2(string[] args, string message)
     {
         var (code, output, errors) = await Run(args);
         Assert.Equal(2, code);
