@@ -19,12 +19,13 @@ public sealed class TourPlayer(PlayerHands hands, Action<string> report)
 
     private static UIMgr UI => UIMgr.Ins!;
 
-    /// <summary>The mini-games the tour plays one level of, by their card, each with its own play script's level play.</summary>
-    private static readonly Dictionary<string, Func<PlayerHands, string?>> MiniGameLevels = new()
+    /// <summary>How the tour plays one level of a mini-game by its card: the game's own play script's level play; null for a card it only passes.</summary>
+    private static Func<PlayerHands, string?>? LevelPlayOf(string moduleKey) => moduleKey switch
     {
-        [StrConst.PackMaster] = PackMasterPlayScript.PlayLevel,
-        [StrConst.StorageStory] = StorageStoryPlayScript.PlayLevel,
-        [StrConst.BaleGame] = BaleGamePlayScript.PlayLevel,
+        StrConst.PackMaster => PackMasterPlayScript.PlayLevel,
+        StrConst.StorageStory => StorageStoryPlayScript.PlayLevel,
+        StrConst.BaleGame => BaleGamePlayScript.PlayLevel,
+        _ => null,
     };
 
     /// <summary>A new player: the game takes them into the first care level, then home.</summary>
@@ -157,7 +158,7 @@ public sealed class TourPlayer(PlayerHands hands, Action<string> report)
         hands.Wait(GameListUI.SlideSeconds + 0.2f);
         foreach (var key in UI.GetUI<GameListUI>()!._allLevelCard.Select(c => c.GameParam.moduleKey).ToList())
         {
-            if (!MiniGameLevels.TryGetValue(key, out var playLevel)) continue;
+            if (LevelPlayOf(key) is not { } playLevel) continue;
             if (PlayMiniGame(key, playLevel) is { } stuck) return $"{key}: {stuck}";
         }
         return null;
