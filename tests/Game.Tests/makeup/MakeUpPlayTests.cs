@@ -1,0 +1,38 @@
+using Game.Care.Engine.Autoplay;
+using Game.MakeUp;
+using Game.Screens;
+using Game.Tests.core.modules;
+
+namespace Game.Tests.MakeUp;
+
+/// <summary>
+/// "--play MakeUp" as the acceptance test of the mode: the first client from her brief through every step of the
+/// strip, each with a card on, to her photo and the win screen, with the precise hand and with a person's.
+/// </summary>
+public sealed class MakeUpPlayTests
+{
+    [Theory]
+    [InlineData(null)]
+    [InlineData(5)]
+    public void The_scripted_player_makes_up_the_first_client_through_every_step_to_her_photo(int? personSeed)
+    {
+        using var s = new ModuleSession();
+        var lines = new List<string>();
+        Assert.True(ModuleLauncher.Launch(MakeUpScene.SceneName));
+        var person = personSeed is { } seed ? new PersonHand(seed) : null;
+        var result = new ScriptedPlayer(s.Game.Host, lines.Add, person).Play(MakeUpScene.SceneName);
+        Assert.True(result.Finished, result.Message + "\n" + string.Join("\n", lines));
+
+        const string role = "juese_15";
+        var steps = StepMgr.Ins.AllStep.Except(StepSelectUI.Excluded(role)).ToList();
+        Assert.Equal(steps, lines.Where(l => l.StartsWith("Step ", StringComparison.Ordinal)).Select(l => l.Split(' ', ':')[1]));
+        Assert.True(s.IsShown<WinUI_MakeUp>());
+        var picture = new Texture2D(1, 1);
+        Assert.True(picture.LoadImage(File.ReadAllBytes(MakeUpPhoto.PathOf(role))));
+        Assert.Equal((MakeUpPhoto.GalleryWidth, MakeUpPhoto.GalleryHeight), (picture.width, picture.height));
+        Assert.Equal(MakeUpDataModel.RoleFinished, MakeUpDataModel.GetRoleState(role));
+        // thirteen steps scored: 69 with no card of her task, 100 with all
+        Assert.InRange(MakeUpDataModel.GetRoleSchedule(role), 69, 100);
+        Assert.Empty(s.Game.Log(LogType.Error));
+    }
+}
