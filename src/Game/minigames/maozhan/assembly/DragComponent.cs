@@ -114,11 +114,16 @@ public sealed class DragComponent : MonoBehaviour
         }, 1, BackSeconds).SetTarget(this).SetLink(gameObject).OnComplete(() => IsDraggingObj = false);
     }
 
-    /// <summary>Whether a ball of half the copy's width, cast from it into the scene, meets the body part of its name.</summary>
+    /// <summary>
+    /// Whether a ball of half the copy's width, cast from it into the scene, meets the body part of its name. The felt
+    /// camera looks down on the figure, so the ball travels along the line of sight through the copy: a copy drawn over
+    /// its place lands there.
+    /// </summary>
     public bool IsHitMesh()
     {
         float radius = size.x * 0.5f * Pose.localScale.x;
-        foreach (var hit in Physics.SphereCastAll(new Ray(Pose.position, Vector3.forward), radius, CastLength, 1))
+        var along = mainCamera is null ? Vector3.forward : (Pose.position - Transform3D.Of(mainCamera.gameObject).position).normalized;
+        foreach (var hit in Physics.SphereCastAll(new Ray(Pose.position, along), radius, CastLength, 1))
         {
             var other = hit.collider.gameObject;
             if (other.name != name || other == gameObject) continue;

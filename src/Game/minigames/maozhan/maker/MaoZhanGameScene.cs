@@ -11,8 +11,6 @@ public static class MaoZhanGameScene
 {
     public const string SceneName = "MaoZhanGame";
 
-    public static readonly Vector3 CameraPosition = new(0, 2.2f, -7.6f);
-    public static readonly Vector3 LookAt = PrickMakerMain.PokingCentre;
 
     [SceneBuilder(SceneName)]
     public static void Build(Scene scene)
@@ -30,8 +28,8 @@ public static class MaoZhanGameScene
 
         var feltCamera = new GameObject("Felt Camera");
         var pose = Transform3D.Of(feltCamera);
-        pose.localPosition = CameraPosition;
-        pose.localRotation = Quaternion.LookRotation(LookAt - CameraPosition);
+        pose.localPosition = PrickMakerMain.PokingCamera;
+        pose.localRotation = Quaternion.LookRotation(PrickMakerMain.PokingLook - PrickMakerMain.PokingCamera);
         var perspective = feltCamera.AddComponent<PerspectiveCamera>();
         perspective.fieldOfView = 40;
 
@@ -52,6 +50,15 @@ public static class MaoZhanGameScene
         maker.fingerController = finger;
         input.pnTools = FeltDemoScene.Needle();
         MakerScreen.Build(maker, input, needles);
+        if (GoldManager.Ins.IsAlive())
+        {
+            var gold = GoldManager.Ins!;
+            needles.goldBalance = () => gold.IsAlive() ? gold.GoldNumber : 0;
+            needles.spendGold = price => gold.GoldDel(price);
+            needles.showGoldPanel = gold.ShowUIGold;
+            gold.hideNeedlePanel = needles.HidePokingNeedle_1;
+            gold.showNeedlePanel = needles.ShowPokingNeedle_1;
+        }
         maker.topBarBacking = Backing("TopStripBacking", camera.gameCamera, MakerScreen.TopStripTop, fromTop: true);
         maker.bottomBarBacking = Backing("BottomBarBacking", camera.gameCamera, MakerScreen.BottomBarY, fromTop: false);
     }

@@ -19,9 +19,16 @@ public sealed class PrickMakerMain : SingletonMono<PrickMakerMain>
     public const float BarSpacing = 380, BarStart = -175, BarRow = -175;
     public const string TutorialKey = "tutorial";
     public const string PartFinishedSound = "complete_2";
-    /// <summary>The part being poked is spun about this point of the pivot, where the felt camera looks.</summary>
-    public static readonly Vector3 PokingCentre = new(0, 0.6f, 0);
     private const float LoadingHoldSeconds = 2;
+
+    /// <summary>
+    /// The felt camera near the part being poked, so the finger's point, 4.5 in front of the camera, lies just before
+    /// the wool and the finger's height reaches the part's top and underside; it stands back for the whole figure at
+    /// the assembly, which sits between the HUD and the bottom bar. The part being poked spins where the camera looks.
+    /// </summary>
+    public static readonly Vector3 PokingCamera = new(0, 2.0f, -5.5f), PokingLook = new(0, 1.0f, 0);
+    public static readonly Vector3 AssemblyCamera = new(0, 1.3f, -7.4f), AssemblyLook = new(0, -0.3f, 0);
+    public const float CameraMoveSeconds = 1;
 
     public FingerController? fingerController;
     public GameObject? finishEffect;
@@ -279,7 +286,7 @@ public sealed class PrickMakerMain : SingletonMono<PrickMakerMain>
         var spin = go.AddComponent<Autorotate>();
         spin.finishAutoRote = false;
         spin.rotationSpeed = new Vector3(0, 0.5f, 0);
-        spin.centre = PokingCentre;
+        spin.centre = PokingLook;
         deformer = go.AddComponent<MeshDeformer>();
         deformer.innerMeshFilter = finished;
         deformer.outterMeshFilter = shell;
@@ -391,6 +398,14 @@ public sealed class PrickMakerMain : SingletonMono<PrickMakerMain>
             if (body.sharedMesh is { } mesh) body.gameObject.GetOrAddComponent<MeshCollider>().sharedMesh = mesh;
         }
         for (int i = 1; i < model.meshList.Count; i++) AddMesh2BottomBar(i);
+        if (gameCamera is not null)
+        {
+            var eye = Transform3D.Of(gameCamera.gameObject);
+            var (from, turn) = (eye.position, eye.rotation);
+            var to = Quaternion.LookRotation(AssemblyLook - AssemblyCamera);
+            Tween.To(() => 0f, t => (eye.position, eye.rotation) = (Vector3.Lerp(from, AssemblyCamera, t), Quaternion.Lerp(turn, to, t)), 1, CameraMoveSeconds)
+                .SetLink(gameCamera.gameObject);
+        }
         if (fingerController is not null)
         {
             fingerController.targetPivot = pose;
