@@ -1,7 +1,6 @@
 using System.Globalization;
 using DefaultNamespace.Logic.Level8;
 using Game.Care.Engine.End;
-using Game.Care.Engine.Hud;
 using Game.Screens.Art;
 using Game.Services;
 

@@ -34,7 +34,7 @@ public sealed class GalleryUI : BaseUI
         var ui = ScreenTemplate.Create<GalleryUI>(parent);
         ui.canvasGroup = ui.gameObject.AddComponent<CanvasGroup>();
         (ui.panel, _) = ScreenTemplate.Page(ui, ScreenTemplate.Caption("UI_Gallery"));
-        ui.btnReturn = UIKit.RoundButton("BtnReturn", ui.panel, new Vector2(110, -115), 130, Palette.Rose, Game.Care.Engine.Hud.HudKit.HomeIcon(), new Vector2(0, 1));
+        ui.btnReturn = UIKit.RoundButton("BtnReturn", ui.panel, new Vector2(110, -115), 130, Palette.Rose, HudKit.HomeIcon(), new Vector2(0, 1));
         var (scroll, cards) = ScreenTemplate.CardGrid(ui.panel.transform, new Vector2(0, -TitleHeight), new Vector2(0, -TitleHeight / 2),
             CellSize, new Vector2(36, 40), new RectOffset(36, 36, 20, 60), 3);
         ui.mainAdapter = scroll.gameObject.AddComponent<GalleryGridAdapter>();

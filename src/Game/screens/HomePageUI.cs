@@ -1,5 +1,4 @@
 using System.Collections;
-using Game.Care.Engine.Hud;
 using Game.Screens.Art;
 using Game.Services;
 
@@ -104,6 +103,7 @@ public sealed class HomePageUI : BaseUI
     {
         // a level comes next: its screens' pictures are painted while the player looks here
         HudKit.PaintAhead();
+        ScabPageArt.PaintAhead();
         if (UserDataModel.IsFirstEnterCareGame && !ModuleLauncher.IsEntering)
         {
             if (ModuleMgr.Ins.CurModule is GlobalModule && allLevelCard.Count > 0) allLevelCard[^1].btnStart.onClick.Invoke();

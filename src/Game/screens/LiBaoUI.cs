@@ -54,7 +54,7 @@ public sealed class LiBaoUI : BaseUI
         UIKit.Icon("Gift", body.transform, new Vector2(0, 45), new Vector2(160, 160), Art.RewardArt.Gift);
         ui.txtStarCount = UIKit.Label("StarCount", body.transform, new Vector2(0, -75), new Vector2(240, 70), "", 52, Palette.DeepRose, bold: true);
         // the stars come with an advert: the same video badge as the dialogue's paid choice says so
-        UIKit.Icon("VideoBadge", body.transform, new Vector2(100, 122), new Vector2(84, 84), Game.Care.Engine.Hud.HudKit.VideoIcon());
+        UIKit.Icon("VideoBadge", body.transform, new Vector2(100, 122), new Vector2(84, 84), HudKit.VideoIcon());
         ui.objDaoJiShi = UIKit.Box("DaoJiShi", body.transform, new Vector2(0, -200), new Vector2(CountDownSize.x, 0));
         UIKit.Panel(ui.objDaoJiShi, Palette.DeepRose);
         ui.txtRemaindTime = UIKit.Label("RemaindTime", ui.objDaoJiShi, Vector2.zero, CountDownSize, "", 56, Palette.White, bold: true);

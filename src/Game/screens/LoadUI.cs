@@ -15,6 +15,8 @@ public sealed class LoadUI : BaseUI
     public const float FadeOutSeconds = 0.3f;
     public const float BarSpeed = 10f;
 
+    public override bool HoldsBackKey => true;
+
     public Slider slider = null!;
     public CanvasGroup canvasGroup = null!;
     public GameObject objAntiAddiction = null!;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Game.Care.Engine.Hud;
 using Game.Screens.Art;
 using Game.Services;
 

@@ -45,7 +45,7 @@ public sealed class PropsUnlockUI : BaseUI
         ui.imgProgress.fillMethod = FillMethod.Radial360;
         ui.txtProgress = UIKit.Label("ProgressText", ui.window, new Vector2(0, -50), new Vector2(400, 80), "00%", 56, Palette.Plum, bold: true);
         ui.btnRewardAd = UIKit.Button("BtnRewardAd", ui.window, new Vector2(0, -200), new Vector2(460, 130), ScreenTemplate.Caption("UI_WatchToUnlock"), Palette.DeepRose);
-        UIKit.Icon("VideoBadge", ui.btnRewardAd.transform, new Vector2(205, 55), new Vector2(84, 84), Game.Care.Engine.Hud.HudKit.VideoIcon());
+        UIKit.Icon("VideoBadge", ui.btnRewardAd.transform, new Vector2(205, 55), new Vector2(84, 84), HudKit.VideoIcon());
         ui.btnCancel = UIKit.Button("BtnCancel", ui.window, new Vector2(0, -340), new Vector2(300, 100), ScreenTemplate.Caption("UI_Cancel"), Palette.DeepMint);
         return ui.gameObject;
     }

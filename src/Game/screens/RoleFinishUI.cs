@@ -2,7 +2,6 @@ using System.Collections;
 using System.Globalization;
 using DefaultNamespace.Logic.Level8;
 using Game.Care.Engine.End;
-using Game.Care.Engine.Hud;
 using Game.MakeUp;
 using Game.Screens.Art;
 using Game.Services;

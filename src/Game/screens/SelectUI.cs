@@ -32,7 +32,7 @@ public sealed class SelectUI : BaseUI
         ui.txtRight.rectTransform.sizeDelta = new Vector2(TextWidth, ButtonHeight);
         ui.txtRight.rectTransform.anchoredPosition = new Vector2(-BadgeClearance, 0);
         // the right choice plays a rewarded advert: its badge says so before the player picks it
-        UIKit.Icon("VideoBadge", ui.btnRight, new Vector2(190, 80), new Vector2(84, 84), Game.Care.Engine.Hud.HudKit.VideoIcon());
+        UIKit.Icon("VideoBadge", ui.btnRight, new Vector2(190, 80), new Vector2(84, 84), HudKit.VideoIcon());
         return ui.gameObject;
     }
 

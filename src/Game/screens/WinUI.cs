@@ -1,6 +1,5 @@
 using System.Globalization;
 using Core.Mgr.TimerMgr;
-using Game.Care.Engine.Hud;
 using Game.MakeUp;
 using Game.Screens.Art;
 using Game.Services;

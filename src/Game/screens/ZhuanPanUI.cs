@@ -1,6 +1,5 @@
 using System.Globalization;
 using Game.Care.Engine.End;
-using Game.Care.Engine.Hud;
 using Game.Screens.Art;
 using Game.Services;
 

@@ -77,6 +77,13 @@ public abstract class BaseModule
         PlayerPrefs.SetInt(firstPlayKey, 1);
     }
 
+    /// <summary>What the back key does when no screen takes it: a care level asks whether to leave for home, any other module goes home.</summary>
+    public virtual void OnBackKey()
+    {
+        if (CurModuleType == ModuleType.Care) GameUI.AskToLeave();
+        else ModuleMgr.Ins.UnloadCurModule(true);
+    }
+
     public virtual void OnUnload()
     {
         Util.OnModuleUnloaded();

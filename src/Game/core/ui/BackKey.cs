@@ -1,5 +1,3 @@
-using Game.Screens;
-
 namespace Game.Core;
 
 /// <summary>
@@ -23,12 +21,11 @@ public sealed class BackKey : MonoBehaviour
 
     public static void Back()
     {
-        if (UIMgr.Ins is not { } ui || ui.GetUI<LoadUI>() is { activeSelf: true }) return;
-        foreach (var screen in ui.OpenScreensTopFirst())
+        if (UIMgr.Ins is not { } ui) return;
+        var shown = ui.OpenScreensTopFirst();
+        if (shown.Any(screen => screen.HoldsBackKey)) return;
+        foreach (var screen in shown)
             if (screen.OnBackKey()) return;
-        var modules = ModuleMgr.Ins;
-        if (modules.CurModule is not { IsGlobal: false } module) return;
-        if (module.CurModuleType == ModuleType.Care) GameUI.AskToLeave();
-        else modules.UnloadCurModule(true);
+        if (ModuleMgr.Ins.CurModule is { IsGlobal: false } module) module.OnBackKey();
     }
 }

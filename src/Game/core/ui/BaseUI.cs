@@ -24,6 +24,9 @@ public abstract class BaseUI : StrConst
 
     public virtual void OnOpen(ITuple? tuple) => gameObject.SetActive(true);
 
+    /// <summary>While shown, the back key does nothing at all (a loading screen: the module under it is not ready).</summary>
+    public virtual bool HoldsBackKey => false;
+
     /// <summary>The button the desktop's back key presses on this screen (its close or cancel); none lets the key pass on.</summary>
     protected virtual Button? BackButton => null;
 

@@ -1,4 +1,5 @@
 using Game.Care.Engine.Peel;
+using Game.Screens.Art;
 
 namespace Game.Care.Engine.Hud;
 

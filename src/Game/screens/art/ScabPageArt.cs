@@ -1,4 +1,4 @@
-namespace Game.Care.Engine.Hud;
+namespace Game.Screens.Art;
 
 /// <summary>
 /// The scab panel's pictures: a close-up of the big toe, once with its dark scab on the page the player turns, once
@@ -59,7 +59,10 @@ public static class ScabPageArt
     public static Sprite ScabUnderside() => ProceduralSpriteCache.Get(ScabUndersidePicture);
 
     /// <summary>The panel's pictures, for painting ahead of a level.</summary>
-    public static IReadOnlyList<SpriteRecipe> Pictures => [BackdropPicture, ScabPagePicture, ScabUndersidePicture];
+    private static IReadOnlyList<SpriteRecipe> Pictures => [BackdropPicture, ScabPagePicture, ScabUndersidePicture];
+
+    /// <summary>Starts painting the panel's pictures on worker threads, as <see cref="HudKit.PaintAhead"/> does the HUD's.</summary>
+    public static void PaintAhead() => ProceduralSpriteCache.PaintAhead(Pictures);
 
     /// <summary>The big toe filling a page, its nail at the top.</summary>
     private static void Toe(PixelPainter p, float left)

@@ -1,4 +1,4 @@
-namespace Game.Care.Engine.Hud;
+namespace Game.Core;
 
 /// <summary>
 /// The care screens' own pictures, for the one UI kit (<see cref="UIKit"/>) to show: the white icons of the round
@@ -90,9 +90,9 @@ public static class HudKit
     }
 
     /// <summary>
-    /// Starts painting the care screens' fixed pictures (icons, card frames, the scab panel) on worker threads, so a
-    /// screen before a level, such as the home page, saves the level's load from waiting for them.
+    /// Starts painting the care screens' fixed pictures (icons, card frames) on worker threads, so a screen before a
+    /// level, such as the home page, saves the level's load from waiting for them.
     /// </summary>
     public static void PaintAhead() =>
-        ProceduralSpriteCache.PaintAhead([ArrowIconPicture, SkipIconPicture, HomeIconPicture, CameraIconPicture, VideoIconPicture, CardFramePicture(false), CardFramePicture(true), .. ScabPageArt.Pictures]);
+        ProceduralSpriteCache.PaintAhead([ArrowIconPicture, SkipIconPicture, HomeIconPicture, CameraIconPicture, VideoIconPicture, CardFramePicture(false), CardFramePicture(true)]);
 }
