@@ -1,4 +1,3 @@
-using Game.Care.Engine.Hud;
 using Game.Screens;
 
 namespace Game.MiniGames.MaoZhan;

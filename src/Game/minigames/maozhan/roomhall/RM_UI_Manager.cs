@@ -1,5 +1,4 @@
 using System.Globalization;
-using Game.Care.Engine.Hud;
 
 namespace Game.MiniGames.MaoZhan;
 
