@@ -40,6 +40,10 @@ public sealed class BottomMenuUI : BaseUI
     /// <summary>The marker on the games tab until the game list has once been opened.</summary>
     public GameObject objLittleGameHint = null!;
 
+    /// <summary>What the bottom menu's guide highlights (the games tab's picture, icon and caption), and where its frame goes.</summary>
+    public List<GameObject> highlightObj = [];
+    public GameObject emptyObj = null!;
+
     /// <summary>The winter holiday's garland on the bar.</summary>
     public GameObject sd_effect = null!;
 
@@ -75,6 +79,9 @@ public sealed class BottomMenuUI : BaseUI
         (ui.btnCare, ui.objBtnCareHighLight) = Tab("BtnCare", bar.transform, "UI_Care", ScreenArt.Heart, -260);
         (ui.btnLittleGame, ui.objBtnLittleGameHighLight) = Tab("BtnLittleGame", bar.transform, "UI_MiniGames", ScreenArt.Ticket, 260);
         ui.objBtnLittleGameHighLight.SetActive(false);
+        var gamesTab = ui.btnLittleGame.transform;
+        ui.highlightObj = [ui.objBtnLittleGameHighLight, gamesTab.Find("Icon")!.gameObject, gamesTab.Find("Text")!.gameObject];
+        ui.emptyObj = UIKit.Box("EmptyObj", gamesTab, Vector2.zero, new Vector2(420, 160)).gameObject;
         ui.objLittleGameHint = UIKit.Icon("LittleGameHint", ui.btnLittleGame, new Vector2(180, 62), new Vector2(54, 54), ScreenArt.NewBadge).gameObject;
         ui.sd_effect = UIKit.Icon("sd_effect", bar, new Vector2(0, 95), new Vector2(1040, 90), HolidayArt.Garland).gameObject;
         ui.ticketsView = MiniGameTicketsView.Build(bar, new Vector2(350, TicketsAboveBar));

@@ -17,6 +17,9 @@ public sealed class GameListUI : BaseUI
     public Transform cardList = null!;
     public readonly List<MiniGameCard> _allLevelCard = new();
 
+    /// <summary>Where the game list's guide puts its frame: the page's title.</summary>
+    public GameObject emptyObj = null!;
+
     public static bool IsEnterGameListUI
     {
         get => PrefsForms.GetFlag(EnteredFlag, false);
@@ -30,6 +33,7 @@ public sealed class GameListUI : BaseUI
     {
         var ui = ScreenTemplate.Create<GameListUI>(parent);
         (ui.panel, _) = ScreenTemplate.Page(ui, ScreenTemplate.Caption("UI_MiniGames"));
+        ui.emptyObj = UIKit.Box("EmptyObj", ui.panel, new Vector2(0, -TitleHeight / 2), new Vector2(700, TitleHeight), new Vector2(0.5f, 1)).gameObject;
         var backdrop = ui.panel.GetComponent<Image>()!;
         backdrop.sprite = HomeArt.Backdrop;
         backdrop.color = Color.white;

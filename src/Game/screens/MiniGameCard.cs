@@ -28,6 +28,8 @@ public sealed class MiniGameCard : MonoBehaviour
     public int LevelIndex => _levelIndex;
     public GameParam GameParam => _curGameParam;
 
+    public const string EmptyObjName = "EmptyObj";
+
     public static MiniGameCard Create(Transform parent)
     {
         var body = CareGameCard.CardBody("MiniGameCard", parent, Size);
@@ -42,6 +44,8 @@ public sealed class MiniGameCard : MonoBehaviour
         card.txtNameUnlock = UIKit.Label("Name", face, new Vector2(0, -150), new Vector2(440, 72), "", 46, Palette.Plum, bold: true);
         card.sliderGameProgress = UIKit.Bar("Progress", face, new Vector2(-50, -225), new Vector2(300, 34));
         card.curLevelProgress = UIKit.Label("ProgressText", face, new Vector2(160, -225), new Vector2(130, 50), "", 34, Palette.DeepRose, bold: true);
+        // where a guide's tap marker goes
+        UIKit.Box(EmptyObjName, body, Vector2.zero, Vector2.zero);
         body.gameObject.AddComponent<EmptyRaycast>();
         card.btn = body.gameObject.AddComponent<Button>();
         return card;

@@ -63,6 +63,58 @@ public sealed class GUITestMgr : SingletonMono<GUITestMgr>
         if (gui.Button(new Rect(50, 1700, 400, 100), "问卷")) UIMgr.Ins?.OnOpen<WenJuanUI>();
         // nothing in the felt game grants gold, so its gold needles are tried with this
         if (gui.Button(new Rect(500, 200, 400, 100), "毛毡金币+100")) GoldManager.Ins?.GoldAdd(FeltGoldGrant);
+        // nothing in the game opens the guide panels: they are looked at from here
+        if (gui.Button(new Rect(500, 350, 400, 100), "Guide1")) OpenGuide1();
+        if (gui.Button(new Rect(500, 500, 400, 100), "Guide2")) UIMgr.Ins?.OnOpen<Guide2>();
+        if (gui.Button(new Rect(500, 650, 400, 100), "Guide2_Hand")) OpenGuide2Hand();
+        if (gui.Button(new Rect(500, 800, 400, 100), "Guide3")) OpenGuide3();
+        if (gui.Button(new Rect(500, 950, 400, 100), "关闭引导")) CloseGuides();
+    }
+
+    /// <summary>The care guide with its hand on its way to the HUD's home button.</summary>
+    private static void OpenGuide1() => UIMgr.Ins?.OnOpen<Guide1>(null, guide =>
+    {
+        guide.HandleInit();
+        guide.OpeanHandle();
+    });
+
+    /// <summary>The guide's hand pushing toward its mark without end.</summary>
+    private static void OpenGuide2Hand() => UIMgr.Ins?.OnOpen<Guide2_Hand>(null, hand =>
+    {
+        hand.guideHandle.SetActive(true);
+        hand.HandleInit();
+        hand.OpeanHandle();
+    });
+
+    /// <summary>The game list's guide with its tap marker and its frame, over the game list.</summary>
+    private static void OpenGuide3()
+    {
+        var ui = UIMgr.Ins;
+        if (ui is null) return;
+        void Open() => ui.OnOpen<Guide3>(null, guide =>
+        {
+            guide.OpenClick();
+            guide.OpenGuideFram();
+        });
+        if (ui.GetUI<GameListUI>() is { activeSelf: true }) Open();
+        else
+        {
+            ui.GetUI<BottomMenuUI>()?.GoGameListUI();
+            // the guide's hole is cut where the first card stands once the list has slid in
+            GameRoot.Ins.StartTimer(Open, GameListUI.SlideSeconds + 0.1f, 1, 0);
+        }
+    }
+
+    private static void CloseGuides()
+    {
+        var ui = UIMgr.Ins;
+        if (ui is null) return;
+        ui.GetUI<Guide2>()?.DeleteShader();
+        ui.GetUI<Guide3>()?.DeleteShader();
+        ui.OnClose<Guide1>();
+        ui.OnClose<Guide2>();
+        ui.OnClose<Guide2_Hand>();
+        ui.OnClose<Guide3>();
     }
 
     /// <summary>Care level 10, found by its scene name: the panel knows the module shell, not the levels.</summary>
