@@ -42,7 +42,7 @@ public static class GuideMasks
             grey[i].SetActive(false);
         }
         var glow = UIKit.Box("HoleGlow", root, Vector2.zero, Vector2.zero);
-        UIKit.Picture(glow, UIShapes.Panel, Palette.Butter.WithAlpha(0.3f), sliced: true);
+        UIKit.Picture(glow, UIShapes.Panel, Palette.Butter.WithAlpha(0.15f), sliced: true);
         glow.gameObject.SetActive(false);
         return (grey, [glow.gameObject]);
     }
@@ -102,7 +102,7 @@ public static class GuideMasks
     public static RectTransform Frame(Transform root)
     {
         var frame = UIKit.Box("GuideFrame", root, Vector2.zero, new Vector2(200, 200));
-        UIKit.Picture(frame, UIShapes.Pill, Palette.Gold.WithAlpha(0.55f), sliced: true);
+        UIKit.Picture(frame, UIShapes.Pill, Palette.Gold.WithAlpha(0.3f), sliced: true);
         return frame;
     }
 }
