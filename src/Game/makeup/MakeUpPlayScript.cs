@@ -10,7 +10,7 @@ namespace Game.MakeUp;
 /// <summary>
 /// The scripted player of the make-up mode, for one client: it reads her brief to its end and starts, then takes
 /// every step of the strip from the top, picks a card in it and puts the card on as the step's tool asks (painting
-/// each side, bringing the lashes and the lenses to each eye, or just the pick for a decoration), and last takes her
+/// each side, bringing the lashes and the lenses to each eye, or for a decoration putting it on, off and on again), and last takes her
 /// photo and waits for the win screen.
 /// </summary>
 public static class MakeUpPlayScript
@@ -74,6 +74,7 @@ public static class MakeUpPlayScript
             MeiTongTool => new InTurn(name, [new ChooseCard(name, ChosenCard), new DragToHintCircles(name, Actions: 2)]).Play(hands, tool),
             TwoSidePaintTool => new PaintLayersInTurn(name, ChosenCard, Layers: 2).Play(hands, tool),
             MakeUpApplyTool => new PaintLayersInTurn(name, ChosenCard, Layers: 1).Play(hands, tool),
+            ZhuangShiBaseTool => DecorationPlay.Play(hands),
             _ => new ChooseCard(name, ChosenCard).Play(hands, tool),
         };
         if (why is not null) return why;

@@ -2,21 +2,24 @@ using Game.Care.Engine.Autoplay;
 using Game.Care.Engine.Hud;
 using Game.MakeUp.Tools;
 
-namespace Game.MakeUp.Autoplay;
+namespace Game.MakeUp;
 
 /// <summary>
 /// How a player plays a decoration step: taps a card in view (the one the task's mark asks for, when there is one),
 /// sees it on her, taps it again to take it off and sees her as before, and taps it once more to keep it. A person
-/// sometimes tries another card in view first.
+/// sometimes tries another card in view first. The card kept is the hands' chosen card.
 /// </summary>
 public static class DecorationPlay
 {
+    public const float Timeout = 20;
+
     public static string? Play(PlayerHands hands)
     {
         if (StepMgr.Ins.CurTool is not ZhuangShiBaseTool tool || ToolSelectUI.Open is not { } bar) return "no decoration tool with its cards";
         var inView = bar.allSelectCard.Where(InView).ToList();
         if (inView.Count == 0) return "no card is in view";
         var wanted = inView.FirstOrDefault(c => c.IsMatchMakeup) ?? inView[0];
+        hands.ChosenCard = wanted.Index;
         if (hands.Person is { } person && inView.Count > 1 && person.Chance(PersonHand.WrongFirstChance))
         {
             var other = inView.Where(c => c != wanted).ElementAt(person.Pick(inView.Count - 1));
@@ -25,7 +28,7 @@ public static class DecorationPlay
         }
         if (Dress(hands, tool, wanted) is { } notDressed) return notDressed;
         Tap(hands, wanted);
-        if (!hands.WaitUntil(() => !wanted.IsSelected, MakeUpPlayScript.Timeout)) return $"tapping the card {wanted.Index} again did not take it off";
+        if (!hands.WaitUntil(() => !wanted.IsSelected, Timeout)) return $"tapping the card {wanted.Index} again did not take it off";
         if (tool.ShowSrList[wanted.Index].gameObject.activeSelf) return $"the card {wanted.Index} was taken off but still shows on her";
         if (tool.OriginSr is { } own && !own.gameObject.activeSelf) return "taken off, her own look did not come back";
         if (tool.MakeUpIndex != ProgressMgr.NoCard) return "taken off, the step still keeps the card";
@@ -48,7 +51,7 @@ public static class DecorationPlay
 
     private static void Tap(PlayerHands hands, SelectCard card)
     {
-        hands.WaitUntil(MakeUpPlayScript.Settled, MakeUpPlayScript.Timeout);
+        hands.WaitUntil(() => UIMgr.Ins!.objRayMask is not { activeSelf: true }, Timeout);
         hands.TapUI(card.GetComponent<RectTransform>()!);
         hands.Wait(SelectCard.AnimaDuration + 0.05f);
     }
