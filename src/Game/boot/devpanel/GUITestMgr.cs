@@ -1,4 +1,5 @@
 using Game.MiniGames.MaoZhan;
+using Game.MiniGames.MaoZhan.StandIn;
 using Game.Screens;
 using Game.Services;
 using OrvynSDK;
@@ -16,6 +17,7 @@ public sealed class GUITestMgr : SingletonMono<GUITestMgr>
     private const string TestRewardPlacement = "TestAd";
     private const string CareLevel10Scene = "Level10";
     private const int FeltGoldGrant = 100;
+    private const string FeltPoseFolder = "FeltPoses";
 
     private ImmediateGui? _gui;
 
@@ -69,6 +71,7 @@ public sealed class GUITestMgr : SingletonMono<GUITestMgr>
         if (gui.Button(new Rect(500, 650, 400, 100), "Guide2_Hand")) OpenGuide2Hand();
         if (gui.Button(new Rect(500, 800, 400, 100), "Guide3")) OpenGuide3();
         if (gui.Button(new Rect(500, 950, 400, 100), "关闭引导")) CloseGuides();
+        if (gui.Button(new Rect(500, 1100, 400, 100), "毛毡姿势文件")) WriteFeltPoses();
     }
 
     /// <summary>The care guide with its hand on its way to the HUD's home button.</summary>
@@ -121,6 +124,12 @@ public sealed class GUITestMgr : SingletonMono<GUITestMgr>
     private static void OpenCareLevel10()
     {
         if (ModuleMgr.FindModuleType(CareLevel10Scene) is { } level) ModuleMgr.Ins.LoadModule(level);
+    }
+
+    /// <summary>The author's pass over every stand-in felt figure, its pose files written into the data folder.</summary>
+    private static void WriteFeltPoses()
+    {
+        foreach (var path in FeltPoseAuthoring.WriteAll(Util.GetFolderInPersist(FeltPoseFolder))) Debug.Log($"Felt pose file written: {path}");
     }
 
     private static void ShowInterstitial()

@@ -64,7 +64,7 @@ public sealed class GUITestMgrTests : IDisposable
         OpenPage();
         _world.Host.Keys.Press(KeyCode.A);
 
-        Assert.Equal(["Show/Hide", "TimeScale=2", "ShowBanner", "CloseLoadUI", "ShowInterstitial", "ShowReward", "星星体力入场卷加满", "解锁所有护理游戏", "激励状态：开", "测试", "转盘", "相册", "设置", "问卷", "毛毡金币+100", "Guide1", "Guide2", "Guide2_Hand", "Guide3", "关闭引导"],
+        Assert.Equal(["Show/Hide", "TimeScale=2", "ShowBanner", "CloseLoadUI", "ShowInterstitial", "ShowReward", "星星体力入场卷加满", "解锁所有护理游戏", "激励状态：开", "测试", "转盘", "相册", "设置", "问卷", "毛毡金币+100", "Guide1", "Guide2", "Guide2_Hand", "Guide3", "关闭引导", "毛毡姿势文件"],
             _panel.Gui.ShownTexts);
         Tap(500, 50);
         Assert.Equal(["Show/Hide"], _panel.Gui.ShownTexts);

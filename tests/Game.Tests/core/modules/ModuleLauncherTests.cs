@@ -37,7 +37,7 @@ public class ModuleLauncherTests
     {
         using var s = new ModuleSession();
         Assert.False(ModuleLauncher.Launch("Level11"));
-        Assert.Contains(s.Log, l => l.StartsWith("No module has the scene \"Level11\". Modules: BaleGame, BlankLevel, DemoLevel, FeltDemo, Level1, Level10,"));
+        Assert.Contains(s.Log, l => l.StartsWith("No module has the scene \"Level11\". Modules: BaleGame, BlankLevel, DemoLevel, FeltDemo, FeltHall, Level1, Level10,"));
         Assert.False(ModuleLauncher.Launch(""));
     }
 
@@ -45,7 +45,7 @@ public class ModuleLauncherTests
     public void The_module_list_is_the_fifteen_scenes_of_the_game_and_the_developer_demos()
     {
         Assert.Equal(
-            ["BaleGame", "BlankLevel", "DemoLevel", "FeltDemo", "Level1", "Level10", "Level2", "Level3", "Level4", "Level5", "Level6", "Level7", "Level8", "Level9", "MakeUp", "MakeUpFixture", "MaoZhan", "PackMaster", "PaintDemo", "PeelCardFixture", "RoleDemo", "StorageStory"],
+            ["BaleGame", "BlankLevel", "DemoLevel", "FeltDemo", "FeltHall", "Level1", "Level10", "Level2", "Level3", "Level4", "Level5", "Level6", "Level7", "Level8", "Level9", "MakeUp", "MakeUpFixture", "MaoZhan", "PackMaster", "PaintDemo", "PeelCardFixture", "RoleDemo", "StorageStory"],
             ModuleMgr.ModuleSceneNames());
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Game.Screens;
 
 namespace Game.MiniGames.MaoZhan;
 
@@ -14,6 +15,9 @@ public sealed class RM_UI_Manager : SingletonMono<RM_UI_Manager>
     public CanvasGroup? Catalogue_UI;
     public Text? StarsCountText;
 
+    /// <summary>The paging buttons, dimmed where the hall ends.</summary>
+    private Button? _next, _previous;
+
     [SessionReset]
     private static void ResetSession() => Ins = null;
 
@@ -23,6 +27,20 @@ public sealed class RM_UI_Manager : SingletonMono<RM_UI_Manager>
     {
         if (StarsCountText is not null && RoomHallManager.Ins is { } hall)
             StarsCountText.text = hall.LockStarsCount.ToString(CultureInfo.InvariantCulture);
+    }
+
+    protected override void Update()
+    {
+        if (RoomHallManager.Ins is not { } hall) return;
+        Dim(_next, hall.midRoomIndex < hall.roomAllCount - 1);
+        Dim(_previous, hall.midRoomIndex > 0);
+    }
+
+    private static void Dim(Button? button, bool usable)
+    {
+        if (button is null) return;
+        button.interactable = usable;
+        button.gameObject.GetOrAddComponent<CanvasGroup>().alpha = usable ? 1 : 0.35f;
     }
 
     protected override void OnDestroy()
@@ -62,12 +80,13 @@ public sealed class RM_UI_Manager : SingletonMono<RM_UI_Manager>
 
         var hallPanel = UIKit.Fill("RoomHall_UI", root);
         ui.RoomHall_UI = hallPanel.gameObject.AddComponent<CanvasGroup>();
-        var next = UIKit.RoundButton("BtnLeft", hallPanel, new Vector2(420, 0), 140, Palette.Violet, HudKit.ArrowIcon());
+        var next = ui._next = UIKit.RoundButton("BtnLeft", hallPanel, new Vector2(420, 0), 140, Palette.Violet, HudKit.ArrowIcon());
         next.onClick.AddListener(() => RoomHallManager.Ins?.LeftButton());
-        var previous = UIKit.RoundButton("BtnRight", hallPanel, new Vector2(-420, 0), 140, Palette.Violet, HudKit.ArrowIcon());
+        var previous = ui._previous = UIKit.RoundButton("BtnRight", hallPanel, new Vector2(-420, 0), 140, Palette.Violet, HudKit.ArrowIcon());
         previous.transform.localScale = new Vector3(-1, 1, 1);
         previous.onClick.AddListener(() => RoomHallManager.Ins?.RightButton());
-        ui.StarsCountText = UIKit.Label("StarsCount", hallPanel, new Vector2(0, 560), new Vector2(300, 90), "0", 64, Palette.Plum, bold: true);
+        UIKit.Icon("Star", hallPanel, new Vector2(-60, 560), new Vector2(90, 90), ScreenArt.Star);
+        ui.StarsCountText = UIKit.Label("StarsCount", hallPanel, new Vector2(40, 560), new Vector2(160, 90), "0", 64, Palette.Plum, bold: true);
 
         var catalogue = UIKit.Fill("Catalogue_UI", root);
         ui.Catalogue_UI = catalogue.gameObject.AddComponent<CanvasGroup>();

@@ -10,7 +10,7 @@ public static class RoomTemplates
     public const int FigureOrder = 2;
     private const float CellSpacing = 0.8f;
     /// <summary>The top of the shelf board the wall picture shows, where the eggs stand.</summary>
-    private const float ShelfY = -0.27f;
+    private const float ShelfY = 0;
     private const float CellRadius = 0.36f;
 
     public static GameObject Instantiate(int index, RoomHallInfo info, Transform parent)
