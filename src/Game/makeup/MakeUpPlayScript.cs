@@ -8,15 +8,18 @@ using Game.Screens;
 namespace Game.MakeUp;
 
 /// <summary>
-/// The scripted player of the make-up mode, for one client: it reads her brief to its end and starts, then takes
-/// every step of the strip from the top, picks a card in it and puts the card on as the step's tool asks (painting
-/// each side, bringing the lashes and the lenses to each eye, or for a decoration putting it on, off and on again), and last takes her
-/// photo and waits for the win screen.
+/// The scripted player of the make-up mode, for two clients in a row: for each it reads her brief to its end and
+/// starts, then takes every step of the strip from the top, picks a card in it and puts the card on as the step's
+/// tool asks (painting each side, bringing the lashes and the lenses to each eye, or for a decoration putting it on,
+/// off and on again), and last takes her photo and waits for the win screen, whose next button brings the next
+/// client of the list.
 /// </summary>
 public static class MakeUpPlayScript
 {
     /// <summary>The card the player picks in each step: the first that costs stars, or an advert when the stars run out.</summary>
     public const int ChosenCard = 1;
+
+    public const int ClientsPlayed = 2;
 
     public const float Timeout = 20;
 
@@ -25,7 +28,18 @@ public static class MakeUpPlayScript
 
     private static string? Play(PlayerHands hands, Action<string> report)
     {
+        for (int client = 0; client < ClientsPlayed; client++)
+        {
+            if (client > 0 && NextClient(hands) is { } noNext) return "the win screen's next: " + noNext;
+            if (PlayClient(hands, report) is { } why) return $"client {client + 1}: {why}";
+        }
+        return null;
+    }
+
+    private static string? PlayClient(PlayerHands hands, Action<string> report)
+    {
         if (StartFromBrief(hands) is { } notStarted) return "the brief: " + notStarted;
+        report($"Client {StepMgr.Ins.RoleName}");
         report("Brief read; the step strip is up");
         var strip = UIMgr.Ins!.GetUI<StepSelectUI>()!;
         foreach (var card in strip._allCard.ToList())
@@ -36,6 +50,18 @@ public static class MakeUpPlayScript
         if (TakePhoto(hands, strip) is { } noPhoto) return "the photo: " + noPhoto;
         report("Finished: the photo is taken and the win screen is up");
         return null;
+    }
+
+    /// <summary>Taps the win screen's next button once the screen has popped in, and waits for the next client of the list to come in.</summary>
+    private static string? NextClient(PlayerHands hands)
+    {
+        var win = UIMgr.Ins!.GetUI<WinUI_MakeUp>()!;
+        var next = WinUI.NextClient(StepMgr.Ins.RoleName, MiniGameDataModel.roleList);
+        hands.WaitUntil(() => UIMgr.Ins.objRayMask is not { activeSelf: true } && win.window.transform.localScale.x >= 0.99f, Timeout);
+        hands.TapUI(win.btnNextLevel.GetComponent<RectTransform>()!);
+        return hands.WaitUntil(() => StepMgr.Ins.RoleName == next && StepMgr.Ins.RoleLayer.IsAlive() && UIMgr.Ins.GetUI<WinUI_MakeUp>() is null, Timeout)
+            ? null
+            : $"{next} did not come in";
     }
 
     /// <summary>Waits for her brief and presses its start, or, for a client already under way, for the strip.</summary>
