@@ -55,11 +55,19 @@ public static class MakeUpCardArt
         .. MakeUpLookArt.EarringStyles.Select((s, i) => Icon(StepMgr.ErHuan, i, p =>
         {
             p.StrokePolyline([new Vector2(80, 46), new Vector2(80, 76)], 4, Palette.Metal);
-            p.FillEllipse(new Vector2(80, s.drop ? 98 : 82), new Vector2(18, s.drop ? 24 : 18), s.color);
+            var at = new Vector2(80, s.drop ? 98 : 82);
+            var radii = new Vector2(18, s.drop ? 24 : 18);
+            p.FillEllipse(at, radii, s.color);
+            p.StrokeEllipse(at, radii, 3, Rim(s.color));
         })),
         .. MakeUpLookArt.Necklaces.Select((s, i) => Icon(StepMgr.XiangLian, i, p =>
         {
-            for (int k = 0; k <= 10; k++) p.FillCircle(new Vector2(80 - MathF.Cos(MathF.PI * k / 10) * 44, 56 + MathF.Sin(MathF.PI * k / 10) * 44), 6, s.color);
+            for (int k = 0; k <= 10; k++)
+            {
+                var bead = new Vector2(80 - MathF.Cos(MathF.PI * k / 10) * 44, 56 + MathF.Sin(MathF.PI * k / 10) * 44);
+                p.FillCircle(bead, 6, s.color);
+                p.StrokeEllipse(bead, new Vector2(6, 6), 1.5f, Rim(s.color));
+            }
         })),
         .. MakeUpLookArt.GlassesStyles.Select((s, i) => Icon(StepMgr.YanJing, i, p =>
         {
@@ -68,6 +76,9 @@ public static class MakeUpCardArt
             p.StrokeQuadratic(new Vector2(78, 80), new Vector2(80, 72), new Vector2(82, 80), 5, s.color);
         })),
     ];
+
+    /// <summary>A darker rim, so pale jewellery (pearls) reads on the white card face.</summary>
+    private static Color Rim(Color color) => Color.Lerp(color, Palette.DeepInk, 0.35f);
 
     /// <summary>The icon name of card <paramref name="index"/> of a step.</summary>
     public static string NameOf(string step, int index) => string.Format(CultureInfo.InvariantCulture, "{0}{1}", step.ToLowerInvariant(), index);
