@@ -174,6 +174,8 @@ public sealed class DragComponent : MonoBehaviour
         if (GetComponent<MeshRenderer>() is { } renderer) renderer.enabled = false;
         PrickMakerMain.Ins?.SetSliderGoHeight();
         if (PlayerPrefs.GetInt(SecondGuideKey) == 0) PlayerPrefs.SetInt(SecondGuideKey, 1);
+        // the player has done it once: the pulling hand has shown enough
+        PrickMakerMain.Ins?.hud?.guideHand2?.SetActive(false);
         Destroy(slot is not null ? slot.gameObject : gameObject);
     }
 

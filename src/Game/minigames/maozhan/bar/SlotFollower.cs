@@ -11,7 +11,10 @@ public sealed class SlotFollower : MonoBehaviour
     public RectTransform? viewport;
     public PerspectiveCamera? feltCamera;
     public float depth = 5;
-    public float scale = 1;
+    /// <summary>The copy's size on the screen: screen pixels per unit of its mesh.</summary>
+    public float pixelsPerUnit = 100;
+    /// <summary>How far the copy has grown in, 0 to 1.</summary>
+    public float grow = 1;
 
     private readonly Vector3[] _corners = new Vector3[4];
 
@@ -34,7 +37,8 @@ public sealed class SlotFollower : MonoBehaviour
         var middle = SlotCentre();
         var pose = Transform3D.Of(gameObject);
         pose.position = feltCamera.ScreenToWorldPoint(new Vector3(middle.x, middle.y, depth));
-        pose.localScale = Vector3.one * scale;
+        // the felt camera may change its lens, so the scale follows it
+        pose.localScale = Vector3.one * (pixelsPerUnit * grow * UnitsPerPixel(feltCamera, depth));
         if (GetComponent<MeshRenderer>() is { } renderer) renderer.enabled = viewport is null || Inside(viewport, middle);
     }
 

@@ -13,6 +13,7 @@ public sealed class MakerHud : MonoBehaviour
     public Text? percent;
     public Button? skipButton;
     public GameObject? guideHand1, guideHand2;
+    public Button? needleButton;
 
     /// <summary>The skip may still be offered for this part.</summary>
     public bool fillAmount = true;
@@ -36,10 +37,11 @@ public sealed class MakerHud : MonoBehaviour
 
     public void OfferSkip(bool offered) => skipButton?.gameObject.SetActive(offered);
 
-    /// <summary>The poking readouts give way to the assembly's.</summary>
+    /// <summary>The poking readouts and the needle button give way to the assembly's.</summary>
     public void ShowPoking(bool poking)
     {
         sliderProgress?.transform.parent?.gameObject.SetActive(poking);
+        needleButton?.gameObject.SetActive(poking);
         if (!poking) OfferSkip(false);
     }
 }

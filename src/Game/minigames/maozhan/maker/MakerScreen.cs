@@ -44,20 +44,19 @@ public static class MakerScreen
         maker.sliderList = UIKit.Bar("Parts", UIKit.Box("PartsPlaced", plaque, new Vector2(110, 0), new Vector2(560, 120)), Vector2.zero, new Vector2(520, 44));
         maker.sliderList.transform.parent!.gameObject.SetActive(false);
 
-        hud.skipButton = UIKit.Button("Skip", root, new Vector2(0, 560), new Vector2(420, 120), "Finish it", Palette.DeepRose, () =>
+        hud.skipButton = UIKit.Button("Skip", root, new Vector2(0, -360), new Vector2(420, 120), "Finish it", Palette.DeepRose, () =>
         {
             input.CompleteCurModel();
             input.LoadNextMesh();
         });
         hud.skipButton.gameObject.SetActive(false);
-        UIKit.Button("Needles", root, new Vector2(380, -520), new Vector2(240, 110), "Needles", Palette.Violet, needles.ShowPokingNeedle, 40)
-            .transform.SetParent(plaque.transform.parent!, worldPositionStays: true);
+        hud.needleButton = UIKit.Button("Needles", root, new Vector2(390, -360), new Vector2(220, 110), "Needles", Palette.Violet, needles.ShowPokingNeedle, 40);
 
         (maker.topBar, maker.topBarContent, maker.topScrollRect) = Bar("TopStrip", root, new Vector2(0, -TopStripTop), top, new Vector2(0.5f, 1), smooth: false);
         (maker.bottomBar, maker.bottomBarContent, maker.bottomScrollRect) = Bar("BottomBar", root, new Vector2(0, BottomBarY), new Vector2(0.5f, 0), new Vector2(0.5f, 0), smooth: true);
 
         hud.guideHand1 = Guide("GuideHold", root, new Vector2(120, -80), "Hold on the wool to felt it");
-        hud.guideHand2 = Guide("GuidePull", root, new Vector2(-320, -960 + BottomBarY + BarHeight + 60), "Pull a part up onto the figure");
+        hud.guideHand2 = Guide("GuidePull", root, new Vector2(-160, -960 + BottomBarY + BarHeight + 60), "Pull a part up onto the figure");
 
         var burst = UIKit.Picture(UIKit.Box("FinishBurst", root, Vector2.zero, new Vector2(700, 700)), UIShapes.ButtonDisc(Palette.Butter));
         burst.gameObject.AddComponent<FinishBurst>();

@@ -31,7 +31,7 @@ public static class MaoZhanGameScene
         pose.localPosition = PrickMakerMain.PokingCamera;
         pose.localRotation = Quaternion.LookRotation(PrickMakerMain.PokingLook - PrickMakerMain.PokingCamera);
         var perspective = feltCamera.AddComponent<PerspectiveCamera>();
-        perspective.fieldOfView = 40;
+        perspective.fieldOfView = PrickMakerMain.PokingFieldOfView;
 
         if (EventSystem.current is null) new GameObject(nameof(EventSystem)).AddComponent<EventSystem>();
         var pivot = Transform3D.Of(new GameObject("PivotRoot"));

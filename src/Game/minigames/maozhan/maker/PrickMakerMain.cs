@@ -24,10 +24,13 @@ public sealed class PrickMakerMain : SingletonMono<PrickMakerMain>
     /// <summary>
     /// The felt camera near the part being poked, so the finger's point, 4.5 in front of the camera, lies just before
     /// the wool and the finger's height reaches the part's top and underside; it stands back for the whole figure at
-    /// the assembly, which sits between the HUD and the bottom bar. The part being poked spins where the camera looks.
+    /// the assembly, which sits between the HUD and the bottom bar. The part being poked spins at <see cref="PokingCentre"/>,
+    /// a little under where the camera looks, so it shows below the strip of finished parts.
     /// </summary>
-    public static readonly Vector3 PokingCamera = new(0, 2.0f, -5.5f), PokingLook = new(0, 1.0f, 0);
-    public static readonly Vector3 AssemblyCamera = new(0, 1.3f, -7.4f), AssemblyLook = new(0, -0.3f, 0);
+    public static readonly Vector3 PokingCamera = new(0, 2.0f, -5.5f), PokingLook = new(0, 1.6f, 0), PokingCentre = new(0, 1.0f, 0);
+    public static readonly Vector3 AssemblyCamera = new(0, 1.3f, -9f), AssemblyLook = new(0, -0.16f, 0);
+    /// <summary>The near camera sees wide, so the part being poked fits between the plaque and the buttons.</summary>
+    public const float PokingFieldOfView = 58, AssemblyFieldOfView = 40;
     public const float CameraMoveSeconds = 1;
 
     public FingerController? fingerController;
@@ -286,7 +289,7 @@ public sealed class PrickMakerMain : SingletonMono<PrickMakerMain>
         var spin = go.AddComponent<Autorotate>();
         spin.finishAutoRote = false;
         spin.rotationSpeed = new Vector3(0, 0.5f, 0);
-        spin.centre = PokingLook;
+        spin.centre = PokingCentre;
         deformer = go.AddComponent<MeshDeformer>();
         deformer.innerMeshFilter = finished;
         deformer.outterMeshFilter = shell;
@@ -309,17 +312,15 @@ public sealed class PrickMakerMain : SingletonMono<PrickMakerMain>
             var old = curPaintGo!;
             if (old.GetComponent<Autorotate>() is { } spin) Destroy(spin);
             var copy = AddMesh2TopBar(curMeshIndex);
-            var copyPose = Transform3D.Of(copy);
-            var follower = copy.GetComponent<SlotFollower>()!;
-            float scale = follower.scale;
-            follower.scale = 0;
+                var follower = copy.GetComponent<SlotFollower>()!;
+            follower.grow = 0;
             copy.SetActive(true);
             var oldPose = Transform3D.Of(old);
             var oldScale = oldPose.localScale;
             var sequence = Tween.Sequence();
             sequence.AppendInterval(0.05f);
             sequence.Append(Tween.To(() => 0f, t => oldPose.localScale = oldScale * (1 - t), 1, 0.03f));
-            sequence.Append(Tween.To(() => 0f, t => follower.scale = scale * t, 1, 0.03f));
+            sequence.Append(Tween.To(() => 0f, t => follower.grow = t, 1, 0.03f));
             sequence.SetLink(gameObject).OnComplete(() =>
             {
                 old.SetActive(false);
@@ -375,6 +376,14 @@ public sealed class PrickMakerMain : SingletonMono<PrickMakerMain>
         var model = mainInfo!;
         ShowTopBar(false);
         ShowBottomBar(!NeedlePanelOpen);
+        hud?.ShowPoking(false);
+        if (sliderList is not null)
+        {
+            sliderList.maxValue = model.meshList.Count;
+            sliderList.value = pinSlider;
+            sliderList.transform.parent?.gameObject.SetActive(true);
+        }
+        hud?.ShowStep(pinSlider, model.meshList.Count);
         input?.StopPrick();
         input?.pnTools?.gameObject.SetActive(false);
         remainList.Clear();
@@ -401,10 +410,14 @@ public sealed class PrickMakerMain : SingletonMono<PrickMakerMain>
         if (gameCamera is not null)
         {
             var eye = Transform3D.Of(gameCamera.gameObject);
-            var (from, turn) = (eye.position, eye.rotation);
+            var (from, turn, fov) = (eye.position, eye.rotation, gameCamera.fieldOfView);
             var to = Quaternion.LookRotation(AssemblyLook - AssemblyCamera);
-            Tween.To(() => 0f, t => (eye.position, eye.rotation) = (Vector3.Lerp(from, AssemblyCamera, t), Quaternion.Lerp(turn, to, t)), 1, CameraMoveSeconds)
-                .SetLink(gameCamera.gameObject);
+            var lens = gameCamera;
+            Tween.To(() => 0f, t =>
+            {
+                (eye.position, eye.rotation) = (Vector3.Lerp(from, AssemblyCamera, t), Quaternion.Lerp(turn, to, t));
+                lens.fieldOfView = Mathf.Lerp(fov, AssemblyFieldOfView, t);
+            }, 1, CameraMoveSeconds).SetLink(gameCamera.gameObject);
         }
         if (fingerController is not null)
         {
@@ -447,7 +460,8 @@ public sealed class PrickMakerMain : SingletonMono<PrickMakerMain>
     public GameObject AddMesh2TopBar(int index)
     {
         var part = mainInfo!.meshList[index];
-        var item = BarItem(topBarContent!, index);
+        // the strip fills from its left end in the order the parts are finished
+        var item = BarItem(topBarContent!, topBarContent!.transform.childCount + 1);
         var copy = PartCopy(part, item) ?? new GameObject(part.meshName);
         copy.SetActive(false);
         return copy;
@@ -456,6 +470,7 @@ public sealed class PrickMakerMain : SingletonMono<PrickMakerMain>
     private RectTransform BarItem(RectTransform content, int index)
     {
         var item = MakerScreen.BarItem(content, BarItemPosition(index));
+        item.name = "Item" + index.ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (content == topBarContent) Destroy(item.GetComponent<UIBotbarDrag>());
         content.sizeDelta = content.sizeDelta with { x = MathF.Max(content.sizeDelta.x, BarItemPosition(index).x + BarSpacing / 2) };
         return item;
@@ -483,7 +498,7 @@ public sealed class PrickMakerMain : SingletonMono<PrickMakerMain>
         follower.slot = item;
         follower.feltCamera = gameCamera;
         follower.depth = BarDepth;
-        follower.scale = GetScaleOnBar(centred.bounds.size) * SlotFollower.UnitsPerPixel(gameCamera, BarDepth);
+        follower.pixelsPerUnit = GetScaleOnBar(centred.bounds.size);
         follower.viewport = (item.parentRect?.parentRect) ?? item.parentRect;
         return copy;
     }
@@ -557,6 +572,7 @@ public sealed class PrickMakerMain : SingletonMono<PrickMakerMain>
     {
         pinSlider++;
         if (sliderList is not null) sliderList.value = pinSlider;
+        if (mainInfo is not null) hud?.ShowStep(pinSlider, mainInfo.meshList.Count);
     }
 
     protected override void OnDestroy()

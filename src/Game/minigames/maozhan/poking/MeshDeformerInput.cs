@@ -42,6 +42,8 @@ public sealed class MeshDeformerInput : SingletonMono<MeshDeformerInput>
             canPaint = maker.canClick;
             if (!canPaint) StopPrick();
         }
+        // the needle shows only where it works
+        pnTools?.gameObject.SetActive(false);
         if (Input.GetMouseButton(0))
         {
             if (isCompleteTips)
@@ -93,7 +95,11 @@ public sealed class MeshDeformerInput : SingletonMono<MeshDeformerInput>
             deformer = hitDeformer;
             var n = d.magnitude > 1e-5f ? d.normalized : Vector3.zero;
             float bob = 0.5f + 0.2f * MathF.Sin(Time.time * BobSpeed * speed);
-            if (pnTools is not null) pnTools.position = hit.point - n * bob;
+            if (pnTools is not null)
+            {
+                pnTools.gameObject.SetActive(true);
+                pnTools.position = hit.point - n * bob;
+            }
             deformer.range = range;
             deformer.AddDeformingForce(hit.point + hit.normal * forceOffset);
             float progress = deformer.CalculateProgress();
