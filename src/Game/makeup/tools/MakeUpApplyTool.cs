@@ -113,6 +113,8 @@ public abstract class MakeUpApplyTool : MakeUpBaseTool
     /// <summary>The stages of the pick before end: its moves, painting, distance checks and blocker.</summary>
     protected virtual void EndStages()
     {
+        // the tool is not the player's again until the new pick's stages hand it over
+        IsCanDrag = false;
         Tween.KillTarget(DragTarget, false);
         transform.DOKill();
         StopTask();

@@ -13,7 +13,8 @@ namespace Game.MakeUp.Tools;
 /// </summary>
 public sealed class MeiTongTool : MakeUpApplyTool, IHintCircleTool
 {
-    public static readonly Vector2 CasePoint = new(-0.7f, -0.45f);
+    /// <summary>Where the case rests: left of the lens's way up, clear of the photo button and of the card bar below.</summary>
+    public static readonly Vector2 CasePoint = new(-0.35f, -0.3f);
     public static readonly Vector2 RightLensPoint = new(0, -0.21f);
     public static readonly Vector2 LeftLensPoint = new(-0.45f, -0.21f);
 

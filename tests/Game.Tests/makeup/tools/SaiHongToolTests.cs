@@ -1,0 +1,35 @@
+using Game.Care.Engine.Autoplay;
+using Game.MakeUp;
+using Game.MakeUp.Tools;
+
+namespace Game.Tests.MakeUp.Tools;
+
+/// <summary>The blush box: every pick shows it again at its place, open, even after it has slid away, the brush is not the player's until it is at her face, and the box goes with its tool.</summary>
+public sealed class SaiHongToolTests
+{
+    [Fact]
+    public void Each_pick_opens_the_box_at_its_place_and_the_box_goes_with_the_tool()
+    {
+        using var m = new MakeUpSession(null, [StepMgr.SaiHong]);
+        m.Enter("juese_15");
+        m.Choose(StepMgr.SaiHong);
+        var tool = (SaiHongTool)MakeUpSession.Steps.CurTool!;
+        var box = tool.animSaiHongHe!;
+        var hands = new PlayerHands(m.s.Game.Host);
+        var camera = Logic.Global.GameCamera.Ins!;
+        for (int pick = 0; pick < 2; pick++)
+        {
+            Assert.Null(new ChooseCard(tool.name, pick).Play(hands, tool));
+            hands.Wait(0.1f);
+            var at = camera.GetPos(SaiHongTool.BoxPoint.x, SaiHongTool.BoxPoint.y);
+            Assert.True(box.gameObject.activeInHierarchy);
+            Assert.Equal((at.x, at.y), (box.transform.position.x, box.transform.position.y));
+            // the brush dips, the box slides off to the left and the brush comes to her face
+            Assert.True(hands.WaitUntil(() => tool.IsCanDrag, 5), "the brush never came to her face");
+            Assert.True(hands.WaitUntil(() => box.transform.position.x < camera.CurLeftBorder, 1), "the box did not slide away");
+        }
+        m.Choose(StepMgr.TouFa);
+        m.s.Step(2);
+        Assert.False(box.IsAlive());
+    }
+}
