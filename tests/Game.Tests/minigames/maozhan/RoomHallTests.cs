@@ -71,6 +71,16 @@ public sealed class RoomHallTests : IDisposable
     }
 
     [Fact]
+    public void The_hall_is_built_around_the_saved_room_and_a_saved_room_past_the_table_is_kept_within_it()
+    {
+        PlayerPrefs.SetInt(RoomHallManager.CurRoomHallKey, 9);
+        var hall = Hall(Room("Y23"), Room("Y28"));
+        hall.CreatRoomHall();
+        _world.Step(3);
+        Assert.Equal((1, "RoomHall_1", "RoomHall_0"), (hall.midRoomIndex, hall.m_midRoom!.name, hall.m_leftRoom!.name));
+    }
+
+    [Fact]
     public void A_table_of_one_room_builds_only_the_middle_room_and_neither_button_moves()
     {
         var hall = Hall(Room("Y23"));
