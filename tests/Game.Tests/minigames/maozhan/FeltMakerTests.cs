@@ -1,3 +1,4 @@
+using Game.Care.Engine.Autoplay;
 using Game.MiniGames.MaoZhan;
 
 namespace Game.Tests.MiniGames.MaoZhan;
@@ -106,5 +107,64 @@ public sealed class FeltMakerTests
         maker.AllDragItemAutoFlyInBody();
         Assert.True(p.s.StepUntil(() => maker.won && maker.pinSlider == 3, 300));
         Assert.All(["head", "nose"], n => Assert.True(maker.mainInfo!.mainModel!.transform.Find(n)!.gameObject.activeSelf));
+    }
+
+    private static Vector2 OnScreen(Vector3 world)
+    {
+        var p = FeltMakerSession.Maker.gameCamera!.WorldToScreenPoint(world);
+        return new Vector2(p.x, p.y);
+    }
+
+    [Fact]
+    public void Holding_on_the_wool_felts_the_part_but_a_press_that_began_on_the_plaque_does_not()
+    {
+        using var p = new FeltMakerSession();
+        p.AwaitPoking();
+        var maker = FeltMakerSession.Maker;
+        p.s.Step(2);
+        var wool = OnScreen(DragComponent.Centre(maker.curPaintGo!));
+        var plaque = PlayerHands.ToScreen(maker.hud!.txtStepLeft!.GetComponent<RectTransform>()!);
+        var pointer = p.s.Game.Host.Pointer;
+
+        pointer.Press(plaque);
+        pointer.MoveTo(wool, 10);
+        p.s.StepSeconds(1);
+        pointer.Release();
+        Assert.Equal(0, maker.deformer!.vertexColors.Sum(c => c.b));
+
+        pointer.Press(wool);
+        p.s.StepSeconds(1);
+        Assert.True(MeshDeformerInput.Ins!.pnTools!.gameObject.activeSelf);
+        pointer.Release();
+        p.s.Step();
+        Assert.True(maker.deformer.vertexColors.Sum(c => c.b) > 0);
+        Assert.False(MeshDeformerInput.Ins.pnTools.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void A_copy_dropped_away_from_its_place_flies_back_to_the_bar_and_its_preview_hides_again()
+    {
+        using var p = new FeltMakerSession(Bear, List(string.Join(",", Part("body", true), Part("head", false), Part("nose", false))));
+        p.AwaitPoking();
+        p.Skip();
+        p.AwaitAssembly();
+        p.s.StepSeconds(1.5f);
+        var maker = FeltMakerSession.Maker;
+        var copy = maker._dragComList[0];
+        var head = maker.mainInfo!.mainModel!.transform.Find("head")!.gameObject;
+        var pointer = p.s.Game.Host.Pointer;
+        var grip = copy.GetComponent<SlotFollower>()!.SlotCentre();
+
+        pointer.Press(grip);
+        pointer.MoveTo(grip + new Vector2(0, 40), 6);
+        Assert.True(DragComponent.IsDraggingObj);
+        Assert.True(head.activeSelf);
+        pointer.MoveTo(new Vector2(60, grip.y + 200), 20);
+        pointer.Release();
+        Assert.True(p.s.StepUntil(() => copy.resting && !DragComponent.IsDraggingObj, 120));
+
+        Assert.False(head.activeSelf);
+        Assert.Equal(2, maker.remainList.Count);
+        Assert.Equal(1, maker.pinSlider);
     }
 }
