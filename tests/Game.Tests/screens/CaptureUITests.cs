@@ -152,6 +152,8 @@ public class CaptureUITests
         Assert.Null(UI.GetUI<CaptureUI>());
         Assert.True(s.StepUntil(() => s.IsShown<GameUI>(), 10));
         Assert.Equal(1, starts);
+        // the step strip opens again behind a short input mask
+        Assert.True(s.StepUntil(() => !UI.objRayMask!.activeSelf, 60));
 
         capture = s.Open<CaptureUI>();
         s.Tap(capture.btnCapture);
