@@ -34,6 +34,23 @@ public sealed class MaoZhanModuleTests : IDisposable
     }
 
     [Fact]
+    public void The_game_list_s_felt_card_takes_the_ticket_and_opens_the_first_figure_in_the_felt_scene_under_both_huds()
+    {
+        ConfigMgr.Ins.ConfigModel.MiniGameLevelOrder[3] = [23, 28, 25];
+        EconomyDataModel.MiniGameTicketsCount = 3;
+        var list = s.Open<GameListUI>();
+        s.StepSeconds(GameListUI.SlideSeconds + 0.1f);
+        var card = list._allLevelCard.First(c => c.GameParam.moduleKey == StrConst.MaoZhan);
+        Assert.Equal("0/3", card.curLevelProgress.text);
+        s.Tap(card.btn);
+        Assert.Equal(2, EconomyDataModel.MiniGameTicketsCount);
+        Assert.True(s.StepUntil(LevelIn, 900), "the felt level did not come in");
+        Assert.IsType<MaoZhanModule>(ModuleMgr.Ins.CurModule);
+        Assert.Equal("Y23", PrickMakerMain.Ins!.mainInfo!.mainModelName);
+        Assert.True(s.IsShown<MaoZhanGameUI>());
+    }
+
+    [Fact]
     public void A_level_makes_the_model_its_configured_id_names_and_a_position_outside_the_order_is_clamped_into_it()
     {
         Enter();
