@@ -109,10 +109,13 @@ public sealed class QingJieXianZhunBeiTool : BaseTool
         if (_isStartPressCheck && Input.GetMouseButton(0)) RotateLine(DragTarget);
     }
 
-    /// <summary>Tilts the held bundle a little more each frame until it lies just past flat, and there it stays.</summary>
+    /// <summary>
+    /// Tilts the held bundle a little more each frame until it lies flat, and there it stays: exactly flat, as the
+    /// banner rule then measures it by its thin side and the lying bundle can be lowered right into the bowl.
+    /// </summary>
     public void RotateLine(Transform obj)
     {
-        if (obj.localRotation <= TiltLimit) obj.localRotation += TiltStep;
+        if (obj.localRotation < TiltLimit) obj.localRotation = Math.Min(TiltLimit, obj.localRotation + TiltStep);
     }
 
     /// <summary>The hint hand glides from where it stands to the bowl, again and again, until the bundle is dipped.</summary>
