@@ -36,7 +36,8 @@ public sealed class TourInWindowTests(WindowFixture window) : IDisposable
         string tail = string.Join("\n", lines.TakeLast(30)) + "\n" + errors.GetAwaiter().GetResult();
         Assert.True(game.ExitCode == 0, $"exit {game.ExitCode}\n{tail}");
         Assert.Contains("Tour: 3 chests opened with the keys", lines);
-        Assert.Contains("Tour: BaleGame: a level played to its win screen", lines);
+        Assert.Contains("Tour: MakeUp: played to its win screen", lines);
+        Assert.Contains("Tour: BaleGame: played to its win screen", lines);
         Assert.Contains("Tour: back on the home page", lines);
         Assert.Contains("Played TourReturning to its end.", lines);
     }

@@ -2,7 +2,7 @@ namespace Game.Boot.Tour;
 
 /// <summary>
 /// The data a returning player comes back with: care levels entered before, yesterday's first day, and the chests'
-/// bar one finished level short of full, so the tour's one played care level opens them.
+/// bar one finished level short of full, so the carpet the tour cleans opens them.
 /// </summary>
 public static class ReturningPlayerData
 {

@@ -100,19 +100,19 @@ public sealed class TourHands(PlayerHands hands)
     }
 
     /// <summary>
-    /// Drags the list under <paramref name="target"/> as a person does until it stands between the header (when
-    /// <paramref name="headerHeight"/> is given) and the bottom menu.
+    /// Drags the list <paramref name="target"/> lies in as a person does until the whole of it stands inside the
+    /// list's view and clear of the bottom menu.
     /// </summary>
-    public bool ScrollIntoView(RectTransform target, float headerHeight)
+    public bool ScrollIntoView(RectTransform target)
     {
+        if (target.GetComponentInParent<ScrollRect>()?.GetComponent<RectTransform>() is not { } view) return true;
         float scale = Screen.width / (float)Screen.ReferenceWidth;
-        float half = target.rect.height / 2 * scale;
-        float lowest = BottomMenuUI.CoveredHeight * scale + half + 10;
-        float highest = Screen.height - headerHeight * scale - half - 10;
+        var (viewBottom, viewTop) = Extent(view);
+        float lowest = MathF.Max(viewBottom, BottomMenuUI.CoveredHeight * scale) + 10, highest = viewTop - 10;
         for (int swipe = 0; swipe < 10; swipe++)
         {
-            float y = PlayerHands.ToScreen(target).y;
-            float move = y < lowest ? lowest - y + 40 * scale : y > highest ? highest - y - 40 * scale : 0;
+            var (bottom, top) = Extent(target);
+            float move = bottom < lowest ? lowest - bottom + 20 * scale : top > highest ? highest - top - 20 * scale : 0;
             if (move == 0) return true;
             move = Math.Clamp(move, -Screen.height * 0.3f, Screen.height * 0.3f);
             var from = new Vector2(Screen.width / 2f, Screen.height * (move > 0 ? 0.4f : 0.6f));
@@ -123,7 +123,15 @@ public sealed class TourHands(PlayerHands hands)
             hands.Release();
             hands.Wait(0.6f);
         }
-        float last = PlayerHands.ToScreen(target).y;
-        return last >= lowest && last <= highest;
+        var (lastBottom, lastTop) = Extent(target);
+        return lastBottom >= lowest && lastTop <= highest;
+    }
+
+    /// <summary>Where an element reaches from and to on the screen, in height.</summary>
+    private static (float Bottom, float Top) Extent(RectTransform element)
+    {
+        var corners = new Vector3[4];
+        element.GetWorldCorners(corners);
+        return (corners[0].y, corners[2].y);
     }
 }

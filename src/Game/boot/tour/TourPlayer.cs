@@ -1,4 +1,5 @@
 using Game.Care.Engine.Autoplay;
+using Game.MakeUp;
 using Game.MiniGames.BaleGame;
 using Game.MiniGames.PackMaster;
 using Game.MiniGames.StorageStory;
@@ -8,8 +9,9 @@ namespace Game.Boot.Tour;
 
 /// <summary>
 /// Goes through the whole game from the screen a player first sees, by the pointer only: a care level played to its
-/// photo, every other care card opened (one more played through on the way, so the chests fill and open), one level
-/// of each mini-game the game list offers, the gallery, the settings, the wheel and the star top-up, and home again.
+/// photo, every other care card opened, one level of each mini-game on the game list (a make-up client and a carpet
+/// among them), the chests once their bar fills, the gallery, the settings, the wheel and the star top-up, and home
+/// again.
 /// Each part plays with the level's or the game's own play script; a line is reported per part.
 /// </summary>
 public sealed class TourPlayer(PlayerHands hands, Action<string> report)
@@ -19,7 +21,7 @@ public sealed class TourPlayer(PlayerHands hands, Action<string> report)
 
     private static UIMgr UI => UIMgr.Ins!;
 
-    /// <summary>How the tour plays one level of a mini-game by its card: the game's own play script's level play; null for a card it only passes.</summary>
+    /// <summary>How the tour plays one level of a puzzle game: its play script's level play; null for a game whose whole play is one level.</summary>
     private static Func<PlayerHands, string?>? LevelPlayOf(string moduleKey) => moduleKey switch
     {
         StrConst.PackMaster => PackMasterPlayScript.PlayLevel,
@@ -45,7 +47,7 @@ public sealed class TourPlayer(PlayerHands hands, Action<string> report)
         if (!hands.WaitUntilReal(TourHands.AtHome, ScriptedPlayer.StartupTimeout)) return "a returning player did not start at home";
         report("Tour: a returning player starts at home under the bottom menu");
         _tour.CloseHomePopUps(report);
-        return Everything(playedThrough: [9], alreadyPlayed: []);
+        return Everything(playedThrough: [], alreadyPlayed: []);
     }
 
     private string? Everything(int[] playedThrough, int[] alreadyPlayed) =>
@@ -125,7 +127,7 @@ public sealed class TourPlayer(PlayerHands hands, Action<string> report)
     {
         var page = UI.GetUI<HomePageUI>()!;
         var card = page.allLevelCard.First(c => c.curLevelParam.moduleIndex == moduleIndex);
-        if (!_tour.ScrollIntoView(card.btnStart.gameObject.activeSelf ? card.btnStart.GetComponent<RectTransform>()! : card.btnAdUnlock.GetComponent<RectTransform>()!, SalonHeader.Height))
+        if (!_tour.ScrollIntoView(card.btnStart.gameObject.activeSelf ? card.btnStart.GetComponent<RectTransform>()! : card.btnAdUnlock.GetComponent<RectTransform>()!))
             return "could not be scrolled into view";
         if (!card.btnStart.gameObject.activeSelf)
         {
@@ -150,7 +152,10 @@ public sealed class TourPlayer(PlayerHands hands, Action<string> report)
         return null;
     }
 
-    /// <summary>The games tab, then one level of each game on the list the tour knows how to play, back to the list by its win screen.</summary>
+    /// <summary>
+    /// The games tab, then each game on the list in its order, entered by its card and back to the list by its win or
+    /// finish screen: one level of each puzzle and of needle felting, one make-up client, one carpet.
+    /// </summary>
     private string? MiniGames()
     {
         var menu = UI.GetUI<BottomMenuUI>()!;
@@ -158,27 +163,55 @@ public sealed class TourPlayer(PlayerHands hands, Action<string> report)
         hands.Wait(GameListUI.SlideSeconds + 0.2f);
         foreach (var key in UI.GetUI<GameListUI>()!._allLevelCard.Select(c => c.GameParam.moduleKey).ToList())
         {
-            if (LevelPlayOf(key) is not { } playLevel) continue;
-            if (PlayMiniGame(key, playLevel) is { } stuck) return $"{key}: {stuck}";
+            if (PlayFromCard(key) is { } stuck) return $"{key}: {stuck}";
         }
         return null;
     }
 
-    private string? PlayMiniGame(string key, Func<PlayerHands, string?> playLevel)
+    private string? PlayFromCard(string key)
     {
         if (!TourHands.IsShown<GameListUI>() && _tour.TapUntil(UI.GetUI<BottomMenuUI>()!.btnLittleGame, "the games tab", () => TourHands.IsShown<GameListUI>()) is { } noList)
             return noList;
         hands.Wait(GameListUI.SlideSeconds + 0.2f);
         var card = UI.GetUI<GameListUI>()!._allLevelCard.First(c => c.GameParam.moduleKey == key);
-        var rect = card.GetComponent<RectTransform>()!;
-        if (!_tour.ScrollIntoView(rect, SalonHeader.Height)) return "its card could not be scrolled into view";
-        if (_tour.TapUntil(card, "its card", () => ModuleMgr.Ins.CurModule?.SceneName == key) is { } notEntered) return notEntered;
-        if (playLevel(hands) is { } why) return why;
-        report($"Tour: {key}: a level played to its win screen");
-        var win = UI.GetUI<WinUI>()!;
-        if (_tour.TapUntil(win.btnBackHome, "the win screen's home button", TourHands.AtHome, 120) is { } stuck) return stuck;
+        if (!_tour.ScrollIntoView(card.GetComponent<RectTransform>()!)) return "its card could not be scrolled into view";
+        if (key == StrConst.DiTan) return PlayCarpet(card);
+        var scene = key == StrConst.MakeUp ? MiniGameBaseModule.MakeUpSceneName : key;
+        if (_tour.TapUntil(card, "its card", () => ModuleMgr.Ins.CurModule?.SceneName == scene || TourHands.IsShown<RoleSelectUI>()) is { } notEntered)
+            return notEntered;
+        // the make-up card offers its clients first: the first one open is taken
+        if (UI.GetUI<RoleSelectUI>() is { activeSelf: true } clients)
+        {
+            hands.Wait(RoleSelectUI.SlideSeconds + 0.2f);
+            if (clients.Cards.FirstOrDefault(c => c.btnBody.gameObject.activeInHierarchy) is not { } open) return "no client is open";
+            if (_tour.TapUntil(open.btnBody, "the first open client's start", () => ModuleMgr.Ins.CurModule?.SceneName == scene) is { } notStarted) return notStarted;
+        }
+        if (LevelPlayOf(key) is { } playLevel)
+        {
+            if (playLevel(hands) is { } why) return why;
+        }
+        else if (PlayScripts.Find(scene)?.WholePlay is { } play)
+        {
+            if (play(hands, report) is { } why) return why;
+        }
+        else return $"no play script for {scene}";
+        report($"Tour: {key}: played to its win screen");
+        var win = UI.GetUI<WinUI>() ?? UI.GetUI<WinUI_MakeUp>();
+        if (_tour.TapUntil(win?.btnBackHome, "the win screen's home button", TourHands.AtHome, 120) is { } stuck) return stuck;
         _tour.CloseHomePopUps(report);
         return null;
+    }
+
+    /// <summary>The carpet card: the carpet choice when there is one (its first carpet), then the carpet cleaned to its finish screen and home.</summary>
+    private string? PlayCarpet(MiniGameCard card)
+    {
+        const string scene = DiTanSelectUI.CarpetScene;
+        if (_tour.TapUntil(card, "its card", () => ModuleMgr.Ins.CurModule?.SceneName == scene || TourHands.IsShown<DiTanSelectUI>()) is { } notEntered) return notEntered;
+        if (UI.GetUI<DiTanSelectUI>() is { activeSelf: true } choice
+            && _tour.TapUntil(choice.Cards.First().btnBody, "the first carpet", () => ModuleMgr.Ins.CurModule?.SceneName == scene) is { } notChosen)
+            return notChosen;
+        if (!hands.WaitUntil(() => TourHands.IsShown<GameUI>() && !TourHands.IsShown<LoadUI>(), 60)) return $"{scene} did not load";
+        return PlayCareLevel(8, "the carpet") ?? HomeFromFinish();
     }
 
     /// <summary>Back on the home page: the gallery, the settings, the wheel spun once and the star top-up, each opened and closed by its buttons.</summary>

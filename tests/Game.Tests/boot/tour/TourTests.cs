@@ -7,7 +7,8 @@ namespace Game.Tests.boot.tour;
 
 /// <summary>
 /// The whole game by the pointer from the first screen, for a new player and a returning one: every care card opens,
-/// the chests fill and open, each game on the list is won once, and the tour ends on the home page. The person's
+/// the chests fill and open, each game on the list (a make-up client and a carpet among them) is played once, and the
+/// tour ends on the home page. The person's
 /// hand plays the same tours in <c>PersonHandTests</c>.
 /// </summary>
 public class TourTests
@@ -32,8 +33,10 @@ public class TourTests
         Assert.Equal(tour == TourPlayScript.NewPlayer ? cards.Count - 1 : cards.Count, opened.Count);
         Assert.Contains("Tour: 3 chests opened with the keys", lines);
         Assert.Equal(0, BaoXiangDataClass.curBaoXiangChongNengNum);
-        foreach (var miniGame in new[] { StrConst.PackMaster, StrConst.StorageStory, StrConst.BaleGame })
-            Assert.Contains($"Tour: {miniGame}: a level played to its win screen", lines);
+        foreach (var miniGame in new[] { StrConst.PackMaster, StrConst.StorageStory, StrConst.BaleGame, StrConst.MaoZhan, StrConst.MakeUp })
+            Assert.Contains($"Tour: {miniGame}: played to its win screen", lines);
+        // the carpet card's game is the carpet care level, cleaned to its finish screen
+        Assert.Contains("Tour: Level8 played to its finish screen", lines);
         foreach (var screen in new[] { "the gallery", "the settings", "the star top-up" }) Assert.Contains($"Tour: {screen} opened", lines);
         Assert.True(TourHands.AtHome() && TourHands.IsShown<HomePageUI>());
     }
