@@ -32,7 +32,9 @@ public class TourTests
         var opened = lines.Where(l => l.StartsWith("Tour: care card ", StringComparison.Ordinal) && l.Contains(" opened Level", StringComparison.Ordinal)).ToList();
         Assert.Equal(tour == TourPlayScript.NewPlayer ? cards.Count - 1 : cards.Count, opened.Count);
         Assert.Contains("Tour: 3 chests opened with the keys", lines);
-        Assert.Equal(0, BaoXiangDataClass.curBaoXiangChongNengNum);
+        // the returning player's carpet fills the bar and opens the chests; the new player's level 3 does, and the
+        // carpet cleaned after it charges the bar once again
+        Assert.Equal(tour == TourPlayScript.Returning ? 0 : 1, BaoXiangDataClass.curBaoXiangChongNengNum);
         foreach (var miniGame in new[] { StrConst.PackMaster, StrConst.StorageStory, StrConst.BaleGame, StrConst.MaoZhan, StrConst.MakeUp })
             Assert.Contains($"Tour: {miniGame}: played to its win screen", lines);
         // the carpet card's game is the carpet care level, cleaned to its finish screen
