@@ -72,7 +72,7 @@ internal static class Child
             Boot(dataDir);
             UserDataModel.IsFirstEnterCareGame = false;
             GameBoot.Start();
-            if (!RunUntil(host, () => UIMgr.Ins.IsAlive() && UIMgr.Ins!.GetUI<HomePageUI>() is { activeSelf: true })) return 1;
+            if (!RunUntil(host, () => UIMgr.Current.IsAlive() && UIMgr.Current.GetUI<HomePageUI>() is { activeSelf: true })) return 1;
             // the slide-in and the first banner settle
             for (int i = 0; i < 120; i++) host.RunFrame();
             if (capped)
@@ -191,14 +191,14 @@ internal static class Child
             Boot(dataDir);
             UserDataModel.IsFirstEnterCareGame = false;
             GameBoot.Start();
-            if (!RunUntil(host, () => UIMgr.Ins.IsAlive() && UIMgr.Ins!.GetUI<HomePageUI>() is { activeSelf: true })) return 1;
+            if (!RunUntil(host, () => UIMgr.Current.IsAlive() && UIMgr.Current.GetUI<HomePageUI>() is { activeSelf: true })) return 1;
             for (int load = 1; load <= Loads; load++)
             {
                 ModuleLauncher.Launch(level);
                 if (!RunUntil(host, () => BaseStepMgrReady(level))) return 1;
                 for (int i = 0; i < 30; i++) host.RunFrame();
                 ModuleMgr.Ins.UnloadCurModule(isPlayInterAd: false);
-                if (!RunUntil(host, () => SceneManager.activeScene.name == GlobalModule.EmptySceneName && UIMgr.Ins!.GetUI<LoadUI>() is not { activeSelf: true })) return 1;
+                if (!RunUntil(host, () => SceneManager.activeScene.name == GlobalModule.EmptySceneName && UIMgr.Current.GetUI<LoadUI>() is not { activeSelf: true })) return 1;
                 for (int i = 0; i < 30; i++) host.RunFrame();
                 if (load != 1 && load != Loads) continue;
                 GC.Collect();
@@ -221,7 +221,7 @@ internal static class Child
     }
 
     private static bool BaseStepMgrReady(string level) =>
-        SceneManager.activeScene.name == level && UIMgr.Ins!.GetUI<GameUI>() is { activeSelf: true } && UIMgr.Ins.GetUI<LoadUI>() is not { activeSelf: true };
+        SceneManager.activeScene.name == level && UIMgr.Current.GetUI<GameUI>() is { activeSelf: true } && UIMgr.Current.GetUI<LoadUI>() is not { activeSelf: true };
 
     private static bool RunUntil(WindowHost host, Func<bool> condition)
     {

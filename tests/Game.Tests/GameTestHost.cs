@@ -40,7 +40,7 @@ public sealed class GameTestHost : IDisposable
     }
 
     public HeadlessHost Host { get; }
-    public GameRoot Root => GameRoot.Ins!;
+    public GameRoot Root => GameRoot.Current;
     public ManualClock Clock { get; }
     public string DataDir => Host.DataDir;
 

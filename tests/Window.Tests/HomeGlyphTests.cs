@@ -31,20 +31,20 @@ public class HomeGlyphTests(WindowFixture window)
         try
         {
             GameBoot.Start(runStartup: false);
-            EngineObject.DontDestroyOnLoad(GameRoot.Ins!.gameObject);
+            EngineObject.DontDestroyOnLoad(GameRoot.Current.gameObject);
             ConfigMgr.Ins.ParseMainConfig("{}");
             LocalizeMgr.Current.OnInit(File.ReadAllText(ConfigMgr.PackedCopyPath(ConfigMgr.MultiLanguageFileName)));
             CareLevelDataModel.OnInit();
             UserDataModel.IsFirstEnterCareGame = false;
             ModuleMgr.Ins.LoadModule<GlobalModule>();
             float end = Time.realtimeSinceStartup + 10;
-            while (!(UIMgr.Ins!.GetUI<HomePageUI>() is { activeSelf: true } && UIMgr.Ins.GetUI<BottomMenuUI>() is { activeSelf: true } menu
+            while (!(UIMgr.Current.GetUI<HomePageUI>() is { activeSelf: true } && UIMgr.Current.GetUI<BottomMenuUI>() is { activeSelf: true } menu
                     && menu.ADInsideUI!.GetComponent<ADInsideUI>() is { loadNum: 2 })
                 && Time.realtimeSinceStartup < end)
                 host.RunFrame();
             host.RunFrame();
 
-            var texts = UIMgr.Ins!.GetComponentsInChildren<Text>().Where(t => t.isActiveAndEnabled).ToList();
+            var texts = UIMgr.Current.GetComponentsInChildren<Text>().Where(t => t.isActiveAndEnabled).ToList();
             Assert.Contains(texts, t => t.text == LocalizeMgr.Current.GetLocalizedValue("ID_1"));
             Assert.All(texts, t => Assert.False(string.IsNullOrWhiteSpace(t.text), $"{t.name} under {t.transform.parent?.name} shows nothing"));
             foreach (var group in texts.GroupBy(t => t.activeFont!))

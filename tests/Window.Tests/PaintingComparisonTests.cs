@@ -29,7 +29,7 @@ public class PaintingComparisonTests(WindowFixture window)
         try
         {
             host.RunFrame();
-            var camera = GameCamera.Ins!.gameCamera!;
+            var camera = GameCamera.Current.gameCamera!;
             var mud = GameObject.Find("Client")!.transform.Find("Mud")!;
             var painter = GameObject.Find("PaintDemo")!.GetComponent<DrawableExt>()!;
             var c = mud.position;
@@ -68,7 +68,7 @@ public class PaintingComparisonTests(WindowFixture window)
         finally
         {
             SceneManager.LoadSceneNow(Empty);
-            if (GameCamera.Ins.IsAlive()) EngineObject.DestroyImmediate(GameCamera.Ins!.gameObject);
+            if (GameCamera.Ins.IsAlive()) EngineObject.DestroyImmediate(GameCamera.Current.gameObject);
         }
     }
 }

@@ -20,14 +20,14 @@ public class ScreensInWindowTests(WindowFixture window)
     {
         Font.rasterizerFactory = RaylibGlyphRasterizer.Open;
         GameBoot.Start(runStartup: false);
-        EngineObject.DontDestroyOnLoad(GameRoot.Ins!.gameObject);
+        EngineObject.DontDestroyOnLoad(GameRoot.Current.gameObject);
         ConfigMgr.Ins.ParseMainConfig("{}");
         LocalizeMgr.Current.OnInit(File.ReadAllText(ConfigMgr.PackedCopyPath(ConfigMgr.MultiLanguageFileName)));
         UserDataModel.IsFirstEnterCareGame = false;
         ModuleMgr.Ins.LoadModule<GlobalModule>();
         try
         {
-            RunUntil(host, () => UIMgr.Ins!.GetUI<HomePageUI>() is { activeSelf: true } && UIMgr.Ins.GetUI<TipsUI>() is not null, 10f);
+            RunUntil(host, () => UIMgr.Current.GetUI<HomePageUI>() is { activeSelf: true } && UIMgr.Current.GetUI<TipsUI>() is not null, 10f);
             test(host);
         }
         finally
@@ -76,7 +76,7 @@ public class ScreensInWindowTests(WindowFixture window)
             RunFor(host, 0.2f);
             var before = Picture("toast-before");
             Toasts.ShowTips("Saved to the album");
-            var tip = UIMgr.Ins!.GetUI<TipsUI>()!.GetComponentInChildren<Tip>()!;
+            var tip = UIMgr.Current.GetUI<TipsUI>()!.GetComponentInChildren<Tip>()!;
             RunFor(host, 1f);
             float lowY = tip.rectTrans.anchoredPosition.y;
             var early = Picture("toast-rising");
@@ -107,8 +107,8 @@ public class ScreensInWindowTests(WindowFixture window)
                 EngineObject.DestroyImmediate(GameObject.Find(PlaceholderScene.RootName)!.GetComponent<PlaceholderStage>());
             });
             ModuleMgr.Ins.LoadModule<BlankLevelModule>();
-            RunUntil(host, () => UIMgr.Ins!.GetUI<LoadUI>() is { activeSelf: true } && SceneManager.activeScene.name == BlankLevelModule.SceneNameOf, 5f);
-            var load = UIMgr.Ins!.GetUI<LoadUI>()!;
+            RunUntil(host, () => UIMgr.Current.GetUI<LoadUI>() is { activeSelf: true } && SceneManager.activeScene.name == BlankLevelModule.SceneNameOf, 5f);
+            var load = UIMgr.Current.GetUI<LoadUI>()!;
             EventMgr.Notify(ELoadUI.OnUpdateProgress, ValueTuple.Create(0.4f));
             RunUntil(host, () => MathF.Abs(load.Progress - 0.4f) < 0.005f, 5f);
             var picture = Picture("loading");
@@ -119,7 +119,7 @@ public class ScreensInWindowTests(WindowFixture window)
             Assert.True(Near(At(picture, left + 40, middle), Palette.DeepRose), $"bar start: {At(picture, left + 40, middle)}");
             Assert.True(Near(At(picture, left + width * 0.4f - 20, middle), Palette.DeepRose), "the bar is filled to 40%");
             Assert.False(Near(At(picture, left + width * 0.4f + 40, middle), Palette.DeepRose, 40), "the bar's rest is the pale track");
-            UIMgr.Ins.OnClose<LoadUI>();
+            UIMgr.Current.OnClose<LoadUI>();
             RunFor(host, 0.5f);
             Assert.False(load.activeSelf);
         });

@@ -10,6 +10,9 @@ namespace Game.Core;
 /// </summary>
 public sealed class GameRoot : SingletonMono<GameRoot>
 {
+    /// <summary>The GameRoot made at start-up, there for the whole run.</summary>
+    public static GameRoot Current => Made;
+
     /// <summary>Set once the start-up task has run to its end.</summary>
     public bool StartupFinished { get; private set; }
 

@@ -8,5 +8,8 @@ public abstract class SingletonMono<T> : MonoBehaviour where T : SingletonMono<T
 {
     public static T? Ins;
 
+    /// <summary>The one instance of a manager made at start-up and kept for the whole run, for its non-null accessor.</summary>
+    protected static T Made => Ins ?? throw new InvalidOperationException($"{typeof(T).Name} is made at start-up; it is read only after.");
+
     protected override void Awake() => Ins = (T)this;
 }

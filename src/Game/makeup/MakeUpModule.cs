@@ -42,8 +42,8 @@ public sealed class MakeUpModule : MiniGameBaseModule
         MakeUpDataModel.SaveMakeUpRoleName = role;
         EventMgr.Notify(EGameLife.OnGameStart, (StartPayload, true));
         // after the start, which closes the HUD: opened before, it would stay or go by how fast it loaded
-        UIMgr.Ins!.OnOpen<GameUI>();
-        var camera = GameCamera.Ins.IsAlive() ? GameCamera.Ins! : GameCamera.CreateObject();
+        UIMgr.Current.OnOpen<GameUI>();
+        var camera = GameCamera.Ins.IsAlive() ? GameCamera.Current : GameCamera.CreateObject();
         camera.FocusTo(StartView, 0);
         camera.ResizeCamera(StartCameraSize, 0, null, Ease.OutQuad);
         StepMgr.Ins.OnInit(role);
@@ -60,7 +60,7 @@ public sealed class MakeUpModule : MiniGameBaseModule
             MakeUpDataModel.CurMakeUpRoleLevelCount = position + 1;
             if (position >= curLevelCount) curLevelCount = position;
         }
-        var ui = UIMgr.Ins!;
+        var ui = UIMgr.Current;
         ui.OnClose<GameUI>();
         ui.OnClose<WinUI_MakeUp>();
         if (obj is not { Length: >= 2 } || obj[1] is not true || levelCount == -1) return;
@@ -89,7 +89,7 @@ public sealed class MakeUpModule : MiniGameBaseModule
     public override void OnUnload()
     {
         base.OnUnload();
-        var ui = UIMgr.Ins!;
+        var ui = UIMgr.Current;
         ui.OnClose<TaskUI>();
         ui.OnClose<StepSelectUI>();
         ui.OnClose<DIYUI>();

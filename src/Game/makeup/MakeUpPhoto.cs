@@ -37,7 +37,7 @@ public static class MakeUpPhoto
         capture.Capture(WinWidth, WinHeight, picture =>
         {
             EventMgr.Notify(EGameLife.OnGameWin);
-            UIMgr.Ins!.OnOpen<WinUI_MakeUp>(ValueTuple.Create(picture));
+            UIMgr.Current.OnOpen<WinUI_MakeUp>(ValueTuple.Create(picture));
         }, false, RenderLayers.PhotoMask);
     }
 

@@ -41,7 +41,7 @@ public static class MakeUpPlayScript
         if (StartFromBrief(hands) is { } notStarted) return "the brief: " + notStarted;
         report($"Client {StepMgr.Ins.RoleName}");
         report("Brief read; the step strip is up");
-        var strip = UIMgr.Ins!.GetUI<StepSelectUI>()!;
+        var strip = UIMgr.Current.GetUI<StepSelectUI>()!;
         foreach (var card in strip._allCard.ToList())
         {
             if (PlayStep(hands, card) is { } why) return $"step {card.StepName}: {why}";
@@ -67,16 +67,16 @@ public static class MakeUpPlayScript
     /// <summary>Waits for her brief and presses its start, or, for a client already under way, for the strip.</summary>
     private static string? StartFromBrief(PlayerHands hands)
     {
-        if (!hands.WaitUntil(() => UIMgr.Ins!.GetUI<LoadUI>() is not { activeSelf: true }
-            && (UIMgr.Ins.GetUI<StepSelectUI>() is { activeSelf: true } || UIMgr.Ins.GetUI<TaskUI>() is { activeSelf: true, IsBuilt: true }), Timeout))
+        if (!hands.WaitUntil(() => UIMgr.Current.GetUI<LoadUI>() is not { activeSelf: true }
+            && (UIMgr.Current.GetUI<StepSelectUI>() is { activeSelf: true } || UIMgr.Current.GetUI<TaskUI>() is { activeSelf: true, IsBuilt: true }), Timeout))
             return "it never came";
-        if (UIMgr.Ins!.GetUI<TaskUI>() is { activeSelf: true } chat && UIMgr.Ins.GetUI<StepSelectUI>() is not { activeSelf: true })
+        if (UIMgr.Current.GetUI<TaskUI>() is { activeSelf: true } chat && UIMgr.Current.GetUI<StepSelectUI>() is not { activeSelf: true })
         {
             // the start button grows in once the last line is there
             if (!hands.WaitUntil(() => chat.btnStartTask.transform.localScale.x >= 0.99f, Timeout)) return "its start button never grew in";
             hands.TapUI(chat.btnStartTask.GetComponent<RectTransform>()!);
         }
-        return hands.WaitUntil(() => UIMgr.Ins!.GetUI<StepSelectUI>() is { activeSelf: true }, Timeout) ? null : "the step strip did not open";
+        return hands.WaitUntil(() => UIMgr.Current.GetUI<StepSelectUI>() is { activeSelf: true }, Timeout) ? null : "the step strip did not open";
     }
 
     /// <summary>Chooses the step on the strip, waits for its tool, picks a card and puts it on, and waits for the step to keep it.</summary>
@@ -85,13 +85,13 @@ public static class MakeUpPlayScript
         var steps = StepMgr.Ins;
         if (!card.IsChoosed)
         {
-            hands.WaitUntil(() => UIMgr.Ins!.objRayMask is not { activeSelf: true }, Timeout);
+            hands.WaitUntil(() => UIMgr.Current.objRayMask is not { activeSelf: true }, Timeout);
             hands.TapUI(card.btnBody.GetComponent<RectTransform>()!);
         }
         BaseTool? tool = null;
         if (!hands.WaitUntil(() => steps.CurStepName == card.StepName && (tool = steps.CurTool).IsAlive(), Timeout)) return "its tool never came";
         // the cards take no tap while the camera is still on its way to the step
-        if (!hands.WaitUntil(() => ToolSelectUI.Open is { allSelectCard.Count: > 0 } && UIMgr.Ins!.objRayMask is not { activeSelf: true }, Timeout))
+        if (!hands.WaitUntil(() => ToolSelectUI.Open is { allSelectCard.Count: > 0 } && UIMgr.Current.objRayMask is not { activeSelf: true }, Timeout))
             return "its cards never came";
         var name = tool!.name;
         string? why = tool switch
@@ -112,14 +112,14 @@ public static class MakeUpPlayScript
     /// <summary>The strip's photo button, the capture screen's shutter, then the win screen with her picture.</summary>
     private static string? TakePhoto(PlayerHands hands, StepSelectUI strip)
     {
-        hands.WaitUntil(() => UIMgr.Ins!.objRayMask is not { activeSelf: true }, Timeout);
+        hands.WaitUntil(() => UIMgr.Current.objRayMask is not { activeSelf: true }, Timeout);
         hands.TapUI(strip.btnCaputer.GetComponent<RectTransform>()!);
-        if (!hands.WaitUntil(() => UIMgr.Ins!.GetUI<CaptureUI>() is { activeSelf: true }, Timeout)) return "the capture screen did not open";
-        var capture = UIMgr.Ins!.GetUI<CaptureUI>()!;
-        hands.WaitUntil(() => UIMgr.Ins!.objRayMask is not { activeSelf: true } && capture.btnCapture.interactable, Timeout);
+        if (!hands.WaitUntil(() => UIMgr.Current.GetUI<CaptureUI>() is { activeSelf: true }, Timeout)) return "the capture screen did not open";
+        var capture = UIMgr.Current.GetUI<CaptureUI>()!;
+        hands.WaitUntil(() => UIMgr.Current.objRayMask is not { activeSelf: true } && capture.btnCapture.interactable, Timeout);
         hands.Wait(0.3f);
         hands.TapUI(capture.btnCapture.GetComponent<RectTransform>()!);
-        if (!hands.WaitUntil(() => UIMgr.Ins!.GetUI<WinUI_MakeUp>() is { activeSelf: true }, Timeout)) return "the win screen did not open";
+        if (!hands.WaitUntil(() => UIMgr.Current.GetUI<WinUI_MakeUp>() is { activeSelf: true }, Timeout)) return "the win screen did not open";
         return hands.WaitUntilReal(() => CaptureUI.PhotosSaved.IsCompleted, Timeout) ? null : "the photos were not written";
     }
 }

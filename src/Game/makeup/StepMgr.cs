@@ -93,7 +93,7 @@ public sealed class StepMgr : Singleton<StepMgr>
                 TyIconSa = atlases[SJBIconKey];
                 SDIconSa = atlases[SDIconKey];
                 NativeIconSa = atlases[IconAtlasKey(roleName)];
-                UIMgr.Ins!.OnOpen<TaskUI>(null, _ => UIMgr.Ins!.OnClose<LoadUI>());
+                UIMgr.Current.OnOpen<TaskUI>(null, _ => UIMgr.Current.OnClose<LoadUI>());
                 client.name = roleName;
                 RoleLayer = client.GetComponent<RoleLayerMode>();
                 if (RoleLayer is null)
@@ -108,7 +108,7 @@ public sealed class StepMgr : Singleton<StepMgr>
     }
 
     /// <summary>The chat's start button, or the way back from the capture screen: the step strip opens on her.</summary>
-    public void OnStartMakeUp(ITuple? tuple) => UIMgr.Ins!.OnOpen<StepSelectUI>((new Action<string>(OnStepChanged), RoleName));
+    public void OnStartMakeUp(ITuple? tuple) => UIMgr.Current.OnOpen<StepSelectUI>((new Action<string>(OnStepChanged), RoleName));
 
     /// <summary>The photo takes the tool away, so nothing of it is in the picture or left working behind the capture screen.</summary>
     private void OnToolDestroyed(ITuple? tuple)
@@ -124,7 +124,7 @@ public sealed class StepMgr : Singleton<StepMgr>
     {
         var step = stepName.Replace(CloneSuffix, "", StringComparison.Ordinal);
         Util.OpenRayMask();
-        UIMgr.Ins!.OnClose<ToolSelectUI>();
+        UIMgr.Current.OnClose<ToolSelectUI>();
         var module = ModuleMgr.Ins.CurModule;
         ResMgr.InstantiateAsync(ToolKey(step), null, made =>
         {
@@ -146,7 +146,7 @@ public sealed class StepMgr : Singleton<StepMgr>
     private static void GiveUp(BaseModule? module, string reason)
     {
         Debug.LogError("Make-up: " + reason + "; back home.");
-        UIMgr.Ins!.OnClose<LoadUI>();
+        UIMgr.Current.OnClose<LoadUI>();
         if (ModuleMgr.Ins.CurModule == module) ModuleMgr.Ins.UnloadCurModule(false);
     }
 }

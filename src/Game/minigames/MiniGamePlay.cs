@@ -15,7 +15,7 @@ public static class MiniGamePlay
     /// </summary>
     private static void CloseHomePopUps(PlayerHands hands)
     {
-        var ui = UIMgr.Ins!;
+        var ui = UIMgr.Current;
         foreach (var holiday in new HolidayPopupUI?[] { ui.GetUI<ShiJieBeiUI>(), ui.GetUI<ShengDanUI>() })
         {
             if (holiday is not { activeSelf: true }) continue;
@@ -35,13 +35,13 @@ public static class MiniGamePlay
     {
         hands.Host.Keys.Press(KeyCode.Escape);
         hands.WatchAdverts();
-        if (!hands.WaitUntil(() => UIMgr.Ins!.GetUI<GameListUI>() is { activeSelf: true } && ModuleMgr.Ins.CurModule is { IsGlobal: true }, Timeout))
+        if (!hands.WaitUntil(() => UIMgr.Current.GetUI<GameListUI>() is { activeSelf: true } && ModuleMgr.Ins.CurModule is { IsGlobal: true }, Timeout))
             return "Esc did not lead back to the game list";
-        hands.WaitUntil(() => UIMgr.Ins!.objRayMask is not { activeSelf: true }, Timeout);
+        hands.WaitUntil(() => UIMgr.Current.objRayMask is not { activeSelf: true }, Timeout);
         hands.Wait(GameListUI.SlideSeconds + 0.2f);
         hands.WatchAdverts();
         CloseHomePopUps(hands);
-        var card = UIMgr.Ins!.GetUI<GameListUI>()!._allLevelCard.FirstOrDefault(c => c.GameParam.moduleKey == moduleKey);
+        var card = UIMgr.Current.GetUI<GameListUI>()!._allLevelCard.FirstOrDefault(c => c.GameParam.moduleKey == moduleKey);
         if (card is null) return $"the game list has no card for {moduleKey}";
         var rect = card.GetComponent<RectTransform>()!;
         if (!ScrollIntoView(hands, rect)) return $"the card of {moduleKey} could not be scrolled into view";

@@ -47,7 +47,7 @@ public abstract class TemplateLevelModule : MiniGameBaseModule
             if (level is not null) EngineObject.Destroy(level);
             return;
         }
-        var ui = UIMgr.Ins!;
+        var ui = UIMgr.Current;
         ui.OnClose<LoadUI>();
         if (level is null)
         {
@@ -63,7 +63,7 @@ public abstract class TemplateLevelModule : MiniGameBaseModule
     /// <summary>A hint that shows the level's solution picture. Payload: the HUD's spend action, run once the picture is on its way.</summary>
     public void OnClickHintBtn(ITuple? tuple)
     {
-        UIMgr.Ins!.OnOpen<HintUI>();
+        UIMgr.Current.OnOpen<HintUI>();
         if (tuple is { Length: > 0 } && tuple[0] is Action spend) spend();
     }
 }

@@ -92,7 +92,7 @@ public sealed class BaoXiangAnim : MonoBehaviour
     private void Finished()
     {
         gameObject.SetActive(false);
-        if (UIMgr.Ins!.GetUI<LiBaoUI>() is not null) UIMgr.Ins.OnClose<LiBaoUI>();
-        if (UIMgr.Ins.GetUI<ToolSelectUI>() is not null) EventMgr.Notify(EToolSelectEvent.ChangeCardState);
+        if (UIMgr.Current.GetUI<LiBaoUI>() is not null) UIMgr.Current.OnClose<LiBaoUI>();
+        if (UIMgr.Current.GetUI<ToolSelectUI>() is not null) EventMgr.Notify(EToolSelectEvent.ChangeCardState);
     }
 }

@@ -246,7 +246,7 @@ public sealed class BaoXiangUI : BaseUI
     {
         var level = ModuleMgr.Ins.CurModule;
         int role = Role;
-        UIMgr.Ins!.OnClose<BaoXiangUI>();
+        UIMgr.Current.OnClose<BaoXiangUI>();
         if (level is null) return;
         if (role == EyeShadowRole)
         {
@@ -272,7 +272,7 @@ public sealed class BaoXiangUI : BaseUI
             ResMgr.LoadSprite(BaseEndCompare.IconAtlasKey(role), name, icon =>
             {
                 if (icon is null || ModuleMgr.Ins.CurModule != level) return;
-                UIMgr.Ins!.OnOpen<PropsUnlockUI>((icon, (Action)(() =>
+                UIMgr.Current.OnOpen<PropsUnlockUI>((icon, (Action)(() =>
                 {
                     IconDataClass.SetToolUnlock(name, true);
                     Level9DataModel.SetYanYingUnlock(index);
@@ -287,7 +287,7 @@ public sealed class BaoXiangUI : BaseUI
         var tool = IconDataClass.IconName(offered);
         if (role == CarpetRole)
         {
-            UIMgr.Ins!.OnOpen<PropsUnlockUI>((offered, (Action)(() =>
+            UIMgr.Current.OnOpen<PropsUnlockUI>((offered, (Action)(() =>
             {
                 Level8DataModel.SetToolUnlock(tool, 2);
                 IconDataClass.SetToolUnlock(tool, true);
@@ -298,7 +298,7 @@ public sealed class BaoXiangUI : BaseUI
             })));
             return;
         }
-        UIMgr.Ins!.OnOpen<PropsUnlockUI>((offered, (Action)(() => IconDataClass.SetToolUnlock(tool, true)), (Action)(() => IconDataClass.SetToolUnlock(tool, false))));
+        UIMgr.Current.OnOpen<PropsUnlockUI>((offered, (Action)(() => IconDataClass.SetToolUnlock(tool, true)), (Action)(() => IconDataClass.SetToolUnlock(tool, false))));
     }
 
     /// <summary>The eye-shadow level's icon of pattern <paramref name="index"/>.</summary>

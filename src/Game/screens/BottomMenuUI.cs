@@ -136,9 +136,9 @@ public sealed class BottomMenuUI : BaseUI
         btnLittleGame.BindEvent(GoGameListUI);
         btnStar.BindEvent(ClickStarBtn);
         zhuanPanBtn.BindEvent(OnClickZhuanPanBtn);
-        btnSet.BindEvent(() => UIMgr.Ins!.OnOpen<SetUI>());
-        btnGallery.BindEvent(() => UIMgr.Ins!.OnOpen<GalleryUI>());
-        WenJuanIcon.GetComponent<Button>()!.BindEvent(() => UIMgr.Ins!.OnOpen<WenJuanUI>());
+        btnSet.BindEvent(() => UIMgr.Current.OnOpen<SetUI>());
+        btnGallery.BindEvent(() => UIMgr.Current.OnOpen<GalleryUI>());
+        WenJuanIcon.GetComponent<Button>()!.BindEvent(() => UIMgr.Current.OnOpen<WenJuanUI>());
         if (AppConst.IsIOS)
         {
             btnGoTikTok.BindEvent(OnClickBtnGoTikTok);
@@ -181,7 +181,7 @@ public sealed class BottomMenuUI : BaseUI
             Holiday1Switch: config.SJBSwitch, Holiday1Shown: PlayerPrefs.HasKey(WenJuanUI.SJBShownKey),
             Holiday2Switch: config.SDSwitch, Holiday2Shown: PlayerPrefs.HasKey(WenJuanUI.SDShownKey), WheelOn: config.shangYe3.zhuanPanIsOpen,
             ReturningPlayer: UserDataModel.IsOldPlayer, WheelPopsToday: ZhuanPanDataClass.curDayNumberOfPopZhuanPan));
-        var ui = UIMgr.Ins!;
+        var ui = UIMgr.Current;
         if (popUps.Questionnaire)
         {
             WenJuanData.CurCloseIndex += 1;
@@ -213,19 +213,19 @@ public sealed class BottomMenuUI : BaseUI
     {
         ZhuanPanDataClass.curDayNumberOfPopZhuanPan += 1;
         DaDianMgr.TaskEvent("spinpage", "window", "spin_show", "type", "popups", status: true);
-        UIMgr.Ins!.OnOpen<ZhuanPanUI>();
+        UIMgr.Current.OnOpen<ZhuanPanUI>();
     }
 
     public void ClickStarBtn()
     {
         if (EconomyDataModel.TicketsConfig.rewardAddStarTimesLimit == -1) return;
-        UIMgr.Ins!.OnOpen<GameTicketsAddUI>((ModuleType.MiniGame, 1));
+        UIMgr.Current.OnOpen<GameTicketsAddUI>((ModuleType.MiniGame, 1));
     }
 
     public void OnClickZhuanPanBtn()
     {
         DaDianMgr.TaskEvent("spinpage", "window", "spin_show", "type", "click", status: true);
-        UIMgr.Ins!.OnOpen<ZhuanPanUI>();
+        UIMgr.Current.OnOpen<ZhuanPanUI>();
     }
 
     public void OnClickBtnGoTikTok()
@@ -252,7 +252,7 @@ public sealed class BottomMenuUI : BaseUI
 
     public void GoHomePageUI()
     {
-        var ui = UIMgr.Ins!;
+        var ui = UIMgr.Current;
         if (ui.GetUI<HomePageUI>() is { activeSelf: true }) return;
         ui.OnClose<GameListUI>();
         ui.OnOpen<HomePageUI>(ValueTuple.Create(true));
@@ -260,7 +260,7 @@ public sealed class BottomMenuUI : BaseUI
 
     public void GoGameListUI()
     {
-        var ui = UIMgr.Ins!;
+        var ui = UIMgr.Current;
         if (ui.GetUI<GameListUI>() is { activeSelf: true }) return;
         objLittleGameHint.SetActive(false);
         ui.OnClose<HomePageUI>();
@@ -278,7 +278,7 @@ public sealed class BottomMenuUI : BaseUI
     private void OnSlipScreen(ITuple? tuple)
     {
         if (tuple is not { Length: > 0 } || tuple[0] is not Vector3 offset) return;
-        var ui = UIMgr.Ins!;
+        var ui = UIMgr.Current;
         // swipes belong to the screens over the home area
         bool blocked = ui.GetUI<DiTanSelectUI>() is not null || ui.GetUI<RoleSelectUI>() is not null || ui.GetUI<ZhuanPanUI>() is not null
             || ui.GetUI<SetUI>() is not null || ui.GetUI<GalleryUI>() is not null;

@@ -106,7 +106,7 @@ public sealed class CaptureUI : BaseUI
                 VibrateTool.VibrateTransient(100, 200);
                 Util.CloseRayMask();
                 btnCapture.interactable = true;
-                var ui = UIMgr.Ins!;
+                var ui = UIMgr.Current;
                 ui.OnClose<CaptureUI>();
                 if (ModuleMgr.Ins.CurModule?.CurModuleType == ModuleType.Care) ui.OnOpen<RoleFinishUI>();
             })
@@ -118,7 +118,7 @@ public sealed class CaptureUI : BaseUI
     {
         if (ModuleMgr.Ins.CurModule?.RoleIndex == 0 || !CaptureTool.Ins.IsAlive()) return;
         var capture = CaptureTool.Ins!;
-        if (GameCamera.Ins?.gameCamera is { } game && capture._camera is { } camera)
+        if (GameCamera.Current.gameCamera is { } game && capture._camera is { } camera)
         {
             var at = game.transform.position;
             capture.transform.position = new Vector3(at.x, at.y, capture.transform.position.z);
@@ -195,14 +195,14 @@ public sealed class CaptureUI : BaseUI
     /// <summary>Where the HUD shows the star balance; the screen's top right when the HUD is not there.</summary>
     private Vector3 StarCounterPosition()
     {
-        if (UIMgr.Ins?.GetUI<GameUI>() is { } hud && hud.starCount.transform.childCount > 0) return hud.starCount.transform.GetChild(0).position;
+        if (UIMgr.Current.GetUI<GameUI>() is { } hud && hud.starCount.transform.childCount > 0) return hud.starCount.transform.GetChild(0).position;
         return new Vector3(Screen.width * 0.85f, Screen.height * 0.93f, 0);
     }
 
     /// <summary>Back from the photo to the client in the make-up mode.</summary>
     public void OnclickBtnBackRole()
     {
-        var ui = UIMgr.Ins!;
+        var ui = UIMgr.Current;
         ui.OnClose<CaptureUI>();
         ui.OnOpen<GameUI>();
         EventMgr.Notify(EMakeUp.OnStartMakeUp);

@@ -142,7 +142,7 @@ public sealed class CareGameCard : MonoBehaviour
         var module = ModuleMgr.FindModuleType("Level" + curLevelParam.moduleIndex);
         if (module is null) return;
         BaseModule.EnterCareOrigin = 1;
-        UIMgr.Ins!.OnClose<HomePageUI>();
+        UIMgr.Current.OnClose<HomePageUI>();
         if (curLevelParam.moduleIndex == 8) Level8DataModel.MeansOfEntryDiTan = false;
         ModuleMgr.Ins.LoadModule(module);
     }

@@ -80,7 +80,7 @@ public static class CarePhotos
         var unfinished = photos.Where(photo => !Exists(ThumbnailOf(photo))).ToList();
         if (unfinished.Count == 0) return Task.CompletedTask;
         var making = Task.Run(() => unfinished.Where(MakeThumbnail).ToList());
-        GameRoot.Ins!.StartCoroutine(CopyIntoAlbum(making));
+        GameRoot.Current.StartCoroutine(CopyIntoAlbum(making));
         return making;
     }
 
@@ -146,7 +146,7 @@ public static class CarePhotos
         var shots = new[] { (PhotoPath(n), Copy(photo)), (PhotoPath(n, thumbnail: true), Copy(thumbnail)) };
         Util.Log("保存照片开始:" + Clock.Now.ToString("ss:fff", CultureInfo.InvariantCulture));
         var write = Task.Run(() => shots.All(shot => Write(shot.Item1, shot.Item2)));
-        GameRoot.Ins!.StartCoroutine(WhenWritten(write, n, shots[0].Item1, done));
+        GameRoot.Current.StartCoroutine(WhenWritten(write, n, shots[0].Item1, done));
         return write;
     }
 

@@ -120,7 +120,7 @@ public sealed class DaoJuGetUI : BaseUI
     public override void OnOpen(ITuple? tuple)
     {
         base.OnOpen(tuple);
-        if (UIMgr.Ins!.GetUI<QiPaoUI>() is not null) UIMgr.Ins.OnClose<QiPaoUI>();
+        if (UIMgr.Current.GetUI<QiPaoUI>() is not null) UIMgr.Current.OnClose<QiPaoUI>();
         RewardBackdrop.Play(bgSpin, this);
         if (tuple is { Length: > 0 } && tuple[0] is Sprite icon) itemIcon = icon;
         _actions.Take(tuple, 1);
@@ -208,8 +208,8 @@ public sealed class DaoJuGetUI : BaseUI
             DaDianOver();
             if (itemIcon is not null) IconDataClass.SetToolUnlock(IconDataClass.IconName(itemIcon), true);
             _actions.RunFirst();
-            if (UIMgr.Ins!.GetUI<ToolSelectUI>() is not null) EventMgr.Notify(EToolSelectEvent.ChangeCardState);
-            UIMgr.Ins.OnClose<DaoJuGetUI>();
+            if (UIMgr.Current.GetUI<ToolSelectUI>() is not null) EventMgr.Notify(EToolSelectEvent.ChangeCardState);
+            UIMgr.Current.OnClose<DaoJuGetUI>();
         }, null, Position ?? "daoju");
     }
 
@@ -227,7 +227,7 @@ public sealed class DaoJuGetUI : BaseUI
     public void OnClickCloseDaoJuBtn()
     {
         _actions.RunSecond();
-        UIMgr.Ins!.OnClose<DaoJuGetUI>();
+        UIMgr.Current.OnClose<DaoJuGetUI>();
     }
 
     private void StartSparkles()

@@ -58,7 +58,7 @@ public sealed class DiTanCard : MonoBehaviour
     public void OnClickBtnBody()
     {
         if (!MiniGameBaseModule.MiniGameEnterTicketsCheck(StrConst.DiTan)) return;
-        UIMgr.Ins!.OnClose<DiTanSelectUI>();
+        UIMgr.Current.OnClose<DiTanSelectUI>();
         Level8DataModel.MeansOfEntryDiTan = true;
         Level8DataModel.FinishCount = int.Parse(_roleName, System.Globalization.CultureInfo.InvariantCulture);
         if (ModuleMgr.FindModuleType(DiTanSelectUI.CarpetScene) is { } carpetLevel) ModuleMgr.Ins.LoadModule(carpetLevel);

@@ -52,11 +52,11 @@ public sealed class DiTanSelectUI : BaseUI
     {
         base.OnOpen(tuple);
         _rect.DOKill();
-        _rect.anchoredPosition = new Vector2(UIMgr.Ins!.CanvasSize.x, 0);
+        _rect.anchoredPosition = new Vector2(UIMgr.Current.CanvasSize.x, 0);
         _rect.DOAnchorPosX(0, SlideSeconds).SetLink(gameObject);
     }
 
     protected override Button? BackButton => btnBack;
 
-    public void ClickBackBtn() => UIMgr.Ins!.OnClose<DiTanSelectUI>();
+    public void ClickBackBtn() => UIMgr.Current.OnClose<DiTanSelectUI>();
 }

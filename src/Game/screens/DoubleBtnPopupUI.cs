@@ -40,12 +40,12 @@ public sealed class DoubleBtnPopupUI : BaseUI
     private void OnClickBtnConfirm()
     {
         _actions.RunFirst();
-        UIMgr.Ins!.OnClose<DoubleBtnPopupUI>();
+        UIMgr.Current.OnClose<DoubleBtnPopupUI>();
     }
 
     private void OnClickCancelBtn()
     {
         _actions.RunSecond();
-        UIMgr.Ins!.OnClose<DoubleBtnPopupUI>();
+        UIMgr.Current.OnClose<DoubleBtnPopupUI>();
     }
 }

@@ -78,7 +78,7 @@ public sealed class GalleryUI : BaseUI
         DaDianMgr.ShowEvent("home", "content", "click");
     }
 
-    private void OnClickBtnReturn() => UIMgr.Ins!.OnClose<GalleryUI>();
+    private void OnClickBtnReturn() => UIMgr.Current.OnClose<GalleryUI>();
 
     public override void OnClose()
     {

@@ -59,7 +59,7 @@ public sealed class GameListUI : BaseUI
         base.OnOpen(tuple);
         IsEnterGameListUI = true;
         panel.DOKill();
-        panel.anchoredPosition = new Vector2(UIMgr.Ins!.CanvasSize.x, 0);
+        panel.anchoredPosition = new Vector2(UIMgr.Current.CanvasSize.x, 0);
         panel.DOAnchorPosX(0, SlideSeconds);
         EventMgr.Notify(EBottomMenuUI.OnRefreshBtnState, ValueTuple.Create("Right"));
         DaDianMgr.ShowEvent("game", "content", "in");
@@ -69,7 +69,7 @@ public sealed class GameListUI : BaseUI
     public override void OnClose()
     {
         panel.DOKill();
-        panel.DOAnchorPosX(UIMgr.Ins!.CanvasSize.x, SlideSeconds).SetLink(gameObject).OnComplete(() => base.OnClose());
+        panel.DOAnchorPosX(UIMgr.Current.CanvasSize.x, SlideSeconds).SetLink(gameObject).OnComplete(() => base.OnClose());
     }
 
     /// <summary>The carpet entry: straight into carpet 1 as the carpet mini-game until a carpet has been cleaned, then the choice of carpet.</summary>
@@ -77,7 +77,7 @@ public sealed class GameListUI : BaseUI
     {
         if (Level8DataModel.CurDiTanUnlockLevelIndex != 0)
         {
-            UIMgr.Ins!.OnOpen<DiTanSelectUI>();
+            UIMgr.Current.OnOpen<DiTanSelectUI>();
             return;
         }
         Level8DataModel.FinishCount = 1;

@@ -197,7 +197,7 @@ public sealed class GameTicketsAddUI : BaseUI
     {
         OnClose();
         ModuleMgr.Ins.UnloadCurModule(true);
-        UIMgr.Ins!.OnClose<HomePageUI>();
-        UIMgr.Ins.OnOpen<GameListUI>();
+        UIMgr.Current.OnClose<HomePageUI>();
+        UIMgr.Current.OnOpen<GameListUI>();
     }
 }

@@ -31,6 +31,6 @@ public sealed class GameTicketsConsumeUI : BaseUI
             return;
         }
         RectTransformUtility.ScreenPointToLocalPointInRectangle(panel, Input.mousePosition, null, out var local);
-        tip.Rise(local, UIMgr.Ins!.CanvasSize.y / 10f);
+        tip.Rise(local, UIMgr.Current.CanvasSize.y / 10f);
     }
 }

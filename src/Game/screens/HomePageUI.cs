@@ -114,7 +114,7 @@ public sealed class HomePageUI : BaseUI
         panel.DOKill();
         if (tuple is { Length: > 0 } && tuple[0] is true)
         {
-            panel.anchoredPosition = new Vector2(-UIMgr.Ins!.CanvasSize.x, 0);
+            panel.anchoredPosition = new Vector2(-UIMgr.Current.CanvasSize.x, 0);
             panel.DOAnchorPosX(0, SlideSeconds);
         }
         else
@@ -137,7 +137,7 @@ public sealed class HomePageUI : BaseUI
     public override void OnClose()
     {
         panel.DOKill();
-        panel.DOAnchorPosX(-UIMgr.Ins!.CanvasSize.x, SlideSeconds).SetLink(gameObject).OnComplete(() =>
+        panel.DOAnchorPosX(-UIMgr.Current.CanvasSize.x, SlideSeconds).SetLink(gameObject).OnComplete(() =>
         {
             panel.anchoredPosition = Vector2.zero;
             base.OnClose();

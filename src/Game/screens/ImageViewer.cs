@@ -36,7 +36,7 @@ public sealed class ImageViewer : MonoBehaviour
         btnClose.BindEvent(OnClose);
         btnSave.BindEvent(OnBtnSaveClick);
         btnShare.BindEvent(OnBtnShareClick);
-        var canvas = UIMgr.Ins!.CanvasSize;
+        var canvas = UIMgr.Current.CanvasSize;
         if (canvas.x > 0 && canvas.y / canvas.x < 1.6f) bodyTrans.sizeDelta *= 0.8f;
         _photoArea = rawImage.rectTransform.sizeDelta;
     }

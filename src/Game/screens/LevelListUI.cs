@@ -49,7 +49,7 @@ public sealed class LevelListUI : BaseUI
         }
         mainAdapter.OnInit(MiniGameDataModel.CurGameTotalLevelCount);
         panelRect.DOKill();
-        panelRect.anchoredPosition = new Vector2(UIMgr.Ins!.CanvasSize.x, 0);
+        panelRect.anchoredPosition = new Vector2(UIMgr.Current.CanvasSize.x, 0);
         panelRect.DOAnchorPosX(0, SlideSeconds).SetLink(gameObject);
     }
 
@@ -59,7 +59,7 @@ public sealed class LevelListUI : BaseUI
         if (_closing) return;
         _closing = true;
         panelRect.DOKill();
-        panelRect.DOAnchorPosX(UIMgr.Ins!.CanvasSize.x, SlideSeconds).SetLink(gameObject).OnComplete(() => base.OnClose());
+        panelRect.DOAnchorPosX(UIMgr.Current.CanvasSize.x, SlideSeconds).SetLink(gameObject).OnComplete(() => base.OnClose());
     }
 
     [AssetBuilder("UI/LevelListUI.prefab")]

@@ -80,7 +80,7 @@ public sealed class LiBaoUI : BaseUI
             txtRemaindTime.gameObject.SetActive(true);
             _countDown = StartCoroutine(SortBagTimer());
         }, Math.Max(0, config.inGameRewardGiftDuration - config.inGameRewardGiftCountDown), 1, 0);
-        timeID = this.StartTimer(() => UIMgr.Ins!.OnClose<LiBaoUI>(), config.inGameRewardGiftDuration, 1, 0);
+        timeID = this.StartTimer(() => UIMgr.Current.OnClose<LiBaoUI>(), config.inGameRewardGiftDuration, 1, 0);
         this.RegHandler(ELiBao.OnBtnBodyClick, OnBtnBodyClick);
         btnBody.BindEvent(OnBtnBodyClick);
     }

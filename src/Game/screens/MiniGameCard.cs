@@ -78,7 +78,7 @@ public sealed class MiniGameCard : MonoBehaviour
         switch (_curGameParam.moduleKey)
         {
             case StrConst.MakeUp:
-                UIMgr.Ins!.OnOpen<RoleSelectUI>();
+                UIMgr.Current.OnOpen<RoleSelectUI>();
                 return;
             case StrConst.DiTan:
                 GameListUI.EnterCarpets();
@@ -88,7 +88,7 @@ public sealed class MiniGameCard : MonoBehaviour
         var key = _curGameParam.moduleKey;
         Util.OpenRayMask();
         // on the root, so the blocker comes off and the paid game loads even if the list goes first
-        GameRoot.Ins.StartTimer(() =>
+        GameRoot.Current.StartTimer(() =>
         {
             Util.CloseRayMask();
             if (ModuleMgr.FindModuleType(key) is { } module) ModuleMgr.Ins.LoadModule(module);

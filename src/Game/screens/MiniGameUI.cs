@@ -142,16 +142,16 @@ public sealed class MiniGameUI : BaseUI
     {
         int level = MiniGameDataModel.CurLevelIndex;
         // closed first, so a game that rebuilds its level at once may open the HUD again
-        UIMgr.Ins!.OnClose<MiniGameUI>();
+        UIMgr.Current.OnClose<MiniGameUI>();
         EventMgr.Notify(EGameLife.OnGameReset);
         EventMgr.Notify(EGameLife.OnGameStart, (level, false));
     }
 
-    public void OnClickBtnSelectLevel() => UIMgr.Ins!.OnOpen<LevelListUI>();
+    public void OnClickBtnSelectLevel() => UIMgr.Current.OnOpen<LevelListUI>();
 
     public void OnClickBtnClose() => ModuleMgr.Ins.UnloadCurModule(true);
 
-    public void OnClickBtnSet() => UIMgr.Ins!.OnOpen<SetUI>();
+    public void OnClickBtnSet() => UIMgr.Current.OnOpen<SetUI>();
 
     [AssetBuilder("UI/MiniGameUI.prefab")]
     private static GameObject BuildTemplate(Transform? parent)

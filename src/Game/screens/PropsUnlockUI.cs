@@ -98,13 +98,13 @@ public sealed class PropsUnlockUI : BaseUI
         {
             DaDianMgr.TaskEvent("adshow", "content", "triger2", "gift", role, status: true);
             _actions.RunFirst();
-            UIMgr.Ins!.OnClose<PropsUnlockUI>();
+            UIMgr.Current.OnClose<PropsUnlockUI>();
         }, null, "gift");
     }
 
     private void OnClickCancel()
     {
         _actions.RunSecond();
-        UIMgr.Ins!.OnClose<PropsUnlockUI>();
+        UIMgr.Current.OnClose<PropsUnlockUI>();
     }
 }

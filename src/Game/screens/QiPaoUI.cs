@@ -78,7 +78,7 @@ public sealed class QiPaoUI : BaseUI
         if (changeSpriteIcon is not null) QiPaoImg.sprite = changeSpriteIcon;
         this.StartTimer(PayVideoAnim, FirstWobbleSeconds, 1, 0);
         QiPaoTran.transform.DOMoveX(endTran.transform.position.x, FloatSeconds).SetLink(gameObject)
-            .OnComplete(() => UIMgr.Ins!.OnClose<QiPaoUI>());
+            .OnComplete(() => UIMgr.Current.OnClose<QiPaoUI>());
         isStart = true;
     }
 
@@ -93,7 +93,7 @@ public sealed class QiPaoUI : BaseUI
     /// <summary>One wobble: a fading rock of the bubble's middle, then the next one two seconds on.</summary>
     public void PayVideoAnim()
     {
-        if (UIMgr.Ins?.GetUI<QiPaoUI>() is null) return;
+        if (UIMgr.Current.GetUI<QiPaoUI>() is null) return;
         var rock = Tween.Sequence();
         float swing = WobbleSeconds / WobbleSwings;
         for (int i = 0; i < WobbleSwings - 1; i++)
@@ -113,8 +113,8 @@ public sealed class QiPaoUI : BaseUI
         var offer = (changeSpriteIcon, _onRewardAdGet, _onCancelGet, 1, EOpenDaoJuUIWay.QiPao);
         transform.DOScale(0f, ShrinkSeconds).SetLink(gameObject).OnComplete(() =>
         {
-            UIMgr.Ins!.OnClose<QiPaoUI>();
-            UIMgr.Ins!.OnOpen<DaoJuGetUI>(offer);
+            UIMgr.Current.OnClose<QiPaoUI>();
+            UIMgr.Current.OnOpen<DaoJuGetUI>(offer);
         });
     }
 }

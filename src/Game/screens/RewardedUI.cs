@@ -45,7 +45,7 @@ public sealed class RewardedUI : BaseUI
         if (_collected) return;
         _collected = true;
         MiniGameDataModel.CurTotalStarCount += RewardStars;
-        UIMgr.Ins!.OnClose<WenJuanUI>();
-        UIMgr.Ins!.OnClose<RewardedUI>();
+        UIMgr.Current.OnClose<WenJuanUI>();
+        UIMgr.Current.OnClose<RewardedUI>();
     }
 }

@@ -61,7 +61,7 @@ public sealed class RoleFinishUI : BaseUI, IDragHandler
     /// <summary>The key of a level's comparison.</summary>
     public static string EndCompareKey(string sceneName) => sceneName + "Prefab/EndCompare.prefab";
 
-    private static float CanvasWidth => UIMgr.Ins!.CanvasSize.x;
+    private static float CanvasWidth => UIMgr.Current.CanvasSize.x;
 
     /// <summary>Back on the finish screen is its own way home: the level is done, so there is nothing to lose.</summary>
     protected override Button? BackButton => btnBackHome.gameObject.activeInHierarchy ? btnBackHome : btnBackHomeLeft;
@@ -92,7 +92,7 @@ public sealed class RoleFinishUI : BaseUI, IDragHandler
         btnBackHome.BindEvent(OnBtnBackHomeClick);
         btnBackHomeLeft.BindEvent(OnBtnBackHomeClick);
         btnContinue.BindEvent(OnClickBtnContinue);
-        if (UIMgr.Ins!.GetUI<QiPaoUI>() is not null) UIMgr.Ins.OnClose<QiPaoUI>();
+        if (UIMgr.Current.GetUI<QiPaoUI>() is not null) UIMgr.Current.OnClose<QiPaoUI>();
     }
 
     public override void OnOpen(ITuple? tuple)
@@ -168,13 +168,13 @@ public sealed class RoleFinishUI : BaseUI, IDragHandler
         curSliderValue = openCount > 0 ? (float)charge / openCount : 1;
         StartCoroutine(LerpByTime(1));
         if (charge < openCount) return;
-        if (UIMgr.Ins!.GetUI<QiPaoUI>() is not null) UIMgr.Ins.OnClose<QiPaoUI>();
+        if (UIMgr.Current.GetUI<QiPaoUI>() is not null) UIMgr.Current.OnClose<QiPaoUI>();
         Util.OpenRayMask();
         this.StartTimer(() =>
         {
             Util.CloseRayMask();
             BaoXiangDataClass.curBaoXiangChongNengNum = 0;
-            UIMgr.Ins!.OnOpen<BaoXiangUI>();
+            UIMgr.Current.OnOpen<BaoXiangUI>();
             baoXiangSlider.value = 0;
         }, ChestOpenDelay, 1, 0);
     }
@@ -216,7 +216,7 @@ public sealed class RoleFinishUI : BaseUI, IDragHandler
     /// <summary>The photo's place on the canvas (x from the left edge, y from the middle), while the board shows it.</summary>
     private Rect? PhotoOnCanvas()
     {
-        if (_board is not { IsShown: true } board || GameCamera.Ins?.gameCamera is not { } camera || Screen.width <= 0) return null;
+        if (_board is not { IsShown: true } board || GameCamera.Current.gameCamera is not { } camera || Screen.width <= 0) return null;
         var min = camera.WorldToScreenPoint(new Vector3(board.PhotoArea.xMin, board.PhotoArea.yMin, 0));
         var max = camera.WorldToScreenPoint(new Vector3(board.PhotoArea.xMax, board.PhotoArea.yMax, 0));
         float k = CanvasWidth / Screen.width, middle = Screen.height / 2f;
@@ -238,7 +238,7 @@ public sealed class RoleFinishUI : BaseUI, IDragHandler
     /// <summary>Puts the comparison's mask under the divider; nothing before the comparison has arrived.</summary>
     public void UpdateMaskPos()
     {
-        if (!transSpriteMask.IsAlive() || GameCamera.Ins?.gameCamera is not { } camera) return;
+        if (!transSpriteMask.IsAlive() || GameCamera.Current.gameCamera is not { } camera) return;
         FitDividerToPhoto();
         float screenX = transHintView.anchoredPosition.x / CanvasWidth * Screen.width;
         var world = camera.ScreenToWorldPoint(new Vector3(screenX, 0, 0));
@@ -248,7 +248,7 @@ public sealed class RoleFinishUI : BaseUI, IDragHandler
     public void OnBtnBackHomeClick()
     {
         EventMgr.Notify(EEndCommpare.UninstallEndCommon);
-        UIMgr.Ins!.OnClose<RoleFinishUI>();
+        UIMgr.Current.OnClose<RoleFinishUI>();
         ModuleMgr.Ins.UnloadCurModule(true);
     }
 
@@ -300,14 +300,14 @@ public sealed class RoleFinishUI : BaseUI, IDragHandler
     /// <summary>Level 1 goes on with its second client in the same scene.</summary>
     private void ContinueLevelOne()
     {
-        UIMgr.Ins!.OnClose<RoleFinishUI>();
+        UIMgr.Current.OnClose<RoleFinishUI>();
         const string firstPlayKey = "isFirstPlayLevel1";
         DaDianMgr.TaskEvent("hlstart", "content", "huli_over", "role", 0, status: true);
         DaDianMgr.ClickEvent("hlstart", "content", "huli_open", "role", 1, "again", PlayerPrefs.HasKey(firstPlayKey) ? -1 : 1, "from", 2);
         PlayerPrefs.SetInt(firstPlayKey, 1);
         EventMgr.Notify(EStep.OnStartNextStep);
         EventMgr.Notify(EEndCommpare.UninstallEndCommon);
-        UIMgr.Ins.OnOpen<GameUI>();
+        UIMgr.Current.OnOpen<GameUI>();
     }
 
     [AssetBuilder("UI/RoleFinishUI.prefab")]

@@ -56,7 +56,7 @@ public sealed class SelectUI : BaseUI
         var run = closeCb;
         closeCb = null;
         run?.Invoke();
-        UIMgr.Ins!.OnClose<SelectUI>();
+        UIMgr.Current.OnClose<SelectUI>();
     }
 
     private void OnBtnClick_R()

@@ -73,7 +73,7 @@ public sealed class SetUI : BaseUI
         toggleAudioEffect.onValueChanged.AddListener(OnAudioEffectOnChanged);
         toggleVibrate.onValueChanged.AddListener(OnVibrateOnChanged);
         UpdateUI();
-        btnClose.BindEvent(() => UIMgr.Ins!.OnClose<SetUI>());
+        btnClose.BindEvent(() => UIMgr.Current.OnClose<SetUI>());
         btnAgeHint.BindEvent(OnClickBtnAgeHint);
         btnAgeHint.gameObject.SetActive(AntiAddictionMgr.Ins.IsAlive() && AntiAddictionMgr.Ins!.IsShowAntiAddiction);
         bool policies = AppConst.IsAndroid || AppConst.IsIOS;

@@ -10,5 +10,5 @@ public sealed class ShengDanUI : HolidayPopupUI
     private static GameObject BuildTemplate(Transform? parent) =>
         Build<ShengDanUI>(parent, HolidayArt.Tree, "UI_HolidayWinter", Palette.Berry).gameObject;
 
-    protected override void CloseScreen() => UIMgr.Ins!.OnClose<ShengDanUI>();
+    protected override void CloseScreen() => UIMgr.Current.OnClose<ShengDanUI>();
 }

@@ -10,5 +10,5 @@ public sealed class ShiJieBeiUI : HolidayPopupUI
     private static GameObject BuildTemplate(Transform? parent) =>
         Build<ShiJieBeiUI>(parent, HolidayArt.Football, "UI_HolidayFootball", Palette.DeepMint).gameObject;
 
-    protected override void CloseScreen() => UIMgr.Ins!.OnClose<ShiJieBeiUI>();
+    protected override void CloseScreen() => UIMgr.Current.OnClose<ShiJieBeiUI>();
 }

@@ -40,5 +40,5 @@ public sealed class SingleBtnPopupUI : BaseUI
         bodyTrans.DOScale(1, PopSeconds).SetLink(gameObject);
     }
 
-    public void OnBtnConfirmClick() => UIMgr.Ins!.OnClose<SingleBtnPopupUI>();
+    public void OnBtnConfirmClick() => UIMgr.Current.OnClose<SingleBtnPopupUI>();
 }

@@ -164,10 +164,10 @@ public sealed class WenJuanUI : BaseUI
         _submitted = true;
         DaDianMgr.ShowEvent("user", "window", "open", "gender", btnAndImgs[genderIndex].Btn.gameObject.name, "age", GetAge(ageIndex));
         WenJuanData.CurIsSubmit = true;
-        UIMgr.Ins!.OnOpen<RewardedUI>();
+        UIMgr.Current.OnOpen<RewardedUI>();
     }
 
-    public void OnClickQuiteBtn() => UIMgr.Ins!.OnClose<WenJuanUI>();
+    public void OnClickQuiteBtn() => UIMgr.Current.OnClose<WenJuanUI>();
 
     public override void OnClose()
     {
@@ -176,12 +176,12 @@ public sealed class WenJuanUI : BaseUI
         bool home = ModuleMgr.Ins.CurModule?.CurModuleType == ModuleType.Global;
         if (home && config.SJBSwitch == 1 && !PlayerPrefs.HasKey(SJBShownKey))
         {
-            UIMgr.Ins!.OnOpen<ShiJieBeiUI>();
+            UIMgr.Current.OnOpen<ShiJieBeiUI>();
             PlayerPrefs.SetInt(SJBShownKey, 1);
         }
         if (home && config.SDSwitch == 1 && !PlayerPrefs.HasKey(SDShownKey))
         {
-            UIMgr.Ins!.OnOpen<ShengDanUI>();
+            UIMgr.Current.OnOpen<ShengDanUI>();
             PlayerPrefs.SetInt(SDShownKey, 1);
         }
     }

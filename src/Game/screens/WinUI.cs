@@ -209,7 +209,7 @@ public class WinUI : BaseUI
                 return;
             }
             EventMgr.Notify(EGameLife.OnGameStart, (NextLevel(MiniGameDataModel.CurLevelIndex, game.LevelCount), true));
-            UIMgr.Ins!.OnClose<WinUI>();
+            UIMgr.Current.OnClose<WinUI>();
         });
     }
 
@@ -229,8 +229,8 @@ public class WinUI : BaseUI
     /// <summary>The level list (the make-up mode's client list) opens over this screen, which stays below it.</summary>
     public void OnClickBtnSelectLevel()
     {
-        if (MiniGameId == MakeUpGameId) UIMgr.Ins!.OnOpen<RoleSelectUI>();
-        else UIMgr.Ins!.OnOpen<LevelListUI>();
+        if (MiniGameId == MakeUpGameId) UIMgr.Current.OnOpen<RoleSelectUI>();
+        else UIMgr.Current.OnOpen<LevelListUI>();
     }
 
     /// <summary>Pauses the pointer and, for a watched advert, sets the reward to the multiplier under it; the stars come with the grant.</summary>

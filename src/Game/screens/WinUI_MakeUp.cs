@@ -29,7 +29,7 @@ public sealed class WinUI_MakeUp : WinUI
     {
         base.OnClose();
         if (ModuleMgr.Ins.CurModule is not MiniGameBaseModule { MiniGameId: MakeUpGameId }) return;
-        UIMgr.Ins!.OnClose<DIYUI>();
+        UIMgr.Current.OnClose<DIYUI>();
         makeUpUI.roleImg.texture = null;
     }
 

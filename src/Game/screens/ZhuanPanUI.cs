@@ -256,19 +256,19 @@ public sealed class ZhuanPanUI : BaseUI
         if (grade < ToolGrade)
         {
             int stars = SortedPrizes()[grade];
-            UIMgr.Ins!.OnOpen<DaoJuGetUI>((icon, (Action?)null, (Action?)null, new StarPrize(stars), EOpenDaoJuUIWay.other));
+            UIMgr.Current.OnOpen<DaoJuGetUI>((icon, (Action?)null, (Action?)null, new StarPrize(stars), EOpenDaoJuUIWay.other));
             MiniGameDataModel.AddStars(stars);
         }
         else
         {
             ZhuanPanDataClass.curDayFirstClassAward++;
-            UIMgr.Ins!.OnOpen<DaoJuGetUI>((icon, (Action?)null, (Action?)null, 2, EOpenDaoJuUIWay.other, ToolScene));
+            UIMgr.Current.OnOpen<DaoJuGetUI>((icon, (Action?)null, (Action?)null, 2, EOpenDaoJuUIWay.other, ToolScene));
         }
         if (ZhuanPanDataClass.curDayNumberOfLuckyDraws > 0) zhuanPanJiLi.SetActive(true);
         RandomAngle();
     }
 
-    public void OnClickEndBtn() => UIMgr.Ins!.OnClose<ZhuanPanUI>();
+    public void OnClickEndBtn() => UIMgr.Current.OnClose<ZhuanPanUI>();
 
     /// <summary>Every lamp's unlit overlay fades the other way: the lamps blink, half of them at a time.</summary>
     public void DengLiangOrNotLiang()

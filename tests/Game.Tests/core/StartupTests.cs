@@ -29,7 +29,7 @@ public sealed class StartupTests : IDisposable
 
     private static List<string> Lines(GameTestHost game) => game.Host.LogLines.Select(l => l.text).ToList();
 
-    private static bool HomePageShown => UIMgr.Ins!.GetUI<HomePageUI>() is { activeSelf: true };
+    private static bool HomePageShown => UIMgr.Current.GetUI<HomePageUI>() is { activeSelf: true };
 
     [Fact]
     public void With_no_server_a_returning_player_gets_the_home_page_and_the_bottom_menu_after_the_stages_in_order()
@@ -37,7 +37,7 @@ public sealed class StartupTests : IDisposable
         using var game = new GameTestHost(runStartup: true);
         UserDataModel.IsFirstEnterCareGame = false;
 
-        Assert.True(RunUntil(game, () => HomePageShown && UIMgr.Ins!.GetUI<BottomMenuUI>() is { activeSelf: true }), string.Join("\n", Lines(game)));
+        Assert.True(RunUntil(game, () => HomePageShown && UIMgr.Current.GetUI<BottomMenuUI>() is { activeSelf: true }), string.Join("\n", Lines(game)));
         game.Step();
 
         Assert.Equal(ConfigSource.PackedCopy, ConfigMgr.Ins.Sources[ConfigMgr.MainConfigFileName]);
@@ -57,7 +57,7 @@ public sealed class StartupTests : IDisposable
         Assert.IsType<GlobalModule>(ModuleMgr.Ins.CurModule);
         Assert.True(UserDataModel.IsOldPlayer);
         Assert.Null(GameObject.Find(SplashImage.ObjectName));
-        Assert.Equal(SceneManager.PersistentSceneName, GameRoot.Ins!.gameObject.scene.name);
+        Assert.Equal(SceneManager.PersistentSceneName, GameRoot.Current.gameObject.scene.name);
     }
 
     [Fact]
@@ -69,13 +69,13 @@ public sealed class StartupTests : IDisposable
 
         Assert.True(RunUntil(game, () =>
         {
-            homeShown |= UIMgr.Ins!.GetUI<HomePageUI>() is { activeSelf: true };
+            homeShown |= UIMgr.Current.GetUI<HomePageUI>() is { activeSelf: true };
             return SceneManager.activeScene.name == "Level1";
         }), string.Join("\n", Lines(game)));
         game.Step(3);
 
         Assert.False(homeShown);
-        Assert.Null(UIMgr.Ins!.GetUI<BottomMenuUI>());
+        Assert.Null(UIMgr.Current.GetUI<BottomMenuUI>());
         Assert.Equal("Level1", ModuleMgr.Ins.CurModule!.SceneName);
         Assert.Equal(1, BaseModule.EnterCareOrigin);
         Assert.Equal("07/04/2026", UserDataModel.ToCalculateDay);

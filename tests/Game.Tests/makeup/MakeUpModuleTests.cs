@@ -72,7 +72,7 @@ public sealed class MakeUpModuleTests
         m.s.Step(5);
         Assert.Equal((StepMgr.YanYing, shadow), (MakeUpSession.Steps.CurStepName, MakeUpSession.Steps.CurTool));
         Assert.True(shadow.IsAlive());
-        Assert.False(UIMgr.Ins!.objRayMask!.activeSelf);
+        Assert.False(UIMgr.Current.objRayMask!.activeSelf);
     }
 
     [Fact]

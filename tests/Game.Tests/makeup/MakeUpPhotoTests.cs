@@ -20,7 +20,7 @@ public sealed class MakeUpPhotoTests
         ProgressMgr.Ins.SetMakeUpIndex(role, StepMgr.SaiHong, 3);
         m.s.Tap(MakeUpSession.Strip!.btnCaputer);
         // the camera frames her face first, and input waits for it
-        Assert.True(m.s.StepUntil(() => m.s.IsShown<CaptureUI>() && !UIMgr.Ins!.objRayMask!.activeSelf, 120));
+        Assert.True(m.s.StepUntil(() => m.s.IsShown<CaptureUI>() && !UIMgr.Current.objRayMask!.activeSelf, 120));
         m.s.Tap(ModuleSessionUI<CaptureUI>()!.btnCapture);
         Assert.True(m.s.StepUntil(() => m.s.IsShown<WinUI_MakeUp>(), 60 * 5), "the win screen did not open");
 

@@ -111,7 +111,7 @@ public sealed class StepSelectUITests
         Assert.All(strip._allCard.Select(c => (Component)c).Append(strip.btnCaputer), c => Assert.True(Bottom(c) > rim[1].y, $"{c.name} is under the card bar"));
         m.s.Tap(strip._allCard[^1]);
         Assert.True(m.s.StepUntil(() => MakeUpSession.Steps.CurStepName == strip._allCard[^1].StepName, 60), "the last step could not be chosen");
-        Assert.True(m.s.StepUntil(() => !UIMgr.Ins!.objRayMask!.activeSelf, 120));
+        Assert.True(m.s.StepUntil(() => !UIMgr.Current.objRayMask!.activeSelf, 120));
         m.s.Tap(strip.btnCaputer);
         Assert.True(m.s.StepUntil(() => m.s.IsShown<CaptureUI>(), 60), "the photo button could not be pressed");
     }

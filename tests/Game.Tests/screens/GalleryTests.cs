@@ -49,7 +49,7 @@ public sealed class GalleryTests : IDisposable
     public void The_grid_runs_newest_first_from_the_counter_and_skips_numbers_without_a_photo()
     {
         Assert.Empty(OpenGallery(0).mainAdapter.Data);
-        UIMgr.Ins!.OnClose<GalleryUI>();
+        UIMgr.Current.OnClose<GalleryUI>();
         s.StepSeconds(1);
         Assert.Null(ModuleSession.UI.GetUI<GalleryUI>());
 

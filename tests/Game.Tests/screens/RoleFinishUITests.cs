@@ -297,7 +297,7 @@ public class RoleFinishUITests
         Assert.True(finish.isCanDrag);
         Assert.Equal(540f, finish.transHintView.anchoredPosition.x, 1);
         var mask = finish.transSpriteMask!;
-        var camera = Logic.Global.GameCamera.Ins!.gameCamera!;
+        var camera = Logic.Global.GameCamera.Current.gameCamera!;
         Assert.Equal(camera.ScreenToWorldPoint(new Vector3(540, 0, 0)).x, mask.position.x, 3);
 
         pointer.Press(new Vector2(540, 960));
@@ -336,7 +336,7 @@ public class RoleFinishUITests
         var finish = Finish(s);
         s.StepSeconds(1.2f);
         var board = finish.EndCompare!.GetComponent<ComparisonBoard>()!;
-        var camera = Logic.Global.GameCamera.Ins!.gameCamera!;
+        var camera = Logic.Global.GameCamera.Current.gameCamera!;
         float k = ModuleSession.UI.CanvasSize.x / Screen.width;
         float left = camera.WorldToScreenPoint(new Vector3(board.PhotoArea.xMin, 0, 0)).x * k;
         float right = camera.WorldToScreenPoint(new Vector3(board.PhotoArea.xMax, 0, 0)).x * k;

@@ -50,7 +50,7 @@ public sealed class GUITestMgr : SingletonMono<GUITestMgr>
         if (!IsShow) return;
         gui.TextArea(new Rect(0, 0, 500, 80), string.Format(System.Globalization.CultureInfo.InvariantCulture, "TimeScale={0}", Time.timeScale));
         if (gui.Button(new Rect(50, 50, 400, 100), "ShowBanner")) AdsManager.instance?.ShowBanner(false);
-        if (gui.Button(new Rect(50, 200, 400, 100), "CloseLoadUI")) UIMgr.Ins?.OnClose<LoadUI>();
+        if (gui.Button(new Rect(50, 200, 400, 100), "CloseLoadUI")) UIMgr.Current.OnClose<LoadUI>();
         if (gui.Button(new Rect(50, 350, 400, 100), "ShowInterstitial")) ShowInterstitial();
         if (gui.Button(new Rect(50, 500, 400, 100), "ShowReward")) ShowReward();
         if (gui.Button(new Rect(50, 650, 400, 100), "星星体力入场卷加满")) FillCurrencies();
@@ -59,10 +59,10 @@ public sealed class GUITestMgr : SingletonMono<GUITestMgr>
         if (gui.Button(new Rect(50, 950, 400, 100), "激励状态：" + (config.showReward != 0 ? "开" : "关")))
             config.showReward = config.showReward != 0 ? 0 : 1;
         if (gui.Button(new Rect(50, 1100, 400, 100), "测试")) OpenCareLevel10();
-        if (gui.Button(new Rect(50, 1250, 400, 100), "转盘")) UIMgr.Ins?.OnOpen<ZhuanPanUI>();
-        if (gui.Button(new Rect(50, 1400, 400, 100), "相册")) UIMgr.Ins?.OnOpen<GalleryUI>();
-        if (gui.Button(new Rect(50, 1550, 400, 100), "设置")) UIMgr.Ins?.OnOpen<SetUI>();
-        if (gui.Button(new Rect(50, 1700, 400, 100), "问卷")) UIMgr.Ins?.OnOpen<WenJuanUI>();
+        if (gui.Button(new Rect(50, 1250, 400, 100), "转盘")) UIMgr.Current.OnOpen<ZhuanPanUI>();
+        if (gui.Button(new Rect(50, 1400, 400, 100), "相册")) UIMgr.Current.OnOpen<GalleryUI>();
+        if (gui.Button(new Rect(50, 1550, 400, 100), "设置")) UIMgr.Current.OnOpen<SetUI>();
+        if (gui.Button(new Rect(50, 1700, 400, 100), "问卷")) UIMgr.Current.OnOpen<WenJuanUI>();
         // nothing in the felt game grants gold, so its gold needles are tried with this
         if (gui.Button(new Rect(500, 200, 400, 100), "毛毡金币+100")) GoldManager.Ins?.GoldAdd(FeltGoldGrant);
         // nothing in the game opens the guide panels: they are looked at from here

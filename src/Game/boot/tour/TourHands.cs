@@ -14,7 +14,7 @@ public sealed class TourHands(PlayerHands hands)
 
     public PlayerHands Hands => hands;
 
-    private static UIMgr UI => UIMgr.Ins!;
+    private static UIMgr UI => UIMgr.Current;
 
     /// <summary>Taps <paramref name="button"/> once it shows and nothing blocks the touches.</summary>
     public string? Tap(Component? button, string what)

@@ -19,7 +19,7 @@ public sealed class TourPlayer(PlayerHands hands, Action<string> report)
     private readonly TourHands _tour = new(hands);
     private readonly ScriptedPlayer _player = new(hands.Host, report, hands.Person);
 
-    private static UIMgr UI => UIMgr.Ins!;
+    private static UIMgr UI => UIMgr.Current;
 
     /// <summary>How the tour plays one level of a puzzle game: its play script's level play; null for a game whose whole play is one level.</summary>
     private static Func<PlayerHands, string?>? LevelPlayOf(string moduleKey) => moduleKey switch

@@ -16,7 +16,7 @@ public static class AudioClipLoader
     public static void Load(string key, Action<AudioClip?> done) => TaskHost.StartCoroutine(Deliver(key, done));
 
     /// <summary>The root object hosts the sound tasks; it exists for the whole run.</summary>
-    internal static GameRoot TaskHost => GameRoot.Ins.IsAlive() ? GameRoot.Ins! : throw new InvalidOperationException("GameRoot is not running");
+    internal static GameRoot TaskHost => GameRoot.Ins.IsAlive() ? GameRoot.Current : throw new InvalidOperationException("GameRoot is not running");
 
     /// <summary>Looks in <paramref name="packedFolder"/>, then among the stand-ins. Null, with a warning, when neither has it.</summary>
     public static AudioClip? Read(string packedFolder, string key)

@@ -12,6 +12,9 @@ namespace Logic.Global;
 /// </summary>
 public sealed class GameCamera : SingletonMono<GameCamera>
 {
+    /// <summary>The GameCamera made at start-up, there for the whole run.</summary>
+    public static GameCamera Current => Made;
+
     /// <summary>The size the view is reset to when a level is left.</summary>
     public const float DefaultSize = 12f;
 

@@ -61,7 +61,7 @@ public static class EconomyDataModel
     {
         CatchUp();
         ResumeTicketsRemaindTime = TicketsConfig.miniGameTicketsResumeRate;
-        GameRoot.Ins.StartTimer(Tick, 1, -1, 1);
+        GameRoot.Current.StartTimer(Tick, 1, -1, 1);
     }
 
     /// <summary>One second of the refill: the countdown stands still while the stock is full.</summary>

@@ -53,7 +53,7 @@ public class DragExt : MonoBehaviour
     public virtual void LimitMoveArea()
     {
         if (DragTarget is null || !GameCamera.Ins.IsAlive()) return;
-        var view = GameCamera.Ins!;
+        var view = GameCamera.Current;
         var p = DragTarget.position;
         DragTarget.position = new Vector3(Math.Clamp(p.x, view.CurLeftBorder, view.CurRightBorder), Math.Clamp(p.y, view.CurDownBorder, view.CurUpBorder), p.z);
     }

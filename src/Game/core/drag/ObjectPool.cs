@@ -50,7 +50,7 @@ public sealed class ObjectPool : Singleton<ObjectPool>
     }
 
     /// <summary>Hands an object back after <paramref name="delay"/> seconds of game time.</summary>
-    public void CollectObject(GameObject? go, float delay) => GameRoot.Ins!.StartCoroutine(CollectLater(go, delay));
+    public void CollectObject(GameObject? go, float delay) => GameRoot.Current.StartCoroutine(CollectLater(go, delay));
 
     /// <summary>Destroys every object of the key, in order, and forgets the key.</summary>
     public void Clear(string key)

@@ -20,7 +20,7 @@ public static class DesktopGallery
     public static GalleryPermission SaveImageToGallery(string existingMediaPath, string album, string filename, Action<bool, string?> callback)
     {
         var albumFolder = Path.Combine(PicturesFolder.Path, album);
-        GameRoot.Ins!.StartCoroutine(ReportWhenDone(Task.Run(() => CopyIntoAlbum(existingMediaPath, albumFolder, filename)), callback));
+        GameRoot.Current.StartCoroutine(ReportWhenDone(Task.Run(() => CopyIntoAlbum(existingMediaPath, albumFolder, filename)), callback));
         return GalleryPermission.Granted;
     }
 

@@ -35,7 +35,7 @@ public static class GalleryMgr
         {
             Debug.Log("Image path: " + path);
             if (path is null) return;
-            GameRoot.Ins!.StartCoroutine(HandOver(path, cb));
+            GameRoot.Current.StartCoroutine(HandOver(path, cb));
         }, PickerTitle);
     }
 

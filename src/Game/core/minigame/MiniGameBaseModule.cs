@@ -46,7 +46,7 @@ public abstract class MiniGameBaseModule : BaseModule, ICurrentMiniGame
     public override void OnLoadFinished(ITuple? tuple)
     {
         base.OnLoadFinished(tuple);
-        UIMgr.Ins!.OnClose<GameUI>();
+        UIMgr.Current.OnClose<GameUI>();
         _srGameBg = GameObject.Find(GameBgName)?.GetComponent<SpriteRenderer>();
         this.RegHandler(EGameLife.OnGameStart, OnGameStart);
         this.RegHandler(EGameLife.OnGameWin, OnGameWin);
@@ -56,7 +56,7 @@ public abstract class MiniGameBaseModule : BaseModule, ICurrentMiniGame
 
     public override void OnUnload()
     {
-        var ui = UIMgr.Ins!;
+        var ui = UIMgr.Current;
         ui.OnClose<MiniGameUI>();
         ui.OnClose<WinUI>();
         ui.OnClose<WinUI_MakeUp>();
@@ -69,8 +69,8 @@ public abstract class MiniGameBaseModule : BaseModule, ICurrentMiniGame
     /// <summary>A win passes the level being played and opens the next one when it is locked; there is none after the last.</summary>
     public virtual void OnGameWin(ITuple? obj)
     {
-        UIMgr.Ins!.OnOpen<WinUI>();
-        UIMgr.Ins.OnClose<MiniGameUI>();
+        UIMgr.Current.OnOpen<WinUI>();
+        UIMgr.Current.OnClose<MiniGameUI>();
         var levelIndex = MiniGameDataModel.CurLevelIndex;
         MiniGameDataModel.SetLevelState(levelIndex, LevelState.Passed);
         var next = levelIndex + 1;
@@ -84,8 +84,8 @@ public abstract class MiniGameBaseModule : BaseModule, ICurrentMiniGame
         var levelIndex = (int)obj![0]!;
         var report = (bool)obj[1]!;
         _startedLevelIndex = levelIndex;
-        UIMgr.Ins!.OnClose<GameUI>();
-        UIMgr.Ins.OnClose<WinUI>();
+        UIMgr.Current.OnClose<GameUI>();
+        UIMgr.Current.OnClose<WinUI>();
         RandomGameBg();
         if (!report) return;
         var againKey = SceneName + StartAgainKeySuffix;
@@ -121,7 +121,7 @@ public abstract class MiniGameBaseModule : BaseModule, ICurrentMiniGame
         var cost = EconomyDataModel.TicketsConfig.miniGameConsumeTicketsCount;
         if (EconomyDataModel.MiniGameTicketsCount < cost)
         {
-            UIMgr.Ins!.OnOpen<GameTicketsAddUI>((ModuleType.MiniGame, 0));
+            UIMgr.Current.OnOpen<GameTicketsAddUI>((ModuleType.MiniGame, 0));
             return false;
         }
         EconomyDataModel.MiniGameTicketsCount -= cost;

@@ -53,7 +53,7 @@ public abstract class BaseModule
         if (CurModuleType == ModuleType.Care) StepMachineHooks.ResetStepPosition();
         DotLine.Unload();
         AdMgr.Ins.ShowBanner();
-        UIMgr.Ins!.OnOpen<LoadUI>();
+        UIMgr.Current.OnOpen<LoadUI>();
         ResMgr.LoadSceneAsync(SceneName,
             p => EventMgr.Notify(ELoadUI.OnUpdateProgress, ValueTuple.Create(p)),
             () => { if (ModuleMgr.Ins.CurModule == this) OnLoadFinished(tuple); },
@@ -66,7 +66,7 @@ public abstract class BaseModule
         GameObject.Find("EditorCamera")?.SetActive(false);
         if (CurModuleType != ModuleType.Care) return;
         UserDataModel.IsFirstEnterCareGame = false;
-        UIMgr.Ins!.OnOpen<GameUI>();
+        UIMgr.Current.OnOpen<GameUI>();
         int role = RoleIndex;
         Util.Log($"RoleIndex:{role}");
         var firstPlayKey = string.Format(CultureInfo.InvariantCulture, "isFirstPlayLevel{0}", role);
@@ -90,7 +90,7 @@ public abstract class BaseModule
         Util.ClearMemory();
         _OnUnload?.Invoke();
         Util.ReleaseRayMask();
-        var ui = UIMgr.Ins!;
+        var ui = UIMgr.Current;
         if (ui.GetUI<LiBaoUI>() is not null) ui.OnClose<LiBaoUI>();
         if (IsGlobal)
         {
@@ -123,7 +123,7 @@ public abstract class BaseModule
     /// <summary>A scene that does not load must not leave the loading screen up: close it, say so, and go home.</summary>
     private void OnSceneLoadFailed()
     {
-        UIMgr.Ins!.OnClose<LoadUI>();
+        UIMgr.Current.OnClose<LoadUI>();
         Toasts.ShowTips(LocalizeMgr.Current.GetLocalizedValue(LoadFailedTipKey));
         ModuleMgr.Ins.LeaveFailedModule(this);
     }

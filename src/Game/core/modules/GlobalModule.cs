@@ -27,7 +27,7 @@ public sealed class GlobalModule : BaseModule
         base.OnLoad(moduleAttribute, tuple);
         AudioMgr.Ins.OnInit();
         DaDianMgr.OnInit();
-        var ui = UIMgr.Ins!;
+        var ui = UIMgr.Current;
         ui.OnInit();
         CareLevelDataModel.OnInit();
         MiniGameDataModel.OnInit();
@@ -77,11 +77,11 @@ public sealed class GlobalModule : BaseModule
         SceneManager.LoadScene(EmptySceneName);
         if (GameCamera.Ins.IsAlive())
         {
-            GameCamera.Ins!.FocusReset(0);
-            GameCamera.Ins.ResizeCamera(CameraSizeType.Size12, 0, null, Ease.OutQuad);
+            GameCamera.Current.FocusReset(0);
+            GameCamera.Current.ResizeCamera(CameraSizeType.Size12, 0, null, Ease.OutQuad);
         }
         var current = ModuleMgr.Ins.CurModule;
-        var ui = UIMgr.Ins!;
+        var ui = UIMgr.Current;
         string state;
         if (current is null || current.CurModuleType != ModuleType.Care || (current.RoleIndex == 8 && Level8DataModel.FinishCount != 0))
         {
@@ -105,7 +105,7 @@ public sealed class GlobalModule : BaseModule
     public override void OnUnload()
     {
         base.OnUnload();
-        UIMgr.Ins!.OnClose<HomePageUI>();
-        UIMgr.Ins!.OnClose<BottomMenuUI>();
+        UIMgr.Current.OnClose<HomePageUI>();
+        UIMgr.Current.OnClose<BottomMenuUI>();
     }
 }

@@ -46,18 +46,18 @@ public sealed class ModuleLauncher : MonoBehaviour
         yield return new WaitUntil(() => GameRoot.Ins is { } root && (root.StartupFinished || !root.RunsStartup));
         var modules = ModuleMgr.Ins;
         if (modules.CurModule is null) modules.LoadModule<GlobalModule>();
-        yield return new WaitUntil(() => UIMgr.Ins!.GetUI<HomePageUI>() is not null);
+        yield return new WaitUntil(() => UIMgr.Current.GetUI<HomePageUI>() is not null);
         Debug.Log($"Module: entering {_sceneName}");
         if (_sceneName == StrConst.DiTan) GameListUI.EnterCarpets();
         else modules.LoadModule(_module);
         var scene = _sceneName == StrConst.DiTan ? DiTanSelectUI.CarpetScene : _sceneName;
         // a game whose levels are scenes of their own (needle felting) goes on into its first level's before the loading screen closes
         yield return new WaitUntil(() => SceneManager.activeScene.name == scene);
-        yield return new WaitUntil(() => UIMgr.Ins!.GetUI<LoadUI>() is not { activeSelf: true });
+        yield return new WaitUntil(() => UIMgr.Current.GetUI<LoadUI>() is not { activeSelf: true });
         Debug.Log($"Module: entered {scene}; Esc goes back home");
         _entered = true;
         yield return new WaitUntil(() => ModuleMgr.Ins.CurModule?.GetType() != _module);
-        yield return new WaitUntil(() => SceneManager.activeScene.name == GlobalModule.EmptySceneName && UIMgr.Ins!.GetUI<LoadUI>() is not { activeSelf: true });
+        yield return new WaitUntil(() => SceneManager.activeScene.name == GlobalModule.EmptySceneName && UIMgr.Current.GetUI<LoadUI>() is not { activeSelf: true });
         Debug.Log($"Module: left {_sceneName}, back home");
     }
 }

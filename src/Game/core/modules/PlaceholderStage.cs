@@ -5,5 +5,5 @@ namespace Game.Core;
 /// <summary>The placeholder scene's only behaviour: it is ready at once, so the loading screen goes.</summary>
 public sealed class PlaceholderStage : MonoBehaviour
 {
-    protected override void Start() => UIMgr.Ins?.OnClose<LoadUI>();
+    protected override void Start() => UIMgr.Current.OnClose<LoadUI>();
 }

@@ -97,5 +97,5 @@ public static class ResMgr
     }
 
     private static GameRoot Host =>
-        GameRoot.Ins.IsAlive() ? GameRoot.Ins! : throw new InvalidOperationException("Loading needs the root object, and it is gone.");
+        GameRoot.Ins.IsAlive() ? GameRoot.Current : throw new InvalidOperationException("Loading needs the root object, and it is gone.");
 }

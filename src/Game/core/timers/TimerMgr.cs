@@ -24,7 +24,7 @@ public static class TimerMgr
     {
         if (!timerTasks.TryGetValue(id, out var task) || !GameRoot.Ins.IsAlive()) return;
         timerTasks.Remove(id);
-        GameRoot.Ins!.StopCoroutine(task);
+        GameRoot.Current.StopCoroutine(task);
     }
 
     public static bool IsRunning(int id) => timerTasks.ContainsKey(id);

@@ -57,7 +57,7 @@ public abstract class BaseUI : StrConst
                     Debug.LogError("aaHandle DebugName:" + aaHandle.DebugName + "\n" + e);
                 }
             }
-            if (UIMgr.Ins.IsAlive()) UIMgr.Ins!.MemoryListRemoveItem(this);
+            if (UIMgr.Ins.IsAlive()) UIMgr.Current.MemoryListRemoveItem(this);
             Destroy(gameObject);
         }
         Util.ClearMemory();

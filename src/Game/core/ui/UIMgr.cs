@@ -10,6 +10,9 @@ namespace Game.Core;
 /// </summary>
 public sealed class UIMgr : SingletonMono<UIMgr>
 {
+    /// <summary>The UIMgr made at start-up, there for the whole run.</summary>
+    public static UIMgr Current => Made;
+
     public const string RayMaskName = "RayMask";
 
     /// <summary>The full-screen input blocker, switched on and off by <see cref="Util.OpenRayMask"/> and <see cref="Util.CloseRayMask"/>.</summary>

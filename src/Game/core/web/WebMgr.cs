@@ -57,7 +57,7 @@ public static class WebMgr
     {
         if (string.IsNullOrEmpty(url))
             return;
-        GameRoot.Ins!.StartCoroutine(SendWebRequest(url, BodyCap.Picture, result =>
+        GameRoot.Current.StartCoroutine(SendWebRequest(url, BodyCap.Picture, result =>
         {
             var texture = new Texture2D(1, 1) { name = url };
             if (result.IsSuccess && texture.LoadImage(result.Data))

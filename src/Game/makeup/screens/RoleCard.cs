@@ -100,7 +100,7 @@ public sealed class RoleCard : MonoBehaviour
         int state = MakeUpDataModel.GetRoleState(_roleName);
         if (state == MakeUpDataModel.RoleLocked) return;
         if (state != MakeUpDataModel.RoleFinished && !MiniGameBaseModule.MiniGameEnterTicketsCheck(StrConst.MakeUp)) return;
-        var ui = UIMgr.Ins!;
+        var ui = UIMgr.Current;
         ui.OnClose<RoleSelectUI>();
         if (ui.GetUI<WinUI_MakeUp>() is not null)
         {

@@ -41,7 +41,7 @@ public sealed class StepSelectUI : BaseUI
     public override void OnOpen(ITuple? tuple)
     {
         base.OnOpen(tuple);
-        UIMgr.Ins!.OnOpen<DIYUI>();
+        UIMgr.Current.OnOpen<DIYUI>();
         _onChangeStep = tuple?[0] as Action<string>;
         var role = tuple?[1] as string ?? StepMgr.Ins.RoleName;
         var excluded = Excluded(role);
@@ -83,7 +83,7 @@ public sealed class StepSelectUI : BaseUI
     public void ClickCaputerBtn()
     {
         EventMgr.Notify(EMakeUp.OnChangeCap);
-        var ui = UIMgr.Ins!;
+        var ui = UIMgr.Current;
         ui.OnOpen<Game.Screens.CaptureUI>();
         ui.OnClose<StepSelectUI>();
         ui.OnClose<ToolSelectUI>();

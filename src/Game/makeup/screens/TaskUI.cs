@@ -112,7 +112,7 @@ public sealed class TaskUI : BaseUI
     {
         EventMgr.Notify(EMakeUp.OnStartMakeUp);
         _pulse?.Kill();
-        UIMgr.Ins!.OnClose<TaskUI>();
+        UIMgr.Current.OnClose<TaskUI>();
     }
 
     public override void OnClose()

@@ -60,7 +60,7 @@ public sealed class JiaJieMaoTool : MakeUpApplyTool, IHintCircleTool
             Debug.LogError($"{name}: the client has no layers; the false-lash step cannot start.");
             return;
         }
-        var camera = GameCamera.Ins!;
+        var camera = GameCamera.Current;
         camera.FocusTo(face.transform, MoveSeconds);
         camera.ResizeCamera(ChooseSize, MoveSeconds, () =>
         {
@@ -82,7 +82,7 @@ public sealed class JiaJieMaoTool : MakeUpApplyTool, IHintCircleTool
         var at = upper.transform.position;
         FocusTo(new Vector2(at.x, at.y), FocusYOffset, FocusSeconds, null);
         RaiseBlocker();
-        GameCamera.Ins!.ResizeCamera(EyeSize, MoveSeconds, () => UpperLash(pick, rightEye: true), Ease.OutQuad);
+        GameCamera.Current.ResizeCamera(EyeSize, MoveSeconds, () => UpperLash(pick, rightEye: true), Ease.OutQuad);
     }
 
     /// <summary>Placements 1 and 3: the tweezers come in, are brought to the upper lash line and set the lash with two clicks.</summary>

@@ -35,7 +35,7 @@ public sealed class KouHongTool : MakeUpApplyTool
             Debug.LogError($"{name}: the client has no mouth layer; the lipstick step cannot start.");
             return;
         }
-        var camera = GameCamera.Ins!;
+        var camera = GameCamera.Current;
         camera.ResizeCamera(ChooseSize, MoveSeconds, null, Ease.OutQuad);
         camera.FocusTo(mouth.transform, MoveSeconds, () =>
         {

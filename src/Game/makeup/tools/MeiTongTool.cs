@@ -55,7 +55,7 @@ public sealed class MeiTongTool : MakeUpApplyTool, IHintCircleTool
             Debug.LogError($"{name}: the client has no layers or the case no lenses; the lens step cannot start.");
             return;
         }
-        var camera = GameCamera.Ins!;
+        var camera = GameCamera.Current;
         camera.FocusTo(face.transform, MoveSeconds);
         camera.ResizeCamera(ChooseSize, MoveSeconds, () =>
         {
@@ -84,7 +84,7 @@ public sealed class MeiTongTool : MakeUpApplyTool, IHintCircleTool
         if (index < 0 || _roleLayer is not { } layers || Layer(layers.meitongRightSR, index, "right lens") is not { } right) return;
         rightMeiTong.sprite = right.sprite;
         leftMeiTong.sprite = right.sprite;
-        var camera = GameCamera.Ins!;
+        var camera = GameCamera.Current;
         camera.FocusTo(right.transform, MoveSeconds);
         camera.ResizeCamera(EyeSize, MoveSeconds, () =>
         {
@@ -107,7 +107,7 @@ public sealed class MeiTongTool : MakeUpApplyTool, IHintCircleTool
         if (!IsCurrent(pick) || _roleLayer is not { } layers || leftMeiTong is null) return;
         if (Layer(layers.meitongLeftSR, TempSelectIndex, "left lens") is not { } left) return;
         RaiseBlocker();
-        GameCamera.Ins!.FocusTo(left.transform, MoveSeconds, () =>
+        GameCamera.Current.FocusTo(left.transform, MoveSeconds, () =>
         {
             if (!IsCurrent(pick)) return;
             MakeUpSteps.PlayThen(mainAnim, MakeUpSteps.PaintAnimation, () =>
@@ -121,7 +121,7 @@ public sealed class MeiTongTool : MakeUpApplyTool, IHintCircleTool
         if (!IsCurrent(pick)) return;
         DragTarget = lens.transform;
         lens.gameObject.SetActive(true);
-        lens.transform.DOMove(OnPlane(GameCamera.Ins!.GetPos(point.x, point.y)), MoveSeconds).SetLink(gameObject).OnComplete(() =>
+        lens.transform.DOMove(OnPlane(GameCamera.Current.GetPos(point.x, point.y)), MoveSeconds).SetLink(gameObject).OnComplete(() =>
         {
             if (!IsCurrent(pick)) return;
             LowerBlocker();

@@ -34,7 +34,7 @@ public sealed class SaiHongTool : MakeUpApplyTool
         base.OnInit();
         mainAnim?.gameObject.SetActive(false);
         animSaiHongHe?.gameObject.SetActive(false);
-        var camera = GameCamera.Ins!;
+        var camera = GameCamera.Current;
         camera.ResizeCamera(FaceViewSize, MoveSeconds, null, Ease.OutQuad);
         camera.FocusTo(FaceView, MoveSeconds, () =>
         {
@@ -48,7 +48,7 @@ public sealed class SaiHongTool : MakeUpApplyTool
         if (index < 0 || _roleLayer is not { } layers) return;
         Util.Log(index + "__TempSelectIndex");
         if (animSaiHongHe is not { } box || Layer(layers.saihongSR, index, "blush") is not { } blush) return;
-        var camera = GameCamera.Ins!;
+        var camera = GameCamera.Current;
         box.transform.DOKill();
         box.gameObject.SetActive(true);
         mainAnim?.gameObject.SetActive(true);

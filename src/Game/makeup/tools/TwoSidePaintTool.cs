@@ -44,7 +44,7 @@ public abstract class TwoSidePaintTool : MakeUpApplyTool
             Debug.LogError($"{name}: the client has no layers; the {stepName} step cannot start.");
             return;
         }
-        var camera = GameCamera.Ins!;
+        var camera = GameCamera.Current;
         camera.FocusTo(face.transform, MoveSeconds);
         camera.ResizeCamera(ChooseSize, MoveSeconds, () =>
         {
@@ -60,7 +60,7 @@ public abstract class TwoSidePaintTool : MakeUpApplyTool
         if (HalfOpenEyes) layers.BanZhengYan();
         if (Layer(RightLayers(layers), index, stepName + " right") is not { } right) return;
         curDrawTarget = right;
-        var camera = GameCamera.Ins!;
+        var camera = GameCamera.Current;
         RaiseBlocker();
         var at = right.transform.position;
         if (ZoomsToSide)

@@ -31,7 +31,7 @@ public sealed class BaleGameModule : TemplateLevelModule
     {
         isFirstPlay();
         _isPlayBaleGameNum++;
-        GameCamera.Ins?.ResizeCamera(StartCameraSize, 0, null, Ease.OutQuad);
+        GameCamera.Current.ResizeCamera(StartCameraSize, 0, null, Ease.OutQuad);
     }
 
     /// <summary>Stores this start's count for the guide, then counts it.</summary>
@@ -44,9 +44,9 @@ public sealed class BaleGameModule : TemplateLevelModule
     protected override void ShowLevel(GameObject level)
     {
         if (level.GetComponent<Level3Editor>() is { } editor && editor.cameraSize != StartCameraSize)
-            GameCamera.Ins?.ResizeCamera(editor.cameraSize, CameraResizeSeconds, null, Ease.OutQuad);
+            GameCamera.Current.ResizeCamera(editor.cameraSize, CameraResizeSeconds, null, Ease.OutQuad);
         level.GetComponent<LevelHolder>()!.OnInit();
-        UIMgr.Ins!.OnOpen<MiniGameUI>();
+        UIMgr.Current.OnOpen<MiniGameUI>();
     }
 
     /// <summary>A won first level, by packing or by the pass button, never shows its guide again.</summary>

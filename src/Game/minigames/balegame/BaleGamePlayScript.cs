@@ -45,9 +45,9 @@ public static class BaleGamePlayScript
             foreach (var (obj, slot) in new[] { (first, 0), (twin, 1) })
                 if (PutInSlot(hands, obj, holder.boxJudge[slot]) is { } why) return $"{obj.name}: {why}";
             if (!hands.WaitUntil(() => !first.IsAlive() && !twin.IsAlive() && !holder._isObjMoving, Timeout)) return $"the pair {first.name} was not packed";
-            if (Left(holder).Count > 0 && UIMgr.Ins!.GetUI<WinUI>() is not null) return $"won before the last pair (after {first.name})";
+            if (Left(holder).Count > 0 && UIMgr.Current.GetUI<WinUI>() is not null) return $"won before the last pair (after {first.name})";
         }
-        return hands.WaitUntil(() => UIMgr.Ins!.GetUI<WinUI>() is { activeSelf: true }, Timeout) ? null : "the win screen did not open after the last pair";
+        return hands.WaitUntil(() => UIMgr.Current.GetUI<WinUI>() is { activeSelf: true }, Timeout) ? null : "the win screen did not open after the last pair";
     }
 
     private static List<BaleObj> Left(LevelHolder holder) => [.. holder._allZaWu.Where(o => o.IsAlive() && o.CurState != BaleObjState.Finish)];
@@ -56,8 +56,8 @@ public static class BaleGamePlayScript
     private static bool LevelReady() =>
         LevelHolder.Ins is { } holder && holder.IsAlive() && holder._allZaWu.Count > 0
         && holder._allZaWu.All(o => o.transform.localScale.x >= 0.999f)
-        && UIMgr.Ins!.GetUI<MiniGameUI>() is { activeSelf: true } && UIMgr.Ins.GetUI<LoadUI>() is not { activeSelf: true }
-        && UIMgr.Ins.GetUI<WinUI>() is null && UIMgr.Ins.objRayMask is not { activeSelf: true };
+        && UIMgr.Current.GetUI<MiniGameUI>() is { activeSelf: true } && UIMgr.Current.GetUI<LoadUI>() is not { activeSelf: true }
+        && UIMgr.Current.GetUI<WinUI>() is null && UIMgr.Current.objRayMask is not { activeSelf: true };
 
     /// <summary>Takes the object where it shows, moves the finger so the object comes onto the slot, lets go and waits for it to land.</summary>
     public static string? PutInSlot(PlayerHands hands, BaleObj obj, Box slot)

@@ -91,7 +91,7 @@ public sealed class LevelHolder : SingletonMono<LevelHolder>
         boxNode ??= FindNode(transform, BoxNodeName);
         if (boxAnim is null && boxNode is not null) boxAnim = FindNode(boxNode, BoxSpineName)?.GetComponent<SkeletonAnimation>();
         if (boxJudge.Count > 0) boxJudge[0].CurState = BoxState.CanPlace;
-        m_Camera ??= GameCamera.Ins?.gameCamera;
+        m_Camera ??= GameCamera.Current.gameCamera;
 
         _allZaWu = [.. GetComponentsInChildren<BaleObj>()];
         foreach (var obj in _allZaWu)
@@ -109,7 +109,7 @@ public sealed class LevelHolder : SingletonMono<LevelHolder>
 
         if (boxNode is not null)
         {
-            var camera = GameCamera.Ins?.CameraPos ?? Vector3.zero;
+            var camera = GameCamera.Current.CameraPos;
             boxNode.position = new Vector3(camera.x + BoxOffsetX, camera.y + BoxOffsetY, 0);
         }
         BoxAnimPlay(BaleBoxSkeleton.Open, null);
@@ -121,7 +121,7 @@ public sealed class LevelHolder : SingletonMono<LevelHolder>
     {
         if (boxNode is null) return;
         float landY = boxNode.position.y;
-        boxNode.position = boxNode.position with { y = landY - 0.5f * (GameCamera.Ins?.CameraHeigh ?? 0) };
+        boxNode.position = boxNode.position with { y = landY - 0.5f * GameCamera.Current.CameraHeigh };
         boxNode.DOMoveY(landY, BoxMoveInSeconds).SetLink(gameObject).OnComplete(() =>
         {
             foreach (var obj in _allZaWu)
@@ -536,7 +536,7 @@ public sealed class LevelHolder : SingletonMono<LevelHolder>
 
     private Vector3? PointerWorld()
     {
-        var camera = m_Camera ?? GameCamera.Ins?.gameCamera;
+        var camera = m_Camera ?? GameCamera.Current.gameCamera;
         if (camera is null) return null;
         var mouse = Input.mousePosition;
         return camera.ScreenToWorldPoint(new Vector3(mouse.x, mouse.y, PointerDepth));

@@ -30,11 +30,11 @@ public sealed class MaoZhanModule : MiniGameBaseModule
     {
         this.RegHandler(EGameLife.OnGameReset, OnGameReset);
         this.RegHandler(MiniGameHint.OnClickHintBtn, OnClickHintBtn);
-        UIMgr.Ins!.OnOpen<MaoZhanGameUI>(null, _ =>
+        UIMgr.Current.OnOpen<MaoZhanGameUI>(null, _ =>
         {
             if (ModuleMgr.Ins.CurModule != this) return;
-            GameCamera.Ins?.FocusReset(0);
-            GameCamera.Ins?.ResizeCamera(CameraSize, 0, null, Ease.OutQuad);
+            GameCamera.Current.FocusReset(0);
+            GameCamera.Current.ResizeCamera(CameraSize, 0, null, Ease.OutQuad);
             LevelHolder.Ins?.OnInit();
             base.OnLoadFinished(tuple);
         });
@@ -49,19 +49,19 @@ public sealed class MaoZhanModule : MiniGameBaseModule
         this.StartTimer(() =>
         {
             LevelHolder.Ins?.StartLevel(levelIndex);
-            UIMgr.Ins!.OnOpen<MiniGameUI>();
+            UIMgr.Current.OnOpen<MiniGameUI>();
             Util.CloseRayMask();
         }, 0, 1, 1);
     }
 
     public override void OnGameWin(ITuple? obj)
     {
-        UIMgr.Ins!.OnOpen<WinUI>(null, win =>
+        UIMgr.Current.OnOpen<WinUI>(null, win =>
         {
             win.imgBg.color = new Color(0, 0, 0, 0);
             if (win.btnNextLevel.GetComponentInChildren<Text>() is { } caption) caption.color = NextLevelCaption;
         });
-        UIMgr.Ins.OnClose<MiniGameUI>();
+        UIMgr.Current.OnClose<MiniGameUI>();
         var levelIndex = MiniGameDataModel.CurLevelIndex;
         MiniGameDataModel.SetLevelState(levelIndex, LevelState.Passed);
         if (MiniGameDataModel.GetLevelState(levelIndex + 1) == LevelState.Locked)
@@ -71,8 +71,8 @@ public sealed class MaoZhanModule : MiniGameBaseModule
     public override void OnUnload()
     {
         base.OnUnload();
-        UIMgr.Ins!.OnClose<MaoZhanGameUI>();
-        GameCamera.Ins?.gameObject.SetActive(true);
+        UIMgr.Current.OnClose<MaoZhanGameUI>();
+        GameCamera.Current.gameObject.SetActive(true);
         if (LevelHolder.Ins.IsAlive()) EngineObject.Destroy(LevelHolder.Ins!.gameObject);
         if (GoldManager.Ins.IsAlive()) EngineObject.Destroy(GoldManager.Ins!.gameObject);
     }

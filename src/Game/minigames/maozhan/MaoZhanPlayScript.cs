@@ -44,12 +44,12 @@ public static class MaoZhanPlayScript
             if (Place(hands, maker, copy) is { } why) return $"placing {name}: {why}";
             report($"{name} is on the figure");
         }
-        return hands.WaitUntil(() => UIMgr.Ins!.GetUI<WinUI>() is { activeSelf: true }, Timeout) ? null : "the win screen did not open after the last part";
+        return hands.WaitUntil(() => UIMgr.Current.GetUI<WinUI>() is { activeSelf: true }, Timeout) ? null : "the win screen did not open after the last part";
     }
 
     private static bool Ready() =>
-        PrickMakerMain.Ins is { curPaintGo: not null, input.isActiveAndEnabled: true } && UIMgr.Ins!.GetUI<LoadUI>() is not { activeSelf: true }
-        && UIMgr.Ins.objRayMask is not { activeSelf: true };
+        PrickMakerMain.Ins is { curPaintGo: not null, input.isActiveAndEnabled: true } && UIMgr.Current.GetUI<LoadUI>() is not { activeSelf: true }
+        && UIMgr.Current.objRayMask is not { activeSelf: true };
 
     /// <summary>The part's drawn extent on the screen.</summary>
     private static Rect OnScreen(PerspectiveCamera camera, GameObject part)

@@ -54,7 +54,7 @@ public sealed class LevelHolder : SingletonMono<LevelHolder>
     {
         if (_objBox is null) return;
         float landY = _objBox.position.y;
-        float lift = 1.5f * (GameCamera.Ins?.CameraHeigh ?? 0);
+        float lift = 1.5f * GameCamera.Current.CameraHeigh;
         _objBox.position = _objBox.position with { y = landY + lift };
         _objBox.DOMoveY(landY, BoxDropSeconds).SetLink(gameObject).OnComplete(() =>
         {

@@ -27,7 +27,7 @@ public sealed class PackMasterModule : TemplateLevelModule
 
     protected override void ShowLevel(GameObject level)
     {
-        UIMgr.Ins!.OnOpen<MiniGameUI>();
+        UIMgr.Current.OnOpen<MiniGameUI>();
         level.GetComponent<LevelHolder>()!.OnInit();
         FitCameraTo(level);
     }

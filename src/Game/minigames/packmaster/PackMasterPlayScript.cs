@@ -46,18 +46,18 @@ public static class PackMasterPlayScript
             if (MoveItem(hands, item, holder.transform.TransformPoint(data.Solution)) is { } why) return $"{data.name}: {why}";
             if (k == level.items.Count - 1) break;
             hands.Wait(0.1f);
-            if (UIMgr.Ins!.GetUI<WinUI>() is not null) return $"won before every item was in (after {data.name})";
+            if (UIMgr.Current.GetUI<WinUI>() is not null) return $"won before every item was in (after {data.name})";
             if (item.CurState != StorageState.Finish) return $"{data.name} does not rest in the box where the solution puts it: it is {item.CurState}";
         }
-        return hands.WaitUntil(() => UIMgr.Ins!.GetUI<WinUI>() is { activeSelf: true }, Timeout) ? null : "the win screen did not open after the last item";
+        return hands.WaitUntil(() => UIMgr.Current.GetUI<WinUI>() is { activeSelf: true }, Timeout) ? null : "the win screen did not open after the last item";
     }
 
     /// <summary>The level is built, its box has landed, its items are up and nothing covers it.</summary>
     private static bool LevelReady() =>
         LevelHolder.Ins is { } holder && holder.IsAlive() && holder._allZaWu.Count > 0
         && holder._allZaWu.All(i => i.transform.localScale.x >= 0.999f)
-        && UIMgr.Ins!.GetUI<MiniGameUI>() is { activeSelf: true } && UIMgr.Ins.GetUI<LoadUI>() is not { activeSelf: true }
-        && UIMgr.Ins.GetUI<WinUI>() is null && UIMgr.Ins.objRayMask is not { activeSelf: true };
+        && UIMgr.Current.GetUI<MiniGameUI>() is { activeSelf: true } && UIMgr.Current.GetUI<LoadUI>() is not { activeSelf: true }
+        && UIMgr.Current.GetUI<WinUI>() is null && UIMgr.Current.objRayMask is not { activeSelf: true };
 
     /// <summary>
     /// Takes hold of the item where it is drawn and moves the finger so the item comes to <paramref name="target"/>.

@@ -133,7 +133,7 @@ public sealed class StorageObj : MonoBehaviour
     /// <summary>The pointer's world point, at the depth the game's camera looks into the scene.</summary>
     private static Vector3? PointerWorld()
     {
-        var camera = GameCamera.Ins?.gameCamera;
+        var camera = GameCamera.Current.gameCamera;
         if (camera is null) return null;
         var mouse = Input.mousePosition;
         return camera.ScreenToWorldPoint(new Vector3(mouse.x, mouse.y, LevelHolder.PointerDepth));

@@ -61,7 +61,7 @@ public sealed class GameUpdate : SingletonMono<GameUpdate>
 
     public void OnInit()
     {
-        m_Camera ??= GameCamera.Ins?.gameCamera;
+        m_Camera ??= GameCamera.Current.gameCamera;
         if (string.IsNullOrEmpty(boxNumber) && transform.childCount > 1) boxNumber = BoxNumberOf(transform.GetChild(1).name);
         _allZaWu = [.. GetComponentsInChildren<item>().Where(i => i.gameObject.activeInHierarchy)];
         foreach (var item in _allZaWu) item.OnInit();
@@ -76,7 +76,7 @@ public sealed class GameUpdate : SingletonMono<GameUpdate>
     {
         if (_objBox is null) return;
         float landY = _objBox.position.y;
-        _objBox.position = _objBox.position with { y = landY + 1.5f * (GameCamera.Ins?.CameraHeigh ?? 0) };
+        _objBox.position = _objBox.position with { y = landY + 1.5f * GameCamera.Current.CameraHeigh };
         _objBox.DOMoveY(landY, BoxDropSeconds).SetLink(gameObject).OnComplete(() =>
         {
             foreach (var item in _allZaWu)
@@ -197,7 +197,7 @@ public sealed class GameUpdate : SingletonMono<GameUpdate>
 
     private Vector3? PointerWorld()
     {
-        var camera = m_Camera ?? GameCamera.Ins?.gameCamera;
+        var camera = m_Camera ?? GameCamera.Current.gameCamera;
         if (camera is null) return null;
         var mouse = Input.mousePosition;
         return camera.ScreenToWorldPoint(new Vector3(mouse.x, mouse.y, PointerDepth));

@@ -28,10 +28,10 @@ public sealed class StorageStoryModule : TemplateLevelModule
 
     protected override void ShowLevel(GameObject level)
     {
-        var ui = UIMgr.Ins!;
+        var ui = UIMgr.Current;
         ui.OnOpen<MiniGameUI>();
         ui.OnClose<GameUI>();
-        GameCamera.Ins?.FocusReset(0);
+        GameCamera.Current.FocusReset(0);
         // the box's drop is measured with the camera size still in force, then the level's size applies
         level.GetComponent<GameUpdate>()!.OnInit();
         FitCameraTo(level);

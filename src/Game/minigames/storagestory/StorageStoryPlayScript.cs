@@ -41,9 +41,9 @@ public static class StorageStoryPlayScript
             if (next is null) return $"no item left shows ({left.Count} left)";
             if (DragOnto(hands, next, level.itemPositions[next.number]) is { } why) return $"{next.name}: {why}";
             if (next.CurState != StorageState.Finish) return $"{next.name} did not lock into its compartment: it is {next.CurState}";
-            if (left.Count > 1 && UIMgr.Ins!.GetUI<WinUI>() is not null) return $"won before every item was in (after {next.name})";
+            if (left.Count > 1 && UIMgr.Current.GetUI<WinUI>() is not null) return $"won before every item was in (after {next.name})";
         }
-        return hands.WaitUntil(() => UIMgr.Ins!.GetUI<WinUI>() is { activeSelf: true }, Timeout) ? null : "the win screen did not open after the last item";
+        return hands.WaitUntil(() => UIMgr.Current.GetUI<WinUI>() is { activeSelf: true }, Timeout) ? null : "the win screen did not open after the last item";
     }
 
     /// <summary>The level is built, its box has landed and its compartments are there, and nothing covers it.</summary>
@@ -51,8 +51,8 @@ public static class StorageStoryPlayScript
         GameUpdate.Ins is { } level && level.IsAlive() && level._allZaWu.Count > 0
         && level._allZaWu.All(i => i.transform.localScale.x >= 0.999f)
         && level.GetComponentsInChildren<SlotJudge>().Length == level._allZaWu.Count
-        && UIMgr.Ins!.GetUI<MiniGameUI>() is { activeSelf: true } && UIMgr.Ins.GetUI<LoadUI>() is not { activeSelf: true }
-        && UIMgr.Ins.GetUI<WinUI>() is null && UIMgr.Ins.objRayMask is not { activeSelf: true };
+        && UIMgr.Current.GetUI<MiniGameUI>() is { activeSelf: true } && UIMgr.Current.GetUI<LoadUI>() is not { activeSelf: true }
+        && UIMgr.Current.GetUI<WinUI>() is null && UIMgr.Current.objRayMask is not { activeSelf: true };
 
     /// <summary>Presses where the item is drawn on top and drags it until it lies at <paramref name="target"/>, then lets go.</summary>
     public static string? DragOnto(PlayerHands hands, item dragged, Vector3 target)

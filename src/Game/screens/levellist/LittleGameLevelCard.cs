@@ -110,7 +110,7 @@ public sealed class LittleGameLevelCard : MonoBehaviour
         game.IsConsumeHintCount = false;
         EventMgr.Notify(EGameLife.OnGameReset);
         EventMgr.Notify(EGameLife.OnGameStart, (LevelIndex, true));
-        UIMgr.Ins!.OnClose<LevelListUI>();
+        UIMgr.Current.OnClose<LevelListUI>();
         AdMgr.Ins.ShowInterstitial(null,
             () => DaDianMgr.ShowEvent("hlstart", "content", "auto", "adtpye", 2, "source", "youxi"),
             () => DaDianMgr.TaskEvent("inter", "content", "triger", "source", "youxi", status: true),

@@ -60,7 +60,7 @@ public sealed class CareGameCard : MonoBehaviour
                 Util.CloseRayMask();
                 EnterCareGame();
             }
-            var ui = UIMgr.Ins!;
+            var ui = UIMgr.Current;
             ui.GetUI<WinUI>()?.GetReward(_isPlayRewardAnim, Enter);
             ui.GetUI<WinUI_MakeUp>()?.GetReward(_isPlayRewardAnim, Enter);
         }, null, "unlock");
@@ -76,6 +76,6 @@ public sealed class CareGameCard : MonoBehaviour
         if (moduleIndex == 8) Level8DataModel.MeansOfEntryDiTan = false;
         if (moduleIndex is >= 1 and <= 10 && ModuleMgr.FindModuleType("Level" + moduleIndex) is { } level)
             ModuleMgr.Ins.LoadModule(level);
-        UIMgr.Ins!.OnClose<WinUI>();
+        UIMgr.Current.OnClose<WinUI>();
     }
 }

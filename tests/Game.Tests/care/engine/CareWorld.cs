@@ -19,7 +19,7 @@ public sealed class CareWorld : IDisposable
         AppConst.Environment = AppEnvironment.Dev;
         Game = new GameTestHost(seed: seed);
         ConfigMgr.Ins.ParseMainConfig("{}");
-        UIMgr.Ins!.OnInit();
+        UIMgr.Current.OnInit();
         AudioMgr.Ins.OnInit();
         Camera = GameCamera.CreateObject();
         Camera.ResizeCamera(CameraSize, 0);

@@ -190,7 +190,7 @@ public sealed class OutlineProbe(PlayerHands hands, BaseTool tool, float justPix
 
     private static float Pixels(float pixels)
     {
-        var camera = GameCamera.Ins!;
+        var camera = GameCamera.Current;
         return pixels * camera.CameraHeigh / camera.gameCamera!.pixelHeight;
     }
 

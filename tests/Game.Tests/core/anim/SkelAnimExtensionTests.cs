@@ -168,7 +168,7 @@ public class SkelAnimExtensionTests
         var eye = anim.Skeleton.FindSlot("eye")!;
         var mouth = anim.Skeleton.FindSlot("mouth")!;
         float seenInCallback = -1;
-        var rayMask = UIMgr.Ins!.objRayMask!;
+        var rayMask = UIMgr.Current.objRayMask!;
         bool blockedInCallback = true;
         SkelAnimExtension.FadeIn(anim, ["eye", "mouth", "eye"], 1f, () => (seenInCallback, blockedInCallback) = (eye.A, rayMask.activeSelf));
 

@@ -35,7 +35,7 @@ public sealed class GlobalModuleTests
     {
         using var s = new ModuleSession();
         s.Enter<Game.MiniGames.PackMaster.PackMasterModule>();
-        var camera = GameCamera.Ins!;
+        var camera = GameCamera.Current;
         camera.FocusTo(new Vector2(3, -2), 0);
         camera.ResizeCamera(5, 0);
         camera.ResizeCamera(18, 2f);

@@ -40,7 +40,7 @@ public sealed class ModuleSession : IDisposable
 
     public GameTestHost Game { get; }
     public static ModuleMgr Modules => ModuleMgr.Ins;
-    public static UIMgr UI => UIMgr.Ins!;
+    public static UIMgr UI => UIMgr.Current;
     public FakeAds Ads => FakeAds.instance!;
 
     public IEnumerable<string> Log => Game.Host.LogLines.Select(l => l.text);

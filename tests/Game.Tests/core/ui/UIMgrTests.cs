@@ -21,7 +21,7 @@ public class UIMgrTests
 
     private sealed class UnmarkedUI : BaseUI;
 
-    private static UIMgr UI => UIMgr.Ins!;
+    private static UIMgr UI => UIMgr.Current;
 
     private static GameTestHost Start(bool withTemplates = true)
     {

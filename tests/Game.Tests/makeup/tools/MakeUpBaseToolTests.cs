@@ -35,7 +35,7 @@ public sealed class MakeUpBaseToolTests
     {
         m.s.Tap(Cards[card]);
         // the finish moves the camera, which holds the input until it is there
-        Assert.True(m.s.StepUntil(() => MakeUpDataModel.GetRoleCurMakeup(Role, Step) == card && !UIMgr.Ins!.objRayMask!.activeSelf, 120), $"card {card} was not taken");
+        Assert.True(m.s.StepUntil(() => MakeUpDataModel.GetRoleCurMakeup(Role, Step) == card && !UIMgr.Current.objRayMask!.activeSelf, 120), $"card {card} was not taken");
     }
 
     [Fact]

@@ -91,7 +91,7 @@ public sealed class MakeUpToolLayerTests
         hands.Wait(2);
         Assert.Equal(Expect(Picked), Shown(all));
         Assert.Equal((Picked, false, 1), (ProgressMgr.Ins.GetMakeUpIndex(Role, step), l.yanpiRightSR.gameObject.activeSelf, scored));
-        Assert.False(UIMgr.Ins!.objRayMask!.activeSelf);
+        Assert.False(UIMgr.Current.objRayMask!.activeSelf);
         Assert.Empty(m.s.Game.Log(LogType.Error));
     }
 }

@@ -28,7 +28,7 @@ public sealed class ZhuangShiBaseToolTests
     {
         m.Choose(step);
         Assert.True(m.s.StepUntil(() => ToolSelectUI.Open is { } bar && bar.allSelectCard.Count > 0, 60), "the cards did not open");
-        Assert.True(m.s.StepUntil(() => !UIMgr.Ins!.objRayMask!.activeSelf, 120), "the camera did not settle");
+        Assert.True(m.s.StepUntil(() => !UIMgr.Current.objRayMask!.activeSelf, 120), "the camera did not settle");
         m.s.StepSeconds(ToolSelectUI.SlideInSeconds);
     }
 
@@ -121,7 +121,7 @@ public sealed class ZhuangShiBaseToolTests
     public void Each_tool_frames_what_it_dresses(string step, float x, float y, float size)
     {
         using var m = Start(step);
-        var camera = GameCamera.Ins!;
+        var camera = GameCamera.Current;
         Assert.Equal(x, camera.CameraPos.x, 2);
         Assert.Equal(y, camera.CameraPos.y, 2);
         Assert.Equal(size, camera.gameCamera!.orthographicSize, 2);

@@ -133,7 +133,7 @@ public sealed class BaleGameSlotTests
         using var p = new BaleGameSession();
         p.Enter();
         MiniGameDataModel.CurRemindHintCount = 3;
-        var hud = UIMgr.Ins!.GetUI<MiniGameUI>()!;
+        var hud = UIMgr.Current.GetUI<MiniGameUI>()!;
         var glasses = BaleGameSession.Objects(Glasses)[0];
 
         // while the glasses fly into the slot, a hint is refused and costs nothing
@@ -200,7 +200,7 @@ public sealed class BaleGameSlotTests
         using var p = new BaleGameSession();
         p.Enter();
         Assert.Equal(PlayArea.BannerHeight, FakeAdPanelsHeight);
-        var camera = Logic.Global.GameCamera.Ins!;
+        var camera = Logic.Global.GameCamera.Current;
         Assert.Equal(BaleGameModule.StartCameraSize, camera.gameCamera!.orthographicSize);
         var glasses = BaleGameSession.Objects(Glasses)[0];
         var grip = BaleGamePlayScript.GripPoint(glasses)!.Value;
@@ -212,7 +212,7 @@ public sealed class BaleGameSlotTests
         p.Hands.DragTo(PlayerHandsWorld(p) + new Vector3(0, -60, 0), 20);
         drawn = glasses.Renderer.bounds;
         Assert.Equal(PlayArea.Bottom(camera), drawn.min.y, 3);
-        var button = UIMgr.Ins!.GetUI<MiniGameUI>()!.btnRestart.GetComponent<RectTransform>()!;
+        var button = UIMgr.Current.GetUI<MiniGameUI>()!.btnRestart.GetComponent<RectTransform>()!;
         var corners = new Vector3[4];
         button.GetWorldCorners(corners);
         var bottomOfView = camera.gameCamera.ScreenToWorldPoint(new Vector3(0, corners[1].y, 0));
@@ -230,7 +230,7 @@ public sealed class BaleGameSlotTests
     private static Vector3 PlayerHandsWorld(BaleGameSession p)
     {
         var at = p.Hands.Host.Pointer.Position;
-        var world = Logic.Global.GameCamera.Ins!.gameCamera!.ScreenToWorldPoint(new Vector3(at.x, at.y, 0));
+        var world = Logic.Global.GameCamera.Current.gameCamera!.ScreenToWorldPoint(new Vector3(at.x, at.y, 0));
         return new Vector3(world.x, world.y, 0);
     }
 }

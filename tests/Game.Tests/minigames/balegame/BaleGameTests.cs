@@ -106,7 +106,7 @@ public sealed class BaleGameTests
 
         // winning level 1 (here by the pass button) ends the guide for good
         Assert.False(PlayerPrefs.HasKey(LevelHolder.FinishLevel1Key));
-        p.s.Tap(UIMgr.Ins!.GetUI<MiniGameUI>()!.btnPass);
+        p.s.Tap(UIMgr.Current.GetUI<MiniGameUI>()!.btnPass);
         Assert.True(p.s.StepUntil(() => p.WinShown, 300));
         Assert.Equal(1, PlayerPrefs.GetInt(LevelHolder.FinishLevel1Key, 0));
         ModuleMgr.Ins.UnloadCurModule(false);
@@ -184,7 +184,7 @@ public sealed class BaleGameTests
     {
         using var p = new BaleGameSession();
         p.Enter();
-        var camera = Logic.Global.GameCamera.Ins!.gameCamera!;
+        var camera = Logic.Global.GameCamera.Current.gameCamera!;
         Assert.Equal(BaleGameModule.StartCameraSize, camera.orthographicSize);
         var wide = BaleGameLevels.All[1];
         AssetCatalogue.RegisterTemplate(wide.TemplateKey, parent =>

@@ -13,7 +13,7 @@ public sealed class MaoZhanModuleTests : IDisposable
 
     public void Dispose() => s.Dispose();
 
-    private static MaoZhanGameUI Hud => UIMgr.Ins!.GetUI<MaoZhanGameUI>()!;
+    private static MaoZhanGameUI Hud => UIMgr.Current.GetUI<MaoZhanGameUI>()!;
 
     private static string Selected => RoomHallManager.Ins!.curLatticeSelect;
 
@@ -85,7 +85,7 @@ public sealed class MaoZhanModuleTests : IDisposable
         Enter();
         EventMgr.Notify(EGameLife.OnGameWin);
         Assert.True(s.StepUntil(() => s.IsShown<WinUI>()));
-        var win = UIMgr.Ins!.GetUI<WinUI>()!;
+        var win = UIMgr.Current.GetUI<WinUI>()!;
         Assert.Equal(0f, win.imgBg.color.a);
         Assert.Equal(MaoZhanModule.NextLevelCaption, win.btnNextLevel.GetComponentInChildren<Text>()!.color);
         Assert.Equal((LevelState.Passed, LevelState.UnLocked), (MiniGameDataModel.GetLevelState(0), MiniGameDataModel.GetLevelState(1)));
@@ -104,7 +104,7 @@ public sealed class MaoZhanModuleTests : IDisposable
         Assert.True(s.StepUntil(() => ModuleMgr.Ins.CurModule is GlobalModule, 600));
         s.Step(2);
         Assert.False(LevelHolder.Ins.IsAlive());
-        Assert.Null(UIMgr.Ins.GetUI<MaoZhanGameUI>());
+        Assert.Null(UIMgr.Current.GetUI<MaoZhanGameUI>());
         Enter();
         Assert.Equal((2, "Y28"), (LevelHolder.Ins!.CurLevelIndex, Selected));
     }

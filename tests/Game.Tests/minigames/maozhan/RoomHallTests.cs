@@ -12,8 +12,8 @@ public sealed class RoomHallTests : IDisposable
     {
         _world.Host.CaptureLog();
         if (!GameCamera.Ins.IsAlive()) GameCamera.CreateObject();
-        GameCamera.Ins!.FocusReset(0);
-        GameCamera.Ins.ResizeCamera(MaoZhanModule.CameraSize, 0);
+        GameCamera.Current.FocusReset(0);
+        GameCamera.Current.ResizeCamera(MaoZhanModule.CameraSize, 0);
     }
 
     public void Dispose() => _world.Dispose();
@@ -157,7 +157,7 @@ public sealed class RoomHallTests : IDisposable
     private void Tap(GameObject cell)
     {
         var egg = cell.transform.position + new Vector3(0, RoomHallArt.EggHeight / 2, 0);
-        var screen = GameCamera.Ins!.gameCamera!.WorldToScreenPoint(egg);
+        var screen = GameCamera.Current.gameCamera!.WorldToScreenPoint(egg);
         _world.Host.Pointer.Tap(new Vector2(screen.x, screen.y));
         _world.Step(3);
     }

@@ -60,7 +60,7 @@ public sealed class PackMasterTests
         Assert.True(p.s.StepUntil(() => p.s.IsShown<GameListUI>() && ModuleMgr.Ins.CurModule is GlobalModule, 600), "the game list did not come back");
         p.s.StepSeconds(2);
         Assert.False(LevelHolder.Ins.IsAlive());
-        Assert.Null(UIMgr.Ins!.GetUI<MiniGameUI>());
+        Assert.Null(UIMgr.Current.GetUI<MiniGameUI>());
         Assert.Empty(p.s.Game.Log(LogType.Error));
     }
 
@@ -180,7 +180,7 @@ public sealed class PackMasterTests
 
         p.Place("Book3");
         Assert.True(p.s.StepUntil(() => p.WinShown, 30));
-        Assert.Null(UIMgr.Ins!.GetUI<MiniGameUI>());
+        Assert.Null(UIMgr.Current.GetUI<MiniGameUI>());
         Assert.Contains(LevelHolder.WinLogLine, p.s.Log);
         Assert.Equal(LevelState.Passed, MiniGameDataModel.GetLevelState(0));
         Assert.Equal(LevelState.UnLocked, MiniGameDataModel.GetLevelState(1));
@@ -198,7 +198,7 @@ public sealed class PackMasterTests
     private static Vector3 Finger(PackMasterSession p)
     {
         var at = p.Hands.Host.Pointer.Position;
-        var world = Logic.Global.GameCamera.Ins!.gameCamera!.ScreenToWorldPoint(new Vector3(at.x, at.y, 0));
+        var world = Logic.Global.GameCamera.Current.gameCamera!.ScreenToWorldPoint(new Vector3(at.x, at.y, 0));
         return new Vector3(world.x, world.y, 0);
     }
 
@@ -244,7 +244,7 @@ public sealed class PackMasterTests
         var grip = PackMasterPlayScript.GripPoint(book);
         p.Hands.Press(grip);
         Assert.True(holder.IsHaveObjDraging);
-        var camera = Logic.Global.GameCamera.Ins!;
+        var camera = Logic.Global.GameCamera.Current;
         p.Hands.DragTo(grip + new Vector3(30, -40, 0), 20);
         var drawn = book.GetComponent<SpriteRenderer>()!.bounds;
         Assert.Equal(camera.CurRightBorder, drawn.max.x, 3);
@@ -260,14 +260,14 @@ public sealed class PackMasterTests
 
         // an item dragged under a button of the HUD: a press there is the button's
         MiniGameDataModel.CurRemindHintCount = 3;
-        var button = UIMgr.Ins!.GetUI<MiniGameUI>()!.btnHint.GetComponent<RectTransform>()!;
+        var button = UIMgr.Current.GetUI<MiniGameUI>()!.btnHint.GetComponent<RectTransform>()!;
         var under = camera.gameCamera!.ScreenToWorldPoint((Vector3)Game.Care.Engine.Autoplay.PlayerHands.ToScreen(button));
         book.transform.position = new Vector3(under.x, under.y, 0);
         p.s.Step();
         p.Hands.Press(book.transform.position);
         Assert.False(holder.IsHaveObjDraging);
         p.Hands.Release();
-        Assert.True(p.s.StepUntil(() => UIMgr.Ins.GetUI<HintUI>() is not null, 30), "the button under the press gave its hint");
+        Assert.True(p.s.StepUntil(() => UIMgr.Current.GetUI<HintUI>() is not null, 30), "the button under the press gave its hint");
     }
 
     [Fact]
@@ -291,7 +291,7 @@ public sealed class PackMasterTests
             Assert.Equal($"Level{position + 1}", holder.name);
             Assert.Equal((position, position), (holder.CurLevelIndex, MiniGameDataModel.CurLevelIndex));
             Assert.Equal(data.items.Select(i => i.name).Order(), holder._allZaWu.Select(i => i.name).Order());
-            Assert.Equal(data.cameraSize, Logic.Global.GameCamera.Ins!.gameCamera!.orthographicSize);
+            Assert.Equal(data.cameraSize, Logic.Global.GameCamera.Current.gameCamera!.orthographicSize);
         }
     }
 
@@ -320,7 +320,7 @@ public sealed class PackMasterTests
         using var p = new PackMasterSession();
         p.Enter();
         MiniGameDataModel.CurRemindHintCount = 3;
-        var shell = UIMgr.Ins!;
+        var shell = UIMgr.Current;
         for (int i = 0; i < 3; i++)
         {
             p.s.Tap(shell.GetUI<MiniGameUI>()!.btnHint);

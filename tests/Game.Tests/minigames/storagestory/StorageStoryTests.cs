@@ -150,7 +150,7 @@ public sealed class StorageStoryTests
         using var p = new StorageStorySession();
         p.Enter();
         MiniGameDataModel.CurRemindHintCount = 3;
-        var shell = UIMgr.Ins!;
+        var shell = UIMgr.Current;
         for (int i = 0; i < 2; i++)
         {
             p.s.Tap(shell.GetUI<MiniGameUI>()!.btnHint);
@@ -160,7 +160,7 @@ public sealed class StorageStoryTests
             Assert.True(p.s.StepUntil(() => shell.GetUI<HintUI>() is null, 10));
         }
         Assert.Equal(2, MiniGameDataModel.CurRemindHintCount);
-        Assert.Equal(StorageStoryLevels.All[0].cameraSize, Logic.Global.GameCamera.Ins!.gameCamera!.orthographicSize);
+        Assert.Equal(StorageStoryLevels.All[0].cameraSize, Logic.Global.GameCamera.Current.gameCamera!.orthographicSize);
     }
 
     [Fact]
@@ -229,7 +229,7 @@ public sealed class StorageStoryTests
         p.Start(50);
         Assert.Equal((StorageStoryLevels.All.Count - 1, StorageStoryLevels.All.Count - 1), (Level.CurLevelIndex, MiniGameDataModel.CurLevelIndex));
 
-        var camera = Logic.Global.GameCamera.Ins!;
+        var camera = Logic.Global.GameCamera.Current;
         var first = Level._allZaWu[0];
         var grip = StorageStoryPlayScript.GripPoint(first)!.Value;
         p.Hands.Press(grip);

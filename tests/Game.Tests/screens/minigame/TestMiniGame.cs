@@ -38,7 +38,7 @@ public abstract class TestMiniGame : MiniGameBaseModule
             Level = new GameObject("Level" + (index + 1));
             Level.AddComponent<LevelEditor>().cameraSize = 10 + index;
             FitCameraTo(Level);
-            UIMgr.Ins!.OnOpen<MiniGameUI>();
+            UIMgr.Current.OnOpen<MiniGameUI>();
         }, 0, 1, 0);
     }
 
@@ -48,7 +48,7 @@ public abstract class TestMiniGame : MiniGameBaseModule
     {
         if (!GivesHints) return;
         HintsGiven++;
-        UIMgr.Ins!.OnOpen<HintUI>();
+        UIMgr.Current.OnOpen<HintUI>();
         ((Action)tuple![0]!)();
     }
 

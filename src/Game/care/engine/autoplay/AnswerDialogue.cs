@@ -13,7 +13,7 @@ public sealed record AnswerDialogue(string ToolName, bool Right = false, float W
     public override string? Play(PlayerHands hands, BaseTool tool)
     {
         SelectUI? dialogue = null;
-        if (!hands.WaitUntil(() => (dialogue = UIMgr.Ins?.GetUI<SelectUI>()) is { activeSelf: true }, WaitSeconds)) return null;
+        if (!hands.WaitUntil(() => (dialogue = UIMgr.Current.GetUI<SelectUI>()) is { activeSelf: true }, WaitSeconds)) return null;
         hands.Wait(0.3f);
         bool right = hands.Person is { } person ? person.Chance(0.5f) : Right;
         hands.TapUI((right ? dialogue!.btnRight : dialogue!.btnLeft).GetComponent<RectTransform>()!);

@@ -11,7 +11,7 @@ public sealed record HoldWhenHinted(string ToolName, string TargetPath, float Se
 {
     public override string? Play(PlayerHands hands, BaseTool tool)
     {
-        if (!hands.WaitUntil(() => UIMgr.Ins?.GetUI<GameUI>()?.animWuXianShou is { activeInHierarchy: true } || hands.PersonSeesStepDone, ScriptedPlayer.StepTimeout))
+        if (!hands.WaitUntil(() => UIMgr.Current.GetUI<GameUI>()?.animWuXianShou is { activeInHierarchy: true } || hands.PersonSeesStepDone, ScriptedPlayer.StepTimeout))
             return "the hold hint never showed";
         if (hands.PersonSeesStepDone) return null;
         hands.Wait(HoldAt.SettleSeconds);

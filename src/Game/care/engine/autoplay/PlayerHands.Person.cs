@@ -239,7 +239,7 @@ public sealed partial class PlayerHands
     /// <summary>The world point moved inside the camera's view and above the banner strip, with a margin.</summary>
     private static Vector3 OnView(Vector3 world)
     {
-        var camera = GameCamera.Ins!;
+        var camera = GameCamera.Current;
         float margin = WorldPixels(ScreenMargin * 3);
         float floor = camera.GetPos(0, BaseTool.BannerLine).y + margin;
         return new Vector3(Math.Clamp(world.x, camera.CurLeftBorder + margin, camera.CurRightBorder - margin),
@@ -259,7 +259,7 @@ public sealed partial class PlayerHands
     {
         var person = Person!;
         var pictures = tool.DragTarget.GetComponentsInChildren<SpriteRenderer>().Where(p => p.isActiveAndEnabled && p.sprite is not null).ToArray();
-        float floor = GameCamera.Ins!.GetPos(0, BaseTool.BannerLine).y;
+        float floor = GameCamera.Current.GetPos(0, BaseTool.BannerLine).y;
         for (int attempt = 0; attempt < 12 && pictures.Length > 0; attempt++)
         {
             var box = pictures[person.Pick(pictures.Length)].bounds;

@@ -23,7 +23,7 @@ public sealed partial class PlayerHands(HeadlessHost host, PersonHand? person = 
     public int? ChosenCard { get; set; }
 
     /// <summary>The HUD shows its next or its capture button: the step is done.</summary>
-    public bool StepFinished => UIMgr.Ins?.GetUI<GameUI>() is { activeSelf: true } hud
+    public bool StepFinished => UIMgr.Current.GetUI<GameUI>() is { activeSelf: true } hud
         && (hud.btnNextStep is { gameObject.activeSelf: true } || hud.btnCap is { gameObject.activeSelf: true });
 
     /// <summary>A person's hand has seen the step done: a hold kept on from one stroke may have played the next as well.</summary>
@@ -98,7 +98,7 @@ public sealed partial class PlayerHands(HeadlessHost host, PersonHand? person = 
         return null;
     }
 
-    private static Camera Camera() => GameCamera.Ins?.gameCamera ?? throw new InvalidOperationException("The scripted player needs the game camera.");
+    private static Camera Camera() => GameCamera.Current.gameCamera ?? throw new InvalidOperationException("The scripted player needs the game camera.");
 
     public void DragTo(Vector3 world, int frames)
     {

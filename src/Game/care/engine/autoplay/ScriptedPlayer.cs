@@ -79,7 +79,7 @@ public sealed class ScriptedPlayer
 
     private PlayResult PlayStepsWatched(PlayScript script, int count, List<string> unmarked)
     {
-        if (!_hands.WaitUntil(() => UIMgr.Ins?.GetUI<GameUI>() is { activeSelf: true } && UIMgr.Ins.GetUI<LoadUI>() is not { activeSelf: true }, StepTimeout))
+        if (!_hands.WaitUntil(() => UIMgr.Current.GetUI<GameUI>() is { activeSelf: true } && UIMgr.Current.GetUI<LoadUI>() is not { activeSelf: true }, StepTimeout))
             return Stuck($"{script.SceneName} did not load");
         // play starts at the first step: the boot and the level's loading are not the player's time
         _hands.Host.StartPlayClock();
@@ -105,13 +105,13 @@ public sealed class ScriptedPlayer
         if (BaseStepMgr.CurStepIndex != index) return null;
         // an advert a person's press brought up on the way is dealt with before going on
         if (_hands.Person is not null) _hands.WatchAdverts();
-        var hud = UIMgr.Ins!.GetUI<GameUI>()!;
+        var hud = UIMgr.Current.GetUI<GameUI>()!;
         var button = hud.btnNextStep is { gameObject.activeSelf: true } next ? next : hud.btnCap!;
         _hands.Wait(0.2f);
         // a camera still on its way blocks every tap; a player waits for it
-        _hands.WaitUntil(() => UIMgr.Ins!.objRayMask is not { activeSelf: true }, StepTimeout);
+        _hands.WaitUntil(() => UIMgr.Current.objRayMask is not { activeSelf: true }, StepTimeout);
         _hands.TapUI(button.GetComponent<RectTransform>()!);
-        if (!_hands.WaitUntil(() => BaseStepMgr.CurStepIndex != index || UIMgr.Ins!.GetUI<CaptureUI>() is { activeSelf: true }, StepTimeout))
+        if (!_hands.WaitUntil(() => BaseStepMgr.CurStepIndex != index || UIMgr.Current.GetUI<CaptureUI>() is { activeSelf: true }, StepTimeout))
             return "the next button did not move on";
         return BaseStepMgr.CurStepIndex == index && !isLast ? ContinueAfterPhoto(index) : null;
     }
@@ -120,7 +120,7 @@ public sealed class ScriptedPlayer
     private string? ContinueAfterPhoto(int index)
     {
         if (TakePhoto() is { } why) return why;
-        var finish = UIMgr.Ins!.GetUI<RoleFinishUI>()!;
+        var finish = UIMgr.Current.GetUI<RoleFinishUI>()!;
         if (!_hands.WaitUntil(() => finish.btnContinue.gameObject.activeInHierarchy, StepTimeout)) return "the finish screen offered no continue";
         _hands.Wait(0.5f);
         _hands.TapUI(finish.btnContinue.GetComponent<RectTransform>()!);
@@ -139,13 +139,13 @@ public sealed class ScriptedPlayer
     /// <summary>From the capture screen: the photo is taken, written, and the finish screen shows the comparison.</summary>
     private string? TakePhoto()
     {
-        if (!_hands.WaitUntil(() => UIMgr.Ins!.GetUI<CaptureUI>() is { activeSelf: true }, StepTimeout)) return "the capture screen did not open";
-        var capture = UIMgr.Ins!.GetUI<CaptureUI>()!;
+        if (!_hands.WaitUntil(() => UIMgr.Current.GetUI<CaptureUI>() is { activeSelf: true }, StepTimeout)) return "the capture screen did not open";
+        var capture = UIMgr.Current.GetUI<CaptureUI>()!;
         // the view may still be settling (the level's end moves the camera), and touches wait for it
-        _hands.WaitUntil(() => UIMgr.Ins!.objRayMask is not { activeSelf: true }, StepTimeout);
+        _hands.WaitUntil(() => UIMgr.Current.objRayMask is not { activeSelf: true }, StepTimeout);
         _hands.Wait(0.3f);
         _hands.TapUI(capture.btnCapture!.GetComponent<RectTransform>()!);
-        if (!_hands.WaitUntil(() => UIMgr.Ins!.GetUI<RoleFinishUI>() is { activeSelf: true, EndCompare: not null }, StepTimeout))
+        if (!_hands.WaitUntil(() => UIMgr.Current.GetUI<RoleFinishUI>() is { activeSelf: true, EndCompare: not null }, StepTimeout))
             return "after the photo, the finish screen did not show the comparison";
         return _hands.WaitUntilReal(() => CaptureUI.PhotosSaved.IsCompleted, StepTimeout) ? null : "the photo was not written";
     }

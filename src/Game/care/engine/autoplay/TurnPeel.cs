@@ -110,7 +110,7 @@ public sealed record TurnPeel(string ToolName) : StepPlay(ToolName)
         foreach (var peel in TearOffPlus._allTearOffTool.Concat(TearOffTool._allTearOffTool).Reverse())
             if (peel.IsAlive() && peel.GetComponentInChildren<PageCurl>() is { Phase: PageCurlPhase.Resting } curl && curl.isActiveAndEnabled)
                 return curl;
-        return UIMgr.Ins?.GetUI<GameUI>()?.role6XueJia.GetComponent<SiXueJiaTool>()?.pageCurl is { Phase: PageCurlPhase.Resting, isActiveAndEnabled: true } page ? page : null;
+        return UIMgr.Current.GetUI<GameUI>()?.role6XueJia.GetComponent<SiXueJiaTool>()?.pageCurl is { Phase: PageCurlPhase.Resting, isActiveAndEnabled: true } page ? page : null;
     }
 
     /// <summary>The middle of the panel's left and right edges, in screen pixels.</summary>

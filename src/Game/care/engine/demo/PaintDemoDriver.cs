@@ -32,7 +32,7 @@ public sealed class PaintDemoDriver : MonoBehaviour
     protected override void Start()
     {
         // the scene stands: the loading screen that brought the module in can go
-        UIMgr.Ins?.OnClose<LoadUI>();
+        UIMgr.Current.OnClose<LoadUI>();
         _spongeRest = sponge?.position ?? Vector3.zero;
         _brushRest = brush?.position ?? Vector3.zero;
         BeginClean();
@@ -40,7 +40,7 @@ public sealed class PaintDemoDriver : MonoBehaviour
 
     protected override void Update()
     {
-        if (painter is null || GameCamera.Ins?.gameCamera is not { } camera) return;
+        if (painter is null || GameCamera.Current.gameCamera is not { } camera) return;
         if (_stage == Stage.Done)
         {
             if (Input.GetMouseButtonDown(0)) BeginClean();

@@ -21,7 +21,7 @@ public sealed class RoleDemoDriver : MonoBehaviour
 
     protected override void Start()
     {
-        UIMgr.Ins?.OnClose<LoadUI>();
+        UIMgr.Current.OnClose<LoadUI>();
         if (client is null || mask is null) return;
         client.OnInit();
         client.Enter(OfferPeel);

@@ -12,7 +12,7 @@ public static class RoleDemoScene
     [SceneBuilder(SceneName)]
     public static void Build(Scene scene)
     {
-        var camera = GameCamera.Ins.IsAlive() ? GameCamera.Ins! : GameCamera.CreateObject();
+        var camera = GameCamera.Ins.IsAlive() ? GameCamera.Current : GameCamera.CreateObject();
         camera.FocusReset(0);
         camera.ResizeCamera(GameCamera.DefaultSize, 0);
 

@@ -26,7 +26,7 @@ public class BaseEndCompare : MonoBehaviour
     {
         this.RegHandler(EEndCommpare.UninstallEndCommon, UninstallEndCommon);
         this.RegHandler(EGetIcon.GetIcon, GetIcon);
-        if (UIMgr.Ins?.GetUI<LiBaoUI>() is { activeSelf: true }) UIMgr.Ins.OnClose<LiBaoUI>();
+        if (UIMgr.Current.GetUI<LiBaoUI>() is { activeSelf: true }) UIMgr.Current.OnClose<LiBaoUI>();
         int role = ModuleMgr.Ins.CurModule?.RoleIndex ?? 0;
         if (RolesWithoutOffer.Contains(role)) return;
         ResMgr.LoadAssetAsync<SpriteAtlas>(IconAtlasKey(role), atlas =>
@@ -56,7 +56,7 @@ public class BaseEndCompare : MonoBehaviour
         var icon = _sprites.FirstOrDefault(s => !IconDataClass.GetToolIsUnLock(IconDataClass.IconName(s)));
         if (icon is null) return;
         var name = IconDataClass.IconName(icon);
-        UIMgr.Ins?.OnOpen<PropsUnlockUI>((icon, (Action)(() => IconDataClass.SetToolUnlock(name, true)), (Action)(() => IconDataClass.SetToolUnlock(name, false))));
+        UIMgr.Current.OnOpen<PropsUnlockUI>((icon, (Action)(() => IconDataClass.SetToolUnlock(name, true)), (Action)(() => IconDataClass.SetToolUnlock(name, false))));
     }
 
     public void UninstallEndCommon(ITuple? tuple) => Destroy(gameObject);

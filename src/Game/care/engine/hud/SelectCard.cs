@@ -69,7 +69,7 @@ public sealed class SelectCard : MonoBehaviour
         set => objMatchIcon?.SetActive(value);
     }
 
-    public bool IsCanCancel => UIMgr.Ins?.GetUI<ToolSelectUI>()?.isCanCancel ?? false;
+    public bool IsCanCancel => UIMgr.Current.GetUI<ToolSelectUI>()?.isCanCancel ?? false;
 
     public bool IsSelected => _isSelected;
     public int Price => _curStarNum;
@@ -137,12 +137,12 @@ public sealed class SelectCard : MonoBehaviour
                 if (QiPaoDataClass.isSelectDifferentIcon == 1) QiPaoDataClass.isSelectDifferentIcon = 2;
                 CurSelectCardState = SelectCardState.isUnLock;
             };
-            UIMgr.Ins?.OnOpen<DaoJuGetUI>((sprite, onReward, (Action?)null, 1, EOpenDaoJuUIWay.BuZhouJianTanChu));
+            UIMgr.Current.OnOpen<DaoJuGetUI>((sprite, onReward, (Action?)null, 1, EOpenDaoJuUIWay.BuZhouJianTanChu));
             return;
         }
         DaoJuDataClass.curNumberOfIntervals = 0;
         isPopGetItemUI = true;
-        UIMgr.Ins?.OnOpen<DaoJuGetUI>((sprite, (Action?)null, (Action?)null, 0, EOpenDaoJuUIWay.other));
+        UIMgr.Current.OnOpen<DaoJuGetUI>((sprite, (Action?)null, (Action?)null, 0, EOpenDaoJuUIWay.other));
     }
 
     public void OnClickBodyBtn()
@@ -266,7 +266,7 @@ public sealed class SelectCard : MonoBehaviour
         if (imgBorder is not null && sprite is not null) imgBorder.sprite = sprite;
     }
 
-    private static ToolSelectUI? Bar => UIMgr.Ins?.GetUI<ToolSelectUI>();
+    private static ToolSelectUI? Bar => UIMgr.Current.GetUI<ToolSelectUI>();
 
     private static int CurRoleIndex => ModuleMgr.Ins.CurModule?.RoleIndex ?? 0;
 

@@ -45,7 +45,7 @@ public sealed class ToolSelectUI : BaseUI
     public Sprite? CurSprite => _curSprite;
 
     /// <summary>The bar when it is open, else null.</summary>
-    public static ToolSelectUI? Open => UIMgr.Ins?.GetUI<ToolSelectUI>() is { activeSelf: true } bar ? bar : null;
+    public static ToolSelectUI? Open => UIMgr.Current.GetUI<ToolSelectUI>() is { activeSelf: true } bar ? bar : null;
 
     /// <summary>Cards after the first whose tool is stored as unlocked become free in the open bar; the first, the free card, is left alone.</summary>
     public static void MarkUnlockedCards(List<Sprite> icons)
@@ -147,7 +147,7 @@ public sealed class ToolSelectUI : BaseUI
                 btnNextStep?.gameObject.SetActive(false);
                 break;
             default:
-                UIMgr.Ins!.OnClose<ToolSelectUI>();
+                UIMgr.Current.OnClose<ToolSelectUI>();
                 EventMgr.Notify(EToolSelectEvent.NextStep);
                 break;
         }
@@ -160,7 +160,7 @@ public sealed class ToolSelectUI : BaseUI
 
     public void OnbtnNextStepClick()
     {
-        UIMgr.Ins!.OnClose<ToolSelectUI>();
+        UIMgr.Current.OnClose<ToolSelectUI>();
         EventMgr.Notify(EToolSelectEvent.NextStep);
     }
 

@@ -50,7 +50,7 @@ public class BaseHuaMeiTool : BaseTool
             Debug.LogError($"{name}: no client layers are bound; the brow step cannot start.");
             return;
         }
-        var camera = GameCamera.Ins!;
+        var camera = GameCamera.Current;
         camera.ResizeCamera(MakeUpSteps.FaceSize, MakeUpSteps.MoveSeconds, null, Ease.OutQuad);
         camera.FocusTo(nose.transform, MakeUpSteps.MoveSeconds, () => MakeUpSteps.OpenCardBar(this, allIcon, OnCardSelected));
     }
@@ -66,7 +66,7 @@ public class BaseHuaMeiTool : BaseTool
         if (MakeUpSteps.Layer(_roleLayer.huameiRightSR, selectIndex, "right brow") is not { } right) return;
         int pick = ++_pick;
         _drawableExt.canPaint = false;
-        var camera = GameCamera.Ins!;
+        var camera = GameCamera.Current;
         camera.ResizeCamera(BrowSize, MakeUpSteps.MoveSeconds, null, Ease.OutQuad);
         camera.FocusTo(right.transform, MakeUpSteps.MoveSeconds, () =>
         {
@@ -93,7 +93,7 @@ public class BaseHuaMeiTool : BaseTool
         MakeUpSteps.Outline(left);
         _drawableExt!.InitPaint(left);
         IsCanDrag = false;
-        GameCamera.Ins!.FocusTo(left.transform, MakeUpSteps.MoveSeconds, () =>
+        GameCamera.Current.FocusTo(left.transform, MakeUpSteps.MoveSeconds, () =>
         {
             if (pick != _pick) return;
             // the pencil was let go by the right brow, now outside the view: it comes in again to rest below the left one
@@ -109,7 +109,7 @@ public class BaseHuaMeiTool : BaseTool
     {
         if (pick != _pick || _leaving) return;
         _leaving = true;
-        UIMgr.Ins?.OnClose<ToolSelectUI>();
+        UIMgr.Current.OnClose<ToolSelectUI>();
         MoveOut(endCb: null, duration: MakeUpSteps.MoveSeconds);
         MakeUpSteps.CameraHome(_roleLayer!, () => EventMgr.Notify(EStep.OnStepFinish));
     }
@@ -117,6 +117,6 @@ public class BaseHuaMeiTool : BaseTool
     public override void UnloadTool()
     {
         base.UnloadTool();
-        UIMgr.Ins?.OnClose<ToolSelectUI>();
+        UIMgr.Current.OnClose<ToolSelectUI>();
     }
 }

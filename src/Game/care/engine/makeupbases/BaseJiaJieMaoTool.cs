@@ -74,7 +74,7 @@ public class BaseJiaJieMaoTool : BaseTool, IHintCircleTool
             Debug.LogError($"{name}: no client layers or eye poses are bound; the false-lash step cannot start.");
             return;
         }
-        GameCamera.Ins!.ResizeCamera(ChooseSize, MakeUpSteps.MoveSeconds, () => MakeUpSteps.OpenCardBar(this, allIcon, OnCardSelected), Ease.OutQuad);
+        GameCamera.Current.ResizeCamera(ChooseSize, MakeUpSteps.MoveSeconds, () => MakeUpSteps.OpenCardBar(this, allIcon, OnCardSelected), Ease.OutQuad);
     }
 
     public void OnCardSelected(Sprite obj)
@@ -96,7 +96,7 @@ public class BaseJiaJieMaoTool : BaseTool, IHintCircleTool
         _curTarget = upper;
         _rightEye = true;
         int pick = ++_pick;
-        var camera = GameCamera.Ins!;
+        var camera = GameCamera.Current;
         var at = upper.transform.position;
         camera.FocusTo(new Vector2(at.x, at.y), MakeUpSteps.MoveSeconds);
         Util.OpenRayMask();
@@ -126,7 +126,7 @@ public class BaseJiaJieMaoTool : BaseTool, IHintCircleTool
         _rightEye = false;
         Util.OpenRayMask();
         var at = upper.transform.position;
-        GameCamera.Ins!.FocusTo(new Vector2(at.x, at.y), MakeUpSteps.MoveSeconds, () =>
+        GameCamera.Current.FocusTo(new Vector2(at.x, at.y), MakeUpSteps.MoveSeconds, () =>
         {
             if (pick != _pick) return;
             wink.BanZhengYan();
@@ -205,9 +205,9 @@ public class BaseJiaJieMaoTool : BaseTool, IHintCircleTool
     {
         if (_finished) return;
         _finished = true;
-        UIMgr.Ins?.OnClose<ToolSelectUI>();
+        UIMgr.Current.OnClose<ToolSelectUI>();
         MoveOut(endCb: null, duration: MakeUpSteps.MoveSeconds);
-        var camera = GameCamera.Ins!;
+        var camera = GameCamera.Current;
         if (_roleLayer!.biziyinyingSR is { } nose) camera.FocusTo(nose.transform, MakeUpSteps.MoveSeconds);
         camera.ResizeCamera(MakeUpSteps.FaceSize, MakeUpSteps.MoveSeconds, () => EventMgr.Notify(EStep.OnStepFinish), Ease.OutQuad);
     }
@@ -232,7 +232,7 @@ public class BaseJiaJieMaoTool : BaseTool, IHintCircleTool
     public override void UnloadTool()
     {
         AudioMgr.Ins.StopAllSound();
-        UIMgr.Ins?.OnClose<ToolSelectUI>();
+        UIMgr.Current.OnClose<ToolSelectUI>();
         base.UnloadTool();
     }
 }

@@ -46,7 +46,7 @@ public class BaseKouHongTool : BaseTool
         }
         // The tube comes in with the picked card's colour; until then none lies on her face.
         mainAnim?.gameObject.SetActive(false);
-        var camera = GameCamera.Ins!;
+        var camera = GameCamera.Current;
         camera.ResizeCamera(MouthSize, MakeUpSteps.MoveSeconds, null, Ease.OutQuad);
         camera.FocusTo(mouth.transform, MakeUpSteps.MoveSeconds, () =>
         {
@@ -86,7 +86,7 @@ public class BaseKouHongTool : BaseTool
     {
         if (pick != _pick || _leaving) return;
         _leaving = true;
-        UIMgr.Ins?.OnClose<ToolSelectUI>();
+        UIMgr.Current.OnClose<ToolSelectUI>();
         MoveOut(endCb: null, duration: MakeUpSteps.MoveSeconds);
         EventMgr.Notify(EStep.OnStepFinish);
         MakeUpSteps.SetLayer(_roleLayer!.kouhongSR, selectIndex, false);
@@ -95,7 +95,7 @@ public class BaseKouHongTool : BaseTool
 
     public override void UnloadTool()
     {
-        UIMgr.Ins?.OnClose<ToolSelectUI>();
+        UIMgr.Current.OnClose<ToolSelectUI>();
         base.UnloadTool();
     }
 }

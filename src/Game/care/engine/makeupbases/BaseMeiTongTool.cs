@@ -105,7 +105,7 @@ public class BaseMeiTongTool : BaseTool, IHintCircleTool
         rightMeiTong.sprite = right.sprite;
         leftMeiTong.sprite = right.sprite;
         int pick = ++_pick;
-        var camera = GameCamera.Ins!;
+        var camera = GameCamera.Current;
         camera.FocusTo(right.transform, MakeUpSteps.MoveSeconds);
         camera.ResizeCamera(EyeSize, MakeUpSteps.MoveSeconds, () =>
         {
@@ -132,7 +132,7 @@ public class BaseMeiTongTool : BaseTool, IHintCircleTool
         if (_finished || _roleLayer is not { } layers || leftMeiTong is null) return;
         int pick = _pick;
         if (MakeUpSteps.Layer(layers.meitongLeftSR, _selectIndex, "left lens") is not { } left) return;
-        GameCamera.Ins!.FocusTo(left.transform, MakeUpSteps.MoveSeconds, () =>
+        GameCamera.Current.FocusTo(left.transform, MakeUpSteps.MoveSeconds, () =>
         {
             if (pick != _pick) return;
             MakeUpSteps.PlayThen(mainAnim, MakeUpSteps.PaintAnimation, () =>
@@ -155,7 +155,7 @@ public class BaseMeiTongTool : BaseTool, IHintCircleTool
         isCurTool = true;
         accessToAll = 2;
         lens.gameObject.SetActive(true);
-        var to = GameCamera.Ins!.GetPos(rise.x, rise.y);
+        var to = GameCamera.Current.GetPos(rise.x, rise.y);
         lens.transform.DOMove(new Vector3(to.x, to.y, 0), MakeUpSteps.MoveSeconds).SetLink(gameObject).OnComplete(risen);
     }
 
@@ -179,7 +179,7 @@ public class BaseMeiTongTool : BaseTool, IHintCircleTool
             lens.DOMove(layer.transform.position, MakeUpSteps.MoveSeconds).SetLink(gameObject).OnComplete(() =>
             {
                 if (pick != _pick) return;
-                if (closeBar) UIMgr.Ins?.OnClose<ToolSelectUI>();
+                if (closeBar) UIMgr.Current.OnClose<ToolSelectUI>();
                 VibrateTool.VibrateTransient(SettleVibrationMs, SettleVibrationAmplitude);
                 if (soundMeiTong is not null) AudioMgr.Ins.PlaySound(soundMeiTong, 1);
                 lens.gameObject.SetActive(false);
@@ -194,7 +194,7 @@ public class BaseMeiTongTool : BaseTool, IHintCircleTool
     {
         if (_finished) return;
         _finished = true;
-        var camera = GameCamera.Ins!;
+        var camera = GameCamera.Current;
         if (_roleLayer!.biziyinyingSR is { } nose) camera.FocusTo(nose.transform, HomeSeconds);
         camera.ResizeCamera(MakeUpSteps.FaceSize, HomeSeconds, null, Ease.OutQuad);
         IsCanDrag = false;
@@ -205,7 +205,7 @@ public class BaseMeiTongTool : BaseTool, IHintCircleTool
 
     public override void UnloadTool()
     {
-        UIMgr.Ins?.OnClose<ToolSelectUI>();
+        UIMgr.Current.OnClose<ToolSelectUI>();
         base.UnloadTool();
     }
 }

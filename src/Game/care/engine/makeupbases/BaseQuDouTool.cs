@@ -52,7 +52,7 @@ public class BaseQuDouTool : BaseTool, IHintCircleTool
     public void StarFenCiZhen(SpriteRenderer?[] doudouSR, SpriteRenderer?[] doukengSR)
     {
         animFenCiZhen?.gameObject.SetActive(false);
-        var camera = GameCamera.Ins!;
+        var camera = GameCamera.Current;
         camera.FocusTo(pos, MakeUpSteps.MoveSeconds);
         camera.ResizeCamera(MakeUpSteps.FaceSize, MakeUpSteps.MoveSeconds, () =>
         {

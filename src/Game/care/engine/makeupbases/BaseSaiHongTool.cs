@@ -50,7 +50,7 @@ public class BaseSaiHongTool : BaseTool
         }
         mainAnim?.gameObject.SetActive(false);
         animSaiHongHe?.gameObject.SetActive(false);
-        var camera = GameCamera.Ins!;
+        var camera = GameCamera.Current;
         camera.ResizeCamera(MakeUpSteps.FaceSize, MakeUpSteps.MoveSeconds, null, Ease.OutQuad);
         camera.FocusTo(face.transform, MakeUpSteps.MoveSeconds, () =>
         {
@@ -87,7 +87,7 @@ public class BaseSaiHongTool : BaseTool
         IsCanDrag = false;
         _drawableExt!.canPaint = false;
         EndPainting();
-        var camera = GameCamera.Ins!;
+        var camera = GameCamera.Current;
         var tool = DragTarget;
         tool.DOKill();
         tool.SetShow();
@@ -134,7 +134,7 @@ public class BaseSaiHongTool : BaseTool
     private void OnBlushWon(int pick)
     {
         if (pick != _pick) return;
-        UIMgr.Ins?.OnClose<ToolSelectUI>();
+        UIMgr.Current.OnClose<ToolSelectUI>();
         MoveOut(endCb: null, duration: MakeUpSteps.MoveSeconds);
         EventMgr.Notify(EGameUI.HideProgress);
         EventMgr.Notify(EStep.OnStepFinish);
@@ -150,7 +150,7 @@ public class BaseSaiHongTool : BaseTool
 
     public override void UnloadTool()
     {
-        UIMgr.Ins?.OnClose<ToolSelectUI>();
+        UIMgr.Current.OnClose<ToolSelectUI>();
         EventMgr.Notify(EGameUI.HideProgress);
         if (animSaiHongHe.IsAlive()) Destroy(animSaiHongHe!);
         base.UnloadTool();

@@ -54,7 +54,7 @@ public class BaseXiuMeiTool : BaseTool, IHintCircleTool
             Debug.LogError($"{name}: no client layers are bound; the trimming step cannot start.");
             return;
         }
-        var camera = GameCamera.Ins!;
+        var camera = GameCamera.Current;
         camera.FocusTo(nose.transform, MakeUpSteps.MoveSeconds);
         camera.ResizeCamera(TrimSize, MakeUpSteps.MoveSeconds, () =>
         {
@@ -114,7 +114,7 @@ public class BaseXiuMeiTool : BaseTool, IHintCircleTool
         _curMeiMao = null;
         _trimmed += 1;
         MoveOut(endCb: null, duration: MakeUpSteps.MoveSeconds);
-        var camera = GameCamera.Ins!;
+        var camera = GameCamera.Current;
         if (_roleLayer!.biziyinyingSR is { } nose) camera.FocusTo(nose.transform, MakeUpSteps.MoveSeconds);
         camera.ResizeCamera(MakeUpSteps.FaceSize, MakeUpSteps.MoveSeconds, () => EventMgr.Notify(EStep.OnStepFinish), Ease.OutQuad);
     }

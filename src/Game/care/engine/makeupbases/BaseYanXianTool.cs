@@ -57,7 +57,7 @@ public class BaseYanXianTool : BaseTool
             Debug.LogError($"{name}: no client layers or eye poses are bound; the eyeliner step cannot start.");
             return;
         }
-        GameCamera.Ins!.ResizeCamera(ChooseSize, MakeUpSteps.MoveSeconds, () => MakeUpSteps.OpenCardBar(this, allIcon, OnCardSelected), Ease.OutQuad);
+        GameCamera.Current.ResizeCamera(ChooseSize, MakeUpSteps.MoveSeconds, () => MakeUpSteps.OpenCardBar(this, allIcon, OnCardSelected), Ease.OutQuad);
     }
 
     public void OnCardSelected(Sprite obj)
@@ -77,7 +77,7 @@ public class BaseYanXianTool : BaseTool
         int pick = ++_pick;
         _drawableExt.canPaint = false;
         Util.OpenRayMask();
-        var camera = GameCamera.Ins!;
+        var camera = GameCamera.Current;
         camera.FocusTo(right.transform, MakeUpSteps.MoveSeconds);
         camera.ResizeCamera(EyeSize, MakeUpSteps.MoveSeconds, () =>
         {
@@ -114,7 +114,7 @@ public class BaseYanXianTool : BaseTool
         if (MakeUpSteps.Layer(layers.banzhengyanxianLeftSR, _selectIndex, "left liner") is not { } left) return;
         Util.OpenRayMask();
         curDrawTarget = left;
-        GameCamera.Ins!.FocusTo(left.transform, MakeUpSteps.MoveSeconds, () =>
+        GameCamera.Current.FocusTo(left.transform, MakeUpSteps.MoveSeconds, () =>
         {
             if (pick != _pick) return;
             wink.BanZhengYan();
@@ -131,14 +131,14 @@ public class BaseYanXianTool : BaseTool
     {
         if (_finished) return;
         _finished = true;
-        UIMgr.Ins?.OnClose<ToolSelectUI>();
+        UIMgr.Current.OnClose<ToolSelectUI>();
         MoveOut(endCb: null, duration: MakeUpSteps.MoveSeconds);
         MakeUpSteps.CameraHome(_roleLayer!, () => EventMgr.Notify(EStep.OnStepFinish));
     }
 
     public override void UnloadTool()
     {
-        UIMgr.Ins?.OnClose<ToolSelectUI>();
+        UIMgr.Current.OnClose<ToolSelectUI>();
         base.UnloadTool();
     }
 }

@@ -89,7 +89,7 @@ public class BaseYanYingTool : BaseTool
         curDrawTarget = right;
         int pick = ++_pick;
         _drawableExt.canPaint = false;
-        var camera = GameCamera.Ins!;
+        var camera = GameCamera.Current;
         camera.FocusTo(right.transform, MakeUpSteps.MoveSeconds);
         camera.ResizeCamera(EyeSize, MakeUpSteps.MoveSeconds, () =>
         {
@@ -162,7 +162,7 @@ public class BaseYanYingTool : BaseTool
             Util.CloseRayMask();
             return;
         }
-        GameCamera.Ins!.FocusTo(leftOpen.transform, ToLeftEyeSeconds, () =>
+        GameCamera.Current.FocusTo(leftOpen.transform, ToLeftEyeSeconds, () =>
         {
             if (pick != _pick) return;
             wink.CloseEye();
@@ -183,13 +183,13 @@ public class BaseYanYingTool : BaseTool
     {
         if (_leaving) return;
         _leaving = true;
-        UIMgr.Ins?.OnClose<ToolSelectUI>();
+        UIMgr.Current.OnClose<ToolSelectUI>();
         AudioMgr.Ins.StopSound(_sourceTuMo);
         _sourceTuMo = null;
         _winkMgr!.YanYingIndex = _selectIndex;
         _winkMgr.OpenUpEye();
         MoveOut(endCb: null, duration: MakeUpSteps.MoveSeconds);
-        var camera = GameCamera.Ins!;
+        var camera = GameCamera.Current;
         if (_roleLayer!.biziyinyingSR is { } nose) camera.FocusTo(nose.transform, MakeUpSteps.MoveSeconds);
         camera.ResizeCamera(MakeUpSteps.FaceSize, MakeUpSteps.MoveSeconds, () => EventMgr.Notify(EStep.OnStepFinish), Ease.OutQuad);
     }
@@ -197,7 +197,7 @@ public class BaseYanYingTool : BaseTool
     /// <summary>Also silences the brush: a step left half painted would keep its paused channel otherwise.</summary>
     public override void UnloadTool()
     {
-        UIMgr.Ins?.OnClose<ToolSelectUI>();
+        UIMgr.Current.OnClose<ToolSelectUI>();
         AudioMgr.Ins.StopSound(_sourceTuMo);
         _sourceTuMo = null;
         base.UnloadTool();

@@ -112,7 +112,7 @@ public class BaseZheXiaTool : BaseTool, IHintCircleTool
         blend.SetLink(gameObject);
         blend.Pause();
         _sequenceZheXia = blend;
-        if (UIMgr.Ins?.GetUI<GameUI>() is { activeSelf: true } hud) hud.animWuXianShou.SetActive(true);
+        if (UIMgr.Current.GetUI<GameUI>() is { activeSelf: true } hud) hud.animWuXianShou.SetActive(true);
         if (soundCuoRou is not null)
         {
             _sourceCuoRou = AudioMgr.Ins.PlaySound(soundCuoRou, 1, loop: true);
@@ -150,7 +150,7 @@ public class BaseZheXiaTool : BaseTool, IHintCircleTool
         animZheXiaShou?.gameObject.SetActive(false);
         _isStartPressCheck = false;
         EventMgr.Notify(EStep.OnStepFinish);
-        if (UIMgr.Ins?.GetUI<GameUI>() is { activeSelf: true } hud) hud.animWuXianShou.SetActive(false);
+        if (UIMgr.Current.GetUI<GameUI>() is { activeSelf: true } hud) hud.animWuXianShou.SetActive(false);
         AudioMgr.Ins.StopSound(_sourceCuoRou);
         _sourceCuoRou = null;
     }

@@ -26,7 +26,7 @@ public static class MakeUpSteps
     /// <summary>Opens the card bar in the in-step mode with the first card free; cards already bought stay free.</summary>
     public static void OpenCardBar(BaseTool tool, List<Sprite> icons, Action<Sprite> onPick)
     {
-        UIMgr.Ins!.OnOpen<ToolSelectUI>((icons, onPick, (Action<Sprite>?)null, ToolSelectModule.InStep, 0), _ => tool.ChangeIconState(icons));
+        UIMgr.Current.OnOpen<ToolSelectUI>((icons, onPick, (Action<Sprite>?)null, ToolSelectModule.InStep, 0), _ => tool.ChangeIconState(icons));
     }
 
     /// <summary>
@@ -59,7 +59,7 @@ public static class MakeUpSteps
     /// <summary>Zooms out to the whole face and centres on the nose; <paramref name="focusCb"/> runs when the centring ends.</summary>
     public static void CameraHome(CharacteLayerMode roleLayer, Action? focusCb)
     {
-        var camera = GameCamera.Ins!;
+        var camera = GameCamera.Current;
         camera.ResizeCamera(FaceSize, MoveSeconds, null, Ease.OutQuad);
         if (roleLayer.biziyinyingSR is { } nose) camera.FocusTo(nose.transform, MoveSeconds, focusCb);
         else

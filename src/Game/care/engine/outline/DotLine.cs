@@ -94,7 +94,7 @@ public sealed class DotLine : MonoBehaviour
         line.SetPosition(2, new Vector3(area.xMax, area.yMin, 0));
         line.SetPosition(3, new Vector3(area.xMin, area.yMin, 0));
         line.SetPosition(4, new Vector3(area.xMin, area.yMax, 0));
-        float width = GameCamera.Ins.IsAlive() ? GameCamera.Ins!.CameraHeigh / 300 : line.startWidth;
+        float width = GameCamera.Ins.IsAlive() ? GameCamera.Current.CameraHeigh / 300 : line.startWidth;
         line.startWidth = width;
         line.endWidth = width;
         line.gameObject.SetActive(true);

@@ -98,7 +98,7 @@ public class DrawableExt : MonoBehaviour
     /// <summary>The same at the pointer, seen through the game camera.</summary>
     public void UpdatePaintByMousePos(Vector2 offset)
     {
-        if (!canPaint || GameCamera.Ins?.gameCamera is not { } camera || !camera.IsAlive()) return;
+        if (!canPaint || GameCamera.Current.gameCamera is not { } camera || !camera.IsAlive()) return;
         var world = camera.ScreenToWorldPoint(Input.mousePosition);
         UpdatePaint(new Vector2(world.x, world.y), offset);
     }

@@ -51,5 +51,5 @@ internal static class PeelSetup
         return true;
     }
 
-    public static Camera? GameView => GameCamera.Ins.IsAlive() ? GameCamera.Ins!.gameCamera : null;
+    public static Camera? GameView => GameCamera.Ins.IsAlive() ? GameCamera.Current.gameCamera : null;
 }

@@ -58,13 +58,13 @@ public sealed class TearOffTool : MonoBehaviour
             Debug.LogWarning(PeelSetup.NoCameraWarning);
             return;
         }
-        var baseCanvas = UIMgr.Ins!.uiCanvasDic[EUIType.BaseCanvas];
+        var baseCanvas = UIMgr.Current.uiCanvasDic[EUIType.BaseCanvas];
         float uiOrthographicSize = Screen.height / 2f;
         float k = 1 / (baseCanvas.lossyScale.x * sprite.pixelsPerUnit) * (uiOrthographicSize / camera.orthographicSize) * scale;
         var size = new Vector2(k * 2 * sprite.rect.width, k * sprite.rect.height);
         rectNode.sizeDelta = size;
         var viewport = camera.WorldToViewportPoint(worldPos);
-        var canvasSize = UIMgr.Ins.CanvasSize;
+        var canvasSize = UIMgr.Current.CanvasSize;
         rectNode.anchoredPosition = new Vector2(viewport.x * canvasSize.x + size.x * 0.25f, viewport.y * canvasSize.y);
         var local = transform.localPosition;
         transform.localPosition = new Vector3(local.x, local.y, 0);
@@ -73,7 +73,7 @@ public sealed class TearOffTool : MonoBehaviour
     /// <summary>Makes a peel on the base canvas; it joins the registry before it is set up.</summary>
     private static void Create(Func<TearOffTool, bool> setUp)
     {
-        var parent = UIMgr.Ins.IsAlive() && UIMgr.Ins!.uiCanvasDic.TryGetValue(EUIType.BaseCanvas, out var canvas) ? canvas : null;
+        var parent = UIMgr.Ins.IsAlive() && UIMgr.Current.uiCanvasDic.TryGetValue(EUIType.BaseCanvas, out var canvas) ? canvas : null;
         ResMgr.InstantiateAsync(TemplateKey, parent, go =>
         {
             if (go is null) return;

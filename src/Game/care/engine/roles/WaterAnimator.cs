@@ -21,7 +21,7 @@ public sealed class WaterAnimator : MonoBehaviour
         gameObject.SetActive(true);
         if (GameCamera.Ins.IsAlive())
         {
-            var camera = GameCamera.Ins!;
+            var camera = GameCamera.Current;
             transform.position = new Vector3(camera.CameraPos.x, camera.CameraPos.y, 0);
             // the template lays the water across its own x and y, so the view's height goes first
             if (spriteRenderer is not null) spriteRenderer.size = new Vector2(camera.CameraHeigh, camera.CameraWidth);

@@ -128,7 +128,7 @@ public class BaseStepMgr
     {
         Util.Log("OnLevelEnd");
         EventMgr.Notify(EStep.OnLevelEnd);
-        UIMgr.Ins!.OnOpen<CaptureUI>();
+        UIMgr.Current.OnOpen<CaptureUI>();
     }
 
     public virtual void OnStartNextStep(ITuple? obj)

@@ -18,12 +18,12 @@ public abstract class FixtureLevelModule<TStepMgr, TClient> : BaseModule where T
     public override void OnLoadFinished(ITuple? tuple)
     {
         base.OnLoadFinished(tuple);
-        var camera = GameCamera.Ins.IsAlive() ? GameCamera.Ins! : GameCamera.CreateObject();
+        var camera = GameCamera.Ins.IsAlive() ? GameCamera.Current : GameCamera.CreateObject();
         camera.ResizeCamera(CameraSize, 0);
         camera.FocusTo(Vector2.zero, 0);
         SingletonMono<TClient>.Ins?.OnInit();
         StepMgr = new TStepMgr();
         StepMgr.OnInit();
-        UIMgr.Ins!.OnClose<LoadUI>();
+        UIMgr.Current.OnClose<LoadUI>();
     }
 }

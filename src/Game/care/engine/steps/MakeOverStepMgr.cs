@@ -53,7 +53,7 @@ public abstract class MakeOverStepMgr : BaseStepMgr
     public override void OnLevelEnd()
     {
         base.OnLevelEnd();
-        var camera = GameCamera.Ins!;
+        var camera = GameCamera.Current;
         if (ClientLayers?.mianmoSR is { } mask) camera.FocusTo(mask.transform, EndCameraSeconds);
         camera.ResizeCamera(EndCameraSize, EndCameraSeconds, null, Ease.OutQuad);
     }

@@ -43,7 +43,7 @@ public abstract class BaseLookChoiceTool : BaseTool
             OpenCards(icons, filterSjb, filterSd);
             return;
         }
-        var camera = GameCamera.Ins!;
+        var camera = GameCamera.Current;
         bool focusEndsLast = focus is not null && focusSeconds >= resizeSeconds;
         if (focus is not null) camera.FocusTo(focus, focusSeconds, focusEndsLast ? () => OpenCards(icons, filterSjb, filterSd) : null);
         camera.ResizeCamera(cameraSize, resizeSeconds, focusEndsLast ? null : () => OpenCards(icons, filterSjb, filterSd), Ease.OutQuad);
@@ -54,7 +54,7 @@ public abstract class BaseLookChoiceTool : BaseTool
         if (!this.IsAlive()) return;
         _cards = ThemedCards.Filter(icons, sjb: filterSjb, sd: filterSd);
         var shown = _cards.Icons;
-        UIMgr.Ins!.OnOpen<ToolSelectUI>((shown, (Action<Sprite>)OnCardSelected, (Action<Sprite>?)null, ToolSelectModule.StepFront, -1), bar =>
+        UIMgr.Current.OnOpen<ToolSelectUI>((shown, (Action<Sprite>)OnCardSelected, (Action<Sprite>?)null, ToolSelectModule.StepFront, -1), bar =>
         {
             _bar = bar;
             ChangeIconState(shown);
@@ -80,6 +80,6 @@ public abstract class BaseLookChoiceTool : BaseTool
     public override void OnStartNextStep(ITuple? obj)
     {
         base.OnStartNextStep(obj);
-        UIMgr.Ins?.OnClose<ToolSelectUI>();
+        UIMgr.Current.OnClose<ToolSelectUI>();
     }
 }

@@ -46,7 +46,7 @@ public abstract class BaseMianMoTool : BaseTool
     private void ShowSlideHand()
     {
         if (slideHande?.GetComponent<PeelHint>() is not { } hint || !GameCamera.Ins.IsAlive()) return;
-        var camera = GameCamera.Ins!;
+        var camera = GameCamera.Current;
         hint.inWorld = true;
         hint.from = camera.GetPos(HintFrom.x, HintFrom.y);
         hint.to = camera.GetPos(HintTo.x, HintTo.y);

@@ -36,13 +36,13 @@ public class BaseMianWenTool : BaseTool
     public override void OnStartNextStep(ITuple? obj)
     {
         base.OnStartNextStep(obj);
-        UIMgr.Ins?.OnClose<ToolSelectUI>();
+        UIMgr.Current.OnClose<ToolSelectUI>();
     }
 
     public override void UnloadTool()
     {
         base.UnloadTool();
-        UIMgr.Ins?.OnClose<ToolSelectUI>();
+        UIMgr.Current.OnClose<ToolSelectUI>();
     }
 
     public void OnCardSelected(Sprite obj) => _choice?.Select(obj);

@@ -36,7 +36,7 @@ public class BaseTouShiTool : BaseTool
     public override void OnStartNextStep(ITuple? obj)
     {
         base.OnStartNextStep(obj);
-        UIMgr.Ins?.OnClose<ToolSelectUI>();
+        UIMgr.Current.OnClose<ToolSelectUI>();
     }
 
     public void OnCardSelected(Sprite sprite) => _choice?.Select(sprite);

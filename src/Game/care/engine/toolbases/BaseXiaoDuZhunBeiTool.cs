@@ -53,7 +53,7 @@ public abstract class BaseXiaoDuZhunBeiTool : BaseTool
             return;
         }
         jiuJingAnim.gameObject.SetActive(true);
-        var camera = GameCamera.Ins!;
+        var camera = GameCamera.Current;
         camera.ResizeCamera(CameraSize, MoveSeconds, null, Ease.OutQuad);
         MoveToolObj = jiuJingNieZi;
         isBoxCollider = false;

@@ -36,7 +36,7 @@ internal sealed class CardChoice
             OpenCards(icons, filterSjb, onSelected, onCancel);
             return;
         }
-        var camera = GameCamera.Ins!;
+        var camera = GameCamera.Current;
         camera.ResizeCamera(cameraSize, FocusSeconds, null, Ease.OutQuad);
         if (focus is null) OpenCards(icons, filterSjb, onSelected, onCancel);
         else camera.FocusTo(focus, FocusSeconds, () => OpenCards(icons, filterSjb, onSelected, onCancel));
@@ -65,7 +65,7 @@ internal sealed class CardChoice
         _cards = ThemedCards.Filter(icons, sjb: filterSjb, sd: true);
         var shown = _cards.Icons;
         ToolSelectUI? opened = null;
-        UIMgr.Ins!.OnOpen<ToolSelectUI>((shown, onSelected, onCancel, ToolSelectModule.StepFront, 0), bar =>
+        UIMgr.Current.OnOpen<ToolSelectUI>((shown, onSelected, onCancel, ToolSelectModule.StepFront, 0), bar =>
         {
             opened = bar;
             _tool.ChangeIconState(shown);

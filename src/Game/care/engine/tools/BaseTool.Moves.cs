@@ -19,7 +19,7 @@ public partial class BaseTool
     {
         if (isSetShow) DragTarget.SetShow();
         IsCanDrag = false;
-        var camera = GameCamera.Ins!;
+        var camera = GameCamera.Current;
         InsidePos = OnPlane(camera.GetPos(posX, posY));
         OutsidePos = OnPlane(camera.GetPos(OutsideX, posY));
         DragTarget.position = OutsidePos;
@@ -55,7 +55,7 @@ public partial class BaseTool
     /// </summary>
     public virtual void OnDrag()
     {
-        var camera = GameCamera.Ins!;
+        var camera = GameCamera.Current;
         var p = camera.gameCamera!.ScreenToWorldPoint(Input.mousePosition);
         var pos = DragTarget.position;
         if (IsAdsorption)
@@ -82,7 +82,7 @@ public partial class BaseTool
     /// </summary>
     protected void ClampAboveLowerBorder(float downCount)
     {
-        var camera = GameCamera.Ins!;
+        var camera = GameCamera.Current;
         var p = DragTarget.position;
         float floor = camera.CurDownBorder + downCount;
         DragTarget.position = new Vector3(Math.Clamp(p.x, camera.CurLeftBorder, camera.CurRightBorder),
@@ -100,7 +100,7 @@ public partial class BaseTool
         float angle = obj.transform.rotation;
         bool upright = angle != 90 && angle != 270;
         float e = isBoxCollider ? BoxExtent(obj, upright) : SpriteExtent(obj, upright);
-        float line = GameCamera.Ins!.GetPos(0, BannerLine).y;
+        float line = GameCamera.Current.GetPos(0, BannerLine).y;
         float y = isCurTool ? obj.transform.position.y : DragTarget.position.y;
         if (y - e > line) return true;
         var target = DragTarget.position;

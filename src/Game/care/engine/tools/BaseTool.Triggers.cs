@@ -160,7 +160,7 @@ public partial class BaseTool
     /// <summary>The pointer hit test through the game camera stands in for a ray from the camera through the pointer.</summary>
     private static bool PointerHits(GameObject target)
     {
-        if (GameCamera.Ins?.gameCamera is not { } camera) return false;
+        if (GameCamera.Current.gameCamera is not { } camera) return false;
         var world = camera.ScreenToWorldPoint(Input.mousePosition);
         return Physics2D.Raycast(new Vector2(world.x, world.y)).collider?.gameObject == target;
     }

@@ -92,7 +92,7 @@ public partial class BaseTool : MonoBehaviour
         this.RegHandler(EStep.OnStartNextStep, OnStartNextStep);
         this.RegHandler(EToolSelectEvent.CardSorting, CardSorting);
         DragTarget = transform;
-        if (UIMgr.Ins?.GetUI<LiBaoUI>() is { activeSelf: true })
+        if (UIMgr.Current.GetUI<LiBaoUI>() is { activeSelf: true })
             EventMgr.Notify(ELiBao.OnBtnBodyClick, (CurRoleIndex, BaseStepMgr.CurStepName));
         if (BaseStepMgr.randomStep == 0)
         {
@@ -110,7 +110,7 @@ public partial class BaseTool : MonoBehaviour
             if (BaseStepMgr.CurStepIndex != 0) BaseStepMgr.randomStep -= 1;
             if (BaseStepMgr.randomStep == 0)
             {
-                if (UIMgr.Ins?.GetUI<LiBaoUI>() is not { activeSelf: true }) UIMgr.Ins?.OnOpen<LiBaoUI>();
+                if (UIMgr.Current.GetUI<LiBaoUI>() is not { activeSelf: true }) UIMgr.Current.OnOpen<LiBaoUI>();
                 BaseStepMgr.randomStep = Util.Random(2, 5);
             }
             Util.Log($"randomStep:{BaseStepMgr.randomStep}");
@@ -145,7 +145,7 @@ public partial class BaseTool : MonoBehaviour
     /// </summary>
     protected void KeepGiftClear()
     {
-        if (UIMgr.Ins?.GetUI<LiBaoUI>() is not { activeSelf: true } gift || GameCamera.Ins?.gameCamera is not { } camera) return;
+        if (UIMgr.Current.GetUI<LiBaoUI>() is not { activeSelf: true } gift || GameCamera.Current.gameCamera is not { } camera) return;
         bool under = DotLine.Shown is { } area && gift.Covers(OnScreen(camera, area));
         if (!under && PlayPanel is { } panel && panel.gameObject.activeInHierarchy) under = gift.Covers(panel);
         if (!under && IsCanDrag && Input.GetMouseButton(0))

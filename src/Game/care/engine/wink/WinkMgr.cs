@@ -37,14 +37,14 @@ public sealed class WinkMgr
     public void StartWink()
     {
         if (taskWink is not null) return;
-        taskWink = GameRoot.Ins!.StartCoroutine(WinkLoop());
+        taskWink = GameRoot.Current.StartCoroutine(WinkLoop());
     }
 
     /// <summary>Stops the loop and leaves the eyes open; nothing when no loop runs.</summary>
     public void StopWink()
     {
         if (taskWink is null) return;
-        if (GameRoot.Ins.IsAlive()) GameRoot.Ins!.StopCoroutine(taskWink);
+        if (GameRoot.Ins.IsAlive()) GameRoot.Current.StopCoroutine(taskWink);
         taskWink = null;
         OpenUpEye();
     }

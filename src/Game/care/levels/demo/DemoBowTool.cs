@@ -16,7 +16,7 @@ public sealed class DemoBowTool : BaseTool
         base.OnInit();
         _cards = ThemedCards.Filter(DemoArt.BowSprites(), sjb: true, sd: true);
         var icons = _cards.Icons;
-        UIMgr.Ins!.OnOpen<ToolSelectUI>((icons, (Action<Sprite>)OnPick, (Action<Sprite>)OnCancel, ToolSelectModule.StepFront, 0), bar =>
+        UIMgr.Current.OnOpen<ToolSelectUI>((icons, (Action<Sprite>)OnPick, (Action<Sprite>)OnCancel, ToolSelectModule.StepFront, 0), bar =>
         {
             ChangeIconState(icons);
             bar.isCanCancel = false;
@@ -35,7 +35,7 @@ public sealed class DemoBowTool : BaseTool
 
     public override void OnStartNextStep(ITuple? obj)
     {
-        UIMgr.Ins?.OnClose<ToolSelectUI>();
+        UIMgr.Current.OnClose<ToolSelectUI>();
         base.OnStartNextStep(obj);
     }
 

@@ -18,7 +18,7 @@ public sealed class Level1Module : BaseModule
         base.OnLoadFinished(tuple);
         new Level1StepMgr().OnInit();
         Role1Controller.Ins?.OnInit();
-        var camera = GameCamera.Ins.IsAlive() ? GameCamera.Ins! : GameCamera.CreateObject();
+        var camera = GameCamera.Ins.IsAlive() ? GameCamera.Current : GameCamera.CreateObject();
         camera.FocusTo(StartFocus, 0);
         camera.ResizeCamera(CameraSizeType.Size18, 0, null, Ease.OutQuad);
     }

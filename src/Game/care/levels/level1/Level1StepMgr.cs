@@ -40,7 +40,7 @@ public sealed class Level1StepMgr : BaseStepMgr
     public override void OnLevelEnd()
     {
         base.OnLevelEnd();
-        GameCamera.Ins!.Set(EndCameraSize, EndFocus, EndCameraSeconds);
+        GameCamera.Current.Set(EndCameraSize, EndFocus, EndCameraSeconds);
         Role1Controller.Ins?.SetAnimation(Role1Skeleton.EndIdle, true);
     }
 }

@@ -39,7 +39,7 @@ public sealed class QuFenCiTool : BaseTool
         _roleLayers.srReFuXiaBa?.gameObject.SetActive(true);
         Role.HideSlot(Role1CareSkeleton.NosePatchSlot);
         Role.HideSlot(Role1CareSkeleton.ChinPatchSlot);
-        GameCamera.Ins!.ResizeCamera(CameraSizeType.Size5, CameraSeconds, null, Ease.OutQuad);
+        GameCamera.Current.ResizeCamera(CameraSizeType.Size5, CameraSeconds, null, Ease.OutQuad);
         Role.SetAnimation(Role1CareSkeleton.BlackheadCare);
         Role.OnStop += OnBlackheadStop;
     }
@@ -48,7 +48,7 @@ public sealed class QuFenCiTool : BaseTool
     {
         if (!this.IsAlive()) return;
         Role.PauseAnim();
-        var camera = GameCamera.Ins!;
+        var camera = GameCamera.Current;
         if (Role.ChangeRole.reFuCamera is { } focus) camera.FocusTo(focus, CameraSeconds, () => { if (this.IsAlive()) PeelNosePatch(); });
         else PeelNosePatch();
     }
@@ -107,7 +107,7 @@ public sealed class QuFenCiTool : BaseTool
             Debug.LogError("QuFenCiTool: no blackheads or no wiping surface; the step cannot go on.");
             return;
         }
-        GameCamera.Ins!.FocusTo(blackheads.transform, CameraSeconds, () =>
+        GameCamera.Current.FocusTo(blackheads.transform, CameraSeconds, () =>
         {
             if (!this.IsAlive()) return;
             MoveIn(() =>

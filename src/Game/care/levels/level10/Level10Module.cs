@@ -15,7 +15,7 @@ public sealed class Level10Module : BaseModule
         base.OnLoadFinished(tuple);
         Role10Controller.Ins?.OnInit();
         new Level10StepMgr().OnInit();
-        var camera = GameCamera.Ins.IsAlive() ? GameCamera.Ins! : GameCamera.CreateObject();
+        var camera = GameCamera.Ins.IsAlive() ? GameCamera.Current : GameCamera.CreateObject();
         camera.Set(StartCameraSize, Vector2.zero, 0);
     }
 }

@@ -20,7 +20,7 @@ public sealed class Level2Module : BaseModule
         new Level2StepMgr().OnInit();
         var dog = DogController.Ins;
         dog?.OnInit();
-        var camera = GameCamera.Ins.IsAlive() ? GameCamera.Ins! : GameCamera.CreateObject();
+        var camera = GameCamera.Ins.IsAlive() ? GameCamera.Current : GameCamera.CreateObject();
         if (dog?.dogLayer.dogCenter is { } centre) camera.FocusTo(centre, 0);
         camera.ResizeCamera(StartCameraSize, 0, null, Ease.OutQuad);
     }

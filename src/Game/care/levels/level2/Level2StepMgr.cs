@@ -33,7 +33,7 @@ public sealed class Level2StepMgr : BaseStepMgr
     {
         base.OnLevelEnd();
         var dog = DogController.Ins;
-        var camera = GameCamera.Ins!;
+        var camera = GameCamera.Current;
         if (dog?.dogLayer.dogCenter is { } centre) camera.FocusTo(centre, EndCameraSeconds);
         camera.ResizeCamera(EndCameraSize, EndCameraSeconds, null, Ease.OutQuad);
         dog?.PlayIdleAnim();

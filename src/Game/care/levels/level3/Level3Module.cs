@@ -19,7 +19,7 @@ public sealed class Level3Module : BaseModule
         var role = Role3Controller.Ins;
         role?.OnInit();
         new Level3StepMgr().OnInit();
-        var camera = GameCamera.Ins.IsAlive() ? GameCamera.Ins! : GameCamera.CreateObject();
+        var camera = GameCamera.Ins.IsAlive() ? GameCamera.Current : GameCamera.CreateObject();
         if (role?.roleLayer.mianBuCenter is { } face) camera.FocusTo(face, 0);
         camera.ResizeCamera(StartCameraSize, 0, null, Ease.OutQuad);
     }

@@ -29,7 +29,7 @@ public sealed class Level3StepMgr : BaseStepMgr
     public override void OnLevelEnd()
     {
         base.OnLevelEnd();
-        var camera = GameCamera.Ins!;
+        var camera = GameCamera.Current;
         camera.FocusTo(EndFocus, EndCameraSeconds);
         camera.ResizeCamera(EndCameraSize, EndCameraSeconds, null, Ease.OutQuad);
         Role3Controller.Ins?.PlayIdleAnim();

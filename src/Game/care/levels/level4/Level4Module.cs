@@ -18,7 +18,7 @@ public sealed class Level4Module : BaseModule
         base.OnLoadFinished(tuple);
         Role4Controller.Ins?.OnInit();
         new Level4StepMgr().OnInit();
-        var camera = GameCamera.Ins.IsAlive() ? GameCamera.Ins! : GameCamera.CreateObject();
+        var camera = GameCamera.Ins.IsAlive() ? GameCamera.Current : GameCamera.CreateObject();
         camera.FocusReset(0);
         camera.ResizeCamera(StartCameraSize, 0, null, Ease.OutQuad);
     }

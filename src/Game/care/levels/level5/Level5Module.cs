@@ -18,7 +18,7 @@ public sealed class Level5Module : BaseModule
         base.OnLoadFinished(tuple);
         Role5Controller.Ins?.OnInit();
         new Level5StepMgr().OnInit();
-        var camera = GameCamera.Ins.IsAlive() ? GameCamera.Ins! : GameCamera.CreateObject();
+        var camera = GameCamera.Ins.IsAlive() ? GameCamera.Current : GameCamera.CreateObject();
         camera.FocusReset(0);
         camera.ResizeCamera(StartCameraSize, 0, null, Ease.OutQuad);
     }

@@ -18,7 +18,7 @@ public sealed class Level6Module : BaseModule
         base.OnLoadFinished(tuple);
         Role6Controller.Ins?.OnInit();
         new Level6StepMgr().OnInit();
-        var camera = GameCamera.Ins.IsAlive() ? GameCamera.Ins! : GameCamera.CreateObject();
+        var camera = GameCamera.Ins.IsAlive() ? GameCamera.Current : GameCamera.CreateObject();
         camera.FocusReset(0);
         camera.ResizeCamera(StartCameraSize, 0, null, Ease.OutQuad);
     }

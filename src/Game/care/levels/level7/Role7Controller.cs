@@ -41,7 +41,7 @@ public sealed class Role7Controller : BaseRoleController<Role7Controller>
         gameObject.SetActive(true);
         foreach (var index in new[] { 4, 5 })
             if (index < earLayer.allList.Count && earLayer.allList[index].IsAlive()) earLayer.allList[index].SetActive(true);
-        if (earLayer.ear is { } ear && GameCamera.Ins.IsAlive()) GameCamera.Ins!.FocusTo(ear.transform, 0);
+        if (earLayer.ear is { } ear && GameCamera.Ins.IsAlive()) GameCamera.Current.FocusTo(ear.transform, 0);
     }
 
     /// <summary>Her ear slot takes a picture of the ear as it now is.</summary>

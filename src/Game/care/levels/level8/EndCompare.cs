@@ -77,7 +77,7 @@ public sealed class EndCompare : BaseEndCompare
         var icon = _sprites[OfferIndex(_sprites.Count)];
         var name = IconDataClass.IconName(icon);
         OfferedIcon = name;
-        UIMgr.Ins?.OnOpen<PropsUnlockUI>((icon, (Action)(() =>
+        UIMgr.Current.OnOpen<PropsUnlockUI>((icon, (Action)(() =>
         {
             Level8DataModel.SetToolUnlock(name, 2);
             IconDataClass.SetToolUnlock(name, true);

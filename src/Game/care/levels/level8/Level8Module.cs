@@ -19,7 +19,7 @@ public sealed class Level8Module : BaseModule
         base.OnLoadFinished(tuple);
         Role8Controller.Ins?.OnInit();
         new Level8StepMgr().OnInit();
-        var camera = GameCamera.Ins.IsAlive() ? GameCamera.Ins! : GameCamera.CreateObject();
+        var camera = GameCamera.Ins.IsAlive() ? GameCamera.Current : GameCamera.CreateObject();
         camera.FocusReset(0);
         camera.ResizeCamera(StartCameraSize, 0, null, Ease.OutQuad);
     }

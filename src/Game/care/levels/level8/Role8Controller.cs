@@ -154,9 +154,9 @@ public sealed class Role8Controller : BaseRoleController<Role8Controller>
     /// <summary>Each frame of the first rubbish tool: once the carpet is dressed and the tool is ready, the loading screen goes.</summary>
     public void ReleaseLoadingWhenReady()
     {
-        if (loadNum != 0 || UIMgr.Ins?.GetUI<LoadUI>() is not { activeSelf: true }) return;
+        if (loadNum != 0 || UIMgr.Current.GetUI<LoadUI>() is not { activeSelf: true }) return;
         loadNum = -1;
-        UIMgr.Ins.OnClose<LoadUI>();
+        UIMgr.Current.OnClose<LoadUI>();
     }
 
     private void GiveUpLoading()
@@ -165,7 +165,7 @@ public sealed class Role8Controller : BaseRoleController<Role8Controller>
         var waitingOn = _atlasApplied ? "the first tool" : "the carpet's atlas" + (loadNum > 1 ? " and the first tool" : "");
         Debug.LogWarning($"Role8Controller: the loading screen waited {LoadGiveUpSeconds} s on {waitingOn}; it closes and the level goes on.");
         loadNum = -1;
-        UIMgr.Ins?.OnClose<LoadUI>();
+        UIMgr.Current.OnClose<LoadUI>();
     }
 
     /// <summary>The state of a carpet tool variant by its icon name: 0 not offered yet, 1 declined, 2 unlocked.</summary>

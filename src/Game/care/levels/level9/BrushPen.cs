@@ -98,7 +98,7 @@ public sealed class BrushPen : SingletonMono<BrushPen>
     {
         _texture2D = null;
         _sampling = false;
-        if (Photo.Ins?.srPhoto is not { } photo || GameCamera.Ins?.gameCamera is not { } camera || !CaptureTool.Ins.IsAlive()) return;
+        if (Photo.Ins?.srPhoto is not { } photo || GameCamera.Current.gameCamera is not { } camera || !CaptureTool.Ins.IsAlive()) return;
         var centre = camera.WorldToScreenPoint(photo.transform.position);
         var size = photo.size * photo.transform.lossyScale.y;
         int high = (int)(size.y / (2 * camera.orthographicSize) * Screen.height);
@@ -127,7 +127,7 @@ public sealed class BrushPen : SingletonMono<BrushPen>
     /// </summary>
     public void UpdateXiSe()
     {
-        if (_texture2D is null || GameCamera.Ins?.gameCamera is not { } camera) return;
+        if (_texture2D is null || GameCamera.Current.gameCamera is not { } camera) return;
         if (CurState == PenState.Idle)
         {
             CurState = PenState.XiSe;
@@ -163,7 +163,7 @@ public sealed class BrushPen : SingletonMono<BrushPen>
     public bool IsInSePan() => Level9Layers.HitNameContains(CheckPoint(true), "XiSeDraw", "HunSeDraw");
 
     private Vector2 CheckPoint(bool finger) =>
-        finger && GameCamera.Ins?.gameCamera is { } camera ? camera.ScreenToWorldPoint(Input.mousePosition) : transform.position;
+        finger && GameCamera.Current.gameCamera is { } camera ? camera.ScreenToWorldPoint(Input.mousePosition) : transform.position;
 
     protected override void Update()
     {

@@ -37,7 +37,7 @@ public sealed class BrushPenDrag : DragExt
 
     public override void LimitMoveArea()
     {
-        if (DragTarget is null || BrushPen.Ins is not { } pen || GameCamera.Ins?.gameCamera is not { } camera) return;
+        if (DragTarget is null || BrushPen.Ins is not { } pen || GameCamera.Current.gameCamera is not { } camera) return;
         if (pen.CurState == PenState.Idle)
         {
             base.LimitMoveArea();

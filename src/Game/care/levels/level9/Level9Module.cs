@@ -16,14 +16,14 @@ public sealed class Level9Module : BaseModule
     public static readonly Color Background = new(139 / 255f, 194 / 255f, 224 / 255f, 1);
 
     /// <summary>The game camera's background when the module was made, before the scene loaded.</summary>
-    private readonly Color? _cameraOriginColor = GameCamera.Ins.IsAlive() ? GameCamera.Ins!.gameCamera?.backgroundColor : null;
+    private readonly Color? _cameraOriginColor = GameCamera.Ins.IsAlive() ? GameCamera.Current.gameCamera?.backgroundColor : null;
 
     public Level9StepMgr? StepMgr { get; private set; }
 
     public override void OnLoadFinished(ITuple? tuple)
     {
         base.OnLoadFinished(tuple);
-        var camera = GameCamera.Ins.IsAlive() ? GameCamera.Ins! : GameCamera.CreateObject();
+        var camera = GameCamera.Ins.IsAlive() ? GameCamera.Current : GameCamera.CreateObject();
         camera.FocusReset(0);
         camera.ResizeCamera(CameraSize, 0, null, Ease.OutQuad);
         if (camera.gameCamera is { } view) view.backgroundColor = Background;
@@ -40,7 +40,7 @@ public sealed class Level9Module : BaseModule
     public override void OnUnload()
     {
         base.OnUnload();
-        if (_cameraOriginColor is { } colour && GameCamera.Ins.IsAlive() && GameCamera.Ins!.gameCamera is { } view)
+        if (_cameraOriginColor is { } colour && GameCamera.Ins.IsAlive() && GameCamera.Current.gameCamera is { } view)
             view.backgroundColor = colour;
     }
 

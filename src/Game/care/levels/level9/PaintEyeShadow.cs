@@ -35,7 +35,7 @@ public sealed record PaintEyeShadow(string ToolName, int Pattern, int Colour) : 
     }
 
     /// <summary>The palette is still on its way up to where its colours are picked.</summary>
-    private static bool Moving(Transform palette) => Math.Abs(palette.position.y - GameCamera.Ins!.GetPos(0, -0.4f).y) > 0.01f;
+    private static bool Moving(Transform palette) => Math.Abs(palette.position.y - GameCamera.Current.GetPos(0, -0.4f).y) > 0.01f;
 
     private static string? TapNext(PlayerHands hands)
     {

@@ -36,7 +36,7 @@ public sealed class Photo : SingletonMono<Photo>
         LoadLocalPhoto(() =>
         {
             Level9DataModel.LastPhotoIndex = photoIndex;
-            UIMgr.Ins?.OnClose<LoadUI>();
+            UIMgr.Current.OnClose<LoadUI>();
             BrushPen.Ins?.OnInit();
         });
     }
@@ -97,6 +97,6 @@ public sealed class Photo : SingletonMono<Photo>
     private void OnSePanHunSeFinish(ITuple? tuple)
     {
         if (!GameCamera.Ins.IsAlive()) return;
-        transform.DOMoveX(GameCamera.Ins!.GetPos(-1.5f, 0).x, 0.3f).OnComplete(() => Destroy(gameObject));
+        transform.DOMoveX(GameCamera.Current.GetPos(-1.5f, 0).x, 0.3f).OnComplete(() => Destroy(gameObject));
     }
 }

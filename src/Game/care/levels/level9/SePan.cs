@@ -80,7 +80,7 @@ public sealed class SePan : SingletonMono<SePan>
 
     public void GetSePanDrawArea()
     {
-        if (objWhiteBG is null || GameCamera.Ins?.gameCamera is not { } camera) return;
+        if (objWhiteBG is null || GameCamera.Current.gameCamera is not { } camera) return;
         var centre = camera.WorldToScreenPoint(objWhiteBG.transform.position);
         var size = objWhiteBG.size;
         int height = (int)(size.y / (2 * camera.orthographicSize) * Screen.height);
@@ -104,7 +104,7 @@ public sealed class SePan : SingletonMono<SePan>
         {
             if (Level9Layers.HitAt(PointerWorld()) is { } hit && hit.name.Contains("XiSeDrawArea", StringComparison.Ordinal) && hit.GetComponent<PrintDrawExt>() is { } area)
             {
-                AudioMgr.Ins?.UnPauseSound(_sourceTuMo);
+                AudioMgr.Ins.UnPauseSound(_sourceTuMo);
                 printDrawableExt = area;
                 pen.CurState = PenState.TuSe;
                 area.brushColor = pen.CurColor;
@@ -114,7 +114,7 @@ public sealed class SePan : SingletonMono<SePan>
         else if (Input.GetMouseButtonUp(0) && _painting && printDrawableExt is { } released)
         {
             _painting = false;
-            AudioMgr.Ins?.PauseSound(_sourceTuMo);
+            AudioMgr.Ins.PauseSound(_sourceTuMo);
             _finishRatio[released] = released.GetPrintRatio();
             Util.Log($"{released.name}的打印比例：{_finishRatio[released]}");
             EventMgr.Notify(ELevel9.OnChangeXiSeProgress, ValueTuple.Create(SampleProgress));
@@ -135,13 +135,13 @@ public sealed class SePan : SingletonMono<SePan>
     {
         if (Input.GetMouseButtonDown(0))
         {
-            if (!Util.IsPointerOverUIObject()) AudioMgr.Ins?.UnPauseSound(_sourceTuMo);
+            if (!Util.IsPointerOverUIObject()) AudioMgr.Ins.UnPauseSound(_sourceTuMo);
         }
-        else if (Input.GetMouseButtonUp(0)) AudioMgr.Ins?.PauseSound(_sourceTuMo);
+        else if (Input.GetMouseButtonUp(0)) AudioMgr.Ins.PauseSound(_sourceTuMo);
         else if (Input.GetMouseButton(0)) area.UpdatePaint(pen.transform.position, Vector2.zero);
     }
 
-    private static Vector2 PointerWorld() => GameCamera.Ins!.gameCamera!.ScreenToWorldPoint(Input.mousePosition);
+    private static Vector2 PointerWorld() => GameCamera.Current.gameCamera!.ScreenToWorldPoint(Input.mousePosition);
 
     private void OnStartHunSe(ITuple? tuple)
     {
@@ -154,7 +154,7 @@ public sealed class SePan : SingletonMono<SePan>
             GetSePanDrawArea();
         });
         foreach (var area in allXiSeDrawArea) area.gameObject.layer = RenderLayers.Photo;
-        if (GameCamera.Ins?.gameCamera is { } camera) camera.cullingMask |= RenderLayers.PhotoMask;
+        if (GameCamera.Current.gameCamera is { } camera) camera.cullingMask |= RenderLayers.PhotoMask;
         if (objWhiteBG is not null) objWhiteBG.gameObject.layer = RenderLayers.Photo;
         IsMixing = true;
         Util.OpenRayMask();
@@ -167,7 +167,7 @@ public sealed class SePan : SingletonMono<SePan>
     {
         if (hunSeAreaIndex >= allHunSeDrawArea.Count)
         {
-            if (GameCamera.Ins?.gameCamera is { } camera) camera.cullingMask &= ~RenderLayers.PhotoMask;
+            if (GameCamera.Current.gameCamera is { } camera) camera.cullingMask &= ~RenderLayers.PhotoMask;
             foreach (var sample in allXiSeDrawArea) sample.gameObject.layer = RenderLayers.Default;
             if (objWhiteBG is not null) objWhiteBG.gameObject.layer = RenderLayers.Default;
             IsMixing = false;
@@ -199,7 +199,7 @@ public sealed class SePan : SingletonMono<SePan>
             if (Input.GetMouseButtonDown(0) && Level9Layers.HitAt(PointerWorld()) is { } hit && hit.name.Contains("HunSeFinishArea", StringComparison.Ordinal)
                 && hit.GetComponent<SpriteRenderer>() is { } cell && !(PressPaints?.Invoke() ?? false))
             {
-                if (soundClickSePan is not null) AudioMgr.Ins?.PlaySound(soundClickSePan, PickVolume);
+                if (soundClickSePan is not null) AudioMgr.Ins.PlaySound(soundClickSePan, PickVolume);
                 if (objHighLightBox is not null)
                 {
                     objHighLightBox.SetActive(true);
@@ -223,7 +223,7 @@ public sealed class SePan : SingletonMono<SePan>
 
     private void OnStartYanYing(ITuple? tuple)
     {
-        AudioMgr.Ins?.StopSound(_sourceTuMo);
+        AudioMgr.Ins.StopSound(_sourceTuMo);
         _sourceTuMo = null;
         for (int i = 0; i < allHunSeFinishGrid.Count && i < allHunSeDrawArea.Count; i++)
         {
@@ -248,7 +248,7 @@ public sealed class SePan : SingletonMono<SePan>
 
     protected override void OnDestroy()
     {
-        AudioMgr.Ins?.StopSound(_sourceTuMo);
+        AudioMgr.Ins.StopSound(_sourceTuMo);
         base.OnDestroy();
     }
 }

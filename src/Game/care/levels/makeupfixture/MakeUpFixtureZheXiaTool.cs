@@ -13,7 +13,7 @@ public sealed class MakeUpFixtureZheXiaTool : BaseZheXiaTool
     {
         base.OnInit();
         if (MakeUpFixtureClient.Ins?.roleLayer is not { biziyinyingSR: { } nose } layers) return;
-        var camera = GameCamera.Ins!;
+        var camera = GameCamera.Current;
         camera.ResizeCamera(FaceViewSize, MakeUpSteps.MoveSeconds, null, Ease.OutQuad);
         camera.FocusTo(nose.transform, MakeUpSteps.MoveSeconds,
             () => StartZheXiaRu([layers.heiyanquanRightSR, layers.youguanglianSR], layers.zhexiablenderSR, layers.zhexiaSR));

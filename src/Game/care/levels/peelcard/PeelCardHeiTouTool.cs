@@ -19,10 +19,10 @@ public sealed class PeelCardHeiTouTool : BaseHeiTouTool
     public override void OnInit()
     {
         base.OnInit();
-        if (barCanvas is not null && GameCamera.Ins.IsAlive()) barCanvas.worldCamera = GameCamera.Ins!.gameCamera;
+        if (barCanvas is not null && GameCamera.Ins.IsAlive()) barCanvas.worldCamera = GameCamera.Current.gameCamera;
         _icons = PeelCardArt.StripIcons();
         var icons = _icons.ToList();
-        UIMgr.Ins!.OnOpen<ToolSelectUI>((icons, (Action<Sprite>)OnStripChosen, (Action<Sprite>?)null, ToolSelectModule.StepBack, 0),
+        UIMgr.Current.OnOpen<ToolSelectUI>((icons, (Action<Sprite>)OnStripChosen, (Action<Sprite>?)null, ToolSelectModule.StepBack, 0),
             _ => ChangeIconState(icons));
     }
 

@@ -32,7 +32,7 @@ public sealed class FeltDemoDriver : MonoBehaviour
 
     protected override void Start()
     {
-        UIMgr.Ins?.OnClose<LoadUI>();
+        UIMgr.Current.OnClose<LoadUI>();
         foreach (var d in deformers)
             if (d.outterMeshFilter?.sharedMesh is { } mesh) _wool[d] = mesh.Clone();
         hud?.Show("Felt the little bear", "Hold the mouse on the wool to felt it");

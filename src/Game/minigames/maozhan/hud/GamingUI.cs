@@ -11,7 +11,7 @@ public sealed class GamingUI : SingletonMono<GamingUI>
     [SessionReset]
     private static void ResetSession() => Ins = null;
 
-    public GameObject? skipButton => UIMgr.Ins?.GetUI<MaoZhanGameUI>()?.btnSkip.gameObject;
+    public GameObject? skipButton => UIMgr.Current.GetUI<MaoZhanGameUI>()?.btnSkip.gameObject;
 
     /// <summary>The skip: the part being poked is completed at once and the next one comes.</summary>
     public void CompleteCurModel()

@@ -15,7 +15,7 @@ public static class MaoZhanGameScene
     [SceneBuilder(SceneName)]
     public static void Build(Scene scene)
     {
-        var camera = GameCamera.Ins.IsAlive() ? GameCamera.Ins! : GameCamera.CreateObject();
+        var camera = GameCamera.Ins.IsAlive() ? GameCamera.Current : GameCamera.CreateObject();
         camera.gameCamera!.backgroundColor = Palette.Lilac;
         camera.FocusReset(0);
         camera.ResizeCamera(GameCamera.DefaultSize, 0);

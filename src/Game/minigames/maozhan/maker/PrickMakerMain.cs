@@ -130,7 +130,7 @@ public sealed class PrickMakerMain : SingletonMono<PrickMakerMain>
             InputMgr.OnMouseBtnDown += HideFirstGuide;
         }
         _loadStarted = DateTime.UtcNow;
-        UIMgr.Ins?.OnOpen<LoadUI>();
+        UIMgr.Current.OnOpen<LoadUI>();
         TryLoad(Candidates().GetEnumerator(), finishCb);
     }
 
@@ -198,7 +198,7 @@ public sealed class PrickMakerMain : SingletonMono<PrickMakerMain>
                 OnLoadModelFinish(modelGo, shellGo, poses, finishCb);
                 // a quick load keeps the loading screen up a little, so it does not flash
                 float hold = (DateTime.UtcNow - _loadStarted).TotalSeconds >= LoadingHoldSeconds ? 0 : LoadingHoldSeconds;
-                Tween.DelayedCall(hold, () => UIMgr.Ins?.OnClose<LoadUI>()).SetLink(gameObject);
+                Tween.DelayedCall(hold, () => UIMgr.Current.OnClose<LoadUI>()).SetLink(gameObject);
             });
         });
     }

@@ -146,7 +146,7 @@ public sealed class RoomHallManager : MonoBehaviour
     /// <summary>A press on a shelf cell, unless a screen lies over it there, selects it.</summary>
     private static void ClickAt(Vector3 screenPoint)
     {
-        if (EventSystem.current?.IsPointerOverGameObject() == true || GameCamera.Ins?.gameCamera is not { } camera) return;
+        if (EventSystem.current?.IsPointerOverGameObject() == true || GameCamera.Current.gameCamera is not { } camera) return;
         var world = camera.ScreenToWorldPoint(screenPoint);
         Physics2D.OverlapPoint(world)?.GetComponent<ClickLattice>()?.OnClick();
     }

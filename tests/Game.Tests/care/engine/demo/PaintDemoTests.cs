@@ -26,7 +26,7 @@ public sealed class PaintDemoTests : IDisposable
 
     private static Vector2 Screen(Vector2 world)
     {
-        var p = GameCamera.Ins!.gameCamera!.WorldToScreenPoint(new Vector3(world.x, world.y, 0));
+        var p = GameCamera.Current.gameCamera!.WorldToScreenPoint(new Vector3(world.x, world.y, 0));
         return new Vector2(p.x, p.y);
     }
 

@@ -13,9 +13,9 @@ public class RoleDemoTests
         public Demo()
         {
             TearOffPlus.Clear();
-            UIMgr.Ins!.OnInit();
+            UIMgr.Current.OnInit();
             // the root outlives scene loads once start-up is done, as in a real run
-            EngineObject.DontDestroyOnLoad(GameRoot.Ins!.gameObject);
+            EngineObject.DontDestroyOnLoad(GameRoot.Current.gameObject);
             SceneManager.LoadSceneNow(RoleDemoScene.SceneName);
             Game.Step();
         }

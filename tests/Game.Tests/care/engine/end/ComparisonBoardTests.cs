@@ -50,7 +50,7 @@ public class ComparisonBoardTests
     {
         Texture2D? picture = null;
         photographer.Capture(1080, 1920, p => picture = p, false, RenderLayers.DefaultMask);
-        float y = GameCamera.Ins!.CameraHeigh * ComparisonBoard.PictureRise;
+        float y = GameCamera.Current.CameraHeigh * ComparisonBoard.PictureRise;
         return Enumerable.Range(0, Samples).Select(i => picture!.GetPixel32(
             (int)((SampleX(i) / (CareWorld.CameraSize * 1080f / 1920f) + 1) * 540), (int)((y / CareWorld.CameraSize + 1) * 960))).ToList();
     }

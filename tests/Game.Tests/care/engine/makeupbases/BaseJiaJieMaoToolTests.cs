@@ -33,7 +33,7 @@ public class BaseJiaJieMaoToolTests
         f.Hands.Release();
         f.Hands.Wait(BaseTool.AdsorptionSeconds * 2 + 0.2f);
         Assert.Empty(tool.HintCircles);
-        Assert.True(UIMgr.Ins!.objRayMask!.activeSelf);
+        Assert.True(UIMgr.Current.objRayMask!.activeSelf);
         tool.OnCardSelected(tool.allIcon[1]);
         f.Hands.Wait(MakeUpFixtureJiaJieMaoTool.WorkSeconds);
         Assert.All(Six(0), layer => Assert.False(layer!.gameObject.activeSelf));

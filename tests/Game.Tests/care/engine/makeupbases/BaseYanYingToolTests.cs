@@ -55,14 +55,14 @@ public class BaseYanYingToolTests
         // the camera takes a second to the left eye, with input blocked on the way
         var left = layers.zhengdayanyingLeftSR[style]!.transform.position.x;
         float Distance() => Math.Abs(MakeUpFixtureSession.Camera.transform.position.x - left);
-        Assert.True(UIMgr.Ins!.objRayMask!.activeSelf);
+        Assert.True(UIMgr.Current.objRayMask!.activeSelf);
         f.Hands.Wait(BaseYanYingTool.ToLeftEyeSeconds - 0.4f);
         Assert.True(Distance() > 0.01f);
         f.Hands.Wait(0.5f);
         Assert.True(Distance() < 0.01f);
 
         Assert.True(f.Hands.WaitUntil(() => surface.canPaint && tool.IsCanDrag, 3));
-        Assert.False(UIMgr.Ins.objRayMask.activeSelf);
+        Assert.False(UIMgr.Current.objRayMask.activeSelf);
         Assert.Same(layers.biyanyingLeftSR[style], surface.TargetRenderer);
         Assert.True(Closed());
         Assert.True(Shown(layers.biyanyingRightSR[style]) && !Shown(layers.zhengdayanyingRightSR[style]));

@@ -56,5 +56,5 @@ public class BaseZheXiaToolTests
         Assert.False(tool.IsBlending);
     }
 
-    private static GameUI Hud() => UIMgr.Ins!.GetUI<GameUI>()!;
+    private static GameUI Hud() => UIMgr.Current.GetUI<GameUI>()!;
 }

@@ -14,7 +14,7 @@ internal sealed class PeelWorld : IDisposable
         // the registries live for the whole run: start each session with none
         TearOffTool.Clear();
         TearOffPlus.Clear();
-        UIMgr.Ins!.OnInit();
+        UIMgr.Current.OnInit();
         Camera = GameCamera.CreateObject();
         new GameObject("EventSystem").AddComponent<EventSystem>();
         Game.Step();

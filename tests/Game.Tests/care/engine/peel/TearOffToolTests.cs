@@ -8,7 +8,7 @@ public class TearOffToolTests
     public void A_sprite_two_hundred_by_one_hundred_on_a_canvas_of_scale_a_hundredth_with_equal_camera_sizes_gives_a_panel_four_hundred_by_one_hundred()
     {
         using var world = new PeelWorld();
-        var baseCanvas = UIMgr.Ins!.uiCanvasDic[EUIType.BaseCanvas];
+        var baseCanvas = UIMgr.Current.uiCanvasDic[EUIType.BaseCanvas];
         baseCanvas.localScale = new Vector3(0.01f, 0.01f, 1);
         world.Camera.gameCamera!.orthographicSize = Screen.height / 2f; // the size the screen canvas is seen at
         var target = PeelWorld.Renderer(200, 100, new Vector3(300, -200, 4), new Color(0.5f, 1, 1, 1));

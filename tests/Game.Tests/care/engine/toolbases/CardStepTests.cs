@@ -32,7 +32,7 @@ public class CardStepTests
         using var d = new PeelCardSession();
         d.JumpTo(nameof(PeelCardTouShiTool));
         Assert.InRange(OpenAndTimeFinish(d), 0.95f, 1.05f);
-        var camera = GameCamera.Ins!;
+        var camera = GameCamera.Current;
         Assert.Equal(BaseTouShiTool.CameraSize, camera.gameCamera!.orthographicSize, 2);
         var crown = PeelCardSession.Client.crown!.position;
         Assert.True(Vector2.Distance(crown, camera.transform.position) < 0.01f);
@@ -76,7 +76,7 @@ public class CardStepTests
         Assert.Empty(Shown(layers));
 
         Tap(d, 3);
-        d.Hands.TapUI(UIMgr.Ins!.GetUI<Game.Screens.GameUI>()!.btnNextStep!.GetComponent<RectTransform>()!);
+        d.Hands.TapUI(UIMgr.Current.GetUI<Game.Screens.GameUI>()!.btnNextStep!.GetComponent<RectTransform>()!);
         Assert.True(d.Hands.WaitUntil(() => ToolSelectUI.Open is null && GameObject.Find(nameof(PeelCardTouShiTool) + "(Clone)") is null, 5));
         Assert.Equal(["ts_Band_Mint"], Shown(layers));
     }
@@ -102,7 +102,7 @@ public class CardStepTests
         using var d = new PeelCardSession();
         d.JumpTo(nameof(PeelCardMianWenTool));
         Assert.InRange(OpenAndTimeFinish(d), 0.95f, 1.05f);
-        Assert.Equal(BaseMianWenTool.CameraSize, GameCamera.Ins!.gameCamera!.orthographicSize, 2);
+        Assert.Equal(BaseMianWenTool.CameraSize, GameCamera.Current.gameCamera!.orthographicSize, 2);
         d.Hands.Wait(ToolSelectUI.SlideInSeconds);
         var layers = PeelCardSession.Client.layers!.mianWenList;
         Assert.Empty(Shown(layers));

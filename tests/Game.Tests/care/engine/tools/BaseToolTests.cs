@@ -158,7 +158,7 @@ public class BaseToolTests
         BaseStepMgr.CurStepIndex = 2;
         CareWorld.Tool<ProbeTool>().OnStartNextStep(null);
         Assert.InRange(BaseStepMgr.randomStep, 2, 4);
-        Assert.True(w.StepUntil(() => UIMgr.Ins!.GetUI<LiBaoUI>() is { activeSelf: true }, 10));
+        Assert.True(w.StepUntil(() => UIMgr.Current.GetUI<LiBaoUI>() is { activeSelf: true }, 10));
         Assert.Equal(intervals + 3, DaoJuDataClass.curNumberOfIntervals);
     }
 

@@ -144,7 +144,7 @@ public class PaintingDriverTests
     {
         using var w = new CareWorld();
         var s = MakeSurface();
-        var button = RectTransform.Create("Button", UIMgr.Ins!.uiCanvasDic[EUIType.BaseCanvas]);
+        var button = RectTransform.Create("Button", UIMgr.Current.uiCanvasDic[EUIType.BaseCanvas]);
         button.sizeDelta = new Vector2(300, 300);
         button.anchoredPosition = Vector2.zero;
         button.gameObject.AddComponent<Image>();

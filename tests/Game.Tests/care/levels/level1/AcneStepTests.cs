@@ -38,7 +38,7 @@ public class AcneStepTests
         Assert.False(tool.ChosenNeedle.gameObject.activeSelf);
         hands.Wait(0.3f);
         Assert.Equal($"needle {card}", Seen(client, Role1Acne.NeedleSlot));
-        Assert.Equal(QuDouTool.CloseCameraSize, GameCamera.Ins!.gameCamera!.orthographicSize, 2);
+        Assert.Equal(QuDouTool.CloseCameraSize, GameCamera.Current.gameCamera!.orthographicSize, 2);
 
         Assert.True(hands.WaitUntil(() => client.timeScale == 0, Role1Acne.StopTime + 1), "she never stopped for the chin");
         Assert.All(Role1Acne.ForeheadSlots, slot => Assert.Equal(Level1CareArt.PimpleMark().name, Seen(client, slot)));

@@ -27,7 +27,7 @@ public class EyeCareStepTests
         var eye = role.roleLayers.eyeRight!;
         BaseTool? tool = null;
         Assert.True(hands.WaitUntil(() => (tool = GameObject.Find(nameof(YanBuHuLiTool) + "(Clone)")?.GetComponent<YanBuHuLiTool>()) is { IsCanDrag: true }, 5));
-        Assert.Equal(5f, GameCamera.Ins!.gameCamera!.orthographicSize, 3);
+        Assert.Equal(5f, GameCamera.Current.gameCamera!.orthographicSize, 3);
         int peelsBefore = TearOffPlus._allTearOffTool.Count;
 
         // the cup just below the eye's outline, or (come round from the side) the striped handle over the eye: nothing happens
@@ -59,7 +59,7 @@ public class EyeCareStepTests
         Assert.Null(PeelRightThenPlayLeft(hands, tool));
         Assert.True(hands.WaitUntil(() => finishes.Count == 1, 3));
         Assert.Null(finishes[0]);
-        Assert.Equal(9f, GameCamera.Ins.gameCamera.orthographicSize, 3);
+        Assert.Equal(9f, GameCamera.Current.gameCamera.orthographicSize, 3);
         Assert.True(ModuleSession.UI.GetUI<GameUI>()!.btnNextStep.gameObject.activeSelf);
     }
 
@@ -79,7 +79,7 @@ public class EyeCareStepTests
             hands.WaitUntil(() => TearOffPlus._allTearOffTool.Any(go => go.IsAlive() && go.activeInHierarchy) || tool.IsCanDrag, 5);
         }
         if (!hands.WaitUntil(() => tool.IsCanDrag, 5)) return "the remover did not come back for the left eye";
-        if (MathF.Abs(GameCamera.Ins!.gameCamera!.orthographicSize - 5) > 0.01f) return "the camera left size 5 for the left eye";
+        if (MathF.Abs(GameCamera.Current.gameCamera!.orthographicSize - 5) > 0.01f) return "the camera left size 5 for the left eye";
         return new InTurn(nameof(YanBuHuLiTool), Level1PlayScript.EyeCare(Level1Nodes.OnClient(Level1Nodes.EyeLeft))).Play(hands, tool);
     }
 }

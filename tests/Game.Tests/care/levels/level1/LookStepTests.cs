@@ -56,7 +56,7 @@ public class LookStepTests
         Assert.Equal(outfit, tool.ChooseNum);
         Assert.Equal(Enumerable.Range(0, Level1LookArt.Count).Select(i => i == outfit), Level1CareSession.Role.ChangeRole.yiFu.Select(o => o.activeSelf));
         Assert.Equal(SkelAnimExtensionHidden, Seen("01_yifu_01"));
-        Assert.Equal(YiFuChangeTool.CameraSize, GameCamera.Ins!.gameCamera!.orthographicSize, 2);
+        Assert.Equal(YiFuChangeTool.CameraSize, GameCamera.Current.gameCamera!.orthographicSize, 2);
     }
 
     [Theory]

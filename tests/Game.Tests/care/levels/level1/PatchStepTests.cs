@@ -16,7 +16,7 @@ public class PatchStepTests
         var role = Level1CareSession.Role;
         var pad = tool.objReFuMian!;
         Assert.False(role.gameObject.activeSelf);
-        Assert.Equal(18f, GameCamera.Ins!.gameCamera!.orthographicSize, 3);
+        Assert.Equal(18f, GameCamera.Current.gameCamera!.orthographicSize, 3);
         Assert.Equal(ReFuTool.PadStart, pad.position);
 
         s.Drag(tool, tool.objDotLineArea!.position + new Vector3(0, 1.6f, 0));
@@ -24,7 +24,7 @@ public class PatchStepTests
         Assert.True(pad.gameObject.activeSelf);
         s.Drag(tool, tool.objDotLineArea.position);
         Assert.True(s.Hands.WaitUntil(() => role.gameObject.activeSelf && tool.IsCanDrag, 5), "the soaked pad did not come to her face");
-        Assert.Equal(10f, GameCamera.Ins.gameCamera.orthographicSize, 3);
+        Assert.Equal(10f, GameCamera.Current.gameCamera.orthographicSize, 3);
         var blinks = role.mainAnim!.AnimationState;
         var lastBlink = blinks.GetCurrent(1);
         Assert.True(s.Hands.WaitUntil(() => blinks.GetCurrent(1) is { } b && b != lastBlink, 4), "back in view, she no longer blinks");

@@ -36,7 +36,7 @@ public sealed class PlayWatch : MonoBehaviour
             StepRoles.Add((BaseStepMgr.CurStepIndex, level.RoleIndex));
         }
         if (FakeAds.instance.IsAlive() && FakeAds.instance!.IsShowing(FakeAdPanel.Interstitial)) InterstitialSeen = true;
-        bool captureUp = UIMgr.Ins?.GetUI<CaptureUI>() is { activeSelf: true };
+        bool captureUp = UIMgr.Current.GetUI<CaptureUI>() is { activeSelf: true };
         if (captureUp && !_captureUp) CaptureScreens++;
         _captureUp = captureUp;
     }

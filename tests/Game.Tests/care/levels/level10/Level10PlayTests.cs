@@ -26,7 +26,7 @@ public class Level10PlayTests
         Assert.Equal(["liuhai_shi", "houtoufa_shi"], role.allShiFaSlot.Select(s => s.Data.Name));
         Assert.All(role.allGanFaSlot, s => Assert.Equal(1, s.A));
         Assert.All(role.allShiFaSlot, s => Assert.Equal(0, s.A));
-        Assert.Equal(36, GameCamera.Ins!.CameraHeigh, 2);
+        Assert.Equal(36, GameCamera.Current.CameraHeigh, 2);
     }
 
     /// <summary>The transition's callback runs at full black, a second after the call, and the cover is clear a second later.</summary>

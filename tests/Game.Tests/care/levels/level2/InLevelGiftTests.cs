@@ -56,7 +56,7 @@ public class InLevelGiftTests
         using var c = new Level2Session();
         c.StartAt<TiBianMaoTool>();
         var gift = OpenGift(c);
-        var camera = GameCamera.Ins!.gameCamera!;
+        var camera = GameCamera.Current.gameCamera!;
         var place = OnScreen(gift.btnBody);
         var under = camera.ScreenToWorldPoint(new Vector3(place.center.x, place.center.y, 0));
         DotLine.Show(Rect.MinMax(under.x - 0.5f, under.y - 0.5f, under.x + 0.5f, under.y + 0.5f));

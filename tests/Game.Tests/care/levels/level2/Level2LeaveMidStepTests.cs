@@ -100,7 +100,7 @@ public class Level2LeaveMidStepTests
     /// <summary>Once the hold hint shows, the finger goes down and holds for a second.</summary>
     private static void HoldWhenHinted(Level2Session c, string targetPath)
     {
-        Assert.True(c.Hands.WaitUntil(() => UIMgr.Ins?.GetUI<GameUI>()?.animWuXianShou is { activeInHierarchy: true }, 15), "the hold hint never showed");
+        Assert.True(c.Hands.WaitUntil(() => UIMgr.Current.GetUI<GameUI>()?.animWuXianShou is { activeInHierarchy: true }, 15), "the hold hint never showed");
         c.Hands.Press(PlayerHands.Find(targetPath)!.position);
         c.Hands.Hold(1);
     }

@@ -47,7 +47,7 @@ public class Level2StepTests
         new TapAwayPlay(nameof(HongGanTool), [Level2Nodes.OnRoot(Level2Nodes.DryerButton)]).Play(c.Hands, c.Tool<HongGanTool>());
         Assert.True(c.Hands.WaitUntil(() => c.Finishes > 0, 10), "the drying did not finish");
         Assert.Equal(DryCoat.Body.name, dog.Skeleton.FindSlot(DogSkeleton.Body)!.Attachment!.SpriteName);
-        Assert.Equal(26, GameCamera.Ins!.gameCamera!.orthographicSize, 2);
+        Assert.Equal(26, GameCamera.Current.gameCamera!.orthographicSize, 2);
         Assert.True(Level2Session.Layers.srJianZiZaMao!.gameObject.activeSelf && Level2Session.Layers.srTuiZiZaMao!.gameObject.activeSelf);
         Assert.Equal(1, c.Finishes);
     }
@@ -134,12 +134,12 @@ public class Level2StepTests
         using var c = new Level2Session();
         var tool = c.StartAt<YuHuaTool>();
         new TapAwayPlay(nameof(YuHuaTool), [Level2Nodes.Gel]).Play(c.Hands, tool);
-        Assert.True(c.Hands.WaitUntil(() => UIMgr.Ins?.GetUI<GameUI>()?.animWuXianShou is { activeInHierarchy: true }, 5));
+        Assert.True(c.Hands.WaitUntil(() => UIMgr.Current.GetUI<GameUI>()?.animWuXianShou is { activeInHierarchy: true }, 5));
         c.Hands.Press(tool.jiYePosMark!.position);
         Assert.True(c.Hands.WaitUntil(() => tool.objYuHua!.activeSelf, 5), "the foaming never ended");
         c.Hands.Hold(1);
         c.Hands.Release();
-        var camera = GameCamera.Ins!;
+        var camera = GameCamera.Current;
         Assert.Equal(camera.GetPos(0, -0.45f).x, tool.objYuHua!.transform.position.x, 1);
     }
 }

@@ -16,6 +16,6 @@ public sealed class ScreenWatch : MonoBehaviour
 
     protected override void Update()
     {
-        if (UIMgr.Ins?.GetUI<SelectUI>() is { activeSelf: true }) DialogueFrames++;
+        if (UIMgr.Current.GetUI<SelectUI>() is { activeSelf: true }) DialogueFrames++;
     }
 }

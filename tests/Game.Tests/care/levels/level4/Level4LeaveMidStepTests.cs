@@ -113,7 +113,7 @@ public class Level4LeaveMidStepTests
         midway(c, start(c));
         int finishes = c.Finishes.Count;
         // the screen takes no tap while the camera is on its way; a player taps as soon as it settles
-        c.Hands.WaitUntil(() => UIMgr.Ins!.objRayMask is not { activeSelf: true }, 3);
+        c.Hands.WaitUntil(() => UIMgr.Current.objRayMask is not { activeSelf: true }, 3);
 
         s.LeaveLevelByHomeButton();
 

@@ -43,7 +43,7 @@ public class Level4PlayTests
 
         // the buttons under the photo stand clear of its frame
         var frame = compare.GetComponent<ComparisonBoard>()!.frame!.bounds;
-        float frameBottom = GameCamera.Ins!.gameCamera!.WorldToScreenPoint(frame.min).y;
+        float frameBottom = GameCamera.Current.gameCamera!.WorldToScreenPoint(frame.min).y;
         var drawn = new[] { finish.btnContinue, finish.btnBackHome, finish.btnBackHomeLeft }.Select(button =>
         {
             var corners = new Vector3[4];

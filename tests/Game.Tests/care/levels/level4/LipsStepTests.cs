@@ -28,7 +28,7 @@ public class LipsStepTests
     /// <summary>The screen's colour at a world point (screenshots are top row first).</summary>
     private static Color32 Seen(Texture2D shot, Vector3 world)
     {
-        var s = GameCamera.Ins!.gameCamera!.WorldToScreenPoint(world);
+        var s = GameCamera.Current.gameCamera!.WorldToScreenPoint(world);
         return shot.GetPixel32((int)s.x, shot.height - 1 - (int)s.y);
     }
 
@@ -50,7 +50,7 @@ public class LipsStepTests
         canvas.gameObject.SetActive(false);
         var withoutBar = ScreenCapture.CaptureScreenshotAsTexture();
         canvas.gameObject.SetActive(true);
-        var camera = GameCamera.Ins!;
+        var camera = GameCamera.Current;
         float barLeft = float.MaxValue;
         for (int y = 0; y < withBar.height; y += 2)
             for (int x = 0; x < withBar.width; x += 2)

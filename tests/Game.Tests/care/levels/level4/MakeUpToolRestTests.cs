@@ -12,7 +12,7 @@ public class MakeUpToolRestTests
 {
     private static void AssertRestsInSight(BaseTool tool, string when)
     {
-        var camera = GameCamera.Ins!;
+        var camera = GameCamera.Current;
         var end = tool.ActiveWorkingEnd!.Point;
         var corners = new Vector3[4];
         ToolSelectUI.Open!.bodyRectTrans!.GetComponentsInChildren<RectTransform>().First(r => r.name == "Panel").GetWorldCorners(corners);
@@ -40,7 +40,7 @@ public class MakeUpToolRestTests
         var tool = c.StartPastOpening<HuaMeiTool>();
         c.Play(tool, new ChooseCard(nameof(HuaMeiTool), 1), new PaintLayersInTurn(nameof(HuaMeiTool), -1, Layers: 1));
         var left = Level4Session.Layers.huameiLeftSR[tool.SelectIndex];
-        var camera = GameCamera.Ins!.gameCamera!.transform;
+        var camera = GameCamera.Current.gameCamera!.transform;
         Assert.True(c.Hands.WaitUntil(() => MathF.Abs(camera.position.x - left!.bounds.center.x) < 0.05f && tool.IsCanDrag, 5),
             "the camera never reached the left brow with the pencil ready");
         c.Hands.Wait(1);

@@ -16,7 +16,7 @@ public class ContourAndNoseTests
         var end = tool.ActiveWorkingEnd!.Point;
         c.Hands.DragTo(end - new Vector3(0, 30, 0), 20);
         c.Hands.Wait(0.1f);
-        float height = tool.DragTarget.position.y - GameCamera.Ins!.CurDownBorder;
+        float height = tool.DragTarget.position.y - GameCamera.Current.CurDownBorder;
         c.Hands.Release();
         return height;
     }
@@ -79,7 +79,7 @@ public class ContourAndNoseTests
             Assert.True(layer.gameObject.activeSelf, layer.name);
             Assert.Equal(PaintMaterials.SpriteDefault.name, layer.sharedMaterial.name);
         }
-        Assert.Equal(BiZiYinYingTool.HomeSize * 2, GameCamera.Ins!.CameraHeigh, 2);
+        Assert.Equal(BiZiYinYingTool.HomeSize * 2, GameCamera.Current.CameraHeigh, 2);
         Assert.Empty(c.Errors);
     }
 }

@@ -29,7 +29,7 @@ public class EntranceTests
         var target = role.animLevelTarget!.gameObject;
 
         c.Hands.Wait(EntranceSkeleton.WalkSeconds + 0.5f);
-        Assert.Equal(dialogue, UIMgr.Ins!.GetUI<Game.Screens.SelectUI>() is { activeSelf: true });
+        Assert.Equal(dialogue, UIMgr.Current.GetUI<Game.Screens.SelectUI>() is { activeSelf: true });
         Assert.Null(new AnswerDialogue(nameof(RuChangTool), WaitSeconds: 1).Play(c.Hands, tool));
         Assert.True(c.Hands.WaitUntil(() => GameObject.Find("PiFuHuLiTool(Clone)") is not null, LevelTargetBanner.Duration + 2), "step 1 did not start by itself");
 

@@ -12,7 +12,7 @@ public class LipstickStepTests
     {
         using var c = new Level5Session();
         var tool = c.StartAt<KouHongTool>();
-        Assert.True(c.Hands.WaitUntil(() => UIMgr.Ins!.GetUI<ToolSelectUI>() is { activeSelf: true }, 10), "the cards never opened");
+        Assert.True(c.Hands.WaitUntil(() => UIMgr.Current.GetUI<ToolSelectUI>() is { activeSelf: true }, 10), "the cards never opened");
         Assert.False(tool.mainAnim!.gameObject.activeInHierarchy, "a lipstick lies on her face before any card is picked");
 
         Assert.Null(new ChooseCard(nameof(KouHongTool), 0).Play(c.Hands, tool));

@@ -68,7 +68,7 @@ public class Level6StepTests
         var tool = c.StartVia<JianZhiJiaTool, DaMoTool>();
         c.Play(tool);
         Assert.True(c.Hands.WaitUntil(() => tool.bar!.activeInHierarchy && tool.barFill!.fillAmount > 0.1f, 5), "the bar did not fill");
-        var camera = GameCamera.Ins!;
+        var camera = GameCamera.Current;
         var bounds = tool.bar!.GetComponent<SpriteRenderer>()!.bounds;
         Assert.InRange(bounds.min.x, camera.CurLeftBorder, camera.CurRightBorder);
         Assert.InRange(bounds.max.x, camera.CurLeftBorder, camera.CurRightBorder);
@@ -190,7 +190,7 @@ public class Level6StepTests
         var tool = c.StartAt<PenHuLiYeTool>();
         Assert.True(c.Hands.WaitUntil(() => tool.IsCanDrag, 5));
         c.Hands.Wait(0.7f);
-        var camera = GameCamera.Ins!;
+        var camera = GameCamera.Current;
         c.Hands.Grab(tool);
         c.Hands.DragTo(new Vector3(camera.CameraPos.x, camera.CurDownBorder + 0.5f, 0), frames: 20);
         Assert.True(tool.DragTarget.position.y >= camera.CurDownBorder + tool.downCount - 0.001f, $"the bottle went down to {tool.DragTarget.position.y}");

@@ -86,7 +86,7 @@ public class CanalToolTests
 
         Assert.Null(c.Hands.Grab(tool));
         c.Hands.DragTo(tool.DragTarget.position - new Vector3(0, 40, 0), frames: 20);
-        float floor = GameCamera.Ins!.CurDownBorder + tool.downCount;
+        float floor = GameCamera.Current.CurDownBorder + tool.downCount;
         Assert.True(tool.DragTarget.position.y >= floor - 1e-3f, $"the swab went down to {tool.DragTarget.position.y}, below {floor}");
         c.Hands.Release();
     }

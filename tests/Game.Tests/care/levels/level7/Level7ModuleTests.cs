@@ -15,14 +15,14 @@ public class Level7ModuleTests
     public void The_camera_starts_at_the_origin_at_size_10_2_before_the_entrance_widens_it()
     {
         using var s = new ModuleSession();
-        var camera = GameCamera.Ins!.gameCamera!;
+        var camera = GameCamera.Current.gameCamera!;
         camera.orthographicSize = 7;
         camera.transform.position = new Vector3(3, -4, camera.transform.position.z);
         var seen = new List<(bool entrance, float size, Vector2 at)>();
         ModuleSession.Modules.LoadModule<Level7Module>();
         Assert.True(s.StepUntil(() =>
         {
-            if (GameCamera.Ins?.gameCamera is not { } view) return false;
+            if (GameCamera.Current.gameCamera is not { } view) return false;
             var tool = GameObject.Find(nameof(RuChangTool) + "(Clone)")?.GetComponent<RuChangTool>();
             seen.Add((tool is not null, view.orthographicSize, (Vector2)view.transform.position));
             return tool is not null && seen.Count(f => f.entrance) > 60;

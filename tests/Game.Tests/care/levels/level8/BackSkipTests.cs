@@ -56,7 +56,7 @@ public class BackSkipTests
         Assert.True(tool.skip.IsSweeping);
         Assert.False(hud.btnSkip.activeSelf);
         Assert.True(tool.skip.diTanDaZhao!.gameObject.activeSelf);
-        Assert.True(UIMgr.Ins!.objRayMask!.activeSelf);
+        Assert.True(UIMgr.Current.objRayMask!.activeSelf);
         Assert.Empty(finishes);
 
         Assert.True(hands.WaitUntil(() => finishes.Count > 0, BackSideSkip.SweepSeconds + 1), "the sweep never finished the step");
@@ -64,7 +64,7 @@ public class BackSkipTests
         Assert.False(tool.IsAlive());
         Assert.True(carpet.allCarpet[0].activeSelf);
         Assert.All(carpet.allCarpet.Skip(1), shown => Assert.False(shown.activeSelf));
-        Assert.False(UIMgr.Ins!.objRayMask!.activeSelf);
+        Assert.False(UIMgr.Current.objRayMask!.activeSelf);
         Assert.Single(finishes);
         Assert.Contains(s.Analytics("triger2"), l => l.Contains("location:dttiaoguo", StringComparison.Ordinal));
 
@@ -108,7 +108,7 @@ public class BackSkipTests
         Assert.False(tool.skip.IsSweeping);
         Assert.True(hud.btnSkip.activeSelf);
         Assert.True(tool.IsCanDrag);
-        Assert.False(UIMgr.Ins!.objRayMask!.activeSelf);
+        Assert.False(UIMgr.Current.objRayMask!.activeSelf);
     }
 
     [Fact]

@@ -110,7 +110,7 @@ public class Level8PlayTests
         if (moment == "the skip's sweep")
         {
             // the sweep blocks every tap; only a way out that is not a tap (back, a closing game) leaves here
-            Assert.True(UIMgr.Ins!.objRayMask!.activeSelf);
+            Assert.True(UIMgr.Current.objRayMask!.activeSelf);
             ModuleSession.Modules.UnloadCurModule(true);
         }
         else
@@ -124,7 +124,7 @@ public class Level8PlayTests
         s.StepSeconds(4);
 
         Assert.IsType<GlobalModule>(ModuleSession.Modules.CurModule);
-        Assert.False(UIMgr.Ins!.objRayMask!.activeSelf);
+        Assert.False(UIMgr.Current.objRayMask!.activeSelf);
         Assert.Empty(s.Game.Host.LogLines.Where(l => l.type == LogType.Error).Select(l => l.text));
     }
 }

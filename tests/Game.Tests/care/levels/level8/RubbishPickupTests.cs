@@ -41,7 +41,7 @@ public class RubbishPickupTests
         Assert.Equal([null], finishes);
         Assert.True(tool.isFinishRubbishObj);
         Assert.Equal(carpet == -1 ? 0 : carpet, Level8DataModel.FinishCount);
-        Assert.Equal(30, GameCamera.Ins!.gameCamera!.orthographicSize, 2);
+        Assert.Equal(30, GameCamera.Current.gameCamera!.orthographicSize, 2);
         Assert.DoesNotContain(s.Game.Host.LogLines, l => l.type == LogType.Error);
     }
 

@@ -16,7 +16,7 @@ public class BrushSamplingTests
         return s;
     }
 
-    private static Vector2 Screen(Vector3 world) => GameCamera.Ins!.gameCamera!.WorldToScreenPoint(world);
+    private static Vector2 Screen(Vector3 world) => GameCamera.Current.gameCamera!.WorldToScreenPoint(world);
 
     /// <summary>The world point at a fraction of the photo's frame, (0, 0) its lower left.</summary>
     private static Vector3 OnPhoto(float u, float v) =>

@@ -7,7 +7,7 @@ namespace Game.Tests.care.levels.level9;
 
 public class GuideTests
 {
-    private static Vector2 Screen(Vector3 world) => GameCamera.Ins!.gameCamera!.WorldToScreenPoint(world);
+    private static Vector2 Screen(Vector3 world) => GameCamera.Current.gameCamera!.WorldToScreenPoint(world);
 
     private static void EnterLevel(ModuleSession s)
     {

@@ -44,8 +44,8 @@ public class LeaveMidStepTests
         s.StepSeconds(4);
 
         Assert.IsType<GlobalModule>(ModuleSession.Modules.CurModule);
-        Assert.False(UIMgr.Ins!.objRayMask!.activeSelf);
-        Assert.Equal(RenderLayers.GameCameraMask, GameCamera.Ins!.gameCamera!.cullingMask);
+        Assert.False(UIMgr.Current.objRayMask!.activeSelf);
+        Assert.Equal(RenderLayers.GameCameraMask, GameCamera.Current.gameCamera!.cullingMask);
         Assert.Empty(AudioMgr.Ins.WorkingSources.Where(a => a.clip?.name.StartsWith("Level9", StringComparison.Ordinal) == true).Select(a => a.clip!.name));
         Assert.Empty(s.Game.Host.LogLines.Where(l => l.type == LogType.Error).Select(l => l.text));
     }

@@ -11,7 +11,7 @@ public class Level9ModuleTests
     public void The_level_stands_at_the_origin_in_its_blue_opens_the_sampling_step_and_gives_the_camera_its_colour_back()
     {
         using var s = new ModuleSession();
-        var camera = (GameCamera.Ins.IsAlive() ? GameCamera.Ins! : GameCamera.CreateObject()).gameCamera!;
+        var camera = (GameCamera.Ins.IsAlive() ? GameCamera.Current : GameCamera.CreateObject()).gameCamera!;
         camera.backgroundColor = new Color(0.2f, 0.3f, 0.4f, 1);
         s.Enter<Level9Module>();
         Assert.Equal(Level9Module.Background, camera.backgroundColor);

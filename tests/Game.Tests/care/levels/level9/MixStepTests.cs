@@ -58,6 +58,6 @@ public class MixStepTests
         Assert.All(palette.allHunSeDrawArea, a => Assert.True(a.GetPrintRatio() > 0.3f, a.name + " was stroked but barely painted"));
         Assert.All(palette.allHunSeDrawArea, a => Assert.Equal(palette.MixedColour(a), a.brushColor));
         Assert.False(palette.IsMixing);
-        Assert.Equal(RenderLayers.GameCameraMask, GameCamera.Ins!.gameCamera!.cullingMask);
+        Assert.Equal(RenderLayers.GameCameraMask, GameCamera.Current.gameCamera!.cullingMask);
     }
 }

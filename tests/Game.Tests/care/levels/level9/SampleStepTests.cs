@@ -8,7 +8,7 @@ namespace Game.Tests.care.levels.level9;
 
 public class SampleStepTests
 {
-    private static Vector2 Screen(Vector3 world) => GameCamera.Ins!.gameCamera!.WorldToScreenPoint(world);
+    private static Vector2 Screen(Vector3 world) => GameCamera.Current.gameCamera!.WorldToScreenPoint(world);
 
     /// <summary>Presses on a sample area and scrubs the brush over it row by row, covering about <paramref name="share"/> of it.</summary>
     private static void Scrub(ModuleSession s, int area, float share)

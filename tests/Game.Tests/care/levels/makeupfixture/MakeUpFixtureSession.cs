@@ -13,7 +13,7 @@ public sealed class MakeUpFixtureSession(int stars = 1000, Action? configure = n
 {
     public static Game.Care.Engine.Layers.CharacteLayerMode Layers => MakeUpFixtureClient.Ins!.roleLayer!;
 
-    public static Camera Camera => GameCamera.Ins!.gameCamera!;
+    public static Camera Camera => GameCamera.Current.gameCamera!;
 
     public PlayResult Play() => Player.PlayLevel(MakeUpFixturePlayScript.Script());
 
@@ -31,7 +31,7 @@ public sealed class MakeUpFixtureSession(int stars = 1000, Action? configure = n
             for (int tap = 0; tap < 5 && BaseStepMgr.CurStepIndex == i; tap++)
             {
                 Hands.Wait(0.4f);
-                Hands.TapUI(UIMgr.Ins!.GetUI<GameUI>()!.btnNextStep!.GetComponent<RectTransform>()!);
+                Hands.TapUI(UIMgr.Current.GetUI<GameUI>()!.btnNextStep!.GetComponent<RectTransform>()!);
                 Hands.WaitUntil(() => BaseStepMgr.CurStepIndex != i, 0.5f);
             }
         }

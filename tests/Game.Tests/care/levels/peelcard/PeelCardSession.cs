@@ -14,7 +14,7 @@ public sealed class PeelCardSession(int stars = 1000, int seed = 1234) : CareLev
     {
         var first = Tool<PeelCardHeiTouTool>();
         Assert.True(Hands.WaitUntil(() => ToolSelectUI.Open is not null, 5));
-        UIMgr.Ins!.OnClose<ToolSelectUI>();
+        UIMgr.Current.OnClose<ToolSelectUI>();
         EngineObject.Destroy(first.gameObject);
         Hands.Wait(0.1f);
         Module.StepMgr!.StartStep(toolName);

@@ -25,7 +25,7 @@ public sealed class HairChangeTool : BaseTool
     {
         base.OnInit();
         _changeRole = Role1Controller.Ins!.ChangeRole;
-        UIMgr.Ins!.OnOpen<ToolSelectUI>((ToolChangeIcons, (Action<Sprite>)OnCardSelected, (Action<Sprite>)OnCardCancel, ToolSelectModule.StepFront, 0),
+        UIMgr.Current.OnOpen<ToolSelectUI>((ToolChangeIcons, (Action<Sprite>)OnCardSelected, (Action<Sprite>)OnCardCancel, ToolSelectModule.StepFront, 0),
             _ => ChangeIconState(ToolChangeIcons));
     }
 
@@ -56,7 +56,7 @@ public sealed class HairChangeTool : BaseTool
     public override void OnStartNextStep(ITuple? obj)
     {
         base.OnStartNextStep(obj);
-        UIMgr.Ins?.OnClose<ToolSelectUI>();
+        UIMgr.Current.OnClose<ToolSelectUI>();
     }
 
     [AssetBuilder("Level1Prefab/Tool/HairChangeTool.prefab")]

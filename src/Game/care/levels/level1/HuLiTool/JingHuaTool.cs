@@ -54,7 +54,7 @@ public sealed class JingHuaTool : BaseTool
     public override void OnInit()
     {
         base.OnInit();
-        animWuXianShou = UIMgr.Ins?.GetUI<GameUI>()?.animWuXianShou;
+        animWuXianShou = UIMgr.Current.GetUI<GameUI>()?.animWuXianShou;
         _roleLayers = Role.roleLayers;
         InitHoldSequence();
         dragCheckArea = transform.Find(DragCheckAreaName);
@@ -67,7 +67,7 @@ public sealed class JingHuaTool : BaseTool
         Role.Hide();
         DragTarget = mainAnim.transform;
         MoveToolObj = mainAnim.gameObject;
-        GameCamera.Ins!.Set(GameCamera.SizeOf(CameraSizeType.Size10), Vector2.zero, 0);
+        GameCamera.Current.Set(GameCamera.SizeOf(CameraSizeType.Size10), Vector2.zero, 0);
         // the dip is checked from the dropper's arrival: where it is made, its tip already lies by the bottle
         var area = dragCheckArea;
         MoveIn(() => StartDistanceCheck(area, DipReach, OnDipped, true, true), 0.5f, 0.5f, -0.45f, true);
@@ -85,7 +85,7 @@ public sealed class JingHuaTool : BaseTool
     public void StartJingYouHuLi()
     {
         SkelAnimExtension.SetAnimation(mainAnim!, DropperSkeleton.Open);
-        GameCamera.Ins!.Set(GameCamera.SizeOf(CameraSizeType.Size10), _roleLayers.mianBuCenter!.position, 0);
+        GameCamera.Current.Set(GameCamera.SizeOf(CameraSizeType.Size10), _roleLayers.mianBuCenter!.position, 0);
         Role.Show();
         animJingYouPing!.gameObject.SetActive(false);
         mainAnim!.gameObject.SetActive(true);

@@ -33,7 +33,7 @@ public sealed class MianMoTool : BaseTool
             Debug.LogError("MianMoTool: no sheet mask or no place for it; the step cannot go on.");
             return;
         }
-        var camera = GameCamera.Ins!;
+        var camera = GameCamera.Current;
         camera.Set(GameCamera.SizeOf(CameraSizeType.Size10), Vector2.zero, 0);
         camera.FocusTo(point, CameraSeconds, () =>
         {

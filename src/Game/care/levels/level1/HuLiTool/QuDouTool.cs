@@ -40,14 +40,14 @@ public sealed class QuDouTool : BaseTool
             Debug.LogError("QuDouTool: the client has no acne areas.");
             return;
         }
-        GameCamera.Ins!.Set(AreaCameraSize, forehead.position, CameraSeconds, () =>
+        GameCamera.Current.Set(AreaCameraSize, forehead.position, CameraSeconds, () =>
         {
             if (this.IsAlive()) ToolChangeIcon();
         });
     }
 
     public void ToolChangeIcon() =>
-        UIMgr.Ins!.OnOpen<ToolSelectUI>((ToolChangeIcons, (Action<Sprite>)OnPick, (Action<Sprite>?)null, ToolSelectModule.StepBack, 0),
+        UIMgr.Current.OnOpen<ToolSelectUI>((ToolChangeIcons, (Action<Sprite>)OnPick, (Action<Sprite>?)null, ToolSelectModule.StepBack, 0),
             _ => ChangeIconState(ToolChangeIcons));
 
     private void OnPick(Sprite icon)
@@ -66,7 +66,7 @@ public sealed class QuDouTool : BaseTool
         accessToAll = 1;
         if (index != 0 && _curSelectFenCiZhen?.sprite is { } picture && Role.mainAnim is { } client)
             SkelAnimExtension.ChangeSkin(client, Role1Acne.NeedleSlot, picture);
-        UIMgr.Ins!.OnClose<ToolSelectUI>();
+        UIMgr.Current.OnClose<ToolSelectUI>();
         needle.SetActive(true);
         MoveInStep();
     }
@@ -95,7 +95,7 @@ public sealed class QuDouTool : BaseTool
         Role.PauseAnim();
         if (Area(1) is not { } chin) return;
         _curSelectFenCiZhen?.gameObject.SetActive(true);
-        GameCamera.Ins!.Set(AreaCameraSize, chin.position, CameraSeconds, () =>
+        GameCamera.Current.Set(AreaCameraSize, chin.position, CameraSeconds, () =>
         {
             if (this.IsAlive()) MoveIn(() => StartDistanceCheck(chin, ChinReach, OnChin, true, true), CameraSeconds, 0, MoveInY, false);
         });
@@ -111,7 +111,7 @@ public sealed class QuDouTool : BaseTool
     /// <summary>The camera closes in, the phone vibrates, and her animation's needle takes over from the player's.</summary>
     private void CloseIn()
     {
-        GameCamera.Ins!.ResizeCamera(CloseCameraSize, CameraSeconds, null, Ease.OutQuad);
+        GameCamera.Current.ResizeCamera(CloseCameraSize, CameraSeconds, null, Ease.OutQuad);
         VibrateTool.VibrateContinuous(this);
         _curSelectFenCiZhen?.gameObject.SetActive(false);
         IsCanDrag = false;

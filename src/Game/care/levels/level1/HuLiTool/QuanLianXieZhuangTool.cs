@@ -48,7 +48,7 @@ public sealed class QuanLianXieZhuangTool : BaseTool
         base.OnInit();
         _drawableExt = GetComponent<DrawableExt>();
         _roleLayers = Role.roleLayers;
-        animWuXianShou = UIMgr.Ins?.GetUI<GameUI>()?.animWuXianShou;
+        animWuXianShou = UIMgr.Current.GetUI<GameUI>()?.animWuXianShou;
         InitHoldSequence();
         if (mainAnim is null)
         {

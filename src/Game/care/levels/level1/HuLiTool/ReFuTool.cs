@@ -38,7 +38,7 @@ public sealed class ReFuTool : BaseTool
         MoveToolObj = pad.gameObject;
         pad.position = PadStart;
         pad.localScale = new Vector3(PadScaleInSalon, PadScaleInSalon, 1);
-        GameCamera.Ins!.Set(GameCamera.SizeOf(CameraSizeType.Size18), Vector2.zero, 0);
+        GameCamera.Current.Set(GameCamera.SizeOf(CameraSizeType.Size18), Vector2.zero, 0);
         StartDistanceCheck(bowl, Reach, SoakPad, true, true);
     }
 
@@ -52,7 +52,7 @@ public sealed class ReFuTool : BaseTool
 
     public void OnStartReFuBiZi()
     {
-        GameCamera.Ins!.Set(GameCamera.SizeOf(CameraSizeType.Size10), Role.roleLayers.mianBuCenter!.position, 0);
+        GameCamera.Current.Set(GameCamera.SizeOf(CameraSizeType.Size10), Role.roleLayers.mianBuCenter!.position, 0);
         Role.Show();
         mainAnim?.gameObject.SetActive(false);
         // the bowl stays behind in the salon view; at her face it would peek in at a corner

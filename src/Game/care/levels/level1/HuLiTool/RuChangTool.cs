@@ -19,7 +19,7 @@ public sealed class RuChangTool : BaseTool
     public override void OnInit()
     {
         base.OnInit();
-        UIMgr.Ins!.OnClose<LoadUI>();
+        UIMgr.Current.OnClose<LoadUI>();
         var role = Role1Controller.Ins;
         if (role is null)
         {
@@ -33,7 +33,7 @@ public sealed class RuChangTool : BaseTool
     private void WalkIn(Role1Controller role) =>
         AfterAnimation(role.SetAnimation(Role1Skeleton.WalkIn), () =>
         {
-            GameCamera.Ins!.Set(GameCamera.SizeOf(CameraSizeType.Size10), role.roleLayers.mianBuCenter!.position, ZoomSeconds, () => ShowLevelTarget(role));
+            GameCamera.Current.Set(GameCamera.SizeOf(CameraSizeType.Size10), role.roleLayers.mianBuCenter!.position, ZoomSeconds, () => ShowLevelTarget(role));
         });
 
     private void ShowLevelTarget(Role1Controller role)

@@ -37,7 +37,7 @@ public sealed class ShuFaTool : BaseTool
         KeepLensesOut();
         foreach (var clip in faQiaTool) clip.SetActive(false);
         if (ConfigMgr.Ins.ConfigModel.shangYe3.huDongIsOpen)
-            UIMgr.Ins!.OnOpen<SelectUI>(((Action)(() => { if (this.IsAlive()) ZoomIn(); }), LeftTextId, RightTextId));
+            UIMgr.Current.OnOpen<SelectUI>(((Action)(() => { if (this.IsAlive()) ZoomIn(); }), LeftTextId, RightTextId));
         else ZoomIn();
     }
 
@@ -48,12 +48,12 @@ public sealed class ShuFaTool : BaseTool
         Role.HideSlot(Role1Skeleton.LeftLensSlot);
     }
 
-    private void ZoomIn() => GameCamera.Ins!.ResizeCamera(CameraSizeType.Size12, ZoomSeconds, () =>
+    private void ZoomIn() => GameCamera.Current.ResizeCamera(CameraSizeType.Size12, ZoomSeconds, () =>
     {
         if (this.IsAlive()) ToolChangeIcon();
     }, Ease.OutQuad);
 
-    public void ToolChangeIcon() => UIMgr.Ins!.OnOpen<ToolSelectUI>((ToolChangeIcons, (Action<Sprite>)Pick, (Action<Sprite>?)null, ToolSelectModule.StepBack, 0),
+    public void ToolChangeIcon() => UIMgr.Current.OnOpen<ToolSelectUI>((ToolChangeIcons, (Action<Sprite>)Pick, (Action<Sprite>?)null, ToolSelectModule.StepBack, 0),
         _ => ChangeIconState(ToolChangeIcons));
 
     private void Pick(Sprite card)

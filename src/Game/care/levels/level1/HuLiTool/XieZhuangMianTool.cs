@@ -53,7 +53,7 @@ public sealed class XieZhuangMianTool : BaseTool
         _bottle = bottle;
         objGanMian?.SetActive(true);
         Role.Hide();
-        GameCamera.Ins!.Set(GameCamera.SizeOf(CameraSizeType.Size18), Vector2.zero, 0);
+        GameCamera.Current.Set(GameCamera.SizeOf(CameraSizeType.Size18), Vector2.zero, 0);
         MoveToolObj = objGanMian;
         bottle.transform.position = BottlePosition;
         MoveIn(null, 0.5f, 0, -0.65f, true);
@@ -74,7 +74,7 @@ public sealed class XieZhuangMianTool : BaseTool
         MoveToolObj = objShiMian;
         accessToAll = 2;
         Role.Show();
-        GameCamera.Ins!.Set(GameCamera.SizeOf(CameraSizeType.Size10), Role.roleLayers.mianBuCenter!.position, 0);
+        GameCamera.Current.Set(GameCamera.SizeOf(CameraSizeType.Size10), Role.roleLayers.mianBuCenter!.position, 0);
         if (_bottle.IsAlive()) Destroy(_bottle!.gameObject);
         _bottle = null;
         var layers = Role.roleLayers;

@@ -51,7 +51,7 @@ public sealed class YanBuHuLiTool : BaseTool
         }
         SkelAnimExtension.SetAnimation(mainAnim, LensRemoverSkeleton.Open);
         MoveToolObj = mainAnim.gameObject;
-        GameCamera.Ins!.Set(GameCamera.SizeOf(CameraSizeType.Size5), eye.position, EyeCameraSeconds, () =>
+        GameCamera.Current.Set(GameCamera.SizeOf(CameraSizeType.Size5), eye.position, EyeCameraSeconds, () =>
         {
             if (this.IsAlive()) MoveIn(() => StartDistanceCheck(eye, ReachDistance, () => DropOnEye(eye, OnStartRightJieMao, _roleLayers.srJiajiemaoRight, OnStartRightShuangYanPi), true, false), 0.5f, 0, MoveInY, true);
         });
@@ -97,7 +97,7 @@ public sealed class YanBuHuLiTool : BaseTool
     {
         Role.PauseAnim();
         if (_roleLayers.eyeLeft is not { } eye || mainAnim is null) return;
-        GameCamera.Ins!.FocusTo(eye, LeftEyeCameraSeconds, () =>
+        GameCamera.Current.FocusTo(eye, LeftEyeCameraSeconds, () =>
         {
             if (!this.IsAlive()) return;
             mainAnim.gameObject.SetActive(true);
@@ -120,7 +120,7 @@ public sealed class YanBuHuLiTool : BaseTool
     public void OnStartLeftShuangYanPi() => OfferSticker(_roleLayers.srShuangYanPiTieLeft, () =>
     {
         Role.ResumeAnim();
-        GameCamera.Ins!.Set(EndCameraSize, _roleLayers.mianBuCenter!.position, EndCameraSeconds, () => EventMgr.Notify(EStep.OnStepFinish));
+        GameCamera.Current.Set(EndCameraSize, _roleLayers.mianBuCenter!.position, EndCameraSeconds, () => EventMgr.Notify(EStep.OnStepFinish));
     });
 
     /// <summary>At the client's stop: the skeleton's lashes and sticker give way to the peelable lashes over the sticker layer.</summary>

@@ -30,7 +30,7 @@ public sealed class YiFuChangeTool : BaseTool
     {
         base.OnInit();
         _changeRole = Role1Controller.Ins!.ChangeRole;
-        var camera = GameCamera.Ins!;
+        var camera = GameCamera.Current;
         camera.ResizeCamera(CameraSize, CameraSeconds, null, Ease.OutQuad);
         if (_changeRole.camerPoints is { } focus) camera.FocusTo(focus, 0, OpenCards);
         else OpenCards();
@@ -41,7 +41,7 @@ public sealed class YiFuChangeTool : BaseTool
         if (!this.IsAlive()) return;
         _cards = ThemedCards.Filter(ToolChangeIcons, sjb: true, sd: true);
         var shown = _cards.Icons;
-        UIMgr.Ins!.OnOpen<ToolSelectUI>((shown, (Action<Sprite>)OnCardSelected, (Action<Sprite>)OnCardCancel, ToolSelectModule.StepFront, 0),
+        UIMgr.Current.OnOpen<ToolSelectUI>((shown, (Action<Sprite>)OnCardSelected, (Action<Sprite>)OnCardCancel, ToolSelectModule.StepFront, 0),
             _ => ChangeIconState(shown));
     }
 
@@ -68,7 +68,7 @@ public sealed class YiFuChangeTool : BaseTool
     public override void OnStartNextStep(ITuple? obj)
     {
         base.OnStartNextStep(obj);
-        UIMgr.Ins?.OnClose<ToolSelectUI>();
+        UIMgr.Current.OnClose<ToolSelectUI>();
     }
 
     [AssetBuilder("Level1Prefab/Tool/YiFuChangeTool.prefab")]

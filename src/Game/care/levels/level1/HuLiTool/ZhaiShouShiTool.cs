@@ -30,7 +30,7 @@ public sealed class ZhaiShouShiTool : BaseTool
         base.OnInit();
         erhuanParticleSystem = transform.Find(SparkleChildName)?.GetComponent<ParticleSystem>();
         var layers = Role1Controller.Ins!.roleLayers;
-        GameCamera.Ins!.Set(GameCamera.SizeOf(CameraSizeType.Size12), layers.mianBuCenter!.position, ZoomSeconds, () =>
+        GameCamera.Current.Set(GameCamera.SizeOf(CameraSizeType.Size12), layers.mianBuCenter!.position, ZoomSeconds, () =>
         {
             foreach (var collider in new[] { layers.objRayCollider_XiangLian, layers.objRayCollider_LeftErHuan, layers.objRayCollider_RightErHuan })
                 collider?.SetActive(true);
@@ -40,7 +40,7 @@ public sealed class ZhaiShouShiTool : BaseTool
     protected override void Update()
     {
         base.Update();
-        if (!Input.GetMouseButtonDown(0) || Util.IsPointerOverUIObject() || GameCamera.Ins?.gameCamera is not { } camera) return;
+        if (!Input.GetMouseButtonDown(0) || Util.IsPointerOverUIObject() || GameCamera.Current.gameCamera is not { } camera) return;
         var world = camera.ScreenToWorldPoint(Input.mousePosition);
         var hit = Physics2D.Raycast(new Vector2(world.x, world.y));
         if (hit.collider?.gameObject is not { } piece || !SlotOfPiece.TryGetValue(piece.name, out var slot)) return;

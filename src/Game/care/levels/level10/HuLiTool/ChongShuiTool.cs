@@ -33,7 +33,7 @@ public sealed class ChongShuiTool : Role10BaseTool
         role.objXiTouBg?.SetActive(true);
         role.objMainBg?.SetActive(false);
         role.ShowOnly(role.spZhengMian);
-        GameCamera.Ins!.Set(CameraSize, Vector2.zero, 0);
+        GameCamera.Current.Set(CameraSize, Vector2.zero, 0);
         huaSa!.OnInit();
         MoveIn(() =>
         {

@@ -61,7 +61,7 @@ public sealed class JiDouTool : Role10BaseTool
             pimple.gameObject.SetActive(true);
             SkelAnimExtension.FadeIn(pimple, PimpleFadeSeconds);
         }
-        GameCamera.Ins!.Set(CameraSize, CameraFocus, CameraSeconds, () => { if (this.IsAlive()) StartLancing(); });
+        GameCamera.Current.Set(CameraSize, CameraFocus, CameraSeconds, () => { if (this.IsAlive()) StartLancing(); });
     }
 
     private void StartLancing()

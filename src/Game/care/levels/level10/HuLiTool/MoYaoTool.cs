@@ -36,8 +36,8 @@ public sealed class MoYaoTool : Role10BaseTool
         base.OnInit();
         mainAnim?.gameObject.SetActive(false);
         Role10!.ShowOnly(Role10.spBeiMian);
-        GameCamera.Ins!.Set(CameraSize, CameraFocus, CameraSeconds);
-        UIMgr.Ins!.OnOpen<ToolSelectUI>((allIcon, (Action<Sprite>)OnCardSelected, (Action<Sprite>?)null, ToolSelectModule.InStep, 0),
+        GameCamera.Current.Set(CameraSize, CameraFocus, CameraSeconds);
+        UIMgr.Current.OnOpen<ToolSelectUI>((allIcon, (Action<Sprite>)OnCardSelected, (Action<Sprite>?)null, ToolSelectModule.InStep, 0),
             _ => ChangeIconState(allIcon));
     }
 
@@ -45,7 +45,7 @@ public sealed class MoYaoTool : Role10BaseTool
     {
         if (!this.IsAlive() || mainAnim is null) return;
         mainAnim.gameObject.SetActive(true);
-        UIMgr.Ins!.OnClose<ToolSelectUI>();
+        UIMgr.Current.OnClose<ToolSelectUI>();
         int number = Util.GetIconNameIndex(sprite);
         if (number != 1)
         {

@@ -24,7 +24,7 @@ public sealed class RuChangTool : BaseTool
     public override void OnInit()
     {
         base.OnInit();
-        UIMgr.Ins!.OnClose<LoadUI>();
+        UIMgr.Current.OnClose<LoadUI>();
         if (Role10 is not { spZhengMian: { } front })
         {
             Debug.LogError("RuChangTool: the level has no client.");
@@ -37,14 +37,14 @@ public sealed class RuChangTool : BaseTool
             AudioMgr.Ins.StopSound(_scratching);
             _scratching = soundShuangShouZhua is null ? null : AudioMgr.Ins.PlaySound(soundShuangShouZhua, 1, loop: true);
             SkelAnimExtension.SetAnimation(front, ZhengMianSkeleton.BothHands, true);
-            UIMgr.Ins!.OnOpen<SelectUI>(((Action)OnChoice, LeftTextId, RightTextId));
+            UIMgr.Current.OnOpen<SelectUI>(((Action)OnChoice, LeftTextId, RightTextId));
         };
     }
 
     private void OnChoice()
     {
         if (!this.IsAlive()) return;
-        GameCamera.Ins!.Set(KaiChangSkeleton.CameraSize, KaiChangSkeleton.Place, 0);
+        GameCamera.Current.Set(KaiChangSkeleton.CameraSize, KaiChangSkeleton.Place, 0);
         AudioMgr.Ins.StopSound(_scratching);
         _scratching = null;
         if (Role10?.spKaiChang is not { } opening)

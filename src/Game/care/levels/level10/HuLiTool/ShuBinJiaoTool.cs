@@ -25,7 +25,7 @@ public sealed class ShuBinJiaoTool : Role10BaseTool
     private void AtBlack()
     {
         if (Role10 is not { spCeMian: { } side } role) return;
-        GameCamera.Ins!.Set(CameraSize, Vector2.zero, 0);
+        GameCamera.Current.Set(CameraSize, Vector2.zero, 0);
         role.ShowOnly(side);
         SkelAnimExtension.SetAnimation(side, CeMianSkeleton.CombIn).Complete += _ =>
         {

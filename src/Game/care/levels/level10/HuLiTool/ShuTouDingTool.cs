@@ -28,7 +28,7 @@ public sealed class ShuTouDingTool : Role10BaseTool
     public override void OnInit()
     {
         base.OnInit();
-        var camera = GameCamera.Ins!;
+        var camera = GameCamera.Current;
         camera.Set(Level10Module.StartCameraSize, Vector2.zero, 0);
         camera.Set(CameraSize, CameraFocus, CameraSeconds, () => { if (this.IsAlive()) FadeInCrown(); });
     }
@@ -41,7 +41,7 @@ public sealed class ShuTouDingTool : Role10BaseTool
         {
             if (!this.IsAlive()) return;
             if (role.spZhengMian.IsAlive()) role.spZhengMian!.gameObject.SetActive(false);
-            UIMgr.Ins!.OnOpen<ToolSelectUI>((allIcon, (Action<Sprite>)OnCardSelected, (Action<Sprite>?)null, ToolSelectModule.InStep, 0),
+            UIMgr.Current.OnOpen<ToolSelectUI>((allIcon, (Action<Sprite>)OnCardSelected, (Action<Sprite>?)null, ToolSelectModule.InStep, 0),
                 _ => ChangeIconState(allIcon));
         });
     }
@@ -49,7 +49,7 @@ public sealed class ShuTouDingTool : Role10BaseTool
     public void OnCardSelected(Sprite sprite)
     {
         if (!this.IsAlive() || spTouDing is not { } crown) return;
-        UIMgr.Ins!.OnClose<ToolSelectUI>();
+        UIMgr.Current.OnClose<ToolSelectUI>();
         int number = Util.GetIconNameIndex(sprite);
         if (number != 1 && CombPicture(number) is { } picture)
         {

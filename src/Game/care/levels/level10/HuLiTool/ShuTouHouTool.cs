@@ -36,7 +36,7 @@ public sealed class ShuTouHouTool : Role10BaseTool
     private IEnumerator StartJiaLeftTuFa()
     {
         var role = Role10!;
-        GameCamera.Ins!.Set(Level10Module.StartCameraSize, Vector2.zero, 0);
+        GameCamera.Current.Set(Level10Module.StartCameraSize, Vector2.zero, 0);
         role.ShowOnly(role.spBeiMian);
         yield return Clip(role.spBeiMian!, BeiMianSkeleton.LiftLeft, objLeftQiaZi, role.objLeftFaQiaOutline, LeftReach, BeiMianSkeleton.ClipLeftOn,
             () => StartCoroutine(StartJiaRightTouFa()));
@@ -60,7 +60,7 @@ public sealed class ShuTouHouTool : Role10BaseTool
     private bool PressedOnClip()
     {
         var clip = objLeftQiaZi is { activeInHierarchy: true } ? objLeftQiaZi : objRightQiaZi is { activeInHierarchy: true } ? objRightQiaZi : null;
-        if (clip?.GetComponent<SpriteRenderer>() is not { } picture || GameCamera.Ins?.gameCamera is not { } camera) return false;
+        if (clip?.GetComponent<SpriteRenderer>() is not { } picture || GameCamera.Current.gameCamera is not { } camera) return false;
         var finger = camera.ScreenToWorldPoint(Input.mousePosition);
         var area = picture.bounds;
         return finger.x >= area.min.x - GrabMargin && finger.x <= area.max.x + GrabMargin && finger.y >= area.min.y - GrabMargin && finger.y <= area.max.y + GrabMargin;
@@ -91,7 +91,7 @@ public sealed class ShuTouHouTool : Role10BaseTool
     {
         var role = Role10!;
         var back = role.spBeiMian!;
-        yield return GameCamera.Ins!.Set(NapeCameraSize, BeiMianSkeleton.Nape, NapeCameraSeconds);
+        yield return GameCamera.Current.Set(NapeCameraSize, BeiMianSkeleton.Nape, NapeCameraSeconds);
         var comingIn = SkelAnimExtension.SetAnimation(back, BeiMianSkeleton.CombIn);
         yield return new WaitUntil(() => comingIn.IsComplete);
         role.objHouBeiSlideGuide?.SetActive(true);

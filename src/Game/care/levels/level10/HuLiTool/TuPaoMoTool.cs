@@ -47,16 +47,16 @@ public sealed class TuPaoMoTool : Role10BaseTool
         objToolBg?.SetActive(true);
         mainAnim.gameObject.SetActive(true);
         Role10?.Hide();
-        GameCamera.Ins!.Set(CloseUpSize, Vector2.zero, 0);
+        GameCamera.Current.Set(CloseUpSize, Vector2.zero, 0);
         SkelAnimExtension.CloseSlot(mainAnim, PumpSkeleton.Pouf);
-        UIMgr.Ins!.OnOpen<ToolSelectUI>((allIcon, (Action<Sprite>)OnCardSelected, (Action<Sprite>?)null, ToolSelectModule.InStep, 0),
+        UIMgr.Current.OnOpen<ToolSelectUI>((allIcon, (Action<Sprite>)OnCardSelected, (Action<Sprite>?)null, ToolSelectModule.InStep, 0),
             _ => ChangeIconState(allIcon));
     }
 
     public void OnCardSelected(Sprite sprite)
     {
         if (!this.IsAlive() || mainAnim is null) return;
-        UIMgr.Ins!.OnClose<ToolSelectUI>();
+        UIMgr.Current.OnClose<ToolSelectUI>();
         int number = Util.GetIconNameIndex(sprite);
         if (number == 1) SkelAnimExtension.OpenSlot(mainAnim, PumpSkeleton.Pouf);
         else if (number - 2 < allYuHuaTex.Count && number >= 2) SkelAnimExtension.ChangeSkin(mainAnim, PumpSkeleton.Pouf, allYuHuaTex[number - 2]);
@@ -82,7 +82,7 @@ public sealed class TuPaoMoTool : Role10BaseTool
         if (_sourceMuYuYeFaPao is null && soundMuYuYeFaPao is not null) _sourceMuYuYeFaPao = AudioMgr.Ins.PlaySound(soundMuYuYeFaPao, 1, loop: true);
         AudioMgr.Ins.PauseSound(_sourceMuYuYeFaPao);
         _isStartPressCheck = true;
-        _hint = UIMgr.Ins?.GetUI<GameUI>()?.animWuXianShou;
+        _hint = UIMgr.Current.GetUI<GameUI>()?.animWuXianShou;
         _hint?.SetActive(true);
     }
 
@@ -107,7 +107,7 @@ public sealed class TuPaoMoTool : Role10BaseTool
         var role = Role10!;
         StopFoaming();
         yield return role.PlayGuoChang(null);
-        GameCamera.Ins!.Set(CameraSize, Vector2.zero, 0);
+        GameCamera.Current.Set(CameraSize, Vector2.zero, 0);
         SkelAnimExtension.SetAnimation(mainAnim!, PumpSkeleton.Lathering, true);
         role.Show();
         _isStartPressCheck = false;

@@ -29,7 +29,7 @@ public sealed class TuYaoTool : Role10BaseTool
         base.OnInit();
         objMianBang?.SetActive(false);
         if (objMianBang is not null) DragTarget = objMianBang.transform;
-        GameCamera.Ins!.Set(CameraSize, CameraFocus, CameraSeconds, () => { if (this.IsAlive()) FadeInCloseUp(); });
+        GameCamera.Current.Set(CameraSize, CameraFocus, CameraSeconds, () => { if (this.IsAlive()) FadeInCloseUp(); });
     }
 
     private void FadeInCloseUp()
@@ -54,7 +54,7 @@ public sealed class TuYaoTool : Role10BaseTool
         yield return Complete(SkelAnimExtension.SetAnimation(closeUp, HouNaoShaoSkeleton.BottleOut));
         objMianBang?.SetActive(true);
         yield return MoveIn(null, MoveSeconds, 0, MoveInY, false);
-        _hint = UIMgr.Ins?.GetUI<GameUI>()?.animWuXianShou;
+        _hint = UIMgr.Current.GetUI<GameUI>()?.animWuXianShou;
         _hint?.SetActive(true);
         yield return PressPlayAnimation(closeUp, HouNaoShaoSkeleton.Rub, "", soundMianBangCaShi, null).Task;
         SkelAnimExtension.SetAnimation(closeUp, HouNaoShaoSkeleton.SwabOut);

@@ -31,7 +31,7 @@ public sealed class ChongShuiTool : BaseTool
         dogAnim = dog.mainAnim;
         dog.animErDao?.gameObject.SetActive(false);
         dogAnim?.gameObject.SetActive(true);
-        var camera = GameCamera.Ins!;
+        var camera = GameCamera.Current;
         if (dog.dogLayer.dogCenter is { } centre) camera.FocusTo(centre, 0);
         camera.ResizeCamera(CameraSize, 0, null, Ease.OutQuad);
         if (waterAnimator is null)

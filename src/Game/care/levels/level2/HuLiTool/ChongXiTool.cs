@@ -29,7 +29,7 @@ public sealed class ChongXiTool : BaseTool
         _dogLayer = DogController.Ins!.dogLayer;
         objHuaSa?.SetActive(false);
         objMaoJin?.SetActive(false);
-        var camera = GameCamera.Ins!;
+        var camera = GameCamera.Current;
         if (_dogLayer.dogCenter is { } centre) camera.FocusTo(centre, 0);
         camera.ResizeCamera(CameraSize, 0, null, Ease.OutQuad);
         if (waterAnimator is null || objMaoJin is null)

@@ -55,13 +55,13 @@ public sealed class ErDuoQingXiTool : BaseTool
         _animErDuo = Dog.animErDao;
         _dogLayer = Dog.dogLayer;
         _dogLayer.allJianMaoPosMark.FirstOrDefault()?.parent?.gameObject.SetActive(false);
-        objWuXianShou = UIMgr.Ins?.GetUI<GameUI>()?.animWuXianShou;
+        objWuXianShou = UIMgr.Current.GetUI<GameUI>()?.animWuXianShou;
         if (_animErDuo is null || _dogLayer.erDuoPosMark is not { } ear || objXiErYe is null || Canal is null)
         {
             Debug.LogError("ErDuoQingXiTool: the ear close-up, its markers or the cleaner bottle are missing.");
             return;
         }
-        var camera = GameCamera.Ins!;
+        var camera = GameCamera.Current;
         camera.ResizeCamera(CameraSize, CameraSeconds, null, Ease.OutQuad);
         camera.FocusTo(ear, CameraSeconds);
         Dog.RefreshErDuo();
@@ -84,7 +84,7 @@ public sealed class ErDuoQingXiTool : BaseTool
 
     private void StartRubbing()
     {
-        GameCamera.Ins!.ResizeCamera(CloseSize, CameraSeconds, null, Ease.OutQuad);
+        GameCamera.Current.ResizeCamera(CloseSize, CameraSeconds, null, Ease.OutQuad);
         if (soundCuoErDuo is not null) sourceCuoErDuo = AudioMgr.Ins.PlaySound(soundCuoErDuo, 1, true);
         SkelAnimExtension.SetAnimation(_animErDuo!, EarCloseUpSkeleton.Rub).Complete += _ => { if (this.IsAlive()) OnRubbed(); };
         AudioMgr.Ins.PauseSound(sourceCuoErDuo);
@@ -158,7 +158,7 @@ public sealed class ErDuoQingXiTool : BaseTool
             Debug.LogError("ErDuoQingXiTool: the tweezers are missing.");
             return;
         }
-        GameCamera.Ins!.ResizeCamera(CameraSize, CameraSeconds, null, Ease.OutQuad);
+        GameCamera.Current.ResizeCamera(CameraSize, CameraSeconds, null, Ease.OutQuad);
         objQingJieNieZi.SetActive(true);
         _objQingJieNieZiTrans = GameObject.Find(TipAreaName);
         DragTarget = objQingJieNieZi.transform;
@@ -177,7 +177,7 @@ public sealed class ErDuoQingXiTool : BaseTool
 
     private void PickLast()
     {
-        GameCamera.Ins!.ResizeCamera(CloseSize, CameraSeconds, null, Ease.OutQuad);
+        GameCamera.Current.ResizeCamera(CloseSize, CameraSeconds, null, Ease.OutQuad);
         objQingJieNieZi!.SetActive(false);
         if (_dogLayer.allErDuoNi.Count > 2) Fade(_dogLayer.allErDuoNi[2], TweezersFadeSeconds, 0);
         this.StartTimer(Dog.RefreshErDuo, TweezersRefreshEvery, 5, TweezersRefreshEvery);

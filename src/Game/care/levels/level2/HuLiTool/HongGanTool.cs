@@ -37,7 +37,7 @@ public sealed class HongGanTool : BaseTool
         roleBG = GameObject.Find(Level2Scene.RoleBGName)?.GetComponent<SpriteRenderer>();
         _dogLayer = Dog.dogLayer;
         if (roleBG is not null) FadeRoom(0, RoomFadeSeconds, Ease.OutQuad);
-        var camera = GameCamera.Ins!;
+        var camera = GameCamera.Current;
         if (_dogLayer.dogCenter is { } centre) camera.FocusTo(centre, 0);
         camera.ResizeCamera(FarSize, FarSeconds, () => { if (this.IsAlive()) StartDrying(); }, Ease.OutQuad);
     }
@@ -78,7 +78,7 @@ public sealed class HongGanTool : BaseTool
     {
         AudioMgr.Ins.StopSound(_sourceHongGan);
         _sourceHongGan = null;
-        GameCamera.Ins!.ResizeCamera(CameraSize, BackSeconds, () =>
+        GameCamera.Current.ResizeCamera(CameraSize, BackSeconds, () =>
         {
             if (!this.IsAlive()) return;
             if (roleBG is not null) FadeRoom(1, RoomBackSeconds, Ease.OutCubic);

@@ -31,7 +31,7 @@ public sealed class HuanZhuangTool : BaseTool
         _dogLayer = DogController.Ins!.dogLayer;
         _cards = ThemedCards.Filter(ToolIcon, sjb: false, sd: true);
         var shown = _cards.Icons;
-        UIMgr.Ins!.OnOpen<ToolSelectUI>((shown, (Action<Sprite>)OnChoice, (Action<Sprite>)OnCancel, ToolSelectModule.StepFront, -1), bar =>
+        UIMgr.Current.OnOpen<ToolSelectUI>((shown, (Action<Sprite>)OnChoice, (Action<Sprite>)OnCancel, ToolSelectModule.StepFront, -1), bar =>
         {
             _bar = bar;
             ChangeIconState(shown);
@@ -64,7 +64,7 @@ public sealed class HuanZhuangTool : BaseTool
         if (index >= 0 && index < _dogLayer.allYiFu.Count) _dogLayer.allYiFu[index].gameObject.SetActive(false);
     }
 
-    public new void OnStartNextStep(ITuple? obj) => UIMgr.Ins?.OnClose<ToolSelectUI>();
+    public new void OnStartNextStep(ITuple? obj) => UIMgr.Current.OnClose<ToolSelectUI>();
 
     [AssetBuilder("Level2Prefab/Tool/HuanZhuangTool.prefab")]
     private static GameObject Build(Transform? parent)

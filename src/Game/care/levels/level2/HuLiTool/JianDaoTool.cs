@@ -33,7 +33,7 @@ public sealed class JianDaoTool : BaseTool
         _dogLayer = DogController.Ins!.dogLayer;
         _surface = GetComponent<DrawableExt>();
         this.RegHandler(EStep.OnStartNextStep, OnStartNextStep);
-        var camera = GameCamera.Ins!;
+        var camera = GameCamera.Current;
         if (_dogLayer.jianDaoCenter is { } centre) camera.FocusTo(centre, CameraSeconds);
         camera.ResizeCamera(CameraSize, CameraSeconds, () => { if (this.IsAlive()) ComeIn(); }, Ease.OutQuad);
     }

@@ -39,7 +39,7 @@ public sealed class JianErMaoTool : BaseTool
         _dogLayer = dog.dogLayer;
         _dogLayer.allJianMaoPosMark.FirstOrDefault()?.parent?.gameObject.SetActive(false);
         objBody?.SetActive(false);
-        var camera = GameCamera.Ins!;
+        var camera = GameCamera.Current;
         if (_dogLayer.erDuoPosMark is { } ear) camera.FocusTo(ear, CameraSeconds);
         camera.ResizeCamera(CameraSize, CameraSeconds, () => { if (this.IsAlive()) ComeIn(); }, Ease.OutQuad);
     }

@@ -45,7 +45,7 @@ public sealed class QuChongTool : BaseTool
         SkelAnimExtension.SetAnimation(_animErDao, EarCloseUpSkeleton.Entrance).Complete += _ => { if (this.IsAlive()) StartPicking(); };
         SkelAnimExtension.Pause(_animErDao);
         if (dog.objBG is { } background) background.transform.localScale = new Vector3(CloseUpBackgroundScale, CloseUpBackgroundScale, 1);
-        var camera = GameCamera.Ins!;
+        var camera = GameCamera.Current;
         camera.ResizeCamera(CameraSize, 0, null, Ease.OutQuad);
         camera.FocusTo((Vector2)Level2Scene.EarCloseUpAt, 0);
         dog.mainAnim?.gameObject.SetActive(false);

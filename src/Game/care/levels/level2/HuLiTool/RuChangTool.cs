@@ -27,7 +27,7 @@ public sealed class RuChangTool : BaseTool
     public override void OnInit()
     {
         base.OnInit();
-        UIMgr.Ins!.OnClose<LoadUI>();
+        UIMgr.Current.OnClose<LoadUI>();
         var dog = DogController.Ins;
         animLevelTarget = dog?.animLevelTarget;
         _animRuChang = dog?.animRuChang;
@@ -83,7 +83,7 @@ public sealed class RuChangTool : BaseTool
             if (ConfigMgr.Ins.ConfigModel.shangYe3.huDongIsOpen)
             {
                 _dialogueOpened = true;
-                UIMgr.Ins!.OnOpen<SelectUI>(((Action)(() => { if (this.IsAlive()) ShowLevelTarget(); }), LeftTextId, RightTextId));
+                UIMgr.Current.OnOpen<SelectUI>(((Action)(() => { if (this.IsAlive()) ShowLevelTarget(); }), LeftTextId, RightTextId));
             }
             else ShowLevelTarget();
         };
@@ -100,7 +100,7 @@ public sealed class RuChangTool : BaseTool
             Destroy(banner.gameObject);
             bool dialogue = _dialogueOpened;
             EventMgr.Notify(EStep.OnStartNextStep);
-            if (dialogue) UIMgr.Ins?.OnClose<SelectUI>();
+            if (dialogue) UIMgr.Current.OnClose<SelectUI>();
         };
     }
 

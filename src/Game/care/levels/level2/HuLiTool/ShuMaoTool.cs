@@ -34,7 +34,7 @@ public sealed class ShuMaoTool : BaseTool
         base.OnInit();
         foreach (var body in srBodyTool) body.SetActive(false);
         _dogLayer = DogController.Ins!.dogLayer;
-        var camera = GameCamera.Ins!;
+        var camera = GameCamera.Current;
         camera.ResizeCamera(CameraSize, CameraSeconds, null, Ease.OutQuad);
         if (_dogLayer.dogCenter is { } centre) camera.FocusTo(centre, CameraSeconds, OpenCards);
         else OpenCards();
@@ -43,7 +43,7 @@ public sealed class ShuMaoTool : BaseTool
     private void OpenCards()
     {
         if (!this.IsAlive()) return;
-        UIMgr.Ins!.OnOpen<ToolSelectUI>((ToolChangeIcons, (Action<Sprite>)Pick, (Action<Sprite>)(_ => { }), ToolSelectModule.StepBack, 0),
+        UIMgr.Current.OnOpen<ToolSelectUI>((ToolChangeIcons, (Action<Sprite>)Pick, (Action<Sprite>)(_ => { }), ToolSelectModule.StepBack, 0),
             _ => ChangeIconState(ToolChangeIcons));
     }
 
@@ -68,7 +68,7 @@ public sealed class ShuMaoTool : BaseTool
             SkelAnimExtension.ChangeSkin(dog, DogSkeleton.BrushBody, body.GetComponent<SpriteRenderer>()!.sprite!);
             SkelAnimExtension.ChangeSkin(dog, DogSkeleton.BrushFront, ToolSprites[index - 1]);
         }
-        UIMgr.Ins!.OnClose<ToolSelectUI>();
+        UIMgr.Current.OnClose<ToolSelectUI>();
         MoveIn(() =>
         {
             IsCanDrag = true;

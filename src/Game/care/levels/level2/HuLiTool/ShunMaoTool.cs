@@ -28,10 +28,10 @@ public sealed class ShunMaoTool : BaseTool
         base.OnInit();
         _dogLayer = DogController.Ins!.dogLayer;
         foreach (var comb in objBody_Tool) comb.SetActive(false);
-        var camera = GameCamera.Ins!;
+        var camera = GameCamera.Current;
         if (_dogLayer.dogCenter is { } centre) camera.FocusTo(centre, 0);
         camera.ResizeCamera(CameraSize, 0, null, Ease.OutQuad);
-        UIMgr.Ins!.OnOpen<ToolSelectUI>((ToolChangeIcons, (Action<Sprite>)Pick, (Action<Sprite>)(_ => { }), ToolSelectModule.StepBack, 0),
+        UIMgr.Current.OnOpen<ToolSelectUI>((ToolChangeIcons, (Action<Sprite>)Pick, (Action<Sprite>)(_ => { }), ToolSelectModule.StepBack, 0),
             _ => ChangeIconState(ToolChangeIcons));
     }
 
@@ -51,7 +51,7 @@ public sealed class ShunMaoTool : BaseTool
         isCurTool = true;
         isBoxCollider = true;
         accessToAll = 2;
-        UIMgr.Ins!.OnClose<ToolSelectUI>();
+        UIMgr.Current.OnClose<ToolSelectUI>();
         MoveIn(() =>
         {
             DotLine.LoadDotLineRect(foam.transform, false, 1);

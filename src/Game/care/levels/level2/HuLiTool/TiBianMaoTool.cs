@@ -46,7 +46,7 @@ public sealed class TiBianMaoTool : BaseTool
         if (soundTuiZi is not null) _sourceTuiZi = AudioMgr.Ins.PlaySound(soundTuiZi, SoundVolume, true);
         AudioMgr.Ins.PauseSound(_sourceTuiZi);
         if (_dogLayer.srTuiZiZaMao is { } fur) drawableExt?.InitPaint(fur);
-        _hint = UIMgr.Ins?.GetUI<GameUI>()?.animWuXianShou;
+        _hint = UIMgr.Current.GetUI<GameUI>()?.animWuXianShou;
         _hint?.SetActive(true);
         float held = 0, shown = 0;
         _tweenNumber = Tween.To(() => held, v =>

@@ -35,7 +35,7 @@ public sealed class TiMaoTool : BaseTool
         base.OnInit();
         var dog = DogController.Ins!;
         _dogLayer = dog.dogLayer;
-        var camera = GameCamera.Ins!;
+        var camera = GameCamera.Current;
         if (_dogLayer.tiMaoCenter is { } centre) camera.FocusTo(centre, FocusSeconds);
         camera.ResizeCamera(CameraSize, 0, null, Ease.OutQuad);
         dog.SetAnimation(DogSkeleton.Idle, true);
@@ -82,7 +82,7 @@ public sealed class TiMaoTool : BaseTool
         VibrateTool.VibrateContinuous(this);
         mainAnim!.skeletonRenderer.sortingOrder = 0;
         var tuft = _dogLayer.allChanMao[index].transform;
-        float bottom = GameCamera.Ins!.CurDownBorder;
+        float bottom = GameCamera.Current.CurDownBorder;
         float shake = 0;
         var sequence = Tween.Sequence();
         sequence.Append(Tween.To(() => shake, t =>

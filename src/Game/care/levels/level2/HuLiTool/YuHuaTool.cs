@@ -46,7 +46,7 @@ public sealed class YuHuaTool : BaseTool
         IsCanDrag = true;
         dog.Hide();
         this.RegHandler(EStep.OnStartNextStep, OnStartNextStep);
-        var camera = GameCamera.Ins!;
+        var camera = GameCamera.Current;
         camera.FocusTo(transCameraPos, 0);
         camera.ResizeCamera(CloseUpSize, 0, null, Ease.OutQuad);
         DotLine.LoadDotLineRect(jiYePosMark, false, 1);
@@ -69,7 +69,7 @@ public sealed class YuHuaTool : BaseTool
         if (soundMuYuYeFaPao is not null) _sourceMuYuYeFaPao = AudioMgr.Ins.PlaySound(soundMuYuYeFaPao, 1, true);
         AudioMgr.Ins.PauseSound(_sourceMuYuYeFaPao);
         IsStartPressCheck = true;
-        _hint = UIMgr.Ins?.GetUI<GameUI>()?.animWuXianShou;
+        _hint = UIMgr.Current.GetUI<GameUI>()?.animWuXianShou;
         _hint?.SetActive(true);
     }
 
@@ -104,7 +104,7 @@ public sealed class YuHuaTool : BaseTool
         mainAnim!.gameObject.SetActive(false);
         var dog = DogController.Ins!;
         dog.Show();
-        var camera = GameCamera.Ins!;
+        var camera = GameCamera.Current;
         if (_dogLayer.dogCenter is { } centre) camera.FocusTo(centre, 0);
         camera.ResizeCamera(CameraSize, 0, null, Ease.OutQuad);
         MoveToolObj = objYuHua;

@@ -37,7 +37,7 @@ public sealed class JiuJingMianTool : BaseTool
         gameObject.SetActive(false);
         _roleLayer = Role.roleLayer;
         clickCheckArea.SetActive(true);
-        var camera = GameCamera.Ins!;
+        var camera = GameCamera.Current;
         if (_roleLayer.mianBuCenter is { } face) camera.FocusTo(face, CameraSeconds);
         MoveToolObj = mainAnim.gameObject;
         isCurTool = false;

@@ -46,7 +46,7 @@ public sealed class KouHongTool : BaseTool
         base.OnInit();
         foreach (var lipstick in objKouHong) lipstick.SetActive(false);
         _roleLayer = Role.roleLayer;
-        var camera = GameCamera.Ins!;
+        var camera = GameCamera.Current;
         if (_roleLayer.mianBuCenter is { } face) camera.FocusTo(face, CameraSeconds);
         camera.ResizeCamera(CameraSize, CameraSeconds, () => { if (this.IsAlive()) OpenCards(); }, Ease.OutQuad);
     }
@@ -54,14 +54,14 @@ public sealed class KouHongTool : BaseTool
     private void OpenCards()
     {
         _cards = ThemedCards.Filter(ToolChangeIcons, sjb: true, sd: true);
-        UIMgr.Ins!.OnOpen<ToolSelectUI>((_cards.Icons, (Action<Sprite>)OnChoice, (Action<Sprite>?)(_ => { }), ToolSelectModule.StepBack, -1),
+        UIMgr.Current.OnOpen<ToolSelectUI>((_cards.Icons, (Action<Sprite>)OnChoice, (Action<Sprite>?)(_ => { }), ToolSelectModule.StepBack, -1),
             _ => ChangeIconState(_cards.Icons));
         this.RegHandler(EStep.OnStartNextStep, OnStartNextStep);
         _autoFinishTimer = this.StartTimer(() => EventMgr.Notify(EStep.OnStepFinish), AutoFinishSeconds, 1, 0);
     }
 
     /// <summary>The next step closes the card bar, if it is still open.</summary>
-    public new void OnStartNextStep(ITuple? obj) => UIMgr.Ins?.OnClose<ToolSelectUI>();
+    public new void OnStartNextStep(ITuple? obj) => UIMgr.Current.OnClose<ToolSelectUI>();
 
     private void OnChoice(Sprite card)
     {
@@ -94,7 +94,7 @@ public sealed class KouHongTool : BaseTool
             accessToAll = 2;
             _spriteRenderer_KouHong = _roleLayer.zuiKouHong;
         }
-        UIMgr.Ins?.OnClose<ToolSelectUI>();
+        UIMgr.Current.OnClose<ToolSelectUI>();
         MoveIn(() => StartDistanceCheck(_roleLayer.zuiBuPosMark, Reach, OnLipsReached, true, false), 0.5f, 0, MoveInY, false);
     }
 

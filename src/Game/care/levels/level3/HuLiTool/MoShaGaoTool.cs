@@ -50,7 +50,7 @@ public sealed class MoShaGaoTool : BaseTool
         }
         if (_roleLayer.allMoShaGao.Count != MaxDabs) Debug.LogWarning($"MoShaGaoTool: the scene holds {_roleLayer.allMoShaGao.Count} scrub dabs, not {MaxDabs}.");
         foreach (var part in new[] { objMoShaGao, objMianQian, objMaoJin }) part.SetActive(false);
-        var camera = GameCamera.Ins!;
+        var camera = GameCamera.Current;
         camera.ResizeCamera(CameraSize, CameraSeconds, null, Ease.OutQuad);
         if (_roleLayer.mianBuCenter is { } face) camera.FocusTo(face, CameraSeconds, () => { if (this.IsAlive()) TubeIn(); });
         else TubeIn();

@@ -72,7 +72,7 @@ public sealed class PaoZhenGaoTool : BaseTool
         var clock = mainAnim!.transform;
         DragTarget = clock;
         clock.gameObject.SetActive(true);
-        var camera = GameCamera.Ins!;
+        var camera = GameCamera.Current;
         var from = camera.GetPos(0, ClockStartY);
         var to = camera.GetPos(0, 0);
         _clockHome = new Vector3(from.x, from.y, 0);

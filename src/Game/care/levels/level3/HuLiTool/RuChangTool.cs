@@ -21,7 +21,7 @@ public sealed class RuChangTool : BaseTool
     public override void OnInit()
     {
         base.OnInit();
-        UIMgr.Ins!.OnClose<LoadUI>();
+        UIMgr.Current.OnClose<LoadUI>();
         if (Role3Controller.Ins is not { } role)
         {
             Debug.LogError("RuChangTool: the level has no client.");
@@ -31,7 +31,7 @@ public sealed class RuChangTool : BaseTool
         role.RefreshFace();
         role.SetAnimation(Role3Skeleton.Pain).Complete += _ =>
         {
-            if (this.IsAlive()) UIMgr.Ins!.OnOpen<SelectUI>(((Action)OnChoice, LeftTextId, RightTextId));
+            if (this.IsAlive()) UIMgr.Current.OnOpen<SelectUI>(((Action)OnChoice, LeftTextId, RightTextId));
         };
     }
 

@@ -66,7 +66,7 @@ public sealed class RunChunTool : BaseTool
         objRunChunGao.SetActive(false);
         objMaoJin.SetActive(false);
         Role.Hide();
-        var camera = GameCamera.Ins!;
+        var camera = GameCamera.Current;
         camera.FocusReset(0);
         camera.ResizeCamera(BowlCameraSize, 0, null, Ease.OutQuad);
         StartClickCheck(clickArea1, () => OnTubeTapped(0));
@@ -115,7 +115,7 @@ public sealed class RunChunTool : BaseTool
 
     private void ApplicatorIn()
     {
-        var camera = GameCamera.Ins!;
+        var camera = GameCamera.Current;
         if (_roleLayer.mianBuCenter is { } face) camera.FocusTo(face, 0);
         camera.ResizeCamera(LipsCameraSize, 0, null, Ease.OutQuad);
         mainAnim!.gameObject.SetActive(false);

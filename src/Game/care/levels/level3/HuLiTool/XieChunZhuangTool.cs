@@ -43,7 +43,7 @@ public sealed class XieChunZhuangTool : BaseTool
         }
         xieZhuangMianShi.gameObject.SetActive(false);
         Role.Hide();
-        var camera = GameCamera.Ins!;
+        var camera = GameCamera.Current;
         camera.FocusReset(0);
         camera.ResizeCamera(BottleCameraSize, 0, null, Ease.OutQuad);
         DragTarget = xieZhuangMianGan;
@@ -67,7 +67,7 @@ public sealed class XieChunZhuangTool : BaseTool
 
     private void ToTheLips()
     {
-        var camera = GameCamera.Ins!;
+        var camera = GameCamera.Current;
         if (_roleLayer.mianBuCenter is { } face) camera.FocusTo(face, 0);
         camera.ResizeCamera(LipsCameraSize, 0, null, Ease.OutQuad);
         Role.Show();

@@ -44,7 +44,7 @@ public sealed class HeiTouTool : BaseHeiTouTool
             Debug.LogError("HeiTouTool: the client has no nose to put a strip on.");
             return;
         }
-        var camera = GameCamera.Ins!;
+        var camera = GameCamera.Current;
         if (barCanvas is not null) barCanvas.worldCamera = camera.gameCamera;
         camera.FocusTo(nose.transform, CameraSeconds);
         camera.ResizeCamera(NoseSize, CameraSeconds, ToolChange, Ease.OutQuad);
@@ -53,7 +53,7 @@ public sealed class HeiTouTool : BaseHeiTouTool
     private void ToolChange()
     {
         if (!this.IsAlive()) return;
-        UIMgr.Ins!.OnOpen<ToolSelectUI>((allIcon, (Action<Sprite>)OnCardSelected, (Action<Sprite>?)(_ => { }), ToolSelectModule.StepBack, 0),
+        UIMgr.Current.OnOpen<ToolSelectUI>((allIcon, (Action<Sprite>)OnCardSelected, (Action<Sprite>?)(_ => { }), ToolSelectModule.StepBack, 0),
             _ => ChangeIconState(allIcon));
     }
 
@@ -75,13 +75,13 @@ public sealed class HeiTouTool : BaseHeiTouTool
             SkelAnimExtension.ChangeSkin(anim, toolYinYing, allHeiTouTieShadow[index - 1]);
             SkelAnimExtension.ChangeSkin(anim, toolZhengMian, allHeiTouTieSkin[index - 1]);
         }
-        UIMgr.Ins?.OnClose<ToolSelectUI>();
+        UIMgr.Current.OnClose<ToolSelectUI>();
         PrepareStar(place, blackheads.gameObject);
     }
 
     protected override void OnDestroy()
     {
-        UIMgr.Ins?.OnClose<ToolSelectUI>();
+        UIMgr.Current.OnClose<ToolSelectUI>();
         base.OnDestroy();
     }
 

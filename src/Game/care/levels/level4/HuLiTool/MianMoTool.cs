@@ -53,7 +53,7 @@ public sealed class MianMoTool : BaseMianMoTool
             return;
         }
         if (srMianMo.Count > 0) srMianMo[0].color = Util.ToColor(FirstSheetTint);
-        var camera = GameCamera.Ins!;
+        var camera = GameCamera.Current;
         camera.ResizeCamera(FaceSize, CameraSeconds, null, Ease.OutQuad);
         camera.FocusTo(mask.transform, CameraSeconds, OpenCards);
     }
@@ -61,7 +61,7 @@ public sealed class MianMoTool : BaseMianMoTool
     private void OpenCards()
     {
         if (this.IsAlive())
-            UIMgr.Ins!.OnOpen<ToolSelectUI>((mianMoList, (Action<Sprite>)OnCardSelected, (Action<Sprite>?)null, ToolSelectModule.StepBack, 0),
+            UIMgr.Current.OnOpen<ToolSelectUI>((mianMoList, (Action<Sprite>)OnCardSelected, (Action<Sprite>?)null, ToolSelectModule.StepBack, 0),
                 _ => ChangeIconState(mianMoList));
     }
 
@@ -75,7 +75,7 @@ public sealed class MianMoTool : BaseMianMoTool
             return;
         }
         _picked = true;
-        UIMgr.Ins?.OnClose<ToolSelectUI>();
+        UIMgr.Current.OnClose<ToolSelectUI>();
         if (index == 0)
         {
             MakeUpSteps.Outline(mask);
@@ -108,7 +108,7 @@ public sealed class MianMoTool : BaseMianMoTool
 
     protected override void OnDestroy()
     {
-        UIMgr.Ins?.OnClose<ToolSelectUI>();
+        UIMgr.Current.OnClose<ToolSelectUI>();
         base.OnDestroy();
     }
 

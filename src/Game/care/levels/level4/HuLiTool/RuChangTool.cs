@@ -41,7 +41,7 @@ public sealed class RuChangTool : BaseTool
         base.OnInit();
         animKaiChang = GameObject.Find(Level4Scene.OpeningName)?.GetComponent<SkeletonAnimation>();
         animLevelTarget = Role4Controller.Ins?.animLevelTarget;
-        UIMgr.Ins!.OnClose<LoadUI>();
+        UIMgr.Current.OnClose<LoadUI>();
         if (animKaiChang is null)
         {
             Debug.LogError("RuChangTool: the scene has no opening; on to the first step.");
@@ -81,7 +81,7 @@ public sealed class RuChangTool : BaseTool
     private void MakeMoney()
     {
         if (moneyTemplate is null || !GameCamera.Ins.IsAlive()) return;
-        var camera = GameCamera.Ins!;
+        var camera = GameCamera.Current;
         var note = ObjectPool.Ins.CreateObject(MoneyName, moneyTemplate, moneyParent, Vector3.zero).transform;
         var start = camera.GetPos(Util.Random(-1f, 1f), 1.1f);
         note.position = new Vector3(start.x, start.y, 0);
@@ -100,7 +100,7 @@ public sealed class RuChangTool : BaseTool
     {
         base.Update();
         if (!_startFlyMoney || moneyTemplate is null || !Input.GetMouseButtonDown(0) || !GameCamera.Ins.IsAlive()) return;
-        var world = GameCamera.Ins!.gameCamera!.ScreenToWorldPoint(Input.mousePosition);
+        var world = GameCamera.Current.gameCamera!.ScreenToWorldPoint(Input.mousePosition);
         var hit = Physics2D.Raycast(new Vector2(world.x, world.y)).collider?.gameObject;
         if (hit is null || !hit.name.Contains(MoneyName, StringComparison.Ordinal)) return;
         AudioMgr.Ins.PlaySound("btnClick", EAudioSuffix.wav, TapVolume);
@@ -110,7 +110,7 @@ public sealed class RuChangTool : BaseTool
     private void AfterShower()
     {
         if (ConfigMgr.Ins.ConfigModel.shangYe3.huDongIsOpen)
-            UIMgr.Ins!.OnOpen<SelectUI>(((Action)(() => { if (this.IsAlive()) Continue(); }), LeftTextId, RightTextId));
+            UIMgr.Current.OnOpen<SelectUI>(((Action)(() => { if (this.IsAlive()) Continue(); }), LeftTextId, RightTextId));
         else Continue();
     }
 
@@ -137,8 +137,8 @@ public sealed class RuChangTool : BaseTool
         if (role.IsAlive()) role!.transform.localScale = Vector3.one;
         if (GameCamera.Ins.IsAlive() && role?.roleLayer?.mianmoSR is { } face)
         {
-            GameCamera.Ins!.FocusTo(face.transform, 0);
-            GameCamera.Ins!.ResizeCamera(FaceCameraSize, 0, null, Ease.OutQuad);
+            GameCamera.Current.FocusTo(face.transform, 0);
+            GameCamera.Current.ResizeCamera(FaceCameraSize, 0, null, Ease.OutQuad);
         }
         EventMgr.Notify(EStep.OnStartNextStep);
         UnloadTool();

@@ -73,7 +73,7 @@ public sealed class XiTouTool : BaseTool
     }
 
     private void OpenBrushCards() =>
-        UIMgr.Ins!.OnOpen<ToolSelectUI>((shuaZiIconList, (Action<Sprite>)OnBrushPicked, (Action<Sprite>?)(_ => { }), ToolSelectModule.StepBack, 0),
+        UIMgr.Current.OnOpen<ToolSelectUI>((shuaZiIconList, (Action<Sprite>)OnBrushPicked, (Action<Sprite>?)(_ => { }), ToolSelectModule.StepBack, 0),
             _ => ChangeIconState(shuaZiIconList));
 
     private void OnBrushPicked(Sprite icon)
@@ -82,7 +82,7 @@ public sealed class XiTouTool : BaseTool
         if (index < 0 || animShuaZi is not { } brush || brush.gameObject.activeSelf) return;
         brush.gameObject.SetActive(true);
         if (index > 0 && index < shuaZiList.Count) SkelAnimExtension.ChangeSkin(brush, BrushSlot, shuaZiList[index]);
-        UIMgr.Ins?.OnClose<ToolSelectUI>();
+        UIMgr.Current.OnClose<ToolSelectUI>();
         StartTouFaFaPao();
     }
 
@@ -165,7 +165,7 @@ public sealed class XiTouTool : BaseTool
     protected override void OnDestroy()
     {
         AudioMgr.Ins.StopSound(_sourceChongShui);
-        UIMgr.Ins?.OnClose<ToolSelectUI>();
+        UIMgr.Current.OnClose<ToolSelectUI>();
         base.OnDestroy();
     }
 

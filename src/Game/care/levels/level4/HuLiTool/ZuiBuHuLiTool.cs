@@ -65,7 +65,7 @@ public sealed class ZuiBuHuLiTool : BaseTool
             Debug.LogError("ZuiBuHuLiTool: the client has no lips to care for, or the tool no painting surface.");
             return;
         }
-        var camera = GameCamera.Ins!;
+        var camera = GameCamera.Current;
         camera.ResizeCamera(MouthSize, CameraSeconds, null, Ease.OutQuad);
         MoveToolObj = mainAnim?.gameObject;
         isBoxCollider = true;
@@ -79,7 +79,7 @@ public sealed class ZuiBuHuLiTool : BaseTool
     private void ToolChange()
     {
         if (this.IsAlive())
-            UIMgr.Ins!.OnOpen<ToolSelectUI>((ToolChangeIcons, (Action<Sprite>)OnCardSelected, (Action<Sprite>?)(_ => { }), ToolSelectModule.StepBack, 0));
+            UIMgr.Current.OnOpen<ToolSelectUI>((ToolChangeIcons, (Action<Sprite>)OnCardSelected, (Action<Sprite>?)(_ => { }), ToolSelectModule.StepBack, 0));
     }
 
     private void OnCardSelected(Sprite icon)
@@ -100,14 +100,14 @@ public sealed class ZuiBuHuLiTool : BaseTool
                 SkelAnimExtension.ChangeSkin(spoon, _shaoSlotsName, shaoZiSprites[index - 1]);
             }
         }
-        UIMgr.Ins?.OnClose<ToolSelectUI>();
+        UIMgr.Current.OnClose<ToolSelectUI>();
         HeZiStep();
     }
 
     /// <summary>The box opens at the lower left; the spoon comes in from the right, scoops and goes to the lips.</summary>
     private void HeZiStep()
     {
-        var camera = GameCamera.Ins!;
+        var camera = GameCamera.Current;
         var boxAt = transform.position;
         if (animHeZi is { } box)
         {
@@ -129,7 +129,7 @@ public sealed class ZuiBuHuLiTool : BaseTool
 
     private void StartTuMo()
     {
-        var camera = GameCamera.Ins!;
+        var camera = GameCamera.Current;
         if (animHeZi is { } box)
             box.transform.DOMoveX(camera.CurLeftBorder - 5, BoxAwaySeconds).SetLink(box.gameObject).OnComplete(() => box.gameObject.SetActive(false));
         IsCanDrag = true;
@@ -193,7 +193,7 @@ public sealed class ZuiBuHuLiTool : BaseTool
 
     protected override void OnDestroy()
     {
-        UIMgr.Ins?.OnClose<ToolSelectUI>();
+        UIMgr.Current.OnClose<ToolSelectUI>();
         base.OnDestroy();
     }
 

@@ -51,7 +51,7 @@ public sealed class BiZiYinYingTool : BaseTool
             EventMgr.Notify(EStep.OnStepFinish);
             return;
         }
-        var camera = GameCamera.Ins!;
+        var camera = GameCamera.Current;
         camera.ResizeCamera(CameraSize, CameraSeconds, null, Ease.OutQuad);
         camera.FocusTo(mouth.transform, CameraSeconds, BringShadingBrush);
     }
@@ -107,7 +107,7 @@ public sealed class BiZiYinYingTool : BaseTool
         StopVibrating();
         AudioMgr.Ins.StopSound(_sourceYinYing);
         _sourceYinYing = null;
-        var camera = GameCamera.Ins!;
+        var camera = GameCamera.Current;
         camera.ResizeCamera(HomeSize, HomeSeconds, null, Ease.OutQuad);
         camera.FocusTo(_roleLayer!.biziyinyingSR!.transform, HomeSeconds);
         _drawableExt!.FinishAtOnce();

@@ -50,14 +50,14 @@ public sealed class HeiYanQuanTool : BaseTool
         _roleLayer = Role5Controller.Ins?.roleLayer;
         _toolChangeClass = Role5Controller.Ins?.toolChangeClass;
         mainAnim?.gameObject.SetActive(false);
-        UIMgr.Ins!.OnOpen<ToolSelectUI>((allIcon, (Action<Sprite>)OnCardSelected, (Action<Sprite>?)null, ToolSelectModule.StepBack, 0),
+        UIMgr.Current.OnOpen<ToolSelectUI>((allIcon, (Action<Sprite>)OnCardSelected, (Action<Sprite>?)null, ToolSelectModule.StepBack, 0),
             _ => ChangeIconState(allIcon));
     }
 
     private void OnCardSelected(Sprite card)
     {
         if (!this.IsAlive() || _curToolIndex >= 0) return;
-        UIMgr.Ins?.OnClose<ToolSelectUI>();
+        UIMgr.Current.OnClose<ToolSelectUI>();
         _curToolIndex = allIcon.IndexOf(card);
         if (_roleLayer?.heiyanquanRightSR is null || _roleLayer.heiyanquanLeftSR is null || _toolChangeClass is null)
         {
@@ -86,7 +86,7 @@ public sealed class HeiYanQuanTool : BaseTool
         var right = objRightTiPian[card];
         var left = objLeftTiPian[card];
         TakePatch(right);
-        var camera = GameCamera.Ins!;
+        var camera = GameCamera.Current;
         if (_roleLayer!.biziyinyingSR is { } nose) camera.FocusTo(nose.transform, CameraSeconds);
         camera.ResizeCamera(PatchCameraSize, CameraSeconds, () =>
         {
@@ -129,7 +129,7 @@ public sealed class HeiYanQuanTool : BaseTool
         {
             imgBar?.gameObject.SetActive(false);
             var hand = objClickHand[card];
-            var middle = GameCamera.Ins!.GetPos(0, 0);
+            var middle = GameCamera.Current.GetPos(0, 0);
             hand.transform.position = new Vector3(middle.x, middle.y, 0);
             hand.SetActive(true);
             _onRelease = () => Lift(card);
@@ -149,7 +149,7 @@ public sealed class HeiYanQuanTool : BaseTool
     private void StartDianDongAnMoYi()
     {
         _targetSr = _roleLayer!.heiyanquanRightSR;
-        var camera = GameCamera.Ins!;
+        var camera = GameCamera.Current;
         camera.FocusTo(_targetSr!.transform, CameraSeconds);
         camera.ResizeCamera(MassagerCameraSize, CameraSeconds, () =>
         {
@@ -193,7 +193,7 @@ public sealed class HeiYanQuanTool : BaseTool
         {
             if (!this.IsAlive()) return;
             _targetSr = _roleLayer.heiyanquanLeftSR;
-            GameCamera.Ins!.FocusTo(_targetSr!.transform, CameraSeconds);
+            GameCamera.Current.FocusTo(_targetSr!.transform, CameraSeconds);
             MoveIn(() => Massage(LeftDone), 0.5f, MassagerX, MassagerY);
         });
     }
@@ -212,8 +212,8 @@ public sealed class HeiYanQuanTool : BaseTool
     {
         if (GameCamera.Ins.IsAlive())
         {
-            if (_roleLayer?.biziyinyingSR is { } nose) GameCamera.Ins!.FocusTo(nose.transform, CameraSeconds);
-            GameCamera.Ins!.ResizeCamera(EndCameraSize, CameraSeconds, null, Ease.OutQuad);
+            if (_roleLayer?.biziyinyingSR is { } nose) GameCamera.Current.FocusTo(nose.transform, CameraSeconds);
+            GameCamera.Current.ResizeCamera(EndCameraSize, CameraSeconds, null, Ease.OutQuad);
         }
         base.UnloadTool();
     }

@@ -50,7 +50,7 @@ public sealed class PiFuHuLiTool : BaseTool
         }
         for (int i = 0; i < shine.transform.childCount; i++) _allYouGuangHint.Add(shine.transform.GetChild(i));
         if (_allYouGuangHint.Count != Papers) Debug.LogWarning($"PiFuHuLiTool: the shine holds {_allYouGuangHint.Count} spots, not {Papers}.");
-        var camera = GameCamera.Ins!;
+        var camera = GameCamera.Current;
         if (_roleLayer.biziyinyingSR is { } nose) camera.FocusTo(nose.transform, CameraSeconds);
         camera.ResizeCamera(CameraSize, CameraSeconds, BoxIn, Ease.OutQuad);
     }
@@ -130,7 +130,7 @@ public sealed class PiFuHuLiTool : BaseTool
         {
             if (objClickHand is not null)
             {
-                var camera = GameCamera.Ins!.GetPos(0, 0);
+                var camera = GameCamera.Current.GetPos(0, 0);
                 objClickHand.transform.position = new Vector3(camera.x, camera.y, 0);
                 objClickHand.SetActive(true);
             }

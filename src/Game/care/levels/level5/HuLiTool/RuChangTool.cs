@@ -26,7 +26,7 @@ public sealed class RuChangTool : BaseTool
         var role = Role5Controller.Ins;
         _animRuChang = role?.animRuChang;
         _animLevelTarget = role?.animLevelTarget;
-        UIMgr.Ins!.OnClose<LoadUI>();
+        UIMgr.Current.OnClose<LoadUI>();
         if (role.IsAlive()) role!.Hide();
         if (_animRuChang is null)
         {
@@ -39,7 +39,7 @@ public sealed class RuChangTool : BaseTool
             if (!this.IsAlive()) return;
             SkelAnimExtension.SetAnimation(_animRuChang, EntranceSkeleton.Stand, true);
             if (ConfigMgr.Ins.ConfigModel.shangYe3.huDongIsOpen)
-                UIMgr.Ins!.OnOpen<SelectUI>(((Action)(() => { if (this.IsAlive()) Continue(); }), LeftTextId, RightTextId));
+                UIMgr.Current.OnOpen<SelectUI>(((Action)(() => { if (this.IsAlive()) Continue(); }), LeftTextId, RightTextId));
             else Continue();
         };
     }

@@ -46,7 +46,7 @@ public sealed class YinYingTool : BaseTool
         isBoxCollider = true;
         isCurTool = true;
         accessToAll = 2;
-        var camera = GameCamera.Ins!;
+        var camera = GameCamera.Current;
         var box = animYinYingHe;
         box.gameObject.SetActive(true);
         mainAnim.gameObject.SetActive(true);

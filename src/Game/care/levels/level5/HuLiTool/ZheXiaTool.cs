@@ -49,11 +49,11 @@ public sealed class ZheXiaTool : BaseTool
         isBoxCollider = true;
         isCurTool = true;
         accessToAll = 2;
-        var camera = GameCamera.Ins!;
+        var camera = GameCamera.Current;
         if (_roleLayer?.biziyinyingSR is { } nose) camera.FocusTo(nose.transform, CameraSeconds);
         camera.ResizeCamera(CameraSize, CameraSeconds, () =>
         {
-            if (this.IsAlive()) UIMgr.Ins!.OnOpen<ToolSelectUI>((allIcons, (Action<Sprite>)OnCardSelected, (Action<Sprite>?)null, ToolSelectModule.StepBack, 0),
+            if (this.IsAlive()) UIMgr.Current.OnOpen<ToolSelectUI>((allIcons, (Action<Sprite>)OnCardSelected, (Action<Sprite>?)null, ToolSelectModule.StepBack, 0),
                 _ => ChangeIconState(allIcons));
         }, Ease.OutQuad);
     }
@@ -61,7 +61,7 @@ public sealed class ZheXiaTool : BaseTool
     private void OnCardSelected(Sprite card)
     {
         if (!this.IsAlive() || _curToolIndex >= 0) return;
-        UIMgr.Ins?.OnClose<ToolSelectUI>();
+        UIMgr.Current.OnClose<ToolSelectUI>();
         _curToolIndex = allIcons.IndexOf(card);
         if (_roleLayer is null || mainAnim is null || _curToolIndex < 0 || _roleLayer.zhexiaSR.Length < allCircleHint.Count * (_curToolIndex + 1))
         {
@@ -129,7 +129,7 @@ public sealed class ZheXiaTool : BaseTool
         sequence.SetLink(gameObject);
         sequence.Pause();
         _sequenceZheXia = sequence;
-        if (UIMgr.Ins?.GetUI<GameUI>() is { activeSelf: true } hud) hud.animWuXianShou.SetActive(true);
+        if (UIMgr.Current.GetUI<GameUI>() is { activeSelf: true } hud) hud.animWuXianShou.SetActive(true);
         if (soundCuoRou is not null)
         {
             _sourceCuoRou = AudioMgr.Ins.PlaySound(soundCuoRou, 1, loop: true);
@@ -164,7 +164,7 @@ public sealed class ZheXiaTool : BaseTool
         animZheXiaShou?.gameObject.SetActive(false);
         _isStartPressCheck = false;
         EventMgr.Notify(EStep.OnStepFinish);
-        if (UIMgr.Ins?.GetUI<GameUI>() is { activeSelf: true } hud) hud.animWuXianShou.SetActive(false);
+        if (UIMgr.Current.GetUI<GameUI>() is { activeSelf: true } hud) hud.animWuXianShou.SetActive(false);
         AudioMgr.Ins.StopSound(_sourceCuoRou);
         _sourceCuoRou = null;
     }
@@ -180,7 +180,7 @@ public sealed class ZheXiaTool : BaseTool
     protected override void OnDestroy()
     {
         AudioMgr.Ins.StopSound(_sourceCuoRou);
-        if (_isStartPressCheck && UIMgr.Ins?.GetUI<GameUI>() is { } hud && hud.animWuXianShou.IsAlive()) hud.animWuXianShou.SetActive(false);
+        if (_isStartPressCheck && UIMgr.Current.GetUI<GameUI>() is { } hud && hud.animWuXianShou.IsAlive()) hud.animWuXianShou.SetActive(false);
         foreach (var hint in allCircleHint) if (hint.IsAlive()) Destroy(hint);
         base.OnDestroy();
     }

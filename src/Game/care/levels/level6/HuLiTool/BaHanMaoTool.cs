@@ -40,7 +40,7 @@ public sealed class BaHanMaoTool : BaseTool
             return;
         }
         _footController = Role6Controller.Ins!.footLayer;
-        var camera = GameCamera.Ins!;
+        var camera = GameCamera.Current;
         camera.ResizeCamera(CameraSize, MoveSeconds, null, Ease.OutQuad);
         if (_footController.footCenter is { } centre) camera.FocusTo(centre, MoveSeconds);
         BaHanMao();

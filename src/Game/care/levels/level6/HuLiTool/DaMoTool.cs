@@ -38,7 +38,7 @@ public sealed class DaMoTool : BaseTool
             return;
         }
         _footController = Role6Controller.Ins!.footLayer;
-        var camera = GameCamera.Ins!;
+        var camera = GameCamera.Current;
         camera.ResizeCamera(CameraSize, MoveSeconds, null, Ease.OutQuad);
         MoveToolObj = dianDongMoJiaQi;
         isBoxCollider = false;
@@ -67,7 +67,7 @@ public sealed class DaMoTool : BaseTool
 
     private void Grind()
     {
-        GameCamera.Ins!.ResizeCamera(GrindCameraSize, MoveSeconds, null, Ease.OutQuad);
+        GameCamera.Current.ResizeCamera(GrindCameraSize, MoveSeconds, null, Ease.OutQuad);
         VibrateTool.VibrateTransient(100, 200);
         dianDongMoJiaQi!.SetActive(false);
         zhiJiaChange();

@@ -50,7 +50,7 @@ public sealed class JIaoZhengQianJiaTool : BaseTool
         _footController = Role6Controller.Ins!.footLayer;
         qianjiajiaozhengqi?.SetActive(false);
         jiaGouTi.SetActive(false);
-        var camera = GameCamera.Ins!;
+        var camera = GameCamera.Current;
         camera.ResizeCamera(CameraSize, MoveSeconds, null, Ease.OutQuad);
         MoveToolObj = jiaGouTi;
         isBoxCollider = false;
@@ -89,7 +89,7 @@ public sealed class JIaoZhengQianJiaTool : BaseTool
         Role6Controller.Ins!.SetAnimation(Role6Skeleton.LiftGroove).Complete += _ =>
         {
             if (!this.IsAlive()) return;
-            var camera = GameCamera.Ins!;
+            var camera = GameCamera.Current;
             camera.ResizeCamera(HoldCameraSize, MoveSeconds, null, Ease.OutQuad);
             if (_footController.footCenter is { } centre) camera.FocusTo(centre, MoveSeconds, jiaozhengqianjia);
             else jiaozhengqianjia();
@@ -102,7 +102,7 @@ public sealed class JIaoZhengQianJiaTool : BaseTool
         if (!this.IsAlive()) return;
         _audioSource = Play(1, loop: true);
         AudioMgr.Ins.PauseSound(_audioSource);
-        UIMgr.Ins?.GetUI<GameUI>()?.animWuXianShou.SetActive(true);
+        UIMgr.Current.GetUI<GameUI>()?.animWuXianShou.SetActive(true);
         if (_footController.jianHou.Count > 0) _footController.jianHou[0].SetActive(false);
         _isStartPressCheck = true;
         var role = Role6Controller.Ins!;
@@ -131,7 +131,7 @@ public sealed class JIaoZhengQianJiaTool : BaseTool
     {
         if (!this.IsAlive()) return;
         _isStartPressCheck = false;
-        UIMgr.Ins?.GetUI<GameUI>()?.animWuXianShou.SetActive(false);
+        UIMgr.Current.GetUI<GameUI>()?.animWuXianShou.SetActive(false);
         var role = Role6Controller.Ins!;
         role.ResumeAnim();
         role.SetAnimation(Role6Skeleton.CorrectorDone).Complete += _ =>
@@ -157,7 +157,7 @@ public sealed class JIaoZhengQianJiaTool : BaseTool
         AudioMgr.Ins.StopSound(_audioSource);
         if (!_isStartPressCheck) return;
         if (Role6Controller.Ins.IsAlive() && Role6Controller.Ins!.mainAnim is not null) Role6Controller.Ins.ResumeAnim();
-        if (UIMgr.Ins?.GetUI<GameUI>() is { } hud && hud.IsAlive()) hud.animWuXianShou.SetActive(false);
+        if (UIMgr.Current.GetUI<GameUI>() is { } hud && hud.IsAlive()) hud.animWuXianShou.SetActive(false);
     }
 
     private AudioSource? Play(int clip, bool loop) => clip < allAudioClips.Count ? AudioMgr.Ins.PlaySound(allAudioClips[clip], 1, loop) : null;

@@ -42,7 +42,7 @@ public sealed class JianZhiJiaTool : BaseTool
             return;
         }
         _footController = Role6Controller.Ins!.footLayer;
-        GameCamera.Ins!.ResizeCamera(CameraSize, MoveSeconds, null, Ease.OutQuad);
+        GameCamera.Current.ResizeCamera(CameraSize, MoveSeconds, null, Ease.OutQuad);
         MoveToolObj = zhiJiaDao;
         isBoxCollider = false;
         isCurTool = true;
@@ -61,7 +61,7 @@ public sealed class JianZhiJiaTool : BaseTool
 
     private void Cut()
     {
-        GameCamera.Ins!.ResizeCamera(CutCameraSize, MoveSeconds, BringBar, Ease.OutQuad);
+        GameCamera.Current.ResizeCamera(CutCameraSize, MoveSeconds, BringBar, Ease.OutQuad);
         foreach (var nail in _footController.moHouZhiJia) nail.SetActive(false);
         Role6Controller.Ins!.SetAnimation(Role6Skeleton.Cut);
         jianZhiJia();

@@ -31,7 +31,7 @@ public sealed class JiaoZhiXiaoDuTool : BaseTool
         Role6Controller.Ins!.gameObject.SetActive(true);
         _footController = Role6Controller.Ins.footLayer;
         _footController.objBackGround?.SetActive(true);
-        var camera = GameCamera.Ins!;
+        var camera = GameCamera.Current;
         camera.ResizeCamera(CameraSize, MoveSeconds, null, Ease.OutQuad);
         MoveToolObj = neiZi;
         isBoxCollider = false;

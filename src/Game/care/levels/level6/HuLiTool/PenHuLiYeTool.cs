@@ -43,7 +43,7 @@ public sealed class PenHuLiYeTool : BaseTool
             return;
         }
         _footController = Role6Controller.Ins!.footLayer;
-        var camera = GameCamera.Ins!;
+        var camera = GameCamera.Current;
         camera.ResizeCamera(CameraSize, 0, null, Ease.OutQuad);
         MoveToolObj = penWuPing;
         accessToAll = 2;
@@ -108,7 +108,7 @@ public sealed class PenHuLiYeTool : BaseTool
         {
             if (!this.IsAlive()) return;
             _footController.objBackGround?.transform.DOScale(MatEndScale, EndSeconds).SetLink(_footController.objBackGround);
-            GameCamera.Ins!.ResizeCamera(EndCameraSize, EndSeconds, null, Ease.OutQuad);
+            GameCamera.Current.ResizeCamera(EndCameraSize, EndSeconds, null, Ease.OutQuad);
             EventMgr.Notify(EStep.OnStepFinish);
         };
     }

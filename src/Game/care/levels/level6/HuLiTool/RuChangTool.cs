@@ -78,8 +78,8 @@ public sealed class RuChangTool : BaseTool
         isCurTool = true;
         accessToAll = 2;
         toolScale = 0.65f;
-        UIMgr.Ins!.OnClose<LoadUI>();
-        var camera = GameCamera.Ins!;
+        UIMgr.Current.OnClose<LoadUI>();
+        var camera = GameCamera.Current;
         camera.FocusReset(0);
         camera.ResizeCamera(EntranceCameraSize, 0, null, Ease.OutQuad);
         role.Hide();
@@ -135,7 +135,7 @@ public sealed class RuChangTool : BaseTool
     private void OnEntranceDone()
     {
         if (!this.IsAlive()) return;
-        var camera = GameCamera.Ins!;
+        var camera = GameCamera.Current;
         camera.FocusReset(MoveSeconds);
         camera.ResizeCamera(WipeCameraSize, MoveSeconds, TowelIn, Ease.OutQuad);
     }
@@ -188,7 +188,7 @@ public sealed class RuChangTool : BaseTool
         audioSource = null;
         _srJiaoShuiZi!.gameObject.SetActive(false);
         IsCanDrag = false;
-        UIMgr.Ins!.OnOpen<SelectUI>(((Action)Continue, LeftTextId, RightTextId));
+        UIMgr.Current.OnOpen<SelectUI>(((Action)Continue, LeftTextId, RightTextId));
     }
 
     private void Continue()
@@ -199,7 +199,7 @@ public sealed class RuChangTool : BaseTool
             _animKaiChang!.AnimationState.Event -= OnEntranceEvent;
             Destroy(_animKaiChang.gameObject);
         }
-        GameCamera.Ins!.ResizeCamera(EntranceCameraSize, 0, null, Ease.OutQuad);
+        GameCamera.Current.ResizeCamera(EntranceCameraSize, 0, null, Ease.OutQuad);
         var target = _animLevelTarget!;
         target.gameObject.SetActive(true);
         SkelAnimExtension.SetAnimation(target, LevelTargetBanner.AnimationName).Complete += _ =>

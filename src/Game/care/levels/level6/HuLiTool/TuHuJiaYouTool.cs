@@ -65,7 +65,7 @@ public sealed class TuHuJiaYouTool : BaseTool
         _footController = Role6Controller.Ins!.footLayer;
         OnInitSound();
         ToolChangeIcon();
-        var camera = GameCamera.Ins!;
+        var camera = GameCamera.Current;
         camera.ResizeCamera(CameraSize, MoveSeconds, null, Ease.OutQuad);
         if (_footController.footCenter is { } centre) camera.FocusTo(centre, MoveSeconds);
         MoveToolObj = huJiaYeMainAnim.gameObject;
@@ -86,7 +86,7 @@ public sealed class TuHuJiaYouTool : BaseTool
     }
 
     public void ToolChangeIcon() =>
-        UIMgr.Ins!.OnOpen<ToolSelectUI>((ToolChangeIcons, (Action<Sprite>)OnChoose, (Action<Sprite>?)null, ToolSelectModule.StepBack, -1),
+        UIMgr.Current.OnOpen<ToolSelectUI>((ToolChangeIcons, (Action<Sprite>)OnChoose, (Action<Sprite>?)null, ToolSelectModule.StepBack, -1),
             _ => ChangeIconState(ToolChangeIcons));
 
     /// <summary>The card's name decides the oil: its brush animations and the five coats it puts on.</summary>
@@ -105,7 +105,7 @@ public sealed class TuHuJiaYouTool : BaseTool
         EventMgr.Notify(EStep.OnBackStep);
         for (int step = 0; step < huJiaYouAnimName.Length; step++) huJiaYouAnimName[step] = OilBrushSkeleton.AnimationName(oil, step);
         for (int nail = 0; nail < Level6FootArt.Toes; nail++) liangLiangCengNum.Add(footController.CoatIndex(oil, nail));
-        UIMgr.Ins?.OnClose<ToolSelectUI>();
+        UIMgr.Current.OnClose<ToolSelectUI>();
         var brush = huJiaYeMainAnim!;
         SkelAnimExtension.SetAnimation(brush, huJiaYouAnimName[0]);
         DragTarget = brush.transform;
@@ -131,7 +131,7 @@ public sealed class TuHuJiaYouTool : BaseTool
 
     private void Paint()
     {
-        GameCamera.Ins!.ResizeCamera(PaintCameraSize, MoveSeconds, null, Ease.OutQuad);
+        GameCamera.Current.ResizeCamera(PaintCameraSize, MoveSeconds, null, Ease.OutQuad);
         transform.position = changeNumber;
         var brush = huJiaYeMainAnim!;
         brush.transform.localPosition = BrushPaintPosition;
@@ -195,7 +195,7 @@ public sealed class TuHuJiaYouTool : BaseTool
     {
         if (_leaving) return;
         _leaving = true;
-        UIMgr.Ins?.OnClose<ToolSelectUI>();
+        UIMgr.Current.OnClose<ToolSelectUI>();
         if (!Role6Controller.Ins.IsAlive())
         {
             base.OnStartNextStep(obj);

@@ -47,7 +47,7 @@ public sealed class ZhiLiaoJiaoZhiTool : BaseTool
         _footController = Role6Controller.Ins!.footLayer;
         if (_footController.shangKou.Count > ScabIndex) _footController.shangKou[ScabIndex].SetActive(false);
         else Debug.LogWarning($"ZhiLiaoJiaoZhiTool: the foot has {_footController.shangKou.Count} wounds, no scab at {ScabIndex}.");
-        var camera = GameCamera.Ins!;
+        var camera = GameCamera.Current;
         camera.ResizeCamera(CameraSize, MoveSeconds, null, Ease.OutQuad);
         if (_footController.DaMuZhiTransform is { } toe) camera.FocusTo(toe, MoveSeconds, OnFocused);
         else OnFocused();
@@ -60,7 +60,7 @@ public sealed class ZhiLiaoJiaoZhiTool : BaseTool
         MoveIn(() => IsCanDrag = false, MoveSeconds, 0.4f, -0.5f, true);
         var role = Role6Controller.Ins!;
         role.RefreshFace();
-        var hud = UIMgr.Ins?.GetUI<GameUI>();
+        var hud = UIMgr.Current.GetUI<GameUI>();
         if (hud is null)
         {
             Debug.LogError("ZhiLiaoJiaoZhiTool: no HUD to show the scab panel on.");
@@ -89,7 +89,7 @@ public sealed class ZhiLiaoJiaoZhiTool : BaseTool
         hand.DOAnchorPosX(At(HintTo).x, HintSeconds).SetEase(Ease.InOutQuad).SetLoops(-1).SetLink(slideHand);
     }
 
-    protected override RectTransform? PlayPanel => UIMgr.Ins?.GetUI<GameUI>()?.role6XueJia.GetComponent<RectTransform>();
+    protected override RectTransform? PlayPanel => UIMgr.Current.GetUI<GameUI>()?.role6XueJia.GetComponent<RectTransform>();
 
     private void OnFlipStart()
     {
@@ -112,12 +112,12 @@ public sealed class ZhiLiaoJiaoZhiTool : BaseTool
     {
         base.Update();
         if (!_peeled || _closing) return;
-        if (UIMgr.Ins?.GetUI<GameUI>()?.role6XueJia.GetComponent<SiXueJiaTool>()?.pageCurl is { Phase: PageCurlPhase.Dragging or PageCurlPhase.Turning or PageCurlPhase.FallingBack }) return;
+        if (UIMgr.Current.GetUI<GameUI>()?.role6XueJia.GetComponent<SiXueJiaTool>()?.pageCurl is { Phase: PageCurlPhase.Dragging or PageCurlPhase.Turning or PageCurlPhase.FallingBack }) return;
         _closing = true;
         this.StartTimer(ClosePanel, PanelLinger, 1, 0);
     }
 
-    private static void ClosePanel() => UIMgr.Ins?.GetUI<GameUI>()?.CloseRole6XueJia();
+    private static void ClosePanel() => UIMgr.Current.GetUI<GameUI>()?.CloseRole6XueJia();
 
     protected override void OnDestroy()
     {

@@ -37,7 +37,7 @@ public sealed class ErDuoXiaoDuTool : BaseTool
         group.SetActive(true);
         wuGou = _earController.wuGou;
         cameraCenter = _earController.xiaoDuCameraCenter2;
-        var camera = GameCamera.Ins!;
+        var camera = GameCamera.Current;
         camera.ResizeCamera(CameraSize, MoveSeconds, null, Ease.OutQuad);
         if (cameraCenter is not null) camera.FocusTo(cameraCenter, MoveSeconds, TweezersIn);
     }

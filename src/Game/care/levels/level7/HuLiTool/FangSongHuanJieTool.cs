@@ -64,7 +64,7 @@ public sealed class FangSongHuanJieTool : BaseTool
         _RoleCeLian = _earController.roleCeLian;
         _RoleCeLian?.SetActive(false);
         erDaoAll?.SetActive(false);
-        var camera = GameCamera.Ins!;
+        var camera = GameCamera.Current;
         camera.ResizeCamera(CameraSize, MoveSeconds, null, Ease.OutQuad);
         camera.FocusTo(_earController.centerTransform[2], MoveSeconds, () =>
         {
@@ -90,7 +90,7 @@ public sealed class FangSongHuanJieTool : BaseTool
         eMaoBang!.SetActive(false);
         roleAnim?.gameObject.SetActive(false);
         erDaoAll?.SetActive(true);
-        var camera = GameCamera.Ins!;
+        var camera = GameCamera.Current;
         camera.ResizeCamera(CameraSize, MoveSeconds, null, Ease.OutQuad);
         camera.FocusTo(_earController.centerTransform[1], 0, () =>
         {
@@ -201,7 +201,7 @@ public sealed class FangSongHuanJieTool : BaseTool
             roleAnim?.gameObject.SetActive(true);
             eMaoBang.SetActive(false);
             erDaoAll?.SetActive(false);
-            var camera = GameCamera.Ins!;
+            var camera = GameCamera.Current;
             camera.ResizeCamera(CameraSize, 0, null, Ease.OutQuad);
             camera.FocusTo(_earController.centerTransform[2], MoveSeconds, () =>
             {
@@ -239,7 +239,7 @@ public sealed class FangSongHuanJieTool : BaseTool
 
     public void StopSound() => AudioMgr.Ins.PauseSound(_audioSource);
 
-    private static GameUI? Hud => UIMgr.Ins?.GetUI<GameUI>() is { activeSelf: true } hud ? hud : null;
+    private static GameUI? Hud => UIMgr.Current.GetUI<GameUI>() is { activeSelf: true } hud ? hud : null;
 
     protected override void OnDestroy()
     {

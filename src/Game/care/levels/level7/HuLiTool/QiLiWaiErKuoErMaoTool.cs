@@ -41,7 +41,7 @@ public sealed class QiLiWaiErKuoErMaoTool : BaseTool
         isBoxCollider = true;
         accessToAll = 1;
         toolScale = 0.4f;
-        var camera = GameCamera.Ins!;
+        var camera = GameCamera.Current;
         camera.ResizeCamera(CameraSize, MoveSeconds, null, Ease.OutQuad);
         if (cameraCenter is not null) camera.FocusTo(cameraCenter, 0, RazorIn);
     }

@@ -55,7 +55,7 @@ public sealed class QingJieXianZhunBeiTool : BaseTool
         isCurTool = false;
         isBoxCollider = true;
         accessToAll = 1;
-        var camera = GameCamera.Ins!;
+        var camera = GameCamera.Current;
         camera.ResizeCamera(CameraSize, 0.5f, null, Ease.OutQuad);
         camera.FocusTo(centerTransform, 0, () =>
         {

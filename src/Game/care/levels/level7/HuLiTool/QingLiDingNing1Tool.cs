@@ -52,7 +52,7 @@ public sealed class QingLiDingNing1Tool : BaseTool
         _earController.Step1?.SetActive(false);
         _earController.step2?.SetActive(false);
         _earController.roleProfile?.SetActive(true);
-        var camera = GameCamera.Ins!;
+        var camera = GameCamera.Current;
         camera.ResizeCamera(ProfileCameraSize, MoveSeconds, null, Ease.OutQuad);
         camera.FocusTo(_earController.cameraCenter3_, MoveSeconds, CamouflageAnimPlay);
     }
@@ -65,7 +65,7 @@ public sealed class QingLiDingNing1Tool : BaseTool
         _earController.step4BackGround?.DOFade(BackdropAlpha, MoveSeconds).SetLink(gameObject);
         _earController.step3?.SetActive(false);
         _earController.roleProfile?.SetActive(false);
-        var camera = GameCamera.Ins!;
+        var camera = GameCamera.Current;
         camera.ResizeCamera(CameraSize, 0, null, Ease.OutQuad);
         camera.FocusTo(cameraCenter!, MoveSeconds, () =>
         {

@@ -48,7 +48,7 @@ public sealed class QingLiDingNing2Tool : BaseTool
         isCurTool = false;
         accessToAll = 2;
         toolScale = 0.7f;
-        var camera = GameCamera.Ins!;
+        var camera = GameCamera.Current;
         camera.ResizeCamera(CameraSize, MoveSeconds, null, Ease.OutQuad);
         if (cameraCenter is not null) camera.FocusTo(cameraCenter, MoveSeconds, () =>
         {

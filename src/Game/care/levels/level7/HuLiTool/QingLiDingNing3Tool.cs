@@ -52,7 +52,7 @@ public sealed class QingLiDingNing3Tool : BaseTool
         MoveToolObj = mianHuaBang;
         isCurTool = false;
         accessToAll = 1;
-        var camera = GameCamera.Ins!;
+        var camera = GameCamera.Current;
         camera.ResizeCamera(CameraSize, MoveSeconds, null, Ease.OutQuad);
         if (cameraCenter is not null) camera.FocusTo(cameraCenter, MoveSeconds, () =>
         {

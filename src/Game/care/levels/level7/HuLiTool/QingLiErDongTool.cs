@@ -63,7 +63,7 @@ public sealed class QingLiErDongTool : BaseTool
         cameraCenter = _earController.cameraCenter3;
         if (_earController.erDongs.Count != Level7HoleScene.HoleCount || _earController.qingJieXian.Count < _earController.erDongs.Count)
             Debug.LogWarning($"QingLiErDongTool: the scene holds {_earController.erDongs.Count} holes and {_earController.qingJieXian.Count} lines, not {Level7HoleScene.HoleCount}.");
-        var camera = GameCamera.Ins!;
+        var camera = GameCamera.Current;
         camera.ResizeCamera(CameraSize, MoveSeconds, null, Ease.OutQuad);
         if (cameraCenter is not null) camera.FocusTo(cameraCenter, MoveSeconds, () =>
         {
@@ -101,7 +101,7 @@ public sealed class QingLiErDongTool : BaseTool
     /// <summary>The line is on hole <paramref name="number"/>: the view widens and holding pulls it through.</summary>
     private void Arrive(int number)
     {
-        GameCamera.Ins!.ResizeCamera(PullCameraSize, MoveSeconds, null, Ease.OutQuad);
+        GameCamera.Current.ResizeCamera(PullCameraSize, MoveSeconds, null, Ease.OutQuad);
         if (Hud is { } hud && cameraCenter is not null)
             _holdHint.Show(hud, _earController.erDongs[number].position, cameraCenter.position, PullCameraSize, new Vector2(0, -HintBelowHole));
         _earController.tiShiShou?.SetActive(false);
@@ -122,7 +122,7 @@ public sealed class QingLiErDongTool : BaseTool
         StopSound();
         // the next line is dragged, not held: the hold hint comes back when it reaches its hole
         if (Hud is { } hud) hud.animWuXianShou.SetActive(false);
-        GameCamera.Ins!.ResizeCamera(CameraSize, MoveSeconds, null, Ease.OutQuad);
+        GameCamera.Current.ResizeCamera(CameraSize, MoveSeconds, null, Ease.OutQuad);
         if (number < _earController.Masks.Count) _earController.Masks[number].SetActive(false);
         CloseQJXActive();
         _nextHole = number + 1;
@@ -213,7 +213,7 @@ public sealed class QingLiErDongTool : BaseTool
         _audioSource = null;
     }
 
-    private static GameUI? Hud => UIMgr.Ins?.GetUI<GameUI>() is { activeSelf: true } hud ? hud : null;
+    private static GameUI? Hud => UIMgr.Current.GetUI<GameUI>() is { activeSelf: true } hud ? hud : null;
 
     protected override void OnDestroy()
     {

@@ -29,7 +29,7 @@ public sealed class RuChangTool : BaseTool
     public override void OnInit()
     {
         base.OnInit();
-        UIMgr.Ins!.OnClose<LoadUI>();
+        UIMgr.Current.OnClose<LoadUI>();
         var role = Role7Controller.Ins;
         if (!role.IsAlive() || role!.mainAnim is null || clickList.Count < 2 || cameraCenter is null)
         {
@@ -38,7 +38,7 @@ public sealed class RuChangTool : BaseTool
         }
         ruChangAnim = role.mainAnim;
         LevelTarget = role.animLevelTarget;
-        var camera = GameCamera.Ins!;
+        var camera = GameCamera.Current;
         camera.ResizeCamera(CameraSize, MoveSeconds, null, Ease.OutQuad);
         camera.FocusTo(cameraCenter, MoveSeconds, PlayAnim);
     }
@@ -80,7 +80,7 @@ public sealed class RuChangTool : BaseTool
         {
             if (!this.IsAlive()) return;
             SkelAnimExtension.SetAnimation(anim, Role7Skeleton.Idle, true);
-            UIMgr.Ins!.OnOpen<SelectUI>(((Action)PlayTargetAnim, LeftTextId, RightTextId));
+            UIMgr.Current.OnOpen<SelectUI>(((Action)PlayTargetAnim, LeftTextId, RightTextId));
         };
     }
 

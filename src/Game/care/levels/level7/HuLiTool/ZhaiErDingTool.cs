@@ -41,7 +41,7 @@ public sealed class ZhaiErDingTool : BaseTool
         if (_earController.erHuanList.Count != Level7Nodes.Earrings.Length)
             Debug.LogWarning($"ZhaiErDingTool: the scene holds {_earController.erHuanList.Count} earrings, not {Level7Nodes.Earrings.Length}.");
         if (_earController.step1RoleAnim is { } client) SkelAnimExtension.SetAnimation(client, HairLockSkeleton.Idle);
-        var camera = GameCamera.Ins!;
+        var camera = GameCamera.Current;
         camera.ResizeCamera(CameraSize, MoveSeconds, null, Ease.OutQuad);
         if (cameraCenter is not null) camera.FocusTo(cameraCenter, MoveSeconds, Ready);
     }
@@ -58,7 +58,7 @@ public sealed class ZhaiErDingTool : BaseTool
     protected override void Update()
     {
         base.Update();
-        if (IsFinish || !_ready || !Input.GetMouseButtonDown(0) || Util.IsPointerOverUIObject() || GameCamera.Ins?.gameCamera is not { } camera) return;
+        if (IsFinish || !_ready || !Input.GetMouseButtonDown(0) || Util.IsPointerOverUIObject() || GameCamera.Current.gameCamera is not { } camera) return;
         var world = camera.ScreenToWorldPoint(Input.mousePosition);
         int index = EarringAt(new Vector2(world.x, world.y));
         if (index < 0) return;

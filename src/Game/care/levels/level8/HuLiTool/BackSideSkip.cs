@@ -47,7 +47,7 @@ public sealed class BackSideSkip
         _step = step;
         _stopActions = stopActions;
         _hiddenWithTool = hiddenWithTool;
-        UIMgr.Ins?.GetUI<GameUI>()?.BindSkip(ClickBtnSkip);
+        UIMgr.Current.GetUI<GameUI>()?.BindSkip(ClickBtnSkip);
         if (ganJingDiTan is not null && Role8Controller.Ins is { } role && Role8Controller.Renderer(role.carpetLayer.carpetLists, 1) is { } back)
         {
             ganJingDiTan.sprite = back.sprite;
@@ -75,9 +75,9 @@ public sealed class BackSideSkip
     {
         IsSweeping = true;
         Util.OpenRayMask();
-        if (tool.DragTarget == tool.transform) UIMgr.Ins?.OnClose<ToolSelectUI>();
+        if (tool.DragTarget == tool.transform) UIMgr.Current.OnClose<ToolSelectUI>();
         else tool.MoveOut(null, 0.5f);
-        UIMgr.Ins?.GetUI<GameUI>()?.CloseBtnSkip();
+        UIMgr.Current.GetUI<GameUI>()?.CloseBtnSkip();
         if (diTanDaZhao is null || Role8Controller.Ins is not { daZhaoTrans.Count: >= 2 } role)
         {
             Finish();

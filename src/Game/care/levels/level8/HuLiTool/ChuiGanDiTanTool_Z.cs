@@ -63,7 +63,7 @@ public class ChuiGanDiTanTool_Z : BaseTool
         if (!this.IsAlive() || _over) return;
         int chosen = CarpetToolChooser.IndexOf(ToolChangeIcon, icon);
         if (chosen >= 0) Use(chosen);
-        UIMgr.Ins?.OnClose<ToolSelectUI>();
+        UIMgr.Current.OnClose<ToolSelectUI>();
         MoveIn(StartSide, 0.5f, 0, InY);
     }
 

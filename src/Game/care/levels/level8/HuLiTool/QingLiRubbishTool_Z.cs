@@ -65,7 +65,7 @@ public class QingLiRubbishTool_Z : BaseTool
         activeRubbishNum = pieces.Count;
         foreach (var piece in pieces.Skip(carpetController.StainLayers)) Hint(piece);
         foreach (var tool in Step1Tools) tool.SetActive(false);
-        var camera = GameCamera.Ins!;
+        var camera = GameCamera.Current;
         camera.ResizeCamera(CameraSize, 0, null, Ease.OutQuad);
         camera.FocusTo(role.camreaMoveToDown!, 0, () =>
         {
@@ -121,7 +121,7 @@ public class QingLiRubbishTool_Z : BaseTool
     /// <summary>The card bar offers the tongs and the vacuum; the vacuum shows unlocked once it is.</summary>
     public void ChangeToolIcon()
     {
-        UIMgr.Ins!.OnOpen<ToolSelectUI>((ToolChangeIcon, (Action<Sprite>)OnToolChosen, (Action<Sprite>?)null, ToolSelectModule.StepBack, 0), bar =>
+        UIMgr.Current.OnOpen<ToolSelectUI>((ToolChangeIcon, (Action<Sprite>)OnToolChosen, (Action<Sprite>?)null, ToolSelectModule.StepBack, 0), bar =>
         {
             for (int i = 1; i < ToolChangeIcon.Count && i < bar.allSelectCard.Count; i++)
             {
@@ -159,7 +159,7 @@ public class QingLiRubbishTool_Z : BaseTool
             accessToAll = 1;
             toolScale = TongsScale;
         }
-        UIMgr.Ins!.OnClose<ToolSelectUI>();
+        UIMgr.Current.OnClose<ToolSelectUI>();
         MoveIn(null, 0.5f, 0, InY);
     }
 

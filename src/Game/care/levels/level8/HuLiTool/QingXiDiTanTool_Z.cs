@@ -76,7 +76,7 @@ public class QingXiDiTanTool_Z : BaseTool
         if (!this.IsAlive() || isFinishStep) return;
         int chosen = CarpetToolChooser.IndexOf(ToolChangeIcon, icon);
         if (chosen >= 0) Use(chosen);
-        UIMgr.Ins?.OnClose<ToolSelectUI>();
+        UIMgr.Current.OnClose<ToolSelectUI>();
         MoveIn(null, 0.5f, 0, ChosenInY);
     }
 

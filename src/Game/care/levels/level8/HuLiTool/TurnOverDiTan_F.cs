@@ -16,7 +16,7 @@ public sealed class TurnOverDiTan_F : BaseTool
         base.OnInit();
         mouseMoveNum = CarpetSprayTool.DragGain;
         Util.CloseRayMask();
-        UIMgr.Ins?.GetUI<GameUI>()?.CloseBtnSkip();
+        UIMgr.Current.GetUI<GameUI>()?.CloseBtnSkip();
         if (Role8Controller.Ins is not { } role || role.carpetLayer is not { carpetLists.Count: >= 2 } carpet)
         {
             Debug.LogError($"{GetType().Name}: the carpet's sides are missing.");

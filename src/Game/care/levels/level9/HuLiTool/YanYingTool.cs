@@ -54,14 +54,14 @@ public sealed class YanYingTool : BaseTool
         !spriteName.Contains("_y_", StringComparison.Ordinal) && !spriteName.Contains("_z_", StringComparison.Ordinal);
 
     public static bool IsInSePan() =>
-        GameCamera.Ins?.gameCamera is { } camera && Level9Layers.HitNameContains(camera.ScreenToWorldPoint(Input.mousePosition), "HunSeFinishArea");
+        GameCamera.Current.gameCamera is { } camera && Level9Layers.HitNameContains(camera.ScreenToWorldPoint(Input.mousePosition), "HunSeFinishArea");
 
     private void OnSePanHunSeFinish(ITuple? tuple)
     {
         int n = Level9DataModel.CurUnlockYanYingIndex;
         if (n < allIcon.Count) allIcon.RemoveRange(n, allIcon.Count - n);
         var icons = allIcon;
-        UIMgr.Ins!.OnOpen<ToolSelectUI>((icons, (Action<Sprite>)OnCardSelected, (Action<Sprite>?)null, ToolSelectModule.InStep, 0), _ =>
+        UIMgr.Current.OnOpen<ToolSelectUI>((icons, (Action<Sprite>)OnCardSelected, (Action<Sprite>?)null, ToolSelectModule.InStep, 0), _ =>
         {
             if (ToolSelectUI.Open is not { } bar) return;
             for (int i = Level9DataModel.FirstOfferedYanYing; i < bar.allSelectCard.Count; i++)
@@ -86,7 +86,7 @@ public sealed class YanYingTool : BaseTool
         if (!this.IsAlive() || Role is not { } role || _selectIndex < 0 || rightYanYingDraw is null) return;
         EventMgr.Notify(EStep.OnPlayVideo);
         role.OpenLeftYanYingKuang(-1);
-        UIMgr.Ins!.OnClose<ToolSelectUI>();
+        UIMgr.Current.OnClose<ToolSelectUI>();
         var right = role.rightYanYingList[_selectIndex];
         _rightSpriteName = right.sprite?.name ?? "";
         rightYanYingDraw.Init(right, new Color(1, 1, 1, 0));
@@ -170,7 +170,7 @@ public sealed class YanYingTool : BaseTool
     /// <summary>A press whose brush tip lands on the lid being painted paints, even with the finger on the palette below it.</summary>
     public bool PaintsAtPress()
     {
-        if (_lid?.TargetRenderer is not { } lid || GameCamera.Ins?.gameCamera is not { } camera) return false;
+        if (_lid?.TargetRenderer is not { } lid || GameCamera.Current.gameCamera is not { } camera) return false;
         var finger = camera.ScreenToWorldPoint(Input.mousePosition);
         var tip = lid.transform.InverseTransformPoint(new Vector3(finger.x + BrushDragOffset.x, finger.y + BrushDragOffset.y, lid.transform.position.z));
         return Math.Abs(tip.x) <= lid.size.x / 2 && Math.Abs(tip.y) <= lid.size.y / 2;
@@ -254,7 +254,7 @@ public sealed class YanYingTool : BaseTool
 
     protected override void OnDestroy()
     {
-        AudioMgr.Ins?.StopSound(_sourceTuMo);
+        AudioMgr.Ins.StopSound(_sourceTuMo);
         base.OnDestroy();
     }
 
