@@ -81,12 +81,12 @@ public sealed class BaoXiangAnim : MonoBehaviour
             };
             entry.Complete += () => animBaoXiang.SetAnimation(0, "animation2", true);
         }
-        this.StartTimer(() =>
+        this.After(HoldSeconds, () =>
         {
             Tween.To(() => _skeleton.alpha, a => _skeleton.alpha = a, 0, FadeSeconds).SetLink(gameObject).OnComplete(Finished);
             imgBg.DOFade(0, FadeSeconds).SetLink(gameObject);
             txtStarCount.DOFade(0, FadeSeconds).SetLink(gameObject);
-        }, HoldSeconds, 1, 0);
+        });
     }
 
     private void Finished()

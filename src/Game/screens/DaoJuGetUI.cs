@@ -143,7 +143,7 @@ public sealed class DaoJuGetUI : BaseUI
                 StartSparkles();
                 PayWindow.payWindow.SetActive(true);
                 if (itemIcon is not null) PayWindow.itemIcon.sprite = itemIcon;
-                this.StartTimer(() => PayWindow.CloseDaoJuBtn.gameObject.SetActive(true), CloseShowsAfterSeconds, 1, 0);
+                this.After(CloseShowsAfterSeconds, () => PayWindow.CloseDaoJuBtn.gameObject.SetActive(true));
                 PayWindow.GetDaoJuBtn.BindEvent(OnClickGetPayDaoJuBtn);
                 PayWindow.CloseDaoJuBtn.BindEvent(OnClickCloseDaoJuBtn);
                 break;
@@ -154,7 +154,7 @@ public sealed class DaoJuGetUI : BaseUI
                 FreeWindow.GetDaoJuBtn.BindEvent(OnClickCloseDaoJuBtn);
                 break;
             default:
-                if (curOpenWay == EOpenDaoJuUIWay.baoxiang) this.StartTimer(OnClickCloseDaoJuBtn, GrantedCloseSeconds, 1, 0);
+                if (curOpenWay == EOpenDaoJuUIWay.baoxiang) this.After(GrantedCloseSeconds, OnClickCloseDaoJuBtn);
                 bgSpin.gameObject.SetActive(true);
                 starIcon.gameObject.SetActive(true);
                 starTxt.gameObject.SetActive(true);
@@ -188,7 +188,7 @@ public sealed class DaoJuGetUI : BaseUI
         FreeWindow.freeWindow.SetActive(false);
         if (itemIcon is not null && _toolScene is not null) IconDataClass.SetToolUnlock(_toolScene, IconDataClass.IconName(itemIcon), true);
         else if (itemIcon is not null) IconDataClass.SetToolUnlock(IconDataClass.IconName(itemIcon), true);
-        this.StartTimer(OnClickCloseDaoJuBtn, GrantedCloseSeconds, 1, 0);
+        this.After(GrantedCloseSeconds, OnClickCloseDaoJuBtn);
         allObj.BindEvent(OnClickCloseDaoJuBtn);
     }
 
@@ -233,12 +233,12 @@ public sealed class DaoJuGetUI : BaseUI
     private void StartSparkles()
     {
         star.gameObject.SetActive(true);
-        this.StartTimer(() =>
+        this.After(SparklesAfterSeconds, () =>
         {
             ChangeStar1Tran();
             ChangeStar2Tran();
             ChangeStar3Tran();
-        }, SparklesAfterSeconds, 1, 0);
+        });
     }
 
     public void ChangeStar1Tran() => Sparkle(starNum[0]);

@@ -74,13 +74,13 @@ public sealed class LiBaoUI : BaseUI
         base.OnOpen(tuple);
         baoXiangAnim.OnInit();
         var config = TicketsConfig;
-        _countDownStartID = this.StartTimer(() =>
+        _countDownStartID = this.After(Math.Max(0, config.inGameRewardGiftDuration - config.inGameRewardGiftCountDown), () =>
         {
             objDaoJiShi.sizeDelta = CountDownSize;
             txtRemaindTime.gameObject.SetActive(true);
             _countDown = StartCoroutine(SortBagTimer());
-        }, Math.Max(0, config.inGameRewardGiftDuration - config.inGameRewardGiftCountDown), 1, 0);
-        timeID = this.StartTimer(() => UIMgr.Current.OnClose<LiBaoUI>(), config.inGameRewardGiftDuration, 1, 0);
+        });
+        timeID = this.After(config.inGameRewardGiftDuration, () => UIMgr.Current.OnClose<LiBaoUI>());
         this.RegHandler(ELiBao.OnBtnBodyClick, OnBtnBodyClick);
         btnBody.BindEvent(OnBtnBodyClick);
     }

@@ -88,10 +88,10 @@ public sealed class MiniGameCard : MonoBehaviour
         var key = _curGameParam.moduleKey;
         Util.OpenRayMask();
         // on the root, so the blocker comes off and the paid game loads even if the list goes first
-        GameRoot.Current.StartTimer(() =>
+        GameRoot.Current.After(LoadDelay, () =>
         {
             Util.CloseRayMask();
             if (ModuleMgr.FindModuleType(key) is { } module) ModuleMgr.Ins.LoadModule(module);
-        }, LoadDelay, 1, 0);
+        });
     }
 }

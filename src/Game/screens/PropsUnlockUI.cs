@@ -70,7 +70,7 @@ public sealed class PropsUnlockUI : BaseUI
         bool carpetTool = ModuleMgr.Ins.CurModule?.RoleIndex == CarpetRole;
         txtProgress.gameObject.SetActive(!carpetTool);
         imgProgress.gameObject.SetActive(!carpetTool);
-        this.StartTimer(() => btnCancel.gameObject.SetActive(true), ProgressSeconds, 1, 0);
+        this.After(ProgressSeconds, () => btnCancel.gameObject.SetActive(true));
         if (carpetTool)
         {
             imgIcon.SetNativeSize();

@@ -76,7 +76,7 @@ public sealed class QiPaoUI : BaseUI
         _onRewardAdGet = tuple is { Length: > 1 } ? tuple[1] as Action : null;
         _onCancelGet = tuple is { Length: > 2 } ? tuple[2] as Action : null;
         if (changeSpriteIcon is not null) QiPaoImg.sprite = changeSpriteIcon;
-        this.StartTimer(PayVideoAnim, FirstWobbleSeconds, 1, 0);
+        this.After(FirstWobbleSeconds, PayVideoAnim);
         QiPaoTran.transform.DOMoveX(endTran.transform.position.x, FloatSeconds).SetLink(gameObject)
             .OnComplete(() => UIMgr.Current.OnClose<QiPaoUI>());
         isStart = true;
@@ -102,7 +102,7 @@ public sealed class QiPaoUI : BaseUI
             rock.Append(qiPaoCenter.transform.DOLocalRotate((i % 2 == 0 ? 1 : -1) * WobbleDegrees * fade, swing));
         }
         rock.Append(qiPaoCenter.transform.DOLocalRotate(0, swing)).SetLink(gameObject);
-        this.StartTimer(PayVideoAnim, WobbleEverySeconds, 1, 0);
+        this.After(WobbleEverySeconds, PayVideoAnim);
     }
 
     public void OnClickQiPaoIconBtn()

@@ -23,6 +23,6 @@ public static class RewardBackdrop
     public static void Play(CanvasAnimation rays, Component owner)
     {
         rays.SetAnimation(0, "appear", false);
-        owner.StartTimer(() => rays.SetAnimation(1, "steady", true), SteadyAfterSeconds, 1, 0);
+        owner.After(SteadyAfterSeconds, () => rays.SetAnimation(1, "steady", true));
     }
 }

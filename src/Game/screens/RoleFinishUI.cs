@@ -170,13 +170,13 @@ public sealed class RoleFinishUI : BaseUI, IDragHandler
         if (charge < openCount) return;
         if (UIMgr.Current.GetUI<QiPaoUI>() is not null) UIMgr.Current.OnClose<QiPaoUI>();
         Util.OpenRayMask();
-        this.StartTimer(() =>
+        this.After(ChestOpenDelay, () =>
         {
             Util.CloseRayMask();
             BaoXiangDataClass.curBaoXiangChongNengNum = 0;
             UIMgr.Current.OnOpen<BaoXiangUI>();
             baoXiangSlider.value = 0;
-        }, ChestOpenDelay, 1, 0);
+        });
     }
 
     /// <summary>Runs the bar toward its target, closer each frame by the share of <paramref name="duration"/> gone so far.</summary>

@@ -32,7 +32,7 @@ public sealed class TipsInfo : SingletonMono<TipsInfo>
         tipText.text = text;
         ScaleParent.SetActive(true);
         TimerMgr.EndTimer(_hideTimer);
-        _hideTimer = this.StartTimer(InvokeDes, ShowSeconds, 1, 0);
+        _hideTimer = this.After(ShowSeconds, InvokeDes);
     }
 
     public void InvokeDes()

@@ -161,7 +161,7 @@ public class WinUI : BaseUI
                 .OnComplete(() =>
                 {
                     objRewardStar.SetActive(false);
-                    this.StartTimer(() => animEndCb?.Invoke(), AfterFlightSeconds, 1, 0);
+                    this.After(AfterFlightSeconds, () => animEndCb?.Invoke());
                 })
                 .OnKill(AddReward)
                 .SetLink(gameObject);

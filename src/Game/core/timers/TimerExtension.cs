@@ -20,4 +20,10 @@ public static class TimerExtension
         if (owner is not null) owner._OnUnload += () => TimerMgr.EndTimer(id);
         return id;
     }
+
+    /// <summary>Runs <paramref name="action"/> once, <paramref name="seconds"/> of game time from now, unless the object is disabled or destroyed first.</summary>
+    public static int After(this Component? bindObj, float seconds, Action action) => bindObj.StartTimer(action, seconds, 1, 0);
+
+    /// <summary>Runs <paramref name="action"/> once, <paramref name="seconds"/> of game time from now, unless the module unloads first.</summary>
+    public static int After(this BaseModule? baseModule, float seconds, Action action) => baseModule.StartTimer(action, seconds, 1, 0);
 }

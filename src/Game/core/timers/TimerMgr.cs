@@ -20,6 +20,9 @@ public static class TimerMgr
         return id;
     }
 
+    /// <summary>Runs <paramref name="action"/> once, <paramref name="seconds"/> of game time from now.</summary>
+    public static int After(float seconds, Action action) => StartTimer(action, seconds, 1, 0);
+
     public static void EndTimer(int id)
     {
         if (!timerTasks.TryGetValue(id, out var task) || !GameRoot.Ins.IsAlive()) return;

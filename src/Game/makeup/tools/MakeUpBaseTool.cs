@@ -173,7 +173,7 @@ public abstract class MakeUpBaseTool : BaseTool
         selectCard.Restore(MakeUpDataModel.GetRoleMakeup(RoleName, stepName));
         foreach (var card in bar.allSelectCard)
             if (selectCard.Contains(card.Index)) card.CurSelectCardState = SelectCardState.isUnLock;
-        if (ReplayDelay > 0) this.StartTimer(() => ReplayLastPick(bar), ReplayDelay, 1, 0);
+        if (ReplayDelay > 0) this.After(ReplayDelay, () => ReplayLastPick(bar));
         else ReplayLastPick(bar);
     }
 

@@ -19,7 +19,7 @@ public sealed class BoxAnimState : MonoBehaviour
             if (_curBoxPlayAnim == value) return;
             _curBoxPlayAnim = value;
             if (value == EBoxPlayAnim.PlayAnim) isPlayAnim = true;
-            else this.StartTimer(() => isPlayAnim = false, IdleClearSeconds, 1, 0);
+            else this.After(IdleClearSeconds, () => isPlayAnim = false);
         }
     }
 }

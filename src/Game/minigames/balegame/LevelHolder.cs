@@ -353,7 +353,7 @@ public sealed class LevelHolder : SingletonMono<LevelHolder>
 
         _isOverGuidingHand = true;
         _isCanClickHint = false;
-        this.StartTimer(() => _isCanClickHint = true, HintCooldownSeconds, 1, 0);
+        this.After(HintCooldownSeconds, () => _isCanClickHint = true);
         if (tuple is { Length: > 0 } && tuple[0] is Action spend) spend();
         EndDrag();
 

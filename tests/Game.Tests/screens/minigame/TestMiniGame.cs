@@ -32,14 +32,14 @@ public abstract class TestMiniGame : MiniGameBaseModule
     {
         base.OnGameStart(obj);
         int index = (int)obj![0]!;
-        this.StartTimer(() =>
+        this.After(0, () =>
         {
             RemoveLevel();
             Level = new GameObject("Level" + (index + 1));
             Level.AddComponent<LevelEditor>().cameraSize = 10 + index;
             FitCameraTo(Level);
             UIMgr.Current.OnOpen<MiniGameUI>();
-        }, 0, 1, 0);
+        });
     }
 
     public void Win() => EventMgr.Notify(EGameLife.OnGameWin);

@@ -99,11 +99,11 @@ public sealed class ToolSelectUI : BaseUI
         }
         EventMgr.Notify(EToolSelectEvent.CardSorting, ValueTuple.Create(allSelectCard));
         PlaceRow(_allIcon.Count <= MaxCardsWithoutScrolling);
-        this.StartTimer(() =>
+        this.After(FreezeLayoutSeconds, () =>
         {
             if (contentSizeFitter is not null) contentSizeFitter.enabled = false;
             if (horizontalLayoutGroup is not null) horizontalLayoutGroup.enabled = false;
-        }, FreezeLayoutSeconds, 1, 0);
+        });
         if (bodyRectTrans is not null)
             bodyRectTrans.DOAnchorPosY(bodyRectTrans.rect.height, SlideInSeconds).SetLink(gameObject);
     }

@@ -122,11 +122,11 @@ public class BaseQuDouTool : BaseTool, IHintCircleTool
         var bar = imgBar is { } img ? img.DOFillAmount(1, ActionSeconds) : Tween.DelayedCall(ActionSeconds, () => { });
         bar.SetLink(gameObject).OnComplete(done);
         if (visual is not null) SkelAnimExtension.SetAnimation(visual, MakeUpSteps.PaintAnimation, false);
-        this.StartTimer(() =>
+        this.After(BurstDelay, () =>
         {
             if (soundJiDou is not null) AudioMgr.Ins.PlaySound(soundJiDou, 1);
             if (spot < allAnimBaoDou.Count) SkelAnimExtension.SetAnimation(allAnimBaoDou[spot], burst, false);
-        }, BurstDelay, 1, 0);
+        });
     }
 
     private void EndAction(int spot)

@@ -59,11 +59,11 @@ public abstract class BaseLookChoiceTool : BaseTool
             _bar = bar;
             ChangeIconState(shown);
         });
-        this.StartTimer(() =>
+        this.After(FinishDelay, () =>
         {
             if (_bar.IsAlive()) _bar!.FinishStepOnce();
             else if (!IsFinish) EventMgr.Notify(EStep.OnStepFinish);
-        }, FinishDelay, 1, 0);
+        });
     }
 
     private void OnCardSelected(Sprite icon)

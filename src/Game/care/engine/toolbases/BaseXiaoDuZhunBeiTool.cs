@@ -92,11 +92,11 @@ public abstract class BaseXiaoDuZhunBeiTool : BaseTool
     public void SoundPlay()
     {
         if (audioClips.Count < 2) return;
-        this.StartTimer(() =>
+        this.After(SoakDelay, () =>
         {
             AudioMgr.Ins.PlaySound(audioClips[0], 1);
-            this.StartTimer(() => _audioSource = AudioMgr.Ins.PlaySound(audioClips[1], DripVolume), DripDelay, 1, 0);
-        }, SoakDelay, 1, 0);
+            this.After(DripDelay, () => _audioSource = AudioMgr.Ins.PlaySound(audioClips[1], DripVolume));
+        });
     }
 
     protected override void OnDestroy()

@@ -72,10 +72,10 @@ internal sealed class CardChoice
             bar.isCanCancel = true;
         });
         // a pick within the second has finished the step through the bar already: it must not finish twice
-        _tool.StartTimer(() =>
+        _tool.After(FinishDelay, () =>
         {
             if (opened is not null) opened.FinishStepOnce();
             else EventMgr.Notify(EStep.OnStepFinish);
-        }, FinishDelay, 1, 0);
+        });
     }
 }

@@ -197,7 +197,7 @@ public partial class BaseTool : MonoBehaviour
         void Next()
         {
             if (!this.IsAlive()) return;
-            if (pause > 0) this.StartTimer(then, pause, 1, 0);
+            if (pause > 0) this.After(pause, then);
             else then();
         }
         if (entry is null) Next();

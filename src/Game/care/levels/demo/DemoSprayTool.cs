@@ -31,12 +31,12 @@ public sealed class DemoSprayTool : BaseTool
     {
         mist?.Play();
         AudioMgr.Ins.PlaySound(DemoSounds.Spray, 0.6f);
-        this.StartTimer(() =>
+        this.After(MistSeconds, () =>
         {
             mist?.Stop();
             EventMgr.Notify(EStep.OnStepFinish);
             MoveOut();
-        }, MistSeconds, 1, 0);
+        });
     }
 
     [AssetBuilder("DemoLevelPrefab/Tool/DemoSprayTool.prefab")]

@@ -29,7 +29,7 @@ public sealed class Level6StepMgr : BaseStepMgr
 
     public override void OnLevelEnd()
     {
-        if (Role6Controller.Ins.IsAlive() && CurModule is { } module) module.StartTimer(() => base.OnLevelEnd(), Role6Skeleton.LeaveDuration, 1, 0);
+        if (Role6Controller.Ins.IsAlive() && CurModule is { } module) module.After(Role6Skeleton.LeaveDuration, () => base.OnLevelEnd());
         else base.OnLevelEnd();
     }
 

@@ -66,7 +66,7 @@ public sealed class Role8Controller : BaseRoleController<Role8Controller>
         else Level8DataModel.FinishCount = 0;
         DaDianMgr.TaskEvent("hlstart", "content", "aging", "name", "ditan", "id", Level8DataModel.FinishCount + 1, status: true);
         GetDiTan();
-        this.StartTimer(GiveUpLoading, LoadGiveUpSeconds, 1, 0);
+        this.After(LoadGiveUpSeconds, GiveUpLoading);
         Level8NewController.Ins?.OnInit();
     }
 

@@ -59,12 +59,12 @@ public sealed class Photo : SingletonMono<Photo>
             Show(sprite);
             cb?.Invoke();
         });
-        this.StartTimer(() =>
+        this.After(LoadTimeout, () =>
         {
             if (ticket != _loadTicket) return;
             Debug.LogWarning($"Photo: {LocalPhotoKey(index)} took more than {LoadTimeout} s; showing the next photo.");
             TryNextPhoto(cb);
-        }, LoadTimeout, 1, 0);
+        });
     }
 
     /// <summary>Shows a picked gallery picture and makes the brush capture it.</summary>

@@ -181,7 +181,7 @@ public sealed class SePan : SingletonMono<SePan>
             _hunSeColor[area] = colour;
             area.brushColor = colour;
         }
-        this.StartTimer(() => GetAllGridHunSe(hunSeAreaIndex + 1), 0, 1, 0);
+        this.After(0, () => GetAllGridHunSe(hunSeAreaIndex + 1));
     }
 
     public void StartSelectColor(Action<Color> cb) => StartCoroutine(_StartSelectColor(cb));
@@ -237,13 +237,13 @@ public sealed class SePan : SingletonMono<SePan>
             label.color = label.color.WithAlpha(0);
             label.DOFade(1, ShowColoursSeconds).SetLink(label.gameObject);
         }
-        this.StartTimer(() =>
+        this.After(ColoursShownSeconds, () =>
         {
             MoveOut();
             EventMgr.Notify(ELevel9.OnSePanHunSeFinish);
-        }, ColoursShownSeconds, 1, 0);
-        this.StartTimer(() => { if (MixGrid is { } grid) Destroy(grid.gameObject); }, ShowColoursSeconds, 1, 0);
-        this.StartTimer(() => { if (allXiSeDrawArea.Count > 0 && allXiSeDrawArea[0].IsAlive()) Destroy(allXiSeDrawArea[0].transform.parent!.gameObject); }, ShowColoursSeconds, 1, 0);
+        });
+        this.After(ShowColoursSeconds, () => { if (MixGrid is { } grid) Destroy(grid.gameObject); });
+        this.After(ShowColoursSeconds, () => { if (allXiSeDrawArea.Count > 0 && allXiSeDrawArea[0].IsAlive()) Destroy(allXiSeDrawArea[0].transform.parent!.gameObject); });
     }
 
     protected override void OnDestroy()

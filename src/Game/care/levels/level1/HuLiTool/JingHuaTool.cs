@@ -77,7 +77,7 @@ public sealed class JingHuaTool : BaseTool
     {
         mainAnim!.gameObject.SetActive(false);
         PlayOnce(audioClipXiJingHua);
-        this.StartTimer(() => PlayOnce(audioClipBaChu), PullOutSoundDelay, 1, 0);
+        this.After(PullOutSoundDelay, () => PlayOnce(audioClipBaChu));
         AfterAnimation(SkelAnimExtension.SetAnimation(animJingYouPing!, SerumBottleSkeleton.Draw), StartJingYouHuLi, AfterDrawPause);
     }
 

@@ -27,7 +27,7 @@ public sealed class RuChangTool : BaseTool
             return;
         }
         role.RefreshFace();
-        role.SetAnimation(Role1Skeleton.Opening).Complete += _ => this.StartTimer(() => WalkIn(role), PauseAfterOpening, 1, 0);
+        role.SetAnimation(Role1Skeleton.Opening).Complete += _ => this.After(PauseAfterOpening, () => WalkIn(role));
     }
 
     private void WalkIn(Role1Controller role) =>

@@ -120,7 +120,7 @@ public sealed class XieZhuangMianTool : BaseTool
     /// </summary>
     private void Wipe(SpriteRenderer?[] makeUp, AudioClip? sound, string animation, Action then)
     {
-        this.StartTimer(() => gameObject.SetActive(false), 0, 1, 0);
+        this.After(0, () => gameObject.SetActive(false));
         VibrateTool.VibrateTransient(100, 200);
         IsCanDrag = false;
         foreach (var layer in makeUp) layer?.gameObject.SetActive(false);

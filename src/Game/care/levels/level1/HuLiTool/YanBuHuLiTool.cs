@@ -63,7 +63,7 @@ public sealed class YanBuHuLiTool : BaseTool
         Role.OnStop += onStop;
         DragTarget.DOMove(eye.position - new Vector3(0, DropBelowEye, 0), DropSeconds).SetLink(gameObject).OnComplete(() =>
         {
-            this.StartTimer(() => PlayOnce(audioZhaiMeiTong), LensSoundDelay, 1, 0);
+            this.After(LensSoundDelay, () => PlayOnce(audioZhaiMeiTong));
             if (Role.mainAnim!.timeScale == 0) Role.ResumeAnim();
             else Role.SetAnimation(Role1Skeleton.LensRemoval);
             var remover = mainAnim!;

@@ -60,11 +60,11 @@ public sealed class ZhaiShouShiTool : BaseTool
     {
         remainderNum -= 1;
         if (remainderNum > 0) return;
-        this.StartTimer(() =>
+        this.After(FinishDelay, () =>
         {
             EventMgr.Notify(EStep.OnStepFinish, ValueTuple.Create(true));
             Role1Controller.Ins?.SetAnimation(Role1Skeleton.OpeningIdle, true);
-        }, FinishDelay, 1, 0);
+        });
     }
 
     [AssetBuilder("Level1Prefab/Tool/ZhaiShouShiTool.prefab")]

@@ -88,7 +88,7 @@ public sealed class MoYaoTool : Role10BaseTool
         foreach (var pimple in role.allBaiTouAnim.Concat(role.allHeiTouAnim)) SkelAnimExtension.FadeOut(pimple, PimpleFadeSeconds);
         MoveOut(null, MoveSeconds);
         role.objYaoGaoOutline?.SetActive(false);
-        this.StartTimer(Peel, PeelDelay, 1, 0);
+        this.After(PeelDelay, Peel);
     }
 
     private void Peel()

@@ -78,7 +78,7 @@ public sealed class ErDuoQingXiTool : BaseTool
     private void Drip()
     {
         objXiErYe!.SetActive(false);
-        foreach (float at in DripSounds) this.StartTimer(() => PlayOnce(soundDiErYe), at, 1, 0);
+        foreach (float at in DripSounds) this.After(at, () => PlayOnce(soundDiErYe));
         SkelAnimExtension.SetAnimation(_animErDuo!, EarCloseUpSkeleton.Drip).Complete += _ => { if (this.IsAlive()) StartRubbing(); };
     }
 
@@ -142,7 +142,7 @@ public sealed class ErDuoQingXiTool : BaseTool
         if (index < _dogLayer.allErDuoNi.Count) Fade(_dogLayer.allErDuoNi[index], PadFadeSeconds, PadFadeDelay);
         this.StartTimer(Dog.RefreshErDuo, PadFadeDelay, 5, 0.5f);
         PlayWipeSound();
-        this.StartTimer(StopWipeSound, PadWipeSoundSeconds, 1, 0);
+        this.After(PadWipeSoundSeconds, StopWipeSound);
         SkelAnimExtension.SetAnimation(_animErDuo!, EarCloseUpSkeleton.WipeAnimation(index + 1)).Complete += _ =>
         {
             if (!this.IsAlive()) return;

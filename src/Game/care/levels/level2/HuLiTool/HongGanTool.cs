@@ -84,7 +84,7 @@ public sealed class HongGanTool : BaseTool
             if (roleBG is not null) FadeRoom(1, RoomBackSeconds, Ease.OutCubic);
             EventMgr.Notify(EStep.OnStepFinish);
         }, Ease.Linear);
-        this.StartTimer(() => DryCoat.Apply(Dog, [spriteGanErDuoLeft, spriteGanErDuoRight, spriteGanShenTi, spriteGanTouGu, spriteGanXiaBa]), SkinDelay, 1, 0);
+        this.After(SkinDelay, () => DryCoat.Apply(Dog, [spriteGanErDuoLeft, spriteGanErDuoRight, spriteGanShenTi, spriteGanTouGu, spriteGanXiaBa]));
     }
 
     private void FadeRoom(float alpha, float seconds, Ease ease)

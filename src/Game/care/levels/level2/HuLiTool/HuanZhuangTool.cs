@@ -37,7 +37,7 @@ public sealed class HuanZhuangTool : BaseTool
             ChangeIconState(shown);
         });
         this.RegHandler(EStep.OnStartNextStep, OnStartNextStep);
-        this.StartTimer(FinishOnce, FinishDelay, 1, 0);
+        this.After(FinishDelay, FinishOnce);
     }
 
     /// <summary>A pick within the first second has finished the step through the bar already; it is never finished twice.</summary>

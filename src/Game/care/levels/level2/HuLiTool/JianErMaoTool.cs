@@ -78,11 +78,11 @@ public sealed class JianErMaoTool : BaseTool
         objBody?.SetActive(false);
         _dogLayer.allJianMaoPosMark[marker].gameObject.SetActive(false);
         int number = TuftNumber(marker);
-        this.StartTimer(() =>
+        this.After(SoundDelay, () =>
         {
             if (soundJianMao is not null) AudioMgr.Ins.PlaySound(soundJianMao, 1);
             VibrateTool.VibrateTransient(100, 200);
-        }, SoundDelay, 1, 0);
+        });
         var ear = _animErDao!;
         SkelAnimExtension.SetAnimation(ear, EarCloseUpSkeleton.HairAnimation(number)).Complete += _ =>
         {

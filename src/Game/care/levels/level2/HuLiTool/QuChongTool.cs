@@ -50,7 +50,7 @@ public sealed class QuChongTool : BaseTool
         camera.FocusTo((Vector2)Level2Scene.EarCloseUpAt, 0);
         dog.mainAnim?.gameObject.SetActive(false);
         dog.RefreshErDuo();
-        this.StartTimer(() =>
+        this.After(GlideDelay, () =>
         {
             camera.ResizeCamera(CameraSize, GlideSeconds, null, Ease.OutQuad);
             camera.FocusTo(ear, GlideSeconds, () =>
@@ -59,7 +59,7 @@ public sealed class QuChongTool : BaseTool
                 SkelAnimExtension.Resume(_animErDao);
                 MoveIn(null, 0.5f, 0.5f, -0.25f, true);
             });
-        }, GlideDelay, 1, 0);
+        });
     }
 
     /// <summary>The ticks are counted as the picking starts: every one the scene marks then is pulled.</summary>
@@ -91,11 +91,11 @@ public sealed class QuChongTool : BaseTool
     {
         objBody?.SetActive(false);
         _dogLayer.allQuChongPosMark[index].SetActive(false);
-        this.StartTimer(() =>
+        this.After(SoundDelay, () =>
         {
             if (soundZhaiChongZi is not null) AudioMgr.Ins.PlaySound(soundZhaiChongZi, 1);
             VibrateTool.VibrateTransient(100, 200);
-        }, SoundDelay, 1, 0);
+        });
         var ear = _animErDao!;
         SkelAnimExtension.SetAnimation(ear, EarCloseUpSkeleton.TickAnimation(index + 1)).Complete += _ =>
         {

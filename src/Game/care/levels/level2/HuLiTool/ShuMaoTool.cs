@@ -86,11 +86,11 @@ public sealed class ShuMaoTool : BaseTool
             if (!this.IsAlive()) return;
             VibrateTool.Stop();
             StopBrushSound();
-            this.StartTimer(() =>
+            this.After(LeaveDelay, () =>
             {
                 MoveOut(null, 0.5f);
                 EventMgr.Notify(EStep.OnStepFinish);
-            }, LeaveDelay, 1, 0);
+            });
         };
     }
 

@@ -75,7 +75,7 @@ public sealed class JiuJingMianTool : BaseTool
         _roleLayer.zuiSiPiPaoZhen?.gameObject.SetActive(true);
         Role.RefreshFace();
         if (soundZuiXiaoDu is not null) _dabSound = AudioMgr.Ins.PlaySound(soundZuiXiaoDu, 1, true);
-        this.StartTimer(StopDabSound, DabSoundSeconds, 1, 0);
+        this.After(DabSoundSeconds, StopDabSound);
         Role.SetAnimation(Role3Skeleton.Disinfect).Complete += OnStepFinish;
     }
 

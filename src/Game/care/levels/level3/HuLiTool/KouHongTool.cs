@@ -57,7 +57,7 @@ public sealed class KouHongTool : BaseTool
         UIMgr.Current.OnOpen<ToolSelectUI>((_cards.Icons, (Action<Sprite>)OnChoice, (Action<Sprite>?)(_ => { }), ToolSelectModule.StepBack, -1),
             _ => ChangeIconState(_cards.Icons));
         this.RegHandler(EStep.OnStartNextStep, OnStartNextStep);
-        _autoFinishTimer = this.StartTimer(() => EventMgr.Notify(EStep.OnStepFinish), AutoFinishSeconds, 1, 0);
+        _autoFinishTimer = this.After(AutoFinishSeconds, () => EventMgr.Notify(EStep.OnStepFinish));
     }
 
     /// <summary>The next step closes the card bar, if it is still open.</summary>

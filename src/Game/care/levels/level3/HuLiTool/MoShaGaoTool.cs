@@ -74,7 +74,7 @@ public sealed class MoShaGaoTool : BaseTool
             if (soundJiYa is not null) AudioMgr.Ins.PlaySound(soundJiYa, 1);
             _roleLayer.allMoShaGao[_dabs].gameObject.SetActive(true);
             _dabs++;
-            this.StartTimer(Role.RefreshFace, DabBakeDelay, 1, 0);
+            this.After(DabBakeDelay, Role.RefreshFace);
         };
         squeezing.Complete += _ => { if (this.IsAlive()) SwabIn(); };
     }
@@ -91,7 +91,7 @@ public sealed class MoShaGaoTool : BaseTool
     {
         objMianQian!.SetActive(false);
         if (soundTuMo is not null) _rubSound = AudioMgr.Ins.PlaySound(soundTuMo, 1);
-        this.StartTimer(StopRubSound, RubSoundSeconds, 1, 0);
+        this.After(RubSoundSeconds, StopRubSound);
         Role.SetAnimation(Role3Skeleton.RubDeadSkin).Complete += _ => { if (this.IsAlive()) TowelIn(); };
         foreach (var dab in _roleLayer.allMoShaGao) FadeTo(dab, 0, FoamSeconds);
         if (_roleLayer.moShaGaoQiPao is { } foam) FadeTo(foam, 1, FoamSeconds);

@@ -61,7 +61,7 @@ public sealed class PaoZhenGaoTool : BaseTool
             if (soundJiYa is not null) AudioMgr.Ins.PlaySound(soundJiYa, 1);
             if (_dabs < _roleLayer.allPaoZhenGao.Count) _roleLayer.allPaoZhenGao[_dabs].gameObject.SetActive(true);
             _dabs++;
-            this.StartTimer(Role.RefreshFace, DabBakeDelay, 1, 0);
+            this.After(DabBakeDelay, Role.RefreshFace);
         };
         dabbing.Complete += _ => { if (this.IsAlive()) ClockUp(); };
     }

@@ -84,8 +84,8 @@ public sealed class RunChunTool : BaseTool
         DotLine.Unload();
         _animIsPlay = true;
         AudioSource? stirring = null;
-        this.StartTimer(() => PlayOnce(soundJiYa), SqueezeSoundAt[tube], 1, 0);
-        this.StartTimer(() => stirring = Loop(soundJiaoBan), StirSoundAt[tube], 1, 0);
+        this.After(SqueezeSoundAt[tube], () => PlayOnce(soundJiYa));
+        this.After(StirSoundAt[tube], () => stirring = Loop(soundJiaoBan));
         SkelAnimExtension.SetAnimation(mainAnim!, BalmBowlSkeleton.Squeezes[tube]).Complete += _ =>
         {
             if (!this.IsAlive()) return;
@@ -109,7 +109,7 @@ public sealed class RunChunTool : BaseTool
         {
             if (!this.IsAlive()) return;
             Stop(stirring);
-            this.StartTimer(ApplicatorIn, PauseBeforeApplying, 1, 0);
+            this.After(PauseBeforeApplying, ApplicatorIn);
         };
     }
 
@@ -133,11 +133,11 @@ public sealed class RunChunTool : BaseTool
     {
         objRunChunGao!.SetActive(false);
         var spreading = Loop(soundTuMo);
-        this.StartTimer(() =>
+        this.After(SpreadSeconds, () =>
         {
             Stop(spreading);
             Soak();
-        }, SpreadSeconds, 1, 0);
+        });
         Role.SetAnimation(Role3Skeleton.Balm);
         if (_roleLayer.zuiChunGao is { } balm) drawableExtTuMo!.InitPaint(balm);
         this.StartTimer(Role.RefreshFace, RefreshSeconds, 8, RefreshSeconds);
@@ -162,9 +162,9 @@ public sealed class RunChunTool : BaseTool
         if (soundDaoJiShi is not null) _sourceDaoJiShi = AudioMgr.Ins.PlaySound(soundDaoJiShi, 1);
         if (_roleLayer.zuiChunGao is { } balm) FadeTo(balm, SoakedBalmAlpha);
         if (_roleLayer.zuiZuiWen is { } lines) FadeTo(lines, 0);
-        this.StartTimer(() => AudioMgr.Ins.PauseSound(_sourceDaoJiShi), SoakSeconds, 1, 0);
+        this.After(SoakSeconds, () => AudioMgr.Ins.PauseSound(_sourceDaoJiShi));
         this.StartTimer(Role.RefreshFace, RefreshSeconds, 4, RefreshSeconds);
-        this.StartTimer(TowelIn, SoakSeconds, 1, 0);
+        this.After(SoakSeconds, TowelIn);
     }
 
     private void TowelIn()

@@ -88,7 +88,7 @@ public sealed class XieChunZhuangTool : BaseTool
         _roleLayer.zuiYingSiPiPaoZhen?.gameObject.SetActive(true);
         Role.RefreshFace();
         if (soundZuiXieZhuang is not null) _wipeSound = AudioMgr.Ins.PlaySound(soundZuiXieZhuang, 1, true);
-        this.StartTimer(StopWipeSound, WipeSoundSeconds, 1, 0);
+        this.After(WipeSoundSeconds, StopWipeSound);
         Role.SetAnimation(Role3Skeleton.RemoveMakeUp).Complete += OnStepFinish;
     }
 

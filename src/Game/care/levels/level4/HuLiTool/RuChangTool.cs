@@ -74,7 +74,7 @@ public sealed class RuChangTool : BaseTool
             for (int i = 0; i < NotesPerWave; i++) MakeMoney();
             yield return wait;
         }
-        this.StartTimer(AfterShower, PauseAfterShower, 1, 0);
+        this.After(PauseAfterShower, AfterShower);
     }
 
     /// <summary>One banknote from the pool: above the top edge, tumbling and swaying down to below the bottom edge, then back to the pool.</summary>

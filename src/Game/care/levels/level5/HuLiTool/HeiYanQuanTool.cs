@@ -125,7 +125,7 @@ public sealed class HeiYanQuanTool : BaseTool
         }
         foreach (var circle in new[] { _roleLayer!.heiyanquanRightSR!, _roleLayer.heiyanquanLeftSR! })
             Tween.To(() => circle.color.a, a => circle.color = circle.color.WithAlpha(a), 0, SoakSeconds).SetEase(Ease.Linear).SetLink(gameObject);
-        this.StartTimer(() =>
+        this.After(SoakSeconds, () =>
         {
             imgBar?.gameObject.SetActive(false);
             var hand = objClickHand[card];
@@ -134,7 +134,7 @@ public sealed class HeiYanQuanTool : BaseTool
             hand.SetActive(true);
             _onRelease = () => Lift(card);
             InputMgr.OnMouseBtnUp += _onRelease;
-        }, SoakSeconds, 1, 0);
+        });
     }
 
     private void Lift(int card)

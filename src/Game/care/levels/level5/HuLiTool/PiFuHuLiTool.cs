@@ -126,7 +126,7 @@ public sealed class PiFuHuLiTool : BaseTool
         var shine = _roleLayer!.youguanglianSR!;
         Tween.To(() => shine.color.a, a => shine.color = shine.color.WithAlpha(a), 0, SoakSeconds).SetLink(gameObject);
         for (int i = 0; i < finishNum; i++) SkelAnimExtension.SetAnimation(allXiYouZhi[i], BlottingPaperSkeleton.Soak);
-        this.StartTimer(() =>
+        this.After(SoakSeconds, () =>
         {
             if (objClickHand is not null)
             {
@@ -137,7 +137,7 @@ public sealed class PiFuHuLiTool : BaseTool
             shine.gameObject.SetActive(false);
             _onRelease = Lift;
             InputMgr.OnMouseBtnUp += _onRelease;
-        }, SoakSeconds, 1, 0);
+        });
     }
 
     private void Lift()
@@ -147,7 +147,7 @@ public sealed class PiFuHuLiTool : BaseTool
         VibrateTool.VibrateTransient(100, 200);
         objClickHand?.SetActive(false);
         for (int i = 0; i < finishNum; i++) allXiYouZhi[i].transform.DOMove(_outside, LiftSeconds).SetLink(gameObject);
-        this.StartTimer(() => EventMgr.Notify(EStep.OnStepFinish), FinishDelay, 1, 0);
+        this.After(FinishDelay, () => EventMgr.Notify(EStep.OnStepFinish));
     }
 
     /// <summary>A release after the tool has gone lifts nothing.</summary>

@@ -47,7 +47,7 @@ public sealed class RuChangTool : BaseTool
     private void Continue()
     {
         if (_animRuChang.IsAlive()) _animRuChang!.gameObject.SetActive(false);
-        this.StartTimer(ShowClient, ShowClientDelay, 1, 0);
+        this.After(ShowClientDelay, ShowClient);
         if (_animLevelTarget is not { } banner)
         {
             Leave();

@@ -80,7 +80,7 @@ public sealed class BaHanMaoTool : BaseTool
         DragTarget = clock.transform;
         MoveIn(() => IsCanDrag = false, MoveSeconds, 0.45f, 0, true);
         if (allAudioClips.Count > 1) _audioSource = AudioMgr.Ins.PlaySound(allAudioClips[1], 1);
-        this.StartTimer(() => AudioMgr.Ins.StopSound(_audioSource), ClockSoundSeconds, 1, 0);
+        this.After(ClockSoundSeconds, () => AudioMgr.Ins.StopSound(_audioSource));
         var countdown = SkelAnimExtension.SetAnimation(clock, ClockSkeleton.Countdown);
         countdown.TimeScale = ClockSpeed;
         countdown.Complete += _ => OfferPeel();

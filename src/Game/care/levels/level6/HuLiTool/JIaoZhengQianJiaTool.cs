@@ -106,9 +106,9 @@ public sealed class JIaoZhengQianJiaTool : BaseTool
         if (_footController.jianHou.Count > 0) _footController.jianHou[0].SetActive(false);
         _isStartPressCheck = true;
         var role = Role6Controller.Ins!;
-        this.StartTimer(role.RefreshFace, RefreshDelay, 1, 0);
+        this.After(RefreshDelay, role.RefreshFace);
         role.SetAnimation(Role6Skeleton.FitCorrector).Complete += _ => OnFitted();
-        this.StartTimer(role.PauseAnim, FirstPause, 1, 0);
+        this.After(FirstPause, role.PauseAnim);
     }
 
     protected override void Update()
@@ -138,7 +138,7 @@ public sealed class JIaoZhengQianJiaTool : BaseTool
         {
             if (!this.IsAlive()) return;
             _footController.jiaoZheng?.SetActive(true);
-            this.StartTimer(() => Role6Controller.Ins?.RefreshFace(), CorrectorRefreshDelay, 1, 0);
+            this.After(CorrectorRefreshDelay, () => Role6Controller.Ins?.RefreshFace());
             FinishStep();
         };
     }

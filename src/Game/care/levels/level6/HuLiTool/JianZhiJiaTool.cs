@@ -83,7 +83,7 @@ public sealed class JianZhiJiaTool : BaseTool
     /// <summary>The tips come off together at 0.9 s, each with its click; six more clicks follow, the last 5.5 s after the cut began.</summary>
     public void jianZhiJia()
     {
-        this.StartTimer(() =>
+        this.After(TipsOffAfter, () =>
         {
             foreach (var tip in _footController.jianDiaoZhiJia)
             {
@@ -91,7 +91,7 @@ public sealed class JianZhiJiaTool : BaseTool
                 Play(TipClickVolume);
                 Role6Controller.Ins?.RefreshFace();
             }
-        }, TipsOffAfter, 1, 0);
+        });
         this.StartTimer(() =>
         {
             Play(1);

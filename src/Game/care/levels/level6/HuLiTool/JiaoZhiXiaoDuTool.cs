@@ -59,7 +59,7 @@ public sealed class JiaoZhiXiaoDuTool : BaseTool
         {
             if (!this.IsAlive()) return;
             _footController.MianHua?.SetActive(true);
-            this.StartTimer(() => Role6Controller.Ins?.RefreshFace(), RefreshDelay, 1, 0);
+            this.After(RefreshDelay, () => Role6Controller.Ins?.RefreshFace());
             MoveOut(null, MoveSeconds);
             EventMgr.Notify(EStep.OnStepFinish);
         };

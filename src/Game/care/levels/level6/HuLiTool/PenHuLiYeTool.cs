@@ -99,11 +99,11 @@ public sealed class PenHuLiYeTool : BaseTool
         }, SprayInterval, Sprays, SprayInterval);
         role.RefreshFace();
         this.StartTimer(role.RefreshFace, RefreshInterval, LaterRefreshes, RefreshInterval);
-        this.StartTimer(() =>
+        this.After(FadeDelay, () =>
         {
             if (_footController.hongZhong is { } redness) Level6Fade.To(redness, 0, FadeSeconds);
             if (wet?.GetComponentInChildren<SpriteRenderer>() is { } sheen) Level6Fade.To(sheen, 0, FadeSeconds);
-        }, FadeDelay, 1, 0);
+        });
         role.SetAnimation(Role6Skeleton.Sprayed, false, SprayAnimationStart).Complete += _ =>
         {
             if (!this.IsAlive()) return;

@@ -47,7 +47,7 @@ public sealed class QuChuMianHuaTool : BaseTool
         role.RefreshFace();
         role.SetAnimation(Role6Skeleton.TakeCotton).Complete += _ =>
         {
-            if (this.IsAlive()) this.StartTimer(() => EventMgr.Notify(EStep.OnStepFinish), FinishDelay, 1, 0);
+            if (this.IsAlive()) this.After(FinishDelay, () => EventMgr.Notify(EStep.OnStepFinish));
         };
     }
 

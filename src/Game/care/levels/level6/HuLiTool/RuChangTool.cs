@@ -86,7 +86,7 @@ public sealed class RuChangTool : BaseTool
         entrance.gameObject.SetActive(true);
         entrance.AnimationState.Event += OnEntranceEvent;
         SkelAnimExtension.SetAnimation(entrance, EntranceAnimation).Complete += _ => OnEntranceDone();
-        this.StartTimer(() => Play(0), HelloDelay, 1, 0);
+        this.After(HelloDelay, () => Play(0));
     }
 
     private void OnEntranceEvent(TrackEntry entry, Engine.Event e)
@@ -99,7 +99,7 @@ public sealed class RuChangTool : BaseTool
                 WaitForTap(_objClickLeft!, 1, null);
                 break;
             case 1:
-                WaitForTap(_objClickRight!, 2, () => this.StartTimer(Giggle, GiggleDelay, 1, 0));
+                WaitForTap(_objClickRight!, 2, () => this.After(GiggleDelay, Giggle));
                 break;
             default:
                 if (_audioClips.Count > 4) audioSource = AudioMgr.Ins.PlaySound(_audioClips[4], RubVolume, true);
@@ -129,7 +129,7 @@ public sealed class RuChangTool : BaseTool
     {
         if (_audioClips.Count <= 3) return;
         _giggle = AudioMgr.Ins.PlaySound(_audioClips[3], 1);
-        this.StartTimer(() => AudioMgr.Ins.StopSound(_giggle), GiggleLength, 1, 0);
+        this.After(GiggleLength, () => AudioMgr.Ins.StopSound(_giggle));
     }
 
     private void OnEntranceDone()
@@ -183,7 +183,7 @@ public sealed class RuChangTool : BaseTool
         _wiping = false;
         TimerMgr.EndTimer(timerID);
         EventMgr.Notify(EGameUI.UpdateProgress, ValueTuple.Create(1f));
-        this.StartTimer(() => EventMgr.Notify(EGameUI.HideProgress), GameUI.ProgressSeconds, 1, 0);
+        this.After(GameUI.ProgressSeconds, () => EventMgr.Notify(EGameUI.HideProgress));
         AudioMgr.Ins.StopSound(audioSource);
         audioSource = null;
         _srJiaoShuiZi!.gameObject.SetActive(false);

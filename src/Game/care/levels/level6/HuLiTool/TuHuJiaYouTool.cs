@@ -73,10 +73,10 @@ public sealed class TuHuJiaYouTool : BaseTool
         isBoxCollider = true;
         accessToAll = 1;
         toolScale = 0.3f;
-        this.StartTimer(() =>
+        this.After(AutoFinishSeconds, () =>
         {
             if (!_chosen) EventMgr.Notify(EStep.OnStepFinish);
-        }, AutoFinishSeconds, 1, 0);
+        });
     }
 
     public void OnInitSound()
@@ -137,11 +137,11 @@ public sealed class TuHuJiaYouTool : BaseTool
         brush.transform.localPosition = BrushPaintPosition;
         brush.transform.localScale = BrushPaintScale;
         soundTimeID = this.StartTimer(PlaySound, FirstStroke, Strokes, StrokeInterval);
-        stopSoundTimeID = this.StartTimer(() =>
+        stopSoundTimeID = this.After(SoundStop, () =>
         {
             TimerMgr.EndTimer(soundTimeID);
             StopSound();
-        }, SoundStop, 1, 0);
+        });
         zhiJiaChange();
         SkelAnimExtension.SetAnimation(brush, huJiaYouAnimName[3]).Complete += _ =>
         {

@@ -114,7 +114,7 @@ public sealed class ZhiLiaoJiaoZhiTool : BaseTool
         if (!_peeled || _closing) return;
         if (UIMgr.Current.GetUI<GameUI>()?.role6XueJia.GetComponent<SiXueJiaTool>()?.pageCurl is { Phase: PageCurlPhase.Dragging or PageCurlPhase.Turning or PageCurlPhase.FallingBack }) return;
         _closing = true;
-        this.StartTimer(ClosePanel, PanelLinger, 1, 0);
+        this.After(PanelLinger, ClosePanel);
     }
 
     private static void ClosePanel() => UIMgr.Current.GetUI<GameUI>()?.CloseRole6XueJia();

@@ -72,7 +72,7 @@ public sealed class ErDuoXiaoDuTool : BaseTool
         MoveOut(null, MoveSeconds);
         AudioMgr.Ins.StopSound(_audioSource);
         _audioSource = null;
-        this.StartTimer(() => EventMgr.Notify(EGameUI.HideProgress), GameUI.ProgressSeconds, 1, 0);
+        this.After(GameUI.ProgressSeconds, () => EventMgr.Notify(EGameUI.HideProgress));
         EventMgr.Notify(EStep.OnStepFinish);
         this.RegHandler(EStep.OnStartNextStep, nextStep);
     }

@@ -221,11 +221,11 @@ public sealed class FangSongHuanJieTool : BaseTool
         });
     }
 
-    private void Rested() => this.StartTimer(() =>
+    private void Rested() => this.After(FinishDelay, () =>
     {
         EventMgr.Notify(EStep.OnStepFinish);
         this.RegHandler(EStep.OnStartNextStep, FinishStep);
-    }, FinishDelay, 1, 0);
+    });
 
     /// <summary>The next press after the last step: the feather view goes and the whole client and her ear show for the end.</summary>
     public void FinishStep(ITuple? obj)

@@ -60,7 +60,7 @@ public sealed class QingJieXianZhunBeiTool : BaseTool
         camera.FocusTo(centerTransform, 0, () =>
         {
             if (!this.IsAlive()) return;
-            this.StartTimer(() => PlaySound(0), CapDelay, 1, 0);
+            this.After(CapDelay, () => PlaySound(0));
             qingJie(_lineNumber);
         });
     }
@@ -73,12 +73,12 @@ public sealed class QingJieXianZhunBeiTool : BaseTool
             EventMgr.Notify(EStep.OnStepFinish);
             return;
         }
-        this.StartTimer(() =>
+        this.After(HintDelay, () =>
         {
             if (shouShi is null) return;
             shouShi.SetActive(true);
             AnimationList();
-        }, HintDelay, 1, 0);
+        });
         var line = qingJieXian[i];
         DragTarget = line.transform;
         IsCanDrag = true;
@@ -94,7 +94,7 @@ public sealed class QingJieXianZhunBeiTool : BaseTool
         shouShi?.SetActive(false);
         qingJieXian[_lineNumber].SetActive(false);
         _isStartPressCheck = false;
-        this.StartTimer(() => PlaySound(1), SplashDelay, 1, 0);
+        this.After(SplashDelay, () => PlaySound(1));
         SkelAnimExtension.SetAnimation(qingJieXianAnimation!, LineBundleSkeleton.Dip).Complete += _ =>
         {
             if (!this.IsAlive()) return;

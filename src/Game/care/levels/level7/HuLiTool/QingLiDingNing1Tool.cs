@@ -109,17 +109,17 @@ public sealed class QingLiDingNing1Tool : BaseTool
         neiZi!.SetActive(false);
         _earController.allDingNings[number].SetActive(false);
         RefreshFace();
-        this.StartTimer(PlaySound, SoundDelay, 1, 0);
+        this.After(SoundDelay, PlaySound);
         var anim = neiZiDongHua!;
         SkelAnimExtension.SetAnimation(anim, _animationName[number]).Complete += _ =>
         {
             if (!this.IsAlive()) return;
             bool last = number + 1 >= Math.Min(_animationName.Length, _earController.allDingNings.Count);
-            this.StartTimer(() =>
+            this.After(SlotHideDelay, () =>
             {
                 SkelAnimExtension.HideSlot(anim, _slotName[number]);
                 if (!last) neiZi.SetActive(true);
-            }, SlotHideDelay, 1, 0);
+            });
             if (last)
             {
                 neiZi.SetActive(false);

@@ -95,7 +95,7 @@ public sealed class QingLiErDongTool : BaseTool
         accessToAll = 2;
         var points = number < _earController.qingJieXianTranList.Count ? _earController.qingJieXianTranList[number].qingJieXian : null;
         var hole = _earController.erDongs[number];
-        StartDistanceCheck(hole, line.transform, HoleReach, () => this.StartTimer(() => Arrive(number), ArrivalDelay, 1, 0), true, true, false, points);
+        StartDistanceCheck(hole, line.transform, HoleReach, () => this.After(ArrivalDelay, () => Arrive(number)), true, true, false, points);
     }
 
     /// <summary>The line is on hole <paramref name="number"/>: the view widens and holding pulls it through.</summary>

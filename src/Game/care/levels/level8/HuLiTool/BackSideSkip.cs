@@ -120,7 +120,7 @@ public sealed class BackSideSkip
     private void DestroyThis(ITuple? payload)
     {
         if (_tool is not { } tool) return;
-        tool.StartTimer(() =>
+        tool.After(CleanUpDelay, () =>
         {
             if (Role8Controller.Ins is { } role)
                 foreach (var shown in role.carpetLayer.allCarpet.Skip(1)) shown.SetActive(false);
@@ -128,7 +128,7 @@ public sealed class BackSideSkip
             Util.CloseRayMask();
             StopSound();
             EngineObject.Destroy(tool.gameObject);
-        }, CleanUpDelay, 1, 0);
+        });
     }
 
     /// <summary>The sweep's parts, made under the back tool's template: the roller with its bubbles and the clean back it uncovers.</summary>
