@@ -151,7 +151,7 @@ public sealed class BottomMenuUI : BaseUI
         this.RegHandler(EBottomMenuUI.OnRefreshBtnState, OnRefreshBtnState);
         // a level's banner may still be up when the player comes home; a level entered in the menu's last frame
         // keeps the banner it has just shown
-        this.StartTimer(() => { if (ModuleMgr.Ins.CurModule is GlobalModule) AdMgr.Ins.HideBanner(); }, 0, -1, BannerHideInterval);
+        this.Repeat(firstAfter: 0, times: TimerMgr.Endless, every: BannerHideInterval, () => { if (ModuleMgr.Ins.CurModule is GlobalModule) AdMgr.Ins.HideBanner(); });
         ticketsView.OnInit();
         btnAdStar.OnInit();
         OnChangedStarCount(null);

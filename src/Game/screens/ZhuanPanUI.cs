@@ -117,7 +117,7 @@ public sealed class ZhuanPanUI : BaseUI
     public override void OnOpen(ITuple? tuple)
     {
         base.OnOpen(tuple);
-        this.StartTimer(DengLiangOrNotLiang, 0, -1, LampBlinkSeconds);
+        this.Repeat(firstAfter: 0, times: TimerMgr.Endless, every: LampBlinkSeconds, DengLiangOrNotLiang);
         RandomAngle();
         zhuanPanJiLi.SetActive(ZhuanPanDataClass.curDayNumberOfLuckyDraws > 0);
     }

@@ -93,7 +93,7 @@ public static class SkelAnimExtension
     public static void HideSlot(SkeletonAnimation mainAnim, string slotName, float delay = 0)
     {
         if (delay == 0) SwapInTransparent(mainAnim, slotName);
-        else mainAnim.StartTimer(() => SwapInTransparent(mainAnim, slotName), delay, 1, 1);
+        else mainAnim.After(delay, () => SwapInTransparent(mainAnim, slotName));
     }
 
     /// <summary>Back to the data's default skin, in the setup pose, posed by the running animation.</summary>

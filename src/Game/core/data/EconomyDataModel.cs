@@ -61,7 +61,7 @@ public static class EconomyDataModel
     {
         CatchUp();
         ResumeTicketsRemaindTime = TicketsConfig.miniGameTicketsResumeRate;
-        GameRoot.Current.StartTimer(Tick, 1, -1, 1);
+        GameRoot.Current.Repeat(firstAfter: 1, times: TimerMgr.Endless, every: 1, Tick);
     }
 
     /// <summary>One second of the refill: the countdown stands still while the stock is full.</summary>

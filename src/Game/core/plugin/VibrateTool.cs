@@ -23,7 +23,7 @@ public static class VibrateTool
     public static void VibrateContinuous(Component mono)
     {
         if (!SetDataModel.VibrateOn || _curTimerId != -1) return;
-        _curTimerId = mono.StartTimer(() => Plugin()?.VibratorWave(WaveMilliseconds, WaveAmplitude), 0, -1, WaveRenewSeconds);
+        _curTimerId = mono.Repeat(firstAfter: 0, times: TimerMgr.Endless, every: WaveRenewSeconds, () => Plugin()?.VibratorWave(WaveMilliseconds, WaveAmplitude));
     }
 
     /// <summary>Runs whatever the switch says, wave or not.</summary>

@@ -26,4 +26,14 @@ public static class TimerExtension
 
     /// <summary>Runs <paramref name="action"/> once, <paramref name="seconds"/> of game time from now, unless the module unloads first.</summary>
     public static int After(this BaseModule? baseModule, float seconds, Action action) => baseModule.StartTimer(action, seconds, 1, 0);
+
+    /// <summary>
+    /// Runs <paramref name="action"/> <paramref name="times"/> times (<see cref="TimerMgr.Endless"/>: until ended), the
+    /// first <paramref name="firstAfter"/> seconds from now and then every <paramref name="every"/> seconds, unless the
+    /// object is disabled or destroyed first.
+    /// </summary>
+    public static int Repeat(this Component? bindObj, float firstAfter, int times, float every, Action action) => bindObj.StartTimer(action, firstAfter, times, every);
+
+    /// <summary>As the object's <see cref="Repeat(Component?, float, int, float, Action)"/>, ending at the module's unload.</summary>
+    public static int Repeat(this BaseModule? baseModule, float firstAfter, int times, float every, Action action) => baseModule.StartTimer(action, firstAfter, times, every);
 }

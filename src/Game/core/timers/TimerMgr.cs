@@ -8,6 +8,9 @@ namespace Game.Core;
 /// </summary>
 public static class TimerMgr
 {
+    /// <summary>The count of a timer that repeats until it is ended.</summary>
+    public const int Endless = -1;
+
     private static int timerId;
     private static readonly Dictionary<int, Coroutine> timerTasks = new();
 

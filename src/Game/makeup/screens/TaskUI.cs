@@ -36,7 +36,7 @@ public sealed class TaskUI : BaseUI
     {
         base.OnOpen(tuple);
         AdMgr.Ins.HideBanner();
-        this.StartTimer(() => { if (AdMgr.Ins.BannerIsShowing) AdMgr.Ins.HideBanner(); }, 2, -1, 1);
+        this.Repeat(firstAfter: 2, times: TimerMgr.Endless, every: 1, () => { if (AdMgr.Ins.BannerIsShowing) AdMgr.Ins.HideBanner(); });
         btnStartTask.transform.localScale = Vector3.zero;
         TaskDataModel.Ins.GetTaskInfo((wording, time, state) =>
         {

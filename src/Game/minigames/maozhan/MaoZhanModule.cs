@@ -46,12 +46,12 @@ public sealed class MaoZhanModule : MiniGameBaseModule
         base.OnGameStart(obj);
         int levelIndex = (int)obj![0]!;
         Util.OpenRayMask();
-        this.StartTimer(() =>
+        this.After(0, () =>
         {
             LevelHolder.Ins?.StartLevel(levelIndex);
             UIMgr.Current.OnOpen<MiniGameUI>();
             Util.CloseRayMask();
-        }, 0, 1, 1);
+        });
     }
 
     public override void OnGameWin(ITuple? obj)

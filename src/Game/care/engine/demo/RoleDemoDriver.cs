@@ -34,7 +34,7 @@ public sealed class RoleDemoDriver : MonoBehaviour
         TearOffPlus.OnInit(sheet, () =>
         {
             PeelsDone++;
-            if (this.IsAlive()) this.StartTimer(OfferPeel, NextMaskSeconds, 1, 1);
+            if (this.IsAlive()) this.After(NextMaskSeconds, OfferPeel);
         }, null, _ => sheet.gameObject.SetActive(false), PeelFlipDuration, PeelSensitivity, isVibrate: true);
     }
 }

@@ -28,11 +28,11 @@ public sealed class WaterAnimator : MonoBehaviour
         }
         else Debug.LogWarning("Water splash: no game camera to cover.");
         if (soundChongShui is not null) AudioMgr.Ins.PlaySound(soundChongShui, SoundVolumeScale);
-        this.StartTimer(centerCb, CenterSeconds, 1, 1);
-        this.StartTimer(() =>
+        this.After(CenterSeconds, () => centerCb?.Invoke());
+        this.After(EndSeconds, () =>
         {
             endCb?.Invoke();
             gameObject.SetActive(false);
-        }, EndSeconds, 1, 1);
+        });
     }
 }

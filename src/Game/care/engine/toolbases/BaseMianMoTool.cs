@@ -92,7 +92,7 @@ public abstract class BaseMianMoTool : BaseTool
     {
         if (!this.IsAlive()) return;
         var surface = _drawableExt!;
-        _progressTimer = this.StartTimer(() => EventMgr.Notify(EGameUI.UpdateProgress, ValueTuple.Create(Math.Min(1, surface.GetDrawPercent() / surface.finishPercent))), 0, -1, ProgressInterval);
+        _progressTimer = this.Repeat(firstAfter: 0, times: TimerMgr.Endless, every: ProgressInterval, () => EventMgr.Notify(EGameUI.UpdateProgress, ValueTuple.Create(Math.Min(1, surface.GetDrawPercent() / surface.finishPercent))));
         StartDrawable(surface, mianmoSR, WorkingNode, soundTuMo, () => OnCreamDone(mianmoSR),
             mouseDownCb: () => Play(PaintAnimation), mouseUpCb: () => Play(IdleAnimation), soundNum: 1);
     }

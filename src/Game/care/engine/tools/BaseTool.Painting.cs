@@ -79,9 +79,7 @@ public partial class BaseTool
             }
         }
         if (p.ShowProgress)
-            _progressTimers[surface] = this.StartTimer(
-                () => EventMgr.Notify(EGameUI.UpdateProgress, ValueTuple.Create(Math.Min(ProgressBeforeWin, surface.GetDrawPercent() / surface.finishPercent))),
-                ProgressInterval, -1, ProgressInterval);
+            _progressTimers[surface] = this.Repeat(firstAfter: ProgressInterval, times: TimerMgr.Endless, every: ProgressInterval, () => EventMgr.Notify(EGameUI.UpdateProgress, ValueTuple.Create(Math.Min(ProgressBeforeWin, surface.GetDrawPercent() / surface.finishPercent))));
         yield return null;
         while (Util.IsPointerOverUIObject() || !PaintFrame(p, channel)) yield return null;
     }

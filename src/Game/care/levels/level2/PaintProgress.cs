@@ -16,7 +16,7 @@ public sealed class PaintProgress
     public void Start(Component tool, DrawableExt surface)
     {
         Stop();
-        _timer = tool.StartTimer(() => Report(Math.Min(1, surface.GetDrawPercent() / surface.finishPercent)), 0, -1, Interval);
+        _timer = tool.Repeat(firstAfter: 0, times: TimerMgr.Endless, every: Interval, () => Report(Math.Min(1, surface.GetDrawPercent() / surface.finishPercent)));
     }
 
     /// <summary>The goal is met: the bar shows full, then goes.</summary>

@@ -54,7 +54,7 @@ public sealed class CarpetStamp
     public void StartProgress()
     {
         if (_timer >= 0 || Won) return;
-        _timer = _owner.StartTimer(() => EventMgr.Notify(EGameUI.UpdateProgress, ValueTuple.Create(Progress)), 0, -1, BaseTool.ProgressInterval);
+        _timer = _owner.Repeat(firstAfter: 0, times: TimerMgr.Endless, every: BaseTool.ProgressInterval, () => EventMgr.Notify(EGameUI.UpdateProgress, ValueTuple.Create(Progress)));
     }
 
     /// <summary>A print where the nozzle points, if it points at the carpet's body: beside it nothing lands.</summary>

@@ -11,8 +11,7 @@ public static class CarpetWipe
 
     /// <summary>Reports <paramref name="painter"/>'s progress against its goal every half second: full exactly at its win.</summary>
     public static int StartProgress(Component owner, DrawableExt painter) =>
-        owner.StartTimer(() => EventMgr.Notify(EGameUI.UpdateProgress, ValueTuple.Create(Math.Min(NearlyFull, painter.GetDrawPercent() / painter.finishPercent))),
-            0, -1, BaseTool.ProgressInterval);
+        owner.Repeat(firstAfter: 0, times: TimerMgr.Endless, every: BaseTool.ProgressInterval, () => EventMgr.Notify(EGameUI.UpdateProgress, ValueTuple.Create(Math.Min(NearlyFull, painter.GetDrawPercent() / painter.finishPercent))));
 
     /// <summary>Ends the bar's reports (once) and shows it full.</summary>
     public static void EndProgress(ref int timer)

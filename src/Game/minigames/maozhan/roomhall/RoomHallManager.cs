@@ -87,7 +87,7 @@ public sealed class RoomHallManager : MonoBehaviour
             {
                 m_midRoom = InstantiateRoom(c, 0);
                 GetCurRMCompleteState();
-                this.StartTimer(InvokeAddStar, AddStarDelay, 1, 1);
+                this.After(AddStarDelay, InvokeAddStar);
             }
             else if (c == curRoomId - 1) m_leftRoom = InstantiateRoom(c, -posDeltX);
             else if (c == curRoomId + 1) m_rightRoom = InstantiateRoom(c, posDeltX);

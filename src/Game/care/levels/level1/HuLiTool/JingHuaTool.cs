@@ -146,11 +146,11 @@ public sealed class JingHuaTool : BaseTool
             glow.gameObject.SetActive(true);
             glow.color = glow.color.WithAlpha(0);
         }
-        timeRefreshFaceID = this.StartTimer(() =>
+        timeRefreshFaceID = this.Repeat(firstAfter: 0, times: TimerMgr.Endless, every: RefreshSeconds, () =>
         {
             Role.RefreshFace();
             Util.ClearMemory();
-        }, 0, -1, RefreshSeconds);
+        });
         IsStartPressCheck = true;
         if (audioClipCuoRouJingHua is not null) _audioSource = AudioMgr.Ins.PlaySound(audioClipCuoRouJingHua, 1, true);
         AudioMgr.Ins.PauseSound(_audioSource);

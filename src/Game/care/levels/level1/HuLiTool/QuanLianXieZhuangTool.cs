@@ -202,8 +202,7 @@ public sealed class QuanLianXieZhuangTool : BaseTool
                 Debug.LogError("QuanLianXieZhuangTool: no towel surface or no water to dry; the step cannot go on.");
                 return;
             }
-            _timerIdRefreshFace = this.StartTimer(() => EventMgr.Notify(EGameUI.UpdateProgress, ValueTuple.Create(surface.GetDrawPercent() / surface.finishPercent)),
-                0, -1, ProgressInterval);
+            _timerIdRefreshFace = this.Repeat(firstAfter: 0, times: TimerMgr.Endless, every: ProgressInterval, () => EventMgr.Notify(EGameUI.UpdateProgress, ValueTuple.Create(surface.GetDrawPercent() / surface.finishPercent)));
             StartDrawable(surface, water, WorkingNode, audioMaoJinCaLian, OnStepFinish, soundNum: 1);
         }, 0.5f, 0, TowelInY, true);
     }

@@ -140,7 +140,7 @@ public sealed class ErDuoQingXiTool : BaseTool
     {
         allQingJieMian[index].SetActive(false);
         if (index < _dogLayer.allErDuoNi.Count) Fade(_dogLayer.allErDuoNi[index], PadFadeSeconds, PadFadeDelay);
-        this.StartTimer(Dog.RefreshErDuo, PadFadeDelay, 5, 0.5f);
+        this.Repeat(firstAfter: PadFadeDelay, times: 5, every: 0.5f, Dog.RefreshErDuo);
         PlayWipeSound();
         this.After(PadWipeSoundSeconds, StopWipeSound);
         SkelAnimExtension.SetAnimation(_animErDuo!, EarCloseUpSkeleton.WipeAnimation(index + 1)).Complete += _ =>
@@ -180,7 +180,7 @@ public sealed class ErDuoQingXiTool : BaseTool
         GameCamera.Current.ResizeCamera(CloseSize, CameraSeconds, null, Ease.OutQuad);
         objQingJieNieZi!.SetActive(false);
         if (_dogLayer.allErDuoNi.Count > 2) Fade(_dogLayer.allErDuoNi[2], TweezersFadeSeconds, 0);
-        this.StartTimer(Dog.RefreshErDuo, TweezersRefreshEvery, 5, TweezersRefreshEvery);
+        this.Repeat(firstAfter: TweezersRefreshEvery, times: 5, every: TweezersRefreshEvery, Dog.RefreshErDuo);
         PlayWipeSound();
         SkelAnimExtension.SetAnimation(_animErDuo!, EarCloseUpSkeleton.WipeAnimation(3)).Complete += _ =>
         {

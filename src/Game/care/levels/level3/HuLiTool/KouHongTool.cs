@@ -104,7 +104,7 @@ public sealed class KouHongTool : BaseTool
         if (soundKouHong is not null) AudioMgr.Ins.PlaySound(soundKouHong, 1);
         Role.SetAnimation(Role3Skeleton.Lipstick).Complete += OnStepFinish;
         if (_spriteRenderer_KouHong is { } layer) drawableExt?.InitPaint(layer);
-        this.StartTimer(Role.RefreshFace, RefreshSeconds, -1, RefreshSeconds);
+        this.Repeat(firstAfter: RefreshSeconds, times: TimerMgr.Endless, every: RefreshSeconds, Role.RefreshFace);
     }
 
     protected override void Update()

@@ -95,7 +95,7 @@ public sealed class MoShaGaoTool : BaseTool
         Role.SetAnimation(Role3Skeleton.RubDeadSkin).Complete += _ => { if (this.IsAlive()) TowelIn(); };
         foreach (var dab in _roleLayer.allMoShaGao) FadeTo(dab, 0, FoamSeconds);
         if (_roleLayer.moShaGaoQiPao is { } foam) FadeTo(foam, 1, FoamSeconds);
-        this.StartTimer(Role.RefreshFace, 0.5f, 10, 0.7f);
+        this.Repeat(firstAfter: 0.5f, times: 10, every: 0.7f, Role.RefreshFace);
     }
 
     private void TowelIn()
@@ -109,7 +109,7 @@ public sealed class MoShaGaoTool : BaseTool
     {
         _roleLayer.ResetZuiBu();
         _roleLayer.zuiPaoZhenZuiWen?.gameObject.SetActive(true);
-        this.StartTimer(Role.RefreshFace, 0, -1, RefreshSeconds);
+        this.Repeat(firstAfter: 0, times: TimerMgr.Endless, every: RefreshSeconds, Role.RefreshFace);
         if (_roleLayer.moShaGaoQiPao is not { } foam)
         {
             Debug.LogError("MoShaGaoTool: the foam is gone; the step finishes as wiped.");

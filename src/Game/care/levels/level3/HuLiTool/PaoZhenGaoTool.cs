@@ -93,7 +93,7 @@ public sealed class PaoZhenGaoTool : BaseTool
             FadeTo(lines, 1).OnComplete(OnStepFinish);
         }
         else OnStepFinish();
-        this.StartTimer(Role.RefreshFace, 0.5f, 6, 0.5f);
+        this.Repeat(firstAfter: 0.5f, times: 6, every: 0.5f, Role.RefreshFace);
     }
 
     private void ClockDown()

@@ -140,7 +140,7 @@ public sealed class RunChunTool : BaseTool
         });
         Role.SetAnimation(Role3Skeleton.Balm);
         if (_roleLayer.zuiChunGao is { } balm) drawableExtTuMo!.InitPaint(balm);
-        this.StartTimer(Role.RefreshFace, RefreshSeconds, 8, RefreshSeconds);
+        this.Repeat(firstAfter: RefreshSeconds, times: 8, every: RefreshSeconds, Role.RefreshFace);
     }
 
     protected override void Update()
@@ -163,7 +163,7 @@ public sealed class RunChunTool : BaseTool
         if (_roleLayer.zuiChunGao is { } balm) FadeTo(balm, SoakedBalmAlpha);
         if (_roleLayer.zuiZuiWen is { } lines) FadeTo(lines, 0);
         this.After(SoakSeconds, () => AudioMgr.Ins.PauseSound(_sourceDaoJiShi));
-        this.StartTimer(Role.RefreshFace, RefreshSeconds, 4, RefreshSeconds);
+        this.Repeat(firstAfter: RefreshSeconds, times: 4, every: RefreshSeconds, Role.RefreshFace);
         this.After(SoakSeconds, TowelIn);
     }
 
@@ -177,7 +177,7 @@ public sealed class RunChunTool : BaseTool
     /// <summary>The towel wipes the remaining balm, which shows faintly now it has soaked in.</summary>
     private void OnTowelIn()
     {
-        this.StartTimer(Role.RefreshFace, 0, -1, RefreshSeconds);
+        this.Repeat(firstAfter: 0, times: TimerMgr.Endless, every: RefreshSeconds, Role.RefreshFace);
         if (_roleLayer.zuiChunGao is not { } balm)
         {
             Debug.LogError("RunChunTool: the balm is gone; the step finishes as wiped.");

@@ -96,7 +96,7 @@ public sealed class XiTouTool : BaseTool
             Hold(animShuaZi, 2);
             var foam = _roleLayer!.toufapaomoSR!;
             foam.color = Color.white;
-            _progressTimer = this.StartTimer(PostFoamProgress, 0, -1, BaseTool.ProgressInterval);
+            _progressTimer = this.Repeat(firstAfter: 0, times: TimerMgr.Endless, every: BaseTool.ProgressInterval, PostFoamProgress);
             DotLine.LoadDotLineRect(foam.transform, false, 1);
             StartDrawable(_drawableExt!, foam, WorkingNode, soundFaPao, OnFoamDone,
                 mouseDownCb: () => PlayBrush(MakeUpSteps.PaintAnimation),

@@ -81,7 +81,7 @@ public sealed class DaMoTool : BaseTool
         var role = Role6Controller.Ins!;
         var nails = _footController.zangZangZhiJia;
         if (nails.Count != Stages.Length) Debug.LogWarning($"DaMoTool: the foot has {nails.Count} dirty nails, {Stages.Length} expected.");
-        this.StartTimer(role.RefreshFace, 0.5f, 3, 0.6f);
+        this.Repeat(firstAfter: 0.5f, times: 3, every: 0.6f, role.RefreshFace);
         FadeFrom(nails.Count - 1);
     }
 
@@ -95,7 +95,7 @@ public sealed class DaMoTool : BaseTool
         }
         int stage = Math.Min(nails.Count - 1 - index, Stages.Length - 1);
         var (alpha, seconds) = Stages[stage];
-        if (stage == 1) this.StartTimer(Role6Controller.Ins!.RefreshFace, 1, 2, 0.5f);
+        if (stage == 1) this.Repeat(firstAfter: 1, times: 2, every: 0.5f, Role6Controller.Ins!.RefreshFace);
         var nail = nails[index];
         if (nail.GetComponent<SpriteRenderer>() is not { } dirt)
         {

@@ -82,7 +82,7 @@ public sealed class JIaoZhengQianJiaTool : BaseTool
 
     private void Lift()
     {
-        foreach (float start in ScrapeRuns) this.StartTimer(() => Play(0, loop: false), start, ScrapesPerRun, ScrapeInterval);
+        foreach (float start in ScrapeRuns) this.Repeat(firstAfter: start, times: ScrapesPerRun, every: ScrapeInterval, () => Play(0, loop: false));
         jiaGouTi!.SetActive(false);
         IsCanDrag = false;
         MoveOut(null, MoveSeconds);

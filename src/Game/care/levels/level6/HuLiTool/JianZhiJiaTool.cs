@@ -92,11 +92,11 @@ public sealed class JianZhiJiaTool : BaseTool
                 Role6Controller.Ins?.RefreshFace();
             }
         });
-        this.StartTimer(() =>
+        this.Repeat(firstAfter: FirstClick, times: Clicks, every: ClickInterval, () =>
         {
             Play(1);
             VibrateTool.VibrateTransient(100, 200);
-        }, FirstClick, Clicks, ClickInterval);
+        });
     }
 
     /// <summary>The bar stays where it came in: it is not a tool to drag.</summary>

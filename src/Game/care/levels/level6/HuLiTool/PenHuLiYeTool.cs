@@ -92,13 +92,13 @@ public sealed class PenHuLiYeTool : BaseTool
         penWuPing!.SetActive(false);
         var wet = _footController.Shui;
         wet?.SetActive(true);
-        this.StartTimer(() =>
+        this.Repeat(firstAfter: SprayInterval, times: Sprays, every: SprayInterval, () =>
         {
             if (soundPenWu is not null) _audioSource = AudioMgr.Ins.PlaySound(soundPenWu, 1);
             VibrateTool.VibrateTransient(100, 200);
-        }, SprayInterval, Sprays, SprayInterval);
+        });
         role.RefreshFace();
-        this.StartTimer(role.RefreshFace, RefreshInterval, LaterRefreshes, RefreshInterval);
+        this.Repeat(firstAfter: RefreshInterval, times: LaterRefreshes, every: RefreshInterval, role.RefreshFace);
         this.After(FadeDelay, () =>
         {
             if (_footController.hongZhong is { } redness) Level6Fade.To(redness, 0, FadeSeconds);

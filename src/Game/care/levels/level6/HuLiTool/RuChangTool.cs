@@ -150,7 +150,7 @@ public sealed class RuChangTool : BaseTool
             if (!this.IsAlive() || _wiping || !_srJiaoShuiZi!.gameObject.activeSelf) return;
             _drawableExt!.InitPaint(_srJiaoShuiZi);
             _wiping = true;
-            timerID = this.StartTimer(PostProgress, 0, -1, ProgressInterval);
+            timerID = this.Repeat(firstAfter: 0, times: TimerMgr.Endless, every: ProgressInterval, PostProgress);
         }, MoveSeconds, 0, -0.45f, false);
     }
 

@@ -136,7 +136,7 @@ public sealed class TuHuJiaYouTool : BaseTool
         var brush = huJiaYeMainAnim!;
         brush.transform.localPosition = BrushPaintPosition;
         brush.transform.localScale = BrushPaintScale;
-        soundTimeID = this.StartTimer(PlaySound, FirstStroke, Strokes, StrokeInterval);
+        soundTimeID = this.Repeat(firstAfter: FirstStroke, times: Strokes, every: StrokeInterval, PlaySound);
         stopSoundTimeID = this.After(SoundStop, () =>
         {
             TimerMgr.EndTimer(soundTimeID);
@@ -164,7 +164,7 @@ public sealed class TuHuJiaYouTool : BaseTool
         var layers = _footController;
         if (layers.jianHou.Count != Level6FootArt.Toes) Debug.LogWarning($"TuHuJiaYouTool: the foot has {layers.jianHou.Count} cut nails, {Level6FootArt.Toes} expected.");
         role.HideSlot(Role6Skeleton.IngrownSlot);
-        this.StartTimer(role.RefreshFace, 0.45f, 3, 0.5f);
+        this.Repeat(firstAfter: 0.45f, times: 3, every: 0.5f, role.RefreshFace);
         Stage(0);
     }
 
@@ -174,7 +174,7 @@ public sealed class TuHuJiaYouTool : BaseTool
         var layers = _footController;
         int coat = liangLiangCengNum[stage];
         if (coat < layers.liangLiangCen.Count) layers.liangLiangCen[coat].SetActive(true);
-        if (stage == 1) this.StartTimer(Role6Controller.Ins!.RefreshFace, 0.5f, 2, 0.5f);
+        if (stage == 1) this.Repeat(firstAfter: 0.5f, times: 2, every: 0.5f, Role6Controller.Ins!.RefreshFace);
         var faded = stage == 0 ? layers.jiaoZheng : stage < layers.jianHou.Count ? layers.jianHou[stage] : null;
         if (faded?.GetComponentInChildren<SpriteRenderer>(true) is not { } picture)
         {
