@@ -72,7 +72,7 @@ internal static class Child
             Boot(dataDir);
             UserDataModel.IsFirstEnterCareGame = false;
             GameBoot.Start();
-            if (!RunUntil(host, () => UIMgr.Current.IsAlive() && UIMgr.Current.GetUI<HomePageUI>() is { activeSelf: true })) return 1;
+            if (!RunUntil(host, () => UIMgr.Ins.IsAlive() && UIMgr.Current.GetUI<HomePageUI>() is { activeSelf: true })) return 1;
             // the slide-in and the first banner settle
             for (int i = 0; i < 120; i++) host.RunFrame();
             if (capped)
@@ -154,8 +154,8 @@ internal static class Child
 
     /// <summary>Where the play is: a step (its index and tool), or past the steps, the photo and the finish screen.</summary>
     private static string Phase() =>
-        UIMgr.Ins?.GetUI<RoleFinishUI>() is { activeSelf: true } ? FinishPhase
-        : UIMgr.Ins?.GetUI<CaptureUI>() is { activeSelf: true } ? PhotoPhase
+        UIMgr.Current.GetUI<RoleFinishUI>() is { activeSelf: true } ? FinishPhase
+        : UIMgr.Current.GetUI<CaptureUI>() is { activeSelf: true } ? PhotoPhase
         : $"{BaseStepMgr.CurStepIndex} {BaseStepMgr.CurStepName}";
 
     public const string PhotoPhase = "photo", FinishPhase = "finish";
@@ -191,7 +191,7 @@ internal static class Child
             Boot(dataDir);
             UserDataModel.IsFirstEnterCareGame = false;
             GameBoot.Start();
-            if (!RunUntil(host, () => UIMgr.Current.IsAlive() && UIMgr.Current.GetUI<HomePageUI>() is { activeSelf: true })) return 1;
+            if (!RunUntil(host, () => UIMgr.Ins.IsAlive() && UIMgr.Current.GetUI<HomePageUI>() is { activeSelf: true })) return 1;
             for (int load = 1; load <= Loads; load++)
             {
                 ModuleLauncher.Launch(level);

@@ -51,7 +51,7 @@ public static class DecorationPlay
 
     private static void Tap(PlayerHands hands, SelectCard card)
     {
-        hands.WaitUntil(() => UIMgr.Ins!.objRayMask is not { activeSelf: true }, Timeout);
+        hands.WaitUntil(() => UIMgr.Current.objRayMask is not { activeSelf: true }, Timeout);
         hands.TapUI(card.GetComponent<RectTransform>()!);
         hands.Wait(SelectCard.AnimaDuration + 0.05f);
     }

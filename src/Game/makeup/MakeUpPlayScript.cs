@@ -55,11 +55,11 @@ public static class MakeUpPlayScript
     /// <summary>Taps the win screen's next button once the screen has popped in, and waits for the next client of the list to come in.</summary>
     private static string? NextClient(PlayerHands hands)
     {
-        var win = UIMgr.Ins!.GetUI<WinUI_MakeUp>()!;
+        var win = UIMgr.Current.GetUI<WinUI_MakeUp>()!;
         var next = WinUI.NextClient(StepMgr.Ins.RoleName, MiniGameDataModel.roleList);
-        hands.WaitUntil(() => UIMgr.Ins.objRayMask is not { activeSelf: true } && win.window.transform.localScale.x >= 0.99f, Timeout);
+        hands.WaitUntil(() => UIMgr.Current.objRayMask is not { activeSelf: true } && win.window.transform.localScale.x >= 0.99f, Timeout);
         hands.TapUI(win.btnNextLevel.GetComponent<RectTransform>()!);
-        return hands.WaitUntil(() => StepMgr.Ins.RoleName == next && StepMgr.Ins.RoleLayer.IsAlive() && UIMgr.Ins.GetUI<WinUI_MakeUp>() is null, Timeout)
+        return hands.WaitUntil(() => StepMgr.Ins.RoleName == next && StepMgr.Ins.RoleLayer.IsAlive() && UIMgr.Current.GetUI<WinUI_MakeUp>() is null, Timeout)
             ? null
             : $"{next} did not come in";
     }

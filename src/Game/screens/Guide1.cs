@@ -30,7 +30,7 @@ public sealed class Guide1 : BaseUI
     public void HandleInit()
     {
         _start = handleGuide.transform.position;
-        _target = UIMgr.Ins!.GetUI<GameUI>() is { } hud && hud.btnBackHome.IsAlive() ? hud.btnBackHome.transform.position : _start;
+        _target = UIMgr.Current.GetUI<GameUI>() is { } hud && hud.btnBackHome.IsAlive() ? hud.btnBackHome.transform.position : _start;
         _move?.Kill();
         _move = NewMove().Pause();
     }

@@ -30,7 +30,7 @@ public sealed class Guide2 : BaseUI
         return ui.gameObject;
     }
 
-    private static BottomMenuUI? Menu => UIMgr.Ins!.GetUI<BottomMenuUI>();
+    private static BottomMenuUI? Menu => UIMgr.Current.GetUI<BottomMenuUI>();
 
     public override void OnInit(UIAttribute uiAttribute)
     {
@@ -38,7 +38,7 @@ public sealed class Guide2 : BaseUI
         gameObject.SetActive(true);
         highlightObj = [.. Menu?.highlightObj ?? []];
         highlightObjCount = highlightObj.Count;
-        UIMgr.Ins!.OnOpen<Guide2_Hand>(null, hand =>
+        UIMgr.Current.OnOpen<Guide2_Hand>(null, hand =>
         {
             ClickCircle = hand.guideHandle;
             if (highlightObj.Count == 0 || !highlightObj[0].IsAlive()) return;
@@ -60,7 +60,7 @@ public sealed class Guide2 : BaseUI
     public override void OnClose()
     {
         base.OnClose();
-        UIMgr.Ins!.OnClose<Guide2_Hand>();
+        UIMgr.Current.OnClose<Guide2_Hand>();
     }
 
     private void OpenSpriteMask()

@@ -40,7 +40,7 @@ public sealed class Guide2_Hand : BaseUI
 
     public void OpeanHandle()
     {
-        UIMgr.Ins!.OnOpen<Guide2_Hand>();
+        UIMgr.Current.OnOpen<Guide2_Hand>();
         if (_move is null) HandleInit();
         _move!.Play();
     }

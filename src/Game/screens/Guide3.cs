@@ -31,12 +31,12 @@ public sealed class Guide3 : BaseUI
         return ui.gameObject;
     }
 
-    private static GameListUI? List => UIMgr.Ins!.GetUI<GameListUI>();
+    private static GameListUI? List => UIMgr.Current.GetUI<GameListUI>();
 
     public override void OnInit(UIAttribute uiAttribute)
     {
         base.OnInit(uiAttribute);
-        highlightobj2 = [.. UIMgr.Ins!.GetUI<BottomMenuUI>()?.highlightObj ?? []];
+        highlightobj2 = [.. UIMgr.Current.GetUI<BottomMenuUI>()?.highlightObj ?? []];
         GuideMasks.Highlight(highlightobj2, null);
         var firstCard = FirstCard();
         highlightObj = firstCard is null ? [] : [.. firstCard.GetComponentsInChildren<Transform>(true).Select(t => t.gameObject)];

@@ -67,7 +67,7 @@ public sealed class GUITestMgr : SingletonMono<GUITestMgr>
         if (gui.Button(new Rect(500, 200, 400, 100), "毛毡金币+100")) GoldManager.Ins?.GoldAdd(FeltGoldGrant);
         // nothing in the game opens the guide panels: they are looked at from here
         if (gui.Button(new Rect(500, 350, 400, 100), "Guide1")) OpenGuide1();
-        if (gui.Button(new Rect(500, 500, 400, 100), "Guide2")) UIMgr.Ins?.OnOpen<Guide2>();
+        if (gui.Button(new Rect(500, 500, 400, 100), "Guide2")) UIMgr.Current.OnOpen<Guide2>();
         if (gui.Button(new Rect(500, 650, 400, 100), "Guide2_Hand")) OpenGuide2Hand();
         if (gui.Button(new Rect(500, 800, 400, 100), "Guide3")) OpenGuide3();
         if (gui.Button(new Rect(500, 950, 400, 100), "关闭引导")) CloseGuides();
@@ -75,14 +75,14 @@ public sealed class GUITestMgr : SingletonMono<GUITestMgr>
     }
 
     /// <summary>The care guide with its hand on its way to the HUD's home button.</summary>
-    private static void OpenGuide1() => UIMgr.Ins?.OnOpen<Guide1>(null, guide =>
+    private static void OpenGuide1() => UIMgr.Current.OnOpen<Guide1>(null, guide =>
     {
         guide.HandleInit();
         guide.OpeanHandle();
     });
 
     /// <summary>The guide's hand pushing toward its mark without end.</summary>
-    private static void OpenGuide2Hand() => UIMgr.Ins?.OnOpen<Guide2_Hand>(null, hand =>
+    private static void OpenGuide2Hand() => UIMgr.Current.OnOpen<Guide2_Hand>(null, hand =>
     {
         hand.guideHandle.SetActive(true);
         hand.HandleInit();
@@ -104,7 +104,7 @@ public sealed class GUITestMgr : SingletonMono<GUITestMgr>
         {
             ui.GetUI<BottomMenuUI>()?.GoGameListUI();
             // the guide's hole is cut where the first card stands once the list has slid in
-            GameRoot.Ins.StartTimer(Open, GameListUI.SlideSeconds + 0.1f, 1, 0);
+            GameRoot.Current.After(GameListUI.SlideSeconds + 0.1f, Open);
         }
     }
 

@@ -16,7 +16,7 @@ public sealed class SaiHongToolTests
         var tool = (SaiHongTool)MakeUpSession.Steps.CurTool!;
         var box = tool.animSaiHongHe!;
         var hands = new PlayerHands(m.s.Game.Host);
-        var camera = Logic.Global.GameCamera.Ins!;
+        var camera = Logic.Global.GameCamera.Current;
         for (int pick = 0; pick < 2; pick++)
         {
             Assert.Null(new ChooseCard(tool.name, pick).Play(hands, tool));

@@ -13,7 +13,7 @@ public sealed class FeltHallDriver : MonoBehaviour
     private IEnumerator OpenWhenTableArrives()
     {
         while (data.IsAlive() && data!.HallRoom.Count == 0) yield return null;
-        UIMgr.Ins?.OnClose<LoadUI>();
+        UIMgr.Current.OnClose<LoadUI>();
         if (data.IsAlive()) RM_UI_Manager.Create(data!.HallRoom.Count);
     }
 

@@ -10,7 +10,7 @@ public static class FeltHallScene
     [SceneBuilder(SceneName)]
     private static void Build(Scene scene)
     {
-        var camera = GameCamera.Ins.IsAlive() ? GameCamera.Ins! : GameCamera.CreateObject();
+        var camera = GameCamera.Ins.IsAlive() ? GameCamera.Current : GameCamera.CreateObject();
         camera.gameCamera!.backgroundColor = Palette.Lilac;
         camera.FocusReset(0);
         camera.ResizeCamera(MaoZhanModule.CameraSize, 0);
