@@ -74,14 +74,15 @@ public sealed class FeltAssemblyTests
     }
 
     /// <summary>A model with one part, a camera, and a copy at a screen height: the manager's turning after one frame.</summary>
-    private static (AssemblyManager manager, Transform3D model) Turning(HeadlessHost host, Func<Ray, string?> oracle, float copyScreenY, Vector3? partUp = null)
+    private static (AssemblyManager manager, Transform3D model) Turning(HeadlessHost host, Func<Ray, string?> oracle, float copyScreenY, Vector3? partUp = null,
+        float modelYaw = 30, float modelRoll = 0)
     {
         var cam = new GameObject("cam");
         Transform3D.Of(cam).localPosition = new Vector3(0, 0, -10);
         var camera = cam.AddComponent<PerspectiveCamera>();
         var model = new GameObject("model");
         var pose = Transform3D.Of(model);
-        pose.localEulerAngles = new Vector3(20, 30, 0);
+        pose.localEulerAngles = new Vector3(20, modelYaw, modelRoll);
         var part = new GameObject("ear");
         part.transform.SetParent(model.transform, false);
         Transform3D.Of(part).localPosition = new Vector3(0, 0, 1);
@@ -95,6 +96,18 @@ public sealed class FeltAssemblyTests
         manager.setAssemPart(part, copy);
         host.Step();
         return (manager, pose);
+    }
+
+    [Theory]
+    [InlineData(170, 0.001f)]
+    [InlineData(170, -0.001f)]
+    [InlineData(190, 0.001f)]
+    [InlineData(190, -0.001f)]
+    public void A_model_turned_round_with_a_hair_of_roll_left_by_its_turning_does_not_count_as_leaning_away(float yaw, float roll)
+    {
+        using var host = new HeadlessHost();
+        var (manager, _) = Turning(host, Oracle(null, null), copyScreenY: 1500, modelYaw: yaw, modelRoll: roll);
+        Assert.False(manager.initialOtherDIr);
     }
 
     [Fact]

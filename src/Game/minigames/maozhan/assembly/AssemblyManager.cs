@@ -11,6 +11,8 @@ public sealed class AssemblyManager : MonoBehaviour
     /// <summary>The layer of the parts' thin check boxes, the only one the front and back rays see.</summary>
     public const int CheckLayer = 8;
     private const float RayBack = 10, RayLength = 100, TurnRate = 10;
+    /// <summary>How far the part's up axis must point away from the viewer to count: an upright part's is 0 give or take rounding.</summary>
+    public const float LeansAway = -1e-3f;
 
     public GameObject? currentAssemPart;
     public GameObject? currentdragObj;
@@ -60,7 +62,7 @@ public sealed class AssemblyManager : MonoBehaviour
         dir = dragObjPos - DragComponent.Centre(part);
         if (checkHit)
         {
-            initialOtherDIr = Transform3D.Of(part).up.z < 0;
+            initialOtherDIr = Transform3D.Of(part).up.z < LeansAway;
             if (initialOtherDIr) Debug.Log("initial other");
             checkHit = false;
             otherDir = ReachedOnlyFromBehind(part, firstHitName);
