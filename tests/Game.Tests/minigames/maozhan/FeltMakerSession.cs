@@ -14,6 +14,8 @@ public sealed class FeltMakerSession : IDisposable
     public FeltMakerSession(string model = "Y23", string? modelList = null)
     {
         Hands = new PlayerHands(s.Game.Host);
+        // the maker's scene alone, without the home page over it
+        ModuleSession.UI.OnClose<Game.Screens.HomePageUI>();
         PrickMakerMain.curLatticeSelect = model;
         SceneManager.LoadSceneNow(MaoZhanGameScene.SceneName);
         if (modelList is not null) Config.Ins!.modelsText = modelList;

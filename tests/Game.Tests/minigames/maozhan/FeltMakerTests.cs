@@ -167,4 +167,33 @@ public sealed class FeltMakerTests
         Assert.Equal(2, maker.remainList.Count);
         Assert.Equal(1, maker.pinSlider);
     }
+
+    [Fact]
+    public void At_the_assembly_a_sideways_swipe_turns_the_model_but_not_one_begun_on_the_plaque()
+    {
+        using var p = new FeltMakerSession(Bear, List(string.Join(",", Part("body", true), Part("head", false))));
+        p.AwaitPoking();
+        p.Skip();
+        p.AwaitAssembly();
+        p.s.StepSeconds(1.5f);
+        var model = Transform3D.Of(FeltMakerSession.Maker.mainInfo!.mainModel!);
+        var pointer = p.s.Game.Host.Pointer;
+        float Yaw() => model.eulerAngles.y;
+
+        float before = Yaw();
+        Assert.Null(EventSystem.current!.RaycastTopMost(new Vector2(300, 1300)));
+        pointer.Press(new Vector2(300, 1300));
+        pointer.MoveTo(new Vector2(300 + FingerController.ReferenceDpi / 7, 1300), 10);
+        pointer.Release();
+        p.s.Step();
+        Assert.Equal(-20, DragComponent.ClampAngle(Yaw() - before), 1);
+
+        before = Yaw();
+        var plaque = PlayerHands.ToScreen(FeltMakerSession.Maker.hud!.txtStepLeft!.GetComponent<RectTransform>()!);
+        pointer.Press(plaque);
+        pointer.MoveTo(plaque + new Vector2(200, 0), 10);
+        pointer.Release();
+        p.s.Step();
+        Assert.Equal(before, Yaw(), 3);
+    }
 }
