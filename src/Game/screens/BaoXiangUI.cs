@@ -87,6 +87,9 @@ public sealed class BaoXiangUI : BaseUI
 
     protected override Button? BackButton => closeBtn;
 
+    // while keys are left there is no close button: back must not reach the finish screen's home button and lose the chests
+    protected override bool StopsBackKey => true;
+
     /// <summary>An opening is running: input is blocked meanwhile.</summary>
     public bool CurIsClickBnt
     {

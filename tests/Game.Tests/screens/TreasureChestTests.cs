@@ -160,6 +160,26 @@ public sealed class TreasureChestTests : IDisposable
     }
 
     [Fact]
+    public void Back_keeps_the_chests_while_keys_are_left_and_once_they_are_gone_closes_them_into_the_offer_in_the_level()
+    {
+        var chests = Chests();
+        var level = ModuleSession.Modules.CurModule;
+        s.Game.Host.Keys.Press(KeyCode.Escape);
+        s.StepSeconds(0.5f);
+        Assert.Same(chests, UI.GetUI<BaoXiangUI>());
+        Assert.Equal((true, true, false), (s.IsShown<BaoXiangUI>(), s.IsShown<RoleFinishUI>(), s.IsShown<DoubleBtnPopupUI>()));
+        Assert.Same(level, ModuleSession.Modules.CurModule);
+        Assert.Equal(3, chests.BaoXiangFreeOpenNum);
+
+        chests.BaoXiangFreeOpenNum = 0;
+        s.Game.Host.Keys.Press(KeyCode.Escape);
+        Assert.True(s.StepUntil(() => s.IsShown<PropsUnlockUI>(), 120), "back on the spent chests did not close them into the offer");
+        Assert.Null(UI.GetUI<BaoXiangUI>());
+        Assert.True(s.IsShown<RoleFinishUI>());
+        Assert.Same(level, ModuleSession.Modules.CurModule);
+    }
+
+    [Fact]
     public void Closing_the_chests_offers_the_levels_first_locked_tool_once_its_icons_have_arrived()
     {
         var chests = Chests();

@@ -1,9 +1,9 @@
 namespace Game.Core;
 
 /// <summary>
-/// The desktop's back key (Esc), which never quits: it closes the topmost dialogue that has a close or cancel, else
-/// in a care level asks whether to leave it (the HUD's home button), else leaves any other module for home. While
-/// a loading screen shows it does nothing.
+/// The desktop's back key (Esc), which never quits: it closes the topmost dialogue that has a close or cancel (a
+/// screen that stops the key without one keeps it), else in a care level or the make-up mode asks whether to leave
+/// (the HUD's home button), else leaves any other module for home. While a loading screen shows it does nothing.
 /// </summary>
 public sealed class BackKey : MonoBehaviour
 {

@@ -30,10 +30,13 @@ public abstract class BaseUI : StrConst
     /// <summary>The button the desktop's back key presses on this screen (its close or cancel); none lets the key pass on.</summary>
     protected virtual Button? BackButton => null;
 
+    /// <summary>The back key stops here even while <see cref="BackButton"/> cannot be pressed, so it never reaches the screens under this one.</summary>
+    protected virtual bool StopsBackKey => false;
+
     /// <summary>The back key, for the topmost screen first: presses <see cref="BackButton"/> when it can be pressed; true when taken.</summary>
     public bool OnBackKey()
     {
-        if (BackButton is not { interactable: true, gameObject.activeInHierarchy: true } button) return false;
+        if (BackButton is not { interactable: true, gameObject.activeInHierarchy: true } button) return StopsBackKey;
         button.onClick.Invoke();
         return true;
     }
