@@ -85,6 +85,9 @@ public sealed class MakeUpModule : MiniGameBaseModule
         DaDianMgr.ShowEvent("gameover", "content", "makeup", "role", levelCount + 1, "point", MakeUpDataModel.GetRoleSchedule(role));
     }
 
+    /// <summary>Back asks whether to leave, as the HUD's home button does here and in a care level.</summary>
+    public override void OnBackKey() => GameUI.AskToLeave();
+
     /// <summary>Leaving closes the mode's own screens with it, the board under the strip too.</summary>
     public override void OnUnload()
     {

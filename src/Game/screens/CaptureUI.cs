@@ -61,6 +61,9 @@ public sealed class CaptureUI : BaseUI
     private static bool InMakeUp => ModuleMgr.Ins.CurModule is { CurModuleType: ModuleType.MiniGame } module
         && module.SceneName == StrConst.MakeUp;
 
+    /// <summary>In the make-up mode back returns to the client, as its button does; elsewhere the button stays hidden and back passes on.</summary>
+    protected override Button? BackButton => btnBackMakeUp;
+
     public override void OnInit(UIAttribute uiAttribute)
     {
         base.OnInit(uiAttribute);
