@@ -1,3 +1,4 @@
+using Game.Screens;
 using Game.Services;
 using Game.Services.Anti;
 using Microsoft.Extensions.Configuration;
@@ -6,7 +7,8 @@ namespace Game.Boot;
 
 /// <summary>
 /// The settings of a run: the asset-server hosts, the channel, the environment, the language, the configuration time-out,
-/// the simulated advert mode, the screen shake that stands in for vibration, and the identity check's service and keys.
+/// the simulated advert mode, the screen shake that stands in for vibration, the policy server, and the identity check's
+/// service and keys.
 /// They come from "settings.json" in the user data folder, then environment variables prefixed "SALONCARE_",
 /// then the command line, each overriding the one before; a value left out keeps the built-in default.
 /// </summary>
@@ -23,6 +25,7 @@ public static class GameSettings
     public const string ConfigTimeoutKey = "ConfigTimeoutSeconds";
     public const string AdsModeKey = "AdsMode";
     public const string VibrationShakeKey = "VibrationShake";
+    public const string PolicyServerKey = "PolicyServer";
 
     private static readonly string[] Channels = ["GoogleAndroid", "Android", "iOS", "HaiWaiIOS"];
 
@@ -38,6 +41,7 @@ public static class GameSettings
         ApplyTimeout(settings[ConfigTimeoutKey]);
         ApplyAdsMode(settings[AdsModeKey]);
         ApplyVibrationShake(settings[VibrationShakeKey]);
+        ApplyPolicyServer(settings[PolicyServerKey]);
         IdentityCheckSettings.Apply(settings);
         PromoSettings.Apply(settings);
     }
@@ -206,6 +210,18 @@ public static class GameSettings
             ScreenShake.enabled = on;
         else
             Debug.LogWarning($"Settings: {VibrationShakeKey} \"{value}\" is neither true nor false");
+    }
+
+    /// <summary>The settings screen's policy server: an https address only, as the policies open nowhere else.</summary>
+    private static void ApplyPolicyServer(string? value)
+    {
+        if (value == null)
+            return;
+        var server = value.Trim();
+        if (Uri.TryCreate(server, UriKind.Absolute, out var uri) && uri.Scheme == Uri.UriSchemeHttps && uri.Host.Length > 0)
+            SetUI.PolicyServer = server;
+        else
+            Debug.LogWarning($"Settings: {PolicyServerKey} \"{value}\" is not an https address; {SetUI.PolicyServer} stays");
     }
 
     /// <summary>A value of <typeparamref name="T"/> by its name in any case; numbers are not names.</summary>

@@ -22,7 +22,7 @@ public sealed class SetUI : BaseUI
     public Button btnPrivacyPolicy = null!;
     public Button btnServicePolicy = null!;
 
-    /// <summary>The makers' policy server; anything but an https address opens nothing.</summary>
+    /// <summary>The makers' policy server, from the setting <c>PolicyServer</c>; anything but an https address opens nothing.</summary>
     public static string PolicyServer { get; set; } = DefaultPolicyServer;
 
     public const string DefaultPolicyServer = "https://policy.saloncare.invalid";

@@ -105,6 +105,22 @@ public sealed class GameSettingsTests
     }
 
     [Theory]
+    [InlineData("https://policies.example.org", "https://policies.example.org/Pendrel/Tovalin%20Brisquel/Privacy_policy.html", 0)]
+    [InlineData("http://policies.example.org", "https://policy.saloncare.invalid/Pendrel/Tovalin%20Brisquel/Privacy_policy.html", 1)]
+    [InlineData("javascript:alert(1)", "https://policy.saloncare.invalid/Pendrel/Tovalin%20Brisquel/Privacy_policy.html", 1)]
+    [InlineData("policies.example.org", "https://policy.saloncare.invalid/Pendrel/Tovalin%20Brisquel/Privacy_policy.html", 1)]
+    public void The_policy_server_comes_from_the_settings_only_as_an_https_address(string server, string page, int warnings)
+    {
+        using var world = new GameTestHost(seed: 1);
+        WriteSettingsFile($$"""{"{{GameSettings.PolicyServerKey}}":"{{server}}"}""");
+
+        GameSettings.Apply([]);
+
+        Assert.Equal(page, Game.Screens.SetUI.PolicyPage(Game.Screens.SetUI.PrivacyPolicyPath)?.AbsoluteUri);
+        Assert.Equal(warnings, world.Log(LogType.Warning).Count(l => l.StartsWith("Settings:")));
+    }
+
+    [Theory]
     [InlineData("{\"Channel\":")]
     [InlineData("not json at all")]
     [InlineData("[1,2,3]")]
