@@ -26,8 +26,8 @@ public class HomeScreensTests
         ModuleMgr.Ins.LoadModule<GlobalModule>();
         int first = CareLevelDataModel.allLevelParam[0].moduleIndex;
         Assert.True(game.StepUntil(() => ModuleMgr.Ins.CurModule?.SceneName == "Level" + first, 30));
-        Assert.False(UIMgr.Current.GetUI<HomePageUI>()!.activeSelf);
-        Assert.Null(UIMgr.Current.GetUI<BottomMenuUI>());
+        Assert.False(UIMgr.Ins!.GetUI<HomePageUI>()!.activeSelf);
+        Assert.Null(UIMgr.Ins.GetUI<BottomMenuUI>());
         Assert.Equal(1, BaseModule.EnterCareOrigin);
         Assert.Null(GameObject.Find(SplashImage.ObjectName));
         Assert.True(game.StepUntil(() => !UserDataModel.IsFirstEnterCareGame, 60));
@@ -123,7 +123,7 @@ public class HomeScreensTests
     }
 
     [Fact]
-    public void A_game_card_enters_its_mini_game_and_the_placeholder_home_button_leaves_it()
+    public void A_game_card_enters_its_mini_game_and_the_HUDs_close_button_leaves_it()
     {
         using var s = new ModuleSession();
         var list = s.Open<GameListUI>();
@@ -134,10 +134,9 @@ public class HomeScreensTests
         Assert.IsType<GlobalModule>(ModuleSession.Modules.CurModule);
         s.StepSeconds(0.4f);
         Assert.IsType<MaoZhanModule>(ModuleSession.Modules.CurModule);
-        Assert.True(s.StepUntil(() => SceneManager.activeScene.name == StrConst.MaoZhan && !s.IsShown<LoadUI>()));
-        var home = GameObject.Find(PlaceholderScene.RootName + "/" + StrConst.MaoZhan + "/" + PlaceholderScene.HomeButtonName)!;
-        s.Tap(home.transform);
-        Assert.IsType<GlobalModule>(ModuleSession.Modules.CurModule);
-        Assert.True(s.StepUntil(() => s.IsShown<GameListUI>()));
+        Assert.True(s.StepUntil(() => SceneManager.activeScene.name == MaoZhanModule.GameSceneName && !s.IsShown<LoadUI>()
+            && s.IsShown<MiniGameUI>() && !ModuleSession.UI.objRayMask!.activeSelf, 1200));
+        s.Tap(ModuleSession.UI.GetUI<MiniGameUI>()!.btnClose);
+        Assert.True(s.StepUntil(() => ModuleSession.Modules.CurModule is GlobalModule && s.IsShown<GameListUI>(), 1200));
     }
 }

@@ -32,7 +32,8 @@ public sealed class FeltDemoDriver : MonoBehaviour
 
     protected override void Start()
     {
-        UIMgr.Current.OnClose<LoadUI>();
+        // the demo also runs on its own, without the game's screens
+        UIMgr.Ins?.OnClose<LoadUI>();
         foreach (var d in deformers)
             if (d.outterMeshFilter?.sharedMesh is { } mesh) _wool[d] = mesh.Clone();
         hud?.Show("Felt the little bear", "Hold the mouse on the wool to felt it");

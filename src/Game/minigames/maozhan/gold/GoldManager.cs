@@ -13,7 +13,7 @@ public sealed class GoldManager : SingletonMono<GoldManager>
     public const string GoldNumberKey = "GoldNumber";
     public const string CumulativeAddKey = "CumulativeGold_Add";
     public const string CumulativeDelKey = "CumulativeGold_Del";
-    private const int CanvasOrder = 20;
+    private const int CanvasOrder = -1;
 
     public CanvasGroup? goldCanvasGroup;
     public int goldNumber;

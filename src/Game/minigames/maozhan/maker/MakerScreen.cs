@@ -8,7 +8,8 @@ namespace Game.MiniGames.MaoZhan;
 /// </summary>
 public static class MakerScreen
 {
-    public const int CanvasOrder = 10;
+    /// <summary>Under the game's screens, so the mini-game HUD, its pop-ups and the wheel stay on top and take their taps.</summary>
+    public const int CanvasOrder = -2;
     public const float BarHeight = 360, ItemSize = 340;
     /// <summary>The bottom bar sits above the mini-game's button row, the strip under the plaque.</summary>
     public const float BottomBarY = 420, TopStripTop = 430;

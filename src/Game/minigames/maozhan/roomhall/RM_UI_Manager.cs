@@ -9,7 +9,7 @@ namespace Game.MiniGames.MaoZhan;
 /// </summary>
 public sealed class RM_UI_Manager : SingletonMono<RM_UI_Manager>
 {
-    private const int CanvasOrder = 5;
+    private const int CanvasOrder = -1;
 
     public CanvasGroup? RoomHall_UI;
     public CanvasGroup? Catalogue_UI;
