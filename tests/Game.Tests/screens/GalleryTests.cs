@@ -96,7 +96,8 @@ public sealed class GalleryTests : IDisposable
         int before = Directory.Exists(album) ? Directory.GetFiles(album).Length : 0;
         s.Tap(viewer.btnSave);
         s.Tap(viewer.btnSave);
-        Assert.True(s.Game.StepWhileWaiting(() => Directory.GetFiles(album, "Image*").Length == 2, 30), "the saves did not arrive");
+        // the saves run on a worker: on a busy machine the album folder may not be made yet at the first look
+        Assert.True(s.Game.StepWhileWaiting(() => Directory.Exists(album) && Directory.GetFiles(album, "Image*").Length == 2, 30), "the saves did not arrive");
         Assert.Equal(["Image (1).jpg", "Image.jpg"], Directory.GetFiles(album, "Image*").Select(Path.GetFileName).Order());
         s.Step(2);
         var tips = ModuleSession.UI.GetUI<TipsUI>()!.GetComponentsInChildren<Tip>(includeInactive: true);
