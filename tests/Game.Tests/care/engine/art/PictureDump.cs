@@ -20,8 +20,9 @@ public class PictureDump
         Directory.CreateDirectory(folder);
         foreach (var target in PlayScripts.SceneNames())
         {
-            using var game = new GameTestHost(runStartup: true);
-            Assert.True(ModuleLauncher.Launch(target));
+            var script = PlayScripts.Find(target)!;
+            using var game = new GameTestHost(runStartup: true, beforeStart: script.PrepareData);
+            if (!script.FromFirstScreen) Assert.True(ModuleLauncher.Launch(target));
             var result = new ScriptedPlayer(game.Host).Play(target);
             Assert.True(result.Finished, $"{target}: {result.Message}");
         }
