@@ -19,8 +19,8 @@ public class ModuleLauncherTests
         Assert.StartsWith(scene, SceneManager.activeScene.name);
 
         s.Game.Host.Keys.Press(KeyCode.Escape);
-        // a care level asks first, as its home button does
-        if (ModuleMgr.Ins.CurModule.CurModuleType == ModuleType.Care)
+        // a care level and the make-up mode ask first, as their home button does
+        if (ModuleMgr.Ins.CurModule is { CurModuleType: ModuleType.Care } or Game.MakeUp.MakeUpModule)
         {
             Assert.True(s.StepUntil(() => ModuleSession.UI.GetUI<DoubleBtnPopupUI>() is { activeSelf: true }, 60), $"{scene} did not ask to leave");
             // a camera on its way blocks taps; a player waits for it
