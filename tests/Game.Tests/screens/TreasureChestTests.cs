@@ -160,7 +160,7 @@ public sealed class TreasureChestTests : IDisposable
     }
 
     [Fact]
-    public void Back_keeps_the_chests_while_keys_are_left_and_once_they_are_gone_closes_them_into_the_offer_in_the_level()
+    public void Back_keeps_the_chests_while_keys_are_left_then_closes_them_into_the_offer_and_cancels_that_staying_in_the_level()
     {
         var chests = Chests();
         var level = ModuleSession.Modules.CurModule;
@@ -176,6 +176,14 @@ public sealed class TreasureChestTests : IDisposable
         Assert.True(s.StepUntil(() => s.IsShown<PropsUnlockUI>(), 120), "back on the spent chests did not close them into the offer");
         Assert.Null(UI.GetUI<BaoXiangUI>());
         Assert.True(s.IsShown<RoleFinishUI>());
+        Assert.Same(level, ModuleSession.Modules.CurModule);
+
+        var offer = UI.GetUI<PropsUnlockUI>()!;
+        Assert.True(s.StepUntil(() => offer.btnCancel.gameObject.activeInHierarchy, 600), "the offer's cancel did not show");
+        s.Game.Host.Keys.Press(KeyCode.Escape);
+        Assert.True(s.StepUntil(() => !s.IsShown<PropsUnlockUI>(), 60), "back did not cancel the offer");
+        s.StepSeconds(0.5f);
+        Assert.Equal((true, false), (s.IsShown<RoleFinishUI>(), s.IsShown<DoubleBtnPopupUI>()));
         Assert.Same(level, ModuleSession.Modules.CurModule);
     }
 

@@ -132,10 +132,14 @@ public sealed class UIMgr : SingletonMono<UIMgr>
         if (uiDic.TryGetValue(typeof(T), out var ui) && ui.activeSelf) ui.OnClose();
     }
 
-    /// <summary>The screens showing, the one drawn on top first: by canvas layer, then by place on the canvas.</summary>
+    /// <summary>
+    /// The screens showing, the one drawn on top first: by canvas layer, then the layer's height-matched canvas over its
+    /// width-matched one, then by place on the canvas.
+    /// </summary>
     public IEnumerable<BaseUI> OpenScreensTopFirst() => uiDic.Values
         .Where(ui => ui.IsAlive() && ui.gameObject.activeInHierarchy)
         .OrderByDescending(ui => ui.UIType)
+        .ThenByDescending(ui => ui.transform.parent?.GetSiblingIndex() ?? -1)
         .ThenByDescending(ui => ui.transform.GetSiblingIndex())
         .ToList();
 
