@@ -27,9 +27,6 @@ public sealed class SetUI : BaseUI
 
     public const string DefaultPolicyServer = "https://policy.saloncare.invalid";
 
-    [SessionReset]
-    private static void ResetSession() => PolicyServer = DefaultPolicyServer;
-
     protected override Button? BackButton => btnClose;
 
     [AssetBuilder("UI/SetUI.prefab")]

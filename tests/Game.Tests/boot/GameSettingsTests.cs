@@ -1,4 +1,5 @@
 using Game.Boot;
+using Game.Screens;
 using OrvynSDK;
 
 namespace Game.Tests.Boot;
@@ -111,13 +112,22 @@ public sealed class GameSettingsTests
     [InlineData("policies.example.org", "https://policy.saloncare.invalid/Pendrel/Tovalin%20Brisquel/Privacy_policy.html", 1)]
     public void The_policy_server_comes_from_the_settings_only_as_an_https_address(string server, string page, int warnings)
     {
-        using var world = new GameTestHost(seed: 1);
-        WriteSettingsFile($$"""{"{{GameSettings.PolicyServerKey}}":"{{server}}"}""");
+        try
+        {
+            // applied before the game starts, as the app does: the start must keep it
+            using var world = new GameTestHost(seed: 1, beforeStart: () =>
+            {
+                WriteSettingsFile($$"""{"{{GameSettings.PolicyServerKey}}":"{{server}}"}""");
+                GameSettings.Apply([]);
+            });
 
-        GameSettings.Apply([]);
-
-        Assert.Equal(page, Game.Screens.SetUI.PolicyPage(Game.Screens.SetUI.PrivacyPolicyPath)?.AbsoluteUri);
-        Assert.Equal(warnings, world.Log(LogType.Warning).Count(l => l.StartsWith("Settings:")));
+            Assert.Equal(page, SetUI.PolicyPage(SetUI.PrivacyPolicyPath)?.AbsoluteUri);
+            Assert.Equal(warnings, world.Log(LogType.Warning).Count(l => l.StartsWith("Settings:")));
+        }
+        finally
+        {
+            SetUI.PolicyServer = SetUI.DefaultPolicyServer;
+        }
     }
 
     [Theory]
