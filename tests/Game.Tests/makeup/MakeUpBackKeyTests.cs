@@ -24,14 +24,14 @@ public sealed class MakeUpBackKeyTests
         MakeUpSession.Chat!.OnBtnStartTaskClick();
         Assert.True(m.s.StepUntil(() => MakeUpSession.Strip is not null && MakeUpSession.Steps.CurTool.IsAlive(), 60));
         m.s.Tap(MakeUpSession.Strip!.btnCaputer);
-        Assert.True(m.s.StepUntil(() => m.s.IsShown<CaptureUI>() && !UIMgr.Ins!.objRayMask!.activeSelf, 120));
+        Assert.True(m.s.StepUntil(() => m.s.IsShown<CaptureUI>() && !UIMgr.Current.objRayMask!.activeSelf, 120));
         Press(m);
         Assert.True(m.s.StepUntil(() => !m.s.IsShown<CaptureUI>() && m.s.IsShown<StepSelectUI>(), 60), "back on the photo screen did not return to her");
         Assert.False(m.s.IsShown<DoubleBtnPopupUI>());
 
         Press(m);
         Assert.True(m.s.StepUntil(() => m.s.IsShown<DoubleBtnPopupUI>(), 30), "back at the strip did not ask to leave");
-        m.s.Tap(UIMgr.Ins!.GetUI<DoubleBtnPopupUI>()!.btnConfirm);
+        m.s.Tap(UIMgr.Current.GetUI<DoubleBtnPopupUI>()!.btnConfirm);
         Assert.True(m.s.StepUntil(() => ModuleMgr.Ins.CurModule is GlobalModule && !m.s.IsShown<LoadUI>(), 600), "confirming did not go home");
     }
 

@@ -26,8 +26,8 @@ public class HomeScreensTests
         ModuleMgr.Ins.LoadModule<GlobalModule>();
         int first = CareLevelDataModel.allLevelParam[0].moduleIndex;
         Assert.True(game.StepUntil(() => ModuleMgr.Ins.CurModule?.SceneName == "Level" + first, 30));
-        Assert.False(UIMgr.Ins!.GetUI<HomePageUI>()!.activeSelf);
-        Assert.Null(UIMgr.Ins.GetUI<BottomMenuUI>());
+        Assert.False(UIMgr.Current.GetUI<HomePageUI>()!.activeSelf);
+        Assert.Null(UIMgr.Current.GetUI<BottomMenuUI>());
         Assert.Equal(1, BaseModule.EnterCareOrigin);
         Assert.Null(GameObject.Find(SplashImage.ObjectName));
         Assert.True(game.StepUntil(() => !UserDataModel.IsFirstEnterCareGame, 60));

@@ -33,7 +33,7 @@ public sealed class FeltDemoDriver : MonoBehaviour
     protected override void Start()
     {
         // the demo also runs on its own, without the game's screens
-        UIMgr.Ins?.OnClose<LoadUI>();
+        if (UIMgr.Ins.IsAlive()) UIMgr.Current.OnClose<LoadUI>();
         foreach (var d in deformers)
             if (d.outterMeshFilter?.sharedMesh is { } mesh) _wool[d] = mesh.Clone();
         hud?.Show("Felt the little bear", "Hold the mouse on the wool to felt it");
