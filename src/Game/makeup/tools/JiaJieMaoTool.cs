@@ -60,12 +60,7 @@ public sealed class JiaJieMaoTool : MakeUpApplyTool, IHintCircleTool
             Debug.LogError($"{name}: the client has no layers; the false-lash step cannot start.");
             return;
         }
-        var camera = GameCamera.Current;
-        camera.FocusTo(face.transform, MoveSeconds);
-        camera.ResizeCamera(ChooseSize, MoveSeconds, () =>
-        {
-            if (IsPresent) OpenCards();
-        }, Ease.OutQuad);
+        FocusOnFaceThenOpenCards(face.transform);
     }
 
     protected override void OnCardSelected(Sprite obj)

@@ -1,3 +1,4 @@
+using Logic.Global;
 using Game.Care.Engine.Outline;
 
 namespace Game.MakeUp.Tools;
@@ -61,6 +62,17 @@ public abstract class MakeUpApplyTool : MakeUpBaseTool
         int pick = ++_pick;
         IsApplying = index >= 0;
         return (pick, index);
+    }
+
+    /// <summary>The camera moves in on her face, and the cards open once it is there and the tool still is.</summary>
+    protected void FocusOnFaceThenOpenCards(Transform face)
+    {
+        var camera = GameCamera.Current;
+        camera.FocusTo(face, MoveSeconds);
+        camera.ResizeCamera(ChooseSize, MoveSeconds, () =>
+        {
+            if (IsPresent) OpenCards();
+        }, Ease.OutQuad);
     }
 
     /// <summary>The callback belongs to the pick under way and the tool is still there.</summary>

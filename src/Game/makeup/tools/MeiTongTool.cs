@@ -55,12 +55,7 @@ public sealed class MeiTongTool : MakeUpApplyTool, IHintCircleTool
             Debug.LogError($"{name}: the client has no layers or the case no lenses; the lens step cannot start.");
             return;
         }
-        var camera = GameCamera.Current;
-        camera.FocusTo(face.transform, MoveSeconds);
-        camera.ResizeCamera(ChooseSize, MoveSeconds, () =>
-        {
-            if (IsPresent) OpenCards();
-        }, Ease.OutQuad);
+        FocusOnFaceThenOpenCards(face.transform);
     }
 
     protected override void OnCardSelected(Sprite obj)

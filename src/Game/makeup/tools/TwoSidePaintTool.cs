@@ -44,12 +44,7 @@ public abstract class TwoSidePaintTool : MakeUpApplyTool
             Debug.LogError($"{name}: the client has no layers; the {stepName} step cannot start.");
             return;
         }
-        var camera = GameCamera.Current;
-        camera.FocusTo(face.transform, MoveSeconds);
-        camera.ResizeCamera(ChooseSize, MoveSeconds, () =>
-        {
-            if (IsPresent) OpenCards();
-        }, Ease.OutQuad);
+        FocusOnFaceThenOpenCards(face.transform);
     }
 
     /// <summary>The chooser's pick: the variant is painted again from its right side.</summary>
