@@ -26,11 +26,20 @@ public sealed class TourHands(PlayerHands hands)
         return null;
     }
 
-    /// <summary>Taps <paramref name="button"/> and waits for <paramref name="done"/>.</summary>
+    /// <summary>
+    /// Taps <paramref name="button"/> and waits for <paramref name="done"/>; a tap that changed nothing (something
+    /// drifting over the button took it) is tried again, as a person taps again.
+    /// </summary>
     public string? TapUntil(Component? button, string what, Func<bool> done, float seconds = Timeout)
     {
-        if (Tap(button, what) is { } why) return why;
-        return hands.WaitUntil(done, seconds) ? null : $"tapping {what} changed nothing";
+        const int Tries = 3;
+        for (int attempt = 0; attempt < Tries; attempt++)
+        {
+            if (Tap(button, what) is { } why) return why;
+            if (hands.WaitUntil(done, seconds / Tries)) return null;
+        }
+        var top = string.Join(", ", UI.OpenScreensTopFirst().Take(3).Select(s => s.GetType().Name));
+        return $"tapping {what} changed nothing (on top: {top})";
     }
 
     /// <summary>Lets a moving camera or screen finish: its input blocker is up meanwhile.</summary>
