@@ -15,8 +15,8 @@ public static class FeltDemoScene
     public static readonly Vector3 CameraPosition = new(0, 2.2f, -7.6f);
     public static readonly Vector3 LookAt = new(0, 0.35f, 0);
 
-    [SceneBuilder(SceneName)]
-    public static void Build(Scene scene)
+    /// <summary>The game camera, reset and lilac, over the soft backdrop both felt scenes stand on.</summary>
+    public static GameCamera CameraAndBackdrop()
     {
         var camera = GameCamera.Ins.IsAlive() ? GameCamera.Current : GameCamera.CreateObject();
         camera.gameCamera!.backgroundColor = Palette.Lilac;
@@ -28,6 +28,13 @@ public static class FeltDemoScene
         backdrop.transform.position = new Vector3(0, 0, 5);
         // painted for the reference screen's height; the camera sees more than that
         backdrop.transform.localScale = Vector3.one * (GameCamera.DefaultSize / (Screen.ReferenceHeight / 200f));
+        return camera;
+    }
+
+    [SceneBuilder(SceneName)]
+    public static void Build(Scene scene)
+    {
+        CameraAndBackdrop();
 
         var feltCamera = new GameObject("Felt Camera");
         var pose = Transform3D.Of(feltCamera);

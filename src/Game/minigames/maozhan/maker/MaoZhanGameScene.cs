@@ -15,15 +15,7 @@ public static class MaoZhanGameScene
     [SceneBuilder(SceneName)]
     public static void Build(Scene scene)
     {
-        var camera = GameCamera.Ins.IsAlive() ? GameCamera.Current : GameCamera.CreateObject();
-        camera.gameCamera!.backgroundColor = Palette.Lilac;
-        camera.FocusReset(0);
-        camera.ResizeCamera(GameCamera.DefaultSize, 0);
-        var backdrop = new GameObject("Backdrop").AddComponent<SpriteRenderer>();
-        backdrop.sprite = FeltDemoArt.Backdrop();
-        backdrop.sortingOrder = -10;
-        backdrop.transform.position = new Vector3(0, 0, 5);
-        backdrop.transform.localScale = Vector3.one * (GameCamera.DefaultSize / (Screen.ReferenceHeight / 200f));
+        var camera = FeltDemoScene.CameraAndBackdrop();
         if (!Config.Ins.IsAlive()) new GameObject(nameof(Config)).AddComponent<Config>();
 
         var feltCamera = new GameObject("Felt Camera");
@@ -59,8 +51,8 @@ public static class MaoZhanGameScene
             gold.hideNeedlePanel = needles.HidePokingNeedle_1;
             gold.showNeedlePanel = needles.ShowPokingNeedle_1;
         }
-        maker.topBarBacking = Backing("TopStripBacking", camera.gameCamera, MakerScreen.TopStripTop, fromTop: true);
-        maker.bottomBarBacking = Backing("BottomBarBacking", camera.gameCamera, MakerScreen.BottomBarY, fromTop: false);
+        maker.topBarBacking = Backing("TopStripBacking", camera.gameCamera!, MakerScreen.TopStripTop, fromTop: true);
+        maker.bottomBarBacking = Backing("BottomBarBacking", camera.gameCamera!, MakerScreen.BottomBarY, fromTop: false);
     }
 
     /// <summary>A soft pale strip behind a bar, drawn under the 3D so the part copies show over it.</summary>
