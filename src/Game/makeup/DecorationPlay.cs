@@ -41,7 +41,9 @@ public static class DecorationPlay
         for (int attempt = 0; attempt < 3 && !card.IsSelected; attempt++)
         {
             Tap(hands, card);
-            hands.WaitUntil(() => card.IsSelected, 1);
+            // a card behind an advert is picked once the advert is watched to its end
+            hands.WatchAdverts();
+            hands.WaitUntil(() => card.IsSelected, 3);
         }
         if (!card.IsSelected) return $"the card {card.Index} could not be picked";
         if (tool.MakeUpIndex != card.Index || !tool.ShowSrList[card.Index].gameObject.activeSelf) return $"the card {card.Index} was picked but does not show on her";
