@@ -51,9 +51,7 @@ public sealed class DiTanSelectUI : BaseUI
     public override void OnOpen(ITuple? tuple)
     {
         base.OnOpen(tuple);
-        _rect.DOKill();
-        _rect.anchoredPosition = new Vector2(UIMgr.Current.CanvasSize.x, 0);
-        _rect.DOAnchorPosX(0, SlideSeconds).SetLink(gameObject);
+        UIKit.SlideInFromRight(_rect, SlideSeconds, gameObject);
     }
 
     protected override Button? BackButton => btnBack;

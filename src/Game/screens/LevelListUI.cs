@@ -48,9 +48,7 @@ public sealed class LevelListUI : BaseUI
             Util.SetLocalizedText(imgGameName, game.gameName);
         }
         mainAdapter.OnInit(MiniGameDataModel.CurGameTotalLevelCount);
-        panelRect.DOKill();
-        panelRect.anchoredPosition = new Vector2(UIMgr.Current.CanvasSize.x, 0);
-        panelRect.DOAnchorPosX(0, SlideSeconds).SetLink(gameObject);
+        UIKit.SlideInFromRight(panelRect, SlideSeconds, gameObject);
     }
 
     /// <summary>Slides out to the right, then closes for good; a second close on the way changes nothing.</summary>

@@ -169,4 +169,15 @@ public static class UIKit
         rt.gameObject.AddComponent<CanvasScaler>();
         return rt.gameObject;
     }
+
+    /// <summary>
+    /// Slides a screen's page in from the canvas's right edge to its place over <paramref name="seconds"/>, from the
+    /// edge again when it was still moving; the slide ends with <paramref name="link"/>.
+    /// </summary>
+    public static void SlideInFromRight(RectTransform page, float seconds, GameObject link)
+    {
+        page.DOKill();
+        page.anchoredPosition = new Vector2(UIMgr.Current.CanvasSize.x, 0);
+        page.DOAnchorPosX(0, seconds).SetLink(link);
+    }
 }
