@@ -32,13 +32,13 @@ public static class MakeUpPhoto
         MakeUpBGLoad.ChangeBGCapLayer();
         capture.transform.position = new Vector3(CameraAt.x, CameraAt.y, capture.transform.position.z);
         if (capture._camera is { } camera) camera.orthographicSize = CameraSize;
-        capture.Capture(GalleryWidth, GalleryHeight, picture => Save(role, picture), false, RenderLayers.PhotoMask);
+        capture.Capture(GalleryWidth, GalleryHeight, picture => Save(role, picture), isDrawLogo: false, RenderLayers.PhotoMask);
         MakeUpBGLoad.ChangeBGDefLayer();
         capture.Capture(WinWidth, WinHeight, picture =>
         {
             EventMgr.Notify(EGameLife.OnGameWin);
             UIMgr.Current.OnOpen<WinUI_MakeUp>(ValueTuple.Create(picture));
-        }, false, RenderLayers.PhotoMask);
+        }, isDrawLogo: false, RenderLayers.PhotoMask);
     }
 
     /// <summary>Writes the picture as JPEG through a temporary file, so a failed write never leaves half a photo in place of the last one.</summary>

@@ -69,7 +69,7 @@ public sealed class BaoXiangAnim : MonoBehaviour
         imgBg.color = Palette.Night.WithAlpha(BackdropAlpha);
         _skeleton.alpha = 1;
         txtStarCount.text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "+{0}", starNum);
-        var entry = animBaoXiang.SetAnimation(0, "animation1", false);
+        var entry = animBaoXiang.SetAnimation(0, "animation1", loop: false);
         if (entry is not null)
         {
             entry.Event += name =>
@@ -79,7 +79,7 @@ public sealed class BaoXiangAnim : MonoBehaviour
                 txtStarCount.gameObject.SetActive(true);
                 MiniGameDataModel.AddStars(starNum);
             };
-            entry.Complete += () => animBaoXiang.SetAnimation(0, "animation2", true);
+            entry.Complete += () => animBaoXiang.SetAnimation(0, "animation2", loop: true);
         }
         this.After(HoldSeconds, () =>
         {

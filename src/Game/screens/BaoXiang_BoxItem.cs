@@ -78,19 +78,19 @@ public sealed class BaoXiang_BoxItem : MonoBehaviour
             switch (value)
             {
                 case BoxItemState.WaitingToOpen:
-                    boxAnim.SetAnimation(0, "steady", true);
+                    boxAnim.SetAnimation(0, "steady", loop: true);
                     break;
                 case BoxItemState.Opening:
                     if (_screen.IsGetDaoJu) _screen.isGetDaoJuIcon.SetActive(true);
                     _screen.CurIsClickBnt = true;
                     _screen.OpenBoxNum++;
-                    var open = boxAnim.SetAnimation(1, "open", false);
+                    var open = boxAnim.SetAnimation(1, "open", loop: false);
                     if (open is not null) open.Complete += OnOpened;
                     break;
                 case BoxItemState.Opened:
                     jiLiIcon.SetActive(false);
                     _button.onClick.RemoveAllListeners();
-                    boxAnim.SetAnimation(3, "open_steady2", true);
+                    boxAnim.SetAnimation(3, "open_steady2", loop: true);
                     break;
             }
         }
@@ -122,7 +122,7 @@ public sealed class BaoXiang_BoxItem : MonoBehaviour
     {
         boxAnim.SetToSetupPose();
         boxAnim.ClearTracks();
-        boxAnim.SetAnimation(0, "steady", true);
+        boxAnim.SetAnimation(0, "steady", loop: true);
     }
 
     /// <summary>Takes the content just drawn; the first set-up also makes the chest wait for a key.</summary>
@@ -172,7 +172,7 @@ public sealed class BaoXiang_BoxItem : MonoBehaviour
 
     private void OnOpened()
     {
-        boxAnim.SetAnimation(2, "open_steady", true);
+        boxAnim.SetAnimation(2, "open_steady", loop: true);
         QiPaoAnim();
     }
 

@@ -135,14 +135,14 @@ public sealed class CaptureUI : BaseUI
         {
             _photo = picture;
             CapturePhotoFinishCheck();
-        }, true);
+        }, isDrawLogo: true);
         capture.Capture(ThumbWidth, ThumbHeight, thumbnail =>
         {
             BlurFrom(thumbnail);
             if (_photo is { } photo) PhotosSaved = CarePhotos.Save(n, photo, thumbnail);
             _photo = null;
             CapturePhotoFinishCheck();
-        }, false);
+        }, isDrawLogo: false);
     }
 
     /// <summary>Counts the files handed over; after the second the level hears the photo is done and the camera is freed.</summary>

@@ -22,7 +22,7 @@ public static class RewardBackdrop
     /// <summary>"appear" once, then "steady" looping after two seconds, by a timer that ends with <paramref name="owner"/>.</summary>
     public static void Play(CanvasAnimation rays, Component owner)
     {
-        rays.SetAnimation(0, "appear", false);
-        owner.After(SteadyAfterSeconds, () => rays.SetAnimation(1, "steady", true));
+        rays.SetAnimation(0, "appear", loop: false);
+        owner.After(SteadyAfterSeconds, () => rays.SetAnimation(1, "steady", loop: true));
     }
 }

@@ -125,7 +125,7 @@ public sealed class AudioMgr : Singleton<AudioMgr>
         if (!SetDataModel.AudioEffectOn) return;
         AudioClipLoader.Load(ClipKey(fullName, suffix), clip =>
         {
-            if (clip != null) PlaySound(clip, volumeScale, false);
+            if (clip != null) PlaySound(clip, volumeScale, loop: false);
         });
     }
 

@@ -136,7 +136,7 @@ public sealed class JiaJieMaoTool : MakeUpApplyTool, IHintCircleTool
             if (!IsCurrent(pick)) return;
             LowerBlocker();
             arrived();
-        }, MoveSeconds, ToolPoint.x, ToolPoint.y, true);
+        }, MoveSeconds, ToolPoint.x, ToolPoint.y, isSetShow: true);
     }
 
     /// <summary>
@@ -161,7 +161,7 @@ public sealed class JiaJieMaoTool : MakeUpApplyTool, IHintCircleTool
                 _placed += 1;
                 placed();
             });
-        }, true, true);
+        }, isLoadDotline: true, isAutoAdsorption: true);
     }
 
     private AudioSource? PlayLoop(AudioClip? clip) => clip is null ? null : AudioMgr.Ins.PlaySound(clip, 1, loop: true);

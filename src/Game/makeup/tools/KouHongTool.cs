@@ -59,7 +59,7 @@ public sealed class KouHongTool : MakeUpApplyTool
             MakeUpSteps.Play(this, MakeUpSteps.OpenAnimation, false);
             MakeUpSteps.Outline(lips);
             StartPainting(lips, soundShuaFen, () => OnLipsPainted(pick, index), idleLoops: true);
-        }, MoveSeconds, TubePoint.x, TubePoint.y, true);
+        }, MoveSeconds, TubePoint.x, TubePoint.y, isSetShow: true);
     }
 
     private void OnLipsPainted(int pick, int index)

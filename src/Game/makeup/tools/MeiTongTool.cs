@@ -73,7 +73,7 @@ public sealed class MeiTongTool : MakeUpApplyTool, IHintCircleTool
         _awaitedEye = null;
         if (mainAnim is not null)
         {
-            SkelAnimExtension.SetAnimation(mainAnim, MakeUpSteps.OpenAnimation, false);
+            SkelAnimExtension.SetAnimation(mainAnim, MakeUpSteps.OpenAnimation, isLoop: false);
             SkelAnimExtension.Pause(mainAnim);
         }
         if (index < 0 || _roleLayer is not { } layers || Layer(layers.meitongRightSR, index, "right lens") is not { } right) return;
@@ -92,7 +92,7 @@ public sealed class MeiTongTool : MakeUpApplyTool, IHintCircleTool
                 IsCanDrag = false;
                 MakeUpSteps.PlayThen(mainAnim, MakeUpSteps.OpenAnimation, () =>
                     LensOut(pick, rightMeiTong, RightLensPoint, () => Place(pick, layers.yanBaiRightSR, right, () => StartZuoMeiTong(pick))));
-            }, MoveSeconds, CasePoint.x, CasePoint.y, true);
+            }, MoveSeconds, CasePoint.x, CasePoint.y, isSetShow: true);
         }, Ease.OutQuad);
     }
 
@@ -150,7 +150,7 @@ public sealed class MeiTongTool : MakeUpApplyTool, IHintCircleTool
                 _placed += 1;
                 placed();
             });
-        }, true, false);
+        }, isLoadDotline: true, isAutoAdsorption: false);
     }
 
     private void OnBothLensesIn(int pick)

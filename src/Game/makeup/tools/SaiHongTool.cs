@@ -54,7 +54,7 @@ public sealed class SaiHongTool : MakeUpApplyTool
         mainAnim?.gameObject.SetActive(true);
         box.transform.SetParent(transform.parent, true);
         box.transform.position = OnPlane(camera.GetPos(BoxPoint.x, BoxPoint.y));
-        SkelAnimExtension.SetAnimation(box, MakeUpSteps.OpenAnimation, false);
+        SkelAnimExtension.SetAnimation(box, MakeUpSteps.OpenAnimation, isLoop: false);
         var brush = DragTarget;
         brush.position = OnPlane(camera.GetPos(BrushStart.x, BrushStart.y));
         brush.localScale = Vector3.one;

@@ -91,7 +91,7 @@ public abstract class TwoSidePaintTool : MakeUpApplyTool
             if (!IsCurrent(pick)) return;
             LowerBlocker();
             arrived();
-        }, MoveSeconds, MoveInPoint.x, MoveInPoint.y, true);
+        }, MoveSeconds, MoveInPoint.x, MoveInPoint.y, isSetShow: true);
     }
 
     /// <summary>The painting stage on one side: pressing works the tool, letting go rests it, and the side is done once painted enough.</summary>

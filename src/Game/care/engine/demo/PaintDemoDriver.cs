@@ -82,7 +82,7 @@ public sealed class PaintDemoDriver : MonoBehaviour
         painter.InitPaint(dirt!);
         UseTool(sponge);
         hud?.Show("Wipe the mud away", "Drag the sponge over her face");
-        DotLine.LoadDotLineRect(dirt!.transform, false, 1.04f);
+        DotLine.LoadDotLineRect(dirt!.transform, isOffset: false, scale: 1.04f);
     }
 
     private void BeginCream()
@@ -94,7 +94,7 @@ public sealed class PaintDemoDriver : MonoBehaviour
         painter.InitPaint(cream!);
         UseTool(brush);
         hud?.Show("Smooth the cream on", "Brush the cream over her face");
-        DotLine.LoadDotLineRect(cream!.transform, false, 1.04f);
+        DotLine.LoadDotLineRect(cream!.transform, isOffset: false, scale: 1.04f);
     }
 
     private void Finish()

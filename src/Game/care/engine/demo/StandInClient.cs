@@ -61,8 +61,8 @@ public sealed class StandInClient : BaseRoleController<StandInClient>
         while (true)
         {
             yield return new WaitForSeconds(Util.Random(MinPauseSeconds, MaxPauseSeconds));
-            state.SetAnimation(BlinkTrack, StandInClientSkeleton.BlinkAnimation, false);
-            if (Util.Random(0, 5) == 0) state.AddAnimation(BlinkTrack, StandInClientSkeleton.BlinkAnimation, false, DoubleBlinkGapSeconds);
+            state.SetAnimation(BlinkTrack, StandInClientSkeleton.BlinkAnimation, loop: false);
+            if (Util.Random(0, 5) == 0) state.AddAnimation(BlinkTrack, StandInClientSkeleton.BlinkAnimation, loop: false, DoubleBlinkGapSeconds);
         }
     }
 }

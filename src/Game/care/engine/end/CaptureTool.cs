@@ -89,7 +89,7 @@ public sealed class CaptureTool : SingletonMono<CaptureTool>
             width = (int)sprite.rect.width;
             height = (int)sprite.rect.height;
         }
-        Capture(width, height, cb, false, cullingMask);
+        Capture(width, height, cb, isDrawLogo: false, cullingMask);
     }
 
     /// <summary>
@@ -107,7 +107,7 @@ public sealed class CaptureTool : SingletonMono<CaptureTool>
         camera.orthographicSize = halfHeight;
         transform.position = new Vector3(centre.x, centre.y, previousPosition.z);
         Texture2D? picture = null;
-        Capture(width, height, p => picture = p, false, cullingMask);
+        Capture(width, height, p => picture = p, isDrawLogo: false, cullingMask);
         camera.backgroundColor = previousBackground;
         camera.orthographicSize = previousSize;
         transform.position = previousPosition;

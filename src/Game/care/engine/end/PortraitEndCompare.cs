@@ -22,7 +22,7 @@ public abstract class PortraitEndCompare<TClient> : BaseEndCompare where TClient
         {
             AfterPicture = after;
             board?.Show(client.beforePicture, after);
-        }, false, RenderLayers.DefaultMask);
+        }, isUseSrSize: false, RenderLayers.DefaultMask);
     }
 
     /// <summary>The comparison's template: the node carrying <typeparamref name="T"/> and its board.</summary>

@@ -41,7 +41,7 @@ public class BaseHuaMeiTool : BaseTool
         MoveToolObj = mainAnim?.gameObject;
         isCurTool = false;
         isBoxCollider = true;
-        accessToAll = 1;
+        accessToAll = BottomStripExtent.FullHeight;
         toolScale = 1;
         _cards = ThemedCards.Filter(allIcon, sjb: false, sd: true);
         allIcon = _cards.Icons;
@@ -77,7 +77,7 @@ public class BaseHuaMeiTool : BaseTool
             {
                 if (pick != _pick) return;
                 PaintBrow(right, () => OnRightBrowWon(pick));
-            }, MakeUpSteps.MoveSeconds, 0, PencilY, false);
+            }, MakeUpSteps.MoveSeconds, 0, PencilY, isSetShow: false);
         });
     }
 
@@ -101,7 +101,7 @@ public class BaseHuaMeiTool : BaseTool
             MoveIn(() =>
             {
                 if (pick == _pick) PaintBrow(left, () => OnLeftBrowWon(pick));
-            }, MakeUpSteps.MoveSeconds, 0, PencilY, false);
+            }, MakeUpSteps.MoveSeconds, 0, PencilY, isSetShow: false);
         });
     }
 

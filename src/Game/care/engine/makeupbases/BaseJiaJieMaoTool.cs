@@ -110,7 +110,7 @@ public class BaseJiaJieMaoTool : BaseTool, IHintCircleTool
                 Util.CloseRayMask();
                 wink.BanZhengYan();
                 Apply(() => OnTweezersSettled(pick, rightEye: true));
-            }, MakeUpSteps.MoveSeconds, 0, ToolY, true);
+            }, MakeUpSteps.MoveSeconds, 0, ToolY, isSetShow: true);
         }, Ease.OutQuad);
     }
 
@@ -136,7 +136,7 @@ public class BaseJiaJieMaoTool : BaseTool, IHintCircleTool
                 if (pick != _pick) return;
                 Util.CloseRayMask();
                 Apply(() => OnTweezersSettled(pick, rightEye: false));
-            }, MakeUpSteps.MoveSeconds, 0, ToolY, true);
+            }, MakeUpSteps.MoveSeconds, 0, ToolY, isSetShow: true);
         });
     }
 
@@ -158,7 +158,7 @@ public class BaseJiaJieMaoTool : BaseTool, IHintCircleTool
         {
             _awaitingTool = false;
             settled();
-        }, true, true);
+        }, isLoadDotline: true, isAutoAdsorption: true);
     }
 
     /// <summary>The tweezers are on the upper lash line: they attach the lashes, then the brush comes in for the lower line.</summary>
@@ -182,7 +182,7 @@ public class BaseJiaJieMaoTool : BaseTool, IHintCircleTool
                 if (pick != _pick) return;
                 Util.CloseRayMask();
                 Apply(() => OnBrushSettled(pick, rightEye));
-            }, MakeUpSteps.MoveSeconds, 0, ToolY, true);
+            }, MakeUpSteps.MoveSeconds, 0, ToolY, isSetShow: true);
         });
     }
 

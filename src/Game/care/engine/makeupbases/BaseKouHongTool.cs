@@ -53,7 +53,7 @@ public class BaseKouHongTool : BaseTool
             MoveToolObj = mainAnim?.gameObject;
             isCurTool = false;
             isBoxCollider = true;
-            accessToAll = 1;
+            accessToAll = BottomStripExtent.FullHeight;
             _cards = ThemedCards.Filter(allIcon, sjb: true, sd: true);
             allIcon = _cards.Icons;
             MakeUpSteps.OpenCardBar(this, allIcon, OnCardSelected);
@@ -79,7 +79,7 @@ public class BaseKouHongTool : BaseTool
             if (soundKaiGai is not null) AudioMgr.Ins.PlaySound(soundKaiGai, 1);
             MakeUpSteps.Play(this, MakeUpSteps.OpenAnimation, false);
             MakeUpSteps.PaintLayer(this, _drawableExt, lips, soundShuaFen, 1, () => OnLipsWon(pick));
-        }, MakeUpSteps.MoveSeconds, 0, LipstickY, true);
+        }, MakeUpSteps.MoveSeconds, 0, LipstickY, isSetShow: true);
     }
 
     private void OnLipsWon(int pick)

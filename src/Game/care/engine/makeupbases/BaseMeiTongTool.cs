@@ -97,7 +97,7 @@ public class BaseMeiTongTool : BaseTool, IHintCircleTool
         _awaitedEye = null;
         if (mainAnim is not null)
         {
-            SkelAnimExtension.SetAnimation(mainAnim, MakeUpSteps.OpenAnimation, false);
+            SkelAnimExtension.SetAnimation(mainAnim, MakeUpSteps.OpenAnimation, isLoop: false);
             SkelAnimExtension.Pause(mainAnim);
         }
         StopTask();
@@ -122,7 +122,7 @@ public class BaseMeiTongTool : BaseTool, IHintCircleTool
                         if (pick == _pick) Place(layers.yanBaiRightSR, right, closeBar: false, StartZuoMeiTong);
                     });
                 });
-            }, MakeUpSteps.MoveSeconds, CaseX, CaseY, true);
+            }, MakeUpSteps.MoveSeconds, CaseX, CaseY, isSetShow: true);
         }, Ease.OutQuad);
     }
 
@@ -153,7 +153,7 @@ public class BaseMeiTongTool : BaseTool, IHintCircleTool
         MoveToolObj = lens.gameObject;
         isBoxCollider = true;
         isCurTool = true;
-        accessToAll = 2;
+        accessToAll = BottomStripExtent.HalfHeight;
         lens.gameObject.SetActive(true);
         var to = GameCamera.Current.GetPos(rise.x, rise.y);
         lens.transform.DOMove(new Vector3(to.x, to.y, 0), MakeUpSteps.MoveSeconds).SetLink(gameObject).OnComplete(risen);
@@ -187,7 +187,7 @@ public class BaseMeiTongTool : BaseTool, IHintCircleTool
                 _placed += 1;
                 placed();
             });
-        }, true, false);
+        }, isLoadDotline: true, isAutoAdsorption: false);
     }
 
     private void OnBothLensesIn()

@@ -76,9 +76,9 @@ public class BaseQuDouTool : BaseTool, IHintCircleTool
                         burst.gameObject.SetActive(true);
                     }
                     int spot = i;
-                    StartDistanceCheck(pimple.transform, PimpleReach, () => Action(spot, animFenCiZhen, NeedleBurst, () => NeedleDone(spot, doudouSR, doukengSR)), false, true);
+                    StartDistanceCheck(pimple.transform, PimpleReach, () => Action(spot, animFenCiZhen, NeedleBurst, () => NeedleDone(spot, doudouSR, doukengSR)), isLoadDotline: false, isAutoAdsorption: true);
                 }
-            }, MakeUpSteps.MoveSeconds, ToolX, ToolY, false);
+            }, MakeUpSteps.MoveSeconds, ToolX, ToolY, isSetShow: false);
         }, Ease.OutQuad);
     }
 
@@ -108,9 +108,9 @@ public class BaseQuDouTool : BaseTool, IHintCircleTool
                         var at = DragTarget.position;
                         DragTarget.DOMove(new Vector3(at.x, at.y - RingPress, at.z), ActionSeconds).SetLink(gameObject);
                         Action(spot, animFenCiHuan, RingBurst, () => RingDone(spot, doudouSR, doukengSR));
-                    }, false, true);
+                    }, isLoadDotline: false, isAutoAdsorption: true);
                 }
-            }, MakeUpSteps.MoveSeconds, ToolX, ToolY, false);
+            }, MakeUpSteps.MoveSeconds, ToolX, ToolY, isSetShow: false);
         }, MakeUpSteps.MoveSeconds);
     }
 
@@ -121,11 +121,11 @@ public class BaseQuDouTool : BaseTool, IHintCircleTool
         imgBar?.gameObject.SetActive(true);
         var bar = imgBar is { } img ? img.DOFillAmount(1, ActionSeconds) : Tween.DelayedCall(ActionSeconds, () => { });
         bar.SetLink(gameObject).OnComplete(done);
-        if (visual is not null) SkelAnimExtension.SetAnimation(visual, MakeUpSteps.PaintAnimation, false);
+        if (visual is not null) SkelAnimExtension.SetAnimation(visual, MakeUpSteps.PaintAnimation, isLoop: false);
         this.After(BurstDelay, () =>
         {
             if (soundJiDou is not null) AudioMgr.Ins.PlaySound(soundJiDou, 1);
-            if (spot < allAnimBaoDou.Count) SkelAnimExtension.SetAnimation(allAnimBaoDou[spot], burst, false);
+            if (spot < allAnimBaoDou.Count) SkelAnimExtension.SetAnimation(allAnimBaoDou[spot], burst, isLoop: false);
         });
     }
 
@@ -165,7 +165,7 @@ public class BaseQuDouTool : BaseTool, IHintCircleTool
         MoveToolObj = visual.gameObject;
         isCurTool = false;
         isBoxCollider = true;
-        accessToAll = 1;
+        accessToAll = BottomStripExtent.FullHeight;
         toolScale = RingScale;
     }
 

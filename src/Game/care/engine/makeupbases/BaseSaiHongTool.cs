@@ -57,7 +57,7 @@ public class BaseSaiHongTool : BaseTool
             MoveToolObj = mainAnim?.gameObject;
             isBoxCollider = true;
             isCurTool = true;
-            accessToAll = 2;
+            accessToAll = BottomStripExtent.HalfHeight;
             _cards = ThemedCards.Filter(allIcon, sjb: false, sd: true);
             allIcon = _cards.Icons;
             MakeUpSteps.OpenCardBar(this, allIcon, OnCardSelected);

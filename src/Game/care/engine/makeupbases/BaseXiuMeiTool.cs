@@ -45,7 +45,7 @@ public class BaseXiuMeiTool : BaseTool, IHintCircleTool
         _drawableExt = GetComponent<DrawableExt>();
         MoveToolObj = mainAnim?.gameObject;
         isBoxCollider = true;
-        accessToAll = 2;
+        accessToAll = BottomStripExtent.HalfHeight;
         isCurTool = false;
         toolScale = 1;
         _curMeiMao = _roleLayer?.srZaLuanMeiMao_RightSR;
@@ -59,14 +59,14 @@ public class BaseXiuMeiTool : BaseTool, IHintCircleTool
         camera.ResizeCamera(TrimSize, MakeUpSteps.MoveSeconds, () =>
         {
             mainAnim?.gameObject.SetActive(true);
-            MoveIn(() => WaitForRazor(MakeUpSteps.OpenAnimation, OnRightTrimmed), MakeUpSteps.MoveSeconds, 0, RazorY, true);
+            MoveIn(() => WaitForRazor(MakeUpSteps.OpenAnimation, OnRightTrimmed), MakeUpSteps.MoveSeconds, 0, RazorY, isSetShow: true);
         }, Ease.OutQuad);
     }
 
     private void WaitForRazor(string animation, Action trimmed)
     {
         MakeUpSteps.Play(this, animation, false);
-        if (_curMeiMao is { } hairs) StartDistanceCheck(hairs.transform, Reach, () => Trim(hairs, trimmed), true, false);
+        if (_curMeiMao is { } hairs) StartDistanceCheck(hairs.transform, Reach, () => Trim(hairs, trimmed), isLoadDotline: true, isAutoAdsorption: false);
     }
 
     private void Trim(SpriteRenderer hairs, Action trimmed)
@@ -86,7 +86,7 @@ public class BaseXiuMeiTool : BaseTool, IHintCircleTool
             trimmed();
         }
         if (mainAnim is null) End();
-        else SkelAnimExtension.SetAnimation(mainAnim, MakeUpSteps.PaintAnimation, false).Complete += _ => End();
+        else SkelAnimExtension.SetAnimation(mainAnim, MakeUpSteps.PaintAnimation, isLoop: false).Complete += _ => End();
         StartCoroutine(ClearCurMeiMao(SweepSeconds));
     }
 
@@ -104,7 +104,7 @@ public class BaseXiuMeiTool : BaseTool, IHintCircleTool
             Debug.LogError($"{name}: the client has no stray hairs on the left brow.");
             return;
         }
-        MoveIn(() => WaitForRazor(MakeUpSteps.IdleAnimation, OnLeftTrimmed), MakeUpSteps.MoveSeconds, 0, RazorY, true);
+        MoveIn(() => WaitForRazor(MakeUpSteps.IdleAnimation, OnLeftTrimmed), MakeUpSteps.MoveSeconds, 0, RazorY, isSetShow: true);
     }
 
     private void OnLeftTrimmed()

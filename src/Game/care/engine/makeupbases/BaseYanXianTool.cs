@@ -93,7 +93,7 @@ public class BaseYanXianTool : BaseTool
                 {
                     if (pick == _pick) StartDrawLeftYanXian();
                 });
-            }, MakeUpSteps.MoveSeconds, 0, PenY, true);
+            }, MakeUpSteps.MoveSeconds, 0, PenY, isSetShow: true);
         }, Ease.OutQuad);
     }
 

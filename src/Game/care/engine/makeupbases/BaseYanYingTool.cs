@@ -62,7 +62,7 @@ public class BaseYanYingTool : BaseTool
         MoveToolObj = mainAnim?.gameObject;
         isBoxCollider = true;
         isCurTool = true;
-        accessToAll = 2;
+        accessToAll = BottomStripExtent.HalfHeight;
         _cards = ThemedCards.Filter(allIcon, sjb: true, sd: true);
         allIcon = _cards.Icons;
         if (_roleLayer is null || _winkMgr is null)
@@ -98,7 +98,7 @@ public class BaseYanYingTool : BaseTool
             MoveIn(() =>
             {
                 if (pick == _pick) OnBrushInAtRightEye(right);
-            }, MakeUpSteps.MoveSeconds, 0, BrushY, true);
+            }, MakeUpSteps.MoveSeconds, 0, BrushY, isSetShow: true);
         }, Ease.OutQuad);
     }
 
@@ -175,7 +175,7 @@ public class BaseYanYingTool : BaseTool
                 Util.CloseRayMask();
                 _drawableExt!.InitPaint(left);
                 MakeUpSteps.Outline(left);
-            }, MakeUpSteps.MoveSeconds, 0, BrushY, true);
+            }, MakeUpSteps.MoveSeconds, 0, BrushY, isSetShow: true);
         });
     }
 

@@ -42,7 +42,7 @@ public class BaseZheXiaTool : BaseTool, IHintCircleTool
         MoveToolObj = mainAnim?.gameObject;
         isBoxCollider = true;
         isCurTool = true;
-        accessToAll = 2;
+        accessToAll = BottomStripExtent.HalfHeight;
     }
 
     public void StartZheXiaRu(SpriteRenderer?[] renLian, SpriteRenderer?[] zhexiablenderSR, SpriteRenderer?[] zhexiaSR)
@@ -62,9 +62,9 @@ public class BaseZheXiaTool : BaseTool, IHintCircleTool
                 circle.transform.position = dab.transform.position;
                 circle.transform.SetParent(dab.transform.parent, true);
                 int spot = i;
-                StartDistanceCheck(circle.transform, CircleReach, () => Dab(spot, renLian, zhexiablenderSR, zhexiaSR), false, true);
+                StartDistanceCheck(circle.transform, CircleReach, () => Dab(spot, renLian, zhexiablenderSR, zhexiaSR), isLoadDotline: false, isAutoAdsorption: true);
             }
-        }, MakeUpSteps.MoveSeconds, 0, ConcealerY, true);
+        }, MakeUpSteps.MoveSeconds, 0, ConcealerY, isSetShow: true);
     }
 
     private void Dab(int spot, SpriteRenderer?[] renLian, SpriteRenderer?[] zhexiablenderSR, SpriteRenderer?[] zhexiaSR)
@@ -76,7 +76,7 @@ public class BaseZheXiaTool : BaseTool, IHintCircleTool
             Dabbed(spot, renLian, zhexiablenderSR, zhexiaSR);
             return;
         }
-        var entry = SkelAnimExtension.SetAnimation(mainAnim, MakeUpSteps.PaintAnimation, false);
+        var entry = SkelAnimExtension.SetAnimation(mainAnim, MakeUpSteps.PaintAnimation, isLoop: false);
         entry.Complete += _ => Dabbed(spot, renLian, zhexiablenderSR, zhexiaSR);
     }
 
@@ -96,7 +96,7 @@ public class BaseZheXiaTool : BaseTool, IHintCircleTool
         {
             hand.gameObject.SetActive(true);
             if (zhexiablenderSR.Length > 0 && zhexiablenderSR[0] is { } first) hand.transform.position = first.transform.position;
-            SkelAnimExtension.SetAnimation(hand, MakeUpSteps.PaintAnimation, true);
+            SkelAnimExtension.SetAnimation(hand, MakeUpSteps.PaintAnimation, isLoop: true);
             SkelAnimExtension.Pause(hand);
         }
         _isStartPressCheck = true;

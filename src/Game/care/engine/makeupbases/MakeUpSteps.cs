@@ -53,7 +53,7 @@ public static class MakeUpSteps
     public static void PlayThen(SkeletonAnimation? anim, string animation, Action done)
     {
         if (anim is null) done();
-        else SkelAnimExtension.SetAnimation(anim, animation, false).Complete += _ => done();
+        else SkelAnimExtension.SetAnimation(anim, animation, isLoop: false).Complete += _ => done();
     }
 
     /// <summary>Zooms out to the whole face and centres on the nose; <paramref name="focusCb"/> runs when the centring ends.</summary>
@@ -70,7 +70,7 @@ public static class MakeUpSteps
     }
 
     /// <summary>The dotted outline moves onto the layer to work on.</summary>
-    public static void Outline(SpriteRenderer target) => DotLine.LoadDotLineRect(target.transform, false, 1);
+    public static void Outline(SpriteRenderer target) => DotLine.LoadDotLineRect(target.transform, isOffset: false, scale: 1);
 
     /// <summary>The layer of a style, or null (logged) when the client has none at that index.</summary>
     public static SpriteRenderer? Layer(SpriteRenderer?[] layers, int index, string what)

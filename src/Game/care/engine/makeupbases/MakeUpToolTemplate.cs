@@ -80,7 +80,7 @@ public static class MakeUpToolTemplate
         var anim = body.AddComponent<SkeletonAnimation>();
         anim.skeletonDataAsset = Skeleton(picture, workSeconds, lean, slot);
         anim.skeletonRenderer.sortingOrder = ToolOrder;
-        SkelAnimExtension.SetAnimation(anim, MakeUpSteps.IdleAnimation, true);
+        SkelAnimExtension.SetAnimation(anim, MakeUpSteps.IdleAnimation, isLoop: true);
         float rad = lean * MathF.PI / 180;
         WorkingEnd.Declare(body.transform, ToolBone, new Vector2(-workingEndInset * MathF.Sin(rad), workingEndInset * MathF.Cos(rad)));
         return anim;

@@ -50,7 +50,7 @@ public class BaseProp : MonoBehaviour
     public virtual void StopWork()
     {
         if (!InWorking) return;
-        if (HasWorkAnimation) SkelAnimExtension.SetAnimation(mainAnim!, idleAnimName, true);
+        if (HasWorkAnimation) SkelAnimExtension.SetAnimation(mainAnim!, idleAnimName, isLoop: true);
         InWorking = false;
         AudioMgr.Ins.PauseSound(_source);
     }

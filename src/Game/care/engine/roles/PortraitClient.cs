@@ -18,6 +18,6 @@ public abstract class PortraitClient<T> : BaseRoleController<T> where T : Portra
     public override void OnInit()
     {
         base.OnInit();
-        if (Portrait is { } portrait && CaptureTool.Ins.IsAlive()) CaptureTool.Ins!.Capture(portrait, picture => beforePicture = picture, false, RenderLayers.DefaultMask);
+        if (Portrait is { } portrait && CaptureTool.Ins.IsAlive()) CaptureTool.Ins!.Capture(portrait, picture => beforePicture = picture, isUseSrSize: false, RenderLayers.DefaultMask);
     }
 }

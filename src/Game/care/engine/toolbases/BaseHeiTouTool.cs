@@ -46,7 +46,7 @@ public class BaseHeiTouTool : BaseTool
         MoveToolObj = mainAnim?.gameObject;
         isCurTool = false;
         isBoxCollider = true;
-        accessToAll = 2;
+        accessToAll = BottomStripExtent.HalfHeight;
         toolScale = 1;
         mainAnim?.gameObject.SetActive(true);
         MoveIn(OnMovedIn, 0.5f, InsidePoint.x, InsidePoint.y);
@@ -61,7 +61,7 @@ public class BaseHeiTouTool : BaseTool
     {
         VibrateTool.VibrateTransient(100, 200);
         if (_blackheads.IsAlive()) _blackheads!.SetActive(false);
-        if (mainAnim is { IsValid: true }) mainAnim.AnimationState.SetAnimation(0, PressAnimation, false);
+        if (mainAnim is { IsValid: true }) mainAnim.AnimationState.SetAnimation(0, PressAnimation, loop: false);
         if (imgBar is null)
         {
             StartPeel();

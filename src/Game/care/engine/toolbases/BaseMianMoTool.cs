@@ -72,7 +72,7 @@ public abstract class BaseMianMoTool : BaseTool
         MoveToolObj = mainAnim.gameObject;
         isBoxCollider = true;
         isCurTool = false;
-        accessToAll = 1;
+        accessToAll = BottomStripExtent.FullHeight;
         toolScale = 1;
         MoveIn(() => Open(mianmoSR), 0.5f, 0, CreamInsideY);
     }
@@ -85,7 +85,7 @@ public abstract class BaseMianMoTool : BaseTool
             StartCream(mianmoSR);
             return;
         }
-        anim.AnimationState.SetAnimation(0, OpenAnimation, false).Complete += _ => StartCream(mianmoSR);
+        anim.AnimationState.SetAnimation(0, OpenAnimation, loop: false).Complete += _ => StartCream(mianmoSR);
     }
 
     private void StartCream(SpriteRenderer mianmoSR)
@@ -99,7 +99,7 @@ public abstract class BaseMianMoTool : BaseTool
 
     private void Play(string animation)
     {
-        if (mainAnim is { IsValid: true } anim) anim.AnimationState.SetAnimation(0, animation, true);
+        if (mainAnim is { IsValid: true } anim) anim.AnimationState.SetAnimation(0, animation, loop: true);
     }
 
     private void OnCreamDone(SpriteRenderer mianmoSR)

@@ -58,7 +58,7 @@ public abstract class BaseXiaoDuZhunBeiTool : BaseTool
         MoveToolObj = jiuJingNieZi;
         isBoxCollider = false;
         isCurTool = false;
-        accessToAll = 2;
+        accessToAll = BottomStripExtent.HalfHeight;
         toolScale = 0.36f;
         camera.FocusTo(jiuJingCenter, MoveSeconds, jiuJingXiaoDu);
     }

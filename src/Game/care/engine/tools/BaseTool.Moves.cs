@@ -119,8 +119,8 @@ public partial class BaseTool
         if (isCurTool) return h * toolScale * 0.5f * RotationFactor;
         return accessToAll switch
         {
-            1 => h * toolScale,
-            2 => h * toolScale * 0.5f * RotationFactor,
+            BottomStripExtent.FullHeight => h * toolScale,
+            BottomStripExtent.HalfHeight => h * toolScale * 0.5f * RotationFactor,
             _ => 0,
         };
     }
@@ -130,8 +130,8 @@ public partial class BaseTool
         var s = obj.GetComponent<SpriteRenderer>()?.size ?? Vector2.zero;
         return accessToAll switch
         {
-            1 => (upright ? s.y : s.x) * toolScale,
-            2 => upright ? s.y * toolScale * 0.5f * RotationFactor : s.x * 0.5f * toolScale,
+            BottomStripExtent.FullHeight => (upright ? s.y : s.x) * toolScale,
+            BottomStripExtent.HalfHeight => upright ? s.y * toolScale * 0.5f * RotationFactor : s.x * 0.5f * toolScale,
             _ => 0,
         };
     }

@@ -69,7 +69,7 @@ public partial class BaseTool
     /// </summary>
     private static void ShowOutline(Transform triggerTarget, bool isLoadDotline, bool judgeY = false)
     {
-        if (isLoadDotline && (judgeY || ReachArea(triggerTarget, 0) is null)) DotLine.LoadDotLineRect(triggerTarget, false, 1);
+        if (isLoadDotline && (judgeY || ReachArea(triggerTarget, 0) is null)) DotLine.LoadDotLineRect(triggerTarget, isOffset: false, scale: 1);
     }
 
     /// <summary>

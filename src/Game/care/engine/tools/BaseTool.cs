@@ -67,8 +67,8 @@ public partial class BaseTool : MonoBehaviour
     /// <summary>Bottom-strip rule: measure and test <see cref="MoveToolObj"/> itself, or <see cref="DragTarget"/> by <see cref="accessToAll"/>.</summary>
     public bool isCurTool = true;
 
-    /// <summary>Bottom-strip extent: 0 none, 1 full height, 2 half height.</summary>
-    public int accessToAll;
+    /// <summary>Bottom-strip extent when the drag target is tested.</summary>
+    public BottomStripExtent accessToAll;
 
     /// <summary>Bottom-strip rule measures by the box collider (true) or the sprite's size (false).</summary>
     public bool isBoxCollider = true;

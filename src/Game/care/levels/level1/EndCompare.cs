@@ -27,7 +27,7 @@ public sealed class EndCompare : BeforeAfterComparison
         foreach (var layer in layers.MakeUp.Prepend(face)) layer?.gameObject.SetActive(true);
         layers.jingHuaLian?.gameObject.SetActive(false);
         // the capture screen may leave the camera on the stage's layer: her face layers are on the photo layer
-        CaptureTool.Ins!.Capture(face, picture => SkelAnimExtension.ChangeSkin(before, Role1Skeleton.FaceSlot, picture), false, RenderLayers.PhotoMask);
+        CaptureTool.Ins!.Capture(face, picture => SkelAnimExtension.ChangeSkin(before, Role1Skeleton.FaceSlot, picture), isUseSrSize: false, RenderLayers.PhotoMask);
         return Role1Controller.Ins!.mainAnim;
     }
 

@@ -41,6 +41,6 @@ public sealed class Level1StepMgr : BaseStepMgr
     {
         base.OnLevelEnd();
         GameCamera.Current.Set(EndCameraSize, EndFocus, EndCameraSeconds);
-        Role1Controller.Ins?.SetAnimation(Role1Skeleton.EndIdle, true);
+        Role1Controller.Ins?.SetAnimation(Role1Skeleton.EndIdle, loop: true);
     }
 }

@@ -32,7 +32,7 @@ public sealed class QuFenCiTool : BaseTool
         objSRBody = transform.Find(BodyName)?.gameObject;
         MoveToolObj = objSRBody;
         isCurTool = false;
-        accessToAll = 1;
+        accessToAll = BottomStripExtent.FullHeight;
         _drawableExt = GetComponent<DrawableExt>();
         objSRBody?.SetActive(false);
         _roleLayers.srReFuBiZi?.gameObject.SetActive(true);
@@ -70,7 +70,7 @@ public sealed class QuFenCiTool : BaseTool
             peeled();
             return;
         }
-        DotLine.LoadDotLineRect(patch.transform, false, 1);
+        DotLine.LoadDotLineRect(patch.transform, isOffset: false, scale: 1);
         TearOffPlus.OnInit(patch, () => { if (this.IsAlive()) peeled(); }, null,
             _ => { if (this.IsAlive()) patch.gameObject.SetActive(false); }, PeelFlipDuration, PeelSensitivity, true);
     }
@@ -112,9 +112,9 @@ public sealed class QuFenCiTool : BaseTool
             if (!this.IsAlive()) return;
             MoveIn(() =>
             {
-                DotLine.LoadDotLineRect(blackheads.transform, false, 1);
+                DotLine.LoadDotLineRect(blackheads.transform, isOffset: false, scale: 1);
                 StartDrawable(surface, blackheads, WorkingNode, audioCaChu, wiped, soundNum: 1);
-            }, 0.5f, 0, MoveInY, true);
+            }, 0.5f, 0, MoveInY, isSetShow: true);
         });
     }
 

@@ -85,7 +85,7 @@ public sealed class Role1Controller : BaseRoleController<Role1Controller>
         CaptureTool.Ins!.Capture(face, picture =>
         {
             if (anim.IsAlive()) SkelAnimExtension.ChangeSkin(anim, Role1Skeleton.FaceSlot, picture);
-        }, false);
+        }, isUseSrSize: false);
     }
 
     private IEnumerator Blinking()
@@ -93,7 +93,7 @@ public sealed class Role1Controller : BaseRoleController<Role1Controller>
         while (true)
         {
             yield return new WaitForSeconds(Util.Random(MinBlinkPause, MaxBlinkPause));
-            if (mainAnim!.timeScale > 0) mainAnim.AnimationState.SetAnimation(BlinkTrack, Role1Skeleton.Blink, false);
+            if (mainAnim!.timeScale > 0) mainAnim.AnimationState.SetAnimation(BlinkTrack, Role1Skeleton.Blink, loop: false);
         }
     }
 }

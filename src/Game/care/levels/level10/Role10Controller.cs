@@ -49,7 +49,7 @@ public sealed class Role10Controller : BaseRoleController<Role10Controller>
 
     public override void PlayIdleAnim()
     {
-        if (spZhengMian.IsAlive()) SkelAnimExtension.SetAnimation(spZhengMian!, ZhengMianSkeleton.Idle, true);
+        if (spZhengMian.IsAlive()) SkelAnimExtension.SetAnimation(spZhengMian!, ZhengMianSkeleton.Idle, isLoop: true);
     }
 
     /// <summary>

@@ -35,7 +35,7 @@ public sealed class DogController : BaseRoleController<DogController>
     public override void PlayIdleAnim()
     {
         base.PlayIdleAnim();
-        if (mainAnim is not null) SetAnimation(DogSkeleton.Idle, true);
+        if (mainAnim is not null) SetAnimation(DogSkeleton.Idle, loop: true);
     }
 
     /// <summary>The close-up's ear takes a fresh picture of the ear as it now looks, dirt and all.</summary>
@@ -45,6 +45,6 @@ public sealed class DogController : BaseRoleController<DogController>
         CaptureTool.Ins!.Capture(ear, picture =>
         {
             if (closeUp.IsAlive()) SkelAnimExtension.ChangeSkin(closeUp, EarCloseUpSkeleton.EarSlot, picture);
-        }, false);
+        }, isUseSrSize: false);
     }
 }

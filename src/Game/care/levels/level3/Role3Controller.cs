@@ -20,7 +20,7 @@ public sealed class Role3Controller : BaseRoleController<Role3Controller>
     public override void PlayIdleAnim()
     {
         base.PlayIdleAnim();
-        if (mainAnim is not null) SetAnimation(Role3Skeleton.Idle, true);
+        if (mainAnim is not null) SetAnimation(Role3Skeleton.Idle, loop: true);
     }
 
     /// <summary>Her face slot takes a fresh picture of the face and lip layers as they now are.</summary>
@@ -31,6 +31,6 @@ public sealed class Role3Controller : BaseRoleController<Role3Controller>
         CaptureTool.Ins!.Capture(face, picture =>
         {
             if (anim.IsAlive()) SkelAnimExtension.ChangeSkin(anim, Role3Skeleton.FaceSlot, picture);
-        }, false, RenderLayers.PhotoMask);
+        }, isUseSrSize: false, RenderLayers.PhotoMask);
     }
 }

@@ -38,7 +38,7 @@ public sealed class Role6Controller : BaseRoleController<Role6Controller>
         CaptureTool.Ins!.Capture(foot, picture =>
         {
             if (anim.IsAlive()) SkelAnimExtension.ChangeSkin(anim, Role6Skeleton.FootSlot, picture);
-        }, false, RenderLayers.PhotoMask);
+        }, isUseSrSize: false, RenderLayers.PhotoMask);
     }
 
     /// <summary>The foot as it came in: sore, dirty-nailed, wounded and hairy, and without any coat of oil.</summary>

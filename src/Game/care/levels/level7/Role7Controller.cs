@@ -52,6 +52,6 @@ public sealed class Role7Controller : BaseRoleController<Role7Controller>
         CaptureTool.Ins!.Capture(ear, picture =>
         {
             if (anim.IsAlive()) SkelAnimExtension.ChangeSkin(anim, EarSlot, picture);
-        }, false, RenderLayers.DefaultMask);
+        }, isUseSrSize: false, RenderLayers.DefaultMask);
     }
 }

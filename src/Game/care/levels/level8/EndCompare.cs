@@ -114,7 +114,7 @@ public sealed class EndCompare : BaseEndCompare
         camera.cullingMask = RenderLayers.DefaultMask | RenderLayers.PhotoMask;
         capture.transform.position = new Vector3(centre.x, centre.y, capture.transform.position.z);
         Texture2D? picture = null;
-        capture.Capture(PictureWidth, PictureHeight, p => picture = p, false);
+        capture.Capture(PictureWidth, PictureHeight, p => picture = p, isDrawLogo: false);
         camera.orthographicSize = size;
         camera.cullingMask = mask;
         return picture;

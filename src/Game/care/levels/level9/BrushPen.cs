@@ -111,7 +111,7 @@ public sealed class BrushPen : SingletonMono<BrushPen>
         photo.gameObject.SetLayerRecursively(RenderLayers.Photo);
         lens.orthographicSize = size.y / 2;
         capture.transform.position = new Vector3(photo.transform.position.x, photo.transform.position.y, -10);
-        capture.Capture(width, high, picture => _texture2D = picture, false, RenderLayers.PhotoMask);
+        capture.Capture(width, high, picture => _texture2D = picture, isDrawLogo: false, RenderLayers.PhotoMask);
         (lens.orthographicSize, capture.transform.position) = (lensSize, lensAt);
         photo.gameObject.SetLayerRecursively(Level9Layers.Touch);
         _sampling = _texture2D is not null;

@@ -85,7 +85,7 @@ public sealed class Role9Controller : BaseRoleController<Role9Controller>
             SkelAnimExtension.ChangeSkin(mainAnim, Role9Skeleton.FaceSlot, picture);
             foreach (var r in leftYanYingList) r.gameObject.layer = RenderLayers.Default;
             foreach (var r in rightYanYingList) r.gameObject.layer = Level9Layers.Touch;
-        }, true);
+        }, isUseSrSize: true);
         if (capture._camera is { } camera && background is { } colour) camera.backgroundColor = colour;
     }
 

@@ -71,7 +71,7 @@ public sealed class SePan : SingletonMono<SePan>
         GetSePanDrawArea();
         if (soundTuMo is not null && AudioMgr.Ins is { } audio)
         {
-            _sourceTuMo = audio.PlaySound(soundTuMo, PaintVolume, true);
+            _sourceTuMo = audio.PlaySound(soundTuMo, PaintVolume, loop: true);
             audio.PauseSound(_sourceTuMo);
         }
     }

@@ -47,7 +47,7 @@ public sealed class PeelCardHeiTouTool : BaseHeiTouTool
         var strip = anim.gameObject;
         strip.AddComponent<BoxCollider2D>().size = new Vector2(2.6f, 1.5f);
         anim.skeletonRenderer.sortingOrder = 11;
-        anim.AnimationState.SetAnimation(0, "idle", true);
+        anim.AnimationState.SetAnimation(0, "idle", loop: true);
         tool.mainAnim = anim;
         tool.srHeiTouTie = LevelSceneKit.Place("StripFace", PeelCardArt.StripIcons()[0], strip.transform, Vector3.zero, 10);
         WorkingEnd.Declare(strip.transform, Vector2.zero);

@@ -55,7 +55,7 @@ public sealed class PeelCardMianMoTool : BaseMianMoTool
         var pot = anim.gameObject;
         pot.AddComponent<BoxCollider2D>().size = new Vector2(2.4f, 3.2f);
         anim.skeletonRenderer.sortingOrder = 12;
-        anim.AnimationState.SetAnimation(0, IdleAnimation, true);
+        anim.AnimationState.SetAnimation(0, IdleAnimation, loop: true);
         tool.mainAnim = anim;
         WorkingEnd.Declare(pot.transform, "spatula", SpatulaTip);
         pot.SetActive(false);

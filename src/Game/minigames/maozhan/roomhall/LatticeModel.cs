@@ -45,7 +45,7 @@ public sealed class LatticeModel : MonoBehaviour
             egg.transform.SetParent(cell.transform, false);
             var anim = egg.AddComponent<SkeletonAnimation>();
             anim.skeletonDataAsset = EggSkeleton.Build();
-            SkelAnimExtension.SetAnimation(anim, Resting, true);
+            SkelAnimExtension.SetAnimation(anim, Resting, isLoop: true);
         }
         if (hall.curLatticeSelect.Length == 0 && !made)
         {
@@ -64,6 +64,6 @@ public sealed class LatticeModel : MonoBehaviour
     public static void Play(GameObject cell, string animation)
     {
         if (cell.transform.childCount > 0 && cell.transform.GetChild(0).GetComponent<SkeletonAnimation>() is { } anim)
-            SkelAnimExtension.SetAnimation(anim, animation, true);
+            SkelAnimExtension.SetAnimation(anim, animation, isLoop: true);
     }
 }

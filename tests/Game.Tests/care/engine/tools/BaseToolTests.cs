@@ -1,3 +1,4 @@
+using Game.Care.Engine.Tools;
 using Game.Care.Engine.Steps;
 using Game.Screens;
 
@@ -72,7 +73,7 @@ public class BaseToolTests
         body.transform.SetParent(tool.transform, false);
         body.AddComponent<BoxCollider2D>().size = new Vector2(1, 2);
         tool.isCurTool = isCurTool;
-        tool.accessToAll = accessToAll;
+        tool.accessToAll = (BottomStripExtent)accessToAll;
 
         Assert.Equal(clear, tool.IsContactBannner(body));
         Assert.Equal(expectedY, tool.transform.position.y, 4);
@@ -90,7 +91,7 @@ public class BaseToolTests
         sprite.transform.SetParent(tool.transform, false);
         sprite.AddComponent<SpriteRenderer>().sprite = Sprite.Create(new Texture2D(100, 200), 100);
         tool.isBoxCollider = false;
-        tool.accessToAll = 1;
+        tool.accessToAll = BottomStripExtent.FullHeight;
 
         Assert.False(tool.IsContactBannner(sprite));
         Assert.Equal(0.5f, tool.toolScale);

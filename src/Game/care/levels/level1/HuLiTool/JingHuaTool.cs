@@ -70,7 +70,7 @@ public sealed class JingHuaTool : BaseTool
         GameCamera.Current.Set(GameCamera.SizeOf(CameraSizeType.Size10), Vector2.zero, 0);
         // the dip is checked from the dropper's arrival: where it is made, its tip already lies by the bottle
         var area = dragCheckArea;
-        MoveIn(() => StartDistanceCheck(area, DipReach, OnDipped, true, true), 0.5f, 0.5f, -0.45f, true);
+        MoveIn(() => StartDistanceCheck(area, DipReach, OnDipped, isLoadDotline: true, isAutoAdsorption: true), 0.5f, 0.5f, -0.45f, isSetShow: true);
     }
 
     private void OnDipped()
@@ -99,9 +99,9 @@ public sealed class JingHuaTool : BaseTool
                 int spot = i;
                 var marker = _roleLayers.jingYouPosMarkList[i];
                 marker.SetActive(true);
-                StartDistanceCheck(marker.transform, DropReach, () => OnDrop(spot), false, true);
+                StartDistanceCheck(marker.transform, DropReach, () => OnDrop(spot), isLoadDotline: false, isAutoAdsorption: true);
             }
-        }, 0.5f, 0.5f, -0.7f, true);
+        }, 0.5f, 0.5f, -0.7f, isSetShow: true);
     }
 
     /// <summary>The dropper's squeeze follows the count of drops placed, whichever spot this is.</summary>
@@ -152,7 +152,7 @@ public sealed class JingHuaTool : BaseTool
             Util.ClearMemory();
         });
         IsStartPressCheck = true;
-        if (audioClipCuoRouJingHua is not null) _audioSource = AudioMgr.Ins.PlaySound(audioClipCuoRouJingHua, 1, true);
+        if (audioClipCuoRouJingHua is not null) _audioSource = AudioMgr.Ins.PlaySound(audioClipCuoRouJingHua, 1, loop: true);
         AudioMgr.Ins.PauseSound(_audioSource);
     }
 

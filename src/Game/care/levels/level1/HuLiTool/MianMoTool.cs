@@ -42,11 +42,11 @@ public sealed class MianMoTool : BaseTool
             DragTarget = mask.transform;
             MoveToolObj = mask;
             mask.SetActive(true);
-            MoveIn(TieMianMo, 0.5f, 0, MoveInY, true);
+            MoveIn(TieMianMo, 0.5f, 0, MoveInY, isSetShow: true);
         });
     }
 
-    public void TieMianMo() => StartDistanceCheck(_changeRole.points!, LayReach, SiMianMo, true, true);
+    public void TieMianMo() => StartDistanceCheck(_changeRole.points!, LayReach, SiMianMo, isLoadDotline: true, isAutoAdsorption: true);
 
     public void SiMianMo()
     {

@@ -63,7 +63,7 @@ public sealed class QuDouTool : BaseTool
         _curSelectFenCiZhen = needle.GetComponent<SpriteRenderer>();
         MoveToolObj = needle;
         isCurTool = false;
-        accessToAll = 1;
+        accessToAll = BottomStripExtent.FullHeight;
         if (index != 0 && _curSelectFenCiZhen?.sprite is { } picture && Role.mainAnim is { } client)
             SkelAnimExtension.ChangeSkin(client, Role1Acne.NeedleSlot, picture);
         UIMgr.Current.OnClose<ToolSelectUI>();
@@ -75,8 +75,8 @@ public sealed class QuDouTool : BaseTool
     public void MoveInStep()
     {
         if (Area(0) is not { } forehead) return;
-        StartDistanceCheck(forehead, ForeheadReach, OnForehead, true, true);
-        MoveIn(null, CameraSeconds, 0, MoveInY, false);
+        StartDistanceCheck(forehead, ForeheadReach, OnForehead, isLoadDotline: true, isAutoAdsorption: true);
+        MoveIn(null, CameraSeconds, 0, MoveInY, isSetShow: false);
     }
 
     private void OnForehead()
@@ -97,7 +97,7 @@ public sealed class QuDouTool : BaseTool
         _curSelectFenCiZhen?.gameObject.SetActive(true);
         GameCamera.Current.Set(AreaCameraSize, chin.position, CameraSeconds, () =>
         {
-            if (this.IsAlive()) MoveIn(() => StartDistanceCheck(chin, ChinReach, OnChin, true, true), CameraSeconds, 0, MoveInY, false);
+            if (this.IsAlive()) MoveIn(() => StartDistanceCheck(chin, ChinReach, OnChin, isLoadDotline: true, isAutoAdsorption: true), CameraSeconds, 0, MoveInY, isSetShow: false);
         });
     }
 

@@ -57,14 +57,14 @@ public sealed class QuanLianXieZhuangTool : BaseTool
         }
         MoveToolObj = mainAnim.gameObject;
         isCurTool = false;
-        accessToAll = 0;
+        accessToAll = BottomStripExtent.None;
         var bottle = mainAnim;
         MoveIn(() =>
         {
             IsCanDrag = false;
             PlayOnce(audioXiMianNaiOpen);
             AfterAnimation(SkelAnimExtension.SetAnimation(bottle, CleanserSkeleton.Open), OfferSpots);
-        }, 0.5f, 0, BottleInY, true);
+        }, 0.5f, 0, BottleInY, isSetShow: true);
     }
 
     /// <summary>The foam fills in over five seconds of holding, layer by layer, with the bar following.</summary>
@@ -96,7 +96,7 @@ public sealed class QuanLianXieZhuangTool : BaseTool
         for (int i = 0; i < _roleLayers.xiMianNaiList.Count; i++)
         {
             int spot = i;
-            StartDistanceCheck(_roleLayers.xiMianNaiList[i].transform, SpotReach, () => PressSpot(spot), false, true);
+            StartDistanceCheck(_roleLayers.xiMianNaiList[i].transform, SpotReach, () => PressSpot(spot), isLoadDotline: false, isAutoAdsorption: true);
         }
     }
 
@@ -124,7 +124,7 @@ public sealed class QuanLianXieZhuangTool : BaseTool
         if (hands is not null)
         {
             hands.gameObject.SetActive(true);
-            SkelAnimExtension.SetAnimation(hands, MassageHandsSkeleton.SerumMassage, false, MassageHandsSkeleton.StopTime);
+            SkelAnimExtension.SetAnimation(hands, MassageHandsSkeleton.SerumMassage, isLoop: false, MassageHandsSkeleton.StopTime);
         }
         Role.SetAnimation(Role1CareSkeleton.Scrub).Complete += StartWaterCleanFace;
         Role.OnStop += OnScrubStop;
@@ -193,7 +193,7 @@ public sealed class QuanLianXieZhuangTool : BaseTool
         DragTarget = transform;
         MoveToolObj = objMaoJin;
         isCurTool = false;
-        accessToAll = 2;
+        accessToAll = BottomStripExtent.HalfHeight;
         MoveIn(() =>
         {
             objMaoJin?.SetActive(true);
@@ -204,7 +204,7 @@ public sealed class QuanLianXieZhuangTool : BaseTool
             }
             _timerIdRefreshFace = this.Repeat(firstAfter: 0, times: TimerMgr.Endless, every: ProgressInterval, () => EventMgr.Notify(EGameUI.UpdateProgress, ValueTuple.Create(surface.GetDrawPercent() / surface.finishPercent)));
             StartDrawable(surface, water, WorkingNode, audioMaoJinCaLian, OnStepFinish, soundNum: 1);
-        }, 0.5f, 0, TowelInY, true);
+        }, 0.5f, 0, TowelInY, isSetShow: true);
     }
 
     /// <summary>The face is dry: the towel goes and the step is done.</summary>

@@ -39,7 +39,7 @@ public sealed class ReFuTool : BaseTool
         pad.position = PadStart;
         pad.localScale = new Vector3(PadScaleInSalon, PadScaleInSalon, 1);
         GameCamera.Current.Set(GameCamera.SizeOf(CameraSizeType.Size18), Vector2.zero, 0);
-        StartDistanceCheck(bowl, Reach, SoakPad, true, true);
+        StartDistanceCheck(bowl, Reach, SoakPad, isLoadDotline: true, isAutoAdsorption: true);
     }
 
     private void SoakPad()
@@ -61,7 +61,7 @@ public sealed class ReFuTool : BaseTool
         pad.gameObject.SetActive(true);
         if (pad.GetComponent<SpriteRenderer>() is { } picture) picture.sprite = Level1WashArt.CompressPad(true);
         MoveIn(() => LayOn(Role.roleLayers.srReFuBiZi, Role1CareSkeleton.NosePatchSlot, Level1WashArt.NosePatch(), Role1CareSkeleton.CompressNose, OnStartReFuXiaBa),
-            0.5f, 0, -0.45f, true);
+            0.5f, 0, -0.45f, isSetShow: true);
     }
 
     public void OnStartReFuXiaBa(TrackEntry trackEntry)
@@ -70,7 +70,7 @@ public sealed class ReFuTool : BaseTool
         IsCanDrag = true;
         objReFuMian!.gameObject.SetActive(true);
         MoveIn(() => LayOn(Role.roleLayers.srReFuXiaBa, Role1CareSkeleton.ChinPatchSlot, Level1WashArt.ChinPatch(), Role1CareSkeleton.CompressChin, OnStepFinish),
-            0.5f, 0, -0.6f, true);
+            0.5f, 0, -0.6f, isSetShow: true);
     }
 
     public void OnStepFinish(TrackEntry trackEntry)
@@ -93,7 +93,7 @@ public sealed class ReFuTool : BaseTool
             objReFuMian!.gameObject.SetActive(false);
             if (Role.mainAnim is { } anim) SkelAnimExtension.ChangeSkin(anim, slot, patch);
             Role.SetAnimation(animation).Complete += then;
-        }, true, true);
+        }, isLoadDotline: true, isAutoAdsorption: true);
     }
 
     [AssetBuilder("Level1Prefab/Tool/ReFuTool.prefab")]

@@ -70,7 +70,7 @@ public sealed class ShuFaTool : BaseTool
         DragTarget = clip.transform;
         MoveToolObj = clip;
         clip.SetActive(true);
-        MoveIn(() => StartDistanceCheck(hair, ReachDistance, () => Settle(clip, hair), true, false), 0.5f, 0, MoveInY, true);
+        MoveIn(() => StartDistanceCheck(hair, ReachDistance, () => Settle(clip, hair), isLoadDotline: true, isAutoAdsorption: false), 0.5f, 0, MoveInY, isSetShow: true);
     }
 
     private void Settle(GameObject clip, Transform hair)

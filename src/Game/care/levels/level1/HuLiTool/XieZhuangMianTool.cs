@@ -56,9 +56,9 @@ public sealed class XieZhuangMianTool : BaseTool
         GameCamera.Current.Set(GameCamera.SizeOf(CameraSizeType.Size18), Vector2.zero, 0);
         MoveToolObj = objGanMian;
         bottle.transform.position = BottlePosition;
-        MoveIn(null, 0.5f, 0, -0.65f, true);
+        MoveIn(null, 0.5f, 0, -0.65f, isSetShow: true);
         bottle.OnInit();
-        if (XieZhuangShuiTool.Ins?.objCheckArea is { } area) StartDistanceCheck(area, BottleReach, WetPad, true, false);
+        if (XieZhuangShuiTool.Ins?.objCheckArea is { } area) StartDistanceCheck(area, BottleReach, WetPad, isLoadDotline: true, isAutoAdsorption: false);
     }
 
     private void WetPad()
@@ -72,14 +72,14 @@ public sealed class XieZhuangMianTool : BaseTool
     {
         objShiMian?.SetActive(true);
         MoveToolObj = objShiMian;
-        accessToAll = 2;
+        accessToAll = BottomStripExtent.HalfHeight;
         Role.Show();
         GameCamera.Current.Set(GameCamera.SizeOf(CameraSizeType.Size10), Role.roleLayers.mianBuCenter!.position, 0);
         if (_bottle.IsAlive()) Destroy(_bottle!.gameObject);
         _bottle = null;
         var layers = Role.roleLayers;
         MoveIn(() => CheckWipe(layers.objXieZhuangMian_01, () => Wipe([layers.srYanXianRight, layers.srYanYingRight], audioXieZhuangYan,
-            Role1CareSkeleton.WipeRightEye, OnStartXieZhuangMian2)), 0.5f, 0, -0.45f, true);
+            Role1CareSkeleton.WipeRightEye, OnStartXieZhuangMian2)), 0.5f, 0, -0.45f, isSetShow: true);
     }
 
     public void OnStartXieZhuangMian2()
@@ -105,13 +105,13 @@ public sealed class XieZhuangMianTool : BaseTool
             Debug.LogError("XieZhuangMianTool: a wipe target is missing; the step cannot go on.");
             return;
         }
-        StartDistanceCheck(target, WipeReach, wipe, true, true);
+        StartDistanceCheck(target, WipeReach, wipe, isLoadDotline: true, isAutoAdsorption: true);
     }
 
     private void ComeBack(float y, Action whenIn)
     {
         gameObject.SetActive(true);
-        MoveIn(whenIn, 0.5f, 0, y, true);
+        MoveIn(whenIn, 0.5f, 0, y, isSetShow: true);
     }
 
     /// <summary>

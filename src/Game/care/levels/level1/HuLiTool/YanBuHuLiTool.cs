@@ -53,7 +53,7 @@ public sealed class YanBuHuLiTool : BaseTool
         MoveToolObj = mainAnim.gameObject;
         GameCamera.Current.Set(GameCamera.SizeOf(CameraSizeType.Size5), eye.position, EyeCameraSeconds, () =>
         {
-            if (this.IsAlive()) MoveIn(() => StartDistanceCheck(eye, ReachDistance, () => DropOnEye(eye, OnStartRightJieMao, _roleLayers.srJiajiemaoRight, OnStartRightShuangYanPi), true, false), 0.5f, 0, MoveInY, true);
+            if (this.IsAlive()) MoveIn(() => StartDistanceCheck(eye, ReachDistance, () => DropOnEye(eye, OnStartRightJieMao, _roleLayers.srJiajiemaoRight, OnStartRightShuangYanPi), isLoadDotline: true, isAutoAdsorption: false), 0.5f, 0, MoveInY, isSetShow: true);
         });
     }
 
@@ -110,8 +110,8 @@ public sealed class YanBuHuLiTool : BaseTool
                     DotLine.Unload();
                     IsCanDrag = false;
                     DropOnEye(eye, OnStartLeftJieMao, _roleLayers.srJiajiemaoLeft, OnStartLeftShuangYanPi);
-                }, true, false);
-            }, 0.5f, 0, MoveInY, true);
+                }, isLoadDotline: true, isAutoAdsorption: false);
+            }, 0.5f, 0, MoveInY, isSetShow: true);
         });
     }
 
@@ -132,7 +132,7 @@ public sealed class YanBuHuLiTool : BaseTool
         Role.HideSlot(slot);
         sticker?.gameObject.SetActive(true);
         if (lashes is null) return;
-        DotLine.LoadDotLineRect(lashes.transform, false, 1);
+        DotLine.LoadDotLineRect(lashes.transform, isOffset: false, scale: 1);
         ShowSlideHand(lashes);
     }
 
@@ -144,7 +144,7 @@ public sealed class YanBuHuLiTool : BaseTool
             peeled();
             return;
         }
-        DotLine.LoadDotLineRect(sticker.transform, false, 1);
+        DotLine.LoadDotLineRect(sticker.transform, isOffset: false, scale: 1);
         Peel(sticker, () =>
         {
             objSlideHand?.SetActive(false);

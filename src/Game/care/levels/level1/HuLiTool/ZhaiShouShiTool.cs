@@ -63,7 +63,7 @@ public sealed class ZhaiShouShiTool : BaseTool
         this.After(FinishDelay, () =>
         {
             EventMgr.Notify(EStep.OnStepFinish, ValueTuple.Create(true));
-            Role1Controller.Ins?.SetAnimation(Role1Skeleton.OpeningIdle, true);
+            Role1Controller.Ins?.SetAnimation(Role1Skeleton.OpeningIdle, loop: true);
         });
     }
 

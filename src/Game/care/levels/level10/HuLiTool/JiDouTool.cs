@@ -80,7 +80,7 @@ public sealed class JiDouTool : Role10BaseTool
             int pimple = i;
             var ring = role.allBaiTouOutline[i];
             ring.SetActive(true);
-            StartDistanceCheck(ring.transform, LanceReach, () => Lance(pimple), false, true);
+            StartDistanceCheck(ring.transform, LanceReach, () => Lance(pimple), isLoadDotline: false, isAutoAdsorption: true);
         }
     }
 
@@ -125,7 +125,7 @@ public sealed class JiDouTool : Role10BaseTool
                 if (!this.IsAlive()) return;
                 ring.SetActive(false);
                 StartCoroutine(PressJiDou(pimple, squeeze));
-            }, false, true);
+            }, isLoadDotline: false, isAutoAdsorption: true);
         }
     }
 
@@ -169,7 +169,7 @@ public sealed class JiDouTool : Role10BaseTool
         {
             spot.SetActive(true);
             bool reached = false;
-            StartDistanceCheck(spot.transform, WipeReach, () => reached = true, false, false);
+            StartDistanceCheck(spot.transform, WipeReach, () => reached = true, isLoadDotline: false, isAutoAdsorption: false);
             yield return new WaitUntil(() => reached);
             spot.SetActive(false);
         }

@@ -36,7 +36,7 @@ public sealed class RuChangTool : BaseTool
             if (!this.IsAlive()) return;
             AudioMgr.Ins.StopSound(_scratching);
             _scratching = soundShuangShouZhua is null ? null : AudioMgr.Ins.PlaySound(soundShuangShouZhua, 1, loop: true);
-            SkelAnimExtension.SetAnimation(front, ZhengMianSkeleton.BothHands, true);
+            SkelAnimExtension.SetAnimation(front, ZhengMianSkeleton.BothHands, isLoop: true);
             UIMgr.Current.OnOpen<SelectUI>(((Action)OnChoice, LeftTextId, RightTextId));
         };
     }

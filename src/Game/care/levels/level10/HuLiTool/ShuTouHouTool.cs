@@ -82,7 +82,7 @@ public sealed class ShuTouHouTool : Role10BaseTool
             clip?.SetActive(false);
             point.SetActive(false);
             SkelAnimExtension.SetAnimation(back, clipOn).Complete += _ => { if (this.IsAlive()) next(); };
-        }, true, false);
+        }, isLoadDotline: true, isAutoAdsorption: false);
     }
 
     /// <summary>The nape stroke goes on only while the finger holds; the HUD's bar fills with it, so the player sees

@@ -108,7 +108,7 @@ public sealed class TuPaoMoTool : Role10BaseTool
         StopFoaming();
         yield return role.PlayGuoChang(null);
         GameCamera.Current.Set(CameraSize, Vector2.zero, 0);
-        SkelAnimExtension.SetAnimation(mainAnim!, PumpSkeleton.Lathering, true);
+        SkelAnimExtension.SetAnimation(mainAnim!, PumpSkeleton.Lathering, isLoop: true);
         role.Show();
         _isStartPressCheck = false;
         objToolBg?.SetActive(false);

@@ -53,7 +53,7 @@ public sealed class TuYaoTool : Role10BaseTool
         role.objHouNaoShaoSlideGuide?.SetActive(false);
         yield return Complete(SkelAnimExtension.SetAnimation(closeUp, HouNaoShaoSkeleton.BottleOut));
         objMianBang?.SetActive(true);
-        yield return MoveIn(null, MoveSeconds, 0, MoveInY, false);
+        yield return MoveIn(null, MoveSeconds, 0, MoveInY, isSetShow: false);
         _hint = UIMgr.Current.GetUI<GameUI>()?.animWuXianShou;
         _hint?.SetActive(true);
         yield return PressPlayAnimation(closeUp, HouNaoShaoSkeleton.Rub, "", soundMianBangCaShi, null).Task;

@@ -50,7 +50,7 @@ public sealed class ChongXiTool : BaseTool
             if (_dogLayer.srShiShui is not { } water || drawableExt is null) return;
             _progress.Start(this, drawableExt);
             StartDrawable(drawableExt, water, WorkingNode, soundCaShui, () => Dried(water), null, null, null, WipeVolume);
-        }, 0.5f, 0, -0.45f, true);
+        }, 0.5f, 0, -0.45f, isSetShow: true);
     }
 
     private void Dried(SpriteRenderer water)

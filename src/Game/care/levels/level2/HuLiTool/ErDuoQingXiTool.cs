@@ -67,12 +67,12 @@ public sealed class ErDuoQingXiTool : BaseTool
         Dog.RefreshErDuo();
         MoveToolObj = objXiErYe;
         isCurTool = true;
-        accessToAll = 1;
+        accessToAll = BottomStripExtent.FullHeight;
         MoveIn(() =>
         {
             IsCanDrag = true;
-            StartDistanceCheck(ear, BottleReach, Drip, true, false);
-        }, 0.5f, 0.5f, -0.21f, true);
+            StartDistanceCheck(ear, BottleReach, Drip, isLoadDotline: true, isAutoAdsorption: false);
+        }, 0.5f, 0.5f, -0.21f, isSetShow: true);
     }
 
     private void Drip()
@@ -85,7 +85,7 @@ public sealed class ErDuoQingXiTool : BaseTool
     private void StartRubbing()
     {
         GameCamera.Current.ResizeCamera(CloseSize, CameraSeconds, null, Ease.OutQuad);
-        if (soundCuoErDuo is not null) sourceCuoErDuo = AudioMgr.Ins.PlaySound(soundCuoErDuo, 1, true);
+        if (soundCuoErDuo is not null) sourceCuoErDuo = AudioMgr.Ins.PlaySound(soundCuoErDuo, 1, loop: true);
         SkelAnimExtension.SetAnimation(_animErDuo!, EarCloseUpSkeleton.Rub).Complete += _ => { if (this.IsAlive()) OnRubbed(); };
         AudioMgr.Ins.PauseSound(sourceCuoErDuo);
         SkelAnimExtension.Pause(_animErDuo!);
@@ -116,7 +116,7 @@ public sealed class ErDuoQingXiTool : BaseTool
         sourceCuoErDuo = null;
         objWuXianShou?.SetActive(false);
         foreach (var pad in allQingJieMian) pad.SetActive(true);
-        MoveIn(() => StartPad(0), 0.5f, 0.3f, -0.55f, true);
+        MoveIn(() => StartPad(0), 0.5f, 0.3f, -0.55f, isSetShow: true);
     }
 
     private void StartPad(int index)
@@ -132,8 +132,8 @@ public sealed class ErDuoQingXiTool : BaseTool
         MoveToolObj = pad;
         isCurTool = true;
         isBoxCollider = false;
-        accessToAll = 2;
-        StartDistanceCheck(Canal!, PadReach, () => Wipe(index), true, true);
+        accessToAll = BottomStripExtent.HalfHeight;
+        StartDistanceCheck(Canal!, PadReach, () => Wipe(index), isLoadDotline: true, isAutoAdsorption: true);
     }
 
     private void Wipe(int index)
@@ -165,14 +165,14 @@ public sealed class ErDuoQingXiTool : BaseTool
         MoveToolObj = objQingJieNieZi;
         isBoxCollider = false;
         isCurTool = false;
-        accessToAll = 1;
+        accessToAll = BottomStripExtent.FullHeight;
         toolScale = TweezersScale;
         MoveIn(() =>
         {
             IsCanDrag = true;
             var tip = _objQingJieNieZiTrans?.transform ?? objQingJieNieZi.transform;
-            StartDistanceCheck(Canal!, tip, TweezersReach, PickLast, true, false, false, null);
-        }, 0.5f, 0, -0.6f, false);
+            StartDistanceCheck(Canal!, tip, TweezersReach, PickLast, isLoadDotline: true, isAutoAdsorption: false, judgeY: false, null);
+        }, 0.5f, 0, -0.6f, isSetShow: false);
     }
 
     private void PickLast()
@@ -211,7 +211,7 @@ public sealed class ErDuoQingXiTool : BaseTool
     private void PlayWipeSound()
     {
         StopWipeSound();
-        if (soundCaErDuo is not null) _sourceCaErDuo = AudioMgr.Ins.PlaySound(soundCaErDuo, 1, true);
+        if (soundCaErDuo is not null) _sourceCaErDuo = AudioMgr.Ins.PlaySound(soundCaErDuo, 1, loop: true);
     }
 
     private void StopWipeSound()

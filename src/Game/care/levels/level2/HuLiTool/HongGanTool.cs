@@ -70,7 +70,7 @@ public sealed class HongGanTool : BaseTool
     {
         VibrateTool.VibrateTransient(100, 200);
         Dog.ResumeAnim();
-        if (soundHongGan is not null) _sourceHongGan = AudioMgr.Ins.PlaySound(soundHongGan, 1, true);
+        if (soundHongGan is not null) _sourceHongGan = AudioMgr.Ins.PlaySound(soundHongGan, 1, loop: true);
     }
 
     /// <summary>The skins change while the view is still coming back, on a timer of this tool's, so leaving stops it.</summary>

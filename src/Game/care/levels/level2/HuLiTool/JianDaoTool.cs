@@ -51,16 +51,16 @@ public sealed class JianDaoTool : BaseTool
         mainAnim.gameObject.SetActive(true);
         MoveIn(() =>
         {
-            DotLine.LoadDotLineRect(fur.transform, false, 1);
+            DotLine.LoadDotLineRect(fur.transform, isOffset: false, scale: 1);
             StartDrawable(_surface, fur, WorkingNode, soundJianDao, OnCut, OnPress, OnRelease, null, 1, endManually: true);
             _progress.Start(this, _surface);
-        }, 0.5f, 0, -0.45f, true);
+        }, 0.5f, 0, -0.45f, isSetShow: true);
     }
 
     private void OnPress()
     {
         VibrateTool.VibrateContinuous(this);
-        SkelAnimExtension.SetAnimation(mainAnim!, ScissorsSkeleton.Snip, true);
+        SkelAnimExtension.SetAnimation(mainAnim!, ScissorsSkeleton.Snip, isLoop: true);
         particleMao?.Play();
     }
 

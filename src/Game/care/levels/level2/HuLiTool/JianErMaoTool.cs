@@ -48,9 +48,9 @@ public sealed class JianErMaoTool : BaseTool
     {
         MoveToolObj = objBody;
         isCurTool = false;
-        accessToAll = 1;
+        accessToAll = BottomStripExtent.FullHeight;
         objBody?.SetActive(true);
-        MoveIn(StartPlucking, 0.5f, 0.5f, -0.21f, false);
+        MoveIn(StartPlucking, 0.5f, 0.5f, -0.21f, isSetShow: false);
     }
 
     /// <summary>The tufts are counted as the plucking starts: every one the scene marks then is plucked.</summary>
@@ -69,7 +69,7 @@ public sealed class JianErMaoTool : BaseTool
         {
             int marker = i;
             DragTarget.localScale = new Vector3(FineScale, FineScale, 1);
-            StartDistanceCheck(_dogLayer.allJianMaoPosMark[i], Reach, () => Pluck(marker), false, false);
+            StartDistanceCheck(_dogLayer.allJianMaoPosMark[i], Reach, () => Pluck(marker), isLoadDotline: false, isAutoAdsorption: false);
         }
     }
 
@@ -92,7 +92,7 @@ public sealed class JianErMaoTool : BaseTool
             if (jianMaoNum < _tufts)
             {
                 objBody?.SetActive(true);
-                MoveIn(() => DragTarget.localScale = new Vector3(FineScale, FineScale, 1), 0.5f, 0.5f, -0.21f, false);
+                MoveIn(() => DragTarget.localScale = new Vector3(FineScale, FineScale, 1), 0.5f, 0.5f, -0.21f, isSetShow: false);
                 return;
             }
             IsCanDrag = true;

@@ -57,7 +57,7 @@ public sealed class QuChongTool : BaseTool
             {
                 if (!this.IsAlive()) return;
                 SkelAnimExtension.Resume(_animErDao);
-                MoveIn(null, 0.5f, 0.5f, -0.25f, true);
+                MoveIn(null, 0.5f, 0.5f, -0.25f, isSetShow: true);
             });
         });
     }
@@ -69,11 +69,11 @@ public sealed class QuChongTool : BaseTool
         if (_ticks != DesignedTicks) Debug.LogWarning($"QuChongTool: the scene marks {_ticks} ticks, not {DesignedTicks}; all of them are pulled.");
         IsCanDrag = true;
         objBody?.SetActive(true);
-        MoveIn(null, 0.5f, 0.5f, -0.25f, true);
+        MoveIn(null, 0.5f, 0.5f, -0.25f, isSetShow: true);
         MoveToolObj = objBody;
         isBoxCollider = false;
         isCurTool = false;
-        accessToAll = 1;
+        accessToAll = BottomStripExtent.FullHeight;
         if (_ticks == 0)
         {
             EventMgr.Notify(EStep.OnStepFinish);
@@ -83,7 +83,7 @@ public sealed class QuChongTool : BaseTool
         for (int i = 0; i < _ticks; i++)
         {
             int tick = i;
-            StartDistanceCheck(_dogLayer.allQuChongPosMark[i].transform, Reach, () => Pull(tick), false, false);
+            StartDistanceCheck(_dogLayer.allQuChongPosMark[i].transform, Reach, () => Pull(tick), isLoadDotline: false, isAutoAdsorption: false);
         }
     }
 
@@ -105,7 +105,7 @@ public sealed class QuChongTool : BaseTool
             if (quChuPiChongNum < _ticks)
             {
                 objBody?.SetActive(true);
-                MoveIn(null, 0.5f, 0.5f, -0.25f, true);
+                MoveIn(null, 0.5f, 0.5f, -0.25f, isSetShow: true);
                 return;
             }
             IsCanDrag = true;

@@ -42,7 +42,7 @@ public sealed class RuChangTool : BaseTool
         objClickLaJi2 = _animRuChang.transform.Find("ClickLaJi_2")?.gameObject;
         objClickGou = _animRuChang.transform.Find("ClickGou")?.gameObject;
         _animRuChang.gameObject.SetActive(true);
-        SkelAnimExtension.SetAnimation(_animRuChang, EntranceSkeleton.Waiting, true);
+        SkelAnimExtension.SetAnimation(_animRuChang, EntranceSkeleton.Waiting, isLoop: true);
         WaitForTap(objClickLaJi2, OnPaperTapped);
     }
 
@@ -55,7 +55,7 @@ public sealed class RuChangTool : BaseTool
             return;
         }
         target.SetActive(true);
-        DotLine.LoadDotLineRect(target.transform, false, 1);
+        DotLine.LoadDotLineRect(target.transform, isOffset: false, scale: 1);
         StartClickCheck(target, () =>
         {
             DotLine.Unload();

@@ -62,7 +62,7 @@ public sealed class ShuMaoTool : BaseTool
         _curTool = body;
         MoveToolObj = body;
         isCurTool = false;
-        accessToAll = 1;
+        accessToAll = BottomStripExtent.FullHeight;
         if (index != 0 && DogController.Ins!.mainAnim is { } dog && index - 1 < ToolSprites.Count)
         {
             SkelAnimExtension.ChangeSkin(dog, DogSkeleton.BrushBody, body.GetComponent<SpriteRenderer>()!.sprite!);
@@ -72,13 +72,13 @@ public sealed class ShuMaoTool : BaseTool
         MoveIn(() =>
         {
             IsCanDrag = true;
-            StartDistanceCheck(coat, Reach, Brush, true, true);
-        }, 0.5f, 0, -0.3f, true);
+            StartDistanceCheck(coat, Reach, Brush, isLoadDotline: true, isAutoAdsorption: true);
+        }, 0.5f, 0, -0.3f, isSetShow: true);
     }
 
     private void Brush()
     {
-        if (audioClip is not null) _brushSound = AudioMgr.Ins.PlaySound(audioClip, 1, true);
+        if (audioClip is not null) _brushSound = AudioMgr.Ins.PlaySound(audioClip, 1, loop: true);
         _curTool?.SetActive(false);
         VibrateTool.VibrateContinuous(this);
         DogController.Ins!.SetAnimation(DogSkeleton.Brushing).Complete += _ =>

@@ -50,14 +50,14 @@ public sealed class ShunMaoTool : BaseTool
         MoveToolObj = comb;
         isCurTool = true;
         isBoxCollider = true;
-        accessToAll = 2;
+        accessToAll = BottomStripExtent.HalfHeight;
         UIMgr.Current.OnClose<ToolSelectUI>();
         MoveIn(() =>
         {
-            DotLine.LoadDotLineRect(foam.transform, false, 1);
+            DotLine.LoadDotLineRect(foam.transform, isOffset: false, scale: 1);
             _progress.Start(this, drawableExt);
             StartDrawable(drawableExt, foam, WorkingNode, soundShunMao, () => Combed(foam), null, null, null, 1);
-        }, 0.5f, 0, -0.45f, true);
+        }, 0.5f, 0, -0.45f, isSetShow: true);
     }
 
     private void Combed(SpriteRenderer foam)

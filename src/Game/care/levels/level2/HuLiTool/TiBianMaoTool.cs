@@ -43,7 +43,7 @@ public sealed class TiBianMaoTool : BaseTool
         Dog.SetAnimation(DogSkeleton.Clipping).Complete += _ => { if (this.IsAlive()) Trimmed(); };
         Dog.PauseAnim();
         _isStartPressCheck = true;
-        if (soundTuiZi is not null) _sourceTuiZi = AudioMgr.Ins.PlaySound(soundTuiZi, SoundVolume, true);
+        if (soundTuiZi is not null) _sourceTuiZi = AudioMgr.Ins.PlaySound(soundTuiZi, SoundVolume, loop: true);
         AudioMgr.Ins.PauseSound(_sourceTuiZi);
         if (_dogLayer.srTuiZiZaMao is { } fur) drawableExt?.InitPaint(fur);
         _hint = UIMgr.Current.GetUI<GameUI>()?.animWuXianShou;

@@ -38,7 +38,7 @@ public sealed class TiMaoTool : BaseTool
         var camera = GameCamera.Current;
         if (_dogLayer.tiMaoCenter is { } centre) camera.FocusTo(centre, FocusSeconds);
         camera.ResizeCamera(CameraSize, 0, null, Ease.OutQuad);
-        dog.SetAnimation(DogSkeleton.Idle, true);
+        dog.SetAnimation(DogSkeleton.Idle, loop: true);
         _dogLayer.allChanMaoPosMark.FirstOrDefault()?.transform.parent?.gameObject.SetActive(true);
         if (mainAnim is null)
         {
@@ -47,7 +47,7 @@ public sealed class TiMaoTool : BaseTool
         }
         MoveToolObj = mainAnim.gameObject;
         isCurTool = true;
-        MoveIn(OnMovedIn, 0.5f, 0.3f, -0.3f, true);
+        MoveIn(OnMovedIn, 0.5f, 0.3f, -0.3f, isSetShow: true);
     }
 
     /// <summary>The tufts are counted as the shaver arrives: every one the scene holds then is shaved.</summary>
@@ -65,7 +65,7 @@ public sealed class TiMaoTool : BaseTool
         {
             int tuft = i;
             mainAnim!.skeletonRenderer.sortingOrder = DragOrder;
-            StartDistanceCheck(_dogLayer.allChanMao[i].transform, Reach, () => OnTuftReached(tuft), false, true);
+            StartDistanceCheck(_dogLayer.allChanMao[i].transform, Reach, () => OnTuftReached(tuft), isLoadDotline: false, isAutoAdsorption: true);
         }
     }
 

@@ -49,7 +49,7 @@ public sealed class YuHuaTool : BaseTool
         var camera = GameCamera.Current;
         camera.FocusTo(transCameraPos, 0);
         camera.ResizeCamera(CloseUpSize, 0, null, Ease.OutQuad);
-        DotLine.LoadDotLineRect(jiYePosMark, false, 1);
+        DotLine.LoadDotLineRect(jiYePosMark, isOffset: false, scale: 1);
         StartClickCheck(jiYePosMark.gameObject, Squeeze);
     }
 
@@ -66,7 +66,7 @@ public sealed class YuHuaTool : BaseTool
     {
         if (e.Name != WashBottleSkeleton.FoamEvent || !this.IsAlive()) return;
         SkelAnimExtension.Pause(mainAnim!);
-        if (soundMuYuYeFaPao is not null) _sourceMuYuYeFaPao = AudioMgr.Ins.PlaySound(soundMuYuYeFaPao, 1, true);
+        if (soundMuYuYeFaPao is not null) _sourceMuYuYeFaPao = AudioMgr.Ins.PlaySound(soundMuYuYeFaPao, 1, loop: true);
         AudioMgr.Ins.PauseSound(_sourceMuYuYeFaPao);
         IsStartPressCheck = true;
         _hint = UIMgr.Current.GetUI<GameUI>()?.animWuXianShou;
@@ -112,10 +112,10 @@ public sealed class YuHuaTool : BaseTool
         MoveIn(() =>
         {
             if (_dogLayer.srPaoMo is not { } foam || drawableExt is null) return;
-            DotLine.LoadDotLineRect(foam.transform, false, 1);
+            DotLine.LoadDotLineRect(foam.transform, isOffset: false, scale: 1);
             _progress.Start(this, drawableExt);
             StartDrawable(drawableExt, foam, WorkingNode, soundMuYuYeTuMo, OnFoamed, null, null, null, 1, endManually: true);
-        }, 0.5f, 0, -0.45f, true);
+        }, 0.5f, 0, -0.45f, isSetShow: true);
     }
 
     /// <summary>The painting stays open, so a later release may reach the goal again; the step finishes only once.</summary>

@@ -42,7 +42,7 @@ public sealed class JiuJingMianTool : BaseTool
         MoveToolObj = mainAnim.gameObject;
         isCurTool = false;
         isBoxCollider = true;
-        accessToAll = 2;
+        accessToAll = BottomStripExtent.HalfHeight;
         toolScale = 0.5f;
         camera.ResizeCamera(CameraSize, CameraSeconds, () =>
         {
@@ -50,9 +50,9 @@ public sealed class JiuJingMianTool : BaseTool
             gameObject.SetActive(true);
             MoveIn(() =>
             {
-                DotLine.LoadDotLineRect(clickCheckArea.transform, false, 1);
+                DotLine.LoadDotLineRect(clickCheckArea.transform, isOffset: false, scale: 1);
                 StartClickCheck(clickCheckArea, OnTapped);
-            }, 0.5f, 0, MoveInY, true);
+            }, 0.5f, 0, MoveInY, isSetShow: true);
         }, Ease.OutQuad);
     }
 
@@ -63,7 +63,7 @@ public sealed class JiuJingMianTool : BaseTool
         if (soundSiKai is not null) AudioMgr.Ins.PlaySound(soundSiKai, 1);
         SkelAnimExtension.SetAnimation(mainAnim!, SwabPacketSkeleton.Tear).Complete += _ =>
         {
-            if (this.IsAlive() && _roleLayer.zuiBuPosMark is { } lips) StartDistanceCheck(lips, Reach, OnLipsReached, true, true);
+            if (this.IsAlive() && _roleLayer.zuiBuPosMark is { } lips) StartDistanceCheck(lips, Reach, OnLipsReached, isLoadDotline: true, isAutoAdsorption: true);
         };
     }
 
@@ -74,7 +74,7 @@ public sealed class JiuJingMianTool : BaseTool
         _roleLayer.ResetZuiBu();
         _roleLayer.zuiSiPiPaoZhen?.gameObject.SetActive(true);
         Role.RefreshFace();
-        if (soundZuiXiaoDu is not null) _dabSound = AudioMgr.Ins.PlaySound(soundZuiXiaoDu, 1, true);
+        if (soundZuiXiaoDu is not null) _dabSound = AudioMgr.Ins.PlaySound(soundZuiXiaoDu, 1, loop: true);
         this.After(DabSoundSeconds, StopDabSound);
         Role.SetAnimation(Role3Skeleton.Disinfect).Complete += OnStepFinish;
     }

@@ -82,7 +82,7 @@ public sealed class KouHongTool : BaseTool
         MoveToolObj = lipstick;
         isBoxCollider = true;
         isCurTool = true;
-        accessToAll = 1;
+        accessToAll = BottomStripExtent.FullHeight;
         toolScale = 1;
         if (index != 0)
         {
@@ -91,11 +91,11 @@ public sealed class KouHongTool : BaseTool
         }
         else
         {
-            accessToAll = 2;
+            accessToAll = BottomStripExtent.HalfHeight;
             _spriteRenderer_KouHong = _roleLayer.zuiKouHong;
         }
         UIMgr.Current.OnClose<ToolSelectUI>();
-        MoveIn(() => StartDistanceCheck(_roleLayer.zuiBuPosMark, Reach, OnLipsReached, true, false), 0.5f, 0, MoveInY, false);
+        MoveIn(() => StartDistanceCheck(_roleLayer.zuiBuPosMark, Reach, OnLipsReached, isLoadDotline: true, isAutoAdsorption: false), 0.5f, 0, MoveInY, isSetShow: false);
     }
 
     private void OnLipsReached()

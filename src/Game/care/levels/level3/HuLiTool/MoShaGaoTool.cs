@@ -60,7 +60,7 @@ public sealed class MoShaGaoTool : BaseTool
     {
         objMoShaGao!.SetActive(true);
         Contact(objMoShaGao, true, 1);
-        MoveIn(() => StartDistanceCheck(_roleLayer.zuiBuPosMark!, Reach, OnTubeAtLips, true, false), 0.5f, 0, MoveInY, true);
+        MoveIn(() => StartDistanceCheck(_roleLayer.zuiBuPosMark!, Reach, OnTubeAtLips, isLoadDotline: true, isAutoAdsorption: false), 0.5f, 0, MoveInY, isSetShow: true);
     }
 
     private void OnTubeAtLips()
@@ -83,7 +83,7 @@ public sealed class MoShaGaoTool : BaseTool
     {
         objMianQian!.SetActive(true);
         Contact(objMianQian, false, 0.8f);
-        MoveIn(() => StartDistanceCheck(_roleLayer.zuiBuPosMark!, Reach, OnSwabAtLips, true, false), 0.5f, 0, MoveInY, true);
+        MoveIn(() => StartDistanceCheck(_roleLayer.zuiBuPosMark!, Reach, OnSwabAtLips, isLoadDotline: true, isAutoAdsorption: false), 0.5f, 0, MoveInY, isSetShow: true);
     }
 
     /// <summary>She rubs the dead skin off: the dabs melt into foam over five seconds, baked in as they go.</summary>
@@ -102,7 +102,7 @@ public sealed class MoShaGaoTool : BaseTool
     {
         objMaoJin!.SetActive(true);
         Contact(objMaoJin, false, 0.3f);
-        MoveIn(OnTowelIn, 0.5f, 0, TowelY, true);
+        MoveIn(OnTowelIn, 0.5f, 0, TowelY, isSetShow: true);
     }
 
     private void OnTowelIn()
@@ -116,7 +116,7 @@ public sealed class MoShaGaoTool : BaseTool
             OnWiped();
             return;
         }
-        DotLine.LoadDotLineRect(_roleLayer.zuiBuPosMark!, false, 1);
+        DotLine.LoadDotLineRect(_roleLayer.zuiBuPosMark!, isOffset: false, scale: 1);
         StartDrawable(drawableExt!, foam, objMaoJin!.transform, soundMaoJinCaChu, OnWiped, soundNum: 1, endManually: false, showProgress: false);
     }
 
@@ -136,7 +136,7 @@ public sealed class MoShaGaoTool : BaseTool
         MoveToolObj = part;
         isBoxCollider = box;
         isCurTool = false;
-        accessToAll = 1;
+        accessToAll = BottomStripExtent.FullHeight;
         toolScale = scale;
     }
 

@@ -45,9 +45,9 @@ public sealed class PaoZhenGaoTool : BaseTool
         MoveToolObj = objPaoZhenGao;
         isBoxCollider = false;
         isCurTool = false;
-        accessToAll = 2;
+        accessToAll = BottomStripExtent.HalfHeight;
         toolScale = 0.5f;
-        MoveIn(() => StartDistanceCheck(_roleLayer.zuiBuPosMark, Reach, OnLipsReached, true, false), 0.5f, 0, MoveInY, true);
+        MoveIn(() => StartDistanceCheck(_roleLayer.zuiBuPosMark, Reach, OnLipsReached, isLoadDotline: true, isAutoAdsorption: false), 0.5f, 0, MoveInY, isSetShow: true);
     }
 
     private void OnLipsReached()

@@ -71,7 +71,7 @@ public sealed class RunChunTool : BaseTool
         camera.ResizeCamera(BowlCameraSize, 0, null, Ease.OutQuad);
         StartClickCheck(clickArea1, () => OnTubeTapped(0));
         StartClickCheck(clickArea2, () => OnTubeTapped(1));
-        DotLine.LoadDotLineRect(clickArea1.transform, false, 1);
+        DotLine.LoadDotLineRect(clickArea1.transform, isOffset: false, scale: 1);
     }
 
     private GameObject TapArea(int tube) => tube == 0 ? clickArea1! : clickArea2!;
@@ -97,7 +97,7 @@ public sealed class RunChunTool : BaseTool
                 Stir();
                 return;
             }
-            DotLine.LoadDotLineRect(other.transform, false, 1);
+            DotLine.LoadDotLineRect(other.transform, isOffset: false, scale: 1);
             StartClickCheck(other, () => OnTubeTapped(1 - tube));
         };
     }
@@ -124,8 +124,8 @@ public sealed class RunChunTool : BaseTool
         Role.Show();
         MoveIn(() =>
         {
-            if (_roleLayer.zuiBuPosMark is { } lips) StartDistanceCheck(lips, Reach, OnLipsReached, true, false);
-        }, 0.5f, 0, ApplicatorY, true);
+            if (_roleLayer.zuiBuPosMark is { } lips) StartDistanceCheck(lips, Reach, OnLipsReached, isLoadDotline: true, isAutoAdsorption: false);
+        }, 0.5f, 0, ApplicatorY, isSetShow: true);
     }
 
     /// <summary>She spreads the balm along the path her animation takes; four seconds on, the soak begins, however far she has got.</summary>
@@ -171,7 +171,7 @@ public sealed class RunChunTool : BaseTool
     {
         objMaoJin!.SetActive(true);
         Contact(objMaoJin, 0.3f);
-        MoveIn(OnTowelIn, 0.5f, 0, TowelY, true);
+        MoveIn(OnTowelIn, 0.5f, 0, TowelY, isSetShow: true);
     }
 
     /// <summary>The towel wipes the remaining balm, which shows faintly now it has soaked in.</summary>
@@ -184,7 +184,7 @@ public sealed class RunChunTool : BaseTool
             OnWiped();
             return;
         }
-        if (_roleLayer.zuiBuPosMark is { } lips) DotLine.LoadDotLineRect(lips, false, 1);
+        if (_roleLayer.zuiBuPosMark is { } lips) DotLine.LoadDotLineRect(lips, isOffset: false, scale: 1);
         StartDrawable(drawableExtCaChu!, balm, objMaoJin!.transform, soundMaoJinCaChu, OnWiped, soundNum: 1, endManually: false, showProgress: false);
     }
 
@@ -204,7 +204,7 @@ public sealed class RunChunTool : BaseTool
         MoveToolObj = part;
         isBoxCollider = false;
         isCurTool = false;
-        accessToAll = 1;
+        accessToAll = BottomStripExtent.FullHeight;
         toolScale = scale;
     }
 
@@ -213,7 +213,7 @@ public sealed class RunChunTool : BaseTool
 
     private AudioSource? Loop(AudioClip? clip)
     {
-        if (clip is null || AudioMgr.Ins.PlaySound(clip, 1, true) is not { } source) return null;
+        if (clip is null || AudioMgr.Ins.PlaySound(clip, 1, loop: true) is not { } source) return null;
         _loops.Add(source);
         return source;
     }

@@ -50,9 +50,9 @@ public sealed class XieChunZhuangTool : BaseTool
         MoveToolObj = xieZhuangMianGan.gameObject;
         isBoxCollider = false;
         isCurTool = false;
-        accessToAll = 2;
-        StartDistanceCheck(checkArea, Reach, OnBottleReached, true, true);
-        MoveIn(null, 0.5f, 0, DryPadY, true);
+        accessToAll = BottomStripExtent.HalfHeight;
+        StartDistanceCheck(checkArea, Reach, OnBottleReached, isLoadDotline: true, isAutoAdsorption: true);
+        MoveIn(null, 0.5f, 0, DryPadY, isSetShow: true);
     }
 
     private void OnBottleReached()
@@ -76,8 +76,8 @@ public sealed class XieChunZhuangTool : BaseTool
         DragTarget = xieZhuangMianShi;
         MoveIn(() =>
         {
-            if (_roleLayer.zuiBuPosMark is { } lips) StartDistanceCheck(lips, Reach, OnLipsReached, true, false);
-        }, 0.5f, 0, SoakedPadY, true);
+            if (_roleLayer.zuiBuPosMark is { } lips) StartDistanceCheck(lips, Reach, OnLipsReached, isLoadDotline: true, isAutoAdsorption: false);
+        }, 0.5f, 0, SoakedPadY, isSetShow: true);
     }
 
     private void OnLipsReached()
@@ -87,7 +87,7 @@ public sealed class XieChunZhuangTool : BaseTool
         _roleLayer.ResetZuiBu();
         _roleLayer.zuiYingSiPiPaoZhen?.gameObject.SetActive(true);
         Role.RefreshFace();
-        if (soundZuiXieZhuang is not null) _wipeSound = AudioMgr.Ins.PlaySound(soundZuiXieZhuang, 1, true);
+        if (soundZuiXieZhuang is not null) _wipeSound = AudioMgr.Ins.PlaySound(soundZuiXieZhuang, 1, loop: true);
         this.After(WipeSoundSeconds, StopWipeSound);
         Role.SetAnimation(Role3Skeleton.RemoveMakeUp).Complete += OnStepFinish;
     }

@@ -105,7 +105,7 @@ public sealed class HeiTouTool : BaseHeiTouTool
         var anim = strip.AddComponent<SkeletonAnimation>();
         anim.skeletonDataAsset = StripSkeleton(face, Level4SkinCareArt.StripShadow(styles[0]));
         anim.skeletonRenderer.sortingOrder = Level4Client.StripOrder + 1;
-        SkelAnimExtension.SetAnimation(anim, "idle", true);
+        SkelAnimExtension.SetAnimation(anim, "idle", isLoop: true);
         tool.mainAnim = anim;
         WorkingEnd.Declare(strip.transform, Vector2.zero);
 

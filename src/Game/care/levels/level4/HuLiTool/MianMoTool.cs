@@ -139,7 +139,7 @@ public sealed class MianMoTool : BaseMianMoTool
         var anim = jar.AddComponent<SkeletonAnimation>();
         anim.skeletonDataAsset = JarSkeleton();
         anim.skeletonRenderer.sortingOrder = MakeUpToolTemplate.ToolOrder;
-        SkelAnimExtension.SetAnimation(anim, IdleAnimation, true);
+        SkelAnimExtension.SetAnimation(anim, IdleAnimation, isLoop: true);
         WorkingEnd.Declare(jar.transform, "spatula", SpatulaTip);
         tool.mainAnim = anim;
 

@@ -46,11 +46,11 @@ public sealed class XiTouTool : BaseTool
         }
         animShuaZi?.gameObject.SetActive(false);
         animHuaSa?.gameObject.SetActive(false);
-        Hold(mainAnim, 1);
-        MoveIn(() => StartDistanceCheck(shampoo.transform, BottleReach, OnBottleAtHair, true, true), MakeUpSteps.MoveSeconds, 0, SlideY);
+        Hold(mainAnim, BottomStripExtent.FullHeight);
+        MoveIn(() => StartDistanceCheck(shampoo.transform, BottleReach, OnBottleAtHair, isLoadDotline: true, isAutoAdsorption: true), MakeUpSteps.MoveSeconds, 0, SlideY);
     }
 
-    private void Hold(SkeletonAnimation? part, int access)
+    private void Hold(SkeletonAnimation? part, BottomStripExtent access)
     {
         MoveToolObj = part?.gameObject;
         isCurTool = false;
@@ -93,11 +93,11 @@ public sealed class XiTouTool : BaseTool
         MoveIn(() =>
         {
             if (!this.IsAlive()) return;
-            Hold(animShuaZi, 2);
+            Hold(animShuaZi, BottomStripExtent.HalfHeight);
             var foam = _roleLayer!.toufapaomoSR!;
             foam.color = Color.white;
             _progressTimer = this.Repeat(firstAfter: 0, times: TimerMgr.Endless, every: BaseTool.ProgressInterval, PostFoamProgress);
-            DotLine.LoadDotLineRect(foam.transform, false, 1);
+            DotLine.LoadDotLineRect(foam.transform, isOffset: false, scale: 1);
             StartDrawable(_drawableExt!, foam, WorkingNode, soundFaPao, OnFoamDone,
                 mouseDownCb: () => PlayBrush(MakeUpSteps.PaintAnimation),
                 mouseUpCb: () => PlayBrush(MakeUpSteps.IdleAnimation));
@@ -106,7 +106,7 @@ public sealed class XiTouTool : BaseTool
 
     private void PlayBrush(string animation)
     {
-        if (animShuaZi.IsAlive()) SkelAnimExtension.SetAnimation(animShuaZi!, animation, true);
+        if (animShuaZi.IsAlive()) SkelAnimExtension.SetAnimation(animShuaZi!, animation, isLoop: true);
     }
 
     /// <summary>The bar tells the share of the win, so it is full when the foam is judged done; the blob fades in step.</summary>
@@ -131,8 +131,8 @@ public sealed class XiTouTool : BaseTool
         MoveIn(() =>
         {
             if (!this.IsAlive()) return;
-            Hold(animHuaSa, 2);
-            StartDistanceCheck(_roleLayer.toufapaomoSR!.transform, ShowerReach, Rinse, true, false);
+            Hold(animHuaSa, BottomStripExtent.HalfHeight);
+            StartDistanceCheck(_roleLayer.toufapaomoSR!.transform, ShowerReach, Rinse, isLoadDotline: true, isAutoAdsorption: false);
         }, MakeUpSteps.MoveSeconds, 0, SlideY);
     }
 
@@ -142,7 +142,7 @@ public sealed class XiTouTool : BaseTool
         if (_rinsing) return;
         _rinsing = true;
         IsCanDrag = true;
-        if (animHuaSa is { } shower) SkelAnimExtension.SetAnimation(shower, MakeUpSteps.PaintAnimation, true);
+        if (animHuaSa is { } shower) SkelAnimExtension.SetAnimation(shower, MakeUpSteps.PaintAnimation, isLoop: true);
         if (soundChongShui is not null) _sourceChongShui = AudioMgr.Ins.PlaySound(soundChongShui, 1, loop: true);
         var layers = _roleLayer!;
         if (layers.mianBuNiSR is { } mud) Fade(mud, 0, RinseSeconds);

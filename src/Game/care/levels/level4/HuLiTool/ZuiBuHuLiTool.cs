@@ -69,7 +69,7 @@ public sealed class ZuiBuHuLiTool : BaseTool
         camera.ResizeCamera(MouthSize, CameraSeconds, null, Ease.OutQuad);
         MoveToolObj = mainAnim?.gameObject;
         isBoxCollider = true;
-        accessToAll = 1;
+        accessToAll = BottomStripExtent.FullHeight;
         isCurTool = false;
         toolScale = 1;
         camera.FocusTo(mouth.transform, CameraSeconds, ToolChange);
@@ -136,7 +136,7 @@ public sealed class ZuiBuHuLiTool : BaseTool
         var balm = srRuChunGao[_curTool];
         balm.transform.SetParent(_roleLayer!.zuibuxiaciSR!.transform, false);
         balm.transform.localPosition = Vector3.zero;
-        DotLine.LoadDotLineRect(balm.transform, false, 1);
+        DotLine.LoadDotLineRect(balm.transform, isOffset: false, scale: 1);
         MakeUpSteps.PaintLayer(this, _drawableExt!, balm, soundRunChunGao, 1, OnSpread);
     }
 
@@ -223,7 +223,7 @@ public sealed class ZuiBuHuLiTool : BaseTool
         var spoonPicture = Level4SkinCareArt.Spoon(balms[0]);
         anim.skeletonDataAsset = SpoonSkeleton(spoonPicture, Level4SkinCareArt.SpoonBalm(balms[0]));
         anim.skeletonRenderer.sortingOrder = MakeUpToolTemplate.ToolOrder;
-        SkelAnimExtension.SetAnimation(anim, MakeUpSteps.IdleAnimation, true);
+        SkelAnimExtension.SetAnimation(anim, MakeUpSteps.IdleAnimation, isLoop: true);
         spoon.AddComponent<BoxCollider2D>().size = new Vector2(1.6f, 5.2f);
         spoon.GetComponent<BoxCollider2D>()!.offset = new Vector2(0, 1.8f);
         WorkingEnd.Declare(spoon.transform, "spoon", Vector2.zero);

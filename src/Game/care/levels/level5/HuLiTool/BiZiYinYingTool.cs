@@ -62,9 +62,9 @@ public sealed class BiZiYinYingTool : BaseTool
         MoveToolObj = animYinYing!.gameObject;
         isBoxCollider = true;
         isCurTool = true;
-        accessToAll = 2;
+        accessToAll = BottomStripExtent.HalfHeight;
         animYinYing.gameObject.SetActive(true);
-        MoveIn(() => StartDistanceCheck(_roleLayer!.biziyinyingSR!.transform, Reach, OnShadingBrushAtNose, true, false),
+        MoveIn(() => StartDistanceCheck(_roleLayer!.biziyinyingSR!.transform, Reach, OnShadingBrushAtNose, isLoadDotline: true, isAutoAdsorption: false),
             CameraSeconds, ShadeIn.x, ShadeIn.y);
     }
 
@@ -89,7 +89,7 @@ public sealed class BiZiYinYingTool : BaseTool
         MoveIn(() =>
         {
             downCount = HighlightDownCount;
-            StartDistanceCheck(_roleLayer!.bizigaoguangSR!.transform, Reach, OnHighlighterAtBridge, true, true);
+            StartDistanceCheck(_roleLayer!.bizigaoguangSR!.transform, Reach, OnHighlighterAtBridge, isLoadDotline: true, isAutoAdsorption: true);
         }, CameraSeconds, HighlightIn.x, HighlightIn.y);
     }
 

@@ -77,7 +77,7 @@ public sealed class HeiYanQuanTool : BaseTool
         MoveToolObj = patch;
         isCurTool = true;
         isBoxCollider = false;
-        accessToAll = 2;
+        accessToAll = BottomStripExtent.HalfHeight;
         patch.SetActive(true);
     }
 
@@ -91,7 +91,7 @@ public sealed class HeiYanQuanTool : BaseTool
         camera.ResizeCamera(PatchCameraSize, CameraSeconds, () =>
         {
             if (!this.IsAlive() || At(_toolChangeClass!.heiyanquanTPRightSR, card) is not { } rightPlace) return;
-            MoveIn(() => StartDistanceCheck(rightPlace, PatchReach, () => PatchSet(right, rightPlace, () => LeftPatch(card, left)), true, false), 0.5f, 0, SlideInY, false);
+            MoveIn(() => StartDistanceCheck(rightPlace, PatchReach, () => PatchSet(right, rightPlace, () => LeftPatch(card, left)), isLoadDotline: true, isAutoAdsorption: false), 0.5f, 0, SlideInY, isSetShow: false);
         }, Ease.OutQuad);
     }
 
@@ -99,7 +99,7 @@ public sealed class HeiYanQuanTool : BaseTool
     {
         if (At(_toolChangeClass!.heiyanquanTPLeftSR, card) is not { } leftPlace) return;
         TakePatch(left);
-        MoveIn(() => StartDistanceCheck(leftPlace, PatchReach, () => PatchSet(left, leftPlace, () => Soak(card)), true, false), 0.5f, 0, SlideInY, false);
+        MoveIn(() => StartDistanceCheck(leftPlace, PatchReach, () => PatchSet(left, leftPlace, () => Soak(card)), isLoadDotline: true, isAutoAdsorption: false), 0.5f, 0, SlideInY, isSetShow: false);
     }
 
     private void PatchSet(GameObject patch, Transform place, Action then)
@@ -159,7 +159,7 @@ public sealed class HeiYanQuanTool : BaseTool
             MoveToolObj = mainAnim.gameObject;
             isBoxCollider = true;
             isCurTool = true;
-            accessToAll = 2;
+            accessToAll = BottomStripExtent.HalfHeight;
             MoveIn(() => Massage(RightDone), 0.5f, MassagerX, MassagerY);
         }, Ease.OutQuad);
     }
@@ -168,17 +168,17 @@ public sealed class HeiYanQuanTool : BaseTool
     private void Massage(Action done)
     {
         if (_drawableExt is null || _targetSr is null) return;
-        DotLine.LoadDotLineRect(_targetSr.transform, false, 1);
+        DotLine.LoadDotLineRect(_targetSr.transform, isOffset: false, scale: 1);
         StartDrawable(_drawableExt, _targetSr, WorkingNode, soundTuMo, done,
             () =>
             {
                 VibrateTool.VibrateContinuous(this);
-                SkelAnimExtension.SetAnimation(mainAnim!, MassagerSkeleton.Buzz, true);
+                SkelAnimExtension.SetAnimation(mainAnim!, MassagerSkeleton.Buzz, isLoop: true);
             },
             () =>
             {
                 VibrateTool.Stop();
-                SkelAnimExtension.SetAnimation(mainAnim!, MassagerSkeleton.Idle, true);
+                SkelAnimExtension.SetAnimation(mainAnim!, MassagerSkeleton.Idle, isLoop: true);
             },
             showProgress: true);
     }

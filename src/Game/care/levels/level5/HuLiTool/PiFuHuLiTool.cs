@@ -82,7 +82,7 @@ public sealed class PiFuHuLiTool : BaseTool
         foreach (var marker in _allYouGuangHint)
         {
             marker.gameObject.SetActive(true);
-            StartDistanceCheck(marker, Reach, () => OnPaperLaid(marker), false, true);
+            StartDistanceCheck(marker, Reach, () => OnPaperLaid(marker), isLoadDotline: false, isAutoAdsorption: true);
         }
         IsCanDrag = false;
     }
@@ -95,7 +95,7 @@ public sealed class PiFuHuLiTool : BaseTool
         MoveToolObj = paper.gameObject;
         isBoxCollider = true;
         isCurTool = true;
-        accessToAll = 2;
+        accessToAll = BottomStripExtent.HalfHeight;
         paper.gameObject.SetActive(true);
         IsCanDrag = false;
         paper.transform.DOLocalMoveY(RiseY, RiseSeconds).SetLink(gameObject).OnComplete(() => IsCanDrag = true);

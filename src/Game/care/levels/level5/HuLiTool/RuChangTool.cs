@@ -37,7 +37,7 @@ public sealed class RuChangTool : BaseTool
         SkelAnimExtension.SetAnimation(_animRuChang, EntranceSkeleton.WalkIn).Complete += _ =>
         {
             if (!this.IsAlive()) return;
-            SkelAnimExtension.SetAnimation(_animRuChang, EntranceSkeleton.Stand, true);
+            SkelAnimExtension.SetAnimation(_animRuChang, EntranceSkeleton.Stand, isLoop: true);
             if (ConfigMgr.Ins.ConfigModel.shangYe3.huDongIsOpen)
                 UIMgr.Current.OnOpen<SelectUI>(((Action)(() => { if (this.IsAlive()) Continue(); }), LeftTextId, RightTextId));
             else Continue();

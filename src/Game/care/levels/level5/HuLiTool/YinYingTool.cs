@@ -45,7 +45,7 @@ public sealed class YinYingTool : BaseTool
         MoveToolObj = mainAnim.gameObject;
         isBoxCollider = true;
         isCurTool = true;
-        accessToAll = 2;
+        accessToAll = BottomStripExtent.HalfHeight;
         var camera = GameCamera.Current;
         var box = animYinYingHe;
         box.gameObject.SetActive(true);

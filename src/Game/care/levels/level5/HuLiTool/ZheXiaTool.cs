@@ -48,7 +48,7 @@ public sealed class ZheXiaTool : BaseTool
         MoveToolObj = mainAnim?.gameObject;
         isBoxCollider = true;
         isCurTool = true;
-        accessToAll = 2;
+        accessToAll = BottomStripExtent.HalfHeight;
         var camera = GameCamera.Current;
         if (_roleLayer?.biziyinyingSR is { } nose) camera.FocusTo(nose.transform, CameraSeconds);
         camera.ResizeCamera(CameraSize, CameraSeconds, () =>
@@ -85,7 +85,7 @@ public sealed class ZheXiaTool : BaseTool
             hint.SetActive(true);
             hint.transform.SetParent(dab.transform.parent, false);
             hint.transform.position = dab.transform.position;
-            StartDistanceCheck(hint.transform, Reach, () => OnDab(hint, dab), false, true);
+            StartDistanceCheck(hint.transform, Reach, () => OnDab(hint, dab), isLoadDotline: false, isAutoAdsorption: true);
         }
     }
 
@@ -115,7 +115,7 @@ public sealed class ZheXiaTool : BaseTool
         {
             hand.transform.position = layers.zhexiablenderSR[2 * i]!.transform.position;
             hand.gameObject.SetActive(true);
-            SkelAnimExtension.SetAnimation(hand, BlendHandSkeleton.Rub, true);
+            SkelAnimExtension.SetAnimation(hand, BlendHandSkeleton.Rub, isLoop: true);
             SkelAnimExtension.Pause(hand);
         }
         _isStartPressCheck = true;

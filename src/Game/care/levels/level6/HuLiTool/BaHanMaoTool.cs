@@ -53,15 +53,15 @@ public sealed class BaHanMaoTool : BaseTool
         DragTarget = strip.transform;
         MoveToolObj = strip;
         isBoxCollider = false;
-        accessToAll = 2;
+        accessToAll = BottomStripExtent.HalfHeight;
         isCurTool = true;
         toolScale = 0.3f;
         MoveIn(() =>
         {
             if (!this.IsAlive() || _footController.DaMoQuYuTransform is not { } place) return;
             IsCanDrag = true;
-            StartDistanceCheck(place, PlaceReach, Placed, true, true);
-        }, MoveSeconds, 0, -0.55f, false);
+            StartDistanceCheck(place, PlaceReach, Placed, isLoadDotline: true, isAutoAdsorption: true);
+        }, MoveSeconds, 0, -0.55f, isSetShow: false);
     }
 
     private void Placed()
@@ -78,7 +78,7 @@ public sealed class BaHanMaoTool : BaseTool
         var clock = daoJiShi!;
         clock.gameObject.SetActive(true);
         DragTarget = clock.transform;
-        MoveIn(() => IsCanDrag = false, MoveSeconds, 0.45f, 0, true);
+        MoveIn(() => IsCanDrag = false, MoveSeconds, 0.45f, 0, isSetShow: true);
         if (allAudioClips.Count > 1) _audioSource = AudioMgr.Ins.PlaySound(allAudioClips[1], 1);
         this.After(ClockSoundSeconds, () => AudioMgr.Ins.StopSound(_audioSource));
         var countdown = SkelAnimExtension.SetAnimation(clock, ClockSkeleton.Countdown);

@@ -43,7 +43,7 @@ public sealed class DaMoTool : BaseTool
         MoveToolObj = dianDongMoJiaQi;
         isBoxCollider = false;
         isCurTool = false;
-        accessToAll = 2;
+        accessToAll = BottomStripExtent.HalfHeight;
         if (_footController.footCenter is { } centre) camera.FocusTo(centre, MoveSeconds, GrinderIn);
         else GrinderIn();
     }
@@ -55,8 +55,8 @@ public sealed class DaMoTool : BaseTool
         daMoQuyuTransform = dianDongMoJiaQi.transform.Find(BitName);
         MoveIn(() =>
         {
-            if (this.IsAlive() && daMoQuyuTransform is { } bit) StartDistanceCheck(nails, bit, GrindReach, Grind, true, false, true);
-        }, MoveSeconds, 0, -0.55f, false);
+            if (this.IsAlive() && daMoQuyuTransform is { } bit) StartDistanceCheck(nails, bit, GrindReach, Grind, isLoadDotline: true, isAutoAdsorption: false, judgeY: true);
+        }, MoveSeconds, 0, -0.55f, isSetShow: false);
     }
 
     public override void OnDrag()
@@ -72,7 +72,7 @@ public sealed class DaMoTool : BaseTool
         dianDongMoJiaQi!.SetActive(false);
         zhiJiaChange();
         Role6Controller.Ins!.SetAnimation(Role6Skeleton.Grind).Complete += _ => VibrateTool.Stop();
-        if (daMoAudioClip is not null) _audioSource = AudioMgr.Ins.PlaySound(daMoAudioClip, 1, true);
+        if (daMoAudioClip is not null) _audioSource = AudioMgr.Ins.PlaySound(daMoAudioClip, 1, loop: true);
     }
 
     /// <summary>The dirty nails fade one after the other, from the last to the first, each starting when the one before has gone.</summary>

@@ -55,7 +55,7 @@ public sealed class JIaoZhengQianJiaTool : BaseTool
         MoveToolObj = jiaGouTi;
         isBoxCollider = false;
         isCurTool = true;
-        accessToAll = 2;
+        accessToAll = BottomStripExtent.HalfHeight;
         toolScale = 0.4f;
         camera.FocusTo(Focus, MoveSeconds, jiaoGouTi);
     }
@@ -71,7 +71,7 @@ public sealed class JIaoZhengQianJiaTool : BaseTool
             if (!this.IsAlive() || jiaogoutiTransform is not { } hook || _footController.ZhiJiaTransform is not { } nails) return;
             IsCanDrag = true;
             StartDistanceCheck(nails, hook, LiftReach, Lift);
-        }, MoveSeconds, 0.63f, -0.42f, false);
+        }, MoveSeconds, 0.63f, -0.42f, isSetShow: false);
     }
 
     public override void OnDrag()

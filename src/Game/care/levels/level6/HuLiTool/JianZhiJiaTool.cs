@@ -46,11 +46,11 @@ public sealed class JianZhiJiaTool : BaseTool
         MoveToolObj = zhiJiaDao;
         isBoxCollider = false;
         isCurTool = true;
-        accessToAll = 2;
+        accessToAll = BottomStripExtent.HalfHeight;
         MoveIn(() =>
         {
-            if (this.IsAlive() && _footController.ZhiJiaTransform is { } nails) StartDistanceCheck(nails, ZhiJiaDaoTransform, CutReach, Cut, true, false, true);
-        }, MoveSeconds, 0, -0.75f, true);
+            if (this.IsAlive() && _footController.ZhiJiaTransform is { } nails) StartDistanceCheck(nails, ZhiJiaDaoTransform, CutReach, Cut, isLoadDotline: true, isAutoAdsorption: false, judgeY: true);
+        }, MoveSeconds, 0, -0.75f, isSetShow: true);
     }
 
     public override void OnDrag()
@@ -77,7 +77,7 @@ public sealed class JianZhiJiaTool : BaseTool
         DragTarget = bar.transform;
         barFill!.fillAmount = 0;
         barFill.gameObject.SetActive(true);
-        MoveIn(FillBar, MoveSeconds, 0.5f, -0.5f, true);
+        MoveIn(FillBar, MoveSeconds, 0.5f, -0.5f, isSetShow: true);
     }
 
     /// <summary>The tips come off together at 0.9 s, each with its click; six more clicks follow, the last 5.5 s after the cut began.</summary>

@@ -36,7 +36,7 @@ public sealed class JiaoZhiXiaoDuTool : BaseTool
         MoveToolObj = neiZi;
         isBoxCollider = false;
         isCurTool = true;
-        accessToAll = 2;
+        accessToAll = BottomStripExtent.HalfHeight;
         toolScale = 0.3f;
         camera.FocusTo(Focus, MoveSeconds, TweezersIn);
     }
@@ -49,7 +49,7 @@ public sealed class JiaoZhiXiaoDuTool : BaseTool
         MoveIn(() =>
         {
             if (this.IsAlive()) StartDistanceCheck(sore, TriggerTransform!, DabReach, Dab);
-        }, MoveSeconds, 0, -0.55f, true);
+        }, MoveSeconds, 0, -0.55f, isSetShow: true);
     }
 
     private void Dab()

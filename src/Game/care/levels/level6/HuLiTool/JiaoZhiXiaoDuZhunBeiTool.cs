@@ -32,7 +32,7 @@ public sealed class JiaoZhiXiaoDuZhunBeiTool : BaseXiaoDuZhunBeiTool
     protected override void ShowDry() => mianHua[1].SetActive(false);
 
     /// <summary>Any height of the tweezers' point at most 1.5 below the bottle's mouth counts.</summary>
-    protected override void CheckDip(Action dip) => StartDistanceCheck(JiuJingTransform!, TriggerTransform!, DipReach, dip, true, false, true);
+    protected override void CheckDip(Action dip) => StartDistanceCheck(JiuJingTransform!, TriggerTransform!, DipReach, dip, isLoadDotline: true, isAutoAdsorption: false, judgeY: true);
 
     protected override void ShowSoaked()
     {

@@ -46,7 +46,7 @@ public sealed class PenHuLiYeTool : BaseTool
         var camera = GameCamera.Current;
         camera.ResizeCamera(CameraSize, 0, null, Ease.OutQuad);
         MoveToolObj = penWuPing;
-        accessToAll = 2;
+        accessToAll = BottomStripExtent.HalfHeight;
         isBoxCollider = false;
         isCurTool = false;
         toolScale = 0.25f;
@@ -73,7 +73,7 @@ public sealed class PenHuLiYeTool : BaseTool
     {
         if (_footController.huLiPenSaTransform is not { } point) return;
         penWuPing!.SetActive(true);
-        MoveIn(null, 0.5f, 0, -0.45f, true);
+        MoveIn(null, 0.5f, 0, -0.45f, isSetShow: true);
         IsCanDrag = true;
         StartDistanceCheck(point, SprayReach, Spray);
     }

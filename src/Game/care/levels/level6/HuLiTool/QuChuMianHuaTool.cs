@@ -32,9 +32,9 @@ public sealed class QuChuMianHuaTool : BaseTool
         MoveToolObj = niezi;
         isBoxCollider = false;
         isCurTool = true;
-        accessToAll = 2;
+        accessToAll = BottomStripExtent.HalfHeight;
         toolScale = -0.3f;
-        MoveIn(null, MoveSeconds, 0, -0.6f, true);
+        MoveIn(null, MoveSeconds, 0, -0.6f, isSetShow: true);
         StartDistanceCheck(sore, TriggerTransform, PickReach, Pick);
     }
 

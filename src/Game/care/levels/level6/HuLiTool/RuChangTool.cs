@@ -76,7 +76,7 @@ public sealed class RuChangTool : BaseTool
         MoveToolObj = _transMaoJin.gameObject;
         isBoxCollider = false;
         isCurTool = true;
-        accessToAll = 2;
+        accessToAll = BottomStripExtent.HalfHeight;
         toolScale = 0.65f;
         UIMgr.Current.OnClose<LoadUI>();
         var camera = GameCamera.Current;
@@ -102,7 +102,7 @@ public sealed class RuChangTool : BaseTool
                 WaitForTap(_objClickRight!, 2, () => this.After(GiggleDelay, Giggle));
                 break;
             default:
-                if (_audioClips.Count > 4) audioSource = AudioMgr.Ins.PlaySound(_audioClips[4], RubVolume, true);
+                if (_audioClips.Count > 4) audioSource = AudioMgr.Ins.PlaySound(_audioClips[4], RubVolume, loop: true);
                 AudioMgr.Ins.PauseSound(audioSource);
                 _srJiaoShuiZi!.gameObject.SetActive(true);
                 SkelAnimExtension.Resume(anim);
@@ -151,7 +151,7 @@ public sealed class RuChangTool : BaseTool
             _drawableExt!.InitPaint(_srJiaoShuiZi);
             _wiping = true;
             timerID = this.Repeat(firstAfter: 0, times: TimerMgr.Endless, every: ProgressInterval, PostProgress);
-        }, MoveSeconds, 0, -0.45f, false);
+        }, MoveSeconds, 0, -0.45f, isSetShow: false);
     }
 
     /// <summary>The bar is full exactly at the win.</summary>

@@ -71,7 +71,7 @@ public sealed class TuHuJiaYouTool : BaseTool
         MoveToolObj = huJiaYeMainAnim.gameObject;
         isCurTool = false;
         isBoxCollider = true;
-        accessToAll = 1;
+        accessToAll = BottomStripExtent.FullHeight;
         toolScale = 0.3f;
         this.After(AutoFinishSeconds, () =>
         {
@@ -81,7 +81,7 @@ public sealed class TuHuJiaYouTool : BaseTool
 
     public void OnInitSound()
     {
-        if (audioClip is not null) _audioSource = AudioMgr.Ins.PlaySound(audioClip, SoundVolume, true);
+        if (audioClip is not null) _audioSource = AudioMgr.Ins.PlaySound(audioClip, SoundVolume, loop: true);
         AudioMgr.Ins.PauseSound(_audioSource);
     }
 
@@ -112,7 +112,7 @@ public sealed class TuHuJiaYouTool : BaseTool
         tuHuJiaYouTransform = brush.transform.Find(TipName);
         brush.gameObject.SetActive(true);
         Role6Controller.Ins!.RefreshFace();
-        MoveIn(TuHuJiaYou, MoveSeconds, 0.3f, -0.3f, true);
+        MoveIn(TuHuJiaYou, MoveSeconds, 0.3f, -0.3f, isSetShow: true);
     }
 
     public void TuHuJiaYou()

@@ -56,8 +56,8 @@ public sealed class ZhiLiaoJiaoZhiTool : BaseTool
     private void OnFocused()
     {
         if (!this.IsAlive()) return;
-        if (_footController.DaMuZhiXueJiaQuYuTransform is { } area) DotLine.LoadDotLineRect(area, false, 1);
-        MoveIn(() => IsCanDrag = false, MoveSeconds, 0.4f, -0.5f, true);
+        if (_footController.DaMuZhiXueJiaQuYuTransform is { } area) DotLine.LoadDotLineRect(area, isOffset: false, scale: 1);
+        MoveIn(() => IsCanDrag = false, MoveSeconds, 0.4f, -0.5f, isSetShow: true);
         var role = Role6Controller.Ins!;
         role.RefreshFace();
         var hud = UIMgr.Current.GetUI<GameUI>();

@@ -49,7 +49,7 @@ public sealed class ErDuoXiaoDuTool : BaseTool
         nieZi.SetActive(true);
         MoveToolObj = nieZi;
         isCurTool = false;
-        accessToAll = 1;
+        accessToAll = BottomStripExtent.FullHeight;
         MoveIn(XiaoDu, MoveSeconds, 0.3f, -0.12f);
     }
 
@@ -57,7 +57,7 @@ public sealed class ErDuoXiaoDuTool : BaseTool
     {
         if (!this.IsAlive() || wuGou is null) return;
         StartSound();
-        DotLine.LoadDotLineRect(wuGou.transform, false, 1);
+        DotLine.LoadDotLineRect(wuGou.transform, isOffset: false, scale: 1);
         StartDrawable(_drawableExt!, wuGou, WorkingNode, null, Won, PlaySound, StopSound, showProgress: true);
     }
 
@@ -82,7 +82,7 @@ public sealed class ErDuoXiaoDuTool : BaseTool
     public void StartSound()
     {
         if (tuMoWaiErKuo is null) return;
-        _audioSource = AudioMgr.Ins.PlaySound(tuMoWaiErKuo, 1, true);
+        _audioSource = AudioMgr.Ins.PlaySound(tuMoWaiErKuo, 1, loop: true);
         AudioMgr.Ins.PauseSound(_audioSource);
     }
 

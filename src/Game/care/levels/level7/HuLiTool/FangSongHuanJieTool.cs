@@ -115,10 +115,10 @@ public sealed class FangSongHuanJieTool : BaseTool
         if (SuiSui is not null) ShowDragHint(SuiSui.bounds);
         if (audioClip is not null)
         {
-            _audioSource = AudioMgr.Ins.PlaySound(audioClip, 1, true);
+            _audioSource = AudioMgr.Ins.PlaySound(audioClip, 1, loop: true);
             AudioMgr.Ins.PauseSound(_audioSource);
         }
-        DotLine.LoadDotLineRect(SuiSui!.transform, false, 1);
+        DotLine.LoadDotLineRect(SuiSui!.transform, isOffset: false, scale: 1);
         StartDrawable(_drawableExt!, SuiSui, eMaoBang_ChuFaDian ?? WorkingNode, null, Won, Pressed, Released, showProgress: true);
     }
 
@@ -167,7 +167,7 @@ public sealed class FangSongHuanJieTool : BaseTool
     /// <summary>Lays the outline around the specks again and keeps the feather between its left and right edges.</summary>
     public void LimtMoveX(GameObject obj)
     {
-        DotLine.LoadDotLineRect(SuiSui!.transform, false, 1);
+        DotLine.LoadDotLineRect(SuiSui!.transform, isOffset: false, scale: 1);
         var box = SuiSui.bounds;
         var p = obj.transform.position;
         obj.transform.position = new Vector3(Math.Clamp(p.x, box.min.x, box.max.x), p.y, p.z);
@@ -211,7 +211,7 @@ public sealed class FangSongHuanJieTool : BaseTool
                     Rested();
                     return;
                 }
-                SkelAnimExtension.SetAnimation(roleAnim, RelaxSkeleton.Sigh, false, SighStart).Complete += _ =>
+                SkelAnimExtension.SetAnimation(roleAnim, RelaxSkeleton.Sigh, isLoop: false, SighStart).Complete += _ =>
                 {
                     if (!this.IsAlive()) return;
                     SkelAnimExtension.SetAnimation(roleAnim, RelaxSkeleton.Idle);

@@ -39,7 +39,7 @@ public sealed class QiLiWaiErKuoErMaoTool : BaseTool
         MoveToolObj = yunDao;
         isCurTool = false;
         isBoxCollider = true;
-        accessToAll = 1;
+        accessToAll = BottomStripExtent.FullHeight;
         toolScale = 0.4f;
         var camera = GameCamera.Current;
         camera.ResizeCamera(CameraSize, MoveSeconds, null, Ease.OutQuad);
@@ -64,7 +64,7 @@ public sealed class QiLiWaiErKuoErMaoTool : BaseTool
             return;
         }
         StartSound();
-        DotLine.LoadDotLineRect(erMao!.transform, false, 1);
+        DotLine.LoadDotLineRect(erMao!.transform, isOffset: false, scale: 1);
         StartDrawable(_drawableExt!, erMao, WorkingNode, null, Won, Pressed, Released, showProgress: true);
     }
 
@@ -98,7 +98,7 @@ public sealed class QiLiWaiErKuoErMaoTool : BaseTool
     public void StartSound()
     {
         if (tuMoWaiErKuo is null) return;
-        _audioSource = AudioMgr.Ins.PlaySound(tuMoWaiErKuo, 1, true);
+        _audioSource = AudioMgr.Ins.PlaySound(tuMoWaiErKuo, 1, loop: true);
         AudioMgr.Ins.PauseSound(_audioSource);
     }
 

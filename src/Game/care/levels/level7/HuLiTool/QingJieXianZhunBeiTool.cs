@@ -54,7 +54,7 @@ public sealed class QingJieXianZhunBeiTool : BaseTool
         MoveToolObj = qingJieXian[0];
         isCurTool = false;
         isBoxCollider = true;
-        accessToAll = 1;
+        accessToAll = BottomStripExtent.FullHeight;
         var camera = GameCamera.Current;
         camera.ResizeCamera(CameraSize, 0.5f, null, Ease.OutQuad);
         camera.FocusTo(centerTransform, 0, () =>
@@ -84,7 +84,7 @@ public sealed class QingJieXianZhunBeiTool : BaseTool
         IsCanDrag = true;
         _objTransform = findTransform(line);
         _isStartPressCheck = true;
-        StartDistanceCheck(chuFaDongHua!, _objTransform ?? line.transform, DipReach, Dip, true, false, false, qingJieXianTriggerList);
+        StartDistanceCheck(chuFaDongHua!, _objTransform ?? line.transform, DipReach, Dip, isLoadDotline: true, isAutoAdsorption: false, judgeY: false, qingJieXianTriggerList);
     }
 
     public Transform? findTransform(GameObject obj) => obj.transform.Find(TipName);

@@ -73,7 +73,7 @@ public sealed class QingLiDingNing1Tool : BaseTool
             DragTarget = neiZi!.transform;
             MoveToolObj = neiZi;
             isCurTool = false;
-            accessToAll = 1;
+            accessToAll = BottomStripExtent.FullHeight;
             if (_earController.temErDao is not { } turn)
             {
                 TweezersIn();
@@ -93,7 +93,7 @@ public sealed class QingLiDingNing1Tool : BaseTool
         neiZiDongHua!.gameObject.SetActive(true);
         RefreshFace();
         neiZi!.SetActive(true);
-        MoveIn(() => QingLiDingNing(0), MoveSeconds, 0, -0.2f, false);
+        MoveIn(() => QingLiDingNing(0), MoveSeconds, 0, -0.2f, isSetShow: false);
     }
 
     /// <summary>Piece <paramref name="number"/> waits, outlined, for the tweezers; no other piece can be reached meanwhile.</summary>
@@ -126,7 +126,7 @@ public sealed class QingLiDingNing1Tool : BaseTool
                 FinishStep();
                 return;
             }
-            MoveIn(() => QingLiDingNing(number + 1), MoveSeconds, 0, -0.2f, false);
+            MoveIn(() => QingLiDingNing(number + 1), MoveSeconds, 0, -0.2f, isSetShow: false);
         };
     }
 
@@ -142,7 +142,7 @@ public sealed class QingLiDingNing1Tool : BaseTool
         CaptureTool.Ins!.Capture(template, picture =>
         {
             if (anim.IsAlive()) SkelAnimExtension.ChangeSkin(anim, CanalSkeleton.CanalSlot, picture);
-        }, false, RenderLayers.PhotoMask);
+        }, isUseSrSize: false, RenderLayers.PhotoMask);
     }
 
     public void FinishStep()

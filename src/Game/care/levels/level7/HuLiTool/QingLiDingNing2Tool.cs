@@ -46,7 +46,7 @@ public sealed class QingLiDingNing2Tool : BaseTool
         MoveToolObj = xiChengQi.gameObject;
         isBoxCollider = true;
         isCurTool = false;
-        accessToAll = 2;
+        accessToAll = BottomStripExtent.HalfHeight;
         toolScale = 0.7f;
         var camera = GameCamera.Current;
         camera.ResizeCamera(CameraSize, MoveSeconds, null, Ease.OutQuad);
@@ -62,7 +62,7 @@ public sealed class QingLiDingNing2Tool : BaseTool
     public void QingLiDingNing_2()
     {
         if (!this.IsAlive()) return;
-        DotLine.LoadDotLineRect(erDao_SuiSui!.transform, false, 1);
+        DotLine.LoadDotLineRect(erDao_SuiSui!.transform, isOffset: false, scale: 1);
         StartDrawable(_drawableExt!, erDao_SuiSui, XiChenQiTransform ?? WorkingNode, null, Won, OpeanXiChenQi, CloseXiChenQi, showProgress: true);
     }
 
@@ -112,7 +112,7 @@ public sealed class QingLiDingNing2Tool : BaseTool
     public void PlaySound()
     {
         StopSound();
-        if (audioClip is not null) _audioSource = AudioMgr.Ins.PlaySound(audioClip, 1, true);
+        if (audioClip is not null) _audioSource = AudioMgr.Ins.PlaySound(audioClip, 1, loop: true);
     }
 
     public void StopSound()

@@ -51,7 +51,7 @@ public sealed class QingLiDingNing3Tool : BaseTool
         hongZhong = _earController.hongZhong_6;
         MoveToolObj = mianHuaBang;
         isCurTool = false;
-        accessToAll = 1;
+        accessToAll = BottomStripExtent.FullHeight;
         var camera = GameCamera.Current;
         camera.ResizeCamera(CameraSize, MoveSeconds, null, Ease.OutQuad);
         if (cameraCenter is not null) camera.FocusTo(cameraCenter, MoveSeconds, () =>
@@ -73,7 +73,7 @@ public sealed class QingLiDingNing3Tool : BaseTool
             return;
         }
         StartSound();
-        DotLine.LoadDotLineRect(yaoGao!.transform, false, 1);
+        DotLine.LoadDotLineRect(yaoGao!.transform, isOffset: false, scale: 1);
         IsCanDrag = true;
         if (erdao_teng is null)
         {
@@ -121,7 +121,7 @@ public sealed class QingLiDingNing3Tool : BaseTool
     public void StartSound()
     {
         if (audioClip is null) return;
-        _audioSource = AudioMgr.Ins.PlaySound(audioClip, 1, true);
+        _audioSource = AudioMgr.Ins.PlaySound(audioClip, 1, loop: true);
         AudioMgr.Ins.PauseSound(_audioSource);
     }
 

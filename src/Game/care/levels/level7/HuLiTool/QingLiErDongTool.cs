@@ -92,10 +92,10 @@ public sealed class QingLiErDongTool : BaseTool
         MoveToolObj = line;
         isBoxCollider = false;
         isCurTool = false;
-        accessToAll = 2;
+        accessToAll = BottomStripExtent.HalfHeight;
         var points = number < _earController.qingJieXianTranList.Count ? _earController.qingJieXianTranList[number].qingJieXian : null;
         var hole = _earController.erDongs[number];
-        StartDistanceCheck(hole, line.transform, HoleReach, () => this.After(ArrivalDelay, () => Arrive(number)), true, true, false, points);
+        StartDistanceCheck(hole, line.transform, HoleReach, () => this.After(ArrivalDelay, () => Arrive(number)), isLoadDotline: true, isAutoAdsorption: true, judgeY: false, points);
     }
 
     /// <summary>The line is on hole <paramref name="number"/>: the view widens and holding pulls it through.</summary>
@@ -201,7 +201,7 @@ public sealed class QingLiErDongTool : BaseTool
     {
         StopSound();
         if (audioClip is null) return;
-        _audioSource = AudioMgr.Ins.PlaySound(audioClip, SoundVolume, true);
+        _audioSource = AudioMgr.Ins.PlaySound(audioClip, SoundVolume, loop: true);
         AudioMgr.Ins.PauseSound(_audioSource);
     }
 

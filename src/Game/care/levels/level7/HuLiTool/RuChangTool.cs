@@ -57,7 +57,7 @@ public sealed class RuChangTool : BaseTool
     {
         var ring = clickList[number];
         ring.gameObject.SetActive(true);
-        SkelAnimExtension.SetAnimation(ring, TapRingSkeleton.Pulse, true);
+        SkelAnimExtension.SetAnimation(ring, TapRingSkeleton.Pulse, isLoop: true);
         StartClickCheck(ring.gameObject, () =>
         {
             if (!this.IsAlive()) return;
@@ -79,7 +79,7 @@ public sealed class RuChangTool : BaseTool
         entry.Complete += _ =>
         {
             if (!this.IsAlive()) return;
-            SkelAnimExtension.SetAnimation(anim, Role7Skeleton.Idle, true);
+            SkelAnimExtension.SetAnimation(anim, Role7Skeleton.Idle, isLoop: true);
             UIMgr.Current.OnOpen<SelectUI>(((Action)PlayTargetAnim, LeftTextId, RightTextId));
         };
     }

@@ -32,7 +32,7 @@ public sealed class XiaoDuZhunBeiTool : BaseXiaoDuZhunBeiTool
         if (mianHua.Count > 0) mianHua[0].SetActive(true);
     }
 
-    protected override void CheckDip(Action dip) => StartDistanceCheck(TriggerTransform!, JiuJingTransform!, DipReach, dip, true, false, false, nieZiTriggerList);
+    protected override void CheckDip(Action dip) => StartDistanceCheck(TriggerTransform!, JiuJingTransform!, DipReach, dip, isLoadDotline: true, isAutoAdsorption: false, judgeY: false, nieZiTriggerList);
 
     [AssetBuilder("Level7Prefab/Tool/XiaoDuZhunBeiTool.prefab")]
     private static GameObject Build(Transform? parent)

@@ -86,8 +86,8 @@ public sealed class BackSideSkip
         var roller = diTanDaZhao;
         roller.gameObject.SetActive(true);
         roller.transform.position = role.daZhaoTrans[0].position;
-        if (diTanAudioClip is not null) _sound = AudioMgr.Ins.PlaySound(diTanAudioClip, SweepVolume, true);
-        SkelAnimExtension.SetAnimation(roller, Level8Skeletons.AnimationName, true);
+        if (diTanAudioClip is not null) _sound = AudioMgr.Ins.PlaySound(diTanAudioClip, SweepVolume, loop: true);
+        SkelAnimExtension.SetAnimation(roller, Level8Skeletons.AnimationName, isLoop: true);
         diTanDaZhaoEffect?.SetActive(true);
         if (ganJingDiTan is { } clean)
         {

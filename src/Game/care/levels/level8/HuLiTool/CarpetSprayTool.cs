@@ -30,7 +30,7 @@ public abstract class CarpetSprayTool : BaseTool
     protected abstract float Volume { get; }
     protected abstract float ResizeSeconds { get; }
     protected abstract float InY { get; }
-    protected abstract int AccessToAll { get; }
+    protected abstract BottomStripExtent AccessToAll { get; }
 
     /// <summary>A press over a screen button does not spray.</summary>
     protected abstract bool IgnoresScreenButtons { get; }
@@ -47,7 +47,7 @@ public abstract class CarpetSprayTool : BaseTool
         _carpetController = role.carpetLayer;
         spray.SetActive(false);
         _printDrawExt = CarpetStamp.Begin(this, _carpetController, 0, Prints, FinishPercent);
-        _audioSource = audioClip is null ? null : AudioMgr.Ins.PlaySound(audioClip, Volume, true);
+        _audioSource = audioClip is null ? null : AudioMgr.Ins.PlaySound(audioClip, Volume, loop: true);
         AudioMgr.Ins.PauseSound(_audioSource);
         CarpetView.Frame(this, ResizeSeconds, () =>
         {

@@ -47,7 +47,7 @@ public class ChongXiDiTanTool_Z : BaseTool
             MoveToolObj = wand;
             isBoxCollider = true;
             isCurTool = true;
-            accessToAll = 2;
+            accessToAll = BottomStripExtent.HalfHeight;
             wand.SetActive(true);
             MoveIn(() =>
             {

@@ -77,7 +77,7 @@ public class ChuiGanDiTanTool_Z : BaseTool
         machine.SetActive(true);
         isBoxCollider = true;
         isCurTool = true;
-        accessToAll = 2;
+        accessToAll = BottomStripExtent.HalfHeight;
     }
 
     private void StartSide()

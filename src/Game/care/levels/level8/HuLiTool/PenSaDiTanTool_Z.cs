@@ -18,7 +18,7 @@ public class PenSaDiTanTool_Z : CarpetSprayTool
     protected override float Volume => 0.3f;
     protected override float ResizeSeconds => 0.5f;
     protected override float InY => -0.6f;
-    protected override int AccessToAll => 1;
+    protected override BottomStripExtent AccessToAll => BottomStripExtent.FullHeight;
     protected override bool IgnoresScreenButtons => true;
 
     public override void OnDrag()

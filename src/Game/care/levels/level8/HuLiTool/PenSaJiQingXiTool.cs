@@ -17,7 +17,7 @@ public sealed class PenSaJiQingXiTool : CarpetSprayTool
     protected override float Volume => 0.1f;
     protected override float ResizeSeconds => 0;
     protected override float InY => -0.3f;
-    protected override int AccessToAll => 1;
+    protected override BottomStripExtent AccessToAll => BottomStripExtent.FullHeight;
     protected override bool IgnoresScreenButtons => false;
 
     /// <summary>The sprayer is held by the whole tool, its machine's parent.</summary>

@@ -111,7 +111,7 @@ public class QingLiRubbishTool_Z : BaseTool
         MoveToolObj = tongs;
         isBoxCollider = false;
         isCurTool = true;
-        accessToAll = 1;
+        accessToAll = BottomStripExtent.FullHeight;
         PrepareSound();
         DragTarget = tongs.transform;
         tongs.SetActive(true);
@@ -148,7 +148,7 @@ public class QingLiRubbishTool_Z : BaseTool
             MoveToolObj = anim.gameObject;
             isCurTool = false;
             isBoxCollider = true;
-            accessToAll = 2;
+            accessToAll = BottomStripExtent.HalfHeight;
         }
         else
         {
@@ -156,7 +156,7 @@ public class QingLiRubbishTool_Z : BaseTool
             MoveToolObj = tool;
             isBoxCollider = false;
             isCurTool = false;
-            accessToAll = 1;
+            accessToAll = BottomStripExtent.FullHeight;
             toolScale = TongsScale;
         }
         UIMgr.Current.OnClose<ToolSelectUI>();
@@ -166,7 +166,7 @@ public class QingLiRubbishTool_Z : BaseTool
     private void PrepareSound()
     {
         AudioMgr.Ins.StopSound(_audioSource);
-        _audioSource = _curTool < audioClip.Count ? AudioMgr.Ins.PlaySound(audioClip[_curTool], SoundVolume, true) : null;
+        _audioSource = _curTool < audioClip.Count ? AudioMgr.Ins.PlaySound(audioClip[_curTool], SoundVolume, loop: true) : null;
         AudioMgr.Ins.PauseSound(_audioSource);
     }
 
@@ -175,27 +175,26 @@ public class QingLiRubbishTool_Z : BaseTool
         base.Update();
         Role8Controller.Ins?.ReleaseLoadingWhenReady();
         if (!isOnClick || EventSystem.current?.IsPointerOverGameObject() == true) return;
-        if (Input.GetMouseButtonDown(0)) SwitchTool(0);
-        else if (Input.GetMouseButton(0)) SwitchTool(2);
-        if (Input.GetMouseButtonUp(0)) SwitchTool(1);
+        if (Input.GetMouseButtonDown(0)) SwitchTool(FingerPhase.Pressed);
+        else if (Input.GetMouseButton(0)) SwitchTool(FingerPhase.Held);
+        if (Input.GetMouseButtonUp(0)) SwitchTool(FingerPhase.Released);
     }
 
     private bool VacuumShown => _curTool == 1 && Step1Tools[1].activeSelf;
 
     private bool TongsShown => _curTool == 0 && Step1Tools[0].activeSelf;
 
-    /// <summary>0 a press, 1 a release, 2 a held finger.</summary>
-    private void SwitchTool(int action)
+    private void SwitchTool(FingerPhase action)
     {
         if (_adsorptionPoints is null || !(VacuumShown || TongsShown)) return;
         bool vacuum = VacuumShown;
         switch (action)
         {
-            case 0:
+            case FingerPhase.Pressed:
                 if (!AudioMgr.Ins.isPlaySound) AudioMgr.Ins.UnPauseSound(_audioSource);
                 if (vacuum) VacuumStartsOrStops(true);
                 break;
-            case 1:
+            case FingerPhase.Released:
                 AudioMgr.Ins.PauseSound(_audioSource);
                 if (vacuum) VacuumStartsOrStops(false);
                 break;

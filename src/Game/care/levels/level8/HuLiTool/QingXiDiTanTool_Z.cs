@@ -84,7 +84,7 @@ public class QingXiDiTanTool_Z : BaseTool
     {
         _curTool = variant;
         AudioMgr.Ins.StopSound(_audioSource);
-        _audioSource = variant < audioClip.Count ? AudioMgr.Ins.PlaySound(audioClip[variant], Volume, true) : null;
+        _audioSource = variant < audioClip.Count ? AudioMgr.Ins.PlaySound(audioClip[variant], Volume, loop: true) : null;
         AudioMgr.Ins.PauseSound(_audioSource);
         var (prints, scale, offset, box, scaleOfTool) = Variants[variant];
         if (_printDrawExt is { } stamp && _carpetController is not null)
@@ -100,7 +100,7 @@ public class QingXiDiTanTool_Z : BaseTool
         isBoxCollider = box;
         toolScale = scaleOfTool;
         isCurTool = true;
-        accessToAll = 2;
+        accessToAll = BottomStripExtent.HalfHeight;
         isClickTool = true;
     }
 

@@ -40,7 +40,7 @@ public sealed class ShuaDiTanTool : BaseTool
             MoveToolObj = squeegee;
             isBoxCollider = true;
             isCurTool = true;
-            accessToAll = 1;
+            accessToAll = BottomStripExtent.FullHeight;
             squeegee.SetActive(true);
             MoveIn(StartRuns, 0.5f, 0, InY);
         });

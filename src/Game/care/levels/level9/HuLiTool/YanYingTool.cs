@@ -92,7 +92,7 @@ public sealed class YanYingTool : BaseTool
         rightYanYingDraw.Init(right, new Color(1, 1, 1, 0));
         if (soundTuMo is not null)
         {
-            _sourceTuMo = AudioMgr.Ins.PlaySound(soundTuMo, PaintVolume, true);
+            _sourceTuMo = AudioMgr.Ins.PlaySound(soundTuMo, PaintVolume, loop: true);
             AudioMgr.Ins.PauseSound(_sourceTuMo);
         }
         if (IsDuiCheng(_rightSpriteName)) right.material.SetInt(ShaderProperties.XFlip, 1);
@@ -112,7 +112,7 @@ public sealed class YanYingTool : BaseTool
         {
             _lid = rightYanYingDraw;
             _nextOncePainted = OnStartDrawLeftYanYing;
-            MoveIn(null, MoveSeconds, 0, 0.5f, true);
+            MoveIn(null, MoveSeconds, 0, 0.5f, isSetShow: true);
         }
         IsStartDraw = true;
         if (rightYanYingDraw is not null) rightYanYingDraw.brushColor = colour;
@@ -140,7 +140,7 @@ public sealed class YanYingTool : BaseTool
         {
             if (IsInSePan()) return;
             AudioMgr.Ins.UnPauseSound(_sourceTuMo);
-            if (mainAnim is not null) SkelAnimExtension.SetAnimation(mainAnim, YanYingBrushSkeleton.Stroke, true);
+            if (mainAnim is not null) SkelAnimExtension.SetAnimation(mainAnim, YanYingBrushSkeleton.Stroke, isLoop: true);
         }
         else if (Input.GetMouseButtonUp(0))
         {
@@ -248,7 +248,7 @@ public sealed class YanYingTool : BaseTool
             role.RefreshFace();
             role.leftYanYingList[index].gameObject.SetActive(false);
             role.rightYanYingList[index].gameObject.SetActive(false);
-            if (role.mainAnim is { } face) SkelAnimExtension.SetAnimation(face, Role9Skeleton.Idle, true);
+            if (role.mainAnim is { } face) SkelAnimExtension.SetAnimation(face, Role9Skeleton.Idle, isLoop: true);
         });
     }
 
