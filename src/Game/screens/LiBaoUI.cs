@@ -9,7 +9,7 @@ namespace Game.Screens;
 /// seconds and closes itself when its time is up. Taken, it stops its clocks; a watched advert plays the star
 /// animation, which adds the stars as its chest opens and then closes the gift. An advert left early gives the button
 /// back. The step's tool tells it the role and step, for its analytics. It sits in the corner under the home
-/// button, out of the play, and gives way while a dialogue is up (a dialogue covers all under it) or while the
+/// button, out of the play (or where the level's views leave room for it), and gives way while a dialogue is up (a dialogue covers all under it) or while the
 /// step's tool asks it to (its outline or the held tool lies there).
 /// </summary>
 [UI("LiBaoUI", EUIType.MiddleCanvas, false, EScreenMatchMode.Height)]
@@ -34,9 +34,6 @@ public sealed class LiBaoUI : BaseUI
     private bool _advertOpen;
     private bool _rewarded;
 
-    /// <summary>Where the gift sits: under the home button, in the corner the play leaves free.</summary>
-    public static readonly Vector2 CornerPosition = new(150, -390);
-
     /// <summary>The body's see-through switch: it gives way without touching the button's own showing and hiding.</summary>
     private CanvasGroup? _giveWay;
 
@@ -48,7 +45,7 @@ public sealed class LiBaoUI : BaseUI
     private static GameObject BuildTemplate(Transform? parent)
     {
         var ui = ScreenTemplate.Create<LiBaoUI>(parent);
-        var body = UIKit.Panel(UIKit.Box("BtnBody", ui.transform, CornerPosition, new Vector2(260, 300), new Vector2(0, 1)), Palette.Cream, takesTouches: true);
+        var body = UIKit.Panel(UIKit.Box("BtnBody", ui.transform, GiftPlace.Corner.Position, new Vector2(260, 300), new Vector2(0, 1)), Palette.Cream, takesTouches: true);
         body.gameObject.AddComponent<CanvasGroup>();
         ui.btnBody = body.gameObject.AddComponent<Button>();
         UIKit.Icon("Gift", body.transform, new Vector2(0, 45), new Vector2(160, 160), Art.RewardArt.Gift);
@@ -73,6 +70,7 @@ public sealed class LiBaoUI : BaseUI
     {
         base.OnOpen(tuple);
         baoXiangAnim.OnInit();
+        PlaceAt(ModuleMgr.Ins.CurModule?.GiftPlace ?? GiftPlace.Corner);
         var config = TicketsConfig;
         _countDownStartID = this.After(Math.Max(0, config.inGameRewardGiftDuration - config.inGameRewardGiftCountDown), () =>
         {
@@ -89,6 +87,13 @@ public sealed class LiBaoUI : BaseUI
     {
         base.OnClose();
         StopCountDown();
+    }
+
+    private void PlaceAt(GiftPlace place)
+    {
+        var body = btnBody.GetComponent<RectTransform>()!;
+        body.anchoredPosition = place.Position;
+        body.transform.localScale = new Vector3(place.Scale, place.Scale, 1);
     }
 
     /// <summary>The seconds left, each shown for a second: the last shown is 1.</summary>

@@ -46,6 +46,9 @@ public abstract class BaseModule
         }
     }
 
+    /// <summary>Where the in-level gift sits in this module's views, clear of its play.</summary>
+    public virtual GiftPlace GiftPlace => GiftPlace.Corner;
+
     public virtual void OnLoad(ModuleAttribute moduleAttribute, ITuple? tuple)
     {
         _moduleAttribute = moduleAttribute;

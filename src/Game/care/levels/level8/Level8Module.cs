@@ -1,3 +1,4 @@
+using Game.Screens;
 using Logic.Global;
 using Logic.Level8._RoleController;
 using Logic.Level8._StepMgr;
@@ -13,6 +14,12 @@ namespace Logic.Level8;
 public sealed class Level8Module : BaseModule
 {
     public const float StartCameraSize = 25;
+
+    /// <summary>
+    /// The carpet fills the corner under the home button on both sides, so the gift lies a little smaller on the
+    /// floor below the fringe, left of the tools that wait there, above the banner.
+    /// </summary>
+    public override GiftPlace GiftPlace { get; } = new(new Vector2(150, -1560), 0.75f);
 
     public override void OnLoadFinished(ITuple? tuple)
     {
