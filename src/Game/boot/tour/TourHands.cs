@@ -39,7 +39,7 @@ public sealed class TourHands(PlayerHands hands)
             if (hands.WaitUntil(done, seconds / Tries)) return null;
         }
         var top = string.Join(", ", UI.OpenScreensTopFirst().Take(3).Select(s => s.GetType().Name));
-        return $"tapping {what} changed nothing (on top: {top})";
+        return $"tapping {what} changed nothing (on top: {top}; {PlayerHands.AdvertState()})";
     }
 
     /// <summary>Lets a moving camera or screen finish: its input blocker is up meanwhile.</summary>

@@ -138,6 +138,15 @@ public sealed partial class PlayerHands(HeadlessHost host, PersonHand? person = 
         Wait(0.1f);
     }
 
+    /// <summary>What the simulated adverts are doing, for a stuck play's message: their mode and what is up.</summary>
+    public static string AdvertState()
+    {
+        if (!FakeAds.instance.IsAlive()) return "no simulated adverts";
+        var ads = FakeAds.instance!;
+        var up = Enum.GetValues<FakeAdPanel>().Where(ads.IsShowing).Select(p => p.ToString()).ToList();
+        return $"adverts {ads.mode}, {(up.Count == 0 ? "none up" : string.Join(" and ", up) + " up")}";
+    }
+
     public void Wait(float seconds) => Host.StepSeconds(seconds);
 
     /// <summary>Steps until the condition holds, for at most <paramref name="seconds"/> of game time.</summary>
