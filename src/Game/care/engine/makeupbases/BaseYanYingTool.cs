@@ -47,9 +47,15 @@ public class BaseYanYingTool : BaseTool
     /// <summary>Both lids are done: the bar is closed and later picks are ignored.</summary>
     private bool _leaving;
 
+    /// <summary>The HUD's progress reports while a lid takes paint; -1 when none run.</summary>
+    private int _progressTimer = -1;
+
     public int SelectIndex => _selectIndex;
 
     public int FinishNum => _finishNum;
+
+    /// <summary>The share of the two lids painted, as the HUD's bar shows it: the done lids and the one under way.</summary>
+    public float Progress => Math.Min(1, (_finishNum + (_drawableExt is { canPaint: true } surface ? surface.GetDrawPercent() : 0)) / 2);
 
     /// <summary>The brush sound's channel, paused while the pointer is up.</summary>
     public AudioSource? SourceTuMo => _sourceTuMo;
@@ -108,6 +114,7 @@ public class BaseYanYingTool : BaseTool
         _drawableExt!.InitPaint(right);
         MakeUpSteps.Outline(right);
         _finishNum = 0;
+        StartProgressReports();
         if (soundTuMo is null) return;
         AudioMgr.Ins.StopSound(_sourceTuMo);
         _sourceTuMo = AudioMgr.Ins.PlaySound(soundTuMo, BrushVolume, loop: true);
@@ -179,10 +186,29 @@ public class BaseYanYingTool : BaseTool
         });
     }
 
+    /// <summary>The HUD's bar follows the painting from the first lid to the last; one run of reports at most.</summary>
+    private void StartProgressReports()
+    {
+        EndProgressReports();
+        EventMgr.Notify(EGameUI.UpdateProgress, ValueTuple.Create(Progress));
+        _progressTimer = this.Repeat(firstAfter: ProgressInterval, times: TimerMgr.Endless, every: ProgressInterval,
+            () => EventMgr.Notify(EGameUI.UpdateProgress, ValueTuple.Create(Math.Min(ProgressBeforeWin, Progress))));
+    }
+
+    private void EndProgressReports()
+    {
+        if (_progressTimer < 0) return;
+        TimerMgr.EndTimer(_progressTimer);
+        _progressTimer = -1;
+    }
+
     private void OnBothLidsWon()
     {
         if (_leaving) return;
         _leaving = true;
+        EndProgressReports();
+        EventMgr.Notify(EGameUI.UpdateProgress, ValueTuple.Create(1f));
+        EventMgr.Notify(EGameUI.HideProgress);
         UIMgr.Current.OnClose<ToolSelectUI>();
         AudioMgr.Ins.StopSound(_sourceTuMo);
         _sourceTuMo = null;
@@ -198,6 +224,8 @@ public class BaseYanYingTool : BaseTool
     public override void UnloadTool()
     {
         UIMgr.Current.OnClose<ToolSelectUI>();
+        EndProgressReports();
+        EventMgr.Notify(EGameUI.HideProgress);
         AudioMgr.Ins.StopSound(_sourceTuMo);
         _sourceTuMo = null;
         base.UnloadTool();

@@ -61,13 +61,16 @@ public static class Level4MakeUpArt
         for (int i = 0; i <= 8; i++)
         {
             float u = -1 + i / 4f;
-            p.SoftBrush(face.P(RightEye.x + u * 0.17f, RightEye.y - 0.12f + 0.04f * u * u), face.L(0.05f), style.color.WithAlpha(0.5f));
+            p.SoftBrush(face.P(RightEye.x + u * 0.17f, RightEye.y - 0.12f + 0.04f * u * u), face.L(0.05f), LidTone(style).WithAlpha(0.6f));
         }
     });
 
-    /// <summary>Shadow over her shut right lid.</summary>
+    /// <summary>Shadow over her shut right lid, strong enough that one sweep of the brush shows it.</summary>
     public static Sprite ShadowClosed((string name, Color color) style) => Level4Art.Layer(style.name + "_closed", RightEye, 100, 60, (p, face) =>
-        p.FillEllipse(face.P(RightEye.x, RightEye.y - 0.02f), face.R(0.19f, 0.075f), style.color.WithAlpha(0.6f)));
+        p.FillEllipse(face.P(RightEye.x, RightEye.y - 0.02f), face.R(0.19f, 0.075f), LidTone(style).WithAlpha(0.9f)));
+
+    /// <summary>The shadow as it sits on skin: the card's colour deepened a little, so the palest still shows on her lid.</summary>
+    private static Color LidTone((string name, Color color) style) => Color.Lerp(style.color, Palette.Plum, 0.3f);
 
     /// <summary>Lipstick on her closed lips, with a gloss.</summary>
     public static Sprite Lipstick((string name, Color color) style) => Level4Art.Layer(style.name, MouthAt, 130, 70, (p, face) =>

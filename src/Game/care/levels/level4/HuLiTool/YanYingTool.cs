@@ -1,4 +1,5 @@
 using Game.Care.Engine.MakeUpBases;
+using Game.Care.Engine.Painting;
 using Logic.Global.Tool;
 using Logic.Level4._RoleController;
 
@@ -8,6 +9,9 @@ namespace Logic.Level4.HuLiTool;
 public sealed class YanYingTool : BaseYanYingTool
 {
     public static readonly Vector2 BrushSize = new(1.0f, 1.0f);
+
+    /// <summary>How much of the shadow one pass of the brush lays on: most of it, so the first sweep shows.</summary>
+    public const float StrokeAlpha = 0.85f;
 
     public override void OnInit()
     {
@@ -20,6 +24,7 @@ public sealed class YanYingTool : BaseYanYingTool
     private static GameObject Build(Transform? parent)
     {
         var tool = MakeUpToolTemplate.Create<YanYingTool>(parent, MakeUpToolArt.ShadowBrush(), BrushSize);
+        tool.GetComponent<DrawableExt>()!.alphaValue = StrokeAlpha;
         tool.allIcon = Level4MakeUpArt.Shadows.Select(Level4MakeUpArt.ColourIcon).ToList();
         tool.soundTuMo = MakeUpSounds.Stroke;
         return tool.gameObject;
