@@ -21,6 +21,7 @@ public sealed class PropsUnlockUI : BaseUI
 
     public Transform window = null!;
     public CanvasAnimation bgSpin = null!;
+    public Image imgHalo = null!;
     public Image imgIcon = null!;
     public Image imgProgress = null!;
     public Text txtProgress = null!;
@@ -31,12 +32,21 @@ public sealed class PropsUnlockUI : BaseUI
 
     private static readonly Vector2 CarpetIconPosition = new(0, 90);
 
+    public static readonly Vector2 WindowSize = new(820, 860);
+
+    /// <summary>The turning light behind the window, wide enough for its rays to reach past the panel's corners.</summary>
+    public const float LightSize = 1500;
+
     [AssetBuilder("UI/PropsUnlockUI.prefab")]
     private static GameObject BuildTemplate(Transform? parent)
     {
         var ui = ScreenTemplate.Create<PropsUnlockUI>(parent);
-        ui.window = ScreenTemplate.Window(ui.transform, new Vector2(820, 860));
-        ui.bgSpin = RewardBackdrop.Create(ui.window, new Vector2(0, 170), 520);
+        UIKit.Shade(ui.transform);
+        // the light turns behind the window, so its rays show around the panel and never across it
+        ui.bgSpin = RewardBackdrop.Create(ui, Vector2.zero, LightSize);
+        ui.window = UIKit.Panel("Window", ui, Vector2.zero, WindowSize, Palette.Cream).transform;
+        ui.imgHalo = UIKit.Icon("Halo", ui.window, new Vector2(0, 170), new Vector2(330, 330), ScreenArt.Circle);
+        ui.imgHalo.color = Palette.Butter;
         ui.imgIcon = UIKit.Icon("Icon", ui.window, new Vector2(0, 170), new Vector2(260, 260), ScreenArt.Star);
         // the shade covers the icon exactly, so the part still locked reads as part of the picture
         ui.imgProgress = UIKit.Icon("Progress", ui.window, new Vector2(0, 170), new Vector2(260, 260), ScreenArt.Circle);
@@ -70,6 +80,7 @@ public sealed class PropsUnlockUI : BaseUI
         bool carpetTool = ModuleMgr.Ins.CurModule?.RoleIndex == CarpetRole;
         txtProgress.gameObject.SetActive(!carpetTool);
         imgProgress.gameObject.SetActive(!carpetTool);
+        imgHalo.gameObject.SetActive(!carpetTool);
         this.After(ProgressSeconds, () => btnCancel.gameObject.SetActive(true));
         if (carpetTool)
         {

@@ -172,6 +172,34 @@ public sealed class PopupTests : IDisposable
         Closes<PropsUnlockUI>();
     }
 
+    /// <summary>
+    /// The offer's turning light lies behind its window: hiding the light changes no pixel of the window, and around
+    /// the window the light's rays show.
+    /// </summary>
+    [Fact]
+    public void The_unlock_offer_light_turns_behind_its_window_and_shows_around_it()
+    {
+        var unlock = s.Open<PropsUnlockUI>((null as Sprite, Call("reward"), Call("cancel")));
+        s.StepSeconds(RewardBackdrop.SteadyAfterSeconds + 1);
+        var withLight = ScreenCapture.CaptureScreenshotAsTexture();
+        unlock.bgSpin.gameObject.SetActive(false);
+        var withoutLight = ScreenCapture.CaptureScreenshotAsTexture();
+
+        var corners = new Vector3[4];
+        unlock.window.GetComponent<RectTransform>()!.GetWorldCorners(corners);
+        var window = Rect.MinMax(corners[0].x, corners[0].y, corners[2].x, corners[2].y);
+        int inside = 0, outside = 0;
+        for (int y = 0; y < withLight.height; y += 4)
+            for (int x = 0; x < withLight.width; x += 4)
+            {
+                if (withLight.GetPixel32(x, y).Equals(withoutLight.GetPixel32(x, y))) continue;
+                if (window.Contains(new Vector2(x, withLight.height - 1 - y))) inside++;
+                else outside++;
+            }
+        Assert.Equal(0, inside);
+        Assert.True(outside > 100, $"the light shows around the window at only {outside} sampled pixels");
+    }
+
     [Fact]
     public void The_unlock_offer_reward_runs_after_its_advert_and_reports_the_role()
     {
