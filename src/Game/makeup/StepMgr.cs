@@ -93,7 +93,7 @@ public sealed class StepMgr : Singleton<StepMgr>
                 TyIconSa = atlases[SJBIconKey];
                 SDIconSa = atlases[SDIconKey];
                 NativeIconSa = atlases[IconAtlasKey(roleName)];
-                UIMgr.Current.OnOpen<TaskUI>(null, _ => UIMgr.Current.OnClose<LoadUI>());
+                UIMgr.Current.OnOpen<TaskUI>(_ => UIMgr.Current.OnClose<LoadUI>());
                 client.name = roleName;
                 RoleLayer = client.GetComponent<RoleLayerMode>();
                 if (RoleLayer is null)

@@ -275,12 +275,12 @@ public sealed class BaoXiangUI : BaseUI
             ResMgr.LoadSprite(BaseEndCompare.IconAtlasKey(role), name, icon =>
             {
                 if (icon is null || ModuleMgr.Ins.CurModule != level) return;
-                UIMgr.Current.OnOpen<PropsUnlockUI>((icon, (Action)(() =>
+                UIMgr.Current.OnOpen<PropsUnlockUI>(new PropsUnlockUI.Args(icon, () =>
                 {
                     IconDataClass.SetToolUnlock(name, true);
                     Level9DataModel.SetYanYingUnlock(index);
                     Level9DataModel.CurUnlockYanYingIndex = index + 1;
-                }), (Action)(() => Level9DataModel.CurUnlockYanYingIndex = index + 1)));
+                }, () => Level9DataModel.CurUnlockYanYingIndex = index + 1));
             });
             return;
         }
@@ -290,18 +290,18 @@ public sealed class BaoXiangUI : BaseUI
         var tool = IconDataClass.IconName(offered);
         if (role == CarpetRole)
         {
-            UIMgr.Current.OnOpen<PropsUnlockUI>((offered, (Action)(() =>
+            UIMgr.Current.OnOpen<PropsUnlockUI>(new PropsUnlockUI.Args(offered, () =>
             {
                 Level8DataModel.SetToolUnlock(tool, 2);
                 IconDataClass.SetToolUnlock(tool, true);
-            }), (Action)(() =>
+            }, () =>
             {
                 Level8DataModel.SetToolUnlock(tool, 1);
                 IconDataClass.SetToolUnlock(tool, false);
-            })));
+            }));
             return;
         }
-        UIMgr.Current.OnOpen<PropsUnlockUI>((offered, (Action)(() => IconDataClass.SetToolUnlock(tool, true)), (Action)(() => IconDataClass.SetToolUnlock(tool, false))));
+        UIMgr.Current.OnOpen<PropsUnlockUI>(new PropsUnlockUI.Args(offered, () => IconDataClass.SetToolUnlock(tool, true), () => IconDataClass.SetToolUnlock(tool, false)));
     }
 
     /// <summary>The eye-shadow level's icon of pattern <paramref name="index"/>.</summary>

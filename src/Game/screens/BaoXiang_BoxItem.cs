@@ -189,12 +189,12 @@ public sealed class BaoXiang_BoxItem : MonoBehaviour
             if (!this.IsAlive()) return;
             if (curLevelIndex == ItemContent)
             {
-                UIMgr.Current.OnOpen<DaoJuGetUI>((_sprite, (Action?)null, (Action)daoJuGet, 2, EOpenDaoJuUIWay.baoxiang));
+                UIMgr.Current.OnOpen<DaoJuGetUI>(new DaoJuGetUI.Args(_sprite, null, daoJuGet, 2, EOpenDaoJuUIWay.baoxiang));
             }
             else
             {
                 _screen.openStarNum++;
-                UIMgr.Current.OnOpen<DaoJuGetUI>(((Sprite?)null, (Action?)null, (Action)StarGet, new StarPrize(starNum), EOpenDaoJuUIWay.baoxiang));
+                UIMgr.Current.OnOpen<DaoJuGetUI>(new DaoJuGetUI.Args(null, null, StarGet, new StarPrize(starNum), EOpenDaoJuUIWay.baoxiang));
             }
             _screen.CurIsClickBnt = false;
             _screen.QiPao.SetActive(false);

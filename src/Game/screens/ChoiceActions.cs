@@ -6,11 +6,10 @@ public sealed class ChoiceActions
     private Action? _first;
     private Action? _second;
 
-    /// <summary>Takes the actions at <paramref name="firstIndex"/> and the place after it; a missing or other item is no action.</summary>
-    public void Take(ITuple? tuple, int firstIndex)
+    public void Take(Action? first, Action? second)
     {
-        _first = tuple is not null && tuple.Length > firstIndex ? tuple[firstIndex] as Action : null;
-        _second = tuple is not null && tuple.Length > firstIndex + 1 ? tuple[firstIndex + 1] as Action : null;
+        _first = first;
+        _second = second;
     }
 
     public void RunFirst() => Run(_first);

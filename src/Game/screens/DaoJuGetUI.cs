@@ -7,8 +7,8 @@ using Game.Services;
 namespace Game.Screens;
 
 /// <summary>
-/// The item-get screen; open tuple (icon, on-reward action, on-cancel action, mode, why it opened, and for a tool of
-/// another level than the current one, that level's scene). Mode 1 offers a
+/// The item-get screen, opened with its <see cref="Args"/>: the icon, what a watched advert and a dismissal run, the
+/// mode, why it opened, and for a tool of another level than the current one, that level's scene. Mode 1 offers a
 /// tool for a rewarded advert (its decline shows after 3 s); a watched advert stores the tool as unlocked, runs the
 /// reward action and tells an open card bar. Mode 0 presents a tool given free. Mode 2 stores a won tool as unlocked
 /// and closes by itself after 3 s. A <see cref="StarPrize"/> (or, as callers once passed it, a mode above 2) is the
@@ -16,8 +16,21 @@ namespace Game.Screens;
 /// dismissal runs the cancel action, once. Opening closes the bubble offer.
 /// </summary>
 [UI("DaoJuGetUI", EUIType.TopCanvas, false, EScreenMatchMode.Height)]
-public sealed class DaoJuGetUI : BaseUI
+public sealed class DaoJuGetUI : BaseUI<DaoJuGetUI.Args>
 {
+    public sealed record Args(Sprite? Icon, Action? OnReward, Action? OnCancel, int Mode, EOpenDaoJuUIWay Way, string? ToolScene = null)
+        : IScreenArgs<DaoJuGetUI>
+    {
+        /// <summary>The notice of <paramref name="stars"/> won.</summary>
+        public Args(Sprite? icon, Action? onReward, Action? onCancel, StarPrize stars, EOpenDaoJuUIWay way) : this(icon, onReward, onCancel, StarNoticeMode, way) =>
+            Stars = stars;
+
+        /// <summary>The stars of a star notice; none for the item modes.</summary>
+        public StarPrize? Stars { get; }
+    }
+
+    private const int StarNoticeMode = -1;
+
     public const float GrantedCloseSeconds = 3f;
 
     /// <summary>How long a mode-1 offer holds back its decline button.</summary>
@@ -117,22 +130,22 @@ public sealed class DaoJuGetUI : BaseUI
         FreeWindow.freeWindow.SetActive(false);
     }
 
-    public override void OnOpen(ITuple? tuple)
+    public override void OnOpen(Args? args)
     {
-        base.OnOpen(tuple);
+        base.OnOpen(args);
         if (UIMgr.Current.GetUI<QiPaoUI>() is not null) UIMgr.Current.OnClose<QiPaoUI>();
         RewardBackdrop.Play(bgSpin, this);
-        if (tuple is { Length: > 0 } && tuple[0] is Sprite icon) itemIcon = icon;
-        _actions.Take(tuple, 1);
-        (_isItemsState, _starCount) = tuple is { Length: > 3 } ? tuple[3] switch
+        if (args?.Icon is { } icon) itemIcon = icon;
+        _actions.Take(args?.OnReward, args?.OnCancel);
+        (_isItemsState, _starCount) = args switch
         {
-            StarPrize prize => (-1, prize.Count),
-            int mode and > 2 => (-1, mode),
-            int mode => (mode, 0),
-            _ => (0, 0),
-        } : (0, 0);
-        curOpenWay = tuple is { Length: > 4 } && tuple[4] is EOpenDaoJuUIWay way ? way : EOpenDaoJuUIWay.other;
-        _toolScene = tuple is { Length: > 5 } && tuple[5] is string scene ? scene : null;
+            null => (0, 0),
+            { Stars: { } prize } => (StarNoticeMode, prize.Count),
+            { Mode: > 2 } => (StarNoticeMode, args.Mode),
+            _ => (args.Mode, 0),
+        };
+        curOpenWay = args?.Way ?? EOpenDaoJuUIWay.other;
+        _toolScene = args?.ToolScene;
         int role = ModuleMgr.Ins.CurModule?.RoleIndex ?? -999;
         switch (_isItemsState)
         {

@@ -1,9 +1,12 @@
 namespace Game.Screens;
 
-/// <summary>A question with two buttons; open tuple (confirm action, cancel action, text id). Each button runs its action once, then closes.</summary>
+/// <summary>A question with two buttons, opened with its <see cref="Args"/>. Each button runs its action once, then closes.</summary>
 [UI("DoubleBtnPopupUI", EUIType.MiddleCanvas, false, EScreenMatchMode.Width)]
-public sealed class DoubleBtnPopupUI : BaseUI
+public sealed class DoubleBtnPopupUI : BaseUI<DoubleBtnPopupUI.Args>
 {
+    /// <summary>What the confirm and the cancel button run, and the question's text id.</summary>
+    public sealed record Args(Action? OnConfirm, Action? OnCancel, string? TextId) : IScreenArgs<DoubleBtnPopupUI>;
+
     public Button btnConfirm = null!;
     public Button btnCancel = null!;
     public Text txtInfo = null!;
@@ -30,11 +33,11 @@ public sealed class DoubleBtnPopupUI : BaseUI
         btnCancel.BindEvent(OnClickCancelBtn);
     }
 
-    public override void OnOpen(ITuple? tuple)
+    public override void OnOpen(Args? args)
     {
-        base.OnOpen(tuple);
-        _actions.Take(tuple, 0);
-        if (tuple is { Length: > 2 } && tuple[2] is string textId) Util.SetLocalizedText(txtInfo, textId);
+        base.OnOpen(args);
+        _actions.Take(args?.OnConfirm, args?.OnCancel);
+        if (args?.TextId is { } textId) Util.SetLocalizedText(txtInfo, textId);
     }
 
     private void OnClickBtnConfirm()

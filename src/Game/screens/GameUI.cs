@@ -184,12 +184,12 @@ public sealed class GameUI : BaseUI
 
     /// <summary>The question whether to leave the level for home, as the home button and the back key ask it.</summary>
     public static void AskToLeave() =>
-        UIMgr.Current.OnOpen<DoubleBtnPopupUI>(((Action)(() => ModuleMgr.Ins.UnloadCurModule(true)), (Action?)null, BackHomeTextId));
+        UIMgr.Current.OnOpen<DoubleBtnPopupUI>(new DoubleBtnPopupUI.Args(() => ModuleMgr.Ins.UnloadCurModule(true), null, BackHomeTextId));
 
     public void OnClickBtnCap()
     {
         DaDianMgr.TaskEvent("hlstart", "content", "overtool", "role", RoleIndex, "step", BaseStepMgr.CurStepIndex);
-        UIMgr.Current.OnOpen<CaptureUI>(null, _ => UIMgr.Current.OnClose<GameUI>());
+        UIMgr.Current.OnOpen<CaptureUI>(_ => UIMgr.Current.OnClose<GameUI>());
     }
 
     /// <summary>Opens level 6's scab panel with its page lying flat; <paramref name="worldLocal"/> is not used, the panel has its own place.</summary>
@@ -251,7 +251,7 @@ public sealed class GameUI : BaseUI
         var icon = _sprites.FirstOrDefault(s => !IconDataClass.GetToolIsUnLock(IconDataClass.IconName(s)));
         if (icon is null) return;
         var name = IconDataClass.IconName(icon);
-        UIMgr.Current.OnOpen<QiPaoUI>((icon, (Action)(() => IconDataClass.SetToolUnlock(name, true)), (Action)(() => IconDataClass.SetToolUnlock(name, false))));
+        UIMgr.Current.OnOpen<QiPaoUI>(new QiPaoUI.Args(icon, () => IconDataClass.SetToolUnlock(name, true), () => IconDataClass.SetToolUnlock(name, false)));
     }
 
     /// <summary>The next and capture buttons breathe while they wait, so the player sees where to go on.</summary>

@@ -38,7 +38,7 @@ public sealed class Guide2 : BaseUI
         gameObject.SetActive(true);
         highlightObj = [.. Menu?.highlightObj ?? []];
         highlightObjCount = highlightObj.Count;
-        UIMgr.Current.OnOpen<Guide2_Hand>(null, hand =>
+        UIMgr.Current.OnOpen<Guide2_Hand>(hand =>
         {
             ClickCircle = hand.guideHandle;
             if (highlightObj.Count == 0 || !highlightObj[0].IsAlive()) return;

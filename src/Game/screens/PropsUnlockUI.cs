@@ -5,14 +5,17 @@ using Game.Services;
 namespace Game.Screens;
 
 /// <summary>
-/// The tool-unlock offer; open tuple (icon, on-reward action, on-cancel action). The window pops in over its light, a
+/// The tool-unlock offer, opened with its <see cref="Args"/>. The window pops in over its light, a
 /// made-up unlock progress runs from 00% to 100% over 2 s while the cover over the icon empties (the carpet level shows
 /// its tool card plain instead), and only then the cancel button shows. The reward button runs the unlock action after
 /// a watched advert, the cancel button the decline action: at most one of them, once.
 /// </summary>
 [UI("PropsUnlockUI", EUIType.BaseCanvas, false, EScreenMatchMode.Height)]
-public sealed class PropsUnlockUI : BaseUI
+public sealed class PropsUnlockUI : BaseUI<PropsUnlockUI.Args>
 {
+    /// <summary>The tool's icon and what a watched advert and a decline run.</summary>
+    public sealed record Args(Sprite? Icon, Action? OnReward, Action? OnCancel) : IScreenArgs<PropsUnlockUI>;
+
     public const float ProgressSeconds = 2f;
     public const float AppearSeconds = 0.3f;
 
@@ -69,11 +72,11 @@ public sealed class PropsUnlockUI : BaseUI
         btnCancel.BindEvent(OnClickCancel);
     }
 
-    public override void OnOpen(ITuple? tuple)
+    public override void OnOpen(Args? args)
     {
-        base.OnOpen(tuple);
-        if (tuple is { Length: > 0 } && tuple[0] is Sprite icon) imgIcon.sprite = icon;
-        _actions.Take(tuple, 1);
+        base.OnOpen(args);
+        if (args?.Icon is { } icon) imgIcon.sprite = icon;
+        _actions.Take(args?.OnReward, args?.OnCancel);
         SAUtil.WindowScaleShow(window, AppearSeconds);
         RewardBackdrop.Play(bgSpin, this);
         btnCancel.gameObject.SetActive(false);

@@ -1,13 +1,16 @@
 namespace Game.Screens;
 
 /// <summary>
-/// The bubble offer; open tuple (icon, on-reward action, on-cancel action). The bubble drifts across the screen for
+/// The bubble offer, opened with its <see cref="Args"/>. The bubble drifts across the screen for
 /// 18 s with a bob and a wobble every two seconds, then goes without running either action; a tap shrinks it away
 /// and opens the item offer with the same icon and actions.
 /// </summary>
 [UI("QiPaoUI", EUIType.TipsCanvas, false, EScreenMatchMode.Width)]
-public sealed class QiPaoUI : BaseUI
+public sealed class QiPaoUI : BaseUI<QiPaoUI.Args>
 {
+    /// <summary>The tool's icon and what a watched advert and a decline run.</summary>
+    public sealed record Args(Sprite? Icon, Action? OnReward, Action? OnCancel) : IScreenArgs<QiPaoUI>;
+
     public const float FloatSeconds = 18f;
     public const float FirstWobbleSeconds = 1f;
     public const float WobbleEverySeconds = 2f;
@@ -69,12 +72,12 @@ public sealed class QiPaoUI : BaseUI
         QiPaoIconBtn.BindEvent(OnClickQiPaoIconBtn);
     }
 
-    public override void OnOpen(ITuple? tuple)
+    public override void OnOpen(Args? args)
     {
-        base.OnOpen(tuple);
-        changeSpriteIcon = tuple is { Length: > 0 } ? tuple[0] as Sprite : null;
-        _onRewardAdGet = tuple is { Length: > 1 } ? tuple[1] as Action : null;
-        _onCancelGet = tuple is { Length: > 2 } ? tuple[2] as Action : null;
+        base.OnOpen(args);
+        changeSpriteIcon = args?.Icon;
+        _onRewardAdGet = args?.OnReward;
+        _onCancelGet = args?.OnCancel;
         if (changeSpriteIcon is not null) QiPaoImg.sprite = changeSpriteIcon;
         this.After(FirstWobbleSeconds, PayVideoAnim);
         QiPaoTran.transform.DOMoveX(endTran.transform.position.x, FloatSeconds).SetLink(gameObject)
@@ -110,7 +113,7 @@ public sealed class QiPaoUI : BaseUI
         if (!isStart) return;
         isStart = false;
         QiPaoTran.transform.DOKill();
-        var offer = (changeSpriteIcon, _onRewardAdGet, _onCancelGet, 1, EOpenDaoJuUIWay.QiPao);
+        var offer = new DaoJuGetUI.Args(changeSpriteIcon, _onRewardAdGet, _onCancelGet, 1, EOpenDaoJuUIWay.QiPao);
         transform.DOScale(0f, ShrinkSeconds).SetLink(gameObject).OnComplete(() =>
         {
             UIMgr.Current.OnClose<QiPaoUI>();

@@ -3,12 +3,15 @@ using Game.Services;
 namespace Game.Screens;
 
 /// <summary>
-/// The care levels' two-choice dialogue; open tuple (action, left text id, right text id). Both choices run the action
+/// The care levels' two-choice dialogue, opened with its <see cref="Args"/>. Both choices run the action
 /// and close; the right one only after a watched rewarded advert.
 /// </summary>
 [UI("SelectUI", EUIType.BaseCanvas, false, EScreenMatchMode.Width)]
-public sealed class SelectUI : BaseUI
+public sealed class SelectUI : BaseUI<SelectUI.Args>
 {
+    /// <summary>What either choice runs, and the two buttons' text ids.</summary>
+    public sealed record Args(Action? OnChoice, string? LeftTextId, string? RightTextId) : IScreenArgs<SelectUI>;
+
     public Button btnLeft = null!;
     public Button btnRight = null!;
     public Text txtLeft = null!;
@@ -43,12 +46,12 @@ public sealed class SelectUI : BaseUI
         btnRight.BindEvent(OnBtnClick_R);
     }
 
-    public override void OnOpen(ITuple? tuple)
+    public override void OnOpen(Args? args)
     {
-        base.OnOpen(tuple);
-        closeCb = tuple is { Length: > 0 } ? tuple[0] as Action : null;
-        if (tuple is { Length: > 1 } && tuple[1] is string left) Util.SetLocalizedText(txtLeft, left);
-        if (tuple is { Length: > 2 } && tuple[2] is string right) Util.SetLocalizedText(txtRight, right);
+        base.OnOpen(args);
+        closeCb = args?.OnChoice;
+        if (args?.LeftTextId is { } left) Util.SetLocalizedText(txtLeft, left);
+        if (args?.RightTextId is { } right) Util.SetLocalizedText(txtRight, right);
     }
 
     private void OnBtnClick_L()

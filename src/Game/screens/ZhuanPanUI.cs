@@ -256,13 +256,13 @@ public sealed class ZhuanPanUI : BaseUI
         if (grade < ToolGrade)
         {
             int stars = SortedPrizes()[grade];
-            UIMgr.Current.OnOpen<DaoJuGetUI>((icon, (Action?)null, (Action?)null, new StarPrize(stars), EOpenDaoJuUIWay.other));
+            UIMgr.Current.OnOpen<DaoJuGetUI>(new DaoJuGetUI.Args(icon, null, null, new StarPrize(stars), EOpenDaoJuUIWay.other));
             MiniGameDataModel.AddStars(stars);
         }
         else
         {
             ZhuanPanDataClass.curDayFirstClassAward++;
-            UIMgr.Current.OnOpen<DaoJuGetUI>((icon, (Action?)null, (Action?)null, 2, EOpenDaoJuUIWay.other, ToolScene));
+            UIMgr.Current.OnOpen<DaoJuGetUI>(new DaoJuGetUI.Args(icon, null, null, 2, EOpenDaoJuUIWay.other, ToolScene));
         }
         if (ZhuanPanDataClass.curDayNumberOfLuckyDraws > 0) zhuanPanJiLi.SetActive(true);
         RandomAngle();

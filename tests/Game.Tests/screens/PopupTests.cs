@@ -29,14 +29,14 @@ public sealed class PopupTests : IDisposable
     public void The_two_button_pop_up_shows_its_text_and_runs_the_pressed_action_once()
     {
         LocalizeMgr.Current.localizedText["ID_19"] = "Go back home?";
-        var popup = s.Open<DoubleBtnPopupUI>((Call("confirm"), Call("cancel"), "ID_19"));
+        var popup = s.Open<DoubleBtnPopupUI>(new DoubleBtnPopupUI.Args(Call("confirm"), Call("cancel"), "ID_19"));
         Assert.Equal("Go back home?", popup.txtInfo.text);
         popup.btnConfirm.onClick.Invoke();
         popup.btnConfirm.onClick.Invoke();
         Assert.Equal(["confirm"], calls);
         Closes<DoubleBtnPopupUI>();
 
-        popup = s.Open<DoubleBtnPopupUI>((Call("confirm"), (Action?)null, "ID_19"));
+        popup = s.Open<DoubleBtnPopupUI>(new DoubleBtnPopupUI.Args(Call("confirm"), null, "ID_19"));
         s.Tap(popup.btnCancel);
         Assert.Equal(["confirm"], calls);
         Closes<DoubleBtnPopupUI>();
@@ -45,7 +45,7 @@ public sealed class PopupTests : IDisposable
     [Fact]
     public void Both_choices_of_the_select_dialogue_run_its_action_the_right_one_after_an_advert()
     {
-        var select = s.Open<SelectUI>((Call("chosen"), "ID_184", "ID_185"));
+        var select = s.Open<SelectUI>(new SelectUI.Args(Call("chosen"), "ID_184", "ID_185"));
         s.Tap(select.btnRight);
         Assert.Equal(["chosen"], calls);
         Assert.Single(s.Analytics("triger2"), l => l.Contains("position:change"));
@@ -56,7 +56,7 @@ public sealed class PopupTests : IDisposable
     public void Tapping_the_bubble_opens_the_paid_item_offer_whose_advert_runs_the_reward()
     {
         var icon = Sprite.Create(new Texture2D(8, 8));
-        var bubble = s.Open<QiPaoUI>((icon, Call("reward"), Call("cancel")));
+        var bubble = s.Open<QiPaoUI>(new QiPaoUI.Args(icon, Call("reward"), Call("cancel")));
         s.StepSeconds(1);
         s.Tap(bubble.QiPaoIconBtn);
         s.Tap(bubble.QiPaoIconBtn);
@@ -74,7 +74,7 @@ public sealed class PopupTests : IDisposable
     [Fact]
     public void The_bubble_drifts_for_eighteen_seconds_then_goes_without_a_choice()
     {
-        var bubble = s.Open<QiPaoUI>((null as Sprite, Call("reward"), Call("cancel")));
+        var bubble = s.Open<QiPaoUI>(new QiPaoUI.Args(null, Call("reward"), Call("cancel")));
         float startX = bubble.QiPaoTran.transform.position.x, endX = bubble.endTran.transform.position.x;
         var heights = new List<float>();
         bool wobbledEarly = false, wobbledAtOne = false, wobbledAtThree = false;
@@ -102,13 +102,13 @@ public sealed class PopupTests : IDisposable
     [Fact]
     public void A_free_item_is_collected_and_a_paid_offer_can_be_declined_once_its_close_shows_both_running_the_cancel_action()
     {
-        var free = s.Open<DaoJuGetUI>((null as Sprite, Call("reward"), Call("cancel"), 0, EOpenDaoJuUIWay.other));
+        var free = s.Open<DaoJuGetUI>(new DaoJuGetUI.Args(null, Call("reward"), Call("cancel"), 0, EOpenDaoJuUIWay.other));
         Assert.True(free.FreeWindow.freeWindow.activeSelf);
         s.Tap(free.FreeWindow.GetDaoJuBtn);
         Assert.Equal(["cancel"], calls);
         Closes<DaoJuGetUI>();
 
-        var paid = s.Open<DaoJuGetUI>((null as Sprite, Call("reward"), Call("cancel"), 1, EOpenDaoJuUIWay.BuZhouJianTanChu));
+        var paid = s.Open<DaoJuGetUI>(new DaoJuGetUI.Args(null, Call("reward"), Call("cancel"), 1, EOpenDaoJuUIWay.BuZhouJianTanChu));
         Assert.False(paid.PayWindow.CloseDaoJuBtn.gameObject.activeSelf);
         s.StepSeconds(DaoJuGetUI.CloseShowsAfterSeconds - 0.2f);
         Assert.False(paid.PayWindow.CloseDaoJuBtn.gameObject.activeSelf);
@@ -123,7 +123,7 @@ public sealed class PopupTests : IDisposable
     {
         var won = Sprite.Create(new Texture2D(8, 8));
         won.name = "01_toufa_02(Clone)";
-        var offer = s.Open<DaoJuGetUI>((won, Call("reward"), Call("cancel"), 1, EOpenDaoJuUIWay.QiPao));
+        var offer = s.Open<DaoJuGetUI>(new DaoJuGetUI.Args(won, Call("reward"), Call("cancel"), 1, EOpenDaoJuUIWay.QiPao));
         s.Tap(offer.PayWindow.GetDaoJuBtn);
         Assert.Equal(["reward"], calls);
         Assert.True(Game.Care.Engine.End.IconDataClass.GetToolIsUnLock("01_toufa_02"));
@@ -133,7 +133,7 @@ public sealed class PopupTests : IDisposable
 
         var granted = Sprite.Create(new Texture2D(8, 8));
         granted.name = "01_toufa_03";
-        s.Open<DaoJuGetUI>((granted, (Action?)null, Call("collected"), 2, EOpenDaoJuUIWay.other));
+        s.Open<DaoJuGetUI>(new DaoJuGetUI.Args(granted, null, Call("collected"), 2, EOpenDaoJuUIWay.other));
         Assert.True(Game.Care.Engine.End.IconDataClass.GetToolIsUnLock("01_toufa_03"));
         s.StepSeconds(DaoJuGetUI.GrantedCloseSeconds + 0.2f);
         Closes<DaoJuGetUI>();
@@ -143,8 +143,8 @@ public sealed class PopupTests : IDisposable
     [Fact]
     public void A_granted_item_closes_by_itself_after_three_seconds_and_an_offer_closes_an_open_bubble()
     {
-        s.Open<QiPaoUI>((null as Sprite, Call("bubble reward"), Call("bubble cancel")));
-        var offer = s.Open<DaoJuGetUI>((null as Sprite, Call("reward"), Call("cancel"), 2, EOpenDaoJuUIWay.baoxiang));
+        s.Open<QiPaoUI>(new QiPaoUI.Args(null, Call("bubble reward"), Call("bubble cancel")));
+        var offer = s.Open<DaoJuGetUI>(new DaoJuGetUI.Args(null, Call("reward"), Call("cancel"), 2, EOpenDaoJuUIWay.baoxiang));
         Assert.Null(ModuleSession.UI.GetUI<QiPaoUI>());
         Assert.False(offer.PayWindow.payWindow.activeSelf || offer.FreeWindow.freeWindow.activeSelf);
         Assert.True(offer.PropsCard.activeSelf);
@@ -158,7 +158,7 @@ public sealed class PopupTests : IDisposable
     [Fact]
     public void The_unlock_offer_counts_to_one_hundred_in_two_seconds_before_offering_cancel()
     {
-        var unlock = s.Open<PropsUnlockUI>((null as Sprite, Call("reward"), Call("cancel")));
+        var unlock = s.Open<PropsUnlockUI>(new PropsUnlockUI.Args(null, Call("reward"), Call("cancel")));
         Assert.False(unlock.btnCancel.gameObject.activeSelf);
         s.StepSeconds(1f);
         Assert.Matches("^[0-9]{2}%$", unlock.txtProgress.text);
@@ -203,7 +203,7 @@ public sealed class PopupTests : IDisposable
     [Fact]
     public void The_unlock_offer_reward_runs_after_its_advert_and_reports_the_role()
     {
-        var unlock = s.Open<PropsUnlockUI>((null as Sprite, Call("reward"), Call("cancel")));
+        var unlock = s.Open<PropsUnlockUI>(new PropsUnlockUI.Args(null, Call("reward"), Call("cancel")));
         s.StepSeconds(PropsUnlockUI.AppearSeconds);
         s.Tap(unlock.btnRewardAd);
         Assert.Equal(["reward"], calls);
@@ -218,7 +218,7 @@ public sealed class PopupTests : IDisposable
     public void A_star_prize_of_any_amount_is_a_star_notice_and_the_wheels_waits_for_its_button(int stars)
     {
         int balance = MiniGameDataModel.CurTotalStarCount;
-        var notice = s.Open<DaoJuGetUI>(((Sprite?)null, (Action?)null, Call("collect"), new StarPrize(stars), EOpenDaoJuUIWay.other));
+        var notice = s.Open<DaoJuGetUI>(new DaoJuGetUI.Args(null, null, Call("collect"), new StarPrize(stars), EOpenDaoJuUIWay.other));
         Assert.Equal("+" + stars, notice.starTxt.text);
         Assert.True(notice.starIcon.gameObject.activeSelf && notice.GetBtn.gameObject.activeSelf);
         Assert.False(notice.PropsCard.activeSelf || notice.PayWindow.payWindow.activeSelf || notice.FreeWindow.freeWindow.activeSelf);
@@ -233,7 +233,7 @@ public sealed class PopupTests : IDisposable
     [Fact]
     public void A_won_item_tapped_before_its_three_seconds_runs_the_collect_once()
     {
-        var notice = s.Open<DaoJuGetUI>(((Sprite?)null, Call("reward"), Call("collect"), 2, EOpenDaoJuUIWay.baoxiang));
+        var notice = s.Open<DaoJuGetUI>(new DaoJuGetUI.Args(null, Call("reward"), Call("collect"), 2, EOpenDaoJuUIWay.baoxiang));
         s.StepSeconds(1);
         s.Tap(notice.allObj);
         Closes<DaoJuGetUI>();
@@ -244,7 +244,7 @@ public sealed class PopupTests : IDisposable
     [Fact]
     public void Back_on_the_unlock_offer_is_its_cancel_once_the_cancel_shows()
     {
-        s.Open<PropsUnlockUI>((null as Sprite, Call("reward"), Call("cancel")));
+        s.Open<PropsUnlockUI>(new PropsUnlockUI.Args(null, Call("reward"), Call("cancel")));
         s.StepSeconds(PropsUnlockUI.ProgressSeconds + 0.1f);
         BackKey.Back();
         Assert.Equal(["cancel"], calls);
@@ -256,7 +256,7 @@ public sealed class PopupTests : IDisposable
     {
         s.Enter<Logic.Level9.Level9Module>();
         int index = Level9DataModel.CurUnlockYanYingIndex;
-        var notice = s.Open<DaoJuGetUI>((Sprite.Create(new Texture2D(8, 8)), (Action?)null, Call("collect"), 2, EOpenDaoJuUIWay.baoxiang));
+        var notice = s.Open<DaoJuGetUI>(new DaoJuGetUI.Args(Sprite.Create(new Texture2D(8, 8)), null, Call("collect"), 2, EOpenDaoJuUIWay.baoxiang));
         Assert.Equal(index + 1, Level9DataModel.CurUnlockYanYingIndex);
         Assert.True(Level9DataModel.GetYanYingIsUnLock(index));
         Assert.True(notice.PropsCard.activeSelf);
@@ -264,7 +264,7 @@ public sealed class PopupTests : IDisposable
         Closes<DaoJuGetUI>();
 
         s.Enter<Logic.Level8.Level8Module>();
-        notice = s.Open<DaoJuGetUI>((Sprite.Create(new Texture2D(8, 8)), (Action?)null, Call("collect"), 2, EOpenDaoJuUIWay.baoxiang));
+        notice = s.Open<DaoJuGetUI>(new DaoJuGetUI.Args(Sprite.Create(new Texture2D(8, 8)), null, Call("collect"), 2, EOpenDaoJuUIWay.baoxiang));
         Assert.True(notice.diTanIcon.gameObject.activeSelf);
         Assert.False(notice.PropsCard.activeSelf);
     }

@@ -75,14 +75,14 @@ public sealed class GUITestMgr : SingletonMono<GUITestMgr>
     }
 
     /// <summary>The care guide with its hand on its way to the HUD's home button.</summary>
-    private static void OpenGuide1() => UIMgr.Current.OnOpen<Guide1>(null, guide =>
+    private static void OpenGuide1() => UIMgr.Current.OnOpen<Guide1>(guide =>
     {
         guide.HandleInit();
         guide.OpeanHandle();
     });
 
     /// <summary>The guide's hand pushing toward its mark without end.</summary>
-    private static void OpenGuide2Hand() => UIMgr.Current.OnOpen<Guide2_Hand>(null, hand =>
+    private static void OpenGuide2Hand() => UIMgr.Current.OnOpen<Guide2_Hand>(hand =>
     {
         hand.guideHandle.SetActive(true);
         hand.HandleInit();
@@ -94,7 +94,7 @@ public sealed class GUITestMgr : SingletonMono<GUITestMgr>
     {
         var ui = UIMgr.Ins;
         if (ui is null) return;
-        void Open() => ui.OnOpen<Guide3>(null, guide =>
+        void Open() => ui.OnOpen<Guide3>(guide =>
         {
             guide.OpenClick();
             guide.OpenGuideFram();

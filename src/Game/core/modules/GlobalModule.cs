@@ -37,7 +37,7 @@ public sealed class GlobalModule : BaseModule
         Tween.SetTweensCapacity(TweenersCapacity, SequencesCapacity);
         ui.OnOpen<TipsUI>();
         ui.OnOpen<GameTicketsConsumeUI>();
-        ui.OnOpen<HomePageUI>(null, _ => EngineObject.Destroy(GameObject.Find(SplashImage.ObjectName)));
+        ui.OnOpen<HomePageUI>(_ => EngineObject.Destroy(GameObject.Find(SplashImage.ObjectName)));
         if (!UserDataModel.IsFirstEnterCareGame)
         {
             UserDataModel.IsOldPlayer = true;
@@ -93,7 +93,7 @@ public sealed class GlobalModule : BaseModule
             ui.OnOpen<HomePageUI>();
             state = "Left";
         }
-        ui.OnOpen<BottomMenuUI>(null, _ => EventMgr.Notify(EBottomMenuUI.OnRefreshBtnState, ValueTuple.Create(state)));
+        ui.OnOpen<BottomMenuUI>(_ => EventMgr.Notify(EBottomMenuUI.OnRefreshBtnState, ValueTuple.Create(state)));
     }
 
     /// <summary>The scene every return home loads: it holds nothing.</summary>

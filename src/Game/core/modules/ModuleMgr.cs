@@ -83,7 +83,7 @@ public sealed class ModuleMgr : Singleton<ModuleMgr>
         int giftCountdown = StepMachineHooks.TakeGiftCountdown();
         if (giftCountdown != 0) Util.Log($"randomStep:{giftCountdown} reset to 0");
         var ui = UIMgr.Current;
-        ui.OnOpen<LoadUI>(null, _ => { if (CurModule == old) SwitchToGlobal(old); });
+        ui.OnOpen<LoadUI>(_ => { if (CurModule == old) SwitchToGlobal(old); });
         float duration = Util.Random(MinLeaveSeconds, MaxLeaveSeconds);
         Util.AnimateNumber(0, 1, duration,
             value => EventMgr.Notify(ELoadUI.OnUpdateProgress, ValueTuple.Create(value)),

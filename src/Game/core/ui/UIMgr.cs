@@ -72,7 +72,14 @@ public sealed class UIMgr : SingletonMono<UIMgr>
     }
 
     /// <summary>Opens screen <typeparamref name="T"/>; <paramref name="openedCb"/> runs once it is shown.</summary>
-    public void OnOpen<T>(ITuple? tuple = null, Action<T>? openedCb = null) where T : BaseUI
+    public void OnOpen<T>(Action<T>? openedCb = null) where T : BaseUI => Open(null, openedCb);
+
+    public void OnOpen<T>(ITuple tuple, Action<T>? openedCb = null) where T : BaseUI => Open(tuple, openedCb);
+
+    /// <summary>Opens screen <typeparamref name="T"/> with its arguments; <paramref name="openedCb"/> runs once it is shown.</summary>
+    public void OnOpen<T>(IScreenArgs<T> args, Action<T>? openedCb = null) where T : BaseUI => Open(args, openedCb);
+
+    private void Open<T>(object? args, Action<T>? openedCb) where T : BaseUI
     {
         var type = typeof(T);
         var attribute = type.GetCustomAttribute<UIAttribute>(inherit: false);
@@ -83,7 +90,7 @@ public sealed class UIMgr : SingletonMono<UIMgr>
         }
         if (uiDic.TryGetValue(type, out var known))
         {
-            known.OnOpen(tuple);
+            known.OpenWith(args);
             openedCb?.Invoke((T)known);
             return;
         }
@@ -101,7 +108,7 @@ public sealed class UIMgr : SingletonMono<UIMgr>
             }
             ui.aaHandle = handle;
             ui.OnInit(attribute);
-            ui.OnOpen(tuple);
+            ui.OpenWith(args);
             openedCb?.Invoke(ui);
         }, null);
     }

@@ -161,7 +161,7 @@ public abstract class MakeUpBaseTool : BaseTool
     protected void OpenCards() => GetAllIcon(icons =>
     {
         Action<Sprite>? cancel = CanTakeOff ? OnCardCancel : null;
-        UIMgr.Current.OnOpen<ToolSelectUI>((icons, new Action<Sprite>(OnCardSelected), cancel, ToolSelectModule.InStep, 0), OnCardsOpen);
+        UIMgr.Current.OnOpen<ToolSelectUI>(new ToolSelectUI.Args(icons, OnCardSelected, cancel, ToolSelectModule.InStep, 0), OnCardsOpen);
     });
 
     /// <summary>The bar is open: task marks, the cards bought earlier free again, and the last pick applied again.</summary>

@@ -30,7 +30,7 @@ public sealed class MaoZhanModule : MiniGameBaseModule
     {
         this.RegHandler(EGameLife.OnGameReset, OnGameReset);
         this.RegHandler(MiniGameHint.OnClickHintBtn, OnClickHintBtn);
-        UIMgr.Current.OnOpen<MaoZhanGameUI>(null, _ =>
+        UIMgr.Current.OnOpen<MaoZhanGameUI>(_ =>
         {
             if (ModuleMgr.Ins.CurModule != this) return;
             GameCamera.Current.FocusReset(0);
@@ -56,7 +56,7 @@ public sealed class MaoZhanModule : MiniGameBaseModule
 
     public override void OnGameWin(ITuple? obj)
     {
-        UIMgr.Current.OnOpen<WinUI>(null, win =>
+        UIMgr.Current.OnOpen<WinUI>(win =>
         {
             win.imgBg.color = new Color(0, 0, 0, 0);
             if (win.btnNextLevel.GetComponentInChildren<Text>() is { } caption) caption.color = NextLevelCaption;

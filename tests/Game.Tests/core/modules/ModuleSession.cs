@@ -53,7 +53,20 @@ public sealed class ModuleSession : IDisposable
     /// <summary>Opens a screen and steps until it is there.</summary>
     public T Open<T>(ITuple? tuple = null) where T : BaseUI
     {
-        UI.OnOpen<T>(tuple);
+        if (tuple is null) UI.OnOpen<T>();
+        else UI.OnOpen<T>(tuple);
+        return Shown<T>();
+    }
+
+    /// <summary>Opens a screen with its arguments and steps until it is there.</summary>
+    public T Open<T>(IScreenArgs<T> args) where T : BaseUI
+    {
+        UI.OnOpen(args);
+        return Shown<T>();
+    }
+
+    private T Shown<T>() where T : BaseUI
+    {
         Assert.True(StepUntil(() => UI.GetUI<T>() is not null, 10), $"{typeof(T).Name} did not open");
         return UI.GetUI<T>()!;
     }

@@ -64,7 +64,7 @@ public class UIMgrTests
     {
         using var game = Start();
         ProbeUI? first = null;
-        UI.OnOpen<ProbeUI>(null, ui => first = ui);
+        UI.OnOpen<ProbeUI>(ui => first = ui);
         game.Step();
         UI.OnClose<ProbeUI>();
         Assert.Null(UI.GetUI<ProbeUI>());
@@ -73,7 +73,7 @@ public class UIMgrTests
         Assert.False(first!.aaHandle.IsValid());
 
         ProbeUI? second = null;
-        UI.OnOpen<ProbeUI>(null, ui => second = ui);
+        UI.OnOpen<ProbeUI>(ui => second = ui);
         game.Step();
         Assert.NotNull(second);
         Assert.NotSame(first, second);
@@ -113,14 +113,14 @@ public class UIMgrTests
     {
         using var game = Start(withTemplates: false);
         bool opened = false;
-        UI.OnOpen<ProbeUI>(null, _ => opened = true);
+        UI.OnOpen<ProbeUI>(_ => opened = true);
         game.Step(2);
         Assert.False(opened);
         Assert.Contains(game.Host.LogLines, l => l.type == LogType.Error && l.text.Contains("ProbeUI did not open"));
         Assert.False(UI.IsLoading<ProbeUI>());
 
         RegisterTemplates();
-        UI.OnOpen<ProbeUI>(null, _ => opened = true);
+        UI.OnOpen<ProbeUI>(_ => opened = true);
         game.Step(2);
         Assert.True(opened);
     }
@@ -160,7 +160,7 @@ public class UIMgrTests
     {
         using var game = Start();
         UserDataModel.IsFirstEnterCareGame = false;
-        typeof(UIMgr).GetMethod(nameof(UIMgr.OnOpen))!.MakeGenericMethod(screen).Invoke(UI, [null, null]);
+        typeof(UIMgr).GetMethods().Single(m => m.Name == nameof(UIMgr.OnOpen) && m.GetParameters().Length == 1).MakeGenericMethod(screen).Invoke(UI, [null]);
         game.Step(2);
         var ui = (BaseUI)typeof(UIMgr).GetMethod(nameof(UIMgr.GetUI))!.MakeGenericMethod(screen).Invoke(UI, null)!;
         Assert.Equal(canvas, ui.transform.parent!.name);

@@ -56,7 +56,7 @@ public class BaseEndCompare : MonoBehaviour
         var icon = _sprites.FirstOrDefault(s => !IconDataClass.GetToolIsUnLock(IconDataClass.IconName(s)));
         if (icon is null) return;
         var name = IconDataClass.IconName(icon);
-        UIMgr.Current.OnOpen<PropsUnlockUI>((icon, (Action)(() => IconDataClass.SetToolUnlock(name, true)), (Action)(() => IconDataClass.SetToolUnlock(name, false))));
+        UIMgr.Current.OnOpen<PropsUnlockUI>(new PropsUnlockUI.Args(icon, () => IconDataClass.SetToolUnlock(name, true), () => IconDataClass.SetToolUnlock(name, false)));
     }
 
     public void UninstallEndCommon(ITuple? tuple) => Destroy(gameObject);

@@ -137,12 +137,12 @@ public sealed class SelectCard : MonoBehaviour
                 if (QiPaoDataClass.isSelectDifferentIcon == 1) QiPaoDataClass.isSelectDifferentIcon = 2;
                 CurSelectCardState = SelectCardState.isUnLock;
             };
-            UIMgr.Current.OnOpen<DaoJuGetUI>((sprite, onReward, (Action?)null, 1, EOpenDaoJuUIWay.BuZhouJianTanChu));
+            UIMgr.Current.OnOpen<DaoJuGetUI>(new DaoJuGetUI.Args(sprite, onReward, null, 1, EOpenDaoJuUIWay.BuZhouJianTanChu));
             return;
         }
         DaoJuDataClass.curNumberOfIntervals = 0;
         isPopGetItemUI = true;
-        UIMgr.Current.OnOpen<DaoJuGetUI>((sprite, (Action?)null, (Action?)null, 0, EOpenDaoJuUIWay.other));
+        UIMgr.Current.OnOpen<DaoJuGetUI>(new DaoJuGetUI.Args(sprite, null, null, 0, EOpenDaoJuUIWay.other));
     }
 
     public void OnClickBodyBtn()

@@ -4,12 +4,16 @@ namespace Game.Care.Engine.Hud;
 
 /// <summary>
 /// The bar of tool cards at the bottom of the screen from which the player picks a variant of the tool. The tool
-/// opens it with (icons, click, cancel, mode, index of the free card) and hears the chosen card's icon through its
-/// click callback and a folded card's through its cancel callback. It slides in, and its layout freezes after 0.1 s.
+/// opens it with its <see cref="Args"/> and hears the chosen card's icon through their click callback and a folded
+/// card's through their cancel callback. It slides in, and its layout freezes after 0.1 s.
 /// </summary>
 [UI("ToolSelectUI", EUIType.BaseCanvas, false, EScreenMatchMode.Height)]
-public sealed class ToolSelectUI : BaseUI
+public sealed class ToolSelectUI : BaseUI<ToolSelectUI.Args>
 {
+    /// <summary>The cards' icons, what a chosen and a folded card call, the bar's mode and the index of the free card (-1: none).</summary>
+    public sealed record Args(List<Sprite> Icons, Action<Sprite>? OnClick, Action<Sprite>? OnCancel, ToolSelectModule Mode, int FreeCardIndex)
+        : IScreenArgs<ToolSelectUI>;
+
     public const float SlideInSeconds = 0.5f;
     public const float FreezeLayoutSeconds = 0.1f;
 
@@ -63,16 +67,15 @@ public sealed class ToolSelectUI : BaseUI
         this.RegHandler(EToolSelectEvent.ChangeCardState, ChangeCardState);
     }
 
-    public override void OnOpen(ITuple? tuple)
+    public override void OnOpen(Args? args)
     {
-        base.OnOpen(tuple);
-        if (tuple is not { Length: 5 } || tuple[0] is not List<Sprite> icons || tuple[3] is not ToolSelectModule mode || tuple[4] is not int unLockToolIndex)
+        base.OnOpen(args);
+        if (args is null)
         {
-            Debug.LogError("ToolSelectUI: opened without (icons, click, cancel, mode, free card index); nothing to show.");
+            Debug.LogError("ToolSelectUI: opened without its cards; nothing to show.");
             return;
         }
-        var click = tuple[1] as Action<Sprite>;
-        var cancel = tuple[2] as Action<Sprite>;
+        var (icons, click, cancel, mode, unLockToolIndex) = args;
         _allIcon = icons;
         _toolSelectModule = mode;
         _stepFinishSent = false;

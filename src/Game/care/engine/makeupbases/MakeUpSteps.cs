@@ -26,7 +26,7 @@ public static class MakeUpSteps
     /// <summary>Opens the card bar in the in-step mode with the first card free; cards already bought stay free.</summary>
     public static void OpenCardBar(BaseTool tool, List<Sprite> icons, Action<Sprite> onPick)
     {
-        UIMgr.Current.OnOpen<ToolSelectUI>((icons, onPick, (Action<Sprite>?)null, ToolSelectModule.InStep, 0), _ => tool.ChangeIconState(icons));
+        UIMgr.Current.OnOpen<ToolSelectUI>(new ToolSelectUI.Args(icons, onPick, null, ToolSelectModule.InStep, 0), _ => tool.ChangeIconState(icons));
     }
 
     /// <summary>

@@ -54,7 +54,7 @@ public abstract class BaseLookChoiceTool : BaseTool
         if (!this.IsAlive()) return;
         _cards = ThemedCards.Filter(icons, sjb: filterSjb, sd: filterSd);
         var shown = _cards.Icons;
-        UIMgr.Current.OnOpen<ToolSelectUI>((shown, (Action<Sprite>)OnCardSelected, (Action<Sprite>?)null, ToolSelectModule.StepFront, -1), bar =>
+        UIMgr.Current.OnOpen<ToolSelectUI>(new ToolSelectUI.Args(shown, OnCardSelected, null, ToolSelectModule.StepFront, -1), bar =>
         {
             _bar = bar;
             ChangeIconState(shown);

@@ -65,7 +65,7 @@ internal sealed class CardChoice
         _cards = ThemedCards.Filter(icons, sjb: filterSjb, sd: true);
         var shown = _cards.Icons;
         ToolSelectUI? opened = null;
-        UIMgr.Current.OnOpen<ToolSelectUI>((shown, onSelected, onCancel, ToolSelectModule.StepFront, 0), bar =>
+        UIMgr.Current.OnOpen<ToolSelectUI>(new ToolSelectUI.Args(shown, onSelected, onCancel, ToolSelectModule.StepFront, 0), bar =>
         {
             opened = bar;
             _tool.ChangeIconState(shown);

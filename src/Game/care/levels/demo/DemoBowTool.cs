@@ -16,7 +16,7 @@ public sealed class DemoBowTool : BaseTool
         base.OnInit();
         _cards = ThemedCards.Filter(DemoArt.BowSprites(), sjb: true, sd: true);
         var icons = _cards.Icons;
-        UIMgr.Current.OnOpen<ToolSelectUI>((icons, (Action<Sprite>)OnPick, (Action<Sprite>)OnCancel, ToolSelectModule.StepFront, 0), bar =>
+        UIMgr.Current.OnOpen<ToolSelectUI>(new ToolSelectUI.Args(icons, OnPick, OnCancel, ToolSelectModule.StepFront, 0), bar =>
         {
             ChangeIconState(icons);
             bar.isCanCancel = false;

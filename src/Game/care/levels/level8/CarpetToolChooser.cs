@@ -11,7 +11,7 @@ public static class CarpetToolChooser
     public static bool AnyOffered(IEnumerable<Sprite> icons) => icons.Skip(1).Any(i => Role8Controller.IsUnlockTool(IconDataClass.IconName(i)) != 0);
 
     public static void Open(List<Sprite> icons, Action<Sprite> chosen) =>
-        UIMgr.Current.OnOpen<ToolSelectUI>((icons, chosen, (Action<Sprite>?)null, ToolSelectModule.StepBack, 0), bar =>
+        UIMgr.Current.OnOpen<ToolSelectUI>(new ToolSelectUI.Args(icons, chosen, null, ToolSelectModule.StepBack, 0), bar =>
         {
             for (int i = 1; i < icons.Count && i < bar.allSelectCard.Count; i++)
             {

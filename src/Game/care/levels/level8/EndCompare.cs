@@ -77,15 +77,15 @@ public sealed class EndCompare : BaseEndCompare
         var icon = _sprites[OfferIndex(_sprites.Count)];
         var name = IconDataClass.IconName(icon);
         OfferedIcon = name;
-        UIMgr.Current.OnOpen<PropsUnlockUI>((icon, (Action)(() =>
+        UIMgr.Current.OnOpen<PropsUnlockUI>(new PropsUnlockUI.Args(icon, () =>
         {
             Level8DataModel.SetToolUnlock(name, 2);
             IconDataClass.SetToolUnlock(name, true);
-        }), (Action)(() =>
+        }, () =>
         {
             Level8DataModel.SetToolUnlock(name, 1);
             IconDataClass.SetToolUnlock(name, false);
-        })));
+        }));
     }
 
     /// <summary>Which of the candidates is offered: any of them, the last one too.</summary>

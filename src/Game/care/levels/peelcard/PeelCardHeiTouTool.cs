@@ -22,7 +22,7 @@ public sealed class PeelCardHeiTouTool : BaseHeiTouTool
         if (barCanvas is not null && GameCamera.Ins.IsAlive()) barCanvas.worldCamera = GameCamera.Current.gameCamera;
         _icons = PeelCardArt.StripIcons();
         var icons = _icons.ToList();
-        UIMgr.Current.OnOpen<ToolSelectUI>((icons, (Action<Sprite>)OnStripChosen, (Action<Sprite>?)null, ToolSelectModule.StepBack, 0),
+        UIMgr.Current.OnOpen<ToolSelectUI>(new ToolSelectUI.Args(icons, OnStripChosen, null, ToolSelectModule.StepBack, 0),
             _ => ChangeIconState(icons));
     }
 

@@ -23,7 +23,7 @@ public sealed class PeelCardMianMoTool : BaseMianMoTool
         base.OnInit();
         _icons = PeelCardArt.MaskIcons();
         var icons = _icons.ToList();
-        UIMgr.Current.OnOpen<ToolSelectUI>((icons, (Action<Sprite>)OnMaskChosen, (Action<Sprite>?)null, ToolSelectModule.StepBack, 0),
+        UIMgr.Current.OnOpen<ToolSelectUI>(new ToolSelectUI.Args(icons, OnMaskChosen, null, ToolSelectModule.StepBack, 0),
             _ => ChangeIconState(icons));
     }
 

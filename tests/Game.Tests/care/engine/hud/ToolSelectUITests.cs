@@ -23,7 +23,7 @@ public class ToolSelectUITests
             beforeOpen?.Invoke(Session);
             Action<Sprite> click = icon => Clicks.Add(icon.name);
             Action<Sprite> cancel = icon => Cancels.Add(icon.name);
-            ModuleSession.UI.OnOpen<ToolSelectUI>((Icons, click, cancel, mode, 0));
+            ModuleSession.UI.OnOpen<ToolSelectUI>(new ToolSelectUI.Args(Icons, click, cancel, mode, 0));
             Assert.True(Session.StepUntil(() => ToolSelectUI.Open is not null, 10));
             Session.StepSeconds(ToolSelectUI.SlideInSeconds + 0.1f);
         }

@@ -25,7 +25,7 @@ public sealed class HairChangeTool : BaseTool
     {
         base.OnInit();
         _changeRole = Role1Controller.Ins!.ChangeRole;
-        UIMgr.Current.OnOpen<ToolSelectUI>((ToolChangeIcons, (Action<Sprite>)OnCardSelected, (Action<Sprite>)OnCardCancel, ToolSelectModule.StepFront, 0),
+        UIMgr.Current.OnOpen<ToolSelectUI>(new ToolSelectUI.Args(ToolChangeIcons, OnCardSelected, OnCardCancel, ToolSelectModule.StepFront, 0),
             _ => ChangeIconState(ToolChangeIcons));
     }
 

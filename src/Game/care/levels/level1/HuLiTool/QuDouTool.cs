@@ -47,7 +47,7 @@ public sealed class QuDouTool : BaseTool
     }
 
     public void ToolChangeIcon() =>
-        UIMgr.Current.OnOpen<ToolSelectUI>((ToolChangeIcons, (Action<Sprite>)OnPick, (Action<Sprite>?)null, ToolSelectModule.StepBack, 0),
+        UIMgr.Current.OnOpen<ToolSelectUI>(new ToolSelectUI.Args(ToolChangeIcons, OnPick, null, ToolSelectModule.StepBack, 0),
             _ => ChangeIconState(ToolChangeIcons));
 
     private void OnPick(Sprite icon)

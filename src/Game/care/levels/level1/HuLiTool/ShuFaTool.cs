@@ -37,7 +37,7 @@ public sealed class ShuFaTool : BaseTool
         KeepLensesOut();
         foreach (var clip in faQiaTool) clip.SetActive(false);
         if (ConfigMgr.Ins.ConfigModel.shangYe3.huDongIsOpen)
-            UIMgr.Current.OnOpen<SelectUI>(((Action)(() => { if (this.IsAlive()) ZoomIn(); }), LeftTextId, RightTextId));
+            UIMgr.Current.OnOpen<SelectUI>(new SelectUI.Args(() => { if (this.IsAlive()) ZoomIn(); }, LeftTextId, RightTextId));
         else ZoomIn();
     }
 
@@ -53,7 +53,7 @@ public sealed class ShuFaTool : BaseTool
         if (this.IsAlive()) ToolChangeIcon();
     }, Ease.OutQuad);
 
-    public void ToolChangeIcon() => UIMgr.Current.OnOpen<ToolSelectUI>((ToolChangeIcons, (Action<Sprite>)Pick, (Action<Sprite>?)null, ToolSelectModule.StepBack, 0),
+    public void ToolChangeIcon() => UIMgr.Current.OnOpen<ToolSelectUI>(new ToolSelectUI.Args(ToolChangeIcons, Pick, null, ToolSelectModule.StepBack, 0),
         _ => ChangeIconState(ToolChangeIcons));
 
     private void Pick(Sprite card)

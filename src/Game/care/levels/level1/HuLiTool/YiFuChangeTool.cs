@@ -41,7 +41,7 @@ public sealed class YiFuChangeTool : BaseTool
         if (!this.IsAlive()) return;
         _cards = ThemedCards.Filter(ToolChangeIcons, sjb: true, sd: true);
         var shown = _cards.Icons;
-        UIMgr.Current.OnOpen<ToolSelectUI>((shown, (Action<Sprite>)OnCardSelected, (Action<Sprite>)OnCardCancel, ToolSelectModule.StepFront, 0),
+        UIMgr.Current.OnOpen<ToolSelectUI>(new ToolSelectUI.Args(shown, OnCardSelected, OnCardCancel, ToolSelectModule.StepFront, 0),
             _ => ChangeIconState(shown));
     }
 

@@ -37,7 +37,7 @@ public sealed class MoYaoTool : Role10BaseTool
         mainAnim?.gameObject.SetActive(false);
         Role10!.ShowOnly(Role10.spBeiMian);
         GameCamera.Current.Set(CameraSize, CameraFocus, CameraSeconds);
-        UIMgr.Current.OnOpen<ToolSelectUI>((allIcon, (Action<Sprite>)OnCardSelected, (Action<Sprite>?)null, ToolSelectModule.InStep, 0),
+        UIMgr.Current.OnOpen<ToolSelectUI>(new ToolSelectUI.Args(allIcon, OnCardSelected, null, ToolSelectModule.InStep, 0),
             _ => ChangeIconState(allIcon));
     }
 

@@ -37,7 +37,7 @@ public sealed class RuChangTool : BaseTool
             AudioMgr.Ins.StopSound(_scratching);
             _scratching = soundShuangShouZhua is null ? null : AudioMgr.Ins.PlaySound(soundShuangShouZhua, 1, loop: true);
             SkelAnimExtension.SetAnimation(front, ZhengMianSkeleton.BothHands, isLoop: true);
-            UIMgr.Current.OnOpen<SelectUI>(((Action)OnChoice, LeftTextId, RightTextId));
+            UIMgr.Current.OnOpen<SelectUI>(new SelectUI.Args(OnChoice, LeftTextId, RightTextId));
         };
     }
 

@@ -41,7 +41,7 @@ public sealed class ShuTouDingTool : Role10BaseTool
         {
             if (!this.IsAlive()) return;
             if (role.spZhengMian.IsAlive()) role.spZhengMian!.gameObject.SetActive(false);
-            UIMgr.Current.OnOpen<ToolSelectUI>((allIcon, (Action<Sprite>)OnCardSelected, (Action<Sprite>?)null, ToolSelectModule.InStep, 0),
+            UIMgr.Current.OnOpen<ToolSelectUI>(new ToolSelectUI.Args(allIcon, OnCardSelected, null, ToolSelectModule.InStep, 0),
                 _ => ChangeIconState(allIcon));
         });
     }

@@ -49,7 +49,7 @@ public sealed class TuPaoMoTool : Role10BaseTool
         Role10?.Hide();
         GameCamera.Current.Set(CloseUpSize, Vector2.zero, 0);
         SkelAnimExtension.CloseSlot(mainAnim, PumpSkeleton.Pouf);
-        UIMgr.Current.OnOpen<ToolSelectUI>((allIcon, (Action<Sprite>)OnCardSelected, (Action<Sprite>?)null, ToolSelectModule.InStep, 0),
+        UIMgr.Current.OnOpen<ToolSelectUI>(new ToolSelectUI.Args(allIcon, OnCardSelected, null, ToolSelectModule.InStep, 0),
             _ => ChangeIconState(allIcon));
     }
 

@@ -31,7 +31,7 @@ public sealed class HuanZhuangTool : BaseTool
         _dogLayer = DogController.Ins!.dogLayer;
         _cards = ThemedCards.Filter(ToolIcon, sjb: false, sd: true);
         var shown = _cards.Icons;
-        UIMgr.Current.OnOpen<ToolSelectUI>((shown, (Action<Sprite>)OnChoice, (Action<Sprite>)OnCancel, ToolSelectModule.StepFront, -1), bar =>
+        UIMgr.Current.OnOpen<ToolSelectUI>(new ToolSelectUI.Args(shown, OnChoice, OnCancel, ToolSelectModule.StepFront, -1), bar =>
         {
             _bar = bar;
             ChangeIconState(shown);

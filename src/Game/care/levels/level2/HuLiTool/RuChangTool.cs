@@ -83,7 +83,7 @@ public sealed class RuChangTool : BaseTool
             if (ConfigMgr.Ins.ConfigModel.shangYe3.huDongIsOpen)
             {
                 _dialogueOpened = true;
-                UIMgr.Current.OnOpen<SelectUI>(((Action)(() => { if (this.IsAlive()) ShowLevelTarget(); }), LeftTextId, RightTextId));
+                UIMgr.Current.OnOpen<SelectUI>(new SelectUI.Args(() => { if (this.IsAlive()) ShowLevelTarget(); }, LeftTextId, RightTextId));
             }
             else ShowLevelTarget();
         };

@@ -43,7 +43,7 @@ public sealed class ShuMaoTool : BaseTool
     private void OpenCards()
     {
         if (!this.IsAlive()) return;
-        UIMgr.Current.OnOpen<ToolSelectUI>((ToolChangeIcons, (Action<Sprite>)Pick, (Action<Sprite>)(_ => { }), ToolSelectModule.StepBack, 0),
+        UIMgr.Current.OnOpen<ToolSelectUI>(new ToolSelectUI.Args(ToolChangeIcons, Pick, _ => { }, ToolSelectModule.StepBack, 0),
             _ => ChangeIconState(ToolChangeIcons));
     }
 

@@ -31,7 +31,7 @@ public sealed class ShunMaoTool : BaseTool
         var camera = GameCamera.Current;
         if (_dogLayer.dogCenter is { } centre) camera.FocusTo(centre, 0);
         camera.ResizeCamera(CameraSize, 0, null, Ease.OutQuad);
-        UIMgr.Current.OnOpen<ToolSelectUI>((ToolChangeIcons, (Action<Sprite>)Pick, (Action<Sprite>)(_ => { }), ToolSelectModule.StepBack, 0),
+        UIMgr.Current.OnOpen<ToolSelectUI>(new ToolSelectUI.Args(ToolChangeIcons, Pick, _ => { }, ToolSelectModule.StepBack, 0),
             _ => ChangeIconState(ToolChangeIcons));
     }
 

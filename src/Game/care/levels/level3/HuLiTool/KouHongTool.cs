@@ -54,7 +54,7 @@ public sealed class KouHongTool : BaseTool
     private void OpenCards()
     {
         _cards = ThemedCards.Filter(ToolChangeIcons, sjb: true, sd: true);
-        UIMgr.Current.OnOpen<ToolSelectUI>((_cards.Icons, (Action<Sprite>)OnChoice, (Action<Sprite>?)(_ => { }), ToolSelectModule.StepBack, -1),
+        UIMgr.Current.OnOpen<ToolSelectUI>(new ToolSelectUI.Args(_cards.Icons, OnChoice, _ => { }, ToolSelectModule.StepBack, -1),
             _ => ChangeIconState(_cards.Icons));
         this.RegHandler(EStep.OnStartNextStep, OnStartNextStep);
         _autoFinishTimer = this.After(AutoFinishSeconds, () => EventMgr.Notify(EStep.OnStepFinish));

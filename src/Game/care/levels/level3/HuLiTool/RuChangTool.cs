@@ -31,7 +31,7 @@ public sealed class RuChangTool : BaseTool
         role.RefreshFace();
         role.SetAnimation(Role3Skeleton.Pain).Complete += _ =>
         {
-            if (this.IsAlive()) UIMgr.Current.OnOpen<SelectUI>(((Action)OnChoice, LeftTextId, RightTextId));
+            if (this.IsAlive()) UIMgr.Current.OnOpen<SelectUI>(new SelectUI.Args(OnChoice, LeftTextId, RightTextId));
         };
     }
 

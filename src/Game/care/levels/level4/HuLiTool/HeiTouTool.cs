@@ -53,7 +53,7 @@ public sealed class HeiTouTool : BaseHeiTouTool
     private void ToolChange()
     {
         if (!this.IsAlive()) return;
-        UIMgr.Current.OnOpen<ToolSelectUI>((allIcon, (Action<Sprite>)OnCardSelected, (Action<Sprite>?)(_ => { }), ToolSelectModule.StepBack, 0),
+        UIMgr.Current.OnOpen<ToolSelectUI>(new ToolSelectUI.Args(allIcon, OnCardSelected, _ => { }, ToolSelectModule.StepBack, 0),
             _ => ChangeIconState(allIcon));
     }
 

@@ -61,7 +61,7 @@ public sealed class MianMoTool : BaseMianMoTool
     private void OpenCards()
     {
         if (this.IsAlive())
-            UIMgr.Current.OnOpen<ToolSelectUI>((mianMoList, (Action<Sprite>)OnCardSelected, (Action<Sprite>?)null, ToolSelectModule.StepBack, 0),
+            UIMgr.Current.OnOpen<ToolSelectUI>(new ToolSelectUI.Args(mianMoList, OnCardSelected, null, ToolSelectModule.StepBack, 0),
                 _ => ChangeIconState(mianMoList));
     }
 

@@ -110,7 +110,7 @@ public sealed class RuChangTool : BaseTool
     private void AfterShower()
     {
         if (ConfigMgr.Ins.ConfigModel.shangYe3.huDongIsOpen)
-            UIMgr.Current.OnOpen<SelectUI>(((Action)(() => { if (this.IsAlive()) Continue(); }), LeftTextId, RightTextId));
+            UIMgr.Current.OnOpen<SelectUI>(new SelectUI.Args(() => { if (this.IsAlive()) Continue(); }, LeftTextId, RightTextId));
         else Continue();
     }
 

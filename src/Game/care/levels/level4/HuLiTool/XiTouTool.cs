@@ -73,7 +73,7 @@ public sealed class XiTouTool : BaseTool
     }
 
     private void OpenBrushCards() =>
-        UIMgr.Current.OnOpen<ToolSelectUI>((shuaZiIconList, (Action<Sprite>)OnBrushPicked, (Action<Sprite>?)(_ => { }), ToolSelectModule.StepBack, 0),
+        UIMgr.Current.OnOpen<ToolSelectUI>(new ToolSelectUI.Args(shuaZiIconList, OnBrushPicked, _ => { }, ToolSelectModule.StepBack, 0),
             _ => ChangeIconState(shuaZiIconList));
 
     private void OnBrushPicked(Sprite icon)

@@ -79,7 +79,7 @@ public sealed class ZuiBuHuLiTool : BaseTool
     private void ToolChange()
     {
         if (this.IsAlive())
-            UIMgr.Current.OnOpen<ToolSelectUI>((ToolChangeIcons, (Action<Sprite>)OnCardSelected, (Action<Sprite>?)(_ => { }), ToolSelectModule.StepBack, 0));
+            UIMgr.Current.OnOpen<ToolSelectUI>(new ToolSelectUI.Args(ToolChangeIcons, OnCardSelected, _ => { }, ToolSelectModule.StepBack, 0));
     }
 
     private void OnCardSelected(Sprite icon)

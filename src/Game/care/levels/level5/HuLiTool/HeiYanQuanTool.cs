@@ -50,7 +50,7 @@ public sealed class HeiYanQuanTool : BaseTool
         _roleLayer = Role5Controller.Ins?.roleLayer;
         _toolChangeClass = Role5Controller.Ins?.toolChangeClass;
         mainAnim?.gameObject.SetActive(false);
-        UIMgr.Current.OnOpen<ToolSelectUI>((allIcon, (Action<Sprite>)OnCardSelected, (Action<Sprite>?)null, ToolSelectModule.StepBack, 0),
+        UIMgr.Current.OnOpen<ToolSelectUI>(new ToolSelectUI.Args(allIcon, OnCardSelected, null, ToolSelectModule.StepBack, 0),
             _ => ChangeIconState(allIcon));
     }
 

@@ -39,7 +39,7 @@ public sealed class RuChangTool : BaseTool
             if (!this.IsAlive()) return;
             SkelAnimExtension.SetAnimation(_animRuChang, EntranceSkeleton.Stand, isLoop: true);
             if (ConfigMgr.Ins.ConfigModel.shangYe3.huDongIsOpen)
-                UIMgr.Current.OnOpen<SelectUI>(((Action)(() => { if (this.IsAlive()) Continue(); }), LeftTextId, RightTextId));
+                UIMgr.Current.OnOpen<SelectUI>(new SelectUI.Args(() => { if (this.IsAlive()) Continue(); }, LeftTextId, RightTextId));
             else Continue();
         };
     }

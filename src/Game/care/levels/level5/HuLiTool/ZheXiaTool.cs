@@ -53,7 +53,7 @@ public sealed class ZheXiaTool : BaseTool
         if (_roleLayer?.biziyinyingSR is { } nose) camera.FocusTo(nose.transform, CameraSeconds);
         camera.ResizeCamera(CameraSize, CameraSeconds, () =>
         {
-            if (this.IsAlive()) UIMgr.Current.OnOpen<ToolSelectUI>((allIcons, (Action<Sprite>)OnCardSelected, (Action<Sprite>?)null, ToolSelectModule.StepBack, 0),
+            if (this.IsAlive()) UIMgr.Current.OnOpen<ToolSelectUI>(new ToolSelectUI.Args(allIcons, OnCardSelected, null, ToolSelectModule.StepBack, 0),
                 _ => ChangeIconState(allIcons));
         }, Ease.OutQuad);
     }

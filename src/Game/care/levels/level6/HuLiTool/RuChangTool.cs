@@ -188,7 +188,7 @@ public sealed class RuChangTool : BaseTool
         audioSource = null;
         _srJiaoShuiZi!.gameObject.SetActive(false);
         IsCanDrag = false;
-        UIMgr.Current.OnOpen<SelectUI>(((Action)Continue, LeftTextId, RightTextId));
+        UIMgr.Current.OnOpen<SelectUI>(new SelectUI.Args(Continue, LeftTextId, RightTextId));
     }
 
     private void Continue()

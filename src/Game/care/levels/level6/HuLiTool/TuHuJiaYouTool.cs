@@ -86,7 +86,7 @@ public sealed class TuHuJiaYouTool : BaseTool
     }
 
     public void ToolChangeIcon() =>
-        UIMgr.Current.OnOpen<ToolSelectUI>((ToolChangeIcons, (Action<Sprite>)OnChoose, (Action<Sprite>?)null, ToolSelectModule.StepBack, -1),
+        UIMgr.Current.OnOpen<ToolSelectUI>(new ToolSelectUI.Args(ToolChangeIcons, OnChoose, null, ToolSelectModule.StepBack, -1),
             _ => ChangeIconState(ToolChangeIcons));
 
     /// <summary>The card's name decides the oil: its brush animations and the five coats it puts on.</summary>

@@ -80,7 +80,7 @@ public sealed class RuChangTool : BaseTool
         {
             if (!this.IsAlive()) return;
             SkelAnimExtension.SetAnimation(anim, Role7Skeleton.Idle, isLoop: true);
-            UIMgr.Current.OnOpen<SelectUI>(((Action)PlayTargetAnim, LeftTextId, RightTextId));
+            UIMgr.Current.OnOpen<SelectUI>(new SelectUI.Args(PlayTargetAnim, LeftTextId, RightTextId));
         };
     }
 

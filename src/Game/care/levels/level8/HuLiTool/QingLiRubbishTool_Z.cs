@@ -121,7 +121,7 @@ public class QingLiRubbishTool_Z : BaseTool
     /// <summary>The card bar offers the tongs and the vacuum; the vacuum shows unlocked once it is.</summary>
     public void ChangeToolIcon()
     {
-        UIMgr.Current.OnOpen<ToolSelectUI>((ToolChangeIcon, (Action<Sprite>)OnToolChosen, (Action<Sprite>?)null, ToolSelectModule.StepBack, 0), bar =>
+        UIMgr.Current.OnOpen<ToolSelectUI>(new ToolSelectUI.Args(ToolChangeIcon, OnToolChosen, null, ToolSelectModule.StepBack, 0), bar =>
         {
             for (int i = 1; i < ToolChangeIcon.Count && i < bar.allSelectCard.Count; i++)
             {

@@ -34,7 +34,7 @@ public sealed class Level9EndCompare : BeforeAfterComparison
         ResMgr.LoadSprite(BaseEndCompare.IconAtlasKey(9), curSpriteName, icon =>
         {
             if (!this.IsAlive() || icon is null) return;
-            UIMgr.Current.OnOpen<PropsUnlockUI>((icon, (Action)OnRewardAdGet, (Action)OnCancelGet));
+            UIMgr.Current.OnOpen<PropsUnlockUI>(new PropsUnlockUI.Args(icon, OnRewardAdGet, OnCancelGet));
         });
     }
 

@@ -61,7 +61,7 @@ public sealed class YanYingTool : BaseTool
         int n = Level9DataModel.CurUnlockYanYingIndex;
         if (n < allIcon.Count) allIcon.RemoveRange(n, allIcon.Count - n);
         var icons = allIcon;
-        UIMgr.Current.OnOpen<ToolSelectUI>((icons, (Action<Sprite>)OnCardSelected, (Action<Sprite>?)null, ToolSelectModule.InStep, 0), _ =>
+        UIMgr.Current.OnOpen<ToolSelectUI>(new ToolSelectUI.Args(icons, OnCardSelected, null, ToolSelectModule.InStep, 0), _ =>
         {
             if (ToolSelectUI.Open is not { } bar) return;
             for (int i = Level9DataModel.FirstOfferedYanYing; i < bar.allSelectCard.Count; i++)
