@@ -20,13 +20,23 @@ public static class Level7ToolArt
     {
         p.FillPolygon([new(30, 0), new(54, 0), new(60, 360), new(52, 372)], Palette.Steel);
         p.FillPolygon([new(66, 0), new(90, 0), new(68, 372), new(60, 360)], Palette.SteelDeep);
-        p.FillRoundedRect(new Rect(26, 0, 68, 40), 12, Palette.Metal);
-        p.StrokeQuadratic(new Vector2(40, 60), new Vector2(44, 200), new Vector2(56, 340), 3, Palette.MetalLight);
+        SteelHinge(p);
+        p.StrokeQuadratic(new Vector2(40, 60), new Vector2(44, 200), new Vector2(56, 340), 3, Palette.White.WithAlpha(0.7f));
         var cotton = wet ? Palette.PaleSky : Palette.White;
         p.FillCircle(new Vector2(60, 380), 34, cotton);
         p.SoftBrush(new Vector2(50, 372), 18, Palette.White.WithAlpha(0.8f));
         p.StrokeEllipse(new Vector2(60, 380), new Vector2(34, 34), 3, Palette.Shade.WithAlpha(0.5f));
     });
+
+    /// <summary>
+    /// The joined end the fingers hold: plain steel like the arms, so the eye goes to the tip that works, never to a
+    /// bright block at the top.
+    /// </summary>
+    private static void SteelHinge(PixelPainter p)
+    {
+        p.FillRoundedRect(new Rect(30, 0, 60, 28), 14, Palette.SteelDeep);
+        p.FillRoundedRect(new Rect(38, 4, 30, 8), 4, Palette.White.WithAlpha(0.5f));
+    }
 
     public const int BottleWidth = 300, BottleHeight = 420;
 
@@ -91,8 +101,8 @@ public static class Level7ToolArt
     {
         p.FillPolygon([new(30, 0), new(54, 0), new(60, 392), new(52, 400)], Palette.Steel);
         p.FillPolygon([new(66, 0), new(90, 0), new(68, 400), new(60, 392)], Palette.SteelDeep);
-        p.FillRoundedRect(new Rect(26, 0, 68, 40), 12, Palette.Metal);
-        p.StrokeQuadratic(new Vector2(40, 60), new Vector2(44, 200), new Vector2(56, 360), 3, Palette.MetalLight);
+        SteelHinge(p);
+        p.StrokeQuadratic(new Vector2(40, 60), new Vector2(44, 200), new Vector2(56, 360), 3, Palette.White.WithAlpha(0.7f));
         p.FillCircle(new Vector2(60, 396), 6, Palette.SteelDeep);
     });
 
