@@ -5,7 +5,8 @@ namespace Game.Tests;
 /// <summary>
 /// The rooms' dependencies point one way, read from the sources: the engine names nothing of the game, a care level
 /// (or fixture) names nothing of another, the kernel and the care engine name no level (but the one edge the design
-/// asks for), the services name no screen, and only start-up itself names the boot room on top; the engine's folders
+/// asks for), the kernel names no screen outside its modules, the screens reach the care engine only from the files
+/// the design asks for, the services name no screen, and only start-up itself names the boot room on top; the engine's folders
 /// cut apart stay apart. A room is a file's folder; a namespace
 /// belongs to the rooms whose files declare it.
 /// </summary>
@@ -56,11 +57,49 @@ public sealed partial class RoomDirectionTests
     [Fact]
     public void The_services_name_no_screen()
     {
-        var screens = DeclaredBy.Where(d => d.Value.SetEquals(["screens"])).Select(d => d.Key).ToHashSet();
-        Assert.Contains("Game.Screens", screens);
+        var screens = ScreenNamespaces();
         var breaches = GameFiles.Where(f => RoomOf(f.Key) == "services").SelectMany(file =>
             Mentioned(file.Value).Where(screens.Contains).Select(ns => $"{file.Key} -> {ns}"));
         Assert.Empty(breaches);
+    }
+
+    /// <summary>
+    /// The one edge the design asks for from the kernel up to the screens: its modules open and close them. The rest
+    /// of the kernel (the mini-game base, the back key, the UI kit) reaches screens through an interface or the screens' own answers.
+    /// </summary>
+    [Fact]
+    public void The_kernel_names_no_screen_but_from_its_modules()
+    {
+        var screens = ScreenNamespaces();
+        var breaches = GameFiles.Where(f => RoomOf(f.Key) == "core" && !f.Key.StartsWith("core/modules/", StringComparison.Ordinal)).SelectMany(file =>
+            Mentioned(file.Value).Where(screens.Contains).Select(ns => $"{file.Key} -> {ns}"));
+        Assert.Empty(breaches);
+    }
+
+    /// <summary>
+    /// The screens' edges down into the care engine that the design asks for: the care HUD, the finish with its
+    /// comparison, the capture and the reward screens. No other screen may add one.
+    /// </summary>
+    [Fact]
+    public void The_screens_reach_the_care_engine_only_where_the_design_asks()
+    {
+        string[] allowed =
+        [
+            "screens/GameUI.cs", "screens/RoleFinishUI.cs", "screens/CaptureUI.cs", "screens/BaoXiangUI.cs", "screens/BaoXiangAnim.cs",
+            "screens/BaoXiang_BoxItem.cs", "screens/DaoJuGetUI.cs", "screens/ZhuanPanUI.cs", "screens/TicketsTips.cs",
+        ];
+        var careEngine = DeclaredBy.Where(d => d.Value.SetEquals(["care/engine"])).Select(d => d.Key).ToHashSet();
+        Assert.Contains("Game.Care.Engine.End", careEngine);
+        var breaches = GameFiles.Where(f => RoomOf(f.Key) == "screens" && !allowed.Contains(f.Key)).SelectMany(file =>
+            Mentioned(file.Value).Where(careEngine.Contains).Select(ns => $"{file.Key} -> {ns}"));
+        Assert.Empty(breaches);
+    }
+
+    private static HashSet<string> ScreenNamespaces()
+    {
+        var screens = DeclaredBy.Where(d => d.Value.SetEquals(["screens"])).Select(d => d.Key).ToHashSet();
+        Assert.Contains("Game.Screens", screens);
+        return screens;
     }
 
     /// <summary>

@@ -1,4 +1,3 @@
-using Game.Screens;
 using Game.Services;
 using Logic.Global;
 
@@ -15,6 +14,11 @@ public abstract class MiniGameBaseModule : BaseModule, ICurrentMiniGame
     private const string StartAgainKeySuffix = "_gamestart_again";
 
     private static readonly List<string> BgColors = ["ffa5c0", "ffcf83", "bbd0ff", "b6d58c", "8bdfd2"];
+
+    private static IMiniGameShell? _shell;
+
+    /// <summary>The screens the games play among; a start always gives them (<see cref="UseShell"/>) before any module loads.</summary>
+    private static IMiniGameShell Shell => _shell ?? throw new InvalidOperationException("The mini-game screens were not given at start-up");
 
     protected SpriteRenderer? _srGameBg;
 
@@ -38,6 +42,9 @@ public abstract class MiniGameBaseModule : BaseModule, ICurrentMiniGame
 
     private List<int> LevelOrder => ConfigMgr.Ins.ConfigModel.MiniGameLevelOrder[MiniGameId - 1];
 
+    /// <summary>The screens room gives the shell's screens at every start, so the kernel names none of them.</summary>
+    public static void UseShell(IMiniGameShell screens) => _shell = screens;
+
     public static int GetGameID(string gameName) => MiniGameIds.GetGameID(gameName);
 
     /// <summary>The configured level number played at position <paramref name="levelIndex"/>.</summary>
@@ -46,7 +53,7 @@ public abstract class MiniGameBaseModule : BaseModule, ICurrentMiniGame
     public override void OnLoadFinished(ITuple? tuple)
     {
         base.OnLoadFinished(tuple);
-        UIMgr.Current.OnClose<GameUI>();
+        Shell.CloseCareHud();
         _srGameBg = GameObject.Find(GameBgName)?.GetComponent<SpriteRenderer>();
         this.RegHandler(EGameLife.OnGameStart, OnGameStart);
         this.RegHandler(EGameLife.OnGameWin, OnGameWin);
@@ -56,11 +63,7 @@ public abstract class MiniGameBaseModule : BaseModule, ICurrentMiniGame
 
     public override void OnUnload()
     {
-        var ui = UIMgr.Current;
-        ui.OnClose<MiniGameUI>();
-        ui.OnClose<WinUI>();
-        ui.OnClose<WinUI_MakeUp>();
-        ui.OnClose<HintUI>();
+        Shell.CloseAll();
         UserDataModel.IsEnterMiniGame = true;
         DaDianMgr.SetUserProperty("user_game", 0, false);
         base.OnUnload();
@@ -69,8 +72,7 @@ public abstract class MiniGameBaseModule : BaseModule, ICurrentMiniGame
     /// <summary>A win passes the level being played and opens the next one when it is locked; there is none after the last.</summary>
     public virtual void OnGameWin(ITuple? obj)
     {
-        UIMgr.Current.OnOpen<WinUI>();
-        UIMgr.Current.OnClose<MiniGameUI>();
+        Shell.ShowWin();
         var levelIndex = MiniGameDataModel.CurLevelIndex;
         MiniGameDataModel.SetLevelState(levelIndex, LevelState.Passed);
         var next = levelIndex + 1;
@@ -84,8 +86,7 @@ public abstract class MiniGameBaseModule : BaseModule, ICurrentMiniGame
         var levelIndex = (int)obj![0]!;
         var report = (bool)obj[1]!;
         _startedLevelIndex = levelIndex;
-        UIMgr.Current.OnClose<GameUI>();
-        UIMgr.Current.OnClose<WinUI>();
+        Shell.CloseForLevelStart();
         RandomGameBg();
         if (!report) return;
         var againKey = SceneName + StartAgainKeySuffix;
@@ -121,11 +122,11 @@ public abstract class MiniGameBaseModule : BaseModule, ICurrentMiniGame
         var cost = EconomyDataModel.TicketsConfig.miniGameConsumeTicketsCount;
         if (EconomyDataModel.MiniGameTicketsCount < cost)
         {
-            UIMgr.Current.OnOpen<GameTicketsAddUI>((ModuleType.MiniGame, 0));
+            Shell.OfferTickets();
             return false;
         }
         EconomyDataModel.MiniGameTicketsCount -= cost;
-        Toasts.ShowGameTicketsTips(ModuleType.MiniGame, Vector2.zero, 0);
+        Shell.ShowTicketsPaid();
         DaDianMgr.TaskEvent("game", "content", "consume",
             "consume_position", gameId, "value", cost, "current_total_value", EconomyDataModel.MiniGameTicketsCount, status: true);
         return true;
