@@ -316,7 +316,8 @@ public sealed class GpuRenderBackend : IRenderBackend
         for (int i = from; i < (to ?? _damage.Count); i++)
         {
             var command = _damage[i];
-            if (area is { } a && !Touches(command, new RectInt(a.x - margin, a.y - margin, a.width + 2 * margin, a.height + 2 * margin))) continue;
+            if (area is { } a && new RectInt(a.x - margin, a.y - margin, a.width + 2 * margin, a.height + 2 * margin) is var near
+                && (!Touches(command, near) || !_damage.Reaches(i, near))) continue;
             _redraw[count++] = command;
         }
         PrepareTextures(_redraw.AsSpan(0, count));

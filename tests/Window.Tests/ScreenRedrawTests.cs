@@ -123,6 +123,68 @@ public class ScreenRedrawTests(WindowFixture window)
         Assert.Equal(0, differing);
     }
 
+    [SkippableFact]
+    public void A_big_layer_of_a_few_marks_that_turns_and_fades_is_redrawn_at_its_marks_and_matches_it_drawn_whole()
+    {
+        var backend = window.Require().backend;
+        int w = backend.screenWidth, h = backend.screenHeight;
+        var background = TestPictures.Checker(48, 6);
+        var marks = Marks((20, 30), (150, 60), (90, 160));
+        var corner = Marks((186, 186));
+        DrawList Frame(int frame)
+        {
+            var list = new DrawList();
+            list.Add(new DrawCommand(background, new RectInt(0, 0, 48, 48), Matrix2D.Identity, new Vector2(w, h), Color.white));
+            list.Add(TestPictures.Quad(marks, new Vector2(w * 0.5f, h * 0.5f), frame * 0.7f, Vector2.one * (4 + frame * 0.02f), new Color(1, 1, 1, 1 - frame * 0.05f)));
+            // a still layer over it whose only mark lies far from the moving ones
+            list.Add(TestPictures.Quad(corner, new Vector2(w * 0.5f, h * 0.5f), 0, Vector2.one * 4.5f, Color.white));
+            return list;
+        }
+        int differing = 0, compared = 0;
+        float mostRedrawn = 0;
+        backend.pictureCheck = (kept, whole) =>
+        {
+            compared++;
+            if (!kept.AsSpan().SequenceEqual(whole)) differing++;
+        };
+        try
+        {
+            for (int frame = 0; frame < 12; frame++)
+            {
+                backend.Begin(null, Color.black);
+                backend.Submit(Frame(frame));
+                backend.End();
+                if (frame > 1) mostRedrawn = MathF.Max(mostRedrawn, backend.redrawnShare);
+            }
+        }
+        finally
+        {
+            backend.pictureCheck = null;
+        }
+
+        Assert.True(compared >= 10, $"only {compared} frames kept part of their picture");
+        Assert.Equal(0, differing);
+        Assert.True(mostRedrawn < 0.3f, $"redrew {mostRedrawn:P0} of the screen");
+    }
+
+    /// <summary>A 200 x 200 picture, transparent but for soft round marks centred at the texels given.</summary>
+    private static Texture2D Marks(params (int x, int y)[] at)
+    {
+        var dot = TestPictures.SoftDot(24).GetPixels32();
+        var pixels = new Color32[200 * 200];
+        foreach (var (x, y) in at)
+            for (int dy = 0; dy < 24; dy++)
+                for (int dx = 0; dx < 24; dx++)
+                {
+                    var p = dot[dy * 24 + dx];
+                    pixels[(y - 12 + dy) * 200 + x - 12 + dx] = new Color32(120, 80, 40, p.a);
+                }
+        var texture = new Texture2D(200, 200);
+        texture.SetPixels32(pixels);
+        texture.Apply();
+        return texture;
+    }
+
     private static void SameAsDrawnWhole(Texture2D partly, Texture2D whole)
     {
         var a = partly.GetPixels32();

@@ -5,8 +5,10 @@ namespace Engine;
 /// last picture redraws only those areas (a still home page with one animated badge repaints the badge). A quad counts
 /// as changed when anything it is drawn with differs: its texture's pixels and sampling, its material's colour, and
 /// for a shader of its own that shader's settings and extra texture (a shader that moves with the clock changes
-/// whenever the clock moves). Every shader draws only inside its quad, so a change damages only the quad's box. Where
-/// the lists cannot be matched quad for quad the whole screen is redrawn.
+/// whenever the clock moves). Every shader draws only inside its quad, so a change damages only the quad's box, and
+/// all but the warp only where the quad's picture has content (<see cref="TextureContent"/>): a big layer of a few
+/// marks that moves or fades damages its marks. Where the lists cannot be matched quad for quad the whole screen is
+/// redrawn.
 /// </summary>
 public sealed class FrameDamage
 {
@@ -21,6 +23,9 @@ public sealed class FrameDamage
     /// the screen: two areas closer than that are redrawn as one.
     /// </summary>
     private const long AreaOverhead = 128 * 128;
+
+    /// <summary>A changed quad smaller than this (target pixels) counts whole: looking at its picture's content saves too little.</summary>
+    private const float FewestContentPixels = 256 * 256;
 
     private readonly record struct Drawn(DrawCommand command, int version, FilterMode filter, TextureWrapMode wrap, Color materialColor, ShaderState shader);
 
@@ -81,12 +86,29 @@ public sealed class FrameDamage
                 AddArea(Grown(part, margin, screen));
                 continue;
             }
-            AddArea(Grown(_last[i].command.TargetBox, margin, screen));
-            AddArea(Grown(_now[i].command.TargetBox, margin, screen));
+            AddShown(_last[i], margin, screen);
+            AddShown(_now[i], margin, screen);
         }
         long redrawn = 0;
         foreach (var area in _areas) redrawn += Area(area);
         return redrawn > WholeScreenShare * width * height ? null : _areas;
+    }
+
+    /// <summary>
+    /// Whether the recorded command at <paramref name="index"/> can change a pixel of <paramref name="area"/>: false
+    /// when its picture's content lies elsewhere (a big layer whose marks are all outside it), so a redraw of the
+    /// area can leave it out.
+    /// </summary>
+    public bool Reaches(int index, RectInt area)
+    {
+        var c = _now[index].command;
+        if (!HasContentBoxes(c, out var content)) return true;
+        foreach (var box in content)
+        {
+            var part = PartOf(c, ShareOfSource(c, box));
+            if (part.width > 0 && part.height > 0 && part.xMax > area.x && part.xMin < area.xMax && part.yMax > area.y && part.yMin < area.yMax) return true;
+        }
+        return false;
     }
 
     /// <summary>The frame is on the screen: it becomes the one the next frame is compared with.</summary>
@@ -120,6 +142,40 @@ public sealed class FrameDamage
     }
 
     /// <summary>
+    /// Takes into the areas what <paramref name="drawn"/> shows: the boxes of its picture's content where they are
+    /// known (a big layer of scattered marks that moves or fades), else its whole box.
+    /// </summary>
+    private void AddShown(in Drawn drawn, int margin, RectInt screen)
+    {
+        var c = drawn.command;
+        if (drawn.version != c.texture.Version || !HasContentBoxes(c, out var content))
+        {
+            AddArea(Grown(c.TargetBox, margin, screen));
+            return;
+        }
+        foreach (var box in content) AddArea(Grown(PartOf(c, ShareOfSource(c, box)), margin, screen));
+    }
+
+    /// <summary>The boxes of a quad's picture that hold its content, where telling them apart pays and its shader draws only where the picture does.</summary>
+    private static bool HasContentBoxes(in DrawCommand c, out IReadOnlyList<RectInt> content)
+    {
+        var box = c.TargetBox;
+        content = [];
+        if (box.width * box.height < FewestContentPixels || c.sourceRect.width <= 0 || c.sourceRect.height <= 0
+            || c.material?.shaderKind == ShaderKind.ScreenWarp || TextureContent.Of(c.texture) is not { } boxes) return false;
+        content = boxes;
+        return true;
+    }
+
+    /// <summary>Texels of a quad's picture as shares of its source rectangle, right and down from its top-left corner.</summary>
+    private static Rect ShareOfSource(in DrawCommand c, RectInt texels)
+    {
+        var source = c.sourceRect;
+        return new Rect((texels.x - source.x) / (float)source.width, (texels.y - source.y) / (float)source.height,
+            texels.width / (float)source.width, texels.height / (float)source.height);
+    }
+
+    /// <summary>
     /// Where a quad drawn just as before changed only because pixels of its texture or its mask were written: the
     /// part of its box those texels cover; null when that cannot be told, and its whole box counts.
     /// </summary>
@@ -129,13 +185,11 @@ public sealed class FrameDamage
         var c = now.command;
         var source = c.sourceRect;
         if (source.width <= 0 || source.height <= 0) return null;
-        // the texels written, as shares of the quad's source rectangle (right and down from its top-left corner)
         Rect? written = null;
         if (now.version != last.version)
         {
             if (Written(c.texture) is not { } t) return null;
-            written = new Rect((t.x - source.x) / (float)source.width, (t.y - source.y) / (float)source.height,
-                t.width / (float)source.width, t.height / (float)source.height);
+            written = ShareOfSource(c, t);
         }
         if (now.shader.extraVersion != last.shader.extraVersion)
         {
@@ -148,7 +202,12 @@ public sealed class FrameDamage
                 (u1 * c.texture.width - source.x) / source.width, (v1 * c.texture.height - source.y) / source.height);
             written = written is { } w ? Rect.MinMax(MathF.Min(w.xMin, part.xMin), MathF.Min(w.yMin, part.yMin), MathF.Max(w.xMax, part.xMax), MathF.Max(w.yMax, part.yMax)) : part;
         }
-        if (written is not { } share) return null;
+        return written is { } share ? PartOf(c, share) : null;
+    }
+
+    /// <summary>The box, in target pixels, of the part of a quad given as shares of its source rectangle, cut to the quad's box.</summary>
+    private static Rect PartOf(in DrawCommand c, Rect share)
+    {
         float x0 = MathF.Max(0, share.xMin) * c.quadSize.x, x1 = MathF.Min(1, share.xMax) * c.quadSize.x;
         float y0 = MathF.Max(0, share.yMin) * c.quadSize.y, y1 = MathF.Min(1, share.yMax) * c.quadSize.y;
         if (x1 <= x0 || y1 <= y0) return default(Rect);

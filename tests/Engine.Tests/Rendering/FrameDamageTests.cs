@@ -7,8 +7,8 @@ public class FrameDamageTests
     /// <summary>Two frames of three 100 x 100 quads, the first two showing the texture given to <paramref name="change"/>; the second frame is the first after the change.</summary>
     private static RectInt[]? SecondFrame(Action<DrawCommand[], Texture2D> change, Color? clear = null, int margin = 0)
     {
-        var texture = new Texture2D(4, 4);
-        var frame = new[] { At(texture, 0, 0), At(texture, 500, 500), At(new Texture2D(4, 4), 900, 1700) };
+        var texture = Opaque();
+        var frame = new[] { At(texture, 0, 0), At(texture, 500, 500), At(Opaque(), 900, 1700) };
         var damage = new FrameDamage();
         damage.BeginFrame(Color.white);
         damage.Add(frame);
@@ -20,6 +20,15 @@ public class FrameDamageTests
         damage.BeginFrame(clear ?? Color.white);
         damage.Add(next);
         return damage.Changed(Width, Height, margin)?.ToArray();
+    }
+
+    private static Texture2D Opaque()
+    {
+        var texture = new Texture2D(4, 4);
+        texture.SetPixels32(Enumerable.Repeat(new Color32(255, 255, 255, 255), 16).ToArray());
+        texture.Apply();
+        texture.TakeDirtyRect();
+        return texture;
     }
 
     private static DrawCommand At(Texture texture, float x, float y, Material? material = null) =>
@@ -192,5 +201,56 @@ public class FrameDamageTests
         damage.BeginFrame(Color.white);
         damage.Add([At(texture, 0, 0)]);
         Assert.Null(damage.Changed(Width, Height, 0));
+    }
+
+    /// <summary>
+    /// A 512 x 512 picture, transparent but for a 20 x 20 mark at (100, 100), drawn 1:1 from (0, 0) and taken to the
+    /// screen; the second frame's areas after <paramref name="change"/> (a damage that has seen both frames).
+    /// </summary>
+    private static (FrameDamage damage, RectInt[]? areas) MarkedLayer(Func<DrawCommand, DrawCommand> change, Action<Texture2D>? write = null, Material? material = null)
+    {
+        var picture = new Texture2D(512, 512);
+        picture.SetPixels32(new RectInt(100, 100, 20, 20), Enumerable.Repeat(new Color32(90, 60, 30, 128), 400).ToArray());
+        picture.Apply();
+        picture.TakeDirtyRect();
+        var layer = new DrawCommand(picture, new RectInt(0, 0, 512, 512), new Matrix2D(1, 0, 0, 1, 0, 0), new Vector2(512, 512), Color.white, material);
+        var damage = new FrameDamage();
+        damage.BeginFrame(Color.white);
+        damage.Add([layer]);
+        damage.EndFrame();
+        write?.Invoke(picture);
+        damage.BeginFrame(Color.white);
+        damage.Add([change(layer)]);
+        return (damage, damage.Changed(Width, Height, 0)?.ToArray());
+    }
+
+    private static bool Covers(RectInt[] areas, RectInt box) =>
+        areas.Any(a => a.x <= box.x && a.y <= box.y && a.xMax >= box.xMax && a.yMax >= box.yMax);
+
+    [Fact]
+    public void A_big_layer_that_moves_or_fades_damages_where_its_content_is_not_its_whole_box()
+    {
+        // the mark and the texel round it that a filtered read reaches
+        var mark = new RectInt(99, 99, 22, 22);
+        foreach (var (change, moved) in new (Func<DrawCommand, DrawCommand>, int)[] { (c => c with { tint = new Color(1, 1, 1, 0.5f) }, 0), (c => c with { localToTarget = new Matrix2D(1, 0, 0, 1, 300, 0) }, 300) })
+        {
+            var (_, areas) = MarkedLayer(change);
+            Assert.True(Covers(areas!, mark) && Covers(areas!, mark with { x = mark.x + moved }), $"{string.Join(", ", areas!)}");
+            Assert.True(areas!.Sum(a => a.width * a.height) < 512 * 512 / 8, $"{string.Join(", ", areas!)}");
+        }
+
+        // content not yet taken to the screen, or a warp that reads beside its texel: the whole box
+        Assert.Equal([new RectInt(0, 0, 512, 512)], MarkedLayer(c => c with { tint = Color.red }, p => p.SetPixel(400, 400, Color.red)).areas!);
+        Assert.Equal([new RectInt(0, 0, 512, 512)], MarkedLayer(c => c with { tint = Color.red }, material: new Material(ShaderKind.ScreenWarp)).areas!);
+    }
+
+    [Fact]
+    public void A_redrawn_area_away_from_a_layers_content_leaves_the_layer_out()
+    {
+        var (damage, _) = MarkedLayer(c => c);
+
+        Assert.True(damage.Reaches(0, new RectInt(110, 110, 5, 5)));
+        Assert.True(damage.Reaches(0, new RectInt(120, 60, 40, 40)), "the texel a filtered read reaches beside the mark");
+        Assert.False(damage.Reaches(0, new RectInt(300, 300, 100, 100)));
     }
 }
