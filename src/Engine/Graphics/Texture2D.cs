@@ -15,8 +15,6 @@ namespace Engine;
 /// </summary>
 public sealed class Texture2D : Texture
 {
-    private static readonly object PaintLock = new();
-
     private Color32[] _pixels;
     private volatile Action<Texture2D>? _paint;
     private int _paintingThread;
@@ -169,7 +167,7 @@ public sealed class Texture2D : Texture
     /// Leaves the pixels to <paramref name="paint"/>, which runs the first time anything reads or writes them (on the
     /// thread that does), so a picture nobody looks at is never painted. Until then the texture is its size only.
     /// </summary>
-    internal void PaintWhenFirstUsed(Action<Texture2D> paint) => _paint = paint;
+    internal void PaintWhenFirstUsed(Action<Texture2D> paint) => _paint = t => paint(t); // a delegate of its own, as it is the painting's lock too
 
     /// <summary>The pixels, painted first when their painting was left for their first use.</summary>
     private Color32[] Pixels
@@ -181,12 +179,27 @@ public sealed class Texture2D : Texture
         }
     }
 
+    /// <summary>
+    /// Paints those of <paramref name="textures"/> whose painting was left for their first use, side by side on worker
+    /// threads, before a draw reads them one after the other.
+    /// </summary>
+    internal static void PaintSideBySide(List<Texture2D> textures)
+    {
+        if (textures.Count == 1) textures[0].PaintNow();
+        else if (textures.Count > 1) Parallel.ForEach(textures, t => t.PaintNow());
+    }
+
+    /// <summary>Whether the pixels are still left to their painting.</summary>
+    internal bool PaintsWhenFirstUsed => _paint is not null;
+
     private void PaintNow()
     {
-        // one lock for all: a painting that reads another picture paints that one too, without two threads crossing
-        lock (PaintLock)
+        if (_paint is not { } pending) return;
+        // each picture's painting has its own lock (its painting itself), so pictures paint side by side; a painting
+        // that reads another picture paints that one inside its own, and no picture is made from one made from it
+        lock (pending)
         {
-            if (_paint is not { } paint) return;
+            if (_paint is not { } paint || paint != pending) return;
             // the painting's own reads and writes go straight to the pixels; other threads wait here until it is done
             _paintingThread = Environment.CurrentManagedThreadId;
             try

@@ -10,6 +10,7 @@ public sealed class SoftwareRenderBackend : IRenderBackend
     private Texture? _current;
     private (int width, int height) _resolution;
     private readonly MeshRasterizer _meshes = new();
+    private readonly List<Texture2D> _toPaint = [];
 
     public SoftwareRenderBackend(int screenWidth = Screen.ReferenceWidth, int screenHeight = Screen.ReferenceHeight)
     {
@@ -49,8 +50,19 @@ public sealed class SoftwareRenderBackend : IRenderBackend
         float sx = 1, sy = 1;
         if (ReferenceEquals(target, _screen)) (sx, sy) = (_resolution.width / (float)screenWidth, _resolution.height / (float)screenHeight);
         var scale = new Matrix2D(sx, 0, 0, sy, 0, 0);
+        PaintPictures(commands);
         foreach (ref readonly var c in commands.Commands)
             SoftwareRasterizer.DrawQuad(target, c.texture, c.sourceRect, scale * c.localToTarget, c.quadSize, c.tint, c.material, c.clip?.Scaled(sx, sy));
+    }
+
+    /// <summary>The pictures this draw reads that are still to be painted are painted first, side by side.</summary>
+    private void PaintPictures(DrawList commands)
+    {
+        _toPaint.Clear();
+        foreach (ref readonly var c in commands.Commands)
+            if (c.texture is Texture2D { PaintsWhenFirstUsed: true } picture && !_toPaint.Contains(picture)) _toPaint.Add(picture);
+        Texture2D.PaintSideBySide(_toPaint);
+        _toPaint.Clear();
     }
 
     public void SubmitMeshes(ReadOnlySpan<MeshDrawCommand> meshes)

@@ -13,18 +13,21 @@ public static class GameBoot
     /// <summary>
     /// What a start would otherwise do first on the main thread though it needs no window and no scene: the scans of
     /// the game's code for its marked methods and the first use of the configuration's reader, which builds its
-    /// contract; then the splash's and the home page's pictures are set going. A host may run it on a worker while its
-    /// window opens, once its generated-content store is in place and before <see cref="Start"/>. The scans run one
-    /// after the other: side by side they only wait on each other in the runtime's type loader.
+    /// contract; then the splash's and the home page's pictures and the music are set going. A host may run it on a
+    /// worker while its window opens, once its generated-content store is in place and before <see cref="Start"/>. The
+    /// scans run one after the other: side by side they only wait on each other in the runtime's type loader.
     /// </summary>
     public static void Prepare()
     {
+        // reading the mini-games' level files is mostly file and parser work, not the type loader's: it goes beside the scans
+        var shipped = Task.Run(() => ShippedLevels.Of(0));
         System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(typeof(GameReset).TypeHandle);
-        ShippedLevels.Of(0);
         ConfigModelReader.Read("{}", out _);
         AssetCatalogue.FindMarkedBuilders();
         SplashImage.PaintAhead();
         HomeArt.PaintAhead();
+        AudioClipLoader.MakeAhead(AudioMgr.MusicKey);
+        shipped.Wait();
     }
 
     /// <param name="runStartup">false builds the first scene without running the staged start-up (for tests of single parts)</param>

@@ -120,6 +120,6 @@ public static class MakeUpPlayScript
         hands.Wait(0.3f);
         hands.TapUI(capture.btnCapture.GetComponent<RectTransform>()!);
         if (!hands.WaitUntil(() => UIMgr.Current.GetUI<WinUI_MakeUp>() is { activeSelf: true }, Timeout)) return "the win screen did not open";
-        return hands.WaitUntilReal(() => CaptureUI.PhotosSaved.IsCompleted, Timeout) ? null : "the photos were not written";
+        return PlayerHands.WaitForWorker(CaptureUI.PhotosSaved, Timeout) ? null : "the photos were not written";
     }
 }

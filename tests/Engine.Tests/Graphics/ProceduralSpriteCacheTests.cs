@@ -63,6 +63,49 @@ public sealed class ProceduralSpriteCacheTests : IDisposable
     }
 
     [Fact]
+    public void A_software_draw_paints_the_pictures_left_to_their_first_use_each_once_as_painted_at_once_with_one_made_from_another()
+    {
+        var colors = new[] { Color.red, Color.green, Color.blue, new Color(1, 1, 0) };
+        SpriteRecipe Made(string key, int size, Color color, Sprite? under, Action? painted = null) => new(key, size, size, p =>
+        {
+            painted?.Invoke();
+            // a picture made from another reads that one's pixels while it paints
+            if (under is not null) p.target.SetPixels32(under.texture.GetPixels32());
+            p.FillCircle(new Vector2(size / 2f, size / 2f), size * 0.2f, color);
+        });
+        Color32[] Draw(Func<int, Sprite?, SpriteRecipe> recipe)
+        {
+            using var host = new HeadlessHost();
+            Rendering.Scenes.Camera();
+            var baseSprite = ProceduralSpriteCache.Get(recipe(0, null));
+            var sprites = colors.Select((_, i) => i == 0 ? baseSprite : ProceduralSpriteCache.Get(recipe(i, i == 3 ? baseSprite : null))).ToList();
+            for (int i = 0; i < sprites.Count; i++)
+            {
+                var go = new GameObject("picture " + i);
+                go.transform.position = new Vector3(i * 1.5f - 2, 0, 0);
+                go.AddComponent<SpriteRenderer>().sprite = sprites[i];
+            }
+            var picture = ScreenCapture.CaptureScreenshotAsTexture().GetPixels32();
+            ProceduralSpriteCache.Clear();
+            return picture;
+        }
+        var atOnce = Draw((i, under) => Made($"Test/Drawn{i}", 64, colors[i], under));
+        int paints = 0;
+        ProceduralSpriteCache.paintsWhenUsed = true;
+        try
+        {
+            var whenUsed = Draw((i, under) => Made($"Test/Drawn{i}", 64, colors[i], under, () => Interlocked.Increment(ref paints)));
+
+            Assert.Equal(colors.Length, paints);
+            Assert.Equal(atOnce, whenUsed);
+        }
+        finally
+        {
+            ProceduralSpriteCache.paintsWhenUsed = false;
+        }
+    }
+
+    [Fact]
     public void A_picture_given_new_pixels_before_its_first_use_is_not_painted_over()
     {
         ProceduralSpriteCache.paintsWhenUsed = true;

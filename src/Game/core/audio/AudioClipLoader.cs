@@ -39,6 +39,12 @@ public static class AudioClipLoader
         return standIn;
     }
 
+    /// <summary>Starts making the stand-in of <paramref name="key"/> ahead of its first load, unless a packed file of that key will be played instead.</summary>
+    public static void MakeAhead(string key)
+    {
+        if (!File.Exists(Path.Combine(Application.streamingAssetsPath, key))) StandInSounds.MakeAhead(key);
+    }
+
     static IEnumerator Deliver(string key, Action<AudioClip?> done)
     {
         yield return null;

@@ -75,8 +75,14 @@ public sealed class AudioMgr : Singleton<AudioMgr>
         SetMuteToBGM(!SetDataModel.BGMusicOn);
         EngineObject.DontDestroyOnLoad(audioObj);
         BGMVolume = StartMusicVolume;
-        PlayMusic("BGM", EAudioSuffix.mp3, true);
+        PlayMusic(MusicName, EAudioSuffix.mp3, true);
     }
+
+    /// <summary>The music that plays from the start.</summary>
+    public const string MusicName = "BGM";
+
+    /// <summary>The key the start's music loads by.</summary>
+    public static string MusicKey => ClipKey(MusicName, EAudioSuffix.mp3);
 
     public void PlayMusic(string fullName, EAudioSuffix suffix = EAudioSuffix.mp3, bool isLoop = true) =>
         AudioClipLoader.Load(ClipKey(fullName, suffix), clip =>

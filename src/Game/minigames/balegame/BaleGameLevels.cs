@@ -11,8 +11,6 @@ public static class BaleGameLevels
 {
     public const string DataFile = "BaleGame/BaleGameLevels.json";
 
-    private static readonly JsonSerializerOptions Options = new() { IncludeFields = true, PropertyNameCaseInsensitive = true };
-
     private static IReadOnlyList<BaleGameLevelData>? _all;
 
     [SessionReset]
@@ -41,7 +39,7 @@ public static class BaleGameLevels
         List<BaleGameLevelData>? levels;
         try
         {
-            levels = JsonSerializer.Deserialize<BaleGameLevelFile>(json, Options)?.levels;
+            levels = JsonSerializer.Deserialize(json, BaleGameLevelJson.Default.BaleGameLevelFile)?.levels;
         }
         catch (JsonException e)
         {

@@ -12,8 +12,6 @@ public static class PackMasterLevels
 {
     public const string DataFile = "PackMaster/PackMasterLevels.json";
 
-    private static readonly JsonSerializerOptions Options = new() { IncludeFields = true, PropertyNameCaseInsensitive = true };
-
     private static IReadOnlyList<PackMasterLevelData>? _all;
 
     [SessionReset]
@@ -44,7 +42,7 @@ public static class PackMasterLevels
         List<PackMasterLevelData>? levels;
         try
         {
-            levels = JsonSerializer.Deserialize<PackMasterLevelFile>(json, Options)?.levels;
+            levels = JsonSerializer.Deserialize(json, PackMasterLevelJson.Default.PackMasterLevelFile)?.levels;
         }
         catch (JsonException e)
         {

@@ -13,8 +13,6 @@ public static class StorageStoryLevels
 {
     public const string DataFile = "StorageStory/StorageStoryLevels.json";
 
-    private static readonly JsonSerializerOptions Options = new() { IncludeFields = true, PropertyNameCaseInsensitive = true };
-
     private static IReadOnlyList<StorageStoryLevelData>? _all;
 
     [SessionReset]
@@ -43,7 +41,7 @@ public static class StorageStoryLevels
         List<StorageStoryLevelData>? levels;
         try
         {
-            levels = JsonSerializer.Deserialize<StorageStoryLevelFile>(json, Options)?.levels;
+            levels = JsonSerializer.Deserialize(json, StorageStoryLevelJson.Default.StorageStoryLevelFile)?.levels;
         }
         catch (JsonException e)
         {

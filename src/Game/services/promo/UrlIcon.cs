@@ -36,7 +36,8 @@ public sealed class UrlIcon : MonoBehaviour
             if (!reacquire) yield return SetIconFromUrlTask(url, isLoadLocal, timeout, true, cachePath, onLoaded);
             yield break;
         }
-        if (writesCache) PromoFiles.Write(cached, texture.EncodeToPNG());
+        // the fetched file itself is kept: it decoded, so it is the picture, and encoding it again only costs time
+        if (writesCache) PromoFiles.Write(cached, result.Data);
         icon ??= GetComponent<Image>();
         if (icon.IsAlive()) icon!.sprite = Sprite.Create(texture);
         onLoaded();

@@ -46,6 +46,36 @@ public sealed class StandInSoundsTests
     }
 
     [Fact]
+    public void A_clip_made_ahead_is_the_one_the_first_ask_takes_and_the_same_as_one_made_then()
+    {
+        const string key = "Audios/complete_2.mp3";
+        var madeThen = StandInSounds.Create(key)!;
+        var root = Path.Combine(Path.GetTempPath(), "saloncare-sounds-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            GeneratedAssetStore.current = new GeneratedAssetStore(root, "v1");
+            StandInSounds.MakeAhead(key);
+            StandInSounds.MakeAhead(key);
+            var taken = StandInSounds.Create(key)!;
+            GeneratedAssetStore.current.Flush();
+
+            Assert.Equal(madeThen.name, taken.name);
+            Assert.Equal(madeThen.data, taken.data);
+            // kept for the next run as one made when asked for is, and taken once: the next ask loads the kept one
+            Assert.NotEmpty(Directory.GetFiles(root, "*", SearchOption.AllDirectories));
+            var next = StandInSounds.Create(key)!;
+            Assert.NotSame(taken, next);
+            Assert.Equal(taken.data, next.data);
+            Assert.Null(StandInSounds.Create("Audios/nothing.mp3"));
+        }
+        finally
+        {
+            GeneratedAssetStore.current = null;
+            Directory.Delete(root, recursive: true);
+        }
+    }
+
+    [Fact]
     public void Effects_fade_in_and_out_without_clicks()
     {
         foreach (var sound in new[] { SoundRecipes.Click(), SoundRecipes.Right(), SoundRecipes.Error(), SoundRecipes.Sparkle(), SoundRecipes.Drop(), SoundRecipes.Chime(), SoundRecipes.Swish() })

@@ -154,6 +154,13 @@ public sealed partial class PlayerHands(HeadlessHost host, PersonHand? person = 
         Host.StepUntil(condition, Math.Max(1, (int)MathF.Ceiling(seconds / Host.FrameDelta)));
 
     /// <summary>
+    /// Waits, for at most <paramref name="seconds"/> of real time, for work off the main thread that needs no frame (a
+    /// file being written): no frame is stepped meanwhile, as such frames would not be play and only take the
+    /// worker's time. False when it did not end in time.
+    /// </summary>
+    public static bool WaitForWorker(Task work, float seconds) => ((IAsyncResult)work).AsyncWaitHandle.WaitOne(TimeSpan.FromSeconds(seconds));
+
+    /// <summary>
     /// Steps until the condition holds, for at most <paramref name="seconds"/> of real time: for waits on the network or
     /// a file. Those frames wait on the machine, not on the player, so they are not counted as play.
     /// </summary>

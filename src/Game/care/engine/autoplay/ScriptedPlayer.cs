@@ -147,7 +147,7 @@ public sealed class ScriptedPlayer
         _hands.TapUI(capture.btnCapture!.GetComponent<RectTransform>()!);
         if (!_hands.WaitUntil(() => UIMgr.Current.GetUI<RoleFinishUI>() is { activeSelf: true, EndCompare: not null }, StepTimeout))
             return "after the photo, the finish screen did not show the comparison";
-        return _hands.WaitUntilReal(() => CaptureUI.PhotosSaved.IsCompleted, StepTimeout) ? null : "the photo was not written";
+        return PlayerHands.WaitForWorker(CaptureUI.PhotosSaved, StepTimeout) ? null : "the photo was not written";
     }
 
     /// <summary>The tool of the step at <paramref name="index"/> once it has started, else null.</summary>
