@@ -42,6 +42,16 @@ public static class DogSkeleton
     public static readonly Vector2 HeadAt = new(0, 3.5f);
     public static readonly Vector2 DryerAt = new(0, -5f);
 
+    /// <summary>The right ear's bone on the head (the left one mirrored), and how far below it the ear hangs.</summary>
+    public static readonly Vector2 EarAt = new(5.6f, 1.2f);
+    public const float EarHang = -3.2f;
+
+    /// <summary>The muzzle's bone on the head.</summary>
+    public static readonly Vector2 MuzzleAt = new(0, -2.9f);
+
+    /// <summary>Where an ear's picture is centred on the dog at rest: side -1 the left, 1 the right.</summary>
+    public static Vector2 EarCentre(int side) => HeadAt + new Vector2(side * EarAt.x, EarAt.y + EarHang);
+
     /// <summary>The clipper's way along the edge fur: down the left flank, over the chest and down the right flank.</summary>
     public static readonly (float Time, Vector2 At)[] ClipperPath =
     [
@@ -58,9 +68,9 @@ public static class DogSkeleton
         .Bone("air", "dryer")
         .Bone("body", "root", x: BodyAt.x, y: BodyAt.y)
         .Bone("head", "root", x: HeadAt.x, y: HeadAt.y)
-        .Bone("ear_L", "head", x: -5.6f, y: 1.2f)
-        .Bone("ear_R", "head", x: 5.6f, y: 1.2f)
-        .Bone("muzzle", "head", y: -2.9f)
+        .Bone("ear_L", "head", x: -EarAt.x, y: EarAt.y)
+        .Bone("ear_R", "head", x: EarAt.x, y: EarAt.y)
+        .Bone("muzzle", "head", x: MuzzleAt.x, y: MuzzleAt.y)
         .Bone("eye_L", "head", x: -2.5f, y: 0.5f)
         .Bone("eye_R", "head", x: 2.5f, y: 0.5f)
         .Bone("brow_L", "head", x: -2.5f, y: 1.9f)
@@ -86,8 +96,8 @@ public static class DogSkeleton
         .Region(DryerBack, DryerBack, Level2SalonArt.DryerBack())
         .Region(Body, Body, Level2Art.Body(DogLook.Dirty, Body))
         .Region(Head, Head, Level2Art.Head(DogLook.Dirty, Head))
-        .Region(EarLeft, EarLeft, Level2Art.Ear(DogLook.Dirty, -1, EarLeft), y: -3.2f)
-        .Region(EarRight, EarRight, Level2Art.Ear(DogLook.Dirty, 1, EarRight), y: -3.2f)
+        .Region(EarLeft, EarLeft, Level2Art.Ear(DogLook.Dirty, -1, EarLeft), y: EarHang)
+        .Region(EarRight, EarRight, Level2Art.Ear(DogLook.Dirty, 1, EarRight), y: EarHang)
         .Region(Chin, Chin, Level2Art.Muzzle(DogLook.Dirty, Chin))
         .Region("yanjing_z", "yanjing_z", Level2Art.Eye())
         .Region("yanjing_y", "yanjing_y", Level2Art.Eye())

@@ -26,22 +26,54 @@ public static class Level2Art
         _ => Palette.FluffyCoatShade,
     };
 
+    /// <summary>A fluffy cloud of a part's picture: its centre and radii in the picture's pixels, and its puffs along the rim.</summary>
+    public readonly record struct CloudShape(Vector2 Centre, Vector2 Radii, int Puffs);
+
+    // the pictures' sizes in pixels, and the shade clouds each coat part is painted on, which together are its outer edge
+    private static readonly (int x, int y) BodySize = (640, 600), HeadSize = (560, 480), EarSize = (200, 360), MuzzleSize = (280, 200);
+    private static readonly CloudShape TailEdge = new(new Vector2(560, 430), new Vector2(70, 62), 10);
+    private static readonly CloudShape TrunkEdge = new(new Vector2(320, 330), new Vector2(250, 250), 18);
+    private static readonly CloudShape HeadEdge = new(new Vector2(280, 250), new Vector2(220, 190), 20);
+    private static readonly CloudShape EarEdge = new(new Vector2(100, 190), new Vector2(78, 160), 12);
+    private static readonly CloudShape MuzzleEdge = new(new Vector2(140, 96), new Vector2(118, 78), 12);
+
+    private static CloudShape PawEdge(int side) => new(new Vector2(320 + side * 110, 545), new Vector2(80, 48), 8);
+
+    /// <summary>
+    /// The dog's outline as it sits at rest in <paramref name="look"/>, body, head, both ears and chin, filled with
+    /// <paramref name="paint"/> into a picture of <see cref="PixelsPerUnit"/> whose top-left corner lies at the dog's
+    /// point <paramref name="topLeft"/>: what is painted on the coat is cut to it.
+    /// </summary>
+    public static void Silhouette(PixelPainter p, Vector2 topLeft, DogLook look, Paint paint)
+    {
+        float puff = Puff(look);
+        void Part(Vector2 centre, (int x, int y) size, params CloudShape[] edges)
+        {
+            var origin = new Vector2((centre.x - topLeft.x) * PixelsPerUnit - size.x / 2f, (topLeft.y - centre.y) * PixelsPerUnit - size.y / 2f);
+            foreach (var edge in edges) Cloud(p, edge with { Centre = origin + edge.Centre }, puff, paint);
+        }
+        Part(DogSkeleton.BodyAt, BodySize, TailEdge, TrunkEdge, PawEdge(-1), PawEdge(1));
+        Part(DogSkeleton.HeadAt, HeadSize, HeadEdge);
+        foreach (int side in new[] { -1, 1 }) Part(DogSkeleton.EarCentre(side), EarSize, EarEdge);
+        Part(DogSkeleton.HeadAt + DogSkeleton.MuzzleAt, MuzzleSize, MuzzleEdge);
+    }
+
     /// <summary>Sleek when wet, round and puffy otherwise.</summary>
     private static float Puff(DogLook look) => look == DogLook.Wet ? 0.45f : 1f;
 
     private static string Key(string part, DogLook look) => part + " " + look;
 
-    public static Sprite Body(DogLook look, string slotName) => Get(Key("body", look), 640, 600, p =>
+    public static Sprite Body(DogLook look, string slotName) => Get(Key("body", look), BodySize.x, BodySize.y, p =>
     {
-        Cloud(p, new Vector2(560, 430), new Vector2(70, 62), 10, Puff(look), CoatShade(look));
+        Cloud(p, TailEdge, Puff(look), CoatShade(look));
         Cloud(p, new Vector2(556, 424), new Vector2(64, 56), 10, Puff(look), Coat(look));
-        Cloud(p, new Vector2(320, 330), new Vector2(250, 250), 18, Puff(look), CoatShade(look));
+        Cloud(p, TrunkEdge, Puff(look), CoatShade(look));
         Cloud(p, new Vector2(320, 320), new Vector2(235, 240), 18, Puff(look), Coat(look));
         p.SoftBrush(new Vector2(320, 250), 170, Color.white.WithAlpha(look == DogLook.Dry ? 0.45f : 0.2f));
         foreach (int side in new[] { -1, 1 })
         {
-            var paw = new Vector2(320 + side * 110, 545);
-            Cloud(p, paw, new Vector2(80, 48), 8, Puff(look), CoatShade(look));
+            var paw = PawEdge(side).Centre;
+            Cloud(p, PawEdge(side), Puff(look), CoatShade(look));
             Cloud(p, paw + new Vector2(0, -6), new Vector2(72, 42), 8, Puff(look), Coat(look));
             for (int toe = -1; toe <= 1; toe++)
                 p.StrokeQuadratic(paw + new Vector2(toe * 22, 10), paw + new Vector2(toe * 22 + 2, 26), paw + new Vector2(toe * 22, 34), 4, CoatShade(look));
@@ -50,28 +82,28 @@ public static class Level2Art
         Dress(p, look, new Rect(90, 110, 460, 440), 11);
     }, slotName);
 
-    public static Sprite Head(DogLook look, string slotName) => Get(Key("head", look), 560, 480, p =>
+    public static Sprite Head(DogLook look, string slotName) => Get(Key("head", look), HeadSize.x, HeadSize.y, p =>
     {
-        Cloud(p, new Vector2(280, 250), new Vector2(220, 190), 20, Puff(look), CoatShade(look));
+        Cloud(p, HeadEdge, Puff(look), CoatShade(look));
         Cloud(p, new Vector2(280, 240), new Vector2(208, 180), 20, Puff(look), Coat(look));
         p.SoftBrush(new Vector2(280, 160), 140, Color.white.WithAlpha(look == DogLook.Dry ? 0.5f : 0.2f));
         foreach (int side in new[] { -1, 1 }) p.SoftBrush(new Vector2(280 + side * 125, 330), 48, Palette.Cheek.WithAlpha(0.55f));
         Dress(p, look, new Rect(90, 70, 380, 340), 23);
     }, slotName);
 
-    public static Sprite Ear(DogLook look, int side, string slotName) => Get(Key("ear " + side, look), 200, 360, p =>
+    public static Sprite Ear(DogLook look, int side, string slotName) => Get(Key("ear " + side, look), EarSize.x, EarSize.y, p =>
     {
-        var centre = new Vector2(100, 190);
-        Cloud(p, centre, new Vector2(78, 160), 12, Puff(look), CoatShade(look));
+        var centre = EarEdge.Centre;
+        Cloud(p, EarEdge, Puff(look), CoatShade(look));
         Cloud(p, centre + new Vector2(side * 4, -4), new Vector2(70, 150), 12, Puff(look), Coat(look));
         for (int i = 0; i < 4; i++)
             p.StrokeQuadratic(new Vector2(70 + i * 20, 80), new Vector2(60 + i * 22, 200), new Vector2(72 + i * 18, 320), 3, CoatShade(look).WithAlpha(0.6f));
         Dress(p, look, new Rect(35, 60, 130, 270), 31 + side);
     }, slotName);
 
-    public static Sprite Muzzle(DogLook look, string slotName) => Get(Key("muzzle", look), 280, 200, p =>
+    public static Sprite Muzzle(DogLook look, string slotName) => Get(Key("muzzle", look), MuzzleSize.x, MuzzleSize.y, p =>
     {
-        Cloud(p, new Vector2(140, 96), new Vector2(118, 78), 12, Puff(look), CoatShade(look));
+        Cloud(p, MuzzleEdge, Puff(look), CoatShade(look));
         Cloud(p, new Vector2(140, 92), new Vector2(110, 72), 12, Puff(look), Coat(look));
         p.StrokeQuadratic(new Vector2(140, 70), new Vector2(140, 100), new Vector2(140, 112), 5, Palette.DogInk);
         p.StrokeQuadratic(new Vector2(88, 104), new Vector2(112, 132), new Vector2(140, 112), 5, Palette.DogInk);
@@ -132,6 +164,8 @@ public static class Level2Art
                 break;
         }
     }
+
+    private static void Cloud(PixelPainter p, CloudShape shape, float puff, Paint paint) => Cloud(p, shape.Centre, shape.Radii, shape.Puffs, puff, paint);
 
     /// <summary>A fluffy outline: an ellipse with round puffs all along its rim.</summary>
     public static void Cloud(PixelPainter p, Vector2 centre, Vector2 radii, int puffs, float puff, Paint paint)

@@ -199,13 +199,51 @@ public static class Level2SalonArt
         }
     });
 
-    /// <summary>The water left on the coat after the rinse, 18 x 25 units, towelled off.</summary>
-    public static Sprite WetCoat() => Level2Art.Get("wet coat", 720, 1000, p =>
+    /// <summary>
+    /// The water left on the coat after the rinse, in the frame foam and water share, towelled off: a sheen with glossy
+    /// streaks and drops, cut to the wet dog's own outline, its ears and chin included.
+    /// </summary>
+    public static Sprite WetCoat() => Level2Art.Get("wet coat", CoatFrameSize.x, CoatFrameSize.y, p =>
     {
+        var dog = new PixelPainter(new Texture2D(CoatFrameSize.x, CoatFrameSize.y));
+        Level2Art.Silhouette(dog, CoatFrameTopLeft, DogLook.Wet, Color.white);
         var random = new Random(83);
-        DogShape(p, (centre, radius) => p.SoftBrush(centre, radius * 1.05f, Palette.Water.WithAlpha(0.3f), 0.4f));
-        for (int i = 0; i < 45; i++) Level2Art.Drop(p, new Vector2(130 + (float)random.NextDouble() * 460, 140 + (float)random.NextDouble() * 780), 8 + (float)random.NextDouble() * 8);
+        float Next(float from, float to) => from + (float)random.NextDouble() * (to - from);
+        p.FillRect(new Rect(0, 0, CoatFrameSize.x, CoatFrameSize.y), Palette.Water.WithAlpha(0.32f));
+        for (int i = 0; i < 16; i++)
+        {
+            var top = new Vector2(Next(60, 660), Next(40, 880));
+            var bottom = top + new Vector2(Next(-20, 20), Next(50, 110));
+            p.StrokeQuadratic(top, Vector2.Lerp(top, bottom, 0.5f) + new Vector2(Next(-12, 12), 0), bottom, 5, Color.white.WithAlpha(0.4f));
+        }
+        for (int placed = 0, tries = 0; placed < 45 && tries < 1000; tries++)
+        {
+            var at = new Vector2(Next(20, CoatFrameSize.x - 20), Next(40, CoatFrameSize.y - 20));
+            // a drop sits wholly on the coat, never half over the edge
+            if (!Covered(dog.target, at, 20)) continue;
+            Level2Art.Drop(p, at, Next(8, 16));
+            placed++;
+        }
+        CutTo(p.target, dog.target);
     });
+
+    /// <summary>The frame foam and water share: its size in pixels, and its top-left corner on the dog.</summary>
+    private static readonly (int x, int y) CoatFrameSize = (720, 1000);
+
+    private static Vector2 CoatFrameTopLeft =>
+        CoatFrameAt + new Vector2(-CoatFrameSize.x, CoatFrameSize.y) / (2 * Level2Art.PixelsPerUnit);
+
+    private static bool Covered(Texture2D mask, Vector2 at, int reach) =>
+        new[] { (0, 0), (-reach, 0), (reach, 0), (0, -reach * 2), (0, reach) }.All(d => mask.GetPixel32((int)at.x + d.Item1, (int)at.y + d.Item2).a == 255);
+
+    /// <summary>Keeps each pixel of <paramref name="picture"/> only as far as <paramref name="mask"/> covers it.</summary>
+    private static void CutTo(Texture2D picture, Texture2D mask)
+    {
+        var pixels = picture.RawPixels.ToArray();
+        var cover = mask.RawPixels;
+        for (int i = 0; i < pixels.Length; i++) pixels[i].a = (byte)(pixels[i].a * cover[i].a / 255);
+        picture.SetPixels32(pixels);
+    }
 
     /// <summary>Stray fur standing up over the head and cheeks, the size of the head; the scissors cut it.</summary>
     public static Sprite StrayFur() => Level2Art.Get("stray fur", 560, 480, p =>
@@ -247,24 +285,6 @@ public static class Level2SalonArt
     /// <summary>The lather's clouds in that frame: over the body, over the crown and on both ears, leaving the face clear.</summary>
     private static readonly (Vector2 Centre, Vector2 Radii)[] FoamPatches =
         [(new(360, 700), new(230, 215)), (new(360, 120), new(200, 95)), (new(130, 330), new(70, 130)), (new(590, 330), new(70, 130))];
-
-    /// <summary>Round dabs over the dog's body and head, in the frame that foam and water share.</summary>
-    private static void DogShape(PixelPainter p, Action<Vector2, float> dab)
-    {
-        Ellipse(dab, new Vector2(360, 690), new Vector2(290, 270), 72);
-        Ellipse(dab, new Vector2(360, 250), new Vector2(270, 220), 64);
-    }
-
-    private static void Ellipse(Action<Vector2, float> dab, Vector2 centre, Vector2 radii, float radius)
-    {
-        float step = radius * 1.15f;
-        for (float y = centre.y - radii.y + radius; y <= centre.y + radii.y - radius * 0.5f; y += step)
-            for (float x = centre.x - radii.x + radius; x <= centre.x + radii.x - radius * 0.5f; x += step)
-            {
-                float u = (x - centre.x) / radii.x, v = (y - centre.y) / radii.y;
-                if (u * u + v * v <= 1) dab(new Vector2(x, y), radius);
-            }
-    }
 
     public static Sprite WaterCurtain() => Level2Art.Get("water curtain", 480, 270, p =>
     {

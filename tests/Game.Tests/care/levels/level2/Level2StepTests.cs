@@ -5,6 +5,7 @@ using Logic.Global;
 using Game.Tests.core.modules;
 using Logic.Level2;
 using Logic.Level2.HuLiTool;
+using Logic.Level2._StepMgr;
 
 namespace Game.Tests.care.levels.level2;
 
@@ -141,5 +142,56 @@ public class Level2StepTests
         c.Hands.Release();
         var camera = GameCamera.Current;
         Assert.Equal(camera.GetPos(0, -0.45f).x, tool.objYuHua!.transform.position.x, 1);
+    }
+
+    /// <summary>
+    /// The water the rinse leaves lies on the wet dog as it sits: it shows on both ears and on the chin, and next to
+    /// nothing of it lies where the dog is not drawn.
+    /// </summary>
+    [Fact]
+    public void The_rinse_water_lies_on_the_dog_its_ears_and_chin_and_not_beside_it()
+    {
+        using var c = new Level2Session();
+        var tool = (ChongXiTool)c.PlayUpTo(Level2StepMgr.StepNames.ToList().IndexOf(nameof(ChongXiTool)));
+        var wet = Level2Session.Layers.srShiShui!;
+        Assert.True(c.Hands.WaitUntil(() => tool.drawableExt!.canPaint, 10), "the towel never came");
+
+        var dog = Level2Session.Dog.mainAnim!.skeletonRenderer;
+        var all = ScreenCapture.CaptureScreenshotAsTexture();
+        wet.enabled = false;
+        var dry = ScreenCapture.CaptureScreenshotAsTexture();
+        dog.enabled = false;
+        var noDog = ScreenCapture.CaptureScreenshotAsTexture();
+        wet.enabled = dog.enabled = true;
+
+        bool Wet(int x, int y) => !all.GetPixel32(x, y).Equals(dry.GetPixel32(x, y));
+        int wetPixels = 0, beside = 0;
+        for (int y = 0; y < all.height; y += 3)
+            for (int x = 0; x < all.width; x += 3)
+                if (Wet(x, y))
+                {
+                    wetPixels++;
+                    if (dry.GetPixel32(x, y).Equals(noDog.GetPixel32(x, y))) beside++;
+                }
+        Assert.True(wetPixels > 1000, $"the water shows at only {wetPixels} sampled pixels");
+        Assert.True(beside < wetPixels / 100, $"{beside} of {wetPixels} sampled pixels of water lie beside the dog");
+
+        var camera = GameCamera.Current.gameCamera!;
+        var root = Level2Session.Dog.mainAnim!.transform;
+        foreach (var (part, at, reach) in new[]
+        {
+            ("left ear", DogSkeleton.EarCentre(-1), new Vector2(1.5f, 3)), ("right ear", DogSkeleton.EarCentre(1), new Vector2(1.5f, 3)),
+            ("chin", DogSkeleton.HeadAt + DogSkeleton.MuzzleAt, new Vector2(2, 1)),
+        })
+        {
+            int shown = 0, samples = 0;
+            for (float dy = -reach.y; dy <= reach.y; dy += 0.25f)
+                for (float dx = -reach.x; dx <= reach.x; dx += 0.25f, samples++)
+                {
+                    var screen = camera.WorldToScreenPoint(root.TransformPoint(at + new Vector2(dx, dy)));
+                    if (Wet((int)screen.x, all.height - 1 - (int)screen.y)) shown++;
+                }
+            Assert.True(shown > samples * 2 / 3, $"the water shows on only {shown} of {samples} samples of the {part}");
+        }
     }
 }
