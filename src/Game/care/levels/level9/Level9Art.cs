@@ -18,9 +18,12 @@ public static class Level9Art
             p.FillRoundedRect(new Rect(4, 8, all.width - 8, all.height - 10), 16, Palette.White);
         }, PixelsPerUnit);
 
-    /// <summary>The paintbrush, pointing up: its bristle tip is the pivot, the handle runs down 4.5 units.</summary>
+    /// <summary>
+    /// The paintbrush, pointing up: its bristle tip is the pivot, the handle runs down 4.5 units. Not named "Brush":
+    /// that is the set's soft stamp the lids are painted with.
+    /// </summary>
     public static Sprite Brush() =>
-        Art.Get("Brush", 48, 190, p =>
+        Art.Get("PaintBrush", 48, 190, p =>
         {
             p.FillRoundedRect(new Rect(14, 70, 20, 120), 10, Paint.Linear(new Vector2(14, 0), new Vector2(34, 0), Palette.DeepRose, Palette.Rose));
             p.FillRoundedRect(new Rect(12, 48, 24, 30), 6, Paint.Linear(new Vector2(12, 0), new Vector2(36, 0), Palette.Metal, Palette.MetalLight));

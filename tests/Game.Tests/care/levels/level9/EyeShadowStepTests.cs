@@ -27,6 +27,33 @@ public class EyeShadowStepTests
         }
     }
 
+    /// <summary>
+    /// The lid shows the tapped colour as it is painted: its stamps are the soft round dab, never another picture of
+    /// the level's that shares its name (the rose and gold paintbrush turned a pale blue into plum stripes).
+    /// </summary>
+    [Fact]
+    public void A_stroke_on_the_lid_shows_the_tapped_colour()
+    {
+        using var s = new ModuleSession();
+        var hands = new PlayerHands(s.Game.Host);
+        var tool = (YanYingTool)Level9Fixtures.PlayUpTo(s, hands, 2);
+        Level9Fixtures.TakeFirstColour(s, hands, tool);
+        var tapped = SePan.Ins!.allHunSeFinishGrid[0].color;
+        var lid = Role9Controller.Ins!.rightYanYingList[tool.SelectIndex];
+        hands.Grab(tool);
+        for (int i = 0; i < 4; i++)
+        {
+            hands.AimWorkingEndAt(tool, lid.transform.position + new Vector3(-0.5f, 0, 0), 6);
+            hands.AimWorkingEndAt(tool, lid.transform.position + new Vector3(0.5f, 0, 0), 6);
+        }
+        hands.Release();
+        var picture = tool.rightYanYingDraw!.RenderTexture!;
+        var painted = picture.colorBuffer.GetPixel(picture.width / 2, picture.height / 2);
+        Assert.True(painted.a > 0.5f, $"no paint in the lid's middle: {painted}");
+        Assert.True(MathF.Abs(painted.r - tapped.r) < 0.04f && MathF.Abs(painted.g - tapped.g) < 0.04f && MathF.Abs(painted.b - tapped.b) < 0.04f,
+            $"the lid shows {painted} for the tapped {tapped}");
+    }
+
     [Fact]
     public void The_left_lid_takes_the_right_lids_paint_mirrored_and_repeated_copies_hold_no_more_pictures()
     {
