@@ -42,7 +42,7 @@ public sealed class GameRoot : SingletonMono<GameRoot>
         yield return AssetCatalogue.InitializeAsync();
 
         Debug.Log("Start-up stage 3: identity check");
-        AntiAddictionMgr.Ins!.CheckCertification(LoadGlobalModule);
+        AntiAddictionMgr.Current.CheckCertification(LoadGlobalModule);
         DontDestroyOnLoad(gameObject);
         StartupFinished = true;
         Debug.Log("Start-up finished.");

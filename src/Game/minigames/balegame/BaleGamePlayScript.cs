@@ -33,8 +33,7 @@ public static class BaleGamePlayScript
     public static string? PlayLevel(PlayerHands hands)
     {
         hands.WatchAdverts();
-        if (!hands.WaitUntil(LevelReady, Timeout)) return "the level did not come in";
-        var holder = LevelHolder.Ins!;
+        if (!hands.WaitUntil(LevelReady, Timeout) || LevelHolder.Ins is not { } holder) return "the level did not come in";
         while (Left(holder) is { Count: > 0 } left)
         {
             // a pair a person can see both of: neither lies wholly under another object
@@ -72,8 +71,7 @@ public static class BaleGamePlayScript
     {
         if (GripPoint(obj) is not { } grip) return "no part of it shows";
         hands.Press(grip);
-        var holder = LevelHolder.Ins!;
-        if (!holder.IsDragging || holder._pickedObject != obj)
+        if (LevelHolder.Ins is not { } holder || !holder.IsDragging || holder._pickedObject != obj)
         {
             hands.Release();
             return "it did not pick up where it is drawn";

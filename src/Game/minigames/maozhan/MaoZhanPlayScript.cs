@@ -26,8 +26,7 @@ public static class MaoZhanPlayScript
     private static string? Play(PlayerHands hands, Action<string> report)
     {
         hands.WatchAdverts();
-        if (!hands.WaitUntil(Ready, Timeout * 3)) return "the felt level did not come in";
-        var maker = PrickMakerMain.Ins!;
+        if (!hands.WaitUntil(Ready, Timeout * 3) || PrickMakerMain.Ins is not { } maker) return "the felt level did not come in";
         while (!maker.finish)
         {
             var part = maker.curPaintGo!.name;

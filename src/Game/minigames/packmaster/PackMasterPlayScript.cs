@@ -33,8 +33,7 @@ public static class PackMasterPlayScript
     public static string? PlayLevel(PlayerHands hands)
     {
         hands.WatchAdverts();
-        if (!hands.WaitUntil(LevelReady, Timeout)) return "the level did not come in";
-        var holder = LevelHolder.Ins!;
+        if (!hands.WaitUntil(LevelReady, Timeout) || LevelHolder.Ins is not { } holder) return "the level did not come in";
         var game = ModuleMgr.Ins.CurMiniGameModule;
         int configured = game.GetConfigLevelIndex(holder.CurLevelIndex);
         if (PackMasterLevels.All.FirstOrDefault(l => l.id == configured) is not { } level) return $"no data for configured level {configured}";

@@ -32,8 +32,7 @@ public static class StorageStoryPlayScript
     public static string? PlayLevel(PlayerHands hands)
     {
         hands.WatchAdverts();
-        if (!hands.WaitUntil(LevelReady, Timeout)) return "the level did not come in";
-        var level = GameUpdate.Ins!;
+        if (!hands.WaitUntil(LevelReady, Timeout) || GameUpdate.Ins is not { } level) return "the level did not come in";
         while (level._allZaWu.Where(i => i.CurState != StorageState.Finish).ToList() is { Count: > 0 } left)
         {
             // an item a person can see: not wholly under another one

@@ -9,6 +9,10 @@ public sealed class AntiAddictionMgr : MonoBehaviour
 {
     public static AntiAddictionMgr? Ins;
 
+    /// <summary>The manager start-up makes in the first scene, read by the start-up's gate and the panels it makes.</summary>
+    public static AntiAddictionMgr Current =>
+        Ins ?? throw new InvalidOperationException($"{nameof(AntiAddictionMgr)} is made at start-up; it is read only after.");
+
     [SessionReset]
     private static void ResetSession() => Ins = null;
 

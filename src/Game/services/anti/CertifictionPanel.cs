@@ -62,7 +62,7 @@ public sealed class CertifictionPanel : MonoBehaviour
         {
             case addictionData.Adult:
                 gameObject.SetActive(false);
-                AntiAddictionMgr.Ins!.OnFinishCertification?.Invoke();
+                AntiAddictionMgr.Current.OnFinishCertification?.Invoke();
                 break;
             case addictionData.Minor:
                 CertifictionWindow.SetActive(true);
@@ -154,7 +154,7 @@ public sealed class CertifictionPanel : MonoBehaviour
         {
             case addictionData.Adult:
                 HidePanel();
-                AntiAddictionMgr.Ins!.OnFinishCertification?.Invoke();
+                AntiAddictionMgr.Current.OnFinishCertification?.Invoke();
                 break;
             case addictionData.Minor:
                 NonAdultTip.SetActive(true);

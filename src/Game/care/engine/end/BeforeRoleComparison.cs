@@ -42,7 +42,7 @@ public static class BeforeRoleComparison
     public static (Texture2D? Before, Texture2D? After) Show(BaseEndCompare compare, Component before, Component? client,
         Vector2 centre, float halfHeight, int width, int height)
     {
-        Texture2D? Portrait(Vector3 origin, int mask) => CaptureTool.Ins!.Portrait(origin + (Vector3)centre, halfHeight, width, height, mask, Palette.Blush);
+        Texture2D? Portrait(Vector3 origin, int mask) => CaptureTool.Ins?.Portrait(origin + (Vector3)centre, halfHeight, width, height, mask, Palette.Blush);
         var beforePicture = Portrait(before.transform.position, RenderLayers.PhotoMask);
         var afterPicture = client is null ? null : Portrait(client.transform.position, RenderLayers.DefaultMask);
         if (afterPicture is not null) compare.GetComponent<ComparisonBoard>()?.Show(beforePicture, afterPicture);

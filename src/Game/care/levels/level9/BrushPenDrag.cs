@@ -30,7 +30,7 @@ public sealed class BrushPenDrag : DragExt
             if ((guide == EGuideStep.XiSeGuide && pen.IsInPhoto()) || (guide is EGuideStep.TuSeGuide or EGuideStep.HunSeGuide && pen.IsInSePan()))
                 Level9GuideMgr.Ins!.HideGuide();
         }
-        else if (Input.GetMouseButtonUp(0) && guide == EGuideStep.XiSeFinish) Level9GuideMgr.Ins!.PlayTuSeGuide();
+        else if (Input.GetMouseButtonUp(0) && guide == EGuideStep.XiSeFinish) Level9GuideMgr.Ins?.PlayTuSeGuide();
         else if (Input.GetMouseButtonUp(0) && Level9GuideMgr.Ins.IsAlive()) Level9GuideMgr.Ins!.ShowEdgeWords(false);
         base.Update();
     }
