@@ -89,6 +89,65 @@ public static class LevelSceneKit
         return fill;
     }
 
+    /// <summary>How far the HUD bar's frame stands out round its track, in units.</summary>
+    public const float HudBarFrame = 0.08f;
+
+    /// <summary>
+    /// A progress bar in the HUD's look on a world-space canvas: a soft plum frame, a cream track and a glossy jade
+    /// fill, all rounded; <paramref name="vertical"/> fills it from the bottom. <paramref name="size"/> is the track's.
+    /// Gives the fill; the whole bar is off until <see cref="ShowBar"/> shows it.
+    /// </summary>
+    public static Image HudWorldBar(Transform parent, Vector3 localPosition, Vector2 size, bool vertical = false)
+    {
+        var frameSize = size + Vector2.one * (2 * HudBarFrame);
+        var rect = RectTransform.Create("BarCanvas", parent);
+        rect.transform.localPosition = localPosition;
+        rect.sizeDelta = frameSize;
+        var canvas = rect.gameObject.AddComponent<Canvas>();
+        canvas.renderMode = RenderMode.WorldSpace;
+        canvas.sortingOrder = 20;
+        rect.gameObject.AddComponent<Image>().sprite = RoundBar("Frame", frameSize, Palette.Plum.WithAlpha(0.35f), Palette.Plum.WithAlpha(0.35f));
+        var track = Stretched("Track", rect, HudBarFrame);
+        track.gameObject.AddComponent<Image>().sprite = RoundBar("Track", size, Palette.Cream, Palette.Cream);
+        var bar = Stretched("Fill", track, 0);
+        var fill = bar.gameObject.AddComponent<Image>();
+        fill.sprite = RoundBar("Fill", size, Color.Lerp(Palette.Jade, Color.white, 0.3f), Palette.Jade);
+        fill.type = ImageType.Filled;
+        fill.fillMethod = vertical ? FillMethod.Vertical : FillMethod.Horizontal;
+        fill.fillAmount = 0;
+        bar.gameObject.SetActive(false);
+        rect.gameObject.SetActive(false);
+        return fill;
+    }
+
+    /// <summary>Shows or hides a bar's fill together with its canvas, so a bar's frame and track never stay behind.</summary>
+    public static void ShowBar(Image bar, bool on)
+    {
+        bar.gameObject.SetActive(on);
+        if (bar.canvas is { } canvas) canvas.gameObject.SetActive(on);
+    }
+
+    private static RectTransform Stretched(string name, RectTransform parent, float inset)
+    {
+        var child = RectTransform.Create(name, parent.transform);
+        child.anchorMin = Vector2.zero;
+        child.anchorMax = Vector2.one;
+        child.sizeDelta = Vector2.one * (-2 * inset);
+        return child;
+    }
+
+    /// <summary>A rounded bar picture at 100 pixels a unit, lighter along its top (or left, when upright) like the HUD's pill.</summary>
+    private static Sprite RoundBar(string part, Vector2 size, Color light, Color color)
+    {
+        int w = Math.Max(2, (int)(size.x * 100)), h = Math.Max(2, (int)(size.y * 100));
+        return ProceduralSpriteCache.Get($"HudWorldBar/{part}/{w}x{h}/{color}", w, h, p =>
+        {
+            var face = new Rect(0, 0, w, h);
+            var across = w >= h ? (new Vector2(0, 0), new Vector2(0, h)) : (new Vector2(0, 0), new Vector2(w, 0));
+            p.FillRoundedRect(face, Math.Min(w, h) / 2f, Paint.Linear(across.Item1, across.Item2, light, color));
+        });
+    }
+
     /// <summary>A skeleton's animation on an object of its own at the scene's root, drawn at a sorting order.</summary>
     public static SkeletonAnimation Skeleton(string name, SkeletonData skeleton, int order)
     {

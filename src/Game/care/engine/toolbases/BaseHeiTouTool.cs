@@ -1,4 +1,5 @@
 using Game.Care.Engine.Peel;
+using Game.Care.Engine.Scenes;
 using Game.Care.Engine.Tools;
 using Logic.Global;
 
@@ -67,7 +68,7 @@ public class BaseHeiTouTool : BaseTool
             StartPeel();
             return;
         }
-        imgBar.gameObject.SetActive(true);
+        LevelSceneKit.ShowBar(imgBar, true);
         imgBar.fillAmount = 0;
         var bar = imgBar;
         Tween.To(() => bar.fillAmount, f => bar.fillAmount = f, 1, BarSeconds).SetLink(gameObject).OnComplete(StartPeel);
@@ -88,7 +89,7 @@ public class BaseHeiTouTool : BaseTool
     {
         if (peel.GetComponent<TearOffPlus>()?.canvas is { } canvas && srHeiTouTie is not null)
             canvas.sortingOrder = Math.Max(canvas.sortingOrder, srHeiTouTie.sortingOrder);
-        imgBar?.gameObject.SetActive(false);
+        if (imgBar is not null) LevelSceneKit.ShowBar(imgBar, false);
         mainAnim?.gameObject.SetActive(false);
         objSliderHand?.SetActive(true);
     }

@@ -64,10 +64,10 @@ public static class Level4Art
         }
     });
 
-    /// <summary>Smudges of dirt over her cheeks and forehead.</summary>
+    /// <summary>Smudges of dirt over her cheeks, temples and chin, below her fringe.</summary>
     public static Sprite Mud() => Layer("Mud", Vector2.zero, 470, 560, (p, face) =>
     {
-        Vector2[] spots = [new(-0.5f, -0.45f), new(0.35f, -0.5f), new(-0.6f, 0.45f), new(0.55f, 0.2f), new(0.1f, 0.75f)];
+        Vector2[] spots = [new(-0.68f, 0.08f), new(0.7f, -0.02f), new(-0.6f, 0.45f), new(0.55f, 0.2f), new(0.1f, 0.75f)];
         for (int i = 0; i < spots.Length; i++)
             p.SoftBrush(face.P(spots[i]), face.L(0.16f + 0.03f * (i % 2)), Palette.Mud.WithAlpha(0.6f));
     });

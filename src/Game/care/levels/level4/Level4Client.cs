@@ -16,6 +16,11 @@ public static class Level4Client
     public const string FoamName = "HairFoam";
     public const string StripPlaceName = "StripPlace";
     public const string MaskName = "FaceMask";
+
+    /// <summary>Where the camera looks while she picks a face pattern: below her face's middle, so the cards lie under her chin.</summary>
+    public const string PatternFocusName = "PatternFocus";
+
+    public const float PatternFocusDrop = 2;
     public const string ChappedLipsName = "ChappedLips";
 
     public static readonly Vector3 FacePosition = new(0, 4, 0);
@@ -66,6 +71,7 @@ public static class Level4Client
         layers.xifagao = Place(ShampooName, Level4Art.ShampooBlob(), f, At(new Vector2(0.1f, -1.0f)), ShampooOrder);
         layers.xifagao.color = Color.white.WithAlpha(0);
         layers.mianmoSR = Hidden(Place(MaskName, Level4SkinCareArt.CreamMask(), f, At(Vector2.zero), MaskOrder));
+        Node(PatternFocusName, layers.mianmoSR.transform, Vector3.zero).position = layers.mianmoSR.transform.position + new Vector3(0, -PatternFocusDrop, 0);
         return face;
     }
 

@@ -1,4 +1,3 @@
-using Game.Care.Engine.Art;
 using Game.Care.Engine.MakeUpBases;
 
 namespace Logic.Level4;
@@ -73,21 +72,23 @@ public static class Level4MakeUpArt
     private static Color LidTone((string name, Color color) style) => Color.Lerp(style.color, Palette.Plum, 0.3f);
 
     /// <summary>Lipstick on her closed lips, with a gloss.</summary>
-    public static Sprite Lipstick((string name, Color color) style) => Level4Art.Layer(style.name, MouthAt, 130, 70, (p, face) =>
-    {
-        ClientParts.Mouth(p, face, style.color, style.color.WithAlpha(0.8f), Level4Art.MouthLevel, new Vector2(0.22f, 0.085f), Palette.Berry);
-        p.SoftBrush(face.P(-0.06f, Level4Art.MouthLevel + 0.03f), face.L(0.03f), Color.white.WithAlpha(0.5f));
-    });
+    public static Sprite Lipstick((string name, Color color) style) => Level4Art.Layer(style.name, MouthAt, 130, 70, (p, face) => ClosedLips(p, face, style.color, smile: 0));
 
-    /// <summary>The same colour on her smiling mouth.</summary>
-    public static Sprite LipstickOpen((string name, Color color) style) => Level4Art.Layer(style.name + "_open", MouthAt, 130, 70, (p, face) =>
+    /// <summary>The same colour on her smiling mouth: still closed, its corners turned up.</summary>
+    public static Sprite LipstickOpen((string name, Color color) style) => Level4Art.Layer(style.name + "_open", MouthAt, 130, 70, (p, face) => ClosedLips(p, face, style.color, smile: 0.03f));
+
+    /// <summary>
+    /// Closed lips in the lipstick's colour: a fuller lower lip, an upper lip with its bow, the line where they meet
+    /// in a deeper shade (its corners <paramref name="smile"/> higher) and a gloss on the lower lip.
+    /// </summary>
+    private static void ClosedLips(PixelPainter p, PictureFrame face, Color color, float smile)
     {
-        p.FillEllipse(face.P(MouthAt), face.R(0.24f, 0.1f), style.color);
-        p.FillEllipse(face.P(MouthAt), face.R(0.17f, 0.05f), Color.FromHex("#5A2232"));
-        var teeth = face.P(-0.13f, Level4Art.MouthLevel - 0.04f);
-        var size = face.R(0.26f, 0.03f);
-        p.FillRoundedRect(new Rect(teeth.x, teeth.y, size.x, size.y), 3, Color.white);
-    });
+        float y = Level4Art.MouthLevel;
+        p.FillEllipse(face.P(0, y + 0.03f), face.R(0.2f, 0.055f), color);
+        foreach (float side in new[] { -1f, 1f }) p.FillEllipse(face.P(side * 0.075f, y - 0.018f), face.R(0.13f, 0.04f), color);
+        p.StrokeQuadratic(face.P(-0.21f, y - smile), face.P(0, y + 0.02f + smile), face.P(0.21f, y - smile), face.L(0.016f), Color.Lerp(color, Palette.Plum, 0.5f));
+        p.SoftBrush(face.P(-0.05f, y + 0.045f), face.L(0.03f), Color.white.WithAlpha(0.45f));
+    }
 
     public static Sprite BrowIcon((string name, Color color, float arch) style) =>
         MakeUpToolArt.Icon(style.name, p => p.StrokeQuadratic(new Vector2(36, 92), new Vector2(80, 92 - style.arch * 300), new Vector2(126, 84), 14, style.color));

@@ -26,7 +26,8 @@ public static class Level4Scene
         var face = Level4Client.Build(client.transform, layers);
         role.heiTouTie = Level4Client.Strips(face.transform);
         Level4ClientLooks.Build(client.transform, face.transform, layers, role.yiFuAndHair);
-        role.yiFuAndHair.hairPoints = Node("HairPoints", client.transform, Level4Client.FacePosition + new Vector3(0, 2, 0));
+        // the hair step looks at her face's middle: her whole hair shows and the cards lie under her chin
+        role.yiFuAndHair.hairPoints = Node("HairPoints", client.transform, Level4Client.FacePosition);
         role.yiFuAndHair.yiFuPoints = Node("YiFuPoints", client.transform, new Vector3(0, -4, 0));
 
         var opening = Skeleton(OpeningName, OpeningSkeleton.Build(), OpeningOrder);

@@ -94,10 +94,10 @@ public static class Level4SkinCareArt
             p.FillCircle(face.P(-0.22f + (i * 0.137f) % 0.44f, Level4Art.NoseLevel - 0.12f + (i * 0.071f) % 0.15f), face.L(0.012f), Palette.SkinShade.WithAlpha(0.7f));
     });
 
-    /// <summary>An oily shine over her forehead, nose and chin.</summary>
+    /// <summary>An oily shine over her cheeks, nose and chin (her fringe hides her forehead).</summary>
     public static Sprite Shine() => Level4Art.Layer("OilyShine", Vector2.zero, 470, 560, (p, face) =>
     {
-        p.SoftBrush(face.P(0, -0.62f), face.L(0.22f), Color.white.WithAlpha(0.35f));
+        foreach (float side in new[] { -1f, 1f }) p.SoftBrush(face.P(side * 0.45f, 0.22f), face.L(0.12f), Color.white.WithAlpha(0.3f));
         p.SoftBrush(face.P(0, 0.18f), face.L(0.1f), Color.white.WithAlpha(0.45f));
         p.SoftBrush(face.P(0.02f, 0.86f), face.L(0.1f), Color.white.WithAlpha(0.3f));
     });
@@ -149,13 +149,15 @@ public static class Level4SkinCareArt
         p.FillEllipse(new Vector2(28, 28), new Vector2(8, 4), Color.white.WithAlpha(0.7f));
     }, PropPixelsPerUnit);
 
-    /// <summary>The mask's pieces over her forehead, cheeks, nose and chin, leaving her eyes, brows and mouth free.</summary>
+    /// <summary>
+    /// The mask's pieces over her cheeks, nose and chin, leaving her eyes, brows and mouth free; her fringe comes down
+    /// to her brows, so the mask starts below it rather than lying on her hair.
+    /// </summary>
     private static void MaskPieces(PixelPainter p, PictureFrame face, Func<Vector2, float, Paint> piece)
     {
-        p.FillEllipse(face.P(0, -0.66f), face.R(0.72f, 0.2f), piece(new Vector2(0, -0.66f), 0.5f));
         p.FillEllipse(face.P(-0.5f, 0.32f), face.R(0.3f, 0.2f), piece(new Vector2(-0.5f, 0.32f), 0.25f));
         p.FillEllipse(face.P(0.5f, 0.32f), face.R(0.3f, 0.2f), piece(new Vector2(0.5f, 0.32f), 0.25f));
-        Vector2 bridgeTop = face.P(-0.13f, -0.5f), bridgeBottom = face.P(0.13f, 0.4f);
+        Vector2 bridgeTop = face.P(-0.13f, Level4Art.Brow.y), bridgeBottom = face.P(0.13f, 0.4f);
         p.FillRoundedRect(new Rect(bridgeTop.x, bridgeTop.y, bridgeBottom.x - bridgeTop.x, bridgeBottom.y - bridgeTop.y), face.L(0.1f), piece(Vector2.zero, 0.3f));
         p.FillEllipse(face.P(0, 0.86f), face.R(0.34f, 0.12f), piece(new Vector2(0, 0.86f), 0.25f));
     }
@@ -168,7 +170,8 @@ public static class Level4SkinCareArt
     public static Sprite SheetMask(string name) => Level4Art.Layer(name, Vector2.zero, 470, 560, (p, face) =>
     {
         MaskPieces(p, face, (at, size) => Paint.Radial(face.P(at), face.L(size), Color.white, Palette.Pearl));
-        for (int i = 0; i < 30; i++) p.FillCircle(face.P(-0.6f + (i * 0.41f) % 1.2f, -0.7f + (i * 0.29f) % 0.12f), 2, Palette.Shade.WithAlpha(0.15f));
+        for (int i = 0; i < 30; i++)
+            p.FillCircle(face.P((i % 2 == 0 ? -1 : 1) * (0.38f + (i * 0.41f) % 0.24f), 0.24f + (i * 0.29f) % 0.16f), 2, Palette.Shade.WithAlpha(0.15f));
     });
 
     public static Sprite MaskIcon((string name, Color color) style) => MakeUpToolArt.Icon(style.name, p =>

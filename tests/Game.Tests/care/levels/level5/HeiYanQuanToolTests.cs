@@ -1,4 +1,5 @@
 using Game.Care.Engine.Autoplay;
+using Logic.Global;
 using Logic.Level5;
 using Logic.Level5.HuLiTool;
 
@@ -37,6 +38,39 @@ public class HeiYanQuanToolTests
         c.Hands.Wait(HeiYanQuanTool.LiftSeconds + 0.5f);
         Assert.Single(c.Finishes);
         Assert.Empty(progress);
+        Assert.Empty(c.Errors);
+    }
+
+    /// <summary>
+    /// The soak bar stands upright beside the last patch laid, wholly right of it and clear of her nose and mouth,
+    /// inside the view; its frame goes with it when it is full.
+    /// </summary>
+    [Fact]
+    public void The_soak_bar_stands_beside_the_patches_clear_of_her_nose_and_mouth()
+    {
+        using var c = new Level5Session();
+        var tool = c.StartAt<HeiYanQuanTool>();
+        Assert.Null(new InTurn(nameof(HeiYanQuanTool),
+        [
+            new ChooseCard(nameof(HeiYanQuanTool), 0),
+            new DragToTarget(nameof(HeiYanQuanTool), Level5Nodes.PatchPlace(true, 0)),
+            new DragToTarget(nameof(HeiYanQuanTool), Level5Nodes.PatchPlace(false, 0)),
+        ]).Play(c.Hands, tool));
+        Assert.True(c.Hands.WaitUntil(() => tool.imgBar!.fillAmount > 0.2f, 3), "the soak bar did not fill");
+        var canvas = tool.imgBar!.canvas!;
+        var corners = new Vector3[4];
+        canvas.GetComponent<RectTransform>()!.GetWorldCorners(corners);
+        var bar = Rect.MinMax(corners[0].x, corners[0].y, corners[2].x, corners[2].y);
+        Assert.True(bar.height > bar.width, "the bar does not stand upright");
+        var patch = Game.Care.Engine.Outline.DotLine.AreaOf(PlayerHands.Find(Level5Nodes.PatchPlace(false, 0))!, 1)!.Value;
+        Assert.True(bar.xMin > patch.xMax, $"the bar from {bar.xMin:0.00} lies on the patch, which reaches {patch.xMax:0.00}");
+        Assert.True(bar.yMax > patch.yMin && bar.yMin < patch.yMax, "the bar is not beside the patch");
+        var layers = Level5Session.Layers;
+        Assert.All(new[] { layers.zuibaSR!, layers.biziyinyingSR! }, part => Assert.False(bar.Overlaps(new Rect(part.bounds.min.x, part.bounds.min.y, part.bounds.size.x, part.bounds.size.y)), $"the bar lies over {part.name}"));
+        var camera = GameCamera.Current;
+        Assert.InRange(bar.xMax, camera.CurLeftBorder, camera.CurRightBorder);
+        Assert.True(c.Hands.WaitUntil(() => tool.objClickHand[0].activeSelf, HeiYanQuanTool.SoakSeconds + 1), "the tap hint never showed");
+        Assert.False(canvas.gameObject.activeSelf, "the bar's frame stayed after the soak");
         Assert.Empty(c.Errors);
     }
 

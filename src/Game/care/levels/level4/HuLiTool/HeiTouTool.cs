@@ -21,7 +21,11 @@ public sealed class HeiTouTool : BaseHeiTouTool
     public const float CameraSeconds = 0.5f;
     public const string ShadowSlot = "111";
     public const string FaceSlot = "b1";
-    public static readonly Vector2 BarSize = new(3, 0.36f);
+    /// <summary>The setting bar stands upright beside the strip's right end, on her cheek, clear of her mouth and eyes.</summary>
+    public static readonly Vector2 BarSize = new(0.3f, 1.8f);
+
+    /// <summary>How far right of the strip's end the bar stands, in units.</summary>
+    public const float BarGap = 0.45f;
 
     public List<Sprite> allIcon = [];
     public List<Sprite> allHeiTouTieShadow = [];
@@ -29,7 +33,6 @@ public sealed class HeiTouTool : BaseHeiTouTool
     public List<Sprite> allHeiTouTieSkin = [];
     public string toolYinYing = ShadowSlot;
     public string toolZhengMian = FaceSlot;
-    public Canvas? barCanvas;
 
     private CharacteLayerMode? _roleLayer;
     private bool _picked;
@@ -45,7 +48,7 @@ public sealed class HeiTouTool : BaseHeiTouTool
             return;
         }
         var camera = GameCamera.Current;
-        if (barCanvas is not null) barCanvas.worldCamera = camera.gameCamera;
+        if (imgBar?.canvas is { } barCanvas) barCanvas.worldCamera = camera.gameCamera;
         camera.FocusTo(nose.transform, CameraSeconds);
         camera.ResizeCamera(NoseSize, CameraSeconds, ToolChange, Ease.OutQuad);
     }
@@ -109,27 +112,27 @@ public sealed class HeiTouTool : BaseHeiTouTool
         tool.mainAnim = anim;
         WorkingEnd.Declare(strip.transform, Vector2.zero);
 
-        tool.imgBar = LevelSceneKit.WorldBar(go.transform, new Vector3(0, -2.0f, 0), BarSize, Palette.DeepMint);
-        tool.imgBar.gameObject.SetActive(false);
-        tool.barCanvas = tool.imgBar.transform.parent!.GetComponent<Canvas>();
         float half = face.rect.width / face.pixelsPerUnit / 2;
+        tool.imgBar = LevelSceneKit.HudWorldBar(go.transform, new Vector3(half + BarGap, 0, 0), BarSize, vertical: true);
         tool.objSliderHand = PeelHint.Create(go.transform, Level4SkinCareArt.SlideHand(), new Vector3(-half, -1.2f, 0), new Vector3(half * 2.5f, -1.2f, 0)).gameObject;
         tool.soundSiCheQing = Level4Sounds.Peel;
         return go;
     }
 
-    /// <summary>The strip on its shadow, and a fingertip above that presses it on.</summary>
+    /// <summary>The strip on its shadow, and a fingertip that shows only while it presses the strip on.</summary>
     private static SkeletonData StripSkeleton(Sprite face, Sprite shadow) => new SkeletonBuilder("HeiTouTie")
         .Bone("root")
         .Bone("finger", "root", y: 1.9f)
         .Slot(ShadowSlot, "root", ShadowSlot)
         .Slot(FaceSlot, "root", FaceSlot)
-        .Slot("finger", "finger", "finger")
+        .Slot("finger", "finger")
         .Region(ShadowSlot, ShadowSlot, shadow, 0.12f, -0.15f)
         .Region(FaceSlot, FaceSlot, face)
         .Region("finger", "finger", Level4SkinCareArt.Fingertip())
-        .Animation("idle", a => a.Translate("finger", 0, 0, 0).Translate("finger", 1, 0, 0.1f).Translate("finger", 2, 0, 0), duration: 2)
+        .Animation("idle", a => a.Attachment("finger", 0, null), duration: 2)
         .Animation(PressAnimation, a => a
+            .Attachment("finger", 0, "finger")
+            .Attachment("finger", 0.9f, null)
             .Translate("finger", 0, 0, 0)
             .Translate("finger", 0.25f, 0, -1.2f)
             .Translate("finger", 0.6f, 0, -1.2f)

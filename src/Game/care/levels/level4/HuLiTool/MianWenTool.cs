@@ -10,7 +10,7 @@ public sealed class MianWenTool : BaseMianWenTool
     public override void OnInit()
     {
         var layers = Role4Controller.Ins?.roleLayer;
-        transFocusPoint = layers?.mianmoSR?.transform;
+        transFocusPoint = layers?.mianmoSR?.transform is { } mask ? mask.Find(Level4Client.PatternFocusName) ?? mask : null;
         targetSr = layers?.mianWenList ?? [];
         base.OnInit();
     }

@@ -24,7 +24,11 @@ public sealed class HeiYanQuanTool : BaseTool
     public const float SoakSeconds = 2;
     public const float LiftSeconds = 0.5f;
     public const float MassagerX = 0.5f, MassagerY = -0.12f;
-    public static readonly Vector2 BarSize = new(5, 0.5f);
+    /// <summary>The soak bar stands upright beside the patch on her left (the viewer's right), clear of her nose and mouth.</summary>
+    public static readonly Vector2 BarSize = new(0.3f, 1.8f);
+
+    /// <summary>How far right of the patch the bar stands, and how far it keeps from the view's edge, in units.</summary>
+    public const float BarGap = 0.4f;
     public static string ClickHandName(int card) => "ClickHand_" + card;
 
     public List<Sprite> allIcon = [];
@@ -99,7 +103,7 @@ public sealed class HeiYanQuanTool : BaseTool
     {
         if (At(_toolChangeClass!.heiyanquanTPLeftSR, card) is not { } leftPlace) return;
         TakePatch(left);
-        MoveIn(() => StartDistanceCheck(leftPlace, PatchReach, () => PatchSet(left, leftPlace, () => Soak(card)), isLoadDotline: true, isAutoAdsorption: false), 0.5f, 0, SlideInY, isSetShow: false);
+        MoveIn(() => StartDistanceCheck(leftPlace, PatchReach, () => PatchSet(left, leftPlace, () => Soak(card, leftPlace)), isLoadDotline: true, isAutoAdsorption: false), 0.5f, 0, SlideInY, isSetShow: false);
     }
 
     private void PatchSet(GameObject patch, Transform place, Action then)
@@ -112,14 +116,21 @@ public sealed class HeiYanQuanTool : BaseTool
         then();
     }
 
-    /// <summary>Both circles fade while the bar fills over two seconds; then a tap hint waits for the next release anywhere.</summary>
-    private void Soak(int card)
+    /// <summary>
+    /// Both circles fade while the bar, beside the last patch laid, fills over two seconds; then a tap hint waits for
+    /// the next release anywhere.
+    /// </summary>
+    private void Soak(int card, Transform lastPatch)
     {
         IsCanDrag = false;
-        if (imgBar is { } bar)
+        if (imgBar is { } bar && bar.canvas is { } barCanvas)
         {
-            if (_toolChangeClass!.cameraCenter.Length > 0 && _toolChangeClass.cameraCenter[0] is { } centre) bar.transform.parent!.position = centre.position;
-            bar.gameObject.SetActive(true);
+            var camera = GameCamera.Current;
+            barCanvas.worldCamera = camera.gameCamera;
+            var patch = DotLine.AreaOf(lastPatch, 1) ?? new Rect(lastPatch.position.x, lastPatch.position.y, 0, 0);
+            float x = Math.Min(patch.xMax + BarGap + BarSize.x / 2, camera.CurRightBorder - BarGap - BarSize.x / 2);
+            barCanvas.transform.position = new Vector3(x, patch.center.y, barCanvas.transform.position.z);
+            ShowBar(bar, true);
             bar.fillAmount = 0;
             Tween.To(() => bar.fillAmount, f => bar.fillAmount = f, 1, SoakSeconds).SetEase(Ease.Linear).SetLink(gameObject);
         }
@@ -127,7 +138,7 @@ public sealed class HeiYanQuanTool : BaseTool
             Tween.To(() => circle.color.a, a => circle.color = circle.color.WithAlpha(a), 0, SoakSeconds).SetEase(Ease.Linear).SetLink(gameObject);
         this.After(SoakSeconds, () =>
         {
-            imgBar?.gameObject.SetActive(false);
+            if (imgBar is not null) ShowBar(imgBar, false);
             var hand = objClickHand[card];
             var middle = GameCamera.Current.GetPos(0, 0);
             hand.transform.position = new Vector3(middle.x, middle.y, 0);
@@ -245,7 +256,7 @@ public sealed class HeiYanQuanTool : BaseTool
         WorkingEnd.Declare(massager.transform, MassagerSkeleton.HeadBone, Vector2.zero);
         tool.mainAnim = anim;
 
-        tool.imgBar = WorldBar(tool.transform, Vector3.zero, BarSize, Palette.DeepRose);
+        tool.imgBar = HudWorldBar(tool.transform, Vector3.zero, BarSize, vertical: true);
 
         var surface = tool.gameObject.AddComponent<DrawableExt>();
         surface.brushTex = Level5Art.SoftBrush();
