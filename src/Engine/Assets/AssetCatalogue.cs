@@ -234,10 +234,9 @@ public static class AssetCatalogue
         foreach (var assembly in AppDomain.CurrentDomain.GetAssemblies())
         {
             if (assembly != engine && !assembly.GetReferencedAssemblies().Any(r => r.Name == engineName)) continue;
-            foreach (var type in TypesOf(assembly))
-                foreach (var method in type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-                    foreach (var mark in method.GetCustomAttributes<AssetBuilderAttribute>())
-                        found.Add((mark.key, method));
+            foreach (var (method, marks) in AssemblyScan.StaticMethodsMarked<AssetBuilderAttribute>(assembly))
+                foreach (var mark in marks)
+                    found.Add((mark.key, method));
         }
         var claimedBy = new Dictionary<string, string>(StringComparer.Ordinal);
         foreach (var (key, method) in found.OrderBy(f => f.key, StringComparer.Ordinal).ThenBy(f => Describe(f.method), StringComparer.Ordinal))
@@ -276,18 +275,6 @@ public static class AssetCatalogue
             return () => new GameObjectTemplate(instantiate);
         }
         return null;
-    }
-
-    private static IEnumerable<Type> TypesOf(Assembly assembly)
-    {
-        try
-        {
-            return assembly.GetTypes();
-        }
-        catch (ReflectionTypeLoadException e)
-        {
-            return e.Types.OfType<Type>();
-        }
     }
 
     private static string Describe(MethodInfo method) => $"{method.DeclaringType?.FullName}.{method.Name}";

@@ -19,15 +19,13 @@ public static class GameBoot
     /// </summary>
     public static void Prepare()
     {
-        // reading the mini-games' level files is mostly file and parser work, not the type loader's: it goes beside the scans
-        var shipped = Task.Run(() => ShippedLevels.Of(0));
         System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(typeof(GameReset).TypeHandle);
+        ShippedLevels.Of(0);
         ConfigModelReader.Read("{}", out _);
         AssetCatalogue.FindMarkedBuilders();
         SplashImage.PaintAhead();
         HomeArt.PaintAhead();
         AudioClipLoader.MakeAhead(AudioMgr.MusicKey);
-        shipped.Wait();
     }
 
     /// <param name="runStartup">false builds the first scene without running the staged start-up (for tests of single parts)</param>

@@ -29,15 +29,16 @@ public static class GameReset
     }
 
     private static Action[] FindRoomResets() =>
-        typeof(GameReset).Assembly.GetTypes()
-            .SelectMany(t => t.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-            .Where(m => m.GetCustomAttribute<SessionResetAttribute>() is not null && m.GetParameters().Length == 0 && !m.ContainsGenericParameters)
+        AssemblyScan.StaticMethodsMarked<SessionResetAttribute>(typeof(GameReset).Assembly)
+            .Select(m => m.method)
+            .Where(m => m.GetParameters().Length == 0 && !m.ContainsGenericParameters)
             .OrderBy(m => m.DeclaringType!.FullName, StringComparer.Ordinal)
             .Select(m => m.CreateDelegate<Action>())
             .ToArray();
 
+    // a scene manager's base is a generic made with its own type
     private static FieldInfo[] FindSceneManagerSlots() =>
-        typeof(GameReset).Assembly.GetTypes()
+        AssemblyScan.TypesOnGenericBase(typeof(GameReset).Assembly)
             .Where(t => !t.IsAbstract && !t.ContainsGenericParameters && IsSceneManager(t))
             .Select(t => typeof(SingletonMono<>).MakeGenericType(t).GetField(nameof(SingletonMono<GameRoot>.Ins))!)
             .ToArray();

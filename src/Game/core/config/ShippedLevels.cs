@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace Game.Core;
 
 /// <summary>
@@ -16,11 +14,9 @@ public static class ShippedLevels
     private static Dictionary<int, IReadOnlyList<int>> Find()
     {
         var found = new Dictionary<int, IReadOnlyList<int>>();
-        foreach (var type in typeof(ShippedLevels).Assembly.GetTypes())
-            foreach (var method in type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-                if (method.GetCustomAttribute<ShippedLevelsAttribute>() is { } mark && method.GetParameters().Length == 0
-                    && method.Invoke(null, null) is IReadOnlyList<int> { Count: > 0 } ids)
-                    found[MiniGameIds.GetGameID(mark.SceneName) - 1] = ids;
+        foreach (var (method, marks) in AssemblyScan.StaticMethodsMarked<ShippedLevelsAttribute>(typeof(ShippedLevels).Assembly))
+            if (method.GetParameters().Length == 0 && method.Invoke(null, null) is IReadOnlyList<int> { Count: > 0 } ids)
+                found[MiniGameIds.GetGameID(marks[0].SceneName) - 1] = ids;
         return found;
     }
 }

@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace Game.Core;
 
 /// <summary>Registers the game's scenes with the scene manager: every marked builder, then a placeholder for each module scene still without one.</summary>
@@ -7,10 +5,8 @@ public static class GameScenes
 {
     public static void RegisterAll()
     {
-        foreach (var type in typeof(GameScenes).Assembly.GetTypes())
-            foreach (var method in type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-                if (method.GetCustomAttribute<SceneBuilderAttribute>() is { } mark)
-                    SceneManager.Register(mark.SceneName, method.CreateDelegate<Action<Scene>>());
+        foreach (var (method, marks) in AssemblyScan.StaticMethodsMarked<SceneBuilderAttribute>(typeof(GameScenes).Assembly))
+            SceneManager.Register(marks[0].SceneName, method.CreateDelegate<Action<Scene>>());
 
         foreach (var scene in ModuleMgr.ModuleSceneNames())
             if (!SceneManager.IsRegistered(scene)) SceneManager.Register(scene, PlaceholderScene.Build);

@@ -107,8 +107,7 @@ public sealed class ModuleMgr : Singleton<ModuleMgr>
         ModuleTypes().Select(t => t.GetCustomAttribute<ModuleAttribute>(inherit: false)!.SceneName).Where(s => s.Length > 0).Order(StringComparer.Ordinal);
 
     private static IEnumerable<Type> ModuleTypes() =>
-        typeof(ModuleMgr).Assembly.GetTypes().Where(t =>
-            t.IsSubclassOf(typeof(BaseModule)) && !t.IsAbstract && t.GetCustomAttribute<ModuleAttribute>(inherit: false) is not null);
+        AssemblyScan.TypesMarked<ModuleAttribute>(typeof(ModuleMgr).Assembly).Where(t => t.IsSubclassOf(typeof(BaseModule)) && !t.IsAbstract);
 
     private void SwitchToGlobal(BaseModule old)
     {

@@ -13,9 +13,7 @@ public static class PlayScripts
 
     private static IEnumerable<(string SceneName, MethodInfo Method)> Marked()
     {
-        foreach (var type in typeof(PlayScripts).Assembly.GetTypes())
-            foreach (var method in type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-                if (method.GetCustomAttribute<PlayScriptAttribute>() is { } marked && method.GetParameters().Length == 0)
-                    yield return (marked.SceneName, method);
+        foreach (var (method, marks) in AssemblyScan.StaticMethodsMarked<PlayScriptAttribute>(typeof(PlayScripts).Assembly))
+            if (method.GetParameters().Length == 0) yield return (marks[0].SceneName, method);
     }
 }
