@@ -37,7 +37,7 @@ public static class MakeUpPhoto
         capture.Capture(WinWidth, WinHeight, picture =>
         {
             EventMgr.Notify(EGameLife.OnGameWin);
-            UIMgr.Current.OnOpen<WinUI_MakeUp>(ValueTuple.Create(picture));
+            UIMgr.Current.OnOpen<WinUI_MakeUp>(new WinUI_MakeUp.Args(picture));
         }, isDrawLogo: false, RenderLayers.PhotoMask);
     }
 

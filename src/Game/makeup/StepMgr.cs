@@ -108,7 +108,7 @@ public sealed class StepMgr : Singleton<StepMgr>
     }
 
     /// <summary>The chat's start button, or the way back from the capture screen: the step strip opens on her.</summary>
-    public void OnStartMakeUp(ITuple? tuple) => UIMgr.Current.OnOpen<StepSelectUI>((new Action<string>(OnStepChanged), RoleName));
+    public void OnStartMakeUp(ITuple? tuple) => UIMgr.Current.OnOpen<StepSelectUI>(new StepSelectUI.Args(OnStepChanged, RoleName));
 
     /// <summary>The photo takes the tool away, so nothing of it is in the picture or left working behind the capture screen.</summary>
     private void OnToolDestroyed(ITuple? tuple)

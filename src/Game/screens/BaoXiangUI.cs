@@ -168,9 +168,9 @@ public sealed class BaoXiangUI : BaseUI
         }
     }
 
-    public override void OnOpen(ITuple? tuple)
+    public override void OnOpen()
     {
-        base.OnOpen(tuple);
+        base.OnOpen();
         int content = selectNum(Util.Random(0, 100));
         int count = Settings.baoXiangNum;
         int rows = (count + ChestColumns - 1) / ChestColumns;

@@ -157,9 +157,9 @@ public sealed class BottomMenuUI : BaseUI
         OnChangedStarCount(null);
     }
 
-    public override void OnOpen(ITuple? tuple)
+    public override void OnOpen()
     {
-        base.OnOpen(tuple);
+        base.OnOpen();
         ADInsideUIBanner.ShowOn(ADInsideUI, ConfigMgr.Ins.ConfigModel.ADInsideUI_HomePage);
         this.RegHandler(EInput.OnSlipScreen, OnSlipScreen);
         DaoJuDataClass.curNumberOfIntervals = 0;
@@ -191,12 +191,12 @@ public sealed class BottomMenuUI : BaseUI
         // a holiday pop-up runs the wheel's check as it closes, instead of now
         if (popUps.Holiday1)
         {
-            ui.OnOpen<ShiJieBeiUI>(ValueTuple.Create((Action)WheelCheck));
+            ui.OnOpen<ShiJieBeiUI>(new HolidayPopupUI.Args(WheelCheck));
             PlayerPrefs.SetInt(WenJuanUI.SJBShownKey, 1);
         }
         if (popUps.Holiday2)
         {
-            ui.OnOpen<ShengDanUI>(ValueTuple.Create((Action)WheelCheck));
+            ui.OnOpen<ShengDanUI>(new HolidayPopupUI.Args(WheelCheck));
             PlayerPrefs.SetInt(WenJuanUI.SDShownKey, 1);
         }
         if (popUps.Wheel) EventMgr.Notify(EZhuanPan.ZhuanPanPop);
@@ -219,7 +219,7 @@ public sealed class BottomMenuUI : BaseUI
     public void ClickStarBtn()
     {
         if (EconomyDataModel.TicketsConfig.rewardAddStarTimesLimit == -1) return;
-        UIMgr.Current.OnOpen<GameTicketsAddUI>((ModuleType.MiniGame, 1));
+        UIMgr.Current.OnOpen<GameTicketsAddUI>(new GameTicketsAddUI.Args(ModuleType.MiniGame, 1));
     }
 
     public void OnClickZhuanPanBtn()
@@ -255,7 +255,7 @@ public sealed class BottomMenuUI : BaseUI
         var ui = UIMgr.Current;
         if (ui.GetUI<HomePageUI>() is { activeSelf: true }) return;
         ui.OnClose<GameListUI>();
-        ui.OnOpen<HomePageUI>(ValueTuple.Create(true));
+        ui.OnOpen<HomePageUI>(new HomePageUI.Args(true));
     }
 
     public void GoGameListUI()

@@ -48,9 +48,9 @@ public sealed class DiTanSelectUI : BaseUI
         }
     }
 
-    public override void OnOpen(ITuple? tuple)
+    public override void OnOpen()
     {
-        base.OnOpen(tuple);
+        base.OnOpen();
         UIKit.SlideInFromRight(_rect, SlideSeconds, gameObject);
     }
 

@@ -66,9 +66,9 @@ public sealed class GalleryUI : BaseUI
         imageViewer.OnInit();
     }
 
-    public override void OnOpen(ITuple? tuple)
+    public override void OnOpen()
     {
-        base.OnOpen(tuple);
+        base.OnOpen();
         panel.DOKill();
         panel.anchoredPosition = new Vector2(0, SlideDistance);
         panel.DOAnchorPos(Vector2.zero, animDuration).SetLink(gameObject);

@@ -54,9 +54,9 @@ public sealed class GameListUI : BaseUI
         }
     }
 
-    public override void OnOpen(ITuple? tuple)
+    public override void OnOpen()
     {
-        base.OnOpen(tuple);
+        base.OnOpen();
         IsEnterGameListUI = true;
         panel.DOKill();
         panel.anchoredPosition = new Vector2(UIMgr.Current.CanvasSize.x, 0);

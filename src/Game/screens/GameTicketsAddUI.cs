@@ -4,14 +4,16 @@ using Game.Services;
 namespace Game.Screens;
 
 /// <summary>
-/// The ticket and star top-up; open tuple (game kind, page). Page 0 offers tickets (its ticket part only for the
+/// The ticket and star top-up, opened with its <see cref="Args"/>: the game kind and the page. Page 0 offers tickets (its ticket part only for the
 /// mini-game kind), page 1 stars, page 2 stars or the way to the mini-games. A watched rewarded advert spends one of
 /// today's top-ups of its currency and adds the configured amount; with none left the button answers "ID_61".
-/// Opened with nothing it shows the ticket page; a tuple of another shape is logged and closes.
+/// Opened with nothing it shows the mini-game's ticket page.
 /// </summary>
 [UI("GameTicketsAddUI", EUIType.TopCanvas, false, EScreenMatchMode.Width)]
-public sealed class GameTicketsAddUI : BaseUI
+public sealed class GameTicketsAddUI : BaseUI<GameTicketsAddUI.Args>
 {
+    public sealed record Args(ModuleType GameType, int Page) : IScreenArgs<GameTicketsAddUI>;
+
     public const string UsedUpText = "ID_61";
     public static readonly Color Dimmed = new(0.78f, 0.78f, 0.78f, 0.5f);
 
@@ -109,16 +111,10 @@ public sealed class GameTicketsAddUI : BaseUI
         bodyStarsOrMiniGame.btnMiniGame.BindEvent(OnClickBtnMiniGameGo);
     }
 
-    public override void OnOpen(ITuple? tuple)
+    public override void OnOpen(Args? args)
     {
-        base.OnOpen(tuple);
-        tuple ??= (ModuleType.MiniGame, 0);
-        if (tuple is not { Length: 2 } || tuple[0] is not ModuleType gameType || tuple[1] is not int page)
-        {
-            Debug.LogError($"GameTicketsAddUI: opened with {tuple}; it needs (game kind, page).");
-            OnClose();
-            return;
-        }
+        base.OnOpen(args);
+        var (gameType, page) = args ?? new Args(ModuleType.MiniGame, 0);
         Page = page;
         objMiniGameBody.SetActive(false);
         switch (page)

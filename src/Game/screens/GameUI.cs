@@ -71,9 +71,9 @@ public sealed class GameUI : BaseUI
         this.RegHandler(EQiPaoUI.IsOpenQiPaoUI, OpenQiPaoUI);
     }
 
-    public override void OnOpen(ITuple? tuple)
+    public override void OnOpen()
     {
-        base.OnOpen(tuple);
+        base.OnOpen();
         Show(btnNextStep, false);
         animWuXianShou.SetActive(false);
         slider.gameObject.SetActive(false);

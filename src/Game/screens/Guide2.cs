@@ -50,9 +50,9 @@ public sealed class Guide2 : BaseUI
         OpenGreyBackground();
     }
 
-    public override void OnOpen(ITuple? tuple)
+    public override void OnOpen()
     {
-        base.OnOpen(tuple);
+        base.OnOpen();
         Util.SetLocalizedText(txt, "ID_64");
         GuideMasks.MoveOnto(guideFrame, Menu?.emptyObj);
     }

@@ -39,9 +39,9 @@ public sealed class HintUI : BaseUI
         string.Format(CultureInfo.InvariantCulture, "{0}/LevelHint{1}", sceneName, configLevel / 10)
         + string.Format(CultureInfo.InvariantCulture, "/Level{0}.png", configLevel + 1);
 
-    public override void OnOpen(ITuple? tuple)
+    public override void OnOpen()
     {
-        base.OnOpen(tuple);
+        base.OnOpen();
         var game = ModuleMgr.Ins.CurMiniGameModule;
         var key = HintKey(game.SceneName, game.GetConfigLevelIndex(MiniGameDataModel.CurLevelIndex));
         objLoading.SetActive(true);

@@ -4,8 +4,11 @@ namespace Game.Screens;
 /// A holiday pop-up: its picture and a close button. Closing runs the action it was opened with (the bottom menu's
 /// lucky-wheel check) once, after the screen has closed; opened without one it only closes.
 /// </summary>
-public abstract class HolidayPopupUI : BaseUI
+public abstract class HolidayPopupUI : BaseUI<HolidayPopupUI.Args>
 {
+    /// <summary>What closing runs, once.</summary>
+    public sealed record Args(Action? OnClose) : IScreenArgs<HolidayPopupUI>;
+
     public Button btnClose = null!;
 
     protected Action? onClose;
@@ -29,10 +32,10 @@ public abstract class HolidayPopupUI : BaseUI
         btnClose.BindEvent(close);
     }
 
-    public override void OnOpen(ITuple? tuple)
+    public override void OnOpen(Args? args)
     {
-        base.OnOpen(tuple);
-        onClose = tuple is { Length: > 0 } ? tuple[0] as Action : null;
+        base.OnOpen(args);
+        onClose = args?.OnClose;
     }
 
     /// <summary>Closes this screen through the screen manager.</summary>

@@ -7,12 +7,14 @@ namespace Game.Screens;
 /// <summary>
 /// The home page, the salon's shop window: under a striped awning, a scrolling grid with one card per care level in
 /// the configured order, then the card that asks for more levels. On a first run it never shows: it starts the first
-/// care level at once, unless the command line asked for a module. Its tuple, when given, holds one bool: slide in
-/// from the left.
+/// care level at once, unless the command line asked for a module. Opened with <see cref="Args"/> that ask for it, it
+/// slides in from the left.
 /// </summary>
 [UI("HomePageUI", EUIType.BaseCanvas, true, EScreenMatchMode.Width)]
-public sealed class HomePageUI : BaseUI
+public sealed class HomePageUI : BaseUI<HomePageUI.Args>
 {
+    public sealed record Args(bool SlideIn) : IScreenArgs<HomePageUI>;
+
     public const float SlideSeconds = 0.3f;
     public const string UrgeKeySuffix = "IsClickedUrgeMore";
 
@@ -99,7 +101,7 @@ public sealed class HomePageUI : BaseUI
         IsClickedUrge = IsClickedUrge;
     }
 
-    public override void OnOpen(ITuple? tuple)
+    public override void OnOpen(Args? args)
     {
         // a level comes next: its screens' pictures are painted while the player looks here
         HudKit.PaintAhead();
@@ -109,10 +111,10 @@ public sealed class HomePageUI : BaseUI
             if (ModuleMgr.Ins.CurModule is GlobalModule && allLevelCard.Count > 0) allLevelCard[^1].btnStart.onClick.Invoke();
             return;
         }
-        base.OnOpen(tuple);
+        base.OnOpen(args);
         foreach (var card in allLevelCard) card.UpdateUIByUnlockState();
         panel.DOKill();
-        if (tuple is { Length: > 0 } && tuple[0] is true)
+        if (args is { SlideIn: true })
         {
             panel.anchoredPosition = new Vector2(-UIMgr.Current.CanvasSize.x, 0);
             panel.DOAnchorPosX(0, SlideSeconds);

@@ -33,9 +33,9 @@ public sealed class LevelListUI : BaseUI
         panelRect = GetComponent<RectTransform>()!;
     }
 
-    public override void OnOpen(ITuple? tuple)
+    public override void OnOpen()
     {
-        base.OnOpen(tuple);
+        base.OnOpen();
         var scene = ModuleMgr.Ins.CurModule?.SceneName;
         if (MiniGameParams.FirstOrDefault(p => p.moduleKey == scene) is { } game)
         {

@@ -66,9 +66,9 @@ public sealed class LiBaoUI : BaseUI
         txtStarCount.text = "+" + TicketsConfig.inGameRewardAddStarCount.ToString(CultureInfo.InvariantCulture);
     }
 
-    public override void OnOpen(ITuple? tuple)
+    public override void OnOpen()
     {
-        base.OnOpen(tuple);
+        base.OnOpen();
         baoXiangAnim.OnInit();
         PlaceAt(ModuleMgr.Ins.CurModule?.GiftPlace ?? GiftPlace.Corner);
         var config = TicketsConfig;

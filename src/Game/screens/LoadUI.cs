@@ -74,10 +74,10 @@ public sealed class LoadUI : BaseUI
         });
     }
 
-    public override void OnOpen(ITuple? tuple)
+    public override void OnOpen()
     {
         canvasGroup.DOKill();
-        base.OnOpen(tuple);
+        base.OnOpen();
         slider.value = 0;
         canvasGroup.alpha = 1;
         sourceStr = ModuleMgr.Ins.CurModule?.CurModuleType == ModuleType.Care ? "jieya" : "tiaozhan";

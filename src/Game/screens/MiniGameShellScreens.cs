@@ -29,7 +29,7 @@ public sealed class MiniGameShellScreens : IMiniGameShell
         ui.OnClose<HintUI>();
     }
 
-    public void OfferTickets() => UIMgr.Current.OnOpen<GameTicketsAddUI>((ModuleType.MiniGame, 0));
+    public void OfferTickets() => UIMgr.Current.OnOpen<GameTicketsAddUI>(new GameTicketsAddUI.Args(ModuleType.MiniGame, 0));
 
     public void ShowTicketsPaid() => Toasts.ShowGameTicketsTips(ModuleType.MiniGame, Vector2.zero, 0);
 }

@@ -55,7 +55,7 @@ public sealed class MiniGameTicketsView : MonoBehaviour
     public void OnClick()
     {
         if (EconomyDataModel.TicketsConfig.rewardAddMiniGameTicketsTimesLimit == -1) return;
-        UIMgr.Current.OnOpen<GameTicketsAddUI>((ModuleType.MiniGame, 0));
+        UIMgr.Current.OnOpen<GameTicketsAddUI>(new GameTicketsAddUI.Args(ModuleType.MiniGame, 0));
     }
 
     private static bool IsFull => EconomyDataModel.MiniGameTicketsCount >= EconomyDataModel.TicketsConfig.miniGameTicketsCountMax;

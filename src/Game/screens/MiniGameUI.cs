@@ -64,9 +64,9 @@ public sealed class MiniGameUI : BaseUI
     }
 
     /// <summary>The title: "Level" and the 1-based number of the level being played.</summary>
-    public override void OnOpen(ITuple? tuple)
+    public override void OnOpen()
     {
-        base.OnOpen(tuple);
+        base.OnOpen();
         txtLevelNum.font = GameFonts.Current;
         txtLevelNum.text = string.Format(CultureInfo.InvariantCulture, "{0} {1}", LocalizeMgr.Current.GetLocalizedValue("ID_35"), Level);
     }

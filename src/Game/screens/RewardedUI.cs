@@ -32,9 +32,9 @@ public sealed class RewardedUI : BaseUI
         quiteBtn.BindEvent(OnClickQuiteBtn);
     }
 
-    public override void OnOpen(ITuple? tuple)
+    public override void OnOpen()
     {
-        base.OnOpen(tuple);
+        base.OnOpen();
         body.DOKill();
         body.localScale = Vector3.zero;
         body.DOScale(1, PopSeconds).SetLink(gameObject);

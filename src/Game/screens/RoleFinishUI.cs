@@ -95,9 +95,9 @@ public sealed class RoleFinishUI : BaseUI, IDragHandler
         if (UIMgr.Current.GetUI<QiPaoUI>() is not null) UIMgr.Current.OnClose<QiPaoUI>();
     }
 
-    public override void OnOpen(ITuple? tuple)
+    public override void OnOpen()
     {
-        base.OnOpen(tuple);
+        base.OnOpen();
         var config = ConfigMgr.Ins.ConfigModel;
         ADInsideUIBanner.ShowOn(ADInsideUI, config.ADInsideUI_settlement);
         InitEndCompare();

@@ -32,9 +32,9 @@ public sealed class SingleBtnPopupUI : BaseUI
         transform.localPosition = Vector3.zero;
     }
 
-    public override void OnOpen(ITuple? tuple)
+    public override void OnOpen()
     {
-        base.OnOpen(tuple);
+        base.OnOpen();
         bodyTrans.DOKill();
         bodyTrans.localScale = Vector3.zero;
         bodyTrans.DOScale(1, PopSeconds).SetLink(gameObject);

@@ -91,9 +91,9 @@ public sealed class WenJuanUI : BaseUI
         foreach (var choice in btnAndImgs) choice.OnInit();
     }
 
-    public override void OnOpen(ITuple? tuple)
+    public override void OnOpen()
     {
-        base.OnOpen(tuple);
+        base.OnOpen();
         ShuffleAgeSelect();
         ShuffleString.Clear();
         foreach (var band in traverse1) ShuffleString.Enqueue(band);

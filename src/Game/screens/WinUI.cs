@@ -85,9 +85,9 @@ public class WinUI : BaseUI
         RewardStarCount = TicketsConfig.miniGameWinRewardStarCount;
     }
 
-    public override void OnOpen(ITuple? tuple)
+    public override void OnOpen()
     {
-        base.OnOpen(tuple);
+        base.OnOpen();
         window.transform.localScale = new Vector3(0.6f, 0.6f, 1);
         window.transform.DOScale(1f, 0.35f).SetEase(Ease.OutBack).SetLink(gameObject);
         ADInsideUIBanner.ShowOn(ADInsideUI, ConfigModel.ADInsideUI_settlement);

@@ -16,11 +16,18 @@ public sealed class WinUI_MakeUp : WinUI
 
     public MakeUpUI makeUpUI = new();
 
-    /// <summary>The tuple holds the photo.</summary>
-    public override void OnOpen(ITuple? tuple)
+    public sealed record Args(Texture? Photo) : IScreenArgs<WinUI_MakeUp>;
+
+    /// <summary>The shared win screen takes no arguments, so this one reads its own record before the shared opening.</summary>
+    internal override void OpenWith(object? args)
     {
-        base.OnOpen(tuple);
-        makeUpUI.roleImg.texture = tuple is { Length: >= 1 } ? tuple[0] as Texture : null;
+        makeUpUI.roleImg.texture = (args as Args)?.Photo;
+        base.OpenWith(args);
+    }
+
+    public override void OnOpen()
+    {
+        base.OnOpen();
         var role = MakeUpDataModel.MakeUpRoleName ?? MakeUpDataModel.SaveMakeUpRoleName;
         makeUpUI.piPeitxt.text = MakeUpDataModel.GetRoleSchedule(role).ToString(CultureInfo.InvariantCulture) + "%";
     }

@@ -114,9 +114,9 @@ public sealed class ZhuanPanUI : BaseUI
         GetUnlockIcon();
     }
 
-    public override void OnOpen(ITuple? tuple)
+    public override void OnOpen()
     {
-        base.OnOpen(tuple);
+        base.OnOpen();
         this.Repeat(firstAfter: 0, times: TimerMgr.Endless, every: LampBlinkSeconds, DengLiangOrNotLiang);
         RandomAngle();
         zhuanPanJiLi.SetActive(ZhuanPanDataClass.curDayNumberOfLuckyDraws > 0);

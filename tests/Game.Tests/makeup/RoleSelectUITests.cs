@@ -147,7 +147,7 @@ public sealed class RoleSelectUITests
     {
         using var m = new MakeUpSession();
         m.Enter(Roles[0]);
-        var win = m.s.Open<WinUI_MakeUp>(ValueTuple.Create(new Texture2D(4, 4)));
+        var win = m.s.Open<WinUI_MakeUp>(new WinUI_MakeUp.Args(new Texture2D(4, 4)));
         Finish(Roles[0], 70, withPhoto: false);
         MakeUpDataModel.SetRoleState(Roles[1], MakeUpDataModel.RoleUnlocked);
         var first = MakeUpSession.Module;
@@ -187,7 +187,7 @@ public sealed class RoleSelectUITests
         m.Enter(last);
         MakeUpDataModel.SetRoleSchedule(last, 81);
         var photo = new Texture2D(8, 10);
-        var win = m.s.Open<WinUI_MakeUp>(ValueTuple.Create(photo));
+        var win = m.s.Open<WinUI_MakeUp>(new WinUI_MakeUp.Args(photo));
         Assert.Equal("81%", win.makeUpUI.piPeitxt.text);
         Assert.Same(photo, win.makeUpUI.roleImg.texture);
         Assert.True(win.btnSelectLevel.gameObject.activeSelf);
@@ -206,7 +206,7 @@ public sealed class RoleSelectUITests
         m.Enter(Roles[0]);
         m.s.Open<DIYUI>();
         var photo = new Texture2D(4, 4);
-        var win = m.s.Open<WinUI_MakeUp>(ValueTuple.Create(photo));
+        var win = m.s.Open<WinUI_MakeUp>(new WinUI_MakeUp.Args(photo));
         ModuleSession.UI.OnClose<WinUI_MakeUp>();
         m.s.Step(2);
         Assert.Null(ModuleSession.UI.GetUI<DIYUI>());
@@ -214,7 +214,7 @@ public sealed class RoleSelectUITests
 
         m.s.Enter<Game.MiniGames.PackMaster.PackMasterModule>();
         m.s.Open<DIYUI>();
-        var other = m.s.Open<WinUI_MakeUp>(ValueTuple.Create(photo));
+        var other = m.s.Open<WinUI_MakeUp>(new WinUI_MakeUp.Args(photo));
         ModuleSession.UI.OnClose<WinUI_MakeUp>();
         m.s.Step(2);
         Assert.NotNull(ModuleSession.UI.GetUI<DIYUI>());

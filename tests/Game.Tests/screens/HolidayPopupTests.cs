@@ -13,7 +13,7 @@ public sealed class HolidayPopupTests : IDisposable
     private void CloseRunsItsActionOnceAfterClosing<T>() where T : HolidayPopupUI
     {
         var heard = new List<bool>();
-        var popup = s.Open<T>(ValueTuple.Create((Action)(() => heard.Add(ModuleSession.UI.GetUI<T>() is null))));
+        var popup = s.Open<T>(new HolidayPopupUI.Args(() => heard.Add(ModuleSession.UI.GetUI<T>() is null)));
         Assert.True(popup.activeSelf);
         popup.btnClose.onClick.Invoke();
         popup.btnClose.onClick.Invoke();

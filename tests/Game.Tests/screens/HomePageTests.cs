@@ -207,7 +207,7 @@ public class HomePageTests
         s.StepSeconds(HomePageUI.SlideSeconds + 0.1f);
         Assert.False(Home.activeSelf);
 
-        ModuleSession.UI.OnOpen<HomePageUI>(ValueTuple.Create(true));
+        ModuleSession.UI.OnOpen<HomePageUI>(new HomePageUI.Args(true));
         Assert.Equal(-1080f, Home.panel.anchoredPosition.x, 1);
         s.StepSeconds(HomePageUI.SlideSeconds / 2);
         Assert.InRange(Home.panel.anchoredPosition.x, -1079f, -1f);

@@ -35,14 +35,14 @@ public sealed class MiniGameScreensTests : IDisposable
         EventMgr.RegHandler(EGameTicketsAddUI.OnTicketsAddFinish, _ => finished++);
         for (int round = 1; round <= 2; round++)
         {
-            var topUp = s.Open<GameTicketsAddUI>((ModuleType.MiniGame, 0));
+            var topUp = s.Open<GameTicketsAddUI>(new GameTicketsAddUI.Args(ModuleType.MiniGame, 0));
             Assert.Equal(("+15", Palette.DeepRose), (topUp.txtAddMiniGameTicketsCount.text, topUp.btnMiniGameReward.targetGraphic!.color));
             s.Tap(topUp.btnMiniGameReward);
             Assert.Equal((14 + 15 * round, 2 - round, round), (EconomyDataModel.MiniGameTicketsCount, EconomyDataModel.RemaindAddMiniGameTicketsNum, finished));
             Closes<GameTicketsAddUI>();
         }
 
-        var spent = s.Open<GameTicketsAddUI>((ModuleType.MiniGame, 0));
+        var spent = s.Open<GameTicketsAddUI>(new GameTicketsAddUI.Args(ModuleType.MiniGame, 0));
         Assert.Equal(Palette.DeepRose * GameTicketsAddUI.Dimmed, spent.btnMiniGameReward.targetGraphic!.color);
         s.Tap(spent.btnMiniGameReward);
         Assert.Equal((44, 2), (EconomyDataModel.MiniGameTicketsCount, finished));
@@ -52,7 +52,7 @@ public sealed class MiniGameScreensTests : IDisposable
 
         clock.Advance(TimeSpan.FromHours(1));
         Assert.Equal(2, EconomyDataModel.RemaindAddMiniGameTicketsNum);
-        var nextDay = s.Open<GameTicketsAddUI>((ModuleType.MiniGame, 0));
+        var nextDay = s.Open<GameTicketsAddUI>(new GameTicketsAddUI.Args(ModuleType.MiniGame, 0));
         s.Tap(nextDay.btnMiniGameReward);
         Assert.Equal(59, EconomyDataModel.MiniGameTicketsCount);
         Clock.Use(new SystemClock());
@@ -61,7 +61,7 @@ public sealed class MiniGameScreensTests : IDisposable
     [Fact]
     public void The_star_page_gives_three_hundred_five_times_a_day_and_a_care_kind_shows_no_page()
     {
-        var care = s.Open<GameTicketsAddUI>((ModuleType.Care, 0));
+        var care = s.Open<GameTicketsAddUI>(new GameTicketsAddUI.Args(ModuleType.Care, 0));
         Assert.Equal((false, false, false), (care.objMiniGameBody.activeSelf, care.bodyStars.bodystar.activeSelf, care.bodyStarsOrMiniGame.bodystar.activeSelf));
         s.Tap(care.btnClose);
         Closes<GameTicketsAddUI>();
@@ -72,7 +72,7 @@ public sealed class MiniGameScreensTests : IDisposable
         EventMgr.RegHandler(EToolSelectEvent.ChangeCardState, _ => cardsRepriced++);
         for (int round = 1; round <= 5; round++)
         {
-            var page = s.Open<GameTicketsAddUI>((ModuleType.MiniGame, 1));
+            var page = s.Open<GameTicketsAddUI>(new GameTicketsAddUI.Args(ModuleType.MiniGame, 1));
             Assert.Equal((false, true, "+300", $"{6 - round}/5"),
                 (page.objMiniGameBody.activeSelf, page.bodyStars.bodystar.activeSelf, page.bodyStars.StarCountTxt.text, page.bodyStars.txtRemainingTimes.text));
             s.Tap(page.bodyStars.btnReward);
@@ -81,7 +81,7 @@ public sealed class MiniGameScreensTests : IDisposable
         }
         Assert.Equal(5, s.Analytics("triger2").Count(l => l.Contains("location:lcstart")));
 
-        var usedUp = s.Open<GameTicketsAddUI>((ModuleType.MiniGame, 2));
+        var usedUp = s.Open<GameTicketsAddUI>(new GameTicketsAddUI.Args(ModuleType.MiniGame, 2));
         Assert.Equal((true, "0/5"), (usedUp.bodyStarsOrMiniGame.bodystar.activeSelf, usedUp.bodyStarsOrMiniGame.txtRemainingTimes.text));
         s.Tap(usedUp.bodyStarsOrMiniGame.btnJiLiReward);
         Assert.Equal(stars + 1500, MiniGameDataModel.CurTotalStarCount);
@@ -92,7 +92,7 @@ public sealed class MiniGameScreensTests : IDisposable
     public void The_way_to_the_mini_games_closes_the_top_up_and_home_and_slides_in_the_game_list()
     {
         Assert.True(s.StepUntil(() => s.IsShown<HomePageUI>()));
-        var page = s.Open<GameTicketsAddUI>((ModuleType.MiniGame, 2));
+        var page = s.Open<GameTicketsAddUI>(new GameTicketsAddUI.Args(ModuleType.MiniGame, 2));
         s.Tap(page.bodyStarsOrMiniGame.btnMiniGame);
         Assert.True(s.StepUntil(() => s.IsShown<GameListUI>() && ModuleSession.UI.GetUI<GameTicketsAddUI>() == null && !s.IsShown<HomePageUI>()));
     }
@@ -104,15 +104,4 @@ public sealed class MiniGameScreensTests : IDisposable
         Assert.Equal((ModuleType.MiniGame, 0, true), (topUp.curGameType, topUp.Page, topUp.objMiniGameBody.activeSelf));
     }
 
-    [Theory]
-    [MemberData(nameof(BadTuples))]
-    public void A_top_up_opened_with_a_tuple_of_another_shape_logs_and_closes(ITuple tuple)
-    {
-        ModuleSession.UI.OnOpen<GameTicketsAddUI>(tuple);
-        s.Step(3);
-        Assert.Null(ModuleSession.UI.GetUI<GameTicketsAddUI>());
-        Assert.Contains(s.Log, l => l.Contains("GameTicketsAddUI: opened with"));
-    }
-
-    public static TheoryData<ITuple> BadTuples() => new() { ValueTuple.Create(ModuleType.MiniGame), ("MiniGame", 0), (0, ModuleType.MiniGame) };
 }

@@ -179,7 +179,7 @@ public sealed class PopupTests : IDisposable
     [Fact]
     public void The_unlock_offer_light_turns_behind_its_window_and_shows_around_it()
     {
-        var unlock = s.Open<PropsUnlockUI>((null as Sprite, Call("reward"), Call("cancel")));
+        var unlock = s.Open<PropsUnlockUI>(new PropsUnlockUI.Args(null, Call("reward"), Call("cancel")));
         s.StepSeconds(RewardBackdrop.SteadyAfterSeconds + 1);
         var withLight = ScreenCapture.CaptureScreenshotAsTexture();
         unlock.bgSpin.gameObject.SetActive(false);

@@ -23,9 +23,9 @@ public abstract class BaseUI : StrConst
     }
 
     /// <summary>Shows the screen with what the screen manager was given for it.</summary>
-    internal virtual void OpenWith(object? args) => OnOpen(args as ITuple);
+    internal virtual void OpenWith(object? args) => OnOpen();
 
-    public virtual void OnOpen(ITuple? tuple) => gameObject.SetActive(true);
+    public virtual void OnOpen() => gameObject.SetActive(true);
 
     /// <summary>While shown, the back key does nothing at all (a loading screen: the module under it is not ready).</summary>
     public virtual bool HoldsBackKey => false;

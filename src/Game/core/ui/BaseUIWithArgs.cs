@@ -8,5 +8,5 @@ public abstract class BaseUI<TArgs> : BaseUI where TArgs : class
 {
     internal sealed override void OpenWith(object? args) => OnOpen(args as TArgs);
 
-    public virtual void OnOpen(TArgs? args) => base.OnOpen(null);
+    public virtual void OnOpen(TArgs? args) => base.OnOpen();
 }

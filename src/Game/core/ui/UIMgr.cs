@@ -74,8 +74,6 @@ public sealed class UIMgr : SingletonMono<UIMgr>
     /// <summary>Opens screen <typeparamref name="T"/>; <paramref name="openedCb"/> runs once it is shown.</summary>
     public void OnOpen<T>(Action<T>? openedCb = null) where T : BaseUI => Open(null, openedCb);
 
-    public void OnOpen<T>(ITuple tuple, Action<T>? openedCb = null) where T : BaseUI => Open(tuple, openedCb);
-
     /// <summary>Opens screen <typeparamref name="T"/> with its arguments; <paramref name="openedCb"/> runs once it is shown.</summary>
     public void OnOpen<T>(IScreenArgs<T> args, Action<T>? openedCb = null) where T : BaseUI => Open(args, openedCb);
 

@@ -45,9 +45,9 @@ public sealed class RoleSelectUI : BaseUI
         }
     }
 
-    public override void OnOpen(ITuple? tuple)
+    public override void OnOpen()
     {
-        base.OnOpen(tuple);
+        base.OnOpen();
         UIKit.SlideInFromRight(_rect, SlideSeconds, gameObject);
     }
 

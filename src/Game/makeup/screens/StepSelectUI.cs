@@ -7,8 +7,11 @@ namespace Game.MakeUp;
 /// photo button, which hands her over to the capture screen at any time.
 /// </summary>
 [UI("StepSelectUI", EUIType.BaseCanvas, false, EScreenMatchMode.Height)]
-public sealed class StepSelectUI : BaseUI
+public sealed class StepSelectUI : BaseUI<StepSelectUI.Args>
 {
+    /// <summary>What a chosen step calls, and the client's name (the step manager's client when none).</summary>
+    public sealed record Args(Action<string>? OnChangeStep, string? Role) : IScreenArgs<StepSelectUI>;
+
     public const float CardSize = 76, CardStep = 80, SliderSeconds = 0.5f;
 
     /// <summary>The strip and the photo button stand this far above the open card bar, so both stay in reach with it.</summary>
@@ -37,13 +40,12 @@ public sealed class StepSelectUI : BaseUI
         btnCaputer.BindEvent(ClickCaputerBtn);
     }
 
-    /// <summary>The tuple holds the step callback and the client's name.</summary>
-    public override void OnOpen(ITuple? tuple)
+    public override void OnOpen(Args? args)
     {
-        base.OnOpen(tuple);
+        base.OnOpen(args);
         UIMgr.Current.OnOpen<DIYUI>();
-        _onChangeStep = tuple?[0] as Action<string>;
-        var role = tuple?[1] as string ?? StepMgr.Ins.RoleName;
+        _onChangeStep = args?.OnChangeStep;
+        var role = args?.Role ?? StepMgr.Ins.RoleName;
         var excluded = Excluded(role);
         var steps = StepMgr.Ins.AllStep.Where(s => !excluded.Contains(s)).ToList();
         for (int i = 0; i < steps.Count; i++)

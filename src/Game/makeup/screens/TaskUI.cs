@@ -32,9 +32,9 @@ public sealed class TaskUI : BaseUI
         btnStartTask.BindEvent(OnBtnStartTaskClick);
     }
 
-    public override void OnOpen(ITuple? tuple)
+    public override void OnOpen()
     {
-        base.OnOpen(tuple);
+        base.OnOpen();
         AdMgr.Ins.HideBanner();
         this.Repeat(firstAfter: 2, times: TimerMgr.Endless, every: 1, () => { if (AdMgr.Ins.BannerIsShowing) AdMgr.Ins.HideBanner(); });
         btnStartTask.transform.localScale = Vector3.zero;

@@ -50,23 +50,11 @@ public sealed class ModuleSession : IDisposable
 
     public bool IsShown<T>() where T : BaseUI => UI.GetUI<T>() is { activeSelf: true };
 
-    /// <summary>Opens a screen and steps until it is there.</summary>
-    public T Open<T>(ITuple? tuple = null) where T : BaseUI
+    /// <summary>Opens a screen, with its arguments when given, and steps until it is there.</summary>
+    public T Open<T>(IScreenArgs<T>? args = null) where T : BaseUI
     {
-        if (tuple is null) UI.OnOpen<T>();
-        else UI.OnOpen<T>(tuple);
-        return Shown<T>();
-    }
-
-    /// <summary>Opens a screen with its arguments and steps until it is there.</summary>
-    public T Open<T>(IScreenArgs<T> args) where T : BaseUI
-    {
-        UI.OnOpen(args);
-        return Shown<T>();
-    }
-
-    private T Shown<T>() where T : BaseUI
-    {
+        if (args is null) UI.OnOpen<T>();
+        else UI.OnOpen(args);
         Assert.True(StepUntil(() => UI.GetUI<T>() is not null, 10), $"{typeof(T).Name} did not open");
         return UI.GetUI<T>()!;
     }

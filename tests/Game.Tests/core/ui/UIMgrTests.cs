@@ -5,14 +5,16 @@ namespace Game.Tests.core.ui;
 public class UIMgrTests
 {
     [UI("ProbeCachedUI", EUIType.MiddleCanvas, true, EScreenMatchMode.Width)]
-    private sealed class ProbeCachedUI : BaseUI
+    private sealed class ProbeCachedUI : BaseUI<ProbeCachedUI.Args>
     {
-        public readonly List<ITuple?> Opened = new();
+        public sealed record Args(int Number) : IScreenArgs<ProbeCachedUI>;
 
-        public override void OnOpen(ITuple? tuple)
+        public readonly List<Args?> Opened = new();
+
+        public override void OnOpen(Args? args)
         {
-            base.OnOpen(tuple);
-            Opened.Add(tuple);
+            base.OnOpen(args);
+            Opened.Add(args);
         }
     }
 
@@ -42,7 +44,7 @@ public class UIMgrTests
     {
         using var game = Start();
         ProbeCachedUI? opened = null;
-        UI.OnOpen<ProbeCachedUI>(ValueTuple.Create(1), ui => opened = ui);
+        UI.OnOpen<ProbeCachedUI>(new ProbeCachedUI.Args(1), ui => opened = ui);
         Assert.Null(opened);
         game.Step();
         Assert.NotNull(opened);
@@ -53,10 +55,10 @@ public class UIMgrTests
         Assert.Same(opened, UI.GetUI<ProbeCachedUI>());
 
         ProbeCachedUI? reopened = null;
-        UI.OnOpen<ProbeCachedUI>(ValueTuple.Create(2), ui => reopened = ui);
+        UI.OnOpen<ProbeCachedUI>(new ProbeCachedUI.Args(2), ui => reopened = ui);
         Assert.Same(opened, reopened);
         Assert.True(opened.activeSelf);
-        Assert.Equal([1, 2], opened.Opened.Select(t => (int)t![0]!));
+        Assert.Equal([1, 2], opened.Opened.Select(a => a!.Number));
     }
 
     [Fact]
@@ -84,12 +86,12 @@ public class UIMgrTests
     {
         using var game = Start();
         int firstCalls = 0, secondCalls = 0;
-        UI.OnOpen<ProbeCachedUI>(ValueTuple.Create(1), _ => firstCalls++);
-        UI.OnOpen<ProbeCachedUI>(ValueTuple.Create(2), _ => secondCalls++);
+        UI.OnOpen<ProbeCachedUI>(new ProbeCachedUI.Args(1), _ => firstCalls++);
+        UI.OnOpen<ProbeCachedUI>(new ProbeCachedUI.Args(2), _ => secondCalls++);
         game.Step(3);
         Assert.Equal(1, firstCalls);
         Assert.Equal(0, secondCalls);
-        Assert.Equal([1], UI.GetUI<ProbeCachedUI>()!.Opened.Select(t => (int)t![0]!));
+        Assert.Equal([1], UI.GetUI<ProbeCachedUI>()!.Opened.Select(a => a!.Number));
     }
 
     [Fact]

@@ -37,9 +37,9 @@ public sealed class MaoZhanGameUI : BaseUI
             hand.transform.GetChild(0).DOScale(1.15f, HandPulseSeconds).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo).SetLink(hand);
     }
 
-    public override void OnOpen(ITuple? tuple)
+    public override void OnOpen()
     {
-        base.OnOpen(tuple);
+        base.OnOpen();
         this.RegHandler(EGameLife.OnGameWin, OnGameWin);
         this.RegHandler(EGameLife.OnGameStart, OnGameStart);
         btnSkip.gameObject.SetActive(false);

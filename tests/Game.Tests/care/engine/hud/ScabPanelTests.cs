@@ -45,7 +45,7 @@ public class ScabPanelTests
         }
 
         hud.OpeanRole6XueJia(null, null, null);
-        hud.OnOpen(null);
+        hud.OnOpen();
         Assert.False(hud.role6XueJia.activeSelf);
     }
 }
