@@ -1,6 +1,7 @@
 using DefaultNamespace.Logic.Level8.HuLiTool;
 using Game.Care.Engine.Tools;
 using Game.Screens;
+using Game.Services;
 using Game.Tests.core.modules;
 using Logic.Global;
 using Logic.Level8._RoleController;
@@ -10,7 +11,7 @@ namespace Game.Tests.care.levels.level8;
 /// <summary>
 /// The carpet fills the corner where the gift sits in other levels; here the gift, its countdown strip included, lies
 /// on the floor clear of the carpet on either side, of the waiting tool and of the HUD, inside the window and above
-/// the banner.
+/// the banner, and takes its tap there.
 /// </summary>
 public class CarpetGiftPlaceTests
 {
@@ -31,7 +32,7 @@ public class CarpetGiftPlaceTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void The_gift_lies_on_the_floor_clear_of_the_carpet_the_tool_and_the_HUD(bool front)
+    public void The_gift_lies_on_the_floor_clear_of_the_carpet_the_tool_and_the_HUD_and_takes_its_tap(bool front)
     {
         using var s = new ModuleSession();
         BaseTool tool = front ? Level8AtStep.Enter<PenSaDiTanTool_Z>(s) : Level8AtStep.Enter<PenSaDiTanTool_F>(s);
@@ -59,5 +60,9 @@ public class CarpetGiftPlaceTests
         Assert.True(place.xMin >= 0 && place.yMin >= 0 && place.xMax <= Screen.width && place.yMax <= Screen.height, $"the gift {place} leaves the window");
         if (GameObject.Find("BottomBanner") is { } banner)
             Assert.True(place.yMin >= OnScreen(banner.GetComponent<RectTransform>()!).yMax, "the gift lies on the banner");
+
+        // smaller where it lies, it still takes the tap that brings its advert
+        s.Tap(gift.btnBody);
+        Assert.True(s.StepUntil(() => AdMgr.Ins.RewardIsShowing, 120), "a tap on the gift brought no advert");
     }
 }
