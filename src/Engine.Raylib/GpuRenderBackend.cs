@@ -23,8 +23,8 @@ namespace Engine.Raylib;
 /// The screen keeps its picture from frame to frame: its pass is recorded and drawn at <see cref="End"/>, and only the
 /// areas that <see cref="FrameDamage"/> finds changed are cleared and redrawn, each under a scissor (a still screen
 /// costs only the copy to the window). While the pass's bottom commands stay as they were, the picture they leave is
-/// kept in a second target, and a redrawn area starts from a copy of it instead of the clear and those commands. A
-/// pass with meshes is drawn whole, as it comes.
+/// kept in a second target, and a redrawn area (or the whole screen, under a fade) starts from a copy of it instead of
+/// the clear and those commands. A pass with meshes is drawn whole, as it comes.
 /// </para>
 /// <para>All calls must come from the thread that opened the window.</para>
 /// </summary>
@@ -33,8 +33,11 @@ public sealed class GpuRenderBackend : IRenderBackend
     private const int GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlOne = 1, GlFuncAdd = 0x8006;
     private const int SweepEveryPasses = 120;
 
-    /// <summary>A picture of fewer still commands at the bottom saves too little to keep apart.</summary>
+    /// <summary>A picture of fewer still commands at the bottom saves too little to keep apart, unless they are big.</summary>
     private const int FewestBaseCommands = 16;
+
+    /// <summary>Fewer still commands are kept apart when together they cover at least this many screens.</summary>
+    private const float FewestBaseScreens = 2;
 
     /// <summary>Screen passes at least between two pictures of the still bottom, so a bottom that keeps moving is not drawn twice a frame.</summary>
     private const int PassesBetweenBases = 30;
@@ -50,6 +53,7 @@ public sealed class GpuRenderBackend : IRenderBackend
     private readonly List<RenderTexture> _newTargets = new();
     private readonly FrameDamage _damage = new();
     private DrawCommand[] _redraw = new DrawCommand[256];
+    private readonly RectInt[] _wholeScreen;
 
     private bool _open;
     private RenderTexture? _target;
@@ -72,6 +76,7 @@ public sealed class GpuRenderBackend : IRenderBackend
         if (!RL.IsWindowReady()) throw new InvalidOperationException("The GPU back end needs an open window.");
         this.screenWidth = screenWidth;
         this.screenHeight = screenHeight;
+        _wholeScreen = [new RectInt(0, 0, screenWidth, screenHeight)];
         _screen = LoadScreen(screenWidth, screenHeight);
         var white = RL.GenImageColor(1, 1, Raylib_cs.Color.White);
         _white = RL.LoadTextureFromImage(white);
@@ -208,7 +213,9 @@ public sealed class GpuRenderBackend : IRenderBackend
         {
             int margin = (int)MathF.Ceiling(_layoutWidth / _targetWidth) + 1;
             var areas = keepsPicture ? _damage.Changed(screenWidth, screenHeight, margin) : null;
-            KeepBase(keepsPicture ? _damage.Unchanged : 0, areas is { Count: > 0 });
+            KeepBase(keepsPicture ? _damage.Unchanged : 0, redraws: keepsPicture && areas is not { Count: 0 });
+            // a screen that changed nearly all over (a fade over it) still starts from the kept picture of its still bottom
+            if (areas is null && keepsPicture && _baseLength > 0) areas = _wholeScreen;
             if (areas is null) DrawRecorded(null, 0, 0);
             else foreach (var area in areas) DrawRecorded(area, margin, _baseLength);
             redrawnShare = areas is null ? 1 : areas.Sum(a => a.width * (float)a.height) / (screenWidth * (float)screenHeight);
@@ -278,13 +285,13 @@ public sealed class GpuRenderBackend : IRenderBackend
     /// commands stay as they were, so a redraw starts from a copy of it and draws only the commands above. It is
     /// made once the bottom has stood still for two passes, from those of this pass that are as in the last one.
     /// </summary>
-    private void KeepBase(int unchanged, bool redrawsPart)
+    private void KeepBase(int unchanged, bool redraws)
     {
         if (unchanged < _baseLength) _baseLength = 0;
         _passesSinceBase++;
         int still = Math.Min(unchanged, _lastUnchanged);
         _lastUnchanged = unchanged;
-        if (!redrawsPart || _baseLength > 0 || still < FewestBaseCommands || _passesSinceBase < PassesBetweenBases) return;
+        if (!redraws || _baseLength > 0 || !WorthKeeping(still) || _passesSinceBase < PassesBetweenBases) return;
         if (_base is not { } made || made.Texture.Width != _targetWidth || made.Texture.Height != _targetHeight)
         {
             if (_base is { } old) RL.UnloadRenderTexture(old);
@@ -300,6 +307,24 @@ public sealed class GpuRenderBackend : IRenderBackend
         Rlgl.Viewport(0, 0, _targetWidth, _targetHeight);
         _baseLength = still;
         _passesSinceBase = 0;
+    }
+
+    /// <summary>
+    /// Whether a picture of the first <paramref name="count"/> commands saves more than its copy costs: many of them,
+    /// or a few big ones (a room's backdrops under a fade).
+    /// </summary>
+    private bool WorthKeeping(int count)
+    {
+        if (count >= FewestBaseCommands) return true;
+        var screen = new Rect(0, 0, screenWidth, screenHeight);
+        float covered = 0;
+        for (int i = 0; i < count; i++)
+        {
+            var box = _damage[i].TargetBox;
+            float w = MathF.Min(box.xMax, screen.xMax) - MathF.Max(box.xMin, 0), h = MathF.Min(box.yMax, screen.yMax) - MathF.Max(box.yMin, 0);
+            if (w > 0 && h > 0) covered += w * h;
+        }
+        return covered >= FewestBaseScreens * screen.width * screen.height;
     }
 
     /// <summary>

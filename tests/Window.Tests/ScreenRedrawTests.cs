@@ -167,6 +167,49 @@ public class ScreenRedrawTests(WindowFixture window)
         Assert.True(mostRedrawn < 0.3f, $"redrew {mostRedrawn:P0} of the screen");
     }
 
+    [SkippableFact]
+    public void A_fade_over_a_few_big_still_layers_is_drawn_over_their_kept_picture_and_matches_it_drawn_whole()
+    {
+        var backend = window.Require().backend;
+        int w = backend.screenWidth, h = backend.screenHeight;
+        var gradient = TestPictures.Gradient(64);
+        var checker = TestPictures.Checker(48, 6);
+        var cover = TestPictures.Checker(4, 4);
+        DrawList Frame(int frame)
+        {
+            var list = new DrawList();
+            // a room of three backdrops, each over the whole screen, under a cover fading in
+            list.Add(new DrawCommand(checker, new RectInt(0, 0, 48, 48), Matrix2D.Identity, new Vector2(w, h), Color.white));
+            list.Add(TestPictures.Quad(gradient, new Vector2(w / 2f, h / 2f), 8, new Vector2(w / 50f, h / 50f), new Color(1f, 0.9f, 0.8f, 0.6f)));
+            list.Add(TestPictures.Quad(checker, new Vector2(w / 2f, h / 2f), -5, new Vector2(w / 40f, h / 40f), new Color(0.7f, 1f, 0.9f, 0.5f)));
+            list.Add(new DrawCommand(cover, new RectInt(0, 0, 4, 4), Matrix2D.Identity, new Vector2(w, h), new Color(0, 0, 0, frame * 0.07f)));
+            return list;
+        }
+        int differing = 0, compared = 0;
+        backend.pictureCheck = (kept, whole) =>
+        {
+            compared++;
+            if (!kept.AsSpan().SequenceEqual(whole)) differing++;
+        };
+        try
+        {
+            for (int frame = 0; frame < 12; frame++)
+            {
+                backend.Begin(null, Color.black);
+                backend.Submit(Frame(frame));
+                backend.End();
+            }
+        }
+        finally
+        {
+            backend.pictureCheck = null;
+        }
+
+        // every frame changes the whole screen, so only those drawn over the kept backdrops are checked
+        Assert.True(compared >= 8, $"only {compared} frames were drawn over the kept backdrops");
+        Assert.Equal(0, differing);
+    }
+
     /// <summary>A 200 x 200 picture, transparent but for soft round marks centred at the texels given.</summary>
     private static Texture2D Marks(params (int x, int y)[] at)
     {

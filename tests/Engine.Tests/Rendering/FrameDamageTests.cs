@@ -213,7 +213,7 @@ public class FrameDamageTests
         picture.SetPixels32(new RectInt(100, 100, 20, 20), Enumerable.Repeat(new Color32(90, 60, 30, 128), 400).ToArray());
         picture.Apply();
         picture.TakeDirtyRect();
-        var layer = new DrawCommand(picture, new RectInt(0, 0, 512, 512), new Matrix2D(1, 0, 0, 1, 0, 0), new Vector2(512, 512), Color.white, material);
+        var layer = new DrawCommand(picture, new RectInt(0, 0, 512, 512), Matrix2D.Identity, new Vector2(512, 512), Color.white, material);
         var damage = new FrameDamage();
         damage.BeginFrame(Color.white);
         damage.Add([layer]);
