@@ -44,8 +44,9 @@ public sealed class HeadlessHost : IDisposable
     public Action<InputState, float>? FrameRunner { get; set; }
 
     /// <summary>
-    /// Seconds a person would have spent playing: the frames stepped since <see cref="StartPlayClock"/> at the frame
-    /// step, less those stepped while <see cref="WaitingOnMachine"/>. Zero until the clock starts.
+    /// Seconds a person would have spent playing: the frames stepped since <see cref="StartPlayClock"/> (until
+    /// <see cref="StopPlayClock"/>) at the frame step, less those stepped while <see cref="WaitingOnMachine"/>. Zero
+    /// until the clock starts.
     /// </summary>
     public double PlayedSeconds { get; private set; }
 
@@ -60,6 +61,9 @@ public sealed class HeadlessHost : IDisposable
         PlayedSeconds = 0;
         _playClockRunning = true;
     }
+
+    /// <summary>Play ends now (the finish screen is up): <see cref="PlayedSeconds"/> keeps what it counted.</summary>
+    public void StopPlayClock() => _playClockRunning = false;
 
     /// <summary>Every log line of this session, for tests to read.</summary>
     public List<(LogType type, string text)> LogLines { get; } = new();

@@ -3,7 +3,7 @@ namespace Engine.Tests.Hosting;
 public class PlayClockTests
 {
     [Fact]
-    public void The_play_clock_counts_the_frames_played_since_it_started_but_not_those_that_waited_on_the_machine()
+    public void The_play_clock_counts_the_frames_played_from_its_start_to_its_stop_but_not_those_that_waited_on_the_machine()
     {
         using var host = new HeadlessHost(frameDelta: 0.5f);
         host.Step(4);
@@ -15,6 +15,8 @@ public class PlayClockTests
         host.Step(10);
         host.WaitingOnMachine = false;
         host.StepSeconds(1);
+        host.StopPlayClock();
+        host.Step(6);
 
         Assert.Equal(2.5, host.PlayedSeconds);
     }

@@ -131,6 +131,8 @@ public sealed class ScriptedPlayer
     private PlayResult FinishLevel()
     {
         if (TakePhoto() is { } why) return Stuck("after the last step: " + why);
+        // the play ends at the finish screen; the second it is looked at before the line is not counted
+        _hands.Host.StopPlayClock();
         _hands.Wait(1);
         _report("Finished: the photo is taken and the finish screen is up");
         return new PlayResult(true, "finished");
