@@ -71,8 +71,19 @@ public static class Level4Client
         layers.xifagao = Place(ShampooName, Level4Art.ShampooBlob(), f, At(new Vector2(0.1f, -1.0f)), ShampooOrder);
         layers.xifagao.color = Color.white.WithAlpha(0);
         layers.mianmoSR = Hidden(Place(MaskName, Level4SkinCareArt.CreamMask(), f, At(Vector2.zero), MaskOrder));
+        MaskOutline(f, layers.mianmoSR.transform);
         Node(PatternFocusName, layers.mianmoSR.transform, Vector3.zero).position = layers.mianmoSR.transform.position + new Vector3(0, -PatternFocusDrop, 0);
         return face;
+    }
+
+    /// <summary>The guide outline of the mask: round its pieces, from her brows to her chin, not round her hair above them.</summary>
+    private static void MaskOutline(Transform face, Transform mask)
+    {
+        var corner = face.TransformPoint(Level4Art.OnFace(new Vector2(-0.82f, Level4Art.Brow.y - 0.02f)));
+        var opposite = face.TransformPoint(Level4Art.OnFace(new Vector2(0.82f, 1.0f)));
+        OutlineBox(mask, new Vector2(Math.Abs(opposite.x - corner.x), Math.Abs(opposite.y - corner.y)));
+        var middle = (corner + opposite) / 2 - mask.position;
+        mask.GetComponent<BoxCollider2D>()!.offset = new Vector2(middle.x, middle.y);
     }
 
     /// <summary>The nose strips, one per strip card, waiting hidden on her nose until one is peeled.</summary>

@@ -1,5 +1,6 @@
 using Game.Care.Engine.Autoplay;
 using Game.Care.Engine.Hud;
+using Game.Care.Engine.Outline;
 using Logic.Global;
 using Logic.Level4;
 using Logic.Level4.HuLiTool;
@@ -63,7 +64,7 @@ public class FaceInViewTests
         Assert.Empty(c.Errors);
     }
 
-    /// <summary>Her fringe comes down to her brows: the mask, the oily shine and the dirt all lie below the brows' top.</summary>
+    /// <summary>Her fringe comes down to her brows: the mask and its outline, the oily shine and the dirt all lie below the brows' top.</summary>
     [Fact]
     public void Mask_shine_and_dirt_lie_below_her_fringe()
     {
@@ -73,6 +74,10 @@ public class FaceInViewTests
         float browsTop = Drawn(layers.srZaLuanMeiMao_RightSR!).yMax;
         foreach (var layer in new[] { layers.mianmoSR!, layers.youguanglianSR!, layers.mianBuNiSR! })
             Assert.True(Drawn(layer).yMax <= browsTop, $"{layer.name} reaches {Drawn(layer).yMax:0.00}, above her brows at {browsTop:0.00}");
+        var outline = DotLine.AreaOf(layers.mianmoSR!.transform, 1)!.Value;
+        Assert.True(outline.yMax <= browsTop, $"the mask's outline reaches {outline.yMax:0.00}, over her fringe above her brows at {browsTop:0.00}");
+        var mask = Drawn(layers.mianmoSR);
+        Assert.True(outline.Contains(new Vector2(mask.xMin, mask.yMin)) && outline.Contains(new Vector2(mask.xMax, mask.yMax)), "the mask's outline leaves part of the mask out");
     }
 
     /// <summary>The lipstick closes her lips: at the middle of her lower lip, both the resting and the smiling layer show the card's colour, not a mouth opening.</summary>
