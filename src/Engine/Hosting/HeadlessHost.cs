@@ -53,17 +53,22 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Frames stepped meanwhile wait on the machine (a file being written, the network), not on the player: they are not play.</summary>
     public bool WaitingOnMachine { get; set; }
 
-    private bool _playClockRunning;
+    private int _playsOpen;
 
-    /// <summary>Play begins now (a level's first step): <see cref="PlayedSeconds"/> counts from here.</summary>
+    /// <summary>
+    /// Play begins now (a level's first step): <see cref="PlayedSeconds"/> counts from here. A play within a play
+    /// already counting (a level the tour plays) goes on with its clock instead of starting it again.
+    /// </summary>
     public void StartPlayClock()
     {
-        PlayedSeconds = 0;
-        _playClockRunning = true;
+        if (_playsOpen++ == 0) PlayedSeconds = 0;
     }
 
-    /// <summary>Play ends now (the finish screen is up): <see cref="PlayedSeconds"/> keeps what it counted.</summary>
-    public void StopPlayClock() => _playClockRunning = false;
+    /// <summary>
+    /// Play ends now (the finish screen is up): <see cref="PlayedSeconds"/> keeps what it counted. The end of a play
+    /// within a play leaves the clock of the play around it counting.
+    /// </summary>
+    public void StopPlayClock() => _playsOpen = Math.Max(0, _playsOpen - 1);
 
     /// <summary>Every log line of this session, for tests to read.</summary>
     public List<(LogType type, string text)> LogLines { get; } = new();
@@ -86,7 +91,7 @@ public sealed class HeadlessHost : IDisposable
         {
             if (FrameRunner is { } run) run(State, FrameDelta);
             else _loop.Frame(State, FrameDelta);
-            if (_playClockRunning && !WaitingOnMachine) PlayedSeconds += FrameDelta;
+            if (_playsOpen > 0 && !WaitingOnMachine) PlayedSeconds += FrameDelta;
         }
     }
 

@@ -22,6 +22,27 @@ public class PlayClockTests
     }
 
     [Fact]
+    public void A_play_within_a_play_neither_restarts_nor_stops_the_clock_of_the_play_around_it()
+    {
+        using var host = new HeadlessHost(frameDelta: 0.5f);
+        host.StartPlayClock();
+        host.Step(2);
+        // a level the tour plays: its first step and its finish screen
+        host.StartPlayClock();
+        host.Step(4);
+        host.StopPlayClock();
+        host.Step(2);
+        Assert.Equal(4, host.PlayedSeconds);
+
+        host.StopPlayClock();
+        host.Step(3);
+        Assert.Equal(4, host.PlayedSeconds);
+        host.StartPlayClock();
+        host.Step(1);
+        Assert.Equal(0.5, host.PlayedSeconds);
+    }
+
+    [Fact]
     public void A_frame_runner_runs_each_stepped_frame_with_the_scripted_input_and_the_fixed_step()
     {
         using var host = new HeadlessHost(frameDelta: 0.25f);
