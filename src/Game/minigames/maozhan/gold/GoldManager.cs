@@ -103,6 +103,7 @@ public sealed class GoldManager : SingletonMono<GoldManager>
     public static GoldManager Create()
     {
         var canvas = UIKit.Canvas(nameof(GoldManager), null, CanvasOrder);
+        canvas.AddComponent<CanvasScale>();
         var manager = canvas.AddComponent<GoldManager>();
         var panel = UIKit.Fill("GoldPanel", canvas.GetComponent<RectTransform>()!);
         manager.goldCanvasGroup = panel.gameObject.AddComponent<CanvasGroup>();

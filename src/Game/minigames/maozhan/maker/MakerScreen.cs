@@ -25,6 +25,7 @@ public static class MakerScreen
     public static void Build(PrickMakerMain maker, MeshDeformerInput input, PokingNeedleManager needles)
     {
         var canvas = UIKit.Canvas("MakerScreen", null, CanvasOrder);
+        canvas.AddComponent<CanvasScale>();
         var root = canvas.GetComponent<RectTransform>()!;
         maker.uiGame = canvas;
 

@@ -74,6 +74,7 @@ public sealed class RM_UI_Manager : SingletonMono<RM_UI_Manager>
     public static RM_UI_Manager Create(int roomCount)
     {
         var canvas = UIKit.Canvas("RM_UI_Manager", null, CanvasOrder);
+        canvas.AddComponent<CanvasScale>();
         canvas.SetActive(false);
         var root = canvas.GetComponent<RectTransform>()!;
         var ui = canvas.AddComponent<RM_UI_Manager>();
