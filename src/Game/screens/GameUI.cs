@@ -158,23 +158,34 @@ public sealed class GameUI : BaseUI
             text.text = MiniGameDataModel.CurTotalStarCount.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
+    /// <summary>
+    /// The next button: the interstitial it may bring comes first, and the next step starts once that is closed, so no
+    /// step's opening animation plays hidden under an advert.
+    /// </summary>
     public void OnBtnNextStepClick()
     {
         if (CurModule?.CurModuleType == ModuleType.Care) QiPaoUIRelated();
         int role = RoleIndex;
+        var module = CurModule;
+        void StartNextStep()
+        {
+            if (ModuleMgr.Ins.CurModule != module) return;
+            if (ToolSelectUI.Open is { toolSelectModule: not ToolSelectModule.StepBack }) EventMgr.Notify(EToolSelectEvent.NextStep);
+            int step = BaseStepMgr.CurStepIndex;
+            if (step != 0) DaDianMgr.TaskEvent("hlstart", "content", "overtool", "role", role, "step", role == 1 ? step - 2 : step);
+            EventMgr.Notify(EStep.OnStartNextStep);
+        }
         var spacing = ConfigMgr.Ins.ConfigModel.ShowInterstitialTime;
-        if (role == 1) ShowInterstitial(spacing.Level1ShowInterstitialTime);
-        else if (role != 0) ShowInterstitial(spacing.OtherLevelShowInterstitialTime);
-        if (ToolSelectUI.Open is { toolSelectModule: not ToolSelectModule.StepBack }) EventMgr.Notify(EToolSelectEvent.NextStep);
-        int step = BaseStepMgr.CurStepIndex;
-        if (step != 0) DaDianMgr.TaskEvent("hlstart", "content", "overtool", "role", role, "step", role == 1 ? step - 2 : step);
-        EventMgr.Notify(EStep.OnStartNextStep);
+        if (role == 1) ShowInterstitial(spacing.Level1ShowInterstitialTime, StartNextStep);
+        else if (role != 0) ShowInterstitial(spacing.OtherLevelShowInterstitialTime, StartNextStep);
+        else StartNextStep();
     }
 
-    public void ShowInterstitial(float time)
+    /// <summary>An interstitial spaced by <paramref name="time"/> seconds; <paramref name="then"/> runs once it has closed, or at once when none opens.</summary>
+    public void ShowInterstitial(float time, Action? then = null)
     {
         int role = RoleIndex;
-        AdMgr.Ins.ShowInterstitial(null,
+        AdMgr.Ins.ShowInterstitialThen(then ?? (() => { }),
             () => DaDianMgr.ShowEvent("hlstart", "content", "auto", "role", role, "adtpye", 0, "source", "juese"),
             () => DaDianMgr.TaskEvent("inter", "content", "triger", "source", "juese"),
             time);

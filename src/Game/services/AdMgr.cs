@@ -74,20 +74,41 @@ public sealed class AdMgr : Singleton<AdMgr>
 
     /// <summary>
     /// Shows an interstitial once <paramref name="time"/> seconds (-1: the configured default) have passed since the last
-    /// advert ended. The callbacks belong to this one request: they are kept only when the advert is asked for, and
-    /// dropped when it closes or fails.
+    /// advert ended; true when it shows. The callbacks belong to this one request: they are kept only when the advert is
+    /// asked for, and dropped when it closes or fails.
     /// </summary>
-    public void ShowInterstitial(Action? loadFailCb, Action? openCb, Action? closeCb, float time = -1)
+    public bool ShowInterstitial(Action? loadFailCb, Action? openCb, Action? closeCb, float time = -1)
     {
-        if (!IsShowInter) return;
+        if (!IsShowInter) return false;
         double spacing = time == -1 ? Config.ShowInterstitialTime.OtherLevelShowInterstitialTime : time;
-        if (_lastAdEndTime is { } last && MonotonicSeconds() - last < spacing) return;
+        if (_lastAdEndTime is { } last && MonotonicSeconds() - last < spacing) return false;
         _loadFailCb = loadFailCb;
         _openCb = openCb;
         _closeCb = closeCb;
-        if (Ads()?.ShowInterstitial(Placement) == Shown) return;
+        if (Ads()?.ShowInterstitial(Placement) == Shown) return true;
         ClearInterstitialCallbacks();
         loadFailCb?.Invoke();
+        return false;
+    }
+
+    /// <summary>
+    /// <see cref="ShowInterstitial"/>, and then <paramref name="then"/>, once: when the advert has closed if one
+    /// opens, at once if none does, so nothing that follows runs hidden under it.
+    /// </summary>
+    public void ShowInterstitialThen(Action then, Action? openCb, Action? closeCb, float time = -1)
+    {
+        bool done = false;
+        void Then()
+        {
+            if (done) return;
+            done = true;
+            then();
+        }
+        if (!ShowInterstitial(Then, openCb, () =>
+            {
+                closeCb?.Invoke();
+                Then();
+            }, time)) Then();
     }
 
     /// <summary>Grants at once when rewarded adverts are off. Otherwise the reward comes only with the SDK's reward event;

@@ -185,6 +185,33 @@ public sealed class AdMgrTests : IDisposable
         Assert.False(Ads.RewardIsShowing);
     }
 
+    /// <summary>What waits for an interstitial runs once: after the advert's close when one shows, at once when none does.</summary>
+    [Theory]
+    [InlineData("shows", false)]
+    [InlineData("within the spacing", true)]
+    [InlineData("switched off", true)]
+    [InlineData("cannot load", true)]
+    public void What_waits_for_an_interstitial_runs_once_after_its_close_or_at_once_when_none_shows(string advert, bool atOnce)
+    {
+        using var failing = advert == "cannot load" ? new AdMgrTests(FakeAdsMode.FailToLoad) : null;
+        var t = failing ?? this;
+        if (advert == "within the spacing") t.WatchInterstitial("first");
+        if (advert == "switched off") ConfigMgr.Ins.ConfigModel.showInter = 0;
+        int ran = 0;
+        Ads.ShowInterstitialThen(() => ran++, null, () => t._calls.Add("closed"), 30);
+        t.Deliver();
+        Assert.Equal(atOnce ? 1 : 0, ran);
+        if (!atOnce)
+        {
+            Assert.True(t.Fake.IsShowing(FakeAdPanel.Interstitial));
+            t.Fake.OnCloseInterstitial();
+            t.Deliver();
+            Assert.Contains("closed", t._calls);
+        }
+        t.Deliver();
+        Assert.Equal(1, ran);
+    }
+
     [Fact]
     public void Banners_show_only_outside_the_global_module_and_while_switched_on()
     {

@@ -88,9 +88,13 @@ public sealed class ModuleSession : IDisposable
         Assert.IsType<GlobalModule>(Modules.CurModule);
     }
 
-    /// <summary>Taps the HUD's home button and confirms its question, until the home page shows.</summary>
+    /// <summary>
+    /// Taps the HUD's home button and confirms its question, until the home page shows; as a player, it waits for a
+    /// view on its way (the input blocker up) to settle before tapping.
+    /// </summary>
     public void TapHomeAndConfirm()
     {
+        Assert.True(StepUntil(() => UI.objRayMask is not { activeSelf: true }, 600), "the input stayed blocked");
         Tap(UI.GetUI<GameUI>()!.btnBackHome);
         Assert.True(StepUntil(() => IsShown<DoubleBtnPopupUI>(), 60), "the home button asked nothing");
         Tap(UI.GetUI<DoubleBtnPopupUI>()!.btnConfirm);

@@ -126,15 +126,20 @@ public sealed class Level9GameUI : SingletonMono<Level9GameUI>
         {
             if (ToolSelectUI.Open is { } bar && bar.toolSelectModule != ToolSelectModule.StepBack) EventMgr.Notify(EToolSelectEvent.NextStep);
             next.gameObject.SetActive(false);
-            ShowInterstitial(ConfigMgr.Ins.ConfigModel.ShowInterstitialTime.OtherLevelShowInterstitialTime);
-            clickCb?.Invoke();
+            var module = ModuleMgr.Ins.CurModule;
+            // what the button does waits for the interstitial it may bring, so it never plays hidden under it
+            ShowInterstitial(ConfigMgr.Ins.ConfigModel.ShowInterstitialTime.OtherLevelShowInterstitialTime, () =>
+            {
+                if (ModuleMgr.Ins.CurModule == module) clickCb?.Invoke();
+            });
         });
     }
 
-    public void ShowInterstitial(float time)
+    /// <summary>An interstitial spaced by <paramref name="time"/> seconds; <paramref name="then"/> runs once it has closed, or at once when none opens.</summary>
+    public void ShowInterstitial(float time, Action? then = null)
     {
         int role = ModuleMgr.Ins.CurModule?.RoleIndex ?? 9;
-        AdMgr.Ins.ShowInterstitial(null,
+        AdMgr.Ins.ShowInterstitialThen(then ?? (() => { }),
             () => DaDianMgr.ShowEvent("hlstart", "content", "auto", "role", role, "adtpye", 0, "source", "juese"),
             () => DaDianMgr.TaskEvent("inter", "content", "triger", "source", "juese", status: true),
             time);

@@ -106,8 +106,9 @@ public class GameUITests
         Assert.True(home.xMin >= 0 && counter.xMax <= Screen.width, "the HUD's top row leaves the screen");
     }
 
+    /// <summary>The next step starts once the interstitial the button brought is closed, and at once when the spacing brings none.</summary>
     [Fact]
-    public void Next_asks_for_the_interstitial_reports_the_step_after_the_first_and_starts_the_next_step()
+    public void Next_asks_for_the_interstitial_starts_the_next_step_once_it_is_closed_and_reports_the_step_after_the_first()
     {
         var (s, hud) = Enter<Level3Module>();
         using var _ = s;
@@ -115,12 +116,17 @@ public class GameUITests
         EventMgr.RegHandler(EStep.OnStartNextStep, _ => starts++);
         BaseStepMgr.CurStepIndex = 0;
         hud.OnBtnNextStepClick();
+        Assert.True(s.Ads.IsShowing(FakeAdPanel.Interstitial));
+        s.StepSeconds(1);
+        Assert.Equal(0, starts);
+        s.Ads.OnCloseInterstitial();
+        s.Step();
         Assert.Equal(1, starts);
         Assert.Empty(s.Analytics("overtool"));
-        Assert.True(s.Ads.IsShowing(FakeAdPanel.Interstitial));
-        s.Ads.OnCloseInterstitial();
         BaseStepMgr.CurStepIndex = 2;
         hud.OnBtnNextStepClick();
+        Assert.False(s.Ads.IsShowing(FakeAdPanel.Interstitial));
+        Assert.Equal(2, starts);
         Assert.Single(s.Analytics("overtool"), l => l.Contains("|role:3|step:2|", StringComparison.Ordinal));
     }
 

@@ -1,5 +1,8 @@
 using Game.Care.Engine.Autoplay;
 using Game.Care.Engine.Hud;
+using Game.Care.Engine.Roles;
+using Game.Care.Engine.Steps;
+using OrvynSDK;
 using Game.Screens;
 using Logic.Global;
 using Game.Tests.core.modules;
@@ -192,6 +195,44 @@ public class Level2StepTests
                     if (Wet((int)screen.x, all.height - 1 - (int)screen.y)) shown++;
                 }
             Assert.True(shown > samples * 2 / 3, $"the water shows on only {shown} of {samples} samples of the {part}");
+        }
+    }
+
+    /// <summary>
+    /// The interstitial the next button brings comes before the next step: the wetting's splash waits under no advert
+    /// and plays once the advert is closed.
+    /// </summary>
+    [Fact]
+    public void The_next_buttons_interstitial_comes_first_and_the_wetting_splash_plays_after_it()
+    {
+        var spacing = ConfigMgr.Ins.ConfigModel.ShowInterstitialTime;
+        int was = spacing.OtherLevelShowInterstitialTime;
+        spacing.OtherLevelShowInterstitialTime = 0;
+        try
+        {
+            using var c = new Level2Session();
+            int index = Level2StepMgr.StepNames.ToList().IndexOf(nameof(ErDuoQingXiTool));
+            var cleaning = c.PlayUpTo(index);
+            Assert.Null(Level2PlayScript.Script().Steps.First(step => step.ToolName == nameof(ErDuoQingXiTool)).Play(c.Hands, cleaning));
+            var next = ModuleSession.UI.GetUI<GameUI>()!.btnNextStep;
+            Assert.True(c.Hands.WaitUntil(() => next.gameObject.activeSelf, 10), "the next button never showed");
+            c.Hands.Wait(0.3f);
+            c.Session.Tap(next);
+
+            var ads = FakeAds.instance!;
+            c.Hands.Wait(WaterAnimator.EndSeconds + 1);
+            Assert.True(ads.IsShowing(FakeAdPanel.Interstitial), "the next button brought no interstitial");
+            Assert.Equal(index, BaseStepMgr.CurStepIndex);
+            Assert.Null(GameObject.Find(nameof(ChongShuiTool) + "(Clone)"));
+
+            ads.OnCloseInterstitial();
+            var wetting = c.Tool<ChongShuiTool>();
+            Assert.True(c.Hands.WaitUntil(() => wetting.waterAnimator!.gameObject.activeInHierarchy, 5), "the splash did not play");
+            Assert.False(ads.IsShowing(FakeAdPanel.Interstitial));
+        }
+        finally
+        {
+            spacing.OtherLevelShowInterstitialTime = was;
         }
     }
 }
