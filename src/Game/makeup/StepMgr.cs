@@ -147,6 +147,6 @@ public sealed class StepMgr : Singleton<StepMgr>
     {
         Debug.LogError("Make-up: " + reason + "; back home.");
         UIMgr.Current.OnClose<LoadUI>();
-        if (ModuleMgr.Ins.CurModule == module) ModuleMgr.Ins.UnloadCurModule(false);
+        if (ModuleMgr.Ins.CurModule == module) ModuleMgr.Ins.UnloadCurModule(isPlayInterAd: false);
     }
 }

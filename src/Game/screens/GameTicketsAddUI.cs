@@ -192,7 +192,7 @@ public sealed class GameTicketsAddUI : BaseUI<GameTicketsAddUI.Args>
     private void OnClickBtnMiniGameGo()
     {
         OnClose();
-        ModuleMgr.Ins.UnloadCurModule(true);
+        ModuleMgr.Ins.UnloadCurModule(isPlayInterAd: true);
         UIMgr.Current.OnClose<HomePageUI>();
         UIMgr.Current.OnOpen<GameListUI>();
     }

@@ -195,7 +195,7 @@ public sealed class GameUI : BaseUI
 
     /// <summary>The question whether to leave the level for home, as the home button and the back key ask it.</summary>
     public static void AskToLeave() =>
-        UIMgr.Current.OnOpen<DoubleBtnPopupUI>(new DoubleBtnPopupUI.Args(() => ModuleMgr.Ins.UnloadCurModule(true), null, BackHomeTextId));
+        UIMgr.Current.OnOpen<DoubleBtnPopupUI>(new DoubleBtnPopupUI.Args(() => ModuleMgr.Ins.UnloadCurModule(isPlayInterAd: true), null, BackHomeTextId));
 
     public void OnClickBtnCap()
     {

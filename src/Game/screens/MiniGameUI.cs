@@ -149,7 +149,7 @@ public sealed class MiniGameUI : BaseUI
 
     public void OnClickBtnSelectLevel() => UIMgr.Current.OnOpen<LevelListUI>();
 
-    public void OnClickBtnClose() => ModuleMgr.Ins.UnloadCurModule(true);
+    public void OnClickBtnClose() => ModuleMgr.Ins.UnloadCurModule(isPlayInterAd: true);
 
     public void OnClickBtnSet() => UIMgr.Current.OnOpen<SetUI>();
 

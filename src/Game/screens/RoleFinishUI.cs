@@ -249,7 +249,7 @@ public sealed class RoleFinishUI : BaseUI, IDragHandler
     {
         EventMgr.Notify(EEndCommpare.UninstallEndCommon);
         UIMgr.Current.OnClose<RoleFinishUI>();
-        ModuleMgr.Ins.UnloadCurModule(true);
+        ModuleMgr.Ins.UnloadCurModule(isPlayInterAd: true);
     }
 
     public void OnClickBtnContinue()

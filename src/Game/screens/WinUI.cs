@@ -189,7 +189,7 @@ public class WinUI : BaseUI
         GetReward(true, () =>
         {
             Util.CloseRayMask();
-            ModuleMgr.Ins.UnloadCurModule(false);
+            ModuleMgr.Ins.UnloadCurModule(isPlayInterAd: false);
         });
     }
 

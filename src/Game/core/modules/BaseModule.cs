@@ -84,7 +84,7 @@ public abstract class BaseModule
     public virtual void OnBackKey()
     {
         if (CurModuleType == ModuleType.Care) GameUI.AskToLeave();
-        else ModuleMgr.Ins.UnloadCurModule(true);
+        else ModuleMgr.Ins.UnloadCurModule(isPlayInterAd: true);
     }
 
     public virtual void OnUnload()

@@ -28,7 +28,7 @@ public static class PlaceholderScene
         var type = ModuleMgr.FindModuleType(scene.name);
         if (type is not null && !typeof(MiniGameBaseModule).IsAssignableFrom(type)) UIKit.Label("Kind", card.transform, new Vector2(0, -170), new Vector2(760, 80), ScreenTemplate.Caption("UI_Care"), 52, Palette.Mauve);
         else UIKit.Button(HomeButtonName, card.transform, new Vector2(0, -190), new Vector2(320, 120), ScreenTemplate.Caption("UI_Home"), Palette.DeepRose)
-            .BindEvent(() => ModuleMgr.Ins.UnloadCurModule(true));
+            .BindEvent(() => ModuleMgr.Ins.UnloadCurModule(isPlayInterAd: true));
         root.gameObject.AddComponent<PlaceholderStage>();
     }
 }

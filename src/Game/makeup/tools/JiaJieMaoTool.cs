@@ -130,7 +130,7 @@ public sealed class JiaJieMaoTool : MakeUpApplyTool, IHintCircleTool
     private void ComeIn(int pick, Action arrived)
     {
         RaiseBlocker();
-        Tween.KillTarget(DragTarget, false);
+        Tween.KillTarget(DragTarget, complete: false);
         MoveIn(() =>
         {
             if (!IsCurrent(pick)) return;

@@ -23,7 +23,7 @@ public sealed class KouHongTool : MakeUpApplyTool
 
     protected override IEnumerable<List<SpriteRenderer>> StepLayers(RoleLayerMode l) => [l.kouhongSR, l.kouhongzhangSR];
 
-    protected override void ShowFinished(RoleLayerMode layers, int index) => Show(layers.kouhongzhangSR, index, true);
+    protected override void ShowFinished(RoleLayerMode layers, int index) => Show(layers.kouhongzhangSR, index, shown: true);
 
     public override void OnInit()
     {
@@ -56,7 +56,7 @@ public sealed class KouHongTool : MakeUpApplyTool
             if (!IsCurrent(pick)) return;
             LowerBlocker();
             if (soundKaiGai is not null) AudioMgr.Ins.PlaySound(soundKaiGai, 1);
-            MakeUpSteps.Play(this, MakeUpSteps.OpenAnimation, false);
+            MakeUpSteps.Play(this, MakeUpSteps.OpenAnimation, loop: false);
             MakeUpSteps.Outline(lips);
             StartPainting(lips, soundShuaFen, () => OnLipsPainted(pick, index), idleLoops: true);
         }, MoveSeconds, TubePoint.x, TubePoint.y, isSetShow: true);
@@ -67,8 +67,8 @@ public sealed class KouHongTool : MakeUpApplyTool
         if (!IsCurrent(pick) || _roleLayer is not { } layers) return;
         MoveOut(endCb: null, duration: MoveSeconds);
         FinishApplication(pick);
-        Show(layers.kouhongSR, index, false);
-        Show(layers.kouhongzhangSR, index, true);
+        Show(layers.kouhongSR, index, shown: false);
+        Show(layers.kouhongzhangSR, index, shown: true);
     }
 
     [AssetBuilder("MakeUpPrefabs/Tool/KouHongTool.prefab")]

@@ -44,7 +44,7 @@ public abstract class MakeUpApplyTool : MakeUpBaseTool
     /// <summary>Shows a finished pick as her face keeps it, for a step outside the eye states.</summary>
     protected virtual void ShowFinished(RoleLayerMode layers, int index)
     {
-        foreach (var list in StepLayers(layers)) Show(list, index, true);
+        foreach (var list in StepLayers(layers)) Show(list, index, shown: true);
     }
 
     /// <summary>
@@ -127,7 +127,7 @@ public abstract class MakeUpApplyTool : MakeUpBaseTool
     {
         // the tool is not the player's again until the new pick's stages hand it over
         IsCanDrag = false;
-        Tween.KillTarget(DragTarget, false);
+        Tween.KillTarget(DragTarget, complete: false);
         transform.DOKill();
         StopTask();
         if (drawableExt is { } surface)

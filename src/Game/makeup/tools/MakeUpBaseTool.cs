@@ -238,7 +238,7 @@ public abstract class MakeUpBaseTool : BaseTool
             return;
         }
         StartDrawable(drawableExt, target, WorkingNode, sound, finishCb,
-            mouseDownCb: () => Play(PaintAnimation, true), mouseUpCb: () => Play(IdleAnimation, idleLoops), soundNum: volume);
+            mouseDownCb: () => Play(PaintAnimation, loop: true), mouseUpCb: () => Play(IdleAnimation, idleLoops), soundNum: volume);
     }
 
     private void Play(string animation, bool loop)

@@ -67,7 +67,7 @@ public sealed class SaiHongTool : MakeUpApplyTool
             MakeUpSteps.PlayThen(mainAnim, MakeUpSteps.PaintAnimation, () =>
             {
                 if (!IsCurrent(pick)) return;
-                MakeUpSteps.Play(this, MakeUpSteps.IdleAnimation, true);
+                MakeUpSteps.Play(this, MakeUpSteps.IdleAnimation, loop: true);
                 box.transform.DOMoveX(camera.CurLeftBorder - BoxAwayDistance, MoveSeconds).SetLink(box.gameObject);
                 InsidePos = OnPlane(camera.GetPos(BrushPoint.x, BrushPoint.y));
                 OutsidePos = OnPlane(camera.GetPos(OutsideX, BrushPoint.y));

@@ -85,7 +85,7 @@ public abstract class TwoSidePaintTool : MakeUpApplyTool
         if (!IsCurrent(pick)) return;
         if (HalfOpenEyes) _roleLayer?.BanZhengYan();
         mainAnim?.gameObject.SetActive(true);
-        Tween.KillTarget(DragTarget, false);
+        Tween.KillTarget(DragTarget, complete: false);
         MoveIn(() =>
         {
             if (!IsCurrent(pick)) return;

@@ -431,17 +431,17 @@ public sealed class LevelHolder : SingletonMono<LevelHolder>
             switch (value)
             {
                 case BaleGameUpdateState.FirstGuide:
-                    ShowHand(0, true);
+                    ShowHand(0, shown: true);
                     Slide(guidingHand[0], 0);
                     break;
                 case BaleGameUpdateState.SecondGuide:
-                    ShowHand(0, false);
-                    ShowHand(1, true);
+                    ShowHand(0, shown: false);
+                    ShowHand(1, shown: true);
                     Slide(guidingHand[1], 1);
                     break;
                 default:
-                    ShowHand(0, false);
-                    ShowHand(1, false);
+                    ShowHand(0, shown: false);
+                    ShowHand(1, shown: false);
                     break;
             }
         }

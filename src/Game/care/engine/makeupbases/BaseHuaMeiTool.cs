@@ -60,8 +60,8 @@ public class BaseHuaMeiTool : BaseTool
         if (_leaving || IsFinish || _roleLayer is null || _drawableExt is null) return;
         int index = MakeUpSteps.PickedIndex(_cards, obj);
         if (index < 0) return;
-        MakeUpSteps.SetLayer(_roleLayer.huameiRightSR, selectIndex, false);
-        MakeUpSteps.SetLayer(_roleLayer.huameiLeftSR, selectIndex, false);
+        MakeUpSteps.SetLayer(_roleLayer.huameiRightSR, selectIndex, on: false);
+        MakeUpSteps.SetLayer(_roleLayer.huameiLeftSR, selectIndex, on: false);
         selectIndex = index;
         if (MakeUpSteps.Layer(_roleLayer.huameiRightSR, selectIndex, "right brow") is not { } right) return;
         int pick = ++_pick;
@@ -72,7 +72,7 @@ public class BaseHuaMeiTool : BaseTool
         {
             if (pick != _pick) return;
             mainAnim?.gameObject.SetActive(true);
-            Tween.KillTarget(DragTarget, false);
+            Tween.KillTarget(DragTarget, complete: false);
             MoveIn(() =>
             {
                 if (pick != _pick) return;
@@ -97,7 +97,7 @@ public class BaseHuaMeiTool : BaseTool
         {
             if (pick != _pick) return;
             // the pencil was let go by the right brow, now outside the view: it comes in again to rest below the left one
-            Tween.KillTarget(DragTarget, false);
+            Tween.KillTarget(DragTarget, complete: false);
             MoveIn(() =>
             {
                 if (pick == _pick) PaintBrow(left, () => OnLeftBrowWon(pick));

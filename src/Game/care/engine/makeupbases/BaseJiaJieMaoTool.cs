@@ -89,7 +89,7 @@ public class BaseJiaJieMaoTool : BaseTool, IHintCircleTool
         AudioMgr.Ins.StopSound(_source);
         transform.DOKill();
         wink.BanZhengYan();
-        foreach (var lashes in SixLashLayers(layers)) MakeUpSteps.SetLayer(lashes, _selectIndex, false);
+        foreach (var lashes in SixLashLayers(layers)) MakeUpSteps.SetLayer(lashes, _selectIndex, on: false);
         _selectIndex = index;
         _applied = 0;
         if (MakeUpSteps.Layer(layers.shangbanzhengjmRightSR, _selectIndex, "right upper lashes") is not { } upper) return;

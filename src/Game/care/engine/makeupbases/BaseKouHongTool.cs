@@ -65,19 +65,19 @@ public class BaseKouHongTool : BaseTool
         if (_leaving || IsFinish || _roleLayer is null || _drawableExt is null) return;
         int index = MakeUpSteps.PickedIndex(_cards, obj);
         if (index < 0) return;
-        MakeUpSteps.SetLayer(_roleLayer.kouhongSR, selectIndex, false);
+        MakeUpSteps.SetLayer(_roleLayer.kouhongSR, selectIndex, on: false);
         selectIndex = index;
         if (MakeUpSteps.Layer(_roleLayer.kouhongSR, selectIndex, "lipstick") is not { } lips) return;
         int pick = ++_pick;
         _drawableExt.canPaint = false;
         mainAnim?.gameObject.SetActive(true);
         if (mainAnim is not null && selectIndex < tubeSprites.Count) SkelAnimExtension.ChangeSkin(mainAnim, MakeUpToolTemplate.ToolSlot, tubeSprites[selectIndex]);
-        Tween.KillTarget(DragTarget, false);
+        Tween.KillTarget(DragTarget, complete: false);
         MoveIn(() =>
         {
             if (pick != _pick) return;
             if (soundKaiGai is not null) AudioMgr.Ins.PlaySound(soundKaiGai, 1);
-            MakeUpSteps.Play(this, MakeUpSteps.OpenAnimation, false);
+            MakeUpSteps.Play(this, MakeUpSteps.OpenAnimation, loop: false);
             MakeUpSteps.PaintLayer(this, _drawableExt, lips, soundShuaFen, 1, () => OnLipsWon(pick));
         }, MakeUpSteps.MoveSeconds, 0, LipstickY, isSetShow: true);
     }
@@ -89,8 +89,8 @@ public class BaseKouHongTool : BaseTool
         UIMgr.Current.OnClose<ToolSelectUI>();
         MoveOut(endCb: null, duration: MakeUpSteps.MoveSeconds);
         EventMgr.Notify(EStep.OnStepFinish);
-        MakeUpSteps.SetLayer(_roleLayer!.kouhongSR, selectIndex, false);
-        MakeUpSteps.SetLayer(_roleLayer.kouhongzhangSR, selectIndex, true);
+        MakeUpSteps.SetLayer(_roleLayer!.kouhongSR, selectIndex, on: false);
+        MakeUpSteps.SetLayer(_roleLayer.kouhongzhangSR, selectIndex, on: true);
     }
 
     public override void UnloadTool()

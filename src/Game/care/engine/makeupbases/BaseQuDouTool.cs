@@ -151,8 +151,8 @@ public class BaseQuDouTool : BaseTool, IHintCircleTool
     private void RingDone(int spot, SpriteRenderer?[] doudouSR, SpriteRenderer?[] doukengSR)
     {
         EndAction(spot);
-        MakeUpSteps.SetLayer(doukengSR, spot, true);
-        MakeUpSteps.SetLayer(doudouSR, spot, false);
+        MakeUpSteps.SetLayer(doukengSR, spot, on: true);
+        MakeUpSteps.SetLayer(doudouSR, spot, on: false);
         if (spot < allAnimBaoDou.Count) allAnimBaoDou[spot].gameObject.SetActive(false);
         finishNum += 1;
         if (finishNum != PimpleCount * 2) return;

@@ -69,7 +69,7 @@ public class BaseSaiHongTool : BaseTool
         if (_roleLayer is null || _drawableExt is null) return;
         int index = MakeUpSteps.PickedIndex(_cards, obj);
         if (index < 0) return;
-        MakeUpSteps.SetLayer(_roleLayer.saihongSR, selectIndex, false);
+        MakeUpSteps.SetLayer(_roleLayer.saihongSR, selectIndex, on: false);
         selectIndex = index;
         if (MakeUpSteps.Layer(_roleLayer.saihongSR, selectIndex, "blush") is not { } blush) return;
         if (IsFinish)
@@ -110,7 +110,7 @@ public class BaseSaiHongTool : BaseTool
             MakeUpSteps.PlayThen(mainAnim, MakeUpSteps.PaintAnimation, () =>
             {
                 if (pick != _pick || !this.IsAlive()) return;
-                MakeUpSteps.Play(this, MakeUpSteps.IdleAnimation, true);
+                MakeUpSteps.Play(this, MakeUpSteps.IdleAnimation, loop: true);
                 if (animSaiHongHe is { } away)
                     away.transform.DOMoveX(camera.CameraPos.x - camera.CameraWidth / 2 - 10, BoxAwaySeconds).SetLink(away.gameObject);
                 tool.DOMove(InsidePos, BrushInSeconds).SetLink(gameObject).OnComplete(() =>
@@ -126,8 +126,8 @@ public class BaseSaiHongTool : BaseTool
         IsCanDrag = true;
         MakeUpSteps.Outline(blush);
         StartDrawable(_drawableExt!, blush, WorkingNode, soundShuaFen, () => OnBlushWon(pick),
-            mouseDownCb: () => MakeUpSteps.Play(this, MakeUpSteps.PaintAnimation, true),
-            mouseUpCb: () => MakeUpSteps.Play(this, MakeUpSteps.IdleAnimation, true),
+            mouseDownCb: () => MakeUpSteps.Play(this, MakeUpSteps.PaintAnimation, loop: true),
+            mouseUpCb: () => MakeUpSteps.Play(this, MakeUpSteps.IdleAnimation, loop: true),
             showProgress: true);
     }
 

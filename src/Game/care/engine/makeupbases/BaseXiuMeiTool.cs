@@ -65,7 +65,7 @@ public class BaseXiuMeiTool : BaseTool, IHintCircleTool
 
     private void WaitForRazor(string animation, Action trimmed)
     {
-        MakeUpSteps.Play(this, animation, false);
+        MakeUpSteps.Play(this, animation, loop: false);
         if (_curMeiMao is { } hairs) StartDistanceCheck(hairs.transform, Reach, () => Trim(hairs, trimmed), isLoadDotline: true, isAutoAdsorption: false);
     }
 

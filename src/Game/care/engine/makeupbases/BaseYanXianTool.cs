@@ -67,10 +67,10 @@ public class BaseYanXianTool : BaseTool
         if (index < 0) return;
         transform.DOKill();
         wink.BanZhengYan();
-        MakeUpSteps.SetLayer(layers.banzhengyanxianRightSR, _selectIndex, false);
-        MakeUpSteps.SetLayer(layers.banzhengyanxianLeftSR, _selectIndex, false);
-        MakeUpSteps.SetLayer(layers.zhengdayanxianLeftSR, _selectIndex, false);
-        MakeUpSteps.SetLayer(layers.zhengdayanxianRightSR, _selectIndex, false);
+        MakeUpSteps.SetLayer(layers.banzhengyanxianRightSR, _selectIndex, on: false);
+        MakeUpSteps.SetLayer(layers.banzhengyanxianLeftSR, _selectIndex, on: false);
+        MakeUpSteps.SetLayer(layers.zhengdayanxianLeftSR, _selectIndex, on: false);
+        MakeUpSteps.SetLayer(layers.zhengdayanxianRightSR, _selectIndex, on: false);
         _selectIndex = index;
         if (MakeUpSteps.Layer(layers.banzhengyanxianRightSR, _selectIndex, "right liner") is not { } right) return;
         curDrawTarget = right;

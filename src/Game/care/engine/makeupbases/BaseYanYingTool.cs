@@ -86,10 +86,10 @@ public class BaseYanYingTool : BaseTool
         if (index < 0) return;
         transform.DOKill();
         wink.OpenUpEye();
-        MakeUpSteps.SetLayer(layers.zhengdayanyingLeftSR, _selectIndex, false);
-        MakeUpSteps.SetLayer(layers.zhengdayanyingRightSR, _selectIndex, false);
-        MakeUpSteps.SetLayer(layers.biyanyingLeftSR, _selectIndex, false);
-        MakeUpSteps.SetLayer(layers.biyanyingRightSR, _selectIndex, false);
+        MakeUpSteps.SetLayer(layers.zhengdayanyingLeftSR, _selectIndex, on: false);
+        MakeUpSteps.SetLayer(layers.zhengdayanyingRightSR, _selectIndex, on: false);
+        MakeUpSteps.SetLayer(layers.biyanyingLeftSR, _selectIndex, on: false);
+        MakeUpSteps.SetLayer(layers.biyanyingRightSR, _selectIndex, on: false);
         _selectIndex = index;
         if (MakeUpSteps.Layer(layers.biyanyingRightSR, _selectIndex, "right lid shadow") is not { } right) return;
         curDrawTarget = right;
@@ -133,12 +133,12 @@ public class BaseYanYingTool : BaseTool
         if (Input.GetMouseButtonDown(0))
         {
             AudioMgr.Ins.UnPauseSound(_sourceTuMo);
-            MakeUpSteps.Play(this, MakeUpSteps.PaintAnimation, true);
+            MakeUpSteps.Play(this, MakeUpSteps.PaintAnimation, loop: true);
         }
         else if (Input.GetMouseButtonUp(0))
         {
             AudioMgr.Ins.PauseSound(_sourceTuMo);
-            MakeUpSteps.Play(this, MakeUpSteps.IdleAnimation, true);
+            MakeUpSteps.Play(this, MakeUpSteps.IdleAnimation, loop: true);
             if (!surface.JudgeWin(true)) return;
             _finishNum += 1;
             if (_finishNum == 1) StartDrawLeftYanYing();
@@ -160,9 +160,9 @@ public class BaseYanYingTool : BaseTool
         DotLine.Unload();
         Util.OpenRayMask();
         MoveOut(endCb: null, duration: MakeUpSteps.MoveSeconds);
-        MakeUpSteps.SetLayer(layers.biyanyingRightSR, index, false);
+        MakeUpSteps.SetLayer(layers.biyanyingRightSR, index, on: false);
         wink.OpenUpEye();
-        MakeUpSteps.SetLayer(layers.zhengdayanyingRightSR, index, true);
+        MakeUpSteps.SetLayer(layers.zhengdayanyingRightSR, index, on: true);
         if (MakeUpSteps.Layer(layers.zhengdayanyingLeftSR, index, "left open-eye shadow") is not { } leftOpen
             || MakeUpSteps.Layer(layers.biyanyingLeftSR, index, "left lid shadow") is not { } left)
         {
@@ -173,8 +173,8 @@ public class BaseYanYingTool : BaseTool
         {
             if (pick != _pick) return;
             wink.CloseEye();
-            MakeUpSteps.SetLayer(layers.biyanyingRightSR, index, true);
-            MakeUpSteps.SetLayer(layers.zhengdayanyingRightSR, index, false);
+            MakeUpSteps.SetLayer(layers.biyanyingRightSR, index, on: true);
+            MakeUpSteps.SetLayer(layers.zhengdayanyingRightSR, index, on: false);
             curDrawTarget = left;
             MoveIn(() =>
             {

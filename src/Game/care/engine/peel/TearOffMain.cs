@@ -9,6 +9,6 @@ public sealed class TearOffMain : MonoBehaviour
     {
         if (!Input.GetKeyDown(KeyCode.Space)) return;
         if (GameObject.Find(TargetName)?.GetComponent<SpriteRenderer>() is not { } target) return;
-        TearOffPlus.OnInit(target, null, null, _ => target.gameObject.SetActive(false), 0.5f, 0, true);
+        TearOffPlus.OnInit(target, null, null, _ => target.gameObject.SetActive(false), 0.5f, 0, isVibrate: true);
     }
 }

@@ -81,7 +81,7 @@ public class BaseHeiTouTool : BaseTool
             Debug.LogError($"{name}: no strip to peel; the step cannot end.");
             return;
         }
-        TearOffPlus.OnInit(srHeiTouTie, spriteHeiTouTieBack, _place.position, OnTurned, OnTurning, OnPeelReady, FlipDuration, FlipSensitivity, 1, true);
+        TearOffPlus.OnInit(srHeiTouTie, spriteHeiTouTieBack, _place.position, OnTurned, OnTurning, OnPeelReady, FlipDuration, FlipSensitivity, 1, isVibrate: true);
     }
 
     /// <summary>The peel takes the strip's place: drawn at the template's order it would lie under the face.</summary>

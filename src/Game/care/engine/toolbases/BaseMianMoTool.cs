@@ -125,7 +125,7 @@ public abstract class BaseMianMoTool : BaseTool
             mianmoSR.gameObject.SetActive(false);
             ShowSlideHand();
             ClearFace();
-        }, CreamFlipDuration, CreamFlipSensitivity, true);
+        }, CreamFlipDuration, CreamFlipSensitivity, isVibrate: true);
     }
 
     /// <summary>The sheet mask: bring <see cref="mianMo"/> onto <paramref name="pos"/>, then peel it off.</summary>
@@ -157,7 +157,7 @@ public abstract class BaseMianMoTool : BaseTool
             MoveOut();
             EventMgr.Notify(EStep.OnStepFinish);
             slideHande?.SetActive(false);
-        }, () => { }, _ => sheet.gameObject.SetActive(false), SheetFlipDuration, SheetFlipSensitivity, true);
+        }, () => { }, _ => sheet.gameObject.SetActive(false), SheetFlipDuration, SheetFlipSensitivity, isVibrate: true);
     }
 
     private void PlayPeelSound()

@@ -72,7 +72,7 @@ public sealed class QuFenCiTool : BaseTool
         }
         DotLine.LoadDotLineRect(patch.transform, isOffset: false, scale: 1);
         TearOffPlus.OnInit(patch, () => { if (this.IsAlive()) peeled(); }, null,
-            _ => { if (this.IsAlive()) patch.gameObject.SetActive(false); }, PeelFlipDuration, PeelSensitivity, true);
+            _ => { if (this.IsAlive()) patch.gameObject.SetActive(false); }, PeelFlipDuration, PeelSensitivity, isVibrate: true);
     }
 
     public void StartCaChuBiZiFenCi()

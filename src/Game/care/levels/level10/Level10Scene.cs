@@ -37,16 +37,16 @@ public static class Level10Scene
         var role = client.AddComponent<Role10Controller>();
         role.objMainBg = salon.gameObject;
         role.objXiTouBg = wash.gameObject;
-        role.spZhengMian = View("ZhengMian", client.transform, ZhengMianSkeleton.Build(), true);
+        role.spZhengMian = View("ZhengMian", client.transform, ZhengMianSkeleton.Build(), active: true);
         role.mainAnim = role.spZhengMian;
         role.srTouPiXie = Place("TouPiXie", Level10Art.FrontFlakes(), role.spZhengMian.transform, FlakesAt, LayerOrder);
         role.srTouPaoMo = Hidden(Place(Level10Nodes.Foam, Level10WashArt.Foam(), role.spZhengMian.transform, FlakesAt + new Vector3(0, 0.7f, 0), LayerOrder + 1));
-        role.spTouDing = View("TouDing", client.transform, TouDingSkeleton.Build(), false);
-        role.spCeMian = View("CeMian", client.transform, CeMianSkeleton.Build(), false);
-        role.spBeiMian = View("BeiMian", client.transform, BeiMianSkeleton.Build(), false);
-        role.spHouNaoShao = View("HouNaoShao", client.transform, HouNaoShaoSkeleton.Build(), false);
+        role.spTouDing = View("TouDing", client.transform, TouDingSkeleton.Build(), active: false);
+        role.spCeMian = View("CeMian", client.transform, CeMianSkeleton.Build(), active: false);
+        role.spBeiMian = View("BeiMian", client.transform, BeiMianSkeleton.Build(), active: false);
+        role.spHouNaoShao = View("HouNaoShao", client.transform, HouNaoShaoSkeleton.Build(), active: false);
         role.spHouNaoShao.skeletonRenderer.sortingOrder = CloseUpOrder;
-        role.spKaiChang = View("KaiChang", null, KaiChangSkeleton.Build(), true);
+        role.spKaiChang = View("KaiChang", null, KaiChangSkeleton.Build(), active: true);
         role.spKaiChang.transform.position = KaiChangSkeleton.Place;
         Place("KaiChangBg", Level10SceneArt.Salon(), role.spKaiChang.transform, new Vector3(0, 0, 5), BackOrder);
 
@@ -102,7 +102,7 @@ public static class Level10Scene
 
     private static SkeletonAnimation Pimple(string name, Transform parent, SkeletonData data, Vector2 at)
     {
-        var pimple = View(name, parent, data, false);
+        var pimple = View(name, parent, data, active: false);
         pimple.transform.localPosition = at;
         pimple.skeletonRenderer.sortingOrder = LayerOrder;
         return pimple;

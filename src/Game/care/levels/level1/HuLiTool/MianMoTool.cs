@@ -70,7 +70,7 @@ public sealed class MianMoTool : BaseTool
             Role.roleLayers.fanHongLian?.gameObject.SetActive(false);
             if (Role.mainAnim is { } client) Role1Acne.Heal(client);
             Role.RefreshFace();
-        }, PeelFlipDuration, PeelSensitivity, true);
+        }, PeelFlipDuration, PeelSensitivity, isVibrate: true);
     }
 
     public void FinishStep()

@@ -155,7 +155,7 @@ public sealed class YanBuHuLiTool : BaseTool
 
     private void Peel(SpriteRenderer target, Action finished, Action<GameObject> ready) =>
         TearOffPlus.OnInit(target, () => { if (this.IsAlive()) finished(); }, () => PlayOnce(audioSiChe),
-            peel => { if (this.IsAlive()) ready(peel); }, PeelFlipDuration, PeelSensitivity, true);
+            peel => { if (this.IsAlive()) ready(peel); }, PeelFlipDuration, PeelSensitivity, isVibrate: true);
 
     /// <summary>The hint hand sweeps right across the layer waiting to be peeled.</summary>
     private void ShowSlideHand(SpriteRenderer target)

@@ -106,7 +106,7 @@ public sealed class MoYaoTool : Role10BaseTool
             if (!this.IsAlive()) return;
             layer.gameObject.SetActive(false);
             role.objYaoGaoFlipGuide?.SetActive(true);
-        }, PeelFlipSeconds, PeelSensitivity, true);
+        }, PeelFlipSeconds, PeelSensitivity, isVibrate: true);
     }
 
     [AssetBuilder("Level10Prefab/Tool/MoYaoTool.prefab")]

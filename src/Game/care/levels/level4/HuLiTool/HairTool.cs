@@ -22,12 +22,12 @@ public sealed class HairTool : BaseLookChoiceTool
         if (_roleLayer is not { } looks) return;
         if (_curToolIndex >= 0 && _curToolIndex != index)
         {
-            SetShown(looks.q_Hair, _curToolIndex, false);
-            SetShown(looks.h_Hair, _curToolIndex, false);
+            SetShown(looks.q_Hair, _curToolIndex, shown: false);
+            SetShown(looks.h_Hair, _curToolIndex, shown: false);
         }
         foreach (var own in looks.touFa) own.SetActive(false);
-        SetShown(looks.q_Hair, index, true);
-        SetShown(looks.h_Hair, index, true);
+        SetShown(looks.q_Hair, index, shown: true);
+        SetShown(looks.h_Hair, index, shown: true);
     }
 
     private static void SetShown(List<GameObject> items, int index, bool shown)

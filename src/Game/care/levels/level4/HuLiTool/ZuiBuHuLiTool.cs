@@ -122,7 +122,7 @@ public sealed class ZuiBuHuLiTool : BaseTool
         mainAnim?.gameObject.SetActive(true);
         transform.DOMove(boxAt, ScoopSeconds).SetLink(gameObject).OnComplete(() =>
         {
-            MakeUpSteps.Play(this, MakeUpSteps.IdleAnimation, true);
+            MakeUpSteps.Play(this, MakeUpSteps.IdleAnimation, loop: true);
             transform.DOMove(OnPlane(camera.GetPos(LipsPoint.x, LipsPoint.y)), ScoopSeconds).SetLink(gameObject).OnComplete(StartTuMo);
         });
     }

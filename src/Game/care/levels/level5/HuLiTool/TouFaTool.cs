@@ -17,11 +17,11 @@ public sealed class TouFaTool : Level5LookChoiceTool
         if (_curToolIndex == -1) _characteLayer?.toufaoriginalSR?.gameObject.SetActive(false);
         else
         {
-            SetShown(looks.houTouFa, _curToolIndex, false);
-            SetShown(looks.qTouFa, _curToolIndex, false);
+            SetShown(looks.houTouFa, _curToolIndex, shown: false);
+            SetShown(looks.qTouFa, _curToolIndex, shown: false);
         }
-        SetShown(looks.houTouFa, index, true);
-        SetShown(looks.qTouFa, index, true);
+        SetShown(looks.houTouFa, index, shown: true);
+        SetShown(looks.qTouFa, index, shown: true);
     }
 
     /// <summary>A style without that part (the crop's back) is skipped.</summary>

@@ -60,7 +60,7 @@ public sealed class YinYingTool : BaseTool
             MakeUpSteps.PlayThen(mainAnim, MakeUpSteps.PaintAnimation, () =>
             {
                 if (!this.IsAlive()) return;
-                MakeUpSteps.Play(this, MakeUpSteps.IdleAnimation, true);
+                MakeUpSteps.Play(this, MakeUpSteps.IdleAnimation, loop: true);
                 if (box.IsAlive()) box.transform.DOMoveX(camera.CurLeftBorder - 5, AwaySeconds).SetLink(box.gameObject);
                 transform.DOMove(InsidePos, AwaySeconds).SetLink(gameObject).OnComplete(() => StartPainting(contour));
             }));
@@ -71,8 +71,8 @@ public sealed class YinYingTool : BaseTool
         IsCanDrag = true;
         MakeUpSteps.Outline(contour);
         StartDrawable(_drawableExt!, contour, WorkingNode, soundTuMo, OnContourWon,
-            mouseDownCb: () => MakeUpSteps.Play(this, MakeUpSteps.PaintAnimation, true),
-            mouseUpCb: () => MakeUpSteps.Play(this, MakeUpSteps.IdleAnimation, true),
+            mouseDownCb: () => MakeUpSteps.Play(this, MakeUpSteps.PaintAnimation, loop: true),
+            mouseUpCb: () => MakeUpSteps.Play(this, MakeUpSteps.IdleAnimation, loop: true),
             soundNum: BrushVolume, showProgress: true);
     }
 

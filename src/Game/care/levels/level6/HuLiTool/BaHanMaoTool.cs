@@ -91,7 +91,7 @@ public sealed class BaHanMaoTool : BaseTool
         if (!this.IsAlive() || _footController.milatie is not { } front || milatie[1].GetComponent<SpriteRenderer>()?.sprite is not { } back) return;
         daoJiShi!.gameObject.SetActive(false);
         var at = _footController.HanMaoTransform?.position ?? front.transform.position;
-        TearOffPlus.OnInit(front, back, at, OnPeeled, OnPeelStart, OnPeelReady, PeelFlipDuration, PeelSensitivity, Level6Scene.PeelScale, true);
+        TearOffPlus.OnInit(front, back, at, OnPeeled, OnPeelStart, OnPeelReady, PeelFlipDuration, PeelSensitivity, Level6Scene.PeelScale, isVibrate: true);
     }
 
     private void OnPeelReady(GameObject peel)

@@ -45,7 +45,7 @@ public sealed class TurnOverDiTan_F : BaseTool
                 CarpetTurn.DaDianOver();
                 EventMgr.Notify(EStep.OnStartNextStep);
             });
-        }, CarpetTurn.MomentShock, null, CarpetTurn.FlipDuration, CarpetTurn.FlipSensitivity, CarpetTurn.PeelScale, true);
+        }, CarpetTurn.MomentShock, null, CarpetTurn.FlipDuration, CarpetTurn.FlipSensitivity, CarpetTurn.PeelScale, isVibrate: true);
     }
 
     /// <summary>No tool moves in: the carpet itself is what the finger turns.</summary>

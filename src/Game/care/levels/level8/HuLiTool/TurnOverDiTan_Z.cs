@@ -35,7 +35,7 @@ public sealed class TurnOverDiTan_Z : BaseTool
         {
             back.SetActive(false);
             carpet.carpetLists[0].SetActive(false);
-        }, CarpetTurn.FlipDuration, CarpetTurn.FlipSensitivity, CarpetTurn.PeelScale, true);
+        }, CarpetTurn.FlipDuration, CarpetTurn.FlipSensitivity, CarpetTurn.PeelScale, isVibrate: true);
     }
 
     private void Flipped(Role8Controller role, carpetController carpet)
