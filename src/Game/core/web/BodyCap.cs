@@ -11,6 +11,8 @@ public sealed class BodyCap
     public static readonly BodyCap PromoList = new("promotion list", 64 * 1024);
     public static readonly BodyCap Picture = new("picture", 16 * 1024 * 1024);
     public static readonly BodyCap Video = new("video", 64 * 1024 * 1024);
+    public static readonly BodyCap Sound = new("sound", 32 * 1024 * 1024);
+    public static readonly BodyCap Download = new("download", 64 * 1024 * 1024);
     public static readonly BodyCap Reply = new("service reply", 64 * 1024);
 
     private BodyCap(string what, long maxBytes)

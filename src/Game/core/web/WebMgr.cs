@@ -13,6 +13,9 @@ public static class WebMgr
     /// <summary>The time-out that <see cref="SendWebRequest"/> gives every request it sends.</summary>
     public static readonly TimeSpan SendTimeout = TimeSpan.FromSeconds(5);
 
+    /// <summary>The time-out of a download into a file, connecting and the whole body.</summary>
+    public static readonly TimeSpan FileDownloadTimeout = TimeSpan.FromSeconds(2);
+
     private const int MaxRedirects = 5;
     private const int ReadChunk = 64 * 1024;
 
@@ -68,6 +71,112 @@ public static class WebMgr
     }
 
     /// <summary>
+    /// Loads a sound (WAV or MP3, as <paramref name="audioType"/> says) by address and hands the clip, named after the
+    /// address, to <paramref name="cb"/>. A failed request, or bytes that are not a sound of that kind, only go to the log.
+    /// </summary>
+    public static void ReqAudioClip(string? url, Action<AudioClip> cb, AudioFormat audioType)
+    {
+        if (string.IsNullOrEmpty(url))
+            return;
+        GameRoot.Current.StartCoroutine(SendWebRequest(url, BodyCap.Sound, result =>
+        {
+            var clip = result.IsSuccess ? AudioClip.FromFile(url, result.Data) : null;
+            if (clip is not null && clip.format == audioType)
+                cb(clip);
+            else
+                Debug.LogWarning($"ReqAudioClip: {url}: {(result.IsSuccess ? $"not a {audioType} sound" : result.Error)}");
+        }));
+    }
+
+    /// <summary>
+    /// Fetches a text by address with <see cref="SendTimeout"/> and hands it to <paramref name="finishCb"/>; an error
+    /// status or an unreadable answer is logged as an error and hands it null. Without an answer at all
+    /// <paramref name="finishCb"/> does not run.
+    /// </summary>
+    public static void DownloadFile(string url, Action<string?> finishCb)
+    {
+        GameRoot.Current.StartCoroutine(SendWebRequest(url, BodyCap.Download, result =>
+        {
+            if (result.IsSuccess)
+            {
+                finishCb(result.Text);
+                return;
+            }
+            Debug.LogError($"DownloadFile: {url}: {result.Error}");
+            finishCb(null);
+        }));
+    }
+
+    /// <summary>
+    /// Downloads an http or https address into the caller's file <paramref name="downloadFilePathAndName"/> without
+    /// holding up the frames: the share done goes to <paramref name="downloadProgress"/> each frame it moves, and
+    /// <paramref name="finishCb"/> runs once the whole file is in place. The answer is written beside the file first, so
+    /// a failed download (logged) leaves an earlier file as it was.
+    /// </summary>
+    public static void DownloadFile(string url, string downloadFilePathAndName, Action<float>? downloadProgress, Action? finishCb) =>
+        GameRoot.Current.StartCoroutine(DownloadToFile(url, downloadFilePathAndName, downloadProgress, finishCb));
+
+    private static IEnumerator DownloadToFile(string url, string path, Action<float>? downloadProgress, Action? finishCb)
+    {
+        float shared = 0, told = 0;
+        var download = SaveToFile(url, path, done => Volatile.Write(ref shared, done));
+        while (!download.IsCompleted)
+        {
+            Tell(ref told, Volatile.Read(ref shared), downloadProgress);
+            yield return null;
+        }
+        var result = download.Result;
+        if (!result.IsSuccess)
+        {
+            Debug.LogError($"DownloadFile: {url} to {path}: {result.Error}");
+            yield break;
+        }
+        Tell(ref told, 1f, downloadProgress);
+        finishCb?.Invoke();
+    }
+
+    private static void Tell(ref float told, float done, Action<float>? downloadProgress)
+    {
+        if (done <= told) return;
+        told = done;
+        downloadProgress?.Invoke(done);
+    }
+
+    private static async Task<WebResult> SaveToFile(string url, string path, Action<float> progress)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || !IsWeb(uri))
+            return WebResult.Failure(WebResultKind.ConnectionError, 0, "Not an http or https address");
+        // a name of its own beside the target, so no file of the caller's is touched before the answer is whole
+        string partial = $"{path}.{Guid.NewGuid():N}.part";
+        try
+        {
+            WebResult result;
+            using (var timer = new CancellationTokenSource(FileDownloadTimeout))
+            await using (var file = new FileStream(partial, FileMode.Create, FileAccess.Write, FileShare.None, ReadChunk, useAsync: true))
+                result = await Fetch(new HttpRequestMessage(HttpMethod.Get, uri) { Content = FormContent() }, BodyCap.Download, timer.Token, file, progress);
+            if (result.IsSuccess) File.Move(partial, path, overwrite: true);
+            return result;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return WebResult.Failure(WebResultKind.DataError, 0, e.Message);
+        }
+        finally
+        {
+            try { File.Delete(partial); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException) { }
+        }
+    }
+
+    /// <summary>An empty body carrying the form "Content-Type" the file server expects on a download.</summary>
+    private static ByteArrayContent FormContent()
+    {
+        var content = new ByteArrayContent([]);
+        content.Headers.TryAddWithoutValidation("Content-Type", "application/x-www-form-urlencoded");
+        return content;
+    }
+
+    /// <summary>
     /// Resumable task: sends a GET with <see cref="SendTimeout"/> and waits for it. A connection error only
     /// goes to the log and <paramref name="callback"/> does not run; any other outcome is handed to it.
     /// </summary>
@@ -85,7 +194,7 @@ public static class WebMgr
     }
 
     /// <summary>Follows redirects itself, so an answer pointing at any other scheme ends the request as a failure.</summary>
-    private static async Task<WebResult> Fetch(HttpRequestMessage request, BodyCap cap, CancellationToken cancel)
+    private static async Task<WebResult> Fetch(HttpRequestMessage request, BodyCap cap, CancellationToken cancel, Stream? sink = null, Action<float>? progress = null)
     {
         int status = 0;
         try
@@ -112,6 +221,11 @@ public static class WebMgr
                 if (response.Content.Headers.ContentLength is long length && length > cap.MaxBytes)
                     return WebResult.Failure(WebResultKind.DataError, status, cap.TooLarge(length));
                 await using var body = await response.Content.ReadAsStreamAsync(cancel);
+                if (sink is not null)
+                {
+                    bool whole = await CopyCapped(body, sink, cap, response.Content.Headers.ContentLength, progress, cancel);
+                    return whole ? WebResult.Success(status, []) : WebResult.Failure(WebResultKind.DataError, status, cap.TooLarge(cap.MaxBytes + 1));
+                }
                 var read = await ReadCapped(body, cap, cancel);
                 return read is null ? WebResult.Failure(WebResultKind.DataError, status, cap.TooLarge(cap.MaxBytes + 1)) : WebResult.Success(status, read);
             }
@@ -142,6 +256,23 @@ public static class WebMgr
             kept.Write(chunk, 0, n);
         }
         return kept.ToArray();
+    }
+
+    /// <summary>Copies the stream into <paramref name="sink"/>, telling the share of a known length done; false as soon as it runs past the cap.</summary>
+    private static async Task<bool> CopyCapped(Stream body, Stream sink, BodyCap cap, long? length, Action<float>? progress, CancellationToken cancel)
+    {
+        var chunk = new byte[ReadChunk];
+        long copied = 0;
+        int n;
+        while ((n = await body.ReadAsync(chunk, cancel)) > 0)
+        {
+            copied += n;
+            if (copied > cap.MaxBytes) return false;
+            await sink.WriteAsync(chunk.AsMemory(0, n), cancel);
+            if (length > 0) progress?.Invoke(Math.Min(1f, copied / (float)length.Value));
+        }
+        progress?.Invoke(1f);
+        return true;
     }
 
     private static async Task<WebResult> ReadLocalFile(string path, BodyCap cap)
