@@ -62,7 +62,7 @@ public sealed class BtnAdStar : MonoBehaviour
             RemaindAddStarCount -= 1;
             DaDianMgr.TaskEvent("gameover", "content", "get", "source", "guanggao", status: true);
             DaDianMgr.TaskEvent("adshow", "content", "triger2", "location", "gift", status: true);
-            DaDianMgr.SetUserProperty("gift_pack", Tickets.homeRewardAdAddStarTimesLimit - RemaindAddStarCount, false);
+            DaDianMgr.SetUserProperty("gift_pack", Tickets.homeRewardAdAddStarTimesLimit - RemaindAddStarCount, isOnce: false);
             baoXiangAnim.PlayAnim(Tickets.homeRewardAdAddStarCount);
         }, null, "gift");
     }

@@ -54,8 +54,8 @@ public sealed class AdMgr : Singleton<AdMgr>
             Subscribe(ads!);
             _subscribed = ads;
         }
-        DaDianMgr.SetUserProperty("astc", AstcSupport, false);
-        DaDianMgr.SetUserProperty("GraphicsDeviceType", SystemInfo.graphicsDeviceType, true);
+        DaDianMgr.SetUserProperty("astc", AstcSupport, isOnce: false);
+        DaDianMgr.SetUserProperty("GraphicsDeviceType", SystemInfo.graphicsDeviceType, isOnce: true);
     }
 
     public void ShowBanner()

@@ -11,7 +11,7 @@ public static class DaDianMgr
 {
     const string PairsFormat = "{0}:{1}|{2}:{3}|{4}:{5}|{6}:{7}|{8}:{9}";
 
-    public static void OnInit() => SetUserProperty("user_game", UserDataModel.IsEnterMiniGame ? 0 : 1, false);
+    public static void OnInit() => SetUserProperty("user_game", UserDataModel.IsEnterMiniGame ? 0 : 1, isOnce: false);
 
     /// <summary>The once-flag is kept for a back end; the line is the same either way.</summary>
     public static void SetUserProperty(string key, object? value, bool isOnce) =>

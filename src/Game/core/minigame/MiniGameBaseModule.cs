@@ -65,7 +65,7 @@ public abstract class MiniGameBaseModule : BaseModule, ICurrentMiniGame
     {
         Shell.CloseAll();
         UserDataModel.IsEnterMiniGame = true;
-        DaDianMgr.SetUserProperty("user_game", 0, false);
+        DaDianMgr.SetUserProperty("user_game", 0, isOnce: false);
         base.OnUnload();
     }
 

@@ -68,7 +68,7 @@ public sealed class PaintDemoDriver : MonoBehaviour
         {
             _tool?.DOMove(_toolRest, 0.3f);
             Report();
-            if (painter.JudgeWin(true)) Finish();
+            if (painter.JudgeWin(isManualGC: true)) Finish();
         }
     }
 

@@ -139,7 +139,7 @@ public class BaseYanYingTool : BaseTool
         {
             AudioMgr.Ins.PauseSound(_sourceTuMo);
             MakeUpSteps.Play(this, MakeUpSteps.IdleAnimation, loop: true);
-            if (!surface.JudgeWin(true)) return;
+            if (!surface.JudgeWin(isManualGC: true)) return;
             _finishNum += 1;
             if (_finishNum == 1) StartDrawLeftYanYing();
             else OnBothLidsWon();

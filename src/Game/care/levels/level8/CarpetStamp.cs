@@ -73,7 +73,7 @@ public sealed class CarpetStamp
     /// <summary>At a release: true only the first time the goal is met; the bar then shows full and stops.</summary>
     public bool JudgeFirstWin()
     {
-        if (Won || !_stamper.JudgeWin(false)) return false;
+        if (Won || !_stamper.JudgeWin(isReleaseAsset: false)) return false;
         Won = true;
         EndProgress();
         EventMgr.Notify(EGameUI.UpdateProgress, ValueTuple.Create(1f));

@@ -168,7 +168,7 @@ public sealed class RuChangTool : BaseTool
         if (Input.GetMouseButtonUp(0))
         {
             AudioMgr.Ins.PauseSound(audioSource);
-            if (surface.JudgeWin(true)) OnWiped();
+            if (surface.JudgeWin(isManualGC: true)) OnWiped();
         }
         else if (Input.GetMouseButton(0))
         {
