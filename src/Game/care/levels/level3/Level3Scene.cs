@@ -24,6 +24,9 @@ public static class Level3Scene
     /// </summary>
     public static readonly Vector2 FaceFocus = Role3Skeleton.HeadCentre + Level3Art.LipsOffset + new Vector2(0, -1.1f);
 
+    /// <summary>The level target's ribbon on her chest: its top, even at its pop, stays below her chin and clear of her mouth.</summary>
+    public static readonly Vector2 TargetAt = Role3Skeleton.HeadCentre + new Vector2(0, -Level3Art.FaceHeight / 200f - 1.9f);
+
     public const int StateOrder = 1, LipstickOrder = 2, DabOrder = 3, FoamOrder = 4, BalmOrder = 5, TargetOrder = 40;
 
     [SceneBuilder(SceneName)]
@@ -66,7 +69,7 @@ public static class Level3Scene
 
         var target = new GameObject("LevelTarget");
         target.transform.SetParent(client.transform, false);
-        target.transform.localPosition = FaceFocus;
+        target.transform.localPosition = TargetAt;
         var targetAnim = target.AddComponent<SkeletonAnimation>();
         targetAnim.skeletonDataAsset = LevelTargetBanner.Build("Level3Target", Level3ToolArt.TargetBanner(), Enumerable.Range(0, 3).Select(Level3ToolArt.TargetBadge).ToList());
         targetAnim.skeletonRenderer.sortingOrder = TargetOrder;

@@ -8,6 +8,27 @@ namespace Game.Tests.care.levels.level3;
 
 public class Level3PlayTests
 {
+    /// <summary>At the start the level target's ribbon, through its whole pop, stays below her lips.</summary>
+    [Fact]
+    public void The_level_target_stands_clear_of_her_lips()
+    {
+        using var s = new ModuleSession();
+        s.Enter<Level3Module>();
+        Assert.True(s.StepUntil(() => s.IsShown<SelectUI>(), 600), "the entrance asked nothing");
+        var lips = Logic.Level3._RoleController.Role3Controller.Ins!.roleLayer.zuiKouHongZuiWen!.bounds;
+        var banner = Logic.Level3._RoleController.Role3Controller.Ins!.animLevelTarget!;
+        s.Tap(ModuleSession.UI.GetUI<SelectUI>()!.btnLeft);
+        Assert.True(s.StepUntil(() => banner.gameObject.activeInHierarchy, 60), "the level target did not show");
+        float top = float.MinValue;
+        while (banner.IsAlive() && banner.gameObject.activeInHierarchy)
+        {
+            top = Math.Max(top, banner.skeletonRenderer.bounds.max.y);
+            s.Step();
+        }
+        Assert.True(top > float.MinValue);
+        Assert.True(top < lips.min.y, $"the ribbon reaches up to {top:0.00}, over her lips from {lips.min.y:0.00}");
+    }
+
     /// <summary>
     /// From the home card through the seven steps, the photo and the finish screen, in any configuration the same
     /// seven steps; no step posts progress; the "before" is the hard dead skin and the photo decodes.
