@@ -1,18 +1,16 @@
 namespace Logic.Level3;
 
-/// <summary>The little countdown clock; "idle" sweeps its hand round once while it bobs, three seconds.</summary>
+/// <summary>The little countdown clock, drawn centred on its node; "idle" sweeps its hand round once while it bobs, three seconds.</summary>
 public static class ClockSkeleton
 {
     public const string Name = "Clock";
     public const string Idle = "idle";
     public const float IdleSeconds = 3;
 
-    /// <summary>The clock is drawn below its node, so at the close-up's centre it sits under her lips.</summary>
-    public const float DrawnBelow = 1.2f;
     public const float Scale = 0.7f;
 
     public static SkeletonData Build() => new SkeletonBuilder(Name)
-        .Bone("root").Bone("clock", "root", y: -DrawnBelow, scaleX: Scale, scaleY: Scale).Bone("hand", "clock", y: -0.1f)
+        .Bone("root").Bone("clock", "root", scaleX: Scale, scaleY: Scale).Bone("hand", "clock", y: -0.1f)
         .Slot("face", "clock", "face").Slot("hand", "hand", "hand")
         .Region("face", "face", Level3ToolArt.ClockFace())
         .Region("hand", "hand", Level3ToolArt.ClockHand(), y: 0.45f)

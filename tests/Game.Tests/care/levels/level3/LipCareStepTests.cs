@@ -1,3 +1,4 @@
+using Logic.Global;
 using Game.Screens;
 using Game.Tests.core.modules;
 using Logic.Level3;
@@ -56,8 +57,9 @@ public class LipCareStepTests
     }
 
     /// <summary>One ointment dab per event of her animation; the fade, not the clock, finishes the step, with the lines alone left.</summary>
+    /// <summary>One dab a client's event; the clock comes up in the middle of the view; the three-second fade alone finishes the step.</summary>
     [Fact]
-    public void The_ointment_dabs_each_event_and_the_three_second_fade_finishes_the_step()
+    public void The_ointment_dabs_each_event_the_clock_stands_mid_view_and_the_three_second_fade_finishes_the_step()
     {
         using var c = new Level3Session();
         var tool = c.StartAt<PaoZhenGaoTool>();
@@ -65,6 +67,12 @@ public class LipCareStepTests
         layers.zuiPaoZhenZuiWen!.gameObject.SetActive(true);
         c.DragToLips(tool);
         Assert.True(c.Hands.WaitUntil(() => tool.mainAnim!.gameObject.activeSelf, Role3Skeleton.OintmentSeconds + 1), "the clock never came up");
+        c.Hands.Wait(PaoZhenGaoTool.ClockUpSeconds + 0.1f);
+        // the clock, as drawn, stands in the middle of the view
+        var camera = GameCamera.Current;
+        var drawn = tool.mainAnim!.skeletonRenderer.bounds.center;
+        Assert.Equal(camera.CameraPos.x, drawn.x, 1);
+        Assert.True(Math.Abs(drawn.y - camera.CameraPos.y) < camera.CameraHeigh * 0.04f, $"the clock is drawn at {drawn.y:0.00}, the view's middle is {camera.CameraPos.y:0.00}");
         Assert.Equal(Level3Art.Blisters.Length, tool.Dabs);
         Assert.All(layers.allPaoZhenGao, dab => Assert.True(dab.gameObject.activeSelf));
         Assert.Empty(c.Finishes);
