@@ -103,4 +103,39 @@ public sealed class FakeAdsViewTests
         s.Game.Host.Pointer.Tap(MidScreen);
         Assert.Equal(1, tipsTaps);
     }
+    /// <summary>Esc closes the interstitial, keeps the rewarded video until its reward is earned, and then closes it
+    /// with the reward; the level under the advert never sees the key.</summary>
+    [Fact]
+    public void Esc_is_the_full_screen_adverts_back_key_and_never_reaches_the_level_under_it()
+    {
+        using var s = new ModuleSession();
+        s.Enter<Level3Module>();
+        AdMgr.Ins.ShowInterstitial(null, null, null, 0);
+        s.Step(2);
+        Assert.True(IsUp(s, FakeAdPanel.Interstitial));
+        PressEsc(s);
+        Assert.False(IsUp(s, FakeAdPanel.Interstitial));
+        Assert.False(s.IsShown<Game.Screens.DoubleBtnPopupUI>());
+
+        int completed = 0;
+        AdMgr.Ins.ShowRewardVideo(null, () => completed++, null, "test");
+        s.StepSeconds(2);
+        PressEsc(s);
+        Assert.True(IsUp(s, FakeAdPanel.RewardVideo), "back during the countdown threw the reward away");
+        s.StepSeconds(3.5f);
+        PressEsc(s);
+        Assert.False(IsUp(s, FakeAdPanel.RewardVideo));
+        Assert.True(s.StepUntil(() => completed == 1, 30), "the earned reward was not paid");
+        Assert.False(s.IsShown<Game.Screens.DoubleBtnPopupUI>());
+
+        // with no advert up, back is the level's again
+        PressEsc(s);
+        Assert.True(s.StepUntil(() => s.IsShown<Game.Screens.DoubleBtnPopupUI>(), 30));
+    }
+
+    static void PressEsc(ModuleSession s)
+    {
+        s.Game.Host.Keys.Press(KeyCode.Escape);
+        s.Step(3);
+    }
 }

@@ -38,6 +38,18 @@ public sealed class FakeAdsView : MonoBehaviour, IFakeAdsView
     void HoldPointerWhileFullScreen() =>
         Input.overlayHoldsPointer = Panel(FakeAdPanel.Interstitial)?.activeSelf == true || Panel(FakeAdPanel.RewardVideo)?.activeSelf == true;
 
+    /// <summary>
+    /// Esc is the full-screen advert's back key, as a phone's back is: it closes the interstitial, and the rewarded video
+    /// once its reward is earned; during the countdown it is kept, so back never throws a reward away. Late, so the
+    /// game's own back key has seen the advert still up this frame.
+    /// </summary>
+    protected override void LateUpdate()
+    {
+        if (!Input.GetKeyDown(KeyCode.Escape) || GetComponent<FakeAds>() is not { } ads) return;
+        if (ads.IsShowing(FakeAdPanel.Interstitial)) ads.OnCloseInterstitial();
+        else if (ads.IsShowing(FakeAdPanel.RewardVideo) && ads.isCompleteWatchRewardVideo) ads.OnClickCloseRewardVideo();
+    }
+
     protected override void OnDestroy()
     {
         base.OnDestroy();
