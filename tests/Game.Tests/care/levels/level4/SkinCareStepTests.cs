@@ -102,6 +102,7 @@ public class SkinCareStepTests
         Assert.Single(c.Finishes);
 
         c.Session.Tap(ModuleSession.UI.GetUI<GameUI>()!.btnNextStep);
+        c.Hands.WatchAdverts();
         Assert.True(c.Hands.WaitUntil(() => BaseStepMgr.CurStepName == nameof(MianMoTool), 5), "the next step did not start");
         c.Hands.Wait(0.2f);
         Assert.False(balm.IsAlive());
