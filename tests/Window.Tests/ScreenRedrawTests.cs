@@ -99,25 +99,7 @@ public class ScreenRedrawTests(WindowFixture window)
             list.Add(TestPictures.Quad(gradient, new Vector2(w * 0.75f, h * 0.3f), frame * 9, Vector2.one * 3, Color.white));
             return list;
         }
-        int differing = 0, compared = 0;
-        backend.pictureCheck = (kept, whole) =>
-        {
-            compared++;
-            if (!kept.AsSpan().SequenceEqual(whole)) differing++;
-        };
-        try
-        {
-            for (int frame = 0; frame < 12; frame++)
-            {
-                backend.Begin(null, Color.black);
-                backend.Submit(Frame(frame));
-                backend.End();
-            }
-        }
-        finally
-        {
-            backend.pictureCheck = null;
-        }
+        var (compared, differing, _) = PlayChecked(backend, Frame);
 
         Assert.True(compared >= 10, $"only {compared} frames kept part of their picture");
         Assert.Equal(0, differing);
@@ -140,27 +122,7 @@ public class ScreenRedrawTests(WindowFixture window)
             list.Add(TestPictures.Quad(corner, new Vector2(w * 0.5f, h * 0.5f), 0, Vector2.one * 4.5f, Color.white));
             return list;
         }
-        int differing = 0, compared = 0;
-        float mostRedrawn = 0;
-        backend.pictureCheck = (kept, whole) =>
-        {
-            compared++;
-            if (!kept.AsSpan().SequenceEqual(whole)) differing++;
-        };
-        try
-        {
-            for (int frame = 0; frame < 12; frame++)
-            {
-                backend.Begin(null, Color.black);
-                backend.Submit(Frame(frame));
-                backend.End();
-                if (frame > 1) mostRedrawn = MathF.Max(mostRedrawn, backend.redrawnShare);
-            }
-        }
-        finally
-        {
-            backend.pictureCheck = null;
-        }
+        var (compared, differing, mostRedrawn) = PlayChecked(backend, Frame);
 
         Assert.True(compared >= 10, $"only {compared} frames kept part of their picture");
         Assert.Equal(0, differing);
@@ -185,7 +147,21 @@ public class ScreenRedrawTests(WindowFixture window)
             list.Add(new DrawCommand(cover, new RectInt(0, 0, 4, 4), Matrix2D.Identity, new Vector2(w, h), new Color(0, 0, 0, frame * 0.07f)));
             return list;
         }
+        var (compared, differing, _) = PlayChecked(backend, Frame);
+
+        // every frame changes the whole screen, so only those drawn over the kept backdrops are checked
+        Assert.True(compared >= 8, $"only {compared} frames were drawn over the kept backdrops");
+        Assert.Equal(0, differing);
+    }
+
+    /// <summary>
+    /// Draws twelve frames, each kept part compared with the same frame drawn whole: how many frames were compared, how
+    /// many differed, and the most of the screen any frame after the first two redrew.
+    /// </summary>
+    private static (int Compared, int Differing, float MostRedrawn) PlayChecked(Engine.Raylib.GpuRenderBackend backend, Func<int, DrawList> frameAt)
+    {
         int differing = 0, compared = 0;
+        float mostRedrawn = 0;
         backend.pictureCheck = (kept, whole) =>
         {
             compared++;
@@ -196,18 +172,16 @@ public class ScreenRedrawTests(WindowFixture window)
             for (int frame = 0; frame < 12; frame++)
             {
                 backend.Begin(null, Color.black);
-                backend.Submit(Frame(frame));
+                backend.Submit(frameAt(frame));
                 backend.End();
+                if (frame > 1) mostRedrawn = MathF.Max(mostRedrawn, backend.redrawnShare);
             }
         }
         finally
         {
             backend.pictureCheck = null;
         }
-
-        // every frame changes the whole screen, so only those drawn over the kept backdrops are checked
-        Assert.True(compared >= 8, $"only {compared} frames were drawn over the kept backdrops");
-        Assert.Equal(0, differing);
+        return (compared, differing, mostRedrawn);
     }
 
     /// <summary>A 200 x 200 picture, transparent but for soft round marks centred at the texels given.</summary>

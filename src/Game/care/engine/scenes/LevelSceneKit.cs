@@ -70,12 +70,7 @@ public static class LevelSceneKit
     /// </summary>
     public static Image WorldBar(Transform parent, Vector3 localPosition, Vector2 size, Color color)
     {
-        var rect = RectTransform.Create("BarCanvas", parent);
-        rect.transform.localPosition = localPosition;
-        rect.sizeDelta = size;
-        var canvas = rect.gameObject.AddComponent<Canvas>();
-        canvas.renderMode = RenderMode.WorldSpace;
-        canvas.sortingOrder = 20;
+        var rect = BarCanvas(parent, localPosition, size);
         var bar = RectTransform.Create("Fill", rect.transform);
         bar.anchorMin = Vector2.zero;
         bar.anchorMax = Vector2.one;
@@ -89,6 +84,18 @@ public static class LevelSceneKit
         return fill;
     }
 
+    /// <summary>A world-space canvas for a bar, drawn above the scene's sprites.</summary>
+    private static RectTransform BarCanvas(Transform parent, Vector3 localPosition, Vector2 size)
+    {
+        var rect = RectTransform.Create("BarCanvas", parent);
+        rect.transform.localPosition = localPosition;
+        rect.sizeDelta = size;
+        var canvas = rect.gameObject.AddComponent<Canvas>();
+        canvas.renderMode = RenderMode.WorldSpace;
+        canvas.sortingOrder = 20;
+        return rect;
+    }
+
     /// <summary>How far the HUD bar's frame stands out round its track, in units.</summary>
     public const float HudBarFrame = 0.08f;
 
@@ -100,12 +107,7 @@ public static class LevelSceneKit
     public static Image HudWorldBar(Transform parent, Vector3 localPosition, Vector2 size, bool vertical = false)
     {
         var frameSize = size + Vector2.one * (2 * HudBarFrame);
-        var rect = RectTransform.Create("BarCanvas", parent);
-        rect.transform.localPosition = localPosition;
-        rect.sizeDelta = frameSize;
-        var canvas = rect.gameObject.AddComponent<Canvas>();
-        canvas.renderMode = RenderMode.WorldSpace;
-        canvas.sortingOrder = 20;
+        var rect = BarCanvas(parent, localPosition, frameSize);
         rect.gameObject.AddComponent<Image>().sprite = RoundBar("Frame", frameSize, Palette.Plum.WithAlpha(0.35f), Palette.Plum.WithAlpha(0.35f));
         var track = Stretched("Track", rect, HudBarFrame);
         track.gameObject.AddComponent<Image>().sprite = RoundBar("Track", size, Palette.Cream, Palette.Cream);
