@@ -120,7 +120,7 @@ public sealed class CaptureUI : BaseUI
     public void CapturePhotoAndSaveNative()
     {
         if (ModuleMgr.Ins.CurModule?.RoleIndex == 0 || !CaptureTool.Ins.IsAlive()) return;
-        var capture = CaptureTool.Ins!;
+        var capture = CaptureTool.Loaded;
         if (GameCamera.Current.gameCamera is { } game && capture._camera is { } camera)
         {
             var at = game.transform.position;

@@ -88,7 +88,7 @@ public sealed class TaskDataModelTests
     {
         using var m = new MakeUpSession();
         AssetCatalogue.Register(TaskDataModel.RoleTaskKey(Role), () => new TextAsset("tasks", "[{\"taskIndex\": 42, \"highMatchItems\": [\"saihong1\"]}, {\"taskIndex\": 7}]"));
-        AssetsHolder.Ins!.textAssetTaskConfig = new TextAsset("text",
+        AssetsHolder.Loaded.textAssetTaskConfig = new TextAsset("text",
             "{\"openremarkData\": [[\"<S>400\"]], \"taskInfoData\": [{\"taskIndex\": 7, \"time\": \"10:05\", \"detailInfoList\": [[\"<M>425\", \"<P>x\"], [\"<M>426\", \"<P>99\"]]}]}");
         m.Enter(Role);
         for (int i = 0; i < 10; i++)
@@ -106,7 +106,7 @@ public sealed class TaskDataModelTests
     public void A_task_text_file_that_cannot_be_read_gives_no_task_and_says_so()
     {
         using var m = new MakeUpSession();
-        AssetsHolder.Ins!.textAssetTaskConfig = new TextAsset("text", "{\"taskInfoData\": [");
+        AssetsHolder.Loaded.textAssetTaskConfig = new TextAsset("text", "{\"taskInfoData\": [");
         m.Enter(Role);
         m.TaskInfo();
         Assert.Equal(-1, MakeUpSession.Tasks.CurTaskIndex);

@@ -62,7 +62,7 @@ public static class BaleGamePlayScript
     public static string? PutInSlot(PlayerHands hands, BaleObj obj, Box slot)
     {
         if (DragOnto(hands, obj, slot.transform.position) is { } why) return why;
-        var holder = LevelHolder.Ins!;
+        var holder = LevelHolder.Loaded;
         return hands.WaitUntil(() => !holder._isObjMoving || !obj.IsAlive(), Timeout) ? null : "it did not land in the slot";
     }
 

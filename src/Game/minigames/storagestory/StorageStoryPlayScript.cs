@@ -58,7 +58,7 @@ public static class StorageStoryPlayScript
     {
         if (GripPoint(dragged) is not { } grip) return "no part of it shows";
         hands.Press(grip);
-        if (!GameUpdate.Ins!.IsDragging || GameUpdate.Ins.pressedItem != dragged)
+        if (!GameUpdate.Loaded.IsDragging || GameUpdate.Loaded.pressedItem != dragged)
         {
             hands.Release();
             return "it did not pick up where it is drawn";

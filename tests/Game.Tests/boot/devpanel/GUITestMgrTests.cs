@@ -16,7 +16,7 @@ public sealed class GUITestMgrTests : IDisposable
         AppConst.AdsMode = FakeAdsMode.FailToLoad;
         _world = new GameTestHost();
         CareLevelDataModel.OnInit();
-        _panel = GUITestMgr.Ins!;
+        _panel = GUITestMgr.Loaded;
     }
 
     public void Dispose() => _world.Dispose();
@@ -138,7 +138,7 @@ public sealed class GUITestMgrModuleTests
     public void The_test_button_enters_care_level_10_and_close_load_ui_takes_the_loading_screen_down()
     {
         using var s = new ModuleSession();
-        var panel = GUITestMgr.Ins!;
+        var panel = GUITestMgr.Loaded;
         void Tap(float x, float y) => s.Game.Host.Pointer.Tap(new Vector2(x + 200, Screen.height - (y + 50)));
         Tap(500, 50);
         Assert.True(panel.IsShow);

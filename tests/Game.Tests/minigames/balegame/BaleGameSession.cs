@@ -21,7 +21,7 @@ public sealed class BaleGameSession : IDisposable
         Hands = new PlayerHands(s.Game.Host);
     }
 
-    public static LevelHolder Holder => LevelHolder.Ins!;
+    public static LevelHolder Holder => LevelHolder.Loaded;
 
     public static BaleObj[] Objects(string name) => [.. Holder._allZaWu.Where(o => o.IsAlive() && o.name == name)];
 

@@ -21,7 +21,7 @@ public sealed class FeltMakerSession : IDisposable
         if (modelList is not null) Config.Ins!.modelsText = modelList;
     }
 
-    public static PrickMakerMain Maker => PrickMakerMain.Ins!;
+    public static PrickMakerMain Maker => PrickMakerMain.Loaded;
 
     /// <summary>Steps until the model is loaded and the first part is up for poking.</summary>
     public void AwaitPoking() =>
@@ -33,7 +33,7 @@ public sealed class FeltMakerSession : IDisposable
     /// <summary>The skip, as its button does: the part snaps to its shape and completes.</summary>
     public void Skip()
     {
-        var input = MeshDeformerInput.Ins!;
+        var input = MeshDeformerInput.Loaded;
         input.deformer ??= Maker.deformer;
         input.CompleteCurModel();
         input.LoadNextMesh();

@@ -94,7 +94,7 @@ public sealed class FeltMakerTests
     {
         using var p = new FeltMakerSession(Bear, List(string.Join(",", Part("body", true), Part("head", false), Part("nose", false))));
         p.AwaitPoking();
-        var needles = PokingNeedleManager.Ins!;
+        var needles = PokingNeedleManager.Loaded;
         p.Skip();
         needles.ShowPokingNeedle();
         p.AwaitAssembly();
@@ -134,11 +134,11 @@ public sealed class FeltMakerTests
 
         pointer.Press(wool);
         p.s.StepSeconds(1);
-        Assert.True(MeshDeformerInput.Ins!.pnTools!.gameObject.activeSelf);
+        Assert.True(MeshDeformerInput.Loaded.pnTools!.gameObject.activeSelf);
         pointer.Release();
         p.s.Step();
         Assert.True(maker.deformer.vertexColors.Sum(c => c.b) > 0);
-        Assert.False(MeshDeformerInput.Ins.pnTools.gameObject.activeSelf);
+        Assert.False(MeshDeformerInput.Loaded.pnTools.gameObject.activeSelf);
     }
 
     [Fact]

@@ -22,15 +22,15 @@ public sealed class GoldTests : IDisposable
     private static PokingNeedleItem? GoldNeedle() =>
         GameObject.Find("MakerScreen")?.GetComponentsInChildren<PokingNeedleItem>(true).FirstOrDefault(i => i.curPokingNeedle == PokingNeedleEnum.Gold_PN);
 
-    private static bool GoldPanelShown => GoldManager.Ins!.goldCanvasGroup is { alpha: 1, blocksRaycasts: true };
+    private static bool GoldPanelShown => GoldManager.Loaded.goldCanvasGroup is { alpha: 1, blocksRaycasts: true };
 
-    private static bool NeedlePanelShown => PokingNeedleManager.Ins!.pokingNeedle is { alpha: 1 };
+    private static bool NeedlePanelShown => PokingNeedleManager.Loaded.pokingNeedle is { alpha: 1 };
 
     [Fact]
     public void A_new_player_starts_with_the_configured_gold_which_counts_as_received_and_each_add_and_spend_is_totalled()
     {
         Enter();
-        var gold = GoldManager.Ins!;
+        var gold = GoldManager.Loaded;
         Config.Ins!.goldNumber = 25;
         Assert.Equal(25, gold.GoldNumber);
         gold.GoldAdd(10);
@@ -44,8 +44,8 @@ public sealed class GoldTests : IDisposable
     public void A_gold_needle_at_the_balance_is_bought_leaving_none_and_one_gold_short_is_refused_opening_the_panel_only_with_adverts_on()
     {
         Enter();
-        var gold = GoldManager.Ins!;
-        var needles = PokingNeedleManager.Ins!;
+        var gold = GoldManager.Loaded;
+        var needles = PokingNeedleManager.Loaded;
         var item = GoldNeedle()!;
         var needle = item.pn_ItemData!;
 
@@ -60,7 +60,7 @@ public sealed class GoldTests : IDisposable
         Assert.Equal(needle.pn_gold - 1, gold.GoldNumber);
         Assert.True(GoldPanelShown);
         Assert.False(NeedlePanelShown);
-        s.Tap(GoldManager.Ins!.goldCanvasGroup!.GetComponentsInChildren<Button>().Single());
+        s.Tap(GoldManager.Loaded.goldCanvasGroup!.GetComponentsInChildren<Button>().Single());
         Assert.True(s.StepUntil(() => !GoldPanelShown, 30), "the gold panel did not close");
         Assert.True(NeedlePanelShown);
 

@@ -46,7 +46,7 @@ public sealed class MaoZhanModuleTests : IDisposable
         Assert.Equal(2, EconomyDataModel.MiniGameTicketsCount);
         Assert.True(s.StepUntil(LevelIn, 900), "the felt level did not come in");
         Assert.IsType<MaoZhanModule>(ModuleMgr.Ins.CurModule);
-        Assert.Equal("Y23", PrickMakerMain.Ins!.mainInfo!.mainModelName);
+        Assert.Equal("Y23", PrickMakerMain.Loaded.mainInfo!.mainModelName);
         Assert.True(s.IsShown<MaoZhanGameUI>());
     }
 
@@ -54,14 +54,14 @@ public sealed class MaoZhanModuleTests : IDisposable
     public void A_level_makes_the_model_its_configured_id_names_and_a_position_outside_the_order_is_clamped_into_it()
     {
         Enter();
-        Assert.Equal((0, "Y25"), (LevelHolder.Ins!.CurLevelIndex, Selected));
+        Assert.Equal((0, "Y25"), (LevelHolder.Loaded.CurLevelIndex, Selected));
         Assert.True(s.IsShown<MaoZhanGameUI>());
 
         foreach (var (position, level, model) in new[] { (2, 2, "Y28"), (-1, 0, "Y25"), (99, 2, "Y28"), (1, 1, "Y23") })
         {
             Start(position);
             Assert.Equal((level, model), (MiniGameDataModel.CurLevelIndex, Selected));
-            Assert.Equal(model, PrickMakerMain.Ins!.mainInfo!.mainModelName);
+            Assert.Equal(model, PrickMakerMain.Loaded.mainInfo!.mainModelName);
         }
         Assert.DoesNotContain(s.Game.Host.LogLines, l => l.type == LogType.Error);
     }
@@ -106,7 +106,7 @@ public sealed class MaoZhanModuleTests : IDisposable
         Assert.False(LevelHolder.Ins.IsAlive());
         Assert.Null(UIMgr.Current.GetUI<MaoZhanGameUI>());
         Enter();
-        Assert.Equal((2, "Y28"), (LevelHolder.Ins!.CurLevelIndex, Selected));
+        Assert.Equal((2, "Y28"), (LevelHolder.Loaded.CurLevelIndex, Selected));
     }
 
     [Fact]
@@ -118,9 +118,9 @@ public sealed class MaoZhanModuleTests : IDisposable
         EventMgr.Notify(MiniGameHint.OnClickHintBtn, ValueTuple.Create(spend));
         Assert.Equal(0, spent);
 
-        var maker = PrickMakerMain.Ins!;
+        var maker = PrickMakerMain.Loaded;
         int part = maker.curMeshIndex;
-        GamingUI.Ins!.CompleteCurModel();
+        GamingUI.Loaded.CompleteCurModel();
         Assert.True(s.StepUntil(() => maker.curMeshIndex == part + 1, 300), "the skip did not go on to the next part");
 
         maker.finish = true;

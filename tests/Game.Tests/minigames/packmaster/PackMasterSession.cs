@@ -21,7 +21,7 @@ public sealed class PackMasterSession : IDisposable
         Hands = new PlayerHands(s.Game.Host);
     }
 
-    public static LevelHolder Holder => LevelHolder.Ins!;
+    public static LevelHolder Holder => LevelHolder.Loaded;
 
     public StorageObj Item(string name) => Holder._allZaWu.Single(i => i.name == name);
 

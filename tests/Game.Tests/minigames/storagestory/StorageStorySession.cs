@@ -21,7 +21,7 @@ public sealed class StorageStorySession : IDisposable
         Hands = new PlayerHands(s.Game.Host);
     }
 
-    public static GameUpdate Level => GameUpdate.Ins!;
+    public static GameUpdate Level => GameUpdate.Loaded;
 
     public static item Item(string name) => Level._allZaWu.Single(i => i.name == name);
 

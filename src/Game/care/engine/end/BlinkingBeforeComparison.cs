@@ -36,7 +36,7 @@ public abstract class BlinkingBeforeComparison : BeforeAfterComparison
         base.Update();
         if (_before?.biyanRightSR is not { } lid || lid.gameObject.activeSelf == _beforeClosed || !CaptureTool.Ins.IsAlive()) return;
         _beforeClosed = lid.gameObject.activeSelf;
-        var picture = CaptureTool.Ins!.Portrait(_before.transform.position + (Vector3)Centre, HalfHeight, PortraitWidth, PortraitHeight,
+        var picture = CaptureTool.Loaded.Portrait(_before.transform.position + (Vector3)Centre, HalfHeight, PortraitWidth, PortraitHeight,
             RenderLayers.PhotoMask, Palette.Blush);
         if (picture is not null) GetComponent<ComparisonBoard>()?.ReplaceBefore(picture);
     }

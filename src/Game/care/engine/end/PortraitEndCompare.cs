@@ -18,7 +18,7 @@ public abstract class PortraitEndCompare<TClient> : BaseEndCompare where TClient
         base.OnInit();
         var client = SingletonMono<TClient>.Ins;
         if (client?.Portrait is not { } portrait || !CaptureTool.Ins.IsAlive()) return;
-        CaptureTool.Ins!.Capture(portrait, after =>
+        CaptureTool.Loaded.Capture(portrait, after =>
         {
             AfterPicture = after;
             board?.Show(client.beforePicture, after);

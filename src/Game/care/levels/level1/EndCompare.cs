@@ -27,8 +27,8 @@ public sealed class EndCompare : BeforeAfterComparison
         foreach (var layer in layers.MakeUp.Prepend(face)) layer?.gameObject.SetActive(true);
         layers.jingHuaLian?.gameObject.SetActive(false);
         // the capture screen may leave the camera on the stage's layer: her face layers are on the photo layer
-        CaptureTool.Ins!.Capture(face, picture => SkelAnimExtension.ChangeSkin(before, Role1Skeleton.FaceSlot, picture), isUseSrSize: false, RenderLayers.PhotoMask);
-        return Role1Controller.Ins!.mainAnim;
+        CaptureTool.Loaded.Capture(face, picture => SkelAnimExtension.ChangeSkin(before, Role1Skeleton.FaceSlot, picture), isUseSrSize: false, RenderLayers.PhotoMask);
+        return Role1Controller.Loaded.mainAnim;
     }
 
     [AssetBuilder(TemplateKey)]

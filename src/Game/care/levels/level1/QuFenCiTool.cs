@@ -23,7 +23,7 @@ public sealed class QuFenCiTool : BaseTool
     public AudioClip? audioClipSiChe;
     public AudioClip? audioCaChu;
 
-    private static Role1Controller Role => Role1Controller.Ins!;
+    private static Role1Controller Role => Role1Controller.Loaded;
 
     public override void OnInit()
     {

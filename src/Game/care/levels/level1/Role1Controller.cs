@@ -82,7 +82,7 @@ public sealed class Role1Controller : BaseRoleController<Role1Controller>
     {
         if (roleLayers.srRenlian is not { } face || mainAnim is null || !CaptureTool.Ins.IsAlive()) return;
         var anim = mainAnim;
-        CaptureTool.Ins!.Capture(face, picture =>
+        CaptureTool.Loaded.Capture(face, picture =>
         {
             if (anim.IsAlive()) SkelAnimExtension.ChangeSkin(anim, Role1Skeleton.FaceSlot, picture);
         }, isUseSrSize: false);

@@ -42,7 +42,7 @@ public sealed class DogController : BaseRoleController<DogController>
     public void RefreshErDuo()
     {
         if (dogLayer.srErDuo is not { } ear || animErDao is not { } closeUp || !CaptureTool.Ins.IsAlive()) return;
-        CaptureTool.Ins!.Capture(ear, picture =>
+        CaptureTool.Loaded.Capture(ear, picture =>
         {
             if (closeUp.IsAlive()) SkelAnimExtension.ChangeSkin(closeUp, EarCloseUpSkeleton.EarSlot, picture);
         }, isUseSrSize: false);

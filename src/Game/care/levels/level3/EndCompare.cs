@@ -27,9 +27,9 @@ public sealed class EndCompare : BeforeAfterComparison
         if (beforeRole.GetComponent<SkeletonAnimation>() is not { } before || layers?.renLian is not { } face) return null;
         layers.ResetZuiBu();
         layers.zuiYingSiPiPaoZhen?.gameObject.SetActive(true);
-        CaptureTool.Ins!.Capture(face, picture => SkelAnimExtension.ChangeSkin(before, Role3Skeleton.FaceSlot, picture), isUseSrSize: false, RenderLayers.PhotoMask);
+        CaptureTool.Loaded.Capture(face, picture => SkelAnimExtension.ChangeSkin(before, Role3Skeleton.FaceSlot, picture), isUseSrSize: false, RenderLayers.PhotoMask);
         SkelAnimExtension.SetAnimation(before, Role3Skeleton.Idle, isLoop: true);
-        return Role3Controller.Ins!.mainAnim;
+        return Role3Controller.Loaded.mainAnim;
     }
 
     [AssetBuilder(TemplateKey)]

@@ -28,7 +28,7 @@ public sealed class Role3Controller : BaseRoleController<Role3Controller>
     {
         if (roleLayer.renLian is not { } face || mainAnim is null || !CaptureTool.Ins.IsAlive()) return;
         var anim = mainAnim;
-        CaptureTool.Ins!.Capture(face, picture =>
+        CaptureTool.Loaded.Capture(face, picture =>
         {
             if (anim.IsAlive()) SkelAnimExtension.ChangeSkin(anim, Role3Skeleton.FaceSlot, picture);
         }, isUseSrSize: false, RenderLayers.PhotoMask);

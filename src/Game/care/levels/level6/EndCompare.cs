@@ -31,7 +31,7 @@ public sealed class EndCompare : BeforeAfterComparison
             matCopy.localScale = mat.transform.localScale;
             matCopy.gameObject.SetActive(mat.activeSelf);
         }
-        CaptureTool.Ins!.Capture(foot, picture => SkelAnimExtension.ChangeSkin(before, Role6Skeleton.FootSlot, picture), isUseSrSize: false, RenderLayers.PhotoMask);
+        CaptureTool.Loaded.Capture(foot, picture => SkelAnimExtension.ChangeSkin(before, Role6Skeleton.FootSlot, picture), isUseSrSize: false, RenderLayers.PhotoMask);
         return role.mainAnim;
     }
 

@@ -35,7 +35,7 @@ public sealed class Role6Controller : BaseRoleController<Role6Controller>
     {
         if (footLayer.foot is not { } foot || mainAnim is null || !CaptureTool.Ins.IsAlive()) return;
         var anim = mainAnim;
-        CaptureTool.Ins!.Capture(foot, picture =>
+        CaptureTool.Loaded.Capture(foot, picture =>
         {
             if (anim.IsAlive()) SkelAnimExtension.ChangeSkin(anim, Role6Skeleton.FootSlot, picture);
         }, isUseSrSize: false, RenderLayers.PhotoMask);

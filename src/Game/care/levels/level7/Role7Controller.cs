@@ -49,7 +49,7 @@ public sealed class Role7Controller : BaseRoleController<Role7Controller>
     {
         if (earLayer.ear is not { } ear || mainAnim is null || !CaptureTool.Ins.IsAlive()) return;
         var anim = mainAnim;
-        CaptureTool.Ins!.Capture(ear, picture =>
+        CaptureTool.Loaded.Capture(ear, picture =>
         {
             if (anim.IsAlive()) SkelAnimExtension.ChangeSkin(anim, EarSlot, picture);
         }, isUseSrSize: false, RenderLayers.DefaultMask);

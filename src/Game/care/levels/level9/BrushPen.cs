@@ -105,7 +105,7 @@ public sealed class BrushPen : SingletonMono<BrushPen>
         int width = (int)(size.x / size.y * high);
         readPixelsRect = new RectInt((int)(centre.x - width / 2f), (int)(centre.y - high / 2f), width, high);
 
-        var capture = CaptureTool.Ins!;
+        var capture = CaptureTool.Loaded;
         var lens = capture._camera!;
         var (lensSize, lensAt) = (lens.orthographicSize, capture.transform.position);
         photo.gameObject.SetLayerRecursively(RenderLayers.Photo);

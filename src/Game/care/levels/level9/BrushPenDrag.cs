@@ -15,7 +15,7 @@ public sealed class BrushPenDrag : DragExt
     protected override void Update()
     {
         if (!BrushPen.Ins.IsAlive() || SePan.Ins is { IsMixing: true }) return;
-        var pen = BrushPen.Ins!;
+        var pen = BrushPen.Loaded;
         var guide = Level9GuideMgr.Ins.IsAlive() ? Level9GuideMgr.Ins!.CurGuideStep : EGuideStep.No;
         if (Input.GetMouseButton(0))
         {
@@ -28,7 +28,7 @@ public sealed class BrushPenDrag : DragExt
             if (step.Contains("HunSe", StringComparison.Ordinal)) IsCanDrag = pen.IsInSePan();
             else if (step.Contains("XiSe", StringComparison.Ordinal)) IsCanDrag = pen.IsInPhoto() || pen.IsInSePan();
             if ((guide == EGuideStep.XiSeGuide && pen.IsInPhoto()) || (guide is EGuideStep.TuSeGuide or EGuideStep.HunSeGuide && pen.IsInSePan()))
-                Level9GuideMgr.Ins!.HideGuide();
+                Level9GuideMgr.Loaded.HideGuide();
         }
         else if (Input.GetMouseButtonUp(0) && guide == EGuideStep.XiSeFinish) Level9GuideMgr.Ins?.PlayTuSeGuide();
         else if (Input.GetMouseButtonUp(0) && Level9GuideMgr.Ins.IsAlive()) Level9GuideMgr.Ins!.ShowEdgeWords(false);

@@ -98,14 +98,14 @@ public sealed class Level9GameUI : SingletonMono<Level9GameUI>
             if (!this.IsAlive() || !Photo.Ins.IsAlive()) return;
             if (Level9GuideMgr.Ins.IsAlive()) Level9GuideMgr.Ins!.HideGuide();
             var sprite = Sprite.Create(picture, new Rect(0, 0, picture.width, picture.height), new Vector2(0.5f, 0.5f), 100);
-            Photo.Ins!.LoadGalleryPhoto(sprite);
+            Photo.Loaded.LoadGalleryPhoto(sprite);
         });
     }
 
     public void OnClickDeletePhoto()
     {
         if (!Photo.Ins.IsAlive()) return;
-        Photo.Ins!.LoadLocalPhoto(() => { if (BrushPen.Ins.IsAlive()) BrushPen.Ins!.RestartContinueXiSe(); });
+        Photo.Loaded.LoadLocalPhoto(() => { if (BrushPen.Ins.IsAlive()) BrushPen.Ins!.RestartContinueXiSe(); });
     }
 
     /// <summary>Once the player paints a sample, the photo is settled: both photo buttons go.</summary>
@@ -187,7 +187,7 @@ public sealed class Level9GameUI : SingletonMono<Level9GameUI>
     private void OnChangeSelectedColor(ITuple? tuple)
     {
         if (!BrushPen.Ins.IsAlive()) return;
-        var colour = BrushPen.Ins!.CurColor;
+        var colour = BrushPen.Loaded.CurColor;
         if (imgSelectColor is not null) imgSelectColor.color = colour;
         if (txtSelectColor is not null) txtSelectColor.text = GetColorName(colour);
     }

@@ -16,7 +16,7 @@ public sealed record MixOnPalette(string ToolName) : StepPlay(ToolName)
         if (!hands.WaitUntil(() => SePan.Ins is { IsMixing: false } palette && Math.Abs(palette.transform.position.y - SePan.MixPlaceY) < 0.01f
                 && BrushPen.Ins.IsAlive() && BrushPen.Ins!.dragExt is { IsCanDrag: true }, ScriptedPlayer.StepTimeout))
             return "the palette never settled for mixing";
-        var palette = SePan.Ins!;
+        var palette = SePan.Loaded;
         Vector3 At(int area) => palette.allHunSeDrawArea[area].transform.position;
         float half = Level9Scene.MixSize / 2 - 0.2f;
         hands.Press(At(Snake[0]) + new Vector3(-half, 0, 0));

@@ -23,7 +23,7 @@ public sealed record PaintEyeShadow(string ToolName, int Pattern, int Colour) : 
         if (!hands.WaitUntil(() => SePan.Ins is { } p && p.allHunSeFinishGrid[Colour].gameObject.activeInHierarchy && !Moving(p.transform), ScriptedPlayer.StepTimeout))
             return "the palette's colours never came up";
         hands.Wait(0.3f);
-        hands.TapWorld(SePan.Ins!.allHunSeFinishGrid[Colour].transform.position);
+        hands.TapWorld(SePan.Loaded.allHunSeFinishGrid[Colour].transform.position);
         if (!hands.WaitUntil(() => brush.IsStartDraw && brush.IsCanDrag, ScriptedPlayer.StepTimeout))
             return "the brush never came in";
         if (Role9Controller.Ins is not { } role) return "the client is missing";
@@ -41,7 +41,7 @@ public sealed record PaintEyeShadow(string ToolName, int Pattern, int Colour) : 
     {
         if (!hands.WaitUntil(() => Level9GameUI.Ins?.btnNext is { gameObject.activeSelf: true }, ScriptedPlayer.StepTimeout)) return "the next button never showed";
         hands.Wait(0.2f);
-        hands.TapUI(Level9GameUI.Ins!.btnNext!.GetComponent<RectTransform>()!);
+        hands.TapUI(Level9GameUI.Loaded.btnNext!.GetComponent<RectTransform>()!);
         hands.Wait(0.2f);
         return null;
     }

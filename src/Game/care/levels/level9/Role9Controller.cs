@@ -76,7 +76,7 @@ public sealed class Role9Controller : BaseRoleController<Role9Controller>
     {
         if (srRenLian is null || mainAnim is null || !CaptureTool.Ins.IsAlive()) return;
         foreach (var r in leftYanYingList.Concat(rightYanYingList)) r.gameObject.layer = RenderLayers.Photo;
-        var capture = CaptureTool.Ins!;
+        var capture = CaptureTool.Loaded;
         // the face picture keeps its own outline: the capture is taken over nothing, not the camera's white
         var background = capture._camera?.backgroundColor;
         if (capture._camera is { } lens) lens.backgroundColor = Color.clear;

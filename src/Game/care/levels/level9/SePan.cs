@@ -91,7 +91,7 @@ public sealed class SePan : SingletonMono<SePan>
     protected override void Update()
     {
         if (!BrushPen.Ins.IsAlive()) return;
-        var pen = BrushPen.Ins!;
+        var pen = BrushPen.Loaded;
         string step = BaseStepMgr.CurStepName;
         if (step.Contains("XiSe", StringComparison.Ordinal) && !Level9GuideMgr.IsAt(EGuideStep.XiSeGuide)) UpdateSampling(pen);
         else if (step.Contains("HunSe", StringComparison.Ordinal) && printDrawableExt is { } area && !Level9GuideMgr.IsAt(EGuideStep.HunSeGuide) && pen.IsInSePan())

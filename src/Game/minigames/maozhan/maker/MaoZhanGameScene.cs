@@ -44,7 +44,7 @@ public static class MaoZhanGameScene
         MakerScreen.Build(maker, input, needles);
         if (GoldManager.Ins.IsAlive())
         {
-            var gold = GoldManager.Ins!;
+            var gold = GoldManager.Loaded;
             needles.goldBalance = () => gold.IsAlive() ? gold.GoldNumber : 0;
             needles.spendGold = price => gold.GoldDel(price);
             needles.showGoldPanel = gold.ShowUIGold;

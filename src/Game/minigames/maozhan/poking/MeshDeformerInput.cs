@@ -68,7 +68,7 @@ public sealed class MeshDeformerInput : SingletonMono<MeshDeformerInput>
 
     public void HandleInput()
     {
-        var maker = PrickMakerMain.Ins!;
+        var maker = PrickMakerMain.Loaded;
         var hud = Hud;
         if (hud is not null && hud.partProgress > 1) return;
         if (timer > soundInterval)

@@ -29,7 +29,7 @@ public sealed class LatticeModel : MonoBehaviour
 
     public void CreatLatticeTemplates(string name, int p)
     {
-        var hall = RoomHallManager.Ins!;
+        if (RoomHallManager.Ins is not { } hall) return;
         var cell = lattice[p];
         bool made = RoomHallManager.IsMade(name);
         if (made)

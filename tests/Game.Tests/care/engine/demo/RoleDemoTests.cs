@@ -20,7 +20,7 @@ public class RoleDemoTests
             Game.Step();
         }
 
-        public StandInClient Client => StandInClient.Ins!;
+        public StandInClient Client => StandInClient.Loaded;
         public RoleDemoDriver Driver => GameObject.Find("RoleDemo")!.GetComponent<RoleDemoDriver>()!;
         public SpriteRenderer Mask => Driver.mask!;
         public string? LeftEye => Client.mainAnim!.Skeleton.FindSlot("eye_L")!.AttachmentName;

@@ -19,7 +19,7 @@ public class BaseYanYingToolTests
         var tool = f.Tool<MakeUpFixtureYanYingTool>();
         var surface = MakeUpFixtureSession.Surface(tool);
         var layers = MakeUpFixtureSession.Layers;
-        var wink = MakeUpFixtureClient.Ins!.winkMgr;
+        var wink = MakeUpFixtureClient.Loaded.winkMgr;
         var finishes = new List<float>();
         EventMgr.RegHandler(EStep.OnStepFinish, _ => finishes.Add(MakeUpFixtureSession.Camera.orthographicSize));
         bool Shown(SpriteRenderer? layer) => layer!.gameObject.activeSelf;

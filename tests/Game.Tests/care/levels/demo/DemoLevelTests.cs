@@ -59,7 +59,7 @@ public class DemoLevelTests
         var photo = new Texture2D(2, 2);
         Assert.True(photo.LoadImage(File.ReadAllBytes(path)));
         Assert.Equal((CaptureUI.PhotoWidth, CaptureUI.PhotoHeight), (photo.width, photo.height));
-        var before = DemoRoleController.Ins!.beforePicture!;
+        var before = DemoRoleController.Loaded.beforePicture!;
 
         // the dirt lies over the face around the client's point (0, 1.05); both pictures are read there
         var faceInPhoto = Brightness(photo, world => (650 + world.x / (10f * 1300 / 2100) * 650, 1050 - world.y / 10 * 1050));
@@ -88,7 +88,7 @@ public class DemoLevelTests
         Assert.True(d.Play().Finished);
         Assert.Equal(0, MiniGameDataModel.CurTotalStarCount);
         Assert.Single(d.Session.Log, l => l.Contains("***adshow|content|click|source:1|role:11|name:DemoBowTool|location:juese", StringComparison.Ordinal));
-        Assert.True(DemoRoleController.Ins!.bows[1].gameObject.activeSelf);
+        Assert.True(DemoRoleController.Loaded.bows[1].gameObject.activeSelf);
     }
 
     /// <summary>Mean brightness of a 3 x 2 grid of small patches over the dirt, read through a world-to-pixel mapping (rows from the top).</summary>

@@ -20,7 +20,7 @@ public class AcneStepTests
         var finishes = new List<ITuple?>();
         var tool = Level1AtStep.Enter<QuDouTool>(s);
         EventMgr.RegHandler(EStep.OnStepFinish, finishes.Add);
-        var role = Role1Controller.Ins!;
+        var role = Role1Controller.Loaded;
         var client = role.mainAnim!;
         var (forehead, chin) = (role.roleLayers.quDouAreaList[0], role.roleLayers.quDouAreaList[1]);
 

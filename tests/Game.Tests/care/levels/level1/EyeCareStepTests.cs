@@ -23,7 +23,7 @@ public class EyeCareStepTests
         s.Enter<Level1Module>();
         Assert.True(s.StepUntil(() => BaseStepMgr.CurStepIndex == 1, 1200), "the entrance did not move on");
         EventMgr.RegHandler(EStep.OnStepFinish, finishes.Add);
-        var role = Role1Controller.Ins!;
+        var role = Role1Controller.Loaded;
         var eye = role.roleLayers.eyeRight!;
         BaseTool? tool = null;
         Assert.True(hands.WaitUntil(() => (tool = GameObject.Find(nameof(YanBuHuLiTool) + "(Clone)")?.GetComponent<YanBuHuLiTool>()) is { IsCanDrag: true }, 5));

@@ -28,7 +28,7 @@ public class JewelleryStepTests
         s.Enter<Level1Module>();
         Assert.True(s.StepUntil(() => BaseStepMgr.CurStepIndex == 1, 1200), "the entrance did not move on");
         EventMgr.Notify(EStep.OnStartNextStep);
-        var layers = Role1Controller.Ins!.roleLayers;
+        var layers = Role1Controller.Loaded.roleLayers;
         Assert.True(s.StepUntil(() => layers.objRayCollider_XiangLian!.activeSelf, 120), "the jewellery never became tappable");
         var tool = GameObject.Find(nameof(ZhaiShouShiTool) + "(Clone)")!.GetComponent<ZhaiShouShiTool>()!;
         var hud = ModuleSession.UI.GetUI<GameUI>()!;

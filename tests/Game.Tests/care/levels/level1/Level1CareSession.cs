@@ -21,7 +21,7 @@ public sealed class Level1CareSession : IDisposable
     public ModuleSession Session { get; }
     public PlayerHands Hands { get; }
     public List<ITuple?> Finishes { get; } = new();
-    public static Role1Controller Role => Role1Controller.Ins!;
+    public static Role1Controller Role => Role1Controller.Loaded;
     public static RoleLayers Layers => Role.roleLayers;
 
     /// <summary>Enters the level at the step of <typeparamref name="T"/>; returns its tool once it has started.</summary>

@@ -18,7 +18,7 @@ public class SerumStepTests
         var tool = Level1AtStep.Enter<JingHuaTool>(s);
         EventMgr.RegHandler(EStep.OnStepFinish, finishes.Add);
         EventMgr.RegHandler(EGameUI.UpdateProgress, t => progress.Add((float)t![0]!));
-        var role = Role1Controller.Ins!;
+        var role = Role1Controller.Loaded;
         var layers = role.roleLayers;
         var dropper = tool.mainAnim!;
         Assert.True(hands.WaitUntil(() => tool.IsCanDrag, 3), "the dropper never came");

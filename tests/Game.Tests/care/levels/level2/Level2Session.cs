@@ -27,7 +27,7 @@ public sealed class Level2Session : IDisposable
     public ScriptedPlayer Player { get; }
     public List<string> Lines { get; } = new();
     public int Finishes { get; private set; }
-    public static DogController Dog => DogController.Ins!;
+    public static DogController Dog => DogController.Loaded;
     public static DogLayer Layers => Dog.dogLayer;
 
     /// <summary>Enters the level at the step of <typeparamref name="T"/>, past the entrance; returns its tool once it has started.</summary>

@@ -15,8 +15,8 @@ public class Level3PlayTests
         using var s = new ModuleSession();
         s.Enter<Level3Module>();
         Assert.True(s.StepUntil(() => s.IsShown<SelectUI>(), 600), "the entrance asked nothing");
-        var lips = Logic.Level3._RoleController.Role3Controller.Ins!.roleLayer.zuiKouHongZuiWen!.bounds;
-        var banner = Logic.Level3._RoleController.Role3Controller.Ins!.animLevelTarget!;
+        var lips = Logic.Level3._RoleController.Role3Controller.Loaded.roleLayer.zuiKouHongZuiWen!.bounds;
+        var banner = Logic.Level3._RoleController.Role3Controller.Loaded.animLevelTarget!;
         s.Tap(ModuleSession.UI.GetUI<SelectUI>()!.btnLeft);
         Assert.True(s.StepUntil(() => banner.gameObject.activeInHierarchy, 60), "the level target did not show");
         float top = float.MinValue;

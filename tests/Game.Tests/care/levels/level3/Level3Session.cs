@@ -14,7 +14,7 @@ namespace Game.Tests.care.levels.level3;
 /// </summary>
 public sealed class Level3Session(Action? configure = null) : LevelStepSession<Level3Module>(configure)
 {
-    public static Role3Controller Role => Role3Controller.Ins!;
+    public static Role3Controller Role => Role3Controller.Loaded;
     public static RoleLayer Layers => Role.roleLayer;
     public static Transform Lips => Layers.zuiBuPosMark!;
 

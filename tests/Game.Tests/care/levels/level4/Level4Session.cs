@@ -13,7 +13,7 @@ namespace Game.Tests.care.levels.level4;
 /// </summary>
 public sealed class Level4Session(Action? configure = null) : LevelStepSession<Level4Module>(configure)
 {
-    public static Role4Controller Role => Role4Controller.Ins!;
+    public static Role4Controller Role => Role4Controller.Loaded;
     public static CharacteLayerMode Layers => Role.roleLayer!;
 
     protected override IEnumerable<string> StepNames => Level4StepMgr.StepNames(ConfigMgr.Ins.ConfigModel.SJBSwitch, AppConst.IsAndroid);

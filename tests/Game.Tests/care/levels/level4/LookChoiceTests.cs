@@ -22,7 +22,7 @@ public class LookChoiceTests
     {
         var (s, hands, tool) = StartAt<HairTool>();
         using var _ = s;
-        var looks = Role4Controller.Ins!.yiFuAndHair;
+        var looks = Role4Controller.Loaded.yiFuAndHair;
         Assert.True(hands.WaitUntil(() => ToolSelectUI.Open?.allSelectCard.Count > 0, 3));
         if (pickAtOnce) Assert.Null(new ChooseCard(nameof(HairTool), 0).Play(hands, tool));
         hands.Wait(BaseLookChoiceTool.FinishDelay + 0.5f);
@@ -49,13 +49,13 @@ public class LookChoiceTests
             ConfigMgr.Ins.ConfigModel.SDSwitch = sd;
         });
         using var _ = s;
-        var clothes = Role4Controller.Ins!.yiFuAndHair.allYiFu;
+        var clothes = Role4Controller.Loaded.yiFuAndHair.allYiFu;
         Assert.True(hands.WaitUntil(() => ToolSelectUI.Open?.allSelectCard.Count > 0, 3));
         Assert.Equal(offered.Length, ToolSelectUI.Open!.allSelectCard.Count);
         Assert.Null(new ChooseCard(nameof(YiFuTool), offered.Length - 1).Play(hands, tool));
         Assert.Equal(offered[^1], tool.CurrentItem);
         Assert.True(clothes[offered[^1]].gameObject.activeSelf);
-        Assert.False(Role4Controller.Ins.roleLayer!.yifuoriginalSR!.gameObject.activeSelf);
+        Assert.False(Role4Controller.Loaded.roleLayer!.yifuoriginalSR!.gameObject.activeSelf);
         Assert.Single(clothes, c => c.gameObject.activeSelf);
     }
 }

@@ -37,9 +37,9 @@ public class Level5PlayTests
         Assert.NotNull(compare.BeforePicture);
         Assert.NotNull(compare.AfterPicture);
         Assert.NotNull(compare._winkMgr?.taskWink);
-        Assert.True(Role5Controller.Ins!.winkMgr.IsShowJieMaoYanXian);
-        Assert.False(Role5Controller.Ins.roleLayer!.youguanglianSR!.gameObject.activeSelf);
-        Assert.NotEqual(-1, Role5Controller.Ins.winkMgr.YanYingIndex);
+        Assert.True(Role5Controller.Loaded.winkMgr.IsShowJieMaoYanXian);
+        Assert.False(Role5Controller.Loaded.roleLayer!.youguanglianSR!.gameObject.activeSelf);
+        Assert.NotEqual(-1, Role5Controller.Loaded.winkMgr.YanYingIndex);
         Assert.Empty(s.Game.Host.LogLines.Where(l => l.type == LogType.Error).Select(l => l.text));
     }
 }

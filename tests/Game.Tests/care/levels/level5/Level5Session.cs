@@ -11,7 +11,7 @@ namespace Game.Tests.care.levels.level5;
 /// </summary>
 public sealed class Level5Session(Action? configure = null) : LevelStepSession<Level5Module>(configure)
 {
-    public static Role5Controller Role => Role5Controller.Ins!;
+    public static Role5Controller Role => Role5Controller.Loaded;
     public static CharacteLayerMode Layers => Role.roleLayer!;
 
     protected override IEnumerable<string> StepNames => Level5StepMgr.StepNames(ConfigMgr.Ins.ConfigModel.SJBSwitch, AppConst.IsAndroid);

@@ -25,7 +25,7 @@ public sealed class Level6Session : IDisposable
     public ModuleSession Session { get; }
     public PlayerHands Hands { get; }
     public List<ITuple?> Finishes { get; } = new();
-    public static Role6Controller Role => Role6Controller.Ins!;
+    public static Role6Controller Role => Role6Controller.Loaded;
     public static footController Foot => Role.footLayer;
 
     /// <summary>Enters the level at the step of <typeparamref name="T"/>; returns its tool once it has started.</summary>

@@ -20,7 +20,7 @@ public sealed class Level7Session : IDisposable
     public ModuleSession Session { get; }
     public PlayerHands Hands { get; }
     public List<ITuple?> Finishes { get; } = new();
-    public static earController Ear => Role7Controller.Ins!.earLayer;
+    public static earController Ear => Role7Controller.Loaded.earLayer;
 
     /// <summary>Enters the level at the step of <typeparamref name="T"/>; returns its tool once it has started.</summary>
     public T StartAt<T>() where T : BaseTool

@@ -47,7 +47,7 @@ public class BackSkipTests
         var finishes = new List<ITuple?>();
         EventMgr.RegHandler(EStep.OnStepFinish, finishes.Add);
         var tool = Level8AtStep.Enter<QingLiRubbishTool_F>(s);
-        var carpet = Role8Controller.Ins!.carpetLayer;
+        var carpet = Role8Controller.Loaded.carpetLayer;
         var hud = ModuleSession.UI.GetUI<GameUI>()!;
         Assert.True(hands.WaitUntil(() => tool.IsCanDrag, 5), "the tongs never came in");
         Assert.True(hud.btnSkip.activeSelf);

@@ -34,7 +34,7 @@ public class CarpetCleaningTests
         var hands = new PlayerHands(s.Game.Host);
         var tool = Enter(s, nameof(PenSaDiTanTool_Z));
         Assert.True(hands.WaitUntil(() => tool.IsCanDrag, 5), "the tool never came in");
-        var carpet = Role8Controller.Ins!.carpetLayer;
+        var carpet = Role8Controller.Loaded.carpetLayer;
         var layer = carpet.carpetZFEmpty[0];
         Assert.Equal(Level8CarpetArt.BodySize.x, layer.size.x * layer.transform.lossyScale.x, 3);
         Assert.Equal(Level8CarpetArt.BodySize.y, layer.size.y * layer.transform.lossyScale.y, 3);
@@ -74,7 +74,7 @@ public class CarpetCleaningTests
 
         // more spraying after the win: the step is not finished again, and the tool waits on the carpet
         Assert.Null(hands.Grab(tool));
-        hands.AimWorkingEndAt(tool, Role8Controller.Ins!.carpetLayer.carpetLists[0].transform.position, 10);
+        hands.AimWorkingEndAt(tool, Role8Controller.Loaded.carpetLayer.carpetLists[0].transform.position, 10);
         hands.Release();
         hands.Wait(0.6f);
         Assert.Single(finishes);
@@ -94,7 +94,7 @@ public class CarpetCleaningTests
         var tool = Enter(s, name);
         Assert.True(hands.WaitUntil(() => tool.IsCanDrag, 5), "the tool never came in");
         Assert.Null(hands.Grab(tool));
-        hands.AimWorkingEndAt(tool, Role8Controller.Ins!.carpetLayer.carpetLists[0].transform.position, 10, corrections: 0);
+        hands.AimWorkingEndAt(tool, Role8Controller.Loaded.carpetLayer.carpetLists[0].transform.position, 10, corrections: 0);
 
         ModuleSession.Modules.UnloadCurModule(true);
         hands.Release();
@@ -131,7 +131,7 @@ public class CarpetCleaningTests
         var turn = GameObject.Find(nameof(TurnOverDiTan_F) + "(Clone)")!.GetComponent<BaseTool>()!;
         Assert.Null(new TurnPeel(nameof(TurnOverDiTan_F)).Play(hands, turn));
         Assert.True(hands.WaitUntil(() => ModuleSession.UI.GetUI<CaptureUI>() is { activeSelf: true }, 10), "the turn back did not end the level");
-        var carpet = Role8Controller.Ins!.carpetLayer;
+        var carpet = Role8Controller.Loaded.carpetLayer;
         Assert.True(carpet.carpetLists[0].activeSelf);
         Assert.False(hud.btnSkip.activeSelf);
         Assert.Empty(s.Game.Host.LogLines.Where(l => l.type == LogType.Error).Select(l => l.text));
@@ -146,13 +146,13 @@ public class CarpetCleaningTests
         var seen = new List<(string Step, bool Blotches, bool Dust, bool Wet)>();
         EventMgr.RegHandler(EStep.OnStepFinish, _ =>
         {
-            var c = Role8Controller.Ins!.carpetLayer;
+            var c = Role8Controller.Loaded.carpetLayer;
             seen.Add((BaseStepMgr.CurStepName, c.carpetZRubbishLists[1].activeSelf, c.carpetZRubbishLists[0].activeSelf, c.carpetWaterLists[0].activeSelf));
         });
         ModuleSession.Modules.LoadModule<Level8Module>();
         var player = new ScriptedPlayer(s.Game.Host, lines.Add);
         List<Vector3>? placed = null;
-        EventMgr.RegHandler(EStep.OnStartNextStep, _ => placed ??= Role8Controller.Ins!.carpetLayer.carpetFRubbishLists.Skip(2).Select(p => p.transform.localPosition).ToList());
+        EventMgr.RegHandler(EStep.OnStartNextStep, _ => placed ??= Role8Controller.Loaded.carpetLayer.carpetFRubbishLists.Skip(2).Select(p => p.transform.localPosition).ToList());
 
         Assert.True(player.PlaySteps(Level8PlayScript.Script(), 9).Finished, string.Join("\n", lines));
 
@@ -162,7 +162,7 @@ public class CarpetCleaningTests
             (nameof(ShuaDiTanTool), false, true, false), (nameof(PenSaDiTanTool_Z), false, true, false), (nameof(QingXiDiTan2Tool_Z), false, true, false),
             (nameof(ChongXiDiTanTool_Z), false, false, true), (nameof(ChuiGanDiTanTool_Z), false, false, false),
         ], seen);
-        var carpet = Role8Controller.Ins!.carpetLayer;
+        var carpet = Role8Controller.Loaded.carpetLayer;
         Assert.Equal(nameof(QingLiRubbishTool_F), BaseStepMgr.CurStepName);
         Assert.False(carpet.carpetLists[0].activeSelf);
         Assert.True(carpet.carpetLists[1].activeSelf);
@@ -180,7 +180,7 @@ public class CarpetCleaningTests
         EventMgr.RegHandler(EStep.OnStepFinish, _ =>
         {
             if (BaseStepMgr.CurStepName != nameof(ChuiGanDiTanTool_F)) return;
-            var c = Role8Controller.Ins!.carpetLayer;
+            var c = Role8Controller.Loaded.carpetLayer;
             afterDrying = (c.carpetLists[0].activeSelf, c.carpetLists[1].activeSelf);
         });
         ModuleSession.Modules.LoadModule<Level8Module>();
@@ -189,6 +189,6 @@ public class CarpetCleaningTests
         Assert.True(player.PlaySteps(Level8PlayScript.Script(), 15).Finished, string.Join("\n", lines));
 
         Assert.Equal((false, true), afterDrying);
-        Assert.True(Role8Controller.Ins!.carpetLayer.carpetLists[0].activeSelf);
+        Assert.True(Role8Controller.Loaded.carpetLayer.carpetLists[0].activeSelf);
     }
 }

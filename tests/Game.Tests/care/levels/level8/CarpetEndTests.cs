@@ -66,7 +66,7 @@ public class CarpetEndTests
         Assert.Equal(2, Level8DataModel.GetDiTanStateSave("0"));
         Assert.Equal(6, Level8DataModel.FinishCountMiniGame);
         Assert.DoesNotContain(s.Log, l => l.Contains("***gameover|", StringComparison.Ordinal));
-        Assert.True(Level8NewController.Ins!.OpenObjects[0].activeSelf);
+        Assert.True(Level8NewController.Loaded.OpenObjects[0].activeSelf);
         Assert.True(compare.GetComponent<ComparisonBoard>()!.IsShown);
         Assert.NotNull(compare.BeforePicture);
         Assert.NotEqual(compare.BeforePicture!.GetPixels32(), compare.AfterPicture!.GetPixels32());

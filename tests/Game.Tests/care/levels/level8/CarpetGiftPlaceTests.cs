@@ -50,7 +50,7 @@ public class CarpetGiftPlaceTests
         var place = Rect.MinMax(Math.Min(body.xMin, strip.xMin), Math.Min(body.yMin, strip.yMin), Math.Max(body.xMax, strip.xMax), Math.Max(body.yMax, strip.yMax));
 
         var camera = GameCamera.Current.gameCamera!;
-        var carpet = Role8Controller.Ins!.carpetLayer.carpetLists[front ? 0 : 1].GetComponent<SpriteRenderer>()!.bounds;
+        var carpet = Role8Controller.Loaded.carpetLayer.carpetLists[front ? 0 : 1].GetComponent<SpriteRenderer>()!.bounds;
         Assert.False(place.Overlaps(OnScreen(camera, carpet)), $"the gift {place} lies over the carpet {OnScreen(camera, carpet)}");
         foreach (var drawn in tool.GetComponentsInChildren<SpriteRenderer>().Where(r => r.gameObject.activeInHierarchy))
             Assert.False(place.Overlaps(OnScreen(camera, drawn.bounds)), $"the gift lies over the tool's {drawn.name}");

@@ -24,7 +24,7 @@ internal static class Level8AtStep
             Level8StepMgr.FirstStep = step;
             ModuleSession.Modules.LoadModule<Level8Module>();
             Assert.True(s.StepUntil(() => Role8Controller.Ins.IsAlive()), "the carpet did not load");
-            if (step > Array.IndexOf(Level8StepMgr.StepNames, "TurnOverDiTan_Z")) TurnToTheBack(Role8Controller.Ins!.carpetLayer);
+            if (step > Array.IndexOf(Level8StepMgr.StepNames, "TurnOverDiTan_Z")) TurnToTheBack(Role8Controller.Loaded.carpetLayer);
         }
         finally
         {

@@ -99,7 +99,7 @@ public class Level8PlayTests
         }
         else
         {
-            var piece = Level8AtStep.Pieces(Role8Controller.Ins!.carpetLayer.carpetZRubbishLists)[0];
+            var piece = Level8AtStep.Pieces(Role8Controller.Loaded.carpetLayer.carpetZRubbishLists)[0];
             var end = tool.ActiveWorkingEnd!.transform;
             hands.Press(tool.DragTarget.position);
             hands.Host.Pointer.MoveTo(hands.Host.Pointer.Position + (PlayerHands.ToScreen(piece.transform.position) - PlayerHands.ToScreen(end.position + end.up)) / tool.mouseMoveNum, 6);

@@ -24,7 +24,7 @@ public class RubbishPickupTests
         var finishes = new List<ITuple?>();
         EventMgr.RegHandler(EStep.OnStepFinish, finishes.Add);
         var tool = Level8AtStep.Enter<QingLiRubbishTool_Z>(s, carpet, asMiniGame: carpet > 0);
-        var pieces = Level8AtStep.Pieces(Role8Controller.Ins!.carpetLayer.carpetZRubbishLists);
+        var pieces = Level8AtStep.Pieces(Role8Controller.Loaded.carpetLayer.carpetZRubbishLists);
         var decoy = new GameObject("Untagged");
         decoy.AddComponent<CircleCollider2D>().radius = 1;
         decoy.transform.position = pieces[0].transform.position;
@@ -52,7 +52,7 @@ public class RubbishPickupTests
         Level8DataModel.SetToolUnlock(QingLiRubbishTool_Z.VacuumIcon, 2);
         var hands = new PlayerHands(s.Game.Host);
         var tool = Level8AtStep.Enter<QingLiRubbishTool_Z>(s);
-        var pieces = Level8AtStep.Pieces(Role8Controller.Ins!.carpetLayer.carpetZRubbishLists);
+        var pieces = Level8AtStep.Pieces(Role8Controller.Loaded.carpetLayer.carpetZRubbishLists);
 
         Assert.Null(new ChooseCard(nameof(QingLiRubbishTool_Z), 1).Play(hands, tool));
         Assert.True(hands.WaitUntil(() => tool.IsCanDrag, 3), "the vacuum never came in");
@@ -74,7 +74,7 @@ public class RubbishPickupTests
         ModuleSession.Modules.LoadModule<Level8Module>();
         Assert.True(s.StepUntil(() => Role8Controller.Ins.IsAlive()));
         Assert.Null(GameObject.Find(nameof(QingLiRubbishTool_Z) + "(Clone)"));
-        var front = Role8Controller.Ins!.carpetLayer.carpetZRubbishLists;
+        var front = Role8Controller.Loaded.carpetLayer.carpetZRubbishLists;
         front.RemoveRange(carpetController.StainLayers, front.Count - carpetController.StainLayers);
 
         Assert.True(s.StepUntil(() => finishes.Count > 0, 120), "the empty side never finished");
@@ -91,7 +91,7 @@ public class RubbishPickupTests
         Level8AtStep.Enter<QingLiRubbishTool_Z>(s);
 
         Assert.True(s.StepUntil(() => !Level8AtStep.LoadingShown, 60), "the loading screen stayed");
-        Assert.Equal(Level8CarpetArt.Front(0).texture, Role8Controller.Renderer(Role8Controller.Ins!.carpetLayer.carpetLists, 0)!.sprite!.texture);
+        Assert.Equal(Level8CarpetArt.Front(0).texture, Role8Controller.Renderer(Role8Controller.Loaded.carpetLayer.carpetLists, 0)!.sprite!.texture);
         Assert.Contains(s.Game.Host.LogLines, l => l.type == LogType.Warning && l.text.Contains("Level8_ditan0", StringComparison.Ordinal));
     }
 

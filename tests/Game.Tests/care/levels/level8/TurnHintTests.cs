@@ -12,7 +12,7 @@ public class TurnHintTests
     {
         using var s = new ModuleSession();
         Level8AtStep.Enter<TurnOverDiTan_Z>(s);
-        var role = Role8Controller.Ins!;
+        var role = Role8Controller.Loaded;
         Assert.True(s.StepUntil(() => !Level8AtStep.LoadingShown && role.HandSlide is { activeInHierarchy: true }), "no hint came");
         var hand = role.HandSlide!.transform;
         Assert.True(role.SlideArrow!.activeInHierarchy, "no arrow shows the turn's way");

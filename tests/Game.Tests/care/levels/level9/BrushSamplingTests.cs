@@ -44,12 +44,12 @@ public class BrushSamplingTests
         Level9GuideMgr.IsFinishGuide = true;
         s.Enter<Level9Module>();
         Assert.True(s.StepUntil(() => !s.IsShown<LoadUI>(), 600));
-        var photo = Photo.Ins!;
+        var photo = Photo.Loaded;
         Assert.NotEqual(5, photo.photoIndex);
         Assert.Equal(photo.photoIndex, Level9DataModel.LastPhotoIndex);
         Assert.Equal("Level9_Photo_" + photo.photoIndex, photo.srPhoto!.sprite!.name);
         Assert.Equal(Level9Scene.PhotoSize, photo.srPhoto.size);
-        var pen = BrushPen.Ins!;
+        var pen = BrushPen.Loaded;
         Assert.Equal(PenState.XiSe, pen.CurState);
         Assert.Equal(pen.PixelAt(Screen(Level9Scene.PhotoPosition)), pen.CurColor);
     }
@@ -64,14 +64,14 @@ public class BrushSamplingTests
     public void The_brush_takes_the_colour_of_the_gallery_photo_under_its_tip_and_stays_on_the_picture(float u, float v, int quarter)
     {
         using var s = InLevel();
-        Photo.Ins!.LoadGalleryPhoto(Level9Fixtures.QuarterPicture());
-        Assert.Equal(Level9Scene.PhotoSize, Photo.Ins.srPhoto!.size);
+        Photo.Loaded.LoadGalleryPhoto(Level9Fixtures.QuarterPicture());
+        Assert.Equal(Level9Scene.PhotoSize, Photo.Loaded.srPhoto!.size);
         SampleAt(s, OnPhoto(u, v));
-        Near(Level9Fixtures.Quarters[quarter], BrushPen.Ins!.CurColor, $"({u}, {v})");
+        Near(Level9Fixtures.Quarters[quarter], BrushPen.Loaded.CurColor, $"({u}, {v})");
         s.Game.Host.Pointer.Release();
         s.StepSeconds(0.5f);
-        Assert.Equal(PenState.Idle, BrushPen.Ins.CurState);
-        Assert.Equal((Vector2)BrushPen.RestPosition, (Vector2)BrushPen.Ins.transform.position);
+        Assert.Equal(PenState.Idle, BrushPen.Loaded.CurState);
+        Assert.Equal((Vector2)BrushPen.RestPosition, (Vector2)BrushPen.Loaded.transform.position);
     }
 
     /// <summary>A press picks the brush up with its bristle tip where a drag carries it, and reads the colour there, not under the finger: one rule for both.</summary>
@@ -79,20 +79,20 @@ public class BrushSamplingTests
     public void A_press_while_the_brush_rests_reads_the_pixel_under_its_bristle_tip()
     {
         using var s = InLevel();
-        Photo.Ins!.LoadGalleryPhoto(Level9Fixtures.QuarterPicture());
+        Photo.Loaded.LoadGalleryPhoto(Level9Fixtures.QuarterPicture());
         var pointer = s.Game.Host.Pointer;
         pointer.Press(Screen(OnPhoto(0.5f, 0.5f)));
         s.Step(2);
         pointer.Release();
         s.StepSeconds(0.5f);
-        Assert.Equal(PenState.Idle, BrushPen.Ins!.CurState);
+        Assert.Equal(PenState.Idle, BrushPen.Loaded.CurState);
 
         // the finger is on the lower right quarter; the tip, up and left of it, on the upper left one
         var finger = OnPhoto(0.65f, 0.3f);
         pointer.Press(Screen(finger));
         s.Step(3);
-        Near(Level9Fixtures.Quarters[0], BrushPen.Ins.CurColor, "the tip's pixel");
-        Assert.True(Vector2.Distance((Vector2)(finger + (Vector3)BrushPen.SampleOffset), (Vector2)BrushPen.Ins.transform.position) < 0.01f, "the tip is not where a drag carries it");
+        Near(Level9Fixtures.Quarters[0], BrushPen.Loaded.CurColor, "the tip's pixel");
+        Assert.True(Vector2.Distance((Vector2)(finger + (Vector3)BrushPen.SampleOffset), (Vector2)BrushPen.Loaded.transform.position) < 0.01f, "the tip is not where a drag carries it");
         pointer.Release();
     }
 
@@ -101,7 +101,7 @@ public class BrushSamplingTests
     public void A_brush_held_against_the_photos_edge_says_to_let_go_and_paint_the_palette()
     {
         using var s = InLevel();
-        var guide = Level9GuideMgr.Ins!;
+        var guide = Level9GuideMgr.Loaded;
         var pointer = s.Game.Host.Pointer;
         pointer.Press(Screen(OnPhoto(0.5f, 0.5f)));
         s.Step(2);
@@ -119,9 +119,9 @@ public class BrushSamplingTests
     public void Back_from_a_gallery_photo_shows_the_same_local_photo_and_the_brush_samples_it()
     {
         using var s = InLevel();
-        var photo = Photo.Ins!;
+        var photo = Photo.Loaded;
         int local = photo.photoIndex;
-        var delete = Level9GameUI.Ins!.btnDeletePhoto!;
+        var delete = Level9GameUI.Loaded.btnDeletePhoto!;
         Assert.False(delete.gameObject.activeSelf);
         photo.LoadGalleryPhoto(Level9Fixtures.QuarterPicture());
         Assert.True(delete.gameObject.activeSelf);
@@ -131,7 +131,7 @@ public class BrushSamplingTests
         Assert.Equal(local, photo.photoIndex);
         Assert.False(delete.gameObject.activeSelf);
         SampleAt(s, OnPhoto(0.5f, 0.5f));
-        var pen = BrushPen.Ins!;
+        var pen = BrushPen.Loaded;
         Assert.Equal(pen.PixelAt(Screen(OnPhoto(0.5f, 0.5f))), pen.CurColor);
         Assert.DoesNotContain(Level9Fixtures.Quarters, q => MathF.Abs(q.r - pen.CurColor.r) + MathF.Abs(q.g - pen.CurColor.g) + MathF.Abs(q.b - pen.CurColor.b) < 0.01f);
         s.Game.Host.Pointer.Release();

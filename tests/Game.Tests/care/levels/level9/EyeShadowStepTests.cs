@@ -38,8 +38,8 @@ public class EyeShadowStepTests
         var hands = new PlayerHands(s.Game.Host);
         var tool = (YanYingTool)Level9Fixtures.PlayUpTo(s, hands, 2);
         Level9Fixtures.TakeFirstColour(s, hands, tool);
-        var tapped = SePan.Ins!.allHunSeFinishGrid[0].color;
-        var lid = Role9Controller.Ins!.rightYanYingList[tool.SelectIndex];
+        var tapped = SePan.Loaded.allHunSeFinishGrid[0].color;
+        var lid = Role9Controller.Loaded.rightYanYingList[tool.SelectIndex];
         hands.Grab(tool);
         for (int i = 0; i < 4; i++)
         {
@@ -61,16 +61,16 @@ public class EyeShadowStepTests
         var hands = new PlayerHands(s.Game.Host);
         var tool = (YanYingTool)Level9Fixtures.PlayUpTo(s, hands, 2);
         Level9Fixtures.TakeFirstColour(s, hands, tool);
-        var role = Role9Controller.Ins!;
+        var role = Role9Controller.Loaded;
         var right = role.rightYanYingList[0];
         hands.Grab(tool);
         hands.AimWorkingEndAt(tool, right.transform.position + new Vector3(-2.4f, 1.2f, 0), 10);
         hands.AimWorkingEndAt(tool, right.transform.position + new Vector3(-0.6f, 1.2f, 0), 10);
         hands.Release();
         s.StepSeconds(0.2f);
-        hands.TapUI(Level9GameUI.Ins!.btnNext!.GetComponent<RectTransform>()!);
+        hands.TapUI(Level9GameUI.Loaded.btnNext!.GetComponent<RectTransform>()!);
         hands.WatchAdverts();
-        Assert.True(s.StepUntil(() => Level9GameUI.Ins.btnSkip!.gameObject.activeSelf, 120), "pattern 0 is symmetric, yet no mirror copy was offered");
+        Assert.True(s.StepUntil(() => Level9GameUI.Loaded.btnSkip!.gameObject.activeSelf, 120), "pattern 0 is symmetric, yet no mirror copy was offered");
 
         var painted = right.sprite!.texture;
         // each copy's picture is the surface's from then on and the one before goes back: two pictures take turns

@@ -25,8 +25,8 @@ public class GuideTests
     {
         using var s = new ModuleSession();
         EnterLevel(s);
-        var guide = Level9GuideMgr.Ins!;
-        var pen = BrushPen.Ins!;
+        var guide = Level9GuideMgr.Loaded;
+        var pen = BrushPen.Loaded;
         var pointer = s.Game.Host.Pointer;
         Assert.Equal(EGuideStep.XiSeGuide, guide.CurGuideStep);
         var before = pen.transform.position;
@@ -50,8 +50,8 @@ public class GuideTests
         Assert.True(s.StepUntil(() => s.IsShown<HomePageUI>() && !s.IsShown<LoadUI>(), 600));
         Assert.False(Level9GuideMgr.IsFinishGuide);
         EnterLevel(s);
-        guide = Level9GuideMgr.Ins!;
-        pen = BrushPen.Ins!;
+        guide = Level9GuideMgr.Loaded;
+        pen = BrushPen.Loaded;
         Assert.Equal(EGuideStep.XiSeGuide, guide.CurGuideStep);
         pointer.Press(Screen(Level9Scene.PhotoPosition));
         s.Step(2);
@@ -61,7 +61,7 @@ public class GuideTests
         Assert.Equal(EGuideStep.TuSeGuide, guide.CurGuideStep);
         s.StepSeconds(2);
         Assert.Equal(PenState.TuSe, pen.CurState);
-        var sample = SePan.Ins!.allXiSeDrawArea[0];
+        var sample = SePan.Loaded.allXiSeDrawArea[0];
         Assert.True(Vector2.Distance(pen.transform.position, sample.transform.position) < Level9GuideMgr.SampleCircleRadius + 0.3f, "the hint's brush is not circling the first sample");
         Assert.Equal(0, sample.GetPrintRatio());
 
@@ -84,12 +84,12 @@ public class GuideTests
         Assert.Null(new SampleOntoPalette("XiSeTool").Play(hands, tool));
         hands.TapUI(ModuleSession.UI.GetUI<GameUI>()!.btnNextStep.GetComponent<RectTransform>()!);
         hands.WatchAdverts();
-        Assert.True(s.StepUntil(() => Level9GuideMgr.Ins!.CurGuideStep == EGuideStep.HunSeGuide, 300), "the mix hint never came");
-        var start = BrushPen.Ins!.transform.position;
+        Assert.True(s.StepUntil(() => Level9GuideMgr.Loaded.CurGuideStep == EGuideStep.HunSeGuide, 300), "the mix hint never came");
+        var start = BrushPen.Loaded.transform.position;
         s.StepSeconds(Level9GuideMgr.CircleSeconds);
-        Assert.NotEqual(start, BrushPen.Ins.transform.position);
-        Assert.Equal(0, BrushPen.Ins.TouchedMixAreas);
-        Assert.All(SePan.Ins!.allHunSeDrawArea, a => Assert.Equal(0, a.GetPrintRatio()));
+        Assert.NotEqual(start, BrushPen.Loaded.transform.position);
+        Assert.Equal(0, BrushPen.Loaded.TouchedMixAreas);
+        Assert.All(SePan.Loaded.allHunSeDrawArea, a => Assert.Equal(0, a.GetPrintRatio()));
         Assert.False(ModuleSession.UI.GetUI<GameUI>()!.btnNextStep.gameObject.activeSelf);
     }
 }

@@ -23,7 +23,7 @@ public class LeaveMidStepTests
         {
             Level9Fixtures.TakeFirstColour(s, hands, (Logic.Level9.HuLiTool.YanYingTool)tool);
             hands.Grab(tool);
-            hands.AimWorkingEndAt(tool, Role9Controller.Ins!.rightYanYingList[0].transform.position, 10);
+            hands.AimWorkingEndAt(tool, Role9Controller.Loaded.rightYanYingList[0].transform.position, 10);
         }),
     };
 

@@ -57,11 +57,11 @@ public static class Level9Fixtures
     public static void TakeFirstColour(ModuleSession s, PlayerHands hands, Logic.Level9.HuLiTool.YanYingTool tool)
     {
         Assert.Null(new ChooseCard("YanYingTool", 0).Play(hands, tool));
-        hands.TapUI(Level9GameUI.Ins!.btnNext!.GetComponent<RectTransform>()!);
+        hands.TapUI(Level9GameUI.Loaded.btnNext!.GetComponent<RectTransform>()!);
         hands.WatchAdverts();
-        Assert.True(s.StepUntil(() => SePan.Ins!.allHunSeFinishGrid[0].gameObject.activeInHierarchy, 300));
+        Assert.True(s.StepUntil(() => SePan.Loaded.allHunSeFinishGrid[0].gameObject.activeInHierarchy, 300));
         s.StepSeconds(1);
-        hands.TapWorld(SePan.Ins!.allHunSeFinishGrid[0].transform.position);
+        hands.TapWorld(SePan.Loaded.allHunSeFinishGrid[0].transform.position);
         Assert.True(s.StepUntil(() => tool.IsStartDraw && tool.IsCanDrag, 300));
     }
 }

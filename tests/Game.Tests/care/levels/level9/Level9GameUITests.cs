@@ -35,9 +35,9 @@ public class Level9GameUITests
         Level9GuideMgr.IsFinishGuide = true;
         s.Enter<Level9Module>();
         Assert.True(s.StepUntil(() => !s.IsShown<LoadUI>(), 600));
-        var ui = Level9GameUI.Ins!;
+        var ui = Level9GameUI.Loaded;
         Assert.True(ui.AllColorInfo.Count >= 30, "the level's colour table is nearly empty");
-        Assert.Equal(ui.GetColorName(BrushPen.Ins!.CurColor), ui.txtSelectColor!.text);
+        Assert.Equal(ui.GetColorName(BrushPen.Loaded.CurColor), ui.txtSelectColor!.text);
         Assert.NotEqual("", ui.txtSelectColor.text);
     }
 
@@ -52,13 +52,13 @@ public class Level9GameUITests
         Level9GuideMgr.IsFinishGuide = true;
         s.Enter<Level9Module>();
         Assert.True(s.StepUntil(() => !s.IsShown<LoadUI>(), 600));
-        var ui = Level9GameUI.Ins!;
+        var ui = Level9GameUI.Loaded;
         Assert.Equal(Level9GameUI.GalleryLocked, ui.imgGalleryBtn!.color);
         s.Tap(ui.btnGallery!);
         s.Step(2);
         var toasts = ModuleSession.UI.GetUI<TipsUI>()!.GetComponentsInChildren<Tip>();
         var expected = LocalizeMgr.Current.GetLocalizedValue("ID_73").Replace("#", remaining, StringComparison.Ordinal);
         Assert.Contains(toasts, t => t.txt.text == expected);
-        Assert.Equal(Level9DataModel.LastPhotoIndex, Photo.Ins!.photoIndex);
+        Assert.Equal(Level9DataModel.LastPhotoIndex, Photo.Loaded.photoIndex);
     }
 }

@@ -17,7 +17,7 @@ public class Level9PlayTests
         card.UpdateUIByUnlockState();
         card.btnStart.onClick.Invoke();
         Assert.True(s.StepUntil(() => ModuleSession.Modules.CurModule is Level9Module && !s.IsShown<LoadUI>() && Level9GuideMgr.Ins.IsAlive(), 600), "the card did not enter level 9");
-        guideOnArrival?.Add(Level9GuideMgr.Ins!.CurGuideStep);
+        guideOnArrival?.Add(Level9GuideMgr.Loaded.CurGuideStep);
         return new ScriptedPlayer(s.Game.Host, lines.Add).PlayLevel(Level9PlayScript.Script());
     }
 
@@ -78,7 +78,7 @@ public class Level9PlayTests
 
         s.Tap(finish.btnContinue);
         Assert.True(s.StepUntil(() => ModuleSession.Modules.CurModule is Level9Module && !s.IsShown<LoadUI>() && Level9GuideMgr.Ins.IsAlive(), 600), "continue did not replay the level");
-        guideSteps.Add(Level9GuideMgr.Ins!.CurGuideStep);
+        guideSteps.Add(Level9GuideMgr.Loaded.CurGuideStep);
         var again = new ScriptedPlayer(s.Game.Host, lines.Add).PlayLevel(Level9PlayScript.Script());
         Assert.True(again.Finished, again.Message + "\n" + string.Join("\n", lines));
         Assert.Equal([EGuideStep.XiSeGuide, EGuideStep.No], guideSteps);

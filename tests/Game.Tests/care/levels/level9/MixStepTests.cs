@@ -27,9 +27,9 @@ public class MixStepTests
         var hands = player.Hands;
         ModuleSession.Modules.LoadModule<Level9Module>();
         Assert.True(s.StepUntil(() => !s.IsShown<LoadUI>() && BrushPen.Ins.IsAlive() && BrushPen.Ins!.Capture is not null, 600));
-        Photo.Ins!.LoadGalleryPhoto(Level9Fixtures.QuarterPicture());
+        Photo.Loaded.LoadGalleryPhoto(Level9Fixtures.QuarterPicture());
         Assert.Null(new SampleOntoPalette("XiSeTool").Play(hands, CareLevelSession<Level9Module>.Find<XiSeTool>()!));
-        var samples = SePan.Ins!.allXiSeDrawArea.Select(a => a.brushColor).ToArray();
+        var samples = SePan.Loaded.allXiSeDrawArea.Select(a => a.brushColor).ToArray();
         for (int i = 0; i < 4; i++) Assert.True(OffTint(samples[i], Level9Fixtures.Quarters[i]) < 0.05f, $"sample {i} holds {samples[i]}, not its quarter's colour");
 
         var progress = new List<float>();
@@ -43,7 +43,7 @@ public class MixStepTests
 
         Assert.Equal([0.2f, 0.4f, 0.6f, 0.8f, 1f], progress);
         Assert.Equal(1, finishes);
-        var palette = SePan.Ins;
+        var palette = SePan.Loaded;
         var mixed = palette.allHunSeDrawArea.Select(a => palette.MixedColour(a)!.Value).ToArray();
         // a corner lies over one sample, an edge between two, the centre among all four: each is the mean of its
         // samples alone, not thinned by the board's white

@@ -43,14 +43,14 @@ public class SampleStepTests
         Scrub(s, 0, 0.3f);
         Assert.Equal([0f], progress);
         Scrub(s, 0, 1);
-        var colour = BrushPen.Ins!.CurColor;
+        var colour = BrushPen.Loaded.CurColor;
         for (int area = 1; area < 4; area++) Scrub(s, area, 1);
         Scrub(s, 2, 1);
         Assert.Equal([0f, 0.25f, 0.5f, 0.75f, 1f, 1f], progress);
         Assert.Equal(1, finishes);
         Assert.Equal("XiSeTool", BaseStepMgr.CurStepName);
 
-        var painted = SePan.Ins!.allXiSeDrawArea[0];
+        var painted = SePan.Loaded.allXiSeDrawArea[0];
         Assert.True(painted.GetPrintRatio() >= 0.5f);
         Assert.Equal(colour, painted.brushColor);
     }

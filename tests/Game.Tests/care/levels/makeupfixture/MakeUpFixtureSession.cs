@@ -11,7 +11,7 @@ namespace Game.Tests.care.levels.makeupfixture;
 /// <summary>A headless session at home that enters the make-up fixture, with a few readings at hand.</summary>
 public sealed class MakeUpFixtureSession(int stars = 1000, Action? configure = null) : CareLevelSession<MakeUpFixtureModule>(stars, 1234, configure)
 {
-    public static Game.Care.Engine.Layers.CharacteLayerMode Layers => MakeUpFixtureClient.Ins!.roleLayer!;
+    public static Game.Care.Engine.Layers.CharacteLayerMode Layers => MakeUpFixtureClient.Loaded.roleLayer!;
 
     public static Camera Camera => GameCamera.Current.gameCamera!;
 

@@ -7,7 +7,7 @@ namespace Game.Tests.care.levels.peelcard;
 /// <summary>A headless session at home that enters the fixture level of the peel and card tools.</summary>
 public sealed class PeelCardSession(int stars = 1000, int seed = 1234) : CareLevelSession<PeelCardModule>(stars, seed)
 {
-    public static PeelCardClient Client => PeelCardClient.Ins!;
+    public static PeelCardClient Client => PeelCardClient.Loaded;
 
     /// <summary>Skips to the step of <paramref name="toolName"/>: the first tool and its cards go, that step starts.</summary>
     public void JumpTo(string toolName)

@@ -24,7 +24,7 @@ public sealed class HairChangeTool : BaseTool
     public override void OnInit()
     {
         base.OnInit();
-        _changeRole = Role1Controller.Ins!.ChangeRole;
+        _changeRole = Role1Controller.Loaded.ChangeRole;
         UIMgr.Current.OnOpen<ToolSelectUI>(new ToolSelectUI.Args(ToolChangeIcons, OnCardSelected, OnCardCancel, ToolSelectModule.StepFront, 0),
             _ => ChangeIconState(ToolChangeIcons));
     }

@@ -46,7 +46,7 @@ public sealed class JingHuaTool : BaseTool
     /// <summary>Set at the hands' first stop; later stops leave the massage as it is, whether or not its sound could play.</summary>
     private bool _massageArmed;
 
-    private static Role1Controller Role => Role1Controller.Ins!;
+    private static Role1Controller Role => Role1Controller.Loaded;
 
     /// <summary>The serum's effect while the massage runs; null before the tool starts and once it has ended.</summary>
     public Sequence? Effect => _sequence;

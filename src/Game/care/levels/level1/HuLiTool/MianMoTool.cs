@@ -21,7 +21,7 @@ public sealed class MianMoTool : BaseTool
     private ChangeRole _changeRole = new();
     public AudioClip? soundSiChe;
 
-    private static Role1Controller Role => Role1Controller.Ins!;
+    private static Role1Controller Role => Role1Controller.Loaded;
 
     public override void OnInit()
     {

@@ -9,7 +9,7 @@ public sealed class MianWenTool : BaseMianWenTool
 {
     public override void OnInit()
     {
-        var layers = Role1Controller.Ins!.roleLayers;
+        var layers = Role1Controller.Loaded.roleLayers;
         transFocusPoint = layers.mianBuCenter;
         targetSr = layers.mianWenList.Cast<SpriteRenderer?>().ToList();
         base.OnInit();

@@ -26,7 +26,7 @@ public sealed class QuDouTool : BaseTool
     public AudioClip? audioClip;
     private SpriteRenderer? _curSelectFenCiZhen;
 
-    private static Role1Controller Role => Role1Controller.Ins!;
+    private static Role1Controller Role => Role1Controller.Loaded;
 
     /// <summary>The chosen needle's picture, once a card has been picked.</summary>
     public SpriteRenderer? ChosenNeedle => _curSelectFenCiZhen;

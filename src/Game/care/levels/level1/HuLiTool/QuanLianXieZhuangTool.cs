@@ -41,7 +41,7 @@ public sealed class QuanLianXieZhuangTool : BaseTool
     /// <summary>While set, the massage follows the player's presses and releases.</summary>
     public bool IsStartPressCheck { get; private set; }
 
-    private static Role1Controller Role => Role1Controller.Ins!;
+    private static Role1Controller Role => Role1Controller.Loaded;
 
     public override void OnInit()
     {

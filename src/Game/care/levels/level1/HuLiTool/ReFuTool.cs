@@ -23,7 +23,7 @@ public sealed class ReFuTool : BaseTool
     public Transform? objReFuMian;
     public AudioClip? audioClipShiZhong;
 
-    private static Role1Controller Role => Role1Controller.Ins!;
+    private static Role1Controller Role => Role1Controller.Loaded;
 
     public override void OnInit()
     {

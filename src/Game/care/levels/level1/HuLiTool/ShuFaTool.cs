@@ -29,7 +29,7 @@ public sealed class ShuFaTool : BaseTool
     /// <summary>The card picked, by its place in <see cref="ToolChangeIcons"/>; -1 until then.</summary>
     public int ChosenIndex { get; private set; } = -1;
 
-    private static Role1Controller Role => Role1Controller.Ins!;
+    private static Role1Controller Role => Role1Controller.Loaded;
 
     public override void OnInit()
     {

@@ -9,7 +9,7 @@ public sealed class TouShiTool : BaseTouShiTool
 {
     public override void OnInit()
     {
-        var layers = Role1Controller.Ins!.roleLayers;
+        var layers = Role1Controller.Loaded.roleLayers;
         targetSr = layers.touShiList.Cast<SpriteRenderer?>().ToArray();
         FocusPoint = layers.mianBuCenter;
         base.OnInit();

@@ -26,7 +26,7 @@ public sealed class XieZhuangMianTool : BaseTool
 
     private XieZhuangShuiTool? _bottle;
 
-    private static Role1Controller Role => Role1Controller.Ins!;
+    private static Role1Controller Role => Role1Controller.Loaded;
 
     public override void OnInit()
     {

@@ -36,7 +36,7 @@ public sealed class YanBuHuLiTool : BaseTool
     /// <summary>The lashes' peel waits for the client's stop: until then a peel that arrives stays hidden.</summary>
     private bool _lashesWaitForStop;
 
-    private static Role1Controller Role => Role1Controller.Ins!;
+    private static Role1Controller Role => Role1Controller.Loaded;
 
     public override void OnInit()
     {

@@ -29,7 +29,7 @@ public sealed class YiFuChangeTool : BaseTool
     public override void OnInit()
     {
         base.OnInit();
-        _changeRole = Role1Controller.Ins!.ChangeRole;
+        _changeRole = Role1Controller.Loaded.ChangeRole;
         var camera = GameCamera.Current;
         camera.ResizeCamera(CameraSize, CameraSeconds, null, Ease.OutQuad);
         if (_changeRole.camerPoints is { } focus) camera.FocusTo(focus, 0, OpenCards);

@@ -29,7 +29,7 @@ public sealed class ZhaiShouShiTool : BaseTool
     {
         base.OnInit();
         erhuanParticleSystem = transform.Find(SparkleChildName)?.GetComponent<ParticleSystem>();
-        var layers = Role1Controller.Ins!.roleLayers;
+        var layers = Role1Controller.Loaded.roleLayers;
         GameCamera.Current.Set(GameCamera.SizeOf(CameraSizeType.Size12), layers.mianBuCenter!.position, ZoomSeconds, () =>
         {
             foreach (var collider in new[] { layers.objRayCollider_XiangLian, layers.objRayCollider_LeftErHuan, layers.objRayCollider_RightErHuan })

@@ -27,7 +27,7 @@ public sealed class ChongShuiTool : BaseTool
     public override void OnInit()
     {
         base.OnInit();
-        var dog = DogController.Ins!;
+        var dog = DogController.Loaded;
         dogAnim = dog.mainAnim;
         dog.animErDao?.gameObject.SetActive(false);
         dogAnim?.gameObject.SetActive(true);

@@ -26,7 +26,7 @@ public sealed class ChongXiTool : BaseTool
     public override void OnInit()
     {
         base.OnInit();
-        _dogLayer = DogController.Ins!.dogLayer;
+        _dogLayer = DogController.Loaded.dogLayer;
         objHuaSa?.SetActive(false);
         objMaoJin?.SetActive(false);
         var camera = GameCamera.Current;

@@ -44,7 +44,7 @@ public sealed class ErDuoQingXiTool : BaseTool
     private GameObject? _objQingJieNieZiTrans;
     public bool IsStartPressCheck;
 
-    private static DogController Dog => DogController.Ins!;
+    private static DogController Dog => DogController.Loaded;
 
     /// <summary>The dirt marker every wipe aims at: where the canal opens.</summary>
     private Transform? Canal => _dogLayer.erDuoNiPosMark.Count > 2 ? _dogLayer.erDuoNiPosMark[2] : _dogLayer.erDuoNiPosMark.LastOrDefault();

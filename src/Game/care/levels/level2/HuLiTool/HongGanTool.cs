@@ -29,7 +29,7 @@ public sealed class HongGanTool : BaseTool
     private DogLayer _dogLayer = new();
     public SpriteRenderer? roleBG;
 
-    private static DogController Dog => DogController.Ins!;
+    private static DogController Dog => DogController.Loaded;
 
     public override void OnInit()
     {

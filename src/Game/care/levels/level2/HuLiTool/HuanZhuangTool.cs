@@ -28,7 +28,7 @@ public sealed class HuanZhuangTool : BaseTool
     public override void OnInit()
     {
         base.OnInit();
-        _dogLayer = DogController.Ins!.dogLayer;
+        _dogLayer = DogController.Loaded.dogLayer;
         _cards = ThemedCards.Filter(ToolIcon, sjb: false, sd: true);
         var shown = _cards.Icons;
         UIMgr.Current.OnOpen<ToolSelectUI>(new ToolSelectUI.Args(shown, OnChoice, OnCancel, ToolSelectModule.StepFront, -1), bar =>

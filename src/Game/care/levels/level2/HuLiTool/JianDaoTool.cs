@@ -30,7 +30,7 @@ public sealed class JianDaoTool : BaseTool
         base.OnInit();
         mainAnim?.gameObject.SetActive(false);
         particleMao?.Stop();
-        _dogLayer = DogController.Ins!.dogLayer;
+        _dogLayer = DogController.Loaded.dogLayer;
         _surface = GetComponent<DrawableExt>();
         this.RegHandler(EStep.OnStartNextStep, OnStartNextStep);
         var camera = GameCamera.Current;

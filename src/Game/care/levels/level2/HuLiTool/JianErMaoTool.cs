@@ -34,7 +34,7 @@ public sealed class JianErMaoTool : BaseTool
     public override void OnInit()
     {
         base.OnInit();
-        var dog = DogController.Ins!;
+        var dog = DogController.Loaded;
         _animErDao = dog.animErDao;
         _dogLayer = dog.dogLayer;
         _dogLayer.allJianMaoPosMark.FirstOrDefault()?.parent?.gameObject.SetActive(false);

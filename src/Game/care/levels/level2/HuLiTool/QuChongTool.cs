@@ -32,7 +32,7 @@ public sealed class QuChongTool : BaseTool
     public override void OnInit()
     {
         base.OnInit();
-        var dog = DogController.Ins!;
+        var dog = DogController.Loaded;
         _dogLayer = dog.dogLayer;
         _animErDao = dog.animErDao;
         objBody?.SetActive(false);

@@ -33,7 +33,7 @@ public sealed class ShuMaoTool : BaseTool
     {
         base.OnInit();
         foreach (var body in srBodyTool) body.SetActive(false);
-        _dogLayer = DogController.Ins!.dogLayer;
+        _dogLayer = DogController.Loaded.dogLayer;
         var camera = GameCamera.Current;
         camera.ResizeCamera(CameraSize, CameraSeconds, null, Ease.OutQuad);
         if (_dogLayer.dogCenter is { } centre) camera.FocusTo(centre, CameraSeconds, OpenCards);
@@ -63,7 +63,7 @@ public sealed class ShuMaoTool : BaseTool
         MoveToolObj = body;
         isCurTool = false;
         accessToAll = BottomStripExtent.FullHeight;
-        if (index != 0 && DogController.Ins!.mainAnim is { } dog && index - 1 < ToolSprites.Count)
+        if (index != 0 && DogController.Loaded.mainAnim is { } dog && index - 1 < ToolSprites.Count)
         {
             SkelAnimExtension.ChangeSkin(dog, DogSkeleton.BrushBody, body.GetComponent<SpriteRenderer>()!.sprite!);
             SkelAnimExtension.ChangeSkin(dog, DogSkeleton.BrushFront, ToolSprites[index - 1]);
@@ -81,7 +81,7 @@ public sealed class ShuMaoTool : BaseTool
         if (audioClip is not null) _brushSound = AudioMgr.Ins.PlaySound(audioClip, 1, loop: true);
         _curTool?.SetActive(false);
         VibrateTool.VibrateContinuous(this);
-        DogController.Ins!.SetAnimation(DogSkeleton.Brushing).Complete += _ =>
+        DogController.Loaded.SetAnimation(DogSkeleton.Brushing).Complete += _ =>
         {
             if (!this.IsAlive()) return;
             VibrateTool.Stop();

@@ -26,7 +26,7 @@ public sealed class ShunMaoTool : BaseTool
     public override void OnInit()
     {
         base.OnInit();
-        _dogLayer = DogController.Ins!.dogLayer;
+        _dogLayer = DogController.Loaded.dogLayer;
         foreach (var comb in objBody_Tool) comb.SetActive(false);
         var camera = GameCamera.Current;
         if (_dogLayer.dogCenter is { } centre) camera.FocusTo(centre, 0);

@@ -32,7 +32,7 @@ public sealed class TiBianMaoTool : BaseTool
     private Tween? _tweenNumber;
     private GameObject? _hint;
 
-    private static DogController Dog => DogController.Ins!;
+    private static DogController Dog => DogController.Loaded;
 
     public override void OnInit()
     {

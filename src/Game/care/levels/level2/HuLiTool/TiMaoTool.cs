@@ -33,7 +33,7 @@ public sealed class TiMaoTool : BaseTool
     public override void OnInit()
     {
         base.OnInit();
-        var dog = DogController.Ins!;
+        var dog = DogController.Loaded;
         _dogLayer = dog.dogLayer;
         var camera = GameCamera.Current;
         if (_dogLayer.tiMaoCenter is { } centre) camera.FocusTo(centre, FocusSeconds);

@@ -35,7 +35,7 @@ public sealed class YuHuaTool : BaseTool
     {
         base.OnInit();
         objYuHua?.SetActive(false);
-        var dog = DogController.Ins!;
+        var dog = DogController.Loaded;
         _dogLayer = dog.dogLayer;
         if (objYuHua is null || mainAnim is null || jiYePosMark is null || transCameraPos is null)
         {
@@ -102,7 +102,7 @@ public sealed class YuHuaTool : BaseTool
         _sourceMuYuYeFaPao = null;
         objYuHua!.SetActive(true);
         mainAnim!.gameObject.SetActive(false);
-        var dog = DogController.Ins!;
+        var dog = DogController.Loaded;
         dog.Show();
         var camera = GameCamera.Current;
         if (_dogLayer.dogCenter is { } centre) camera.FocusTo(centre, 0);

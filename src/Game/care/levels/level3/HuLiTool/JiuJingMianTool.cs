@@ -24,7 +24,7 @@ public sealed class JiuJingMianTool : BaseTool
     private RoleLayer _roleLayer = new();
     private AudioSource? _dabSound;
 
-    private static Role3Controller Role => Role3Controller.Ins!;
+    private static Role3Controller Role => Role3Controller.Loaded;
 
     public override void OnInit()
     {

@@ -33,7 +33,7 @@ public sealed class KouHongTool : BaseTool
     private ThemedCards? _cards;
     private int _autoFinishTimer;
 
-    private static Role3Controller Role => Role3Controller.Ins!;
+    private static Role3Controller Role => Role3Controller.Loaded;
 
     /// <summary>The card picked, by its place in the full card list; -1 until then.</summary>
     public int ChosenIndex { get; private set; } = -1;

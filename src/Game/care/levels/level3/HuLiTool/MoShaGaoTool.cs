@@ -34,7 +34,7 @@ public sealed class MoShaGaoTool : BaseTool
     private AudioSource? _rubSound;
     private int _dabs;
 
-    private static Role3Controller Role => Role3Controller.Ins!;
+    private static Role3Controller Role => Role3Controller.Loaded;
 
     /// <summary>The dabs squeezed on so far.</summary>
     public int Dabs => _dabs;

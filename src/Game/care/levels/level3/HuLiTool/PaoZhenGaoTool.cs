@@ -27,7 +27,7 @@ public sealed class PaoZhenGaoTool : BaseTool
     private int _dabs;
     private Vector3 _clockHome;
 
-    private static Role3Controller Role => Role3Controller.Ins!;
+    private static Role3Controller Role => Role3Controller.Loaded;
 
     /// <summary>The ointment's beats so far, shown or not.</summary>
     public int Dabs => _dabs;

@@ -49,7 +49,7 @@ public sealed class RunChunTool : BaseTool
     /// <summary>Every looping sound the step has going; all stop with the tool.</summary>
     private readonly List<AudioSource> _loops = new();
 
-    private static Role3Controller Role => Role3Controller.Ins!;
+    private static Role3Controller Role => Role3Controller.Loaded;
 
     /// <summary>True while one tube is squeezing into the bowl; the other waits.</summary>
     public bool IsSqueezing => _animIsPlay;

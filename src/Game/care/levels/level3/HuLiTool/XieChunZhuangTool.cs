@@ -30,7 +30,7 @@ public sealed class XieChunZhuangTool : BaseTool
     private RoleLayer _roleLayer = new();
     private AudioSource? _wipeSound;
 
-    private static Role3Controller Role => Role3Controller.Ins!;
+    private static Role3Controller Role => Role3Controller.Loaded;
 
     public override void OnInit()
     {

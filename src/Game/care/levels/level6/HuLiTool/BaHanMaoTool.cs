@@ -39,7 +39,7 @@ public sealed class BaHanMaoTool : BaseTool
             Debug.LogError("BaHanMaoTool: no foot, or the strips, the hint or the clock are missing.");
             return;
         }
-        _footController = Role6Controller.Ins!.footLayer;
+        _footController = Role6Controller.Loaded.footLayer;
         var camera = GameCamera.Current;
         camera.ResizeCamera(CameraSize, MoveSeconds, null, Ease.OutQuad);
         if (_footController.footCenter is { } centre) camera.FocusTo(centre, MoveSeconds);
@@ -69,7 +69,7 @@ public sealed class BaHanMaoTool : BaseTool
         IsCanDrag = false;
         milatie[2].SetActive(false);
         _footController.hanMao?.SetActive(false);
-        Role6Controller.Ins!.SetAnimation(Role6Skeleton.PressStrip).Complete += _ => Countdown();
+        Role6Controller.Loaded.SetAnimation(Role6Skeleton.PressStrip).Complete += _ => Countdown();
     }
 
     private void Countdown()
@@ -98,7 +98,7 @@ public sealed class BaHanMaoTool : BaseTool
     {
         if (!this.IsAlive()) return;
         if (peel.GetComponent<Canvas>() is { } canvas) canvas.sortingOrder = Level6Scene.ClientOrder + 1;
-        var role = Role6Controller.Ins!;
+        var role = Role6Controller.Loaded;
         role.RefreshFace();
         role.HideSlot(Role6Skeleton.StripSlot);
         var hand = SlideHand!.transform;

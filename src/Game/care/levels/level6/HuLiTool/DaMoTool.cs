@@ -37,7 +37,7 @@ public sealed class DaMoTool : BaseTool
             Debug.LogError("DaMoTool: no foot or no grinder.");
             return;
         }
-        _footController = Role6Controller.Ins!.footLayer;
+        _footController = Role6Controller.Loaded.footLayer;
         var camera = GameCamera.Current;
         camera.ResizeCamera(CameraSize, MoveSeconds, null, Ease.OutQuad);
         MoveToolObj = dianDongMoJiaQi;
@@ -71,14 +71,14 @@ public sealed class DaMoTool : BaseTool
         VibrateTool.VibrateTransient(100, 200);
         dianDongMoJiaQi!.SetActive(false);
         zhiJiaChange();
-        Role6Controller.Ins!.SetAnimation(Role6Skeleton.Grind).Complete += _ => VibrateTool.Stop();
+        Role6Controller.Loaded.SetAnimation(Role6Skeleton.Grind).Complete += _ => VibrateTool.Stop();
         if (daMoAudioClip is not null) _audioSource = AudioMgr.Ins.PlaySound(daMoAudioClip, 1, loop: true);
     }
 
     /// <summary>The dirty nails fade one after the other, from the last to the first, each starting when the one before has gone.</summary>
     public void zhiJiaChange()
     {
-        var role = Role6Controller.Ins!;
+        var role = Role6Controller.Loaded;
         var nails = _footController.zangZangZhiJia;
         if (nails.Count != Stages.Length) Debug.LogWarning($"DaMoTool: the foot has {nails.Count} dirty nails, {Stages.Length} expected.");
         this.Repeat(firstAfter: 0.5f, times: 3, every: 0.6f, role.RefreshFace);
@@ -95,7 +95,7 @@ public sealed class DaMoTool : BaseTool
         }
         int stage = Math.Min(nails.Count - 1 - index, Stages.Length - 1);
         var (alpha, seconds) = Stages[stage];
-        if (stage == 1) this.Repeat(firstAfter: 1, times: 2, every: 0.5f, Role6Controller.Ins!.RefreshFace);
+        if (stage == 1) this.Repeat(firstAfter: 1, times: 2, every: 0.5f, Role6Controller.Loaded.RefreshFace);
         var nail = nails[index];
         if (nail.GetComponent<SpriteRenderer>() is not { } dirt)
         {

@@ -47,7 +47,7 @@ public sealed class JIaoZhengQianJiaTool : BaseTool
             Debug.LogError("JIaoZhengQianJiaTool: no foot or no groove lifter.");
             return;
         }
-        _footController = Role6Controller.Ins!.footLayer;
+        _footController = Role6Controller.Loaded.footLayer;
         qianjiajiaozhengqi?.SetActive(false);
         jiaGouTi.SetActive(false);
         var camera = GameCamera.Current;
@@ -86,7 +86,7 @@ public sealed class JIaoZhengQianJiaTool : BaseTool
         jiaGouTi!.SetActive(false);
         IsCanDrag = false;
         MoveOut(null, MoveSeconds);
-        Role6Controller.Ins!.SetAnimation(Role6Skeleton.LiftGroove).Complete += _ =>
+        Role6Controller.Loaded.SetAnimation(Role6Skeleton.LiftGroove).Complete += _ =>
         {
             if (!this.IsAlive()) return;
             var camera = GameCamera.Current;
@@ -105,7 +105,7 @@ public sealed class JIaoZhengQianJiaTool : BaseTool
         UIMgr.Current.GetUI<GameUI>()?.animWuXianShou.SetActive(true);
         if (_footController.jianHou.Count > 0) _footController.jianHou[0].SetActive(false);
         _isStartPressCheck = true;
-        var role = Role6Controller.Ins!;
+        var role = Role6Controller.Loaded;
         this.After(RefreshDelay, role.RefreshFace);
         role.SetAnimation(Role6Skeleton.FitCorrector).Complete += _ => OnFitted();
         this.After(FirstPause, role.PauseAnim);
@@ -132,7 +132,7 @@ public sealed class JIaoZhengQianJiaTool : BaseTool
         if (!this.IsAlive()) return;
         _isStartPressCheck = false;
         UIMgr.Current.GetUI<GameUI>()?.animWuXianShou.SetActive(false);
-        var role = Role6Controller.Ins!;
+        var role = Role6Controller.Loaded;
         role.ResumeAnim();
         role.SetAnimation(Role6Skeleton.CorrectorDone).Complete += _ =>
         {

@@ -41,7 +41,7 @@ public sealed class JianZhiJiaTool : BaseTool
             Debug.LogError("JianZhiJiaTool: no foot, or the clipper or its bar is missing.");
             return;
         }
-        _footController = Role6Controller.Ins!.footLayer;
+        _footController = Role6Controller.Loaded.footLayer;
         GameCamera.Current.ResizeCamera(CameraSize, MoveSeconds, null, Ease.OutQuad);
         MoveToolObj = zhiJiaDao;
         isBoxCollider = false;
@@ -63,7 +63,7 @@ public sealed class JianZhiJiaTool : BaseTool
     {
         GameCamera.Current.ResizeCamera(CutCameraSize, MoveSeconds, BringBar, Ease.OutQuad);
         foreach (var nail in _footController.moHouZhiJia) nail.SetActive(false);
-        Role6Controller.Ins!.SetAnimation(Role6Skeleton.Cut);
+        Role6Controller.Loaded.SetAnimation(Role6Skeleton.Cut);
         jianZhiJia();
         zhiJiaDao!.SetActive(false);
     }

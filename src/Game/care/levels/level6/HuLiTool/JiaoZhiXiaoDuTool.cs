@@ -28,8 +28,8 @@ public sealed class JiaoZhiXiaoDuTool : BaseTool
             Debug.LogError("JiaoZhiXiaoDuTool: no foot or no tweezers.");
             return;
         }
-        Role6Controller.Ins!.gameObject.SetActive(true);
-        _footController = Role6Controller.Ins.footLayer;
+        Role6Controller.Loaded.gameObject.SetActive(true);
+        _footController = Role6Controller.Loaded.footLayer;
         _footController.objBackGround?.SetActive(true);
         var camera = GameCamera.Current;
         camera.ResizeCamera(CameraSize, MoveSeconds, null, Ease.OutQuad);
@@ -55,7 +55,7 @@ public sealed class JiaoZhiXiaoDuTool : BaseTool
     private void Dab()
     {
         neiZi!.SetActive(false);
-        Role6Controller.Ins!.SetAnimation(Role6Skeleton.Dab).Complete += _ =>
+        Role6Controller.Loaded.SetAnimation(Role6Skeleton.Dab).Complete += _ =>
         {
             if (!this.IsAlive()) return;
             _footController.MianHua?.SetActive(true);

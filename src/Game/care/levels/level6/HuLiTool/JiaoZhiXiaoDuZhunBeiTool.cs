@@ -22,8 +22,8 @@ public sealed class JiaoZhiXiaoDuZhunBeiTool : BaseXiaoDuZhunBeiTool
     protected override bool TakeClient()
     {
         if (!Role6Controller.Ins.IsAlive() || mianHua.Count < 2) return false;
-        _footController = Role6Controller.Ins!.footLayer;
-        Role6Controller.Ins.gameObject.SetActive(false);
+        _footController = Role6Controller.Loaded.footLayer;
+        Role6Controller.Loaded.gameObject.SetActive(false);
         // the basin goes with the foot, so the view is the bottle on its own and not an empty basin
         _footController.objBackGround?.SetActive(false);
         return true;

@@ -42,7 +42,7 @@ public sealed class PenHuLiYeTool : BaseTool
             Debug.LogError("PenHuLiYeTool: no foot or no spray bottle.");
             return;
         }
-        _footController = Role6Controller.Ins!.footLayer;
+        _footController = Role6Controller.Loaded.footLayer;
         var camera = GameCamera.Current;
         camera.ResizeCamera(CameraSize, 0, null, Ease.OutQuad);
         MoveToolObj = penWuPing;
@@ -62,7 +62,7 @@ public sealed class PenHuLiYeTool : BaseTool
             mat.SetActive(true);
             mat.transform.localScale = Vector3.one * MatScale;
         }
-        Role6Controller.Ins!.SetAnimation(Role6Skeleton.ComeIn).Complete += _ =>
+        Role6Controller.Loaded.SetAnimation(Role6Skeleton.ComeIn).Complete += _ =>
         {
             if (this.IsAlive()) HuLiPenSa();
         };
@@ -88,7 +88,7 @@ public sealed class PenHuLiYeTool : BaseTool
     {
         if (_sprayed) return;
         _sprayed = true;
-        var role = Role6Controller.Ins!;
+        var role = Role6Controller.Loaded;
         penWuPing!.SetActive(false);
         var wet = _footController.Shui;
         wet?.SetActive(true);

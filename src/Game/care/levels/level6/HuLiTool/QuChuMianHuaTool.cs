@@ -43,7 +43,7 @@ public sealed class QuChuMianHuaTool : BaseTool
         niezi!.SetActive(false);
         foreach (var wound in _footController.shangKou) wound.SetActive(false);
         _footController.MianHua?.SetActive(false);
-        var role = Role6Controller.Ins!;
+        var role = Role6Controller.Loaded;
         role.RefreshFace();
         role.SetAnimation(Role6Skeleton.TakeCotton).Complete += _ =>
         {

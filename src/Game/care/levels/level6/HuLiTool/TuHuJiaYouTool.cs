@@ -62,7 +62,7 @@ public sealed class TuHuJiaYouTool : BaseTool
             Debug.LogError("TuHuJiaYouTool: no foot or no oil brush.");
             return;
         }
-        _footController = Role6Controller.Ins!.footLayer;
+        _footController = Role6Controller.Loaded.footLayer;
         OnInitSound();
         ToolChangeIcon();
         var camera = GameCamera.Current;
@@ -111,7 +111,7 @@ public sealed class TuHuJiaYouTool : BaseTool
         DragTarget = brush.transform;
         tuHuJiaYouTransform = brush.transform.Find(TipName);
         brush.gameObject.SetActive(true);
-        Role6Controller.Ins!.RefreshFace();
+        Role6Controller.Loaded.RefreshFace();
         MoveIn(TuHuJiaYou, MoveSeconds, 0.3f, -0.3f, isSetShow: true);
     }
 
@@ -160,7 +160,7 @@ public sealed class TuHuJiaYouTool : BaseTool
     /// <summary>The coats come up nail by nail while the corrector and then each cut nail fade under them.</summary>
     public void zhiJiaChange()
     {
-        var role = Role6Controller.Ins!;
+        var role = Role6Controller.Loaded;
         var layers = _footController;
         if (layers.jianHou.Count != Level6FootArt.Toes) Debug.LogWarning($"TuHuJiaYouTool: the foot has {layers.jianHou.Count} cut nails, {Level6FootArt.Toes} expected.");
         role.HideSlot(Role6Skeleton.IngrownSlot);
@@ -174,7 +174,7 @@ public sealed class TuHuJiaYouTool : BaseTool
         var layers = _footController;
         int coat = liangLiangCengNum[stage];
         if (coat < layers.liangLiangCen.Count) layers.liangLiangCen[coat].SetActive(true);
-        if (stage == 1) this.Repeat(firstAfter: 0.5f, times: 2, every: 0.5f, Role6Controller.Ins!.RefreshFace);
+        if (stage == 1) this.Repeat(firstAfter: 0.5f, times: 2, every: 0.5f, Role6Controller.Loaded.RefreshFace);
         var faded = stage == 0 ? layers.jiaoZheng : stage < layers.jianHou.Count ? layers.jianHou[stage] : null;
         if (faded?.GetComponentInChildren<SpriteRenderer>(true) is not { } picture)
         {
@@ -201,7 +201,7 @@ public sealed class TuHuJiaYouTool : BaseTool
             base.OnStartNextStep(obj);
             return;
         }
-        Role6Controller.Ins!.SetAnimation(Role6Skeleton.Leave).Complete += _ =>
+        Role6Controller.Loaded.SetAnimation(Role6Skeleton.Leave).Complete += _ =>
         {
             if (this.IsAlive()) base.OnStartNextStep(obj);
         };

@@ -44,7 +44,7 @@ public sealed class ZhiLiaoJiaoZhiTool : BaseTool
             Debug.LogError("ZhiLiaoJiaoZhiTool: no foot.");
             return;
         }
-        _footController = Role6Controller.Ins!.footLayer;
+        _footController = Role6Controller.Loaded.footLayer;
         if (_footController.shangKou.Count > ScabIndex) _footController.shangKou[ScabIndex].SetActive(false);
         else Debug.LogWarning($"ZhiLiaoJiaoZhiTool: the foot has {_footController.shangKou.Count} wounds, no scab at {ScabIndex}.");
         var camera = GameCamera.Current;
@@ -58,7 +58,7 @@ public sealed class ZhiLiaoJiaoZhiTool : BaseTool
         if (!this.IsAlive()) return;
         if (_footController.DaMuZhiXueJiaQuYuTransform is { } area) DotLine.LoadDotLineRect(area, isOffset: false, scale: 1);
         MoveIn(() => IsCanDrag = false, MoveSeconds, 0.4f, -0.5f, isSetShow: true);
-        var role = Role6Controller.Ins!;
+        var role = Role6Controller.Loaded;
         role.RefreshFace();
         var hud = UIMgr.Current.GetUI<GameUI>();
         if (hud is null)

@@ -50,7 +50,7 @@ public sealed class QingJieXianZhunBeiTool : BaseTool
             Debug.LogError("QingJieXianZhunBeiTool: no client, or the template lacks its lines or bowl.");
             return;
         }
-        _earController = Role7Controller.Ins!.earLayer;
+        _earController = Role7Controller.Loaded.earLayer;
         MoveToolObj = qingJieXian[0];
         isCurTool = false;
         isBoxCollider = true;

@@ -139,7 +139,7 @@ public sealed class QingLiDingNing1Tool : BaseTool
     public void RefreshFace()
     {
         if (_earController.erDaoTemplate?.GetComponent<SpriteRenderer>() is not { } template || neiZiDongHua is not { } anim || !CaptureTool.Ins.IsAlive()) return;
-        CaptureTool.Ins!.Capture(template, picture =>
+        CaptureTool.Loaded.Capture(template, picture =>
         {
             if (anim.IsAlive()) SkelAnimExtension.ChangeSkin(anim, CanalSkeleton.CanalSlot, picture);
         }, isUseSrSize: false, RenderLayers.PhotoMask);

@@ -23,7 +23,7 @@ public sealed class XiaoDuZhunBeiTool : BaseXiaoDuZhunBeiTool
     protected override bool TakeClient()
     {
         if (!Role7Controller.Ins.IsAlive()) return false;
-        _earController = Role7Controller.Ins!.earLayer;
+        _earController = Role7Controller.Loaded.earLayer;
         return true;
     }
 
