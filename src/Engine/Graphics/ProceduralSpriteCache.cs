@@ -13,7 +13,7 @@ public static class ProceduralSpriteCache
     private static readonly Dictionary<string, Sprite> Sprites = new();
 
     /// <summary>Pictures started by <see cref="PaintAhead"/> and not asked for yet; each task says whether it painted (else it loaded).</summary>
-    private static readonly Dictionary<string, (Texture2D texture, Task<bool> painted)> Ahead = new();
+    private static readonly Dictionary<string, (SpriteRecipe recipe, Texture2D texture, Task<bool> painted)> Ahead = new();
 
     public static int Count => Sprites.Count;
 
@@ -56,7 +56,7 @@ public static class ProceduralSpriteCache
         {
             if (Sprites.ContainsKey(r.key) || Ahead.ContainsKey(r.key)) continue;
             var texture = new Texture2D(r.width, r.height) { name = r.key };
-            Ahead[r.key] = (texture, Task.Run(() => LoadOrPaint(r, texture, store)));
+            Ahead[r.key] = (r, texture, Task.Run(() => LoadOrPaint(r, texture, store)));
         }
     }
 
@@ -96,8 +96,8 @@ public static class ProceduralSpriteCache
             if (Sprites.TryGetValue(r.key, out var known)) sprites[i] = known;
             else if (Ahead.Remove(r.key, out var ahead))
             {
-                if (ahead.painted.GetAwaiter().GetResult()) store?.Save(StoredName(r), MemoryMarshal.AsBytes(ahead.texture.RawPixels).ToArray());
-                sprites[i] = Keep(r, ahead.texture);
+                if (ahead.painted.GetAwaiter().GetResult()) store?.Save(StoredName(ahead.recipe), MemoryMarshal.AsBytes(ahead.texture.RawPixels).ToArray());
+                sprites[i] = Keep(ahead.recipe, ahead.texture);
             }
             else if (!queued.Contains(r.key))
             {
@@ -129,9 +129,23 @@ public static class ProceduralSpriteCache
             store?.Save(StoredName(recipes[index]), MemoryMarshal.AsBytes(texture.RawPixels).ToArray());
             sprites[index] = Keep(recipes[index], texture);
         }
-        // a key given twice is painted once
-        for (int i = 0; i < sprites.Length; i++) sprites[i] ??= Sprites[recipes[i].key];
+        for (int i = 0; i < sprites.Length; i++)
+        {
+            // a key given twice is painted once
+            sprites[i] ??= Sprites[recipes[i].key];
+            LogNameClash(recipes[i], sprites[i]);
+        }
         return sprites;
+    }
+
+    /// <summary>
+    /// A second picture under a key already taken cannot be painted: it would be drawn with the first one's pixels
+    /// without a word, so a size that differs from the kept picture's is logged with the key.
+    /// </summary>
+    private static void LogNameClash(SpriteRecipe r, Sprite kept)
+    {
+        if ((int)kept.rect.width != r.width || (int)kept.rect.height != r.height)
+            Debug.LogError($"{r.key}: asked for at {r.width}x{r.height}, but a {(int)kept.rect.width}x{(int)kept.rect.height} picture already has that name.");
     }
 
     private static string StoredName(SpriteRecipe r) => $"picture {r.key} {r.width}x{r.height}";

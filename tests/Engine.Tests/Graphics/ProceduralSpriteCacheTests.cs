@@ -141,7 +141,48 @@ public sealed class ProceduralSpriteCacheTests : IDisposable
         {
             Assert.Equal($"Test/Ring{i}", sprites[i].name);
             Assert.Equal(alone[i], sprites[i].texture.RawPixels.ToArray());
-            Assert.Same(sprites[i], ProceduralSpriteCache.Get($"Test/Ring{i}", 1, 1, _ => throw new InvalidOperationException("painted twice")));
+            Assert.Same(sprites[i], ProceduralSpriteCache.Get($"Test/Ring{i}", 48 + i * 8, 48 + i * 8, _ => throw new InvalidOperationException("painted twice")));
+        }
+    }
+
+    /// <summary>
+    /// A second picture under a key already taken gets the first one's pixels, so asking for it at another size is
+    /// logged naming the key, however it is asked for; the same picture asked for again is not.
+    /// </summary>
+    [Fact]
+    public void A_key_asked_for_at_another_size_than_its_picture_is_logged_and_the_same_picture_again_is_not()
+    {
+        using var host = new HeadlessHost();
+        host.CaptureLog();
+        var cases = new (string how, Action<string> ask)[]
+        {
+            ("one by one", key =>
+            {
+                ProceduralSpriteCache.Get(Ring(key, 32, Color.red));
+                ProceduralSpriteCache.Get(Ring(key, 48, Color.red));
+            }),
+            ("twice in one set", key => ProceduralSpriteCache.GetAll([Ring(key, 32, Color.red), Ring(key, 48, Color.red)])),
+            ("painted ahead, then asked for", key =>
+            {
+                ProceduralSpriteCache.PaintAhead([Ring(key, 32, Color.red)]);
+                ProceduralSpriteCache.Get(Ring(key, 48, Color.red));
+            }),
+        };
+        foreach (var (how, ask) in cases)
+        {
+            var key = "Test/Clash " + how;
+            ProceduralSpriteCache.GetAll([Ring(key + " alone", 32, Color.red), Ring(key + " alone", 32, Color.red)]);
+            ProceduralSpriteCache.Get(Ring(key + " alone", 32, Color.blue));
+            Assert.DoesNotContain(host.LogLines, l => l.type == LogType.Error);
+
+            ask(key);
+
+            var error = Assert.Single(host.LogLines, l => l.type == LogType.Error);
+            Assert.Contains(key + ": asked for at 48x48, but a 32x32 picture", error.text);
+            // the kept picture stays whole, whichever size was asked for later
+            var kept = ProceduralSpriteCache.Get(Ring(key, 32, Color.red));
+            Assert.Equal((32f, 32f, 32, 32), (kept.rect.width, kept.rect.height, kept.texture.width, kept.texture.height));
+            host.LogLines.Clear();
         }
     }
 

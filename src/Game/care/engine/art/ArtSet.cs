@@ -16,9 +16,6 @@ public sealed class ArtSet(string prefix)
     public Sprite Get(string name, int width, int height, Action<PixelPainter> paint, float pixelsPerUnit = 100, string? spriteName = null, Vector2? pivot = null)
     {
         var sprite = ProceduralSpriteCache.Get(Key(name), width, height, paint, pivot, pixelsPerUnit);
-        // a second picture under a name already taken would get the first one's pixels without a word
-        if (sprite.texture.width != width || sprite.texture.height != height)
-            Debug.LogError($"{Key(name)}: asked for at {width}x{height}, but a {sprite.texture.width}x{sprite.texture.height} picture already has that name.");
         sprite.name = spriteName ?? name;
         return sprite;
     }
