@@ -11,7 +11,7 @@ namespace Game.Core;
 public sealed class GameRoot : SingletonMono<GameRoot>
 {
     /// <summary>The GameRoot made at start-up, there for the whole run.</summary>
-    public static GameRoot Current => Made;
+    public static GameRoot Current => Loaded;
 
     /// <summary>Set once the start-up task has run to its end.</summary>
     public bool StartupFinished { get; private set; }

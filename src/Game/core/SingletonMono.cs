@@ -8,14 +8,12 @@ public abstract class SingletonMono<T> : MonoBehaviour where T : SingletonMono<T
 {
     public static T? Ins;
 
-    /// <summary>The one instance of a manager made at start-up and kept for the whole run, for its non-null accessor.</summary>
-    protected static T Made => Ins ?? throw new InvalidOperationException($"{typeof(T).Name} is made at start-up; it is read only after.");
-
     /// <summary>
-    /// The instance, for code that runs only while the module or scene holding it is loaded (a level's own tools and
-    /// steps); read anywhere else it fails naming the manager, instead of a bare null reference.
+    /// The instance, for code that runs only while what holds it is loaded: start-up for the managers it makes (their
+    /// non-null <c>Current</c> reads this), the module or scene for the rest (a level's own tools and steps). Read
+    /// anywhere else it fails naming the manager, instead of a bare null reference.
     /// </summary>
-    public static T Loaded => Ins ?? throw new InvalidOperationException($"{typeof(T).Name} is read outside the module or scene that holds it.");
+    public static T Loaded => Ins ?? throw new InvalidOperationException($"{typeof(T).Name} is read where it is not loaded: before start-up made it, or outside the module or scene that holds it.");
 
     protected override void Awake() => Ins = (T)this;
 }

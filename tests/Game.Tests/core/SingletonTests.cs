@@ -10,6 +10,8 @@ public class SingletonTests
 
     private sealed class SceneManagerStandIn : SingletonMono<SceneManagerStandIn>;
 
+    private sealed class NeverMade : SingletonMono<NeverMade>;
+
     [Fact]
     public void A_plain_singleton_is_made_once_through_its_hidden_constructor()
     {
@@ -31,5 +33,13 @@ public class SingletonTests
         game.Step();
         Assert.Same(second, SceneManagerStandIn.Ins);
         Assert.False(SceneManagerStandIn.Ins.IsAlive());
+    }
+
+    /// <summary>Read where nothing made it, a start-up manager's Current or a level's manager fails naming it, not with a bare null reference.</summary>
+    [Fact]
+    public void A_scene_singleton_read_as_loaded_before_one_is_made_fails_naming_it()
+    {
+        var error = Assert.Throws<InvalidOperationException>(() => NeverMade.Loaded);
+        Assert.StartsWith(nameof(NeverMade) + " is read where it is not loaded", error.Message);
     }
 }

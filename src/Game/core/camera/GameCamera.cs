@@ -13,7 +13,7 @@ namespace Logic.Global;
 public sealed class GameCamera : SingletonMono<GameCamera>
 {
     /// <summary>The GameCamera made at start-up, there for the whole run.</summary>
-    public static GameCamera Current => Made;
+    public static GameCamera Current => Loaded;
 
     /// <summary>The size the view is reset to when a level is left.</summary>
     public const float DefaultSize = 12f;

@@ -11,7 +11,7 @@ namespace Game.Core;
 public sealed class UIMgr : SingletonMono<UIMgr>
 {
     /// <summary>The UIMgr made at start-up, there for the whole run.</summary>
-    public static UIMgr Current => Made;
+    public static UIMgr Current => Loaded;
 
     public const string RayMaskName = "RayMask";
 
