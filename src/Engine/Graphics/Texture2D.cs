@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Engine;
 
 /// <summary>
@@ -100,6 +102,28 @@ public sealed class Texture2D : Texture
         }
         dirtyRegion.Mark(block);
     }
+
+    /// <summary>
+    /// Divides the colours of the half-covered pixels by their cover, in place: a target cleared to transparent holds
+    /// its colours multiplied by their cover, where a texture keeps straight alpha. Like a pixel write, the change
+    /// reaches the GPU at the next <see cref="Apply"/>.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public void UnpremultiplyAlpha()
+    {
+        var pixels = Pixels;
+        bool changed = false;
+        for (int i = 0; i < pixels.Length; i++)
+        {
+            ref var c = ref pixels[i];
+            if (c.a is 0 or 255) continue;
+            c = new Color32(Unpremultiplied(c.r, c.a), Unpremultiplied(c.g, c.a), Unpremultiplied(c.b, c.a), c.a);
+            changed = true;
+        }
+        if (changed) dirtyRegion.Mark(Bounds);
+    }
+
+    private static byte Unpremultiplied(byte premultiplied, byte alpha) => (byte)Math.Min(255, (premultiplied * 255 + alpha / 2) / alpha);
 
     /// <summary>Publishes the pending writes to the GPU copy.</summary>
     public void Apply() => dirtyRegion.Publish();

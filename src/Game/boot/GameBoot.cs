@@ -12,17 +12,20 @@ public static class GameBoot
 
     /// <summary>
     /// What a start would otherwise do first on the main thread though it needs no window and no scene: the scans of
-    /// the game's code for its marked methods and the first use of the configuration's reader, which builds its
-    /// contract; then the splash's and the home page's pictures and the music are set going. A host may run it on a
-    /// worker while its window opens, once its generated-content store is in place and before <see cref="Start"/>. The
-    /// scans run one after the other: side by side they only wait on each other in the runtime's type loader.
+    /// the game's code for its marked methods, the mini-games' level files and the first use of the configuration's
+    /// reader, which builds its contract; then the splash's and the home page's pictures and the music are set going. A
+    /// host may run it on a worker while its window opens, once its generated-content store is in place and before
+    /// <see cref="Start"/>. The two scans run one after the other (side by side they only wait on each other in the
+    /// runtime's type loader); the level files and the reader, mostly parsing and compiling, go beside them.
     /// </summary>
     public static void Prepare()
     {
+        var levels = Task.Run(() => ShippedLevels.Of(0));
+        var reader = Task.Run(() => ConfigModelReader.Read("{}", out _));
         System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(typeof(GameReset).TypeHandle);
-        ShippedLevels.Of(0);
-        ConfigModelReader.Read("{}", out _);
         AssetCatalogue.FindMarkedBuilders();
+        levels.GetAwaiter().GetResult();
+        reader.GetAwaiter().GetResult();
         SplashImage.PaintAhead();
         HomeArt.PaintAhead();
         AudioClipLoader.MakeAhead(AudioMgr.MusicKey);

@@ -154,7 +154,7 @@ public static class CarePhotos
     private static Texture2D Copy(Texture2D picture)
     {
         var copy = new Texture2D(picture.width, picture.height) { name = picture.name };
-        copy.SetPixels32(picture.GetPixels32());
+        copy.SetPixels32(new RectInt(0, 0, picture.width, picture.height), picture.RawPixels);
         return copy;
     }
 

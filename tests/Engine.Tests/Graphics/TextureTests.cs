@@ -144,4 +144,23 @@ public class TextureTests
         Assert.Equal(200, mask.GetValue(1, 1));
         Assert.Equal(10, mask.GetValue(6, 2));
     }
+
+    [Theory]
+    [InlineData(100, 100, 100, 128, 199, 199, 199)] // half covered: doubled back, rounded to the nearest
+    [InlineData(64, 0, 32, 64, 255, 0, 128)]
+    [InlineData(255, 255, 255, 1, 255, 255, 255)] // a colour above its cover (a blend's rounding) stays in range
+    [InlineData(90, 80, 70, 255, 90, 80, 70)] // opaque: as it was
+    [InlineData(90, 80, 70, 0, 90, 80, 70)] // transparent: as it was, nothing to divide by
+    public void UnpremultiplyDividesAHalfCoveredColourByItsCover(byte r, byte g, byte b, byte a, byte er, byte eg, byte eb)
+    {
+        var texture = new Texture2D(3, 2);
+        texture.SetPixel32(2, 1, new Color32(r, g, b, a));
+        texture.TakeDirtyRect();
+
+        texture.UnpremultiplyAlpha();
+
+        Assert.Equal(new Color32(er, eg, eb, a), texture.GetPixel32(2, 1));
+        // only a change reaches the GPU
+        Assert.Equal(a is 0 or 255, texture.DirtyRect.IsEmpty);
+    }
 }

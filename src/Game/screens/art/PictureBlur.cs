@@ -26,20 +26,35 @@ public static class PictureBlur
         return blurred;
     }
 
-    /// <summary>Averages each pixel with its neighbours along one axis: <paramref name="step"/> apart within a line, lines <paramref name="lineStep"/> apart.</summary>
+    /// <summary>
+    /// Averages each pixel with its neighbours along one axis: <paramref name="step"/> apart within a line, lines
+    /// <paramref name="lineStep"/> apart. The window's sums slide along the line; at its ends the window is cut short.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void BoxPass(Color32[] from, Color32[] to, int length, int lines, int step, int lineStep)
     {
         for (int line = 0; line < lines; line++)
         {
             int start = line * lineStep;
+            int r = 0, g = 0, b = 0, a = 0;
+            for (int k = 0; k < Math.Min(length, Radius); k++)
+            {
+                var c = from[start + k * step];
+                r += c.r; g += c.g; b += c.b; a += c.a;
+            }
             for (int i = 0; i < length; i++)
             {
-                int r = 0, g = 0, b = 0, a = 0, n = 0;
-                for (int k = Math.Max(0, i - Radius); k <= Math.Min(length - 1, i + Radius); k++, n++)
+                if (i + Radius < length)
                 {
-                    var c = from[start + k * step];
-                    (r, g, b, a) = (r + c.r, g + c.g, b + c.b, a + c.a);
+                    var entering = from[start + (i + Radius) * step];
+                    r += entering.r; g += entering.g; b += entering.b; a += entering.a;
                 }
+                if (i - Radius - 1 >= 0)
+                {
+                    var leaving = from[start + (i - Radius - 1) * step];
+                    r -= leaving.r; g -= leaving.g; b -= leaving.b; a -= leaving.a;
+                }
+                int n = Math.Min(length - 1, i + Radius) - Math.Max(0, i - Radius) + 1;
                 to[start + i * step] = new Color32((byte)(r / n), (byte)(g / n), (byte)(b / n), (byte)(a / n));
             }
         }

@@ -120,6 +120,7 @@ public sealed class ScriptedPlayer
     private string? ContinueAfterPhoto(int index)
     {
         if (TakePhoto() is { } why) return why;
+        if (!PhotoWritten()) return "the photo was not written";
         var finish = UIMgr.Current.GetUI<RoleFinishUI>()!;
         if (!_hands.WaitUntil(() => finish.btnContinue.gameObject.activeInHierarchy, StepTimeout)) return "the finish screen offered no continue";
         _hands.Wait(0.5f);
@@ -131,14 +132,19 @@ public sealed class ScriptedPlayer
     private PlayResult FinishLevel()
     {
         if (TakePhoto() is { } why) return Stuck("after the last step: " + why);
-        // the play ends at the finish screen; the second it is looked at before the line is not counted
+        // the play ends at the finish screen; the second it is looked at before the line is not counted, and the
+        // photo's file is written meanwhile
         _hands.Host.StopPlayClock();
         _hands.Wait(1);
+        if (!PhotoWritten()) return Stuck("after the last step: the photo was not written");
         _report("Finished: the photo is taken and the finish screen is up");
         return new PlayResult(true, "finished");
     }
 
-    /// <summary>From the capture screen: the photo is taken, written, and the finish screen shows the comparison.</summary>
+    /// <summary>
+    /// From the capture screen: the photo is taken and the finish screen shows the comparison. The photo's file may
+    /// still be on its way: see <see cref="PhotoWritten"/>.
+    /// </summary>
     private string? TakePhoto()
     {
         if (!_hands.WaitUntil(() => UIMgr.Current.GetUI<CaptureUI>() is { activeSelf: true }, StepTimeout)) return "the capture screen did not open";
@@ -149,8 +155,11 @@ public sealed class ScriptedPlayer
         _hands.TapUI(capture.btnCapture!.GetComponent<RectTransform>()!);
         if (!_hands.WaitUntil(() => UIMgr.Current.GetUI<RoleFinishUI>() is { activeSelf: true, EndCompare: not null }, StepTimeout))
             return "after the photo, the finish screen did not show the comparison";
-        return PlayerHands.WaitForWorker(CaptureUI.PhotosSaved, StepTimeout) ? null : "the photo was not written";
+        return null;
     }
+
+    /// <summary>Waits for the photo's file without stepping frames: a person does nothing meanwhile, so no play time passes.</summary>
+    private static bool PhotoWritten() => PlayerHands.WaitForWorker(CaptureUI.PhotosSaved, StepTimeout);
 
     /// <summary>The tool of the step at <paramref name="index"/> once it has started, else null.</summary>
     private static BaseTool? CurrentTool(int index, string toolName)

@@ -132,7 +132,9 @@ public sealed class CaptureTool : SingletonMono<CaptureTool>
         if (_isDrawLogo && Logo is { } logo) RenderTarget.DrawTexture(LogoRect(target.width, target.height), logo);
         var picture = new Texture2D(target.width, target.height) { name = PictureName };
         picture.ReadPixels(new Rect(0, 0, target.width, target.height), 0, 0);
-        ToStraightAlpha(picture);
+        // a target cleared to transparent holds its colours multiplied by their cover; every texture of the game
+        // keeps straight alpha, or a face drawn from the picture darkens to grey wherever its layers are see-through
+        picture.UnpremultiplyAlpha();
         picture.Apply();
         RenderTarget.PopMatrix();
         RenderTexturePool.ReleaseTemporary(target);
@@ -144,27 +146,6 @@ public sealed class CaptureTool : SingletonMono<CaptureTool>
         callback = null;
         cb?.Invoke(picture);
     }
-
-    /// <summary>
-    /// A target cleared to transparent holds its colours multiplied by their cover; every texture of the game keeps
-    /// straight alpha, so the picture's half-covered pixels are divided back, or a face drawn from it darkens to grey
-    /// wherever its layers are see-through.
-    /// </summary>
-    public static void ToStraightAlpha(Texture2D picture)
-    {
-        var pixels = picture.GetPixels32();
-        bool changed = false;
-        for (int i = 0; i < pixels.Length; i++)
-        {
-            var c = pixels[i];
-            if (c.a is 0 or 255) continue;
-            pixels[i] = new Color32(Undo(c.r, c.a), Undo(c.g, c.a), Undo(c.b, c.a), c.a);
-            changed = true;
-        }
-        if (changed) picture.SetPixels32(pixels);
-    }
-
-    private static byte Undo(byte premultiplied, byte alpha) => (byte)Math.Min(255, (premultiplied * 255 + alpha / 2) / alpha);
 
     private Texture2D? Logo => AppConst.IsAndroid || AppConst.IsIOS ? texLogoCN : texLogo;
 }
