@@ -106,10 +106,13 @@ public class SkeletonAnimation : MonoBehaviour
         copy.name = $"{name} slot {slotIndex}: {sprite.name}";
         copy.filterMode = sprite.texture.filterMode;
         var source = sprite.texture.RawPixels;
-        var pixels = new Color32[area.width * area.height];
-        for (int row = 0; row < area.height; row++)
-            source.Slice((area.y + row) * sprite.texture.width + area.x, area.width).CopyTo(pixels.AsSpan(row * area.width, area.width));
-        copy.SetPixels32(pixels);
+        int sourceWidth = sprite.texture.width;
+        // a sprite as wide as its texture is one block of rows, copied at once
+        if (area.x == 0 && area.width == sourceWidth)
+            copy.SetPixels32(new RectInt(0, 0, area.width, area.height), source.Slice(area.y * sourceWidth, area.width * area.height));
+        else
+            for (int row = 0; row < area.height; row++)
+                copy.SetPixels32(new RectInt(0, row, area.width, 1), source.Slice((area.y + row) * sourceWidth + area.x, area.width));
         copy.Apply();
         var remapped = Sprite.Create(copy, new Rect(0, 0, area.width, area.height), sprite.pivot, sprite.pixelsPerUnit);
         remapped.name = sprite.name;

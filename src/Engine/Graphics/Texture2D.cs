@@ -1,4 +1,6 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 
 namespace Engine;
 
@@ -111,19 +113,30 @@ public sealed class Texture2D : Texture
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void UnpremultiplyAlpha()
     {
-        var pixels = Pixels;
+        var pixels = MemoryMarshal.Cast<Color32, uint>(Pixels.AsSpan());
+        var alphas = Vector256.Create(0xFF000000u);
         bool changed = false;
-        for (int i = 0; i < pixels.Length; i++)
+        int i = 0;
+        for (; i + Vector256<uint>.Count <= pixels.Length; i += Vector256<uint>.Count)
         {
-            ref var c = ref pixels[i];
-            if (c.a is 0 or 255) continue;
-            c = new Color32(Unpremultiplied(c.r, c.a), Unpremultiplied(c.g, c.a), Unpremultiplied(c.b, c.a), c.a);
-            changed = true;
+            // most of a picture is clear or opaque: eight pixels at a time are passed over when all of them are
+            var alpha = Vector256.LoadUnsafe(ref MemoryMarshal.GetReference(pixels), (nuint)i) & alphas;
+            if ((Vector256.Equals(alpha, alphas) | Vector256.Equals(alpha, Vector256<uint>.Zero)) == Vector256<uint>.AllBitsSet) continue;
+            for (int k = i; k < i + Vector256<uint>.Count; k++) changed |= Unpremultiply(ref pixels[k]);
         }
+        for (; i < pixels.Length; i++) changed |= Unpremultiply(ref pixels[i]);
         if (changed) dirtyRegion.Mark(Bounds);
     }
 
-    private static byte Unpremultiplied(byte premultiplied, byte alpha) => (byte)Math.Min(255, (premultiplied * 255 + alpha / 2) / alpha);
+    private static bool Unpremultiply(ref uint pixel)
+    {
+        uint p = pixel, a = p >> 24;
+        if (a is 0 or 255) return false;
+        pixel = Unpremultiplied(p, 0, a) | Unpremultiplied(p, 8, a) | Unpremultiplied(p, 16, a) | (a << 24);
+        return true;
+    }
+
+    private static uint Unpremultiplied(uint pixel, int shift, uint a) => Math.Min(255u, (((pixel >> shift) & 0xFF) * 255 + a / 2) / a) << shift;
 
     /// <summary>Publishes the pending writes to the GPU copy.</summary>
     public void Apply() => dirtyRegion.Publish();

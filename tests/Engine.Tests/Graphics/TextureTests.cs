@@ -163,4 +163,25 @@ public class TextureTests
         // only a change reaches the GPU
         Assert.Equal(a is 0 or 255, texture.DirtyRect.IsEmpty);
     }
+
+    [Fact]
+    public void UnpremultiplyReachesHalfCoveredPixelsAmongClearAndOpaqueOnesInEveryBlockAndAfterTheLast()
+    {
+        // 13 pixels: a block of eight read together and five after it
+        var texture = new Texture2D(13, 1);
+        var pixels = Enumerable.Repeat(new Color32(10, 20, 30, 255), 13).ToArray();
+        pixels[1] = new Color32(0, 0, 0, 0);
+        pixels[3] = new Color32(64, 32, 0, 128);
+        pixels[7] = new Color32(1, 2, 3, 3);
+        pixels[10] = new Color32(200, 100, 0, 200);
+        texture.SetPixels32(pixels);
+
+        texture.UnpremultiplyAlpha();
+
+        var expected = (Color32[])pixels.Clone();
+        expected[3] = new Color32(128, 64, 0, 128);
+        expected[7] = new Color32(85, 170, 255, 3);
+        expected[10] = new Color32(255, 128, 0, 200);
+        Assert.Equal(expected, texture.GetPixels32());
+    }
 }
