@@ -332,25 +332,32 @@ public sealed class GpuRenderBackend : IRenderBackend
     /// not given): the whole screen (<paramref name="area"/> null), after the clear, or what touches the area, under a
     /// scissor, over the clear or (<paramref name="from"/> above 0) over the kept picture of the commands below. A
     /// quad within <paramref name="margin"/> of the area counts as touching it, since the scissor's edges are rounded
-    /// to the target's pixels.
+    /// to the target's pixels. Where an opaque quad covers the area, the drawing starts at it instead (unless
+    /// <paramref name="everything"/> is asked for, to check that against).
     /// </summary>
-    private void DrawRecorded(RectInt? area, int margin, int from, int? to = null)
+    private void DrawRecorded(RectInt? area, int margin, int from, int? to = null, bool everything = false)
     {
         if (_redraw.Length < _damage.Count) _redraw = new DrawCommand[_damage.Count * 2];
+        int end = to ?? _damage.Count;
+        var near = area is { } a ? new RectInt(a.x - margin, a.y - margin, a.width + 2 * margin, a.height + 2 * margin) : _wholeScreen[0];
+        // what lies under an opaque quad over the whole area cannot show: start at that quad
+        int cover = everything ? -1 : _damage.CoverOf(near, end);
         int count = 0;
-        for (int i = from; i < (to ?? _damage.Count); i++)
+        for (int i = Math.Max(from, cover); i < end; i++)
         {
             var command = _damage[i];
-            if (area is { } a && new RectInt(a.x - margin, a.y - margin, a.width + 2 * margin, a.height + 2 * margin) is var near
-                && (!Touches(command, near) || !_damage.Reaches(i, near))) continue;
+            if (area is not null && (!Touches(command, near) || !_damage.Reaches(i, near))) continue;
             _redraw[count++] = command;
         }
         PrepareTextures(_redraw.AsSpan(0, count));
         _redrawn = area;
         SetScissor(null);
-        if (from > 0 && area is { } within && _base is { } bottom)
-            ScreenBlit.Within(bottom.Id, _targetFramebuffer, within.Scaled(_targetWidth / _layoutWidth, _targetHeight / _layoutHeight));
-        else if (_screenClear is { } c) RL.ClearBackground(ToRaylib(c));
+        if (cover < from)
+        {
+            if (from > 0 && area is { } within && _base is { } bottom)
+                ScreenBlit.Within(bottom.Id, _targetFramebuffer, within.Scaled(_targetWidth / _layoutWidth, _targetHeight / _layoutHeight));
+            else if (_screenClear is { } c) RL.ClearBackground(ToRaylib(c));
+        }
         for (int i = 0; i < count; i++) Draw(_redraw[i]);
         // let go of the textures until the next redraw
         Array.Clear(_redraw, 0, count);
@@ -360,7 +367,7 @@ public sealed class GpuRenderBackend : IRenderBackend
     {
         Rlgl.DrawRenderBatchActive();
         var kept = ReadPixels(_screen.Texture);
-        DrawRecorded(null, 0, 0);
+        DrawRecorded(null, 0, 0, everything: true);
         Rlgl.DrawRenderBatchActive();
         check(kept, ReadPixels(_screen.Texture));
     }

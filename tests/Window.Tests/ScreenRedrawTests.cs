@@ -35,21 +35,26 @@ public class ScreenRedrawTests(WindowFixture window)
             backend.End();
             return backend.ReadBack(null);
         }
+        Texture2D DrawWhole(DrawList list)
+        {
+            backend.keepsPicture = false;
+            try { return Draw(list); }
+            finally { backend.keepsPicture = true; }
+        }
 
         var before = Draw(Frame(new Vector2(w * 0.35f, h * 0.35f)));
         // the checker moves across the gradient
         var moved = new Vector2(w * 0.45f, h * 0.4f);
         var partly = Draw(Frame(moved));
         Assert.NotEqual(before.GetPixels32(), partly.GetPixels32());
-        // one quad more that changes nothing makes the same frame draw whole
-        SameAsDrawnWhole(partly, Draw(Frame(moved, TestPictures.Quad(checker, moved, 0, Vector2.one, Color.clear))));
+        SameAsDrawnWhole(partly, DrawWhole(Frame(moved)));
 
         // the gradient's pixels change in place
         Draw(Frame(moved));
         gradient.SetPixels32(gradient.GetPixels32().Select(p => new Color32(p.b, p.g, p.r, p.a)).ToArray());
         gradient.Apply();
         partly = Draw(Frame(moved));
-        SameAsDrawnWhole(partly, Draw(Frame(moved, TestPictures.Quad(checker, moved, 0, Vector2.one, Color.clear))));
+        SameAsDrawnWhole(partly, DrawWhole(Frame(moved)));
 
         // a mask painted on in one corner while the checker moves in another: two areas, each redrawn alone
         Draw(Frame(moved));
@@ -58,7 +63,7 @@ public class ScreenRedrawTests(WindowFixture window)
         var movedAgain = new Vector2(w * 0.4f, h * 0.45f);
         partly = Draw(Frame(movedAgain));
         Assert.True(backend.redrawnShare < 0.5f, $"redrew {backend.redrawnShare:P0} of the screen");
-        SameAsDrawnWhole(partly, Draw(Frame(movedAgain, TestPictures.Quad(checker, movedAgain, 0, Vector2.one, Color.clear))));
+        SameAsDrawnWhole(partly, DrawWhole(Frame(movedAgain)));
 
         // a few texels painted into the gradient and the mask: only the parts of their quads they cover
         Draw(Frame(movedAgain));
@@ -72,14 +77,14 @@ public class ScreenRedrawTests(WindowFixture window)
         mask.Apply();
         partly = Draw(Frame(movedAgain));
         Assert.True(backend.redrawnShare < 0.1f, $"redrew {backend.redrawnShare:P0} of the screen");
-        SameAsDrawnWhole(partly, Draw(Frame(movedAgain, TestPictures.Quad(checker, movedAgain, 0, Vector2.one, Color.clear))));
+        SameAsDrawnWhole(partly, DrawWhole(Frame(movedAgain)));
 
         // the dotted line's colour changes: only its box is redrawn, and it matches
         Draw(Frame(movedAgain));
         dotted.color = new Color(0.9f, 0.3f, 0.2f);
         partly = Draw(Frame(movedAgain));
         Assert.True(backend.redrawnShare < 0.2f, $"redrew {backend.redrawnShare:P0} of the screen");
-        SameAsDrawnWhole(partly, Draw(Frame(movedAgain, TestPictures.Quad(checker, movedAgain, 0, Vector2.one, Color.clear))));
+        SameAsDrawnWhole(partly, DrawWhole(Frame(movedAgain)));
     }
 
     [SkippableFact]
@@ -152,6 +157,34 @@ public class ScreenRedrawTests(WindowFixture window)
         // every frame changes the whole screen, so only those drawn over the kept backdrops are checked
         Assert.True(compared >= 8, $"only {compared} frames were drawn over the kept backdrops");
         Assert.Equal(0, differing);
+    }
+
+    [SkippableFact]
+    public void Under_an_opaque_backdrop_a_moving_room_redraws_nothing_and_quads_that_come_and_go_redraw_their_boxes()
+    {
+        var backend = window.Require().backend;
+        int w = backend.screenWidth, h = backend.screenHeight;
+        var gradient = TestPictures.Gradient(64);
+        var checker = TestPictures.Checker(48, 6);
+        var backdrop = TestPictures.Checker(8, 4);
+        DrawList Frame(int frame)
+        {
+            var list = new DrawList();
+            // the room keeps moving under a backdrop over the whole screen
+            list.Add(TestPictures.Quad(checker, new Vector2(w / 2f + frame * 5, h / 2f), frame * 3, new Vector2(w / 30f, h / 30f), Color.white));
+            list.Add(TestPictures.Quad(gradient, new Vector2(w * 0.3f, h * 0.6f), -frame * 4, Vector2.one * 5, new Color(1f, 0.9f, 0.8f, 0.7f)));
+            list.Add(new DrawCommand(backdrop, new RectInt(0, 0, 8, 8), new Matrix2D(1, 0, 0, 1, -4, -4), new Vector2(w + 8, h + 8), new Color(0.95f, 0.9f, 0.85f)));
+            // over it a picture, a spark that comes and goes and a quad that turns
+            list.Add(TestPictures.Quad(gradient, new Vector2(w * 0.5f, h * 0.4f), 0, Vector2.one * 4, Color.white));
+            if (frame % 3 == 0) list.Add(TestPictures.Quad(checker, new Vector2(w * 0.2f, h * 0.8f), 10, Vector2.one, new Color(1f, 1f, 0.6f, 0.9f)));
+            list.Add(TestPictures.Quad(checker, new Vector2(w * 0.75f, h * 0.75f), frame * 9, Vector2.one, Color.white));
+            return list;
+        }
+        var (compared, differing, mostRedrawn) = PlayChecked(backend, Frame);
+
+        Assert.True(compared >= 10, $"only {compared} frames kept part of their picture");
+        Assert.Equal(0, differing);
+        Assert.True(mostRedrawn < 0.2f, $"redrew {mostRedrawn:P0} of the screen");
     }
 
     /// <summary>

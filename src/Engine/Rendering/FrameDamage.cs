@@ -7,8 +7,10 @@ namespace Engine;
 /// for a shader of its own that shader's settings and extra texture (a shader that moves with the clock changes
 /// whenever the clock moves). Every shader draws only inside its quad, so a change damages only the quad's box, and
 /// all but the warp only where the quad's picture has content (<see cref="TextureContent"/>): a big layer of a few
-/// marks that moves or fades damages its marks. Where the lists cannot be matched quad for quad the whole screen is
-/// redrawn.
+/// marks that moves or fades damages its marks. A change wholly under a plain opaque quad drawn after it (a backdrop
+/// over the room) damages nothing, and a redraw of an area such a quad covers starts at it. When quads came or went,
+/// the runs drawn from the same pictures at either end of the two lists are compared quad for quad and those between
+/// damage their boxes.
 /// </summary>
 public sealed class FrameDamage
 {
@@ -27,9 +29,19 @@ public sealed class FrameDamage
     /// <summary>A changed quad smaller than this (target pixels) counts whole: looking at its picture's content saves too little.</summary>
     private const float FewestContentPixels = 256 * 256;
 
+    /// <summary>Quads smaller than this share of the screen are not looked at as covers: they hide too little.</summary>
+    private const float FewestCoverShare = 1 / 16f;
+
+    /// <summary>Covers kept at most, the topmost first.</summary>
+    private const int MaxCovers = 8;
+
+    /// <summary>A plain opaque quad at <paramref name="index"/> whose pixels within <paramref name="box"/> are its own whatever lies under it.</summary>
+    private readonly record struct Cover(int index, Rect box);
+
     private readonly record struct Drawn(DrawCommand command, int version, FilterMode filter, TextureWrapMode wrap, Color materialColor, ShaderState shader);
 
     private List<Drawn> _last = new(), _now = new();
+    private List<Cover> _lastCovers = new(), _nowCovers = new();
     private readonly List<RectInt> _areas = new();
     private Color? _lastClear, _nowClear;
     private bool _lastKnown, _nowKeepable;
@@ -49,6 +61,7 @@ public sealed class FrameDamage
     public void BeginFrame(Color? clear)
     {
         _now.Clear();
+        _nowCovers.Clear();
         _nowClear = clear;
         _nowKeepable = clear is not null;
     }
@@ -74,24 +87,55 @@ public sealed class FrameDamage
     {
         _areas.Clear();
         Unchanged = 0;
+        FindCovers(width, height, margin);
         if (_nowKeepable && _lastKnown && _lastClear == _nowClear)
             while (Unchanged < _now.Count && Unchanged < _last.Count && _now[Unchanged] == _last[Unchanged]) Unchanged++;
-        if (!_nowKeepable || !_lastKnown || _lastClear != _nowClear || _last.Count != _now.Count) return null;
+        if (!_nowKeepable || !_lastKnown || _lastClear != _nowClear) return null;
         var screen = new RectInt(0, 0, width, height);
-        for (int i = 0; i < _now.Count; i++)
-        {
-            if (_now[i] == _last[i]) continue;
-            if (RepaintedPart(_last[i], _now[i]) is { } part)
-            {
-                AddArea(Grown(part, margin, screen));
-                continue;
-            }
-            AddShown(_last[i], margin, screen);
-            AddShown(_now[i], margin, screen);
-        }
+        var (head, tail) = Pairing();
+        for (int i = 0; i < head; i++) AddChange(i, i, margin, screen);
+        for (int t = 1; t <= tail; t++) AddChange(_last.Count - t, _now.Count - t, margin, screen);
+        // what one frame drew and the other did not
+        for (int i = head; i < _last.Count - tail; i++)
+            if (!Covered(_lastCovers, i, Grown(_last[i].command.TargetBox, margin, screen))) AddShown(_last[i], margin, screen);
+        for (int i = head; i < _now.Count - tail; i++)
+            if (!Covered(_nowCovers, i, Grown(_now[i].command.TargetBox, margin, screen))) AddShown(_now[i], margin, screen);
         long redrawn = 0;
         foreach (var area in _areas) redrawn += Area(area);
         return redrawn > WholeScreenShare * width * height ? null : _areas;
+    }
+
+    /// <summary>
+    /// Which commands of the two frames are compared with each other: the first <c>head</c> of each, and the last
+    /// <c>tail</c> of each. Lists of one length are compared command for command; when quads came or went, the
+    /// runs drawn from the same pictures at either end are taken as the same quads, and those between as drawn by
+    /// one frame only.
+    /// </summary>
+    private (int head, int tail) Pairing()
+    {
+        int paired = Math.Min(_last.Count, _now.Count);
+        if (_last.Count == _now.Count) return (paired, 0);
+        int head = 0;
+        while (head < paired && SamePicture(_last[head], _now[head])) head++;
+        int tail = 0;
+        while (tail < paired - head && SamePicture(_last[^(tail + 1)], _now[^(tail + 1)])) tail++;
+        return (head, tail);
+    }
+
+    private static bool SamePicture(in Drawn last, in Drawn now) =>
+        ReferenceEquals(last.command.texture, now.command.texture) && last.command.sourceRect == now.command.sourceRect;
+
+    /// <summary>Takes into the areas what changed between the last frame's command <paramref name="last"/> and this frame's <paramref name="now"/>.</summary>
+    private void AddChange(int last, int now, int margin, RectInt screen)
+    {
+        if (_now[now] == _last[last] || Hidden(last, now, margin, screen)) return;
+        if (RepaintedPart(_last[last], _now[now]) is { } part)
+        {
+            AddArea(Grown(part, margin, screen));
+            return;
+        }
+        AddShown(_last[last], margin, screen);
+        AddShown(_now[now], margin, screen);
     }
 
     /// <summary>
@@ -111,14 +155,75 @@ public sealed class FrameDamage
         return false;
     }
 
+    /// <summary>
+    /// After <see cref="Changed"/>: the topmost of the frame's commands below <paramref name="below"/> that covers
+    /// <paramref name="area"/> with opaque pixels of its own, so a redraw of the area can start at it; -1 for none.
+    /// </summary>
+    public int CoverOf(RectInt area, int below)
+    {
+        foreach (var cover in _nowCovers)
+            if (cover.index < below && Within(area, cover.box)) return cover.index;
+        return -1;
+    }
+
     /// <summary>The frame is on the screen: it becomes the one the next frame is compared with.</summary>
     public void EndFrame()
     {
         (_last, _now) = (_now, _last);
+        (_lastCovers, _nowCovers) = (_nowCovers, _lastCovers);
         _now.Clear();
+        _nowCovers.Clear();
         _lastClear = _nowClear;
         _lastKnown = _nowKeepable;
     }
+
+    /// <summary>
+    /// The frame's plain opaque quads big enough to hide much, the topmost first, each with the part of its box whose
+    /// every pixel it paints itself: its box less <paramref name="inset"/> pixels each side, for the rounding of a
+    /// scaled target.
+    /// </summary>
+    private void FindCovers(int width, int height, int inset)
+    {
+        _nowCovers.Clear();
+        float fewest = FewestCoverShare * width * height;
+        for (int i = _now.Count - 1; i >= 0 && _nowCovers.Count < MaxCovers; i--)
+        {
+            var c = _now[i].command;
+            var box = c.TargetBox;
+            if (box.width * box.height < fewest || !PaintsOwnPixels(c)) continue;
+            var inner = Rect.MinMax(box.xMin + inset, box.yMin + inset, box.xMax - inset, box.yMax - inset);
+            if (inner.width > 0 && inner.height > 0) _nowCovers.Add(new Cover(i, inner));
+        }
+    }
+
+    /// <summary>
+    /// Whether every pixel a quad covers takes its own colour, whatever lay under it: drawn straight (no turn or
+    /// slant), with no shader of its own, at full alpha, from an opaque part of its picture.
+    /// </summary>
+    private static bool PaintsOwnPixels(in DrawCommand c)
+    {
+        var m = c.localToTarget;
+        if (m.b != 0 || m.c != 0 || c.sourceRect.width <= 0 || c.sourceRect.height <= 0) return false;
+        if (c.material is { } material && (material.shaderKind != ShaderKind.Default || material.color.a < 1)) return false;
+        return ((Color32)c.tint).a == 255 && TextureOpacity.IsOpaque(c.texture, c.sourceRect);
+    }
+
+    /// <summary>
+    /// Whether a change cannot show: the quad's box, last frame and now, lies under a cover drawn after it in that frame.
+    /// </summary>
+    private bool Hidden(int last, int now, int margin, RectInt screen) =>
+        Covered(_lastCovers, last, Grown(_last[last].command.TargetBox, margin, screen))
+        && Covered(_nowCovers, now, Grown(_now[now].command.TargetBox, margin, screen));
+
+    private static bool Covered(List<Cover> covers, int index, RectInt box)
+    {
+        foreach (var cover in covers)
+            if (cover.index > index && Within(box, cover.box)) return true;
+        return false;
+    }
+
+    private static bool Within(RectInt area, Rect box) =>
+        area.x >= box.xMin && area.y >= box.yMin && area.xMax <= box.xMax && area.yMax <= box.yMax;
 
     /// <summary>Takes a changed box into the areas: into the one it joins most cheaply, else as one of its own, merging while that pays.</summary>
     private void AddArea(RectInt box)

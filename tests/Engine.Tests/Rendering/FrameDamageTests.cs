@@ -178,10 +178,6 @@ public class FrameDamageTests
         damage.Add([At(texture, 0, 0)]);
         Assert.Null(damage.Changed(Width, Height, 0));
         damage.EndFrame();
-        damage.BeginFrame(Color.white);
-        damage.Add([At(texture, 0, 0), At(texture, 300, 300)]);
-        Assert.Null(damage.Changed(Width, Height, 0));
-        damage.EndFrame();
         // a frame that builds on the last picture cannot be kept: the one after it is drawn whole
         damage.BeginFrame(null);
         damage.Add([At(texture, 0, 0)]);
@@ -252,5 +248,82 @@ public class FrameDamageTests
         Assert.True(damage.Reaches(0, new RectInt(110, 110, 5, 5)));
         Assert.True(damage.Reaches(0, new RectInt(120, 60, 40, 40)), "the texel a filtered read reaches beside the mark");
         Assert.False(damage.Reaches(0, new RectInt(300, 300, 100, 100)));
+    }
+
+    /// <summary>The areas of a frame after one of <paramref name="before"/>.</summary>
+    private static RectInt[]? After(DrawCommand[] before, DrawCommand[] now)
+    {
+        var damage = new FrameDamage();
+        damage.BeginFrame(Color.white);
+        damage.Add(before);
+        damage.Changed(Width, Height, 0);
+        damage.EndFrame();
+        damage.BeginFrame(Color.white);
+        damage.Add(now);
+        return damage.Changed(Width, Height, 0)?.ToArray();
+    }
+
+    [Fact]
+    public void Quads_that_come_or_go_damage_their_own_boxes_and_the_rest_are_compared_as_before()
+    {
+        Texture2D room = Opaque(), badge = Opaque(), spark = Opaque(), hand = Opaque();
+        DrawCommand[] before = [At(room, 0, 0), At(badge, 300, 300), At(hand, 800, 1500)];
+        // a spark comes between the badge and the hand, and the hand moves on
+        DrawCommand[] now = [At(room, 0, 0), At(badge, 300, 300), At(spark, 500, 900), At(hand, 810, 1500)];
+
+        Assert.Equal([new RectInt(500, 900, 100, 100), new RectInt(800, 1500, 110, 100)], After(before, now)!.OrderBy(a => a.y).ToArray());
+        Assert.Equal([new RectInt(500, 900, 100, 100), new RectInt(800, 1500, 110, 100)], After(now, before)!.OrderBy(a => a.y).ToArray());
+        // quads drawn from other pictures at both ends: nothing matches, and all of both frames' quads count
+        Assert.Equal([new RectInt(0, 0, 100, 100), new RectInt(300, 300, 100, 100), new RectInt(800, 1500, 100, 100)],
+            After([At(spark, 0, 0)], before)!.OrderBy(a => a.y).ToArray());
+    }
+
+    /// <summary>A 4 x 4 picture opaque but for its texel (3, 3) when <paramref name="hole"/>.</summary>
+    private static Texture2D Backdrop(bool hole = false)
+    {
+        var texture = Opaque();
+        if (!hole) return texture;
+        texture.SetPixel(3, 3, Color.clear);
+        texture.Apply();
+        texture.TakeDirtyRect();
+        return texture;
+    }
+
+    /// <summary>A quad over the whole screen drawn from <paramref name="picture"/>.</summary>
+    private static DrawCommand OverAll(Texture picture, Material? material = null) =>
+        new(picture, new RectInt(0, 0, 4, 4), new Matrix2D(1, 0, 0, 1, -10, -10), new Vector2(Width + 20, Height + 20), Color.white, material);
+
+    public static TheoryData<string, DrawCommand, bool> Backdrops => new()
+    {
+        { "opaque", OverAll(Backdrop()), true },
+        { "a see-through texel", OverAll(Backdrop(hole: true)), false },
+        { "a see-through tint", OverAll(Backdrop()) with { tint = new Color(1, 1, 1, 0.99f) }, false },
+        { "a see-through material", OverAll(Backdrop(), new Material(ShaderKind.Default) { color = new Color(1, 1, 1, 0.5f) }), false },
+        { "a shader of its own", OverAll(Backdrop(), new Material(ShaderKind.Pen)), false },
+        { "turned", OverAll(Backdrop()) with { localToTarget = Matrix2D.TRS(new Vector2(-600, -600), 5, new Vector2(1, 1)) }, false },
+        { "a picture drawn on the GPU", OverAll(new RenderTexture(4, 4)), false },
+        { "pixels written but not yet on the screen", OverAll(((Func<Texture2D>)(() => { var t = Backdrop(); t.SetPixel(0, 0, Color.white); return t; }))()), false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Backdrops))]
+    public void Changes_under_an_opaque_quad_over_them_damage_nothing_and_a_redraw_starts_at_it(string name, DrawCommand backdrop, bool hides)
+    {
+        var texture = Opaque();
+        DrawCommand[] before = [At(texture, 100, 100), backdrop, At(texture, 700, 1500)];
+        DrawCommand[] now = [At(texture, 120, 100), backdrop, At(texture, 700, 1500)];
+        var damage = new FrameDamage();
+        damage.BeginFrame(Color.white);
+        damage.Add(before);
+        damage.Changed(Width, Height, 2);
+        damage.EndFrame();
+        damage.BeginFrame(Color.white);
+        damage.Add(now);
+        var areas = damage.Changed(Width, Height, 2);
+
+        Assert.True(hides ? areas is [] : areas is [var area] && area == new RectInt(98, 98, 124, 104), $"{name}: {string.Join(", ", areas ?? [])}");
+        Assert.Equal(hides ? 1 : -1, damage.CoverOf(new RectInt(0, 0, Width, Height), below: 3));
+        // nothing under the quad itself covers it
+        Assert.Equal(-1, damage.CoverOf(new RectInt(0, 0, Width, Height), below: 1));
     }
 }
