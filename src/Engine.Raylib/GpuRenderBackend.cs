@@ -36,8 +36,11 @@ public sealed class GpuRenderBackend : IRenderBackend
     /// <summary>A picture of fewer still commands at the bottom saves too little to keep apart, unless they are big.</summary>
     private const int FewestBaseCommands = 16;
 
-    /// <summary>Fewer still commands are kept apart when together they cover at least this many screens.</summary>
-    private const float FewestBaseScreens = 2;
+    /// <summary>
+    /// Fewer still commands are kept apart when together they cover at least this many screens: a copy of their
+    /// picture costs a fraction of drawing one screen of quads (a room and a close-up under a fade).
+    /// </summary>
+    private const float FewestBaseScreens = 1;
 
     /// <summary>Screen passes at least between two pictures of the still bottom, so a bottom that keeps moving is not drawn twice a frame.</summary>
     private const int PassesBetweenBases = 30;

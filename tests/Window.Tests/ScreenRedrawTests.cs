@@ -134,8 +134,11 @@ public class ScreenRedrawTests(WindowFixture window)
         Assert.True(mostRedrawn < 0.3f, $"redrew {mostRedrawn:P0} of the screen");
     }
 
-    [SkippableFact]
-    public void A_fade_over_a_few_big_still_layers_is_drawn_over_their_kept_picture_and_matches_it_drawn_whole()
+    [SkippableTheory]
+    [InlineData(3, 1f)]
+    // a room and a close-up over half of it
+    [InlineData(2, 0.5f)]
+    public void A_fade_over_a_few_big_still_layers_is_drawn_over_their_kept_picture_and_matches_it_drawn_whole(int layers, float lastLayerSize)
     {
         var backend = window.Require().backend;
         int w = backend.screenWidth, h = backend.screenHeight;
@@ -145,14 +148,15 @@ public class ScreenRedrawTests(WindowFixture window)
         DrawList Frame(int frame)
         {
             var list = new DrawList();
-            // a room of three backdrops, each over the whole screen, under a cover fading in
+            // a room of backdrops, each over the whole screen but the last, under a cover fading in
             list.Add(new DrawCommand(checker, new RectInt(0, 0, 48, 48), Matrix2D.Identity, new Vector2(w, h), Color.white));
-            list.Add(TestPictures.Quad(gradient, new Vector2(w / 2f, h / 2f), 8, new Vector2(w / 50f, h / 50f), new Color(1f, 0.9f, 0.8f, 0.6f)));
-            list.Add(TestPictures.Quad(checker, new Vector2(w / 2f, h / 2f), -5, new Vector2(w / 40f, h / 40f), new Color(0.7f, 1f, 0.9f, 0.5f)));
-            list.Add(new DrawCommand(cover, new RectInt(0, 0, 4, 4), Matrix2D.Identity, new Vector2(w, h), new Color(0, 0, 0, frame * 0.07f)));
+            if (layers == 3) list.Add(TestPictures.Quad(gradient, new Vector2(w / 2f, h / 2f), 8, new Vector2(w / 50f, h / 50f), new Color(1f, 0.9f, 0.8f, 0.6f)));
+            list.Add(TestPictures.Quad(checker, new Vector2(w / 2f, h / 2f), -5, new Vector2(w / 40f, h / 40f) * lastLayerSize, new Color(0.7f, 1f, 0.9f, 0.5f)));
+            // the room stands still first for as long as a kept picture takes to be made again after another
+            list.Add(new DrawCommand(cover, new RectInt(0, 0, 4, 4), Matrix2D.Identity, new Vector2(w, h), new Color(0, 0, 0, Math.Max(0, frame - 34) * 0.07f)));
             return list;
         }
-        var (compared, differing, _) = PlayChecked(backend, Frame);
+        var (compared, differing, _) = PlayChecked(backend, Frame, frames: 48);
 
         // every frame changes the whole screen, so only those drawn over the kept backdrops are checked
         Assert.True(compared >= 8, $"only {compared} frames were drawn over the kept backdrops");
@@ -188,10 +192,10 @@ public class ScreenRedrawTests(WindowFixture window)
     }
 
     /// <summary>
-    /// Draws twelve frames, each kept part compared with the same frame drawn whole: how many frames were compared, how
+    /// Draws twelve frames (or <paramref name="frames"/>), each kept part compared with the same frame drawn whole: how many frames were compared, how
     /// many differed, and the most of the screen any frame after the first two redrew.
     /// </summary>
-    private static (int Compared, int Differing, float MostRedrawn) PlayChecked(Engine.Raylib.GpuRenderBackend backend, Func<int, DrawList> frameAt)
+    private static (int Compared, int Differing, float MostRedrawn) PlayChecked(Engine.Raylib.GpuRenderBackend backend, Func<int, DrawList> frameAt, int frames = 12)
     {
         int differing = 0, compared = 0;
         float mostRedrawn = 0;
@@ -202,7 +206,7 @@ public class ScreenRedrawTests(WindowFixture window)
         };
         try
         {
-            for (int frame = 0; frame < 12; frame++)
+            for (int frame = 0; frame < frames; frame++)
             {
                 backend.Begin(null, Color.black);
                 backend.Submit(frameAt(frame));
