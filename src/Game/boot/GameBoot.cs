@@ -11,17 +11,19 @@ public static class GameBoot
     public const string FirstSceneName = "Boot";
 
     /// <summary>
-    /// What a start would otherwise do first on the main thread though it needs no window and no scene: the scans of
-    /// the game's code for its marked methods, the mini-games' level files and the first use of the configuration's
-    /// reader, which builds its contract; then the splash's and the home page's pictures and the music are set going. A
-    /// host may run it on a worker while its window opens, once its generated-content store is in place and before
-    /// <see cref="Start"/>. The two scans run one after the other (side by side they only wait on each other in the
-    /// runtime's type loader); the level files and the reader, mostly parsing and compiling, go beside them.
+    /// What a start would otherwise do first on the main thread though it needs no window and no scene: the start-up's
+    /// first requests are sent (the server's name is looked up meanwhile); the scans of the game's code for its marked
+    /// methods, the mini-games' level files and a first reading and completing of an empty configuration (whose first
+    /// run compiles much of that code) are run; then the splash's and the home page's pictures and the music are set
+    /// going. A host may run it on a worker while its window opens, once its generated-content store is in place and
+    /// before <see cref="Start"/>. The two scans run one after the other (side by side they only wait on each other in
+    /// the runtime's type loader); the level files and the configuration, mostly parsing and compiling, go beside them.
     /// </summary>
     public static void Prepare()
     {
+        ConfigMgr.Ins.AskAheadOfReset();
         var levels = Task.Run(() => ShippedLevels.Of(0));
-        var reader = Task.Run(() => ConfigModelReader.Read("{}", out _));
+        var reader = Task.Run(() => ConfigModelReader.Read("{}", out _)?.OnInit());
         System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(typeof(GameReset).TypeHandle);
         AssetCatalogue.FindMarkedBuilders();
         levels.GetAwaiter().GetResult();
@@ -35,8 +37,8 @@ public static class GameBoot
     public static void Start(bool runStartup = true)
     {
         GameReset.Reset();
-        // the start-up's first requests travel while the first scene is built
-        if (runStartup) ConfigMgr.Ins.AskAhead();
+        // the start-up's first requests travel while the first scene is built, unless the preparation sent them
+        if (runStartup && !ConfigMgr.Ins.AskedAhead) ConfigMgr.Ins.AskAhead();
         GameScenes.RegisterAll();
         SceneManager.Register(FirstSceneName, _ => BuildFirstScene(runStartup));
         SceneManager.LoadSceneNow(FirstSceneName);

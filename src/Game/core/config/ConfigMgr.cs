@@ -18,6 +18,7 @@ public sealed class ConfigMgr : Singleton<ConfigMgr>
     private readonly Dictionary<string, ConfigSource> _sources = [];
     private readonly Dictionary<(string Target, BodyCap Cap), Task<WebResult>> _askedAhead = [];
     private MultiLanguageCheck? _tableCheck;
+    private bool _keptOverReset;
 
     private ConfigMgr()
     {
@@ -45,17 +46,32 @@ public sealed class ConfigMgr : Singleton<ConfigMgr>
     /// </summary>
     public void AskAhead()
     {
+        _keptOverReset = false;
         _askedAhead.Clear();
         AskAhead(AppConst.AssetServerUrl + "/" + MainConfigFileName, BodyCap.Configuration);
         AskAhead(PackedCopyAddress(MainConfigFileName), BodyCap.Configuration);
         AskAhead(PackedCopyAddress(MultiLanguageFileName), BodyCap.Localisation);
     }
 
-    /// <summary>Back to the start of a run: nothing delivered, nothing asked ahead, the built-in model.</summary>
+    /// <summary>
+    /// <see cref="AskAhead()"/> before the session's reset, while the start prepares: the reset keeps these answers for
+    /// the start-up that follows it, and the requests travel through the whole preparation.
+    /// </summary>
+    public void AskAheadOfReset()
+    {
+        AskAhead();
+        _keptOverReset = true;
+    }
+
+    /// <summary>Whether the answers of <see cref="AskAhead()"/> are waiting for this session's start-up.</summary>
+    public bool AskedAhead => _askedAhead.Count > 0;
+
+    /// <summary>Back to the start of a run: nothing delivered, nothing asked ahead (but what was asked for this very start), the built-in model.</summary>
     public void ResetSession()
     {
         finishedNum = 0;
-        _askedAhead.Clear();
+        if (!_keptOverReset) _askedAhead.Clear();
+        _keptOverReset = false;
         ParseMainConfig("{}");
     }
 

@@ -17,6 +17,7 @@ public static class ConfigModelReader
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
         Converters = { new LenientBoolConverter() },
+        TypeInfoResolver = ConfigModelJson.Default,
     };
 
     /// <summary>The model of <paramref name="text"/>, not yet completed by <see cref="ConfigModel.OnInit"/>; null, with <paramref name="error"/> set, when the text is no such object.</summary>

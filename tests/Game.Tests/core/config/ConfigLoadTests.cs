@@ -75,6 +75,31 @@ public sealed class ConfigLoadTests
         Assert.Equal(2, ConfigMgr.Ins.finishedNum);
     }
 
+    /// <summary>The start's preparation sends the requests before the session's reset: the reset keeps them for that start-up only.</summary>
+    [Fact]
+    public void Asked_ahead_of_the_reset_the_main_configuration_is_still_asked_for_once_and_a_later_session_asks_again()
+    {
+        using var world = NewWorld();
+        using var server = new LoopbackServer(Serve);
+        UseServer(server);
+        new GameObject("Debuger").AddComponent<Debuger>().loadLocal = true;
+
+        ConfigMgr.Ins.AskAheadOfReset();
+        ConfigMgr.Ins.ResetSession();
+        Assert.True(ConfigMgr.Ins.AskedAhead);
+        world.RunToEnd(ConfigMgr.Ins.OnInit());
+
+        var folder = "/Pendrel/TovalinAsset/Production/GoogleAndroid/V1.3.1/";
+        Assert.Equal([folder + Main, folder + Table], server.Requests);
+        Assert.Equal((ConfigSource.Server, ConfigSource.Server), Sources());
+
+        // answers kept over one reset are not handed to the session after it
+        ConfigMgr.Ins.AskAheadOfReset();
+        ConfigMgr.Ins.ResetSession();
+        ConfigMgr.Ins.ResetSession();
+        Assert.False(ConfigMgr.Ins.AskedAhead);
+    }
+
     [Theory]
     [InlineData(ServerState.Down)]
     [InlineData(ServerState.Slow)]
