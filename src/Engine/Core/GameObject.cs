@@ -5,6 +5,8 @@ public sealed class GameObject : EngineObject
 {
     private readonly List<Component> _components = new(4);
     private bool _activeSelf = true;
+    private RectTransform? _rect;
+    private bool _rectKnown;
 
     /// <summary>The scene that holds this object while it is a root; children belong to their root's scene.</summary>
     internal Scene? RootScene { get; set; }
@@ -57,6 +59,7 @@ public sealed class GameObject : EngineObject
         var component = new T();
         component.Attach(this);
         _components.Add(component);
+        _rectKnown = false;
         if (activeInHierarchy)
         {
             component.InternalAwake();
@@ -145,7 +148,28 @@ public sealed class GameObject : EngineObject
         if (nowActive) Activate(this); else Deactivate(this);
     }
 
-    internal void RemoveComponent(Component c) => _components.Remove(c);
+    internal void RemoveComponent(Component c)
+    {
+        _components.Remove(c);
+        _rectKnown = false;
+    }
+
+    /// <summary>
+    /// The object's rectangle, as <c>GetComponent&lt;RectTransform&gt;()</c> finds it: each layout pass and hit test
+    /// asks it of every UI object and of its parents, so it is kept until a component comes or goes or it is destroyed.
+    /// </summary>
+    internal RectTransform? Rect
+    {
+        get
+        {
+            if (!_rectKnown || _rect is { IsDestroyed: true })
+            {
+                _rect = GetComponent<RectTransform>();
+                _rectKnown = true;
+            }
+            return _rect;
+        }
+    }
 
     /// <summary>Runs the hooks of an object that has just become active in the hierarchy, then of its active children.</summary>
     internal static void Activate(GameObject go)

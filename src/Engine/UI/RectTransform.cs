@@ -61,7 +61,7 @@ public sealed class RectTransform : Component
     }
 
     /// <summary>The parent's rectangle, or null when the parent is not a UI object.</summary>
-    public RectTransform? parentRect => transform.parent?.gameObject.GetComponent<RectTransform>();
+    public RectTransform? parentRect => transform.parent?.gameObject.Rect;
 
     /// <summary>Sets the size along one axis, keeping the anchors: the part the anchors' box does not give goes to <see cref="sizeDelta"/>.</summary>
     public void SetSizeWithCurrentAnchors(Axis axis, float size)
@@ -106,7 +106,7 @@ public sealed class RectTransform : Component
             _placedOnce = true;
             return;
         }
-        Write();
+        Write(reference, local);
     }
 
     /// <summary>Called by a root canvas: its rectangle is the screen, at the screen's centre, scaled by the scale factor.</summary>
@@ -145,8 +145,12 @@ public sealed class RectTransform : Component
     private void Write()
     {
         if (DrivenByCanvas) return;
-        var target = AnchorReference() + _anchoredPosition;
-        var local = transform.localPosition;
+        Write(AnchorReference(), transform.localPosition);
+    }
+
+    private void Write(Vector2 reference, Vector3 local)
+    {
+        var target = reference + _anchoredPosition;
         if (local.x != target.x || local.y != target.y) transform.localPosition = new Vector3(target.x, target.y, local.z);
         _writtenLocal = target;
         _placedOnce = true;
@@ -168,7 +172,7 @@ public sealed class RectTransform : Component
         var t = transform;
         for (int i = 0; i < t.childCount; i++)
         {
-            var child = t.GetChild(i).gameObject.GetComponent<RectTransform>();
+            var child = t.GetChild(i).gameObject.Rect;
             if (child is null) continue;
             child.Place();
             child.PlaceChildren();

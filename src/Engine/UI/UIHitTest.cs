@@ -25,14 +25,26 @@ internal static class UIHitTest
     {
         var go = t.gameObject;
         if (!go.activeSelf || UIGeometry.IsCollapsed(t)) return null;
-        if (go.GetComponent<CanvasGroup>() is { isActiveAndEnabled: true, blocksRaycasts: false }) return null;
-        if (go.GetComponent<RectMask2D>() is { isActiveAndEnabled: true } mask && !UIGeometry.Contains(mask.rectTransform, worldPoint)) return null;
+        // the first group, mask and graphic of the object, found in one pass over its components
+        CanvasGroup? canvasGroup = null;
+        RectMask2D? mask = null;
+        Graphic? graphic = null;
+        var components = go.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c.IsDestroyed) continue;
+            if (c is Graphic g) graphic ??= g;
+            else if (c is CanvasGroup cg) canvasGroup ??= cg;
+            else if (c is RectMask2D m) mask ??= m;
+        }
+        if (canvasGroup is { isActiveAndEnabled: true, blocksRaycasts: false }) return null;
+        if (mask is { isActiveAndEnabled: true } && !UIGeometry.Contains(mask.rectTransform, worldPoint)) return null;
         for (int i = t.childCount - 1; i >= 0; i--)
         {
             var hit = PickIn(t.GetChild(i), worldPoint);
             if (hit is not null) return hit;
         }
-        var graphic = go.GetComponent<Graphic>();
         return graphic is { isActiveAndEnabled: true, raycastTarget: true } && graphic.Contains(worldPoint) ? graphic : null;
     }
 }

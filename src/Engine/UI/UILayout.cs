@@ -19,11 +19,22 @@ public static class UILayout
     private static void LayOut(Transform t)
     {
         var go = t.gameObject;
-        if (go.GetComponent<RectTransform>() is { } rt)
+        if (go.Rect is { } rt)
         {
             rt.Place();
-            if (go.GetComponent<ContentSizeFitter>() is { isActiveAndEnabled: true } fitter) fitter.Fit();
-            if (go.GetComponent<LayoutGroup>() is { isActiveAndEnabled: true } group) group.Arrange();
+            // the first fitter and layout group of the object, found in one pass over its components
+            ContentSizeFitter? fitter = null;
+            LayoutGroup? group = null;
+            var components = go.Components;
+            for (int i = 0; i < components.Count; i++)
+            {
+                var c = components[i];
+                if (c.IsDestroyed) continue;
+                if (c is ContentSizeFitter f) fitter ??= f;
+                else if (c is LayoutGroup g) group ??= g;
+            }
+            if (fitter is { isActiveAndEnabled: true }) fitter.Fit();
+            if (group is { isActiveAndEnabled: true }) group.Arrange();
         }
         for (int i = 0; i < t.childCount; i++)
         {

@@ -88,4 +88,25 @@ public class RectTransformTests
         Assert.True(RectTransformUtility.ScreenPointToLocalPointInRectangle(badge, new Vector2(540 + 50, 960 + 50), null, out var local));
         Assert.Equal(Vector2.zero, local);
     }
+
+    [Fact]
+    public void A_rectangle_that_comes_or_goes_after_its_object_was_laid_out_counts_at_once()
+    {
+        using var ui = new UIScene();
+        var holder = new GameObject("holder");
+        holder.transform.SetParent(ui.Canvas("BaseCanvas"), worldPositionStays: false);
+        var badge = RectTransform.Create("badge", holder.transform);
+        badge.anchorMin = badge.anchorMax = new Vector2(1, 1);
+        UILayout.Run();
+        Assert.Null(badge.parentRect);
+
+        var frame = holder.AddComponent<RectTransform>();
+        frame.sizeDelta = new Vector2(200, 100);
+        UILayout.Run();
+        Assert.Same(frame, badge.parentRect);
+        Assert.Equal(new Vector3(100, 50), badge.transform.localPosition);
+
+        EngineObject.DestroyImmediate(frame);
+        Assert.Null(badge.parentRect);
+    }
 }

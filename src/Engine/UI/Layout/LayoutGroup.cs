@@ -25,7 +25,7 @@ public abstract class LayoutGroup : MonoBehaviour
         for (int i = 0; i < t.childCount; i++)
         {
             var child = t.GetChild(i);
-            if (child.gameObject.activeSelf && child.gameObject.GetComponent<RectTransform>() is { } rt) _children.Add(rt);
+            if (child.gameObject.activeSelf && child.gameObject.Rect is { } rt) _children.Add(rt);
         }
         return _children;
     }
