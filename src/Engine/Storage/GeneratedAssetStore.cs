@@ -1,6 +1,5 @@
 using System.IO.Compression;
 using System.Runtime.InteropServices;
-using System.Security.Cryptography;
 using System.Text;
 
 namespace Engine;
@@ -50,7 +49,7 @@ public sealed class GeneratedAssetStore
     public static string CodeVersionOf(params System.Reflection.Assembly[] assemblies)
     {
         var ids = string.Join("|", assemblies.Append(typeof(GeneratedAssetStore).Assembly).Distinct().Select(a => a.ManifestModule.ModuleVersionId));
-        return Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(ids)), 0, 12);
+        return Digest(ids);
     }
 
     /// <summary>The kept bytes of that key, or null when there are none to trust (or not <paramref name="length"/> of them, when given).</summary>
@@ -125,8 +124,19 @@ public sealed class GeneratedAssetStore
         }
     }
 
-    private string PathOf(string key) =>
-        Path.Combine(_folder, Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(key)), 0, 16) + ".bin");
+    private string PathOf(string key) => Path.Combine(_folder, Digest(key) + ".bin");
+
+    /// <summary>
+    /// A name for a text: 64-bit FNV-1a over its bytes. Not a cryptographic digest (a start would load the system's
+    /// crypto library for it); a kept file names its whole key in its header, so a file of another key with the same
+    /// name is never taken for it.
+    /// </summary>
+    private static string Digest(string text)
+    {
+        ulong hash = 14695981039346656037;
+        foreach (byte b in Encoding.UTF8.GetBytes(text)) hash = (hash ^ b) * 1099511628211;
+        return hash.ToString("X16", System.Globalization.CultureInfo.InvariantCulture);
+    }
 
     /// <summary>FNV-1a over the bytes, four at a time where it can.</summary>
     private static uint Checksum(byte[] bytes)
