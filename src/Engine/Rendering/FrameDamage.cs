@@ -122,8 +122,8 @@ public sealed class FrameDamage
         return (head, tail);
     }
 
-    private static bool SamePicture(in Drawn last, in Drawn now) =>
-        ReferenceEquals(last.command.texture, now.command.texture) && last.command.sourceRect == now.command.sourceRect;
+    // a picture cropped anew (a wipe) or a text's glyphs on their atlas still count as the same quads
+    private static bool SamePicture(in Drawn last, in Drawn now) => ReferenceEquals(last.command.texture, now.command.texture);
 
     /// <summary>Takes into the areas what changed between the last frame's command <paramref name="last"/> and this frame's <paramref name="now"/>.</summary>
     private void AddChange(int last, int now, int margin, RectInt screen)

@@ -273,6 +273,9 @@ public class FrameDamageTests
 
         Assert.Equal([new RectInt(500, 900, 100, 100), new RectInt(800, 1500, 110, 100)], After(before, now)!.OrderBy(a => a.y).ToArray());
         Assert.Equal([new RectInt(500, 900, 100, 100), new RectInt(800, 1500, 110, 100)], After(now, before)!.OrderBy(a => a.y).ToArray());
+        // the badge cropped anew as the spark comes: still the same quad, its box redrawn
+        DrawCommand[] cropped = [At(room, 0, 0), At(badge, 300, 300) with { sourceRect = new RectInt(0, 0, 2, 4) }, At(spark, 500, 900), At(hand, 800, 1500)];
+        Assert.Equal([new RectInt(300, 300, 100, 100), new RectInt(500, 900, 100, 100)], After(before, cropped)!.OrderBy(a => a.y).ToArray());
         // quads drawn from other pictures at both ends: nothing matches, and all of both frames' quads count
         Assert.Equal([new RectInt(0, 0, 100, 100), new RectInt(300, 300, 100, 100), new RectInt(800, 1500, 100, 100)],
             After([At(spark, 0, 0)], before)!.OrderBy(a => a.y).ToArray());
