@@ -138,6 +138,20 @@ public sealed class Texture2D : Texture
 
     private static uint Unpremultiplied(uint pixel, int shift, uint a) => Math.Min(255u, (((pixel >> shift) & 0xFF) * 255 + a / 2) / a) << shift;
 
+    /// <summary>How many pixels of <paramref name="block"/> (clipped to the texture) have an alpha above <paramref name="alpha"/>.</summary>
+    public int CountAlphaAbove(RectInt block, byte alpha)
+    {
+        var area = block.Intersect(Bounds);
+        if (area.IsEmpty) return 0;
+        var pixels = MemoryMarshal.Cast<Color32, uint>(Pixels.AsSpan());
+        uint above = (uint)alpha << 24 | 0xFFFFFF;
+        int count = 0;
+        for (int y = area.y; y < area.yMax; y++)
+            foreach (uint p in pixels.Slice(y * _width + area.x, area.width))
+                if (p > above) count++;
+        return count;
+    }
+
     /// <summary>Publishes the pending writes to the GPU copy.</summary>
     public void Apply() => dirtyRegion.Publish();
 

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using N = System.Numerics;
 
 namespace Engine;
@@ -64,6 +65,7 @@ public readonly struct Matrix4x4(N.Matrix4x4 m)
     }
 
     /// <summary>The point through an affine matrix (no w).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public Vector3 MultiplyPoint3x4(Vector3 p) => new(
         _m.M11 * p.x + _m.M12 * p.y + _m.M13 * p.z + _m.M14,
         _m.M21 * p.x + _m.M22 * p.y + _m.M23 * p.z + _m.M24,

@@ -184,4 +184,19 @@ public class TextureTests
         expected[10] = new Color32(255, 128, 0, 200);
         Assert.Equal(expected, texture.GetPixels32());
     }
+
+    [Theory]
+    [InlineData(0, 0, 4, 2, 200, 3)] // 201, 255 and 254 are above 200; 200 itself is not
+    [InlineData(1, 0, 2, 2, 200, 2)] // only the block counts
+    [InlineData(1, 1, 9, 9, 200, 1)] // a block over the edge counts what lies inside
+    [InlineData(0, 0, 4, 2, 0, 5)]
+    [InlineData(5, 5, 2, 2, 0, 0)]
+    public void CountAlphaAboveCountsTheBlocksPixelsMoreCoveredThanTheGivenAlpha(int x, int y, int width, int height, byte alpha, int expected)
+    {
+        var texture = new Texture2D(4, 2);
+        byte[] alphas = [0, 201, 200, 255, 10, 254, 0, 0];
+        texture.SetPixels32(alphas.Select(a => new Color32(255, 255, 255, a)).ToArray());
+
+        Assert.Equal(expected, texture.CountAlphaAbove(new RectInt(x, y, width, height), alpha));
+    }
 }

@@ -218,15 +218,7 @@ public class PrintDrawExt : MonoBehaviour
         return sprite;
     }
 
-    private static int CountOpaque(Texture2D texture, RectInt block)
-    {
-        var pixels = texture.RawPixels;
-        int count = 0;
-        for (int y = block.y; y < block.yMax; y++)
-            foreach (var p in pixels.Slice(y * texture.width + block.x, block.width))
-                if (p.a > OpaqueMin) count++;
-        return count;
-    }
+    private static int CountOpaque(Texture2D texture, RectInt block) => texture.CountAlphaAbove(block, OpaqueMin);
 
     private void ReleasePicture()
     {
