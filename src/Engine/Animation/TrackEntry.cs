@@ -53,14 +53,22 @@ public sealed class TrackEntry
     /// <summary>True once the first pass has been played to its end.</summary>
     public bool IsComplete => TrackTime >= PassDuration;
 
-    /// <summary>The clip time the pose is taken at.</summary>
+    /// <summary>
+    /// Seconds between two poses of the entry, 0 for a pose every update: a slow sway posed less often looks the same,
+    /// and its picture changes on the screen less often. Events and the end of a pass keep their own times.
+    /// </summary>
+    public float PoseStep { get; set; }
+
+    /// <summary>The clip time the pose is taken at: the track's time, held at the last <see cref="PoseStep"/> it passed.</summary>
     public float AnimationTime
     {
         get
         {
+            // a hair over the step, so a time that lands on it in sums of frame steps counts as there
+            float time = PoseStep > 0 ? MathF.Floor(TrackTime / PoseStep + 1e-3f) * PoseStep : TrackTime;
             float pass = PassDuration;
-            if (Loop && pass > 0) return AnimationStart + TrackTime % pass;
-            return MathF.Min(AnimationStart + TrackTime, AnimationEnd);
+            if (Loop && pass > 0) return AnimationStart + time % pass;
+            return MathF.Min(AnimationStart + time, AnimationEnd);
         }
     }
 

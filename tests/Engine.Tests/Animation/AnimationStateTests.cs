@@ -52,6 +52,38 @@ public class AnimationStateTests
     }
 
     [Fact]
+    public void A_pose_step_holds_the_pose_between_steps_while_events_and_passes_keep_their_own_times()
+    {
+        var state = new AnimationState(_data);
+        var skeleton = new Skeleton(_data);
+        var nod = state.SetAnimation(0, "nod", true);
+        nod.PoseStep = 1 / 30f;
+        int completed = 0;
+        nod.Complete += _ => completed++;
+        var head = skeleton.FindBone("head")!;
+        var rotations = new List<float>();
+        // two seconds and a half at sixty frames a second: one pass and a quarter
+        for (int frame = 0; frame < 150; frame++)
+        {
+            state.Update(1 / 60f);
+            state.Apply(skeleton);
+            rotations.Add(head.Rotation);
+        }
+
+        // a new pose every other frame, none left out, each where the clip is at its step
+        Assert.All(Enumerable.Range(1, 74), i => Assert.Equal(rotations[2 * i - 1], rotations[2 * i]));
+        Assert.All(Enumerable.Range(0, 74), i => Assert.NotEqual(rotations[2 * i], rotations[2 * i + 1]));
+        Assert.Equal(5, rotations[29], 3);
+        Assert.Equal(1, completed);
+        Assert.Equal(2.5f, nod.TrackTime, 3);
+
+        var log = new CallbackLog(state);
+        state.SetAnimation(0, "tick", true).PoseStep = 1;
+        Run(state, 0.3f, 4);
+        Assert.Equal("end:nod start:tick event:begin event:quarter event:end complete:tick event:begin", log.Take());
+    }
+
+    [Fact]
     public void A_clip_that_does_not_loop_raises_its_events_and_completion_once_and_holds_its_last_pose()
     {
         var state = new AnimationState(_data);

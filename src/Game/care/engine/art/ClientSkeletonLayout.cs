@@ -22,6 +22,12 @@ public sealed record ClientSkeletonLayout(float BodyY, float NeckY, Vector2 Head
         .Bone("eye_R", "head", x: Eye.x, y: Eye.y);
 
     /// <summary>
+    /// Seconds between two poses of a breathing idle played with it as its entry's pose step: a sway that slow looks
+    /// the same posed thirty times a second, and the client's picture is redrawn half as often.
+    /// </summary>
+    public const float BreathPoseStep = 1 / 30f;
+
+    /// <summary>
     /// A breathing idle of <paramref name="length"/> seconds: the body swells to <paramref name="breath"/> and back,
     /// the head tilts by <paramref name="headDegrees"/> each way and rises by <paramref name="headRise"/>, the fringe
     /// sways by <paramref name="hairDegrees"/>.

@@ -1,4 +1,5 @@
 using Core.Extension;
+using Game.Care.Engine.Art;
 using Game.Care.Engine.Roles;
 
 namespace Logic.Level10._RoleController;
@@ -47,9 +48,10 @@ public sealed class Role10Controller : BaseRoleController<Role10Controller>
         foreach (var slot in allShiFaSlot) slot.A = 0;
     }
 
+    /// <summary>Her breathing, posed at the breathing's own pose step.</summary>
     public override void PlayIdleAnim()
     {
-        if (spZhengMian.IsAlive()) SkelAnimExtension.SetAnimation(spZhengMian!, ZhengMianSkeleton.Idle, isLoop: true);
+        if (spZhengMian.IsAlive()) SkelAnimExtension.SetAnimation(spZhengMian!, ZhengMianSkeleton.Idle, isLoop: true).PoseStep = ClientSkeletonLayout.BreathPoseStep;
     }
 
     /// <summary>

@@ -1,4 +1,5 @@
 using Core.Extension;
+using Game.Care.Engine.Art;
 using Game.Care.Engine.End;
 using Game.Care.Engine.Roles;
 
@@ -22,7 +23,7 @@ public sealed class DogController : BaseRoleController<DogController>
     public override void OnInit()
     {
         base.OnInit();
-        SetAnimation(DogSkeleton.Idle);
+        PlayIdle(loop: false);
         if (animErDao is { } ear)
         {
             ear.AnimationState.SetEmptyAnimation(0, 0);
@@ -35,8 +36,11 @@ public sealed class DogController : BaseRoleController<DogController>
     public override void PlayIdleAnim()
     {
         base.PlayIdleAnim();
-        if (mainAnim is not null) SetAnimation(DogSkeleton.Idle, loop: true);
+        if (mainAnim is not null) PlayIdle(loop: true);
     }
+
+    /// <summary>The idle's slow breathing and sway, posed at a breathing's own pose step.</summary>
+    public void PlayIdle(bool loop) => SetAnimation(DogSkeleton.Idle, loop).PoseStep = ClientSkeletonLayout.BreathPoseStep;
 
     /// <summary>The close-up's ear takes a fresh picture of the ear as it now looks, dirt and all.</summary>
     public void RefreshErDuo()

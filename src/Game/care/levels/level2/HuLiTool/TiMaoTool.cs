@@ -38,7 +38,7 @@ public sealed class TiMaoTool : BaseTool
         var camera = GameCamera.Current;
         if (_dogLayer.tiMaoCenter is { } centre) camera.FocusTo(centre, FocusSeconds);
         camera.ResizeCamera(CameraSize, 0, null, Ease.OutQuad);
-        dog.SetAnimation(DogSkeleton.Idle, loop: true);
+        dog.PlayIdle(loop: true);
         _dogLayer.allChanMaoPosMark.FirstOrDefault()?.transform.parent?.gameObject.SetActive(true);
         if (mainAnim is null)
         {
