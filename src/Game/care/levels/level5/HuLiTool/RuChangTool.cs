@@ -1,4 +1,5 @@
 using Core.Extension;
+using Game.Care.Engine.Art;
 using Game.Care.Engine.Roles;
 using Game.Care.Engine.Tools;
 using Game.Screens;
@@ -37,7 +38,8 @@ public sealed class RuChangTool : BaseTool
         SkelAnimExtension.SetAnimation(_animRuChang, EntranceSkeleton.WalkIn).Complete += _ =>
         {
             if (!this.IsAlive()) return;
-            SkelAnimExtension.SetAnimation(_animRuChang, EntranceSkeleton.Stand, isLoop: true);
+            // her slow sway, posed at a breathing's own pose step
+            SkelAnimExtension.SetAnimation(_animRuChang, EntranceSkeleton.Stand, isLoop: true).PoseStep = ClientSkeletonLayout.BreathPoseStep;
             if (ConfigMgr.Ins.ConfigModel.shangYe3.huDongIsOpen)
                 UIMgr.Current.OnOpen<SelectUI>(new SelectUI.Args(() => { if (this.IsAlive()) Continue(); }, LeftTextId, RightTextId));
             else Continue();
