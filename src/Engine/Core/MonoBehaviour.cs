@@ -81,8 +81,19 @@ public abstract class MonoBehaviour : Behaviour
     }
 
     internal void InvokeStart() { Started = true; World.Guard(Start, this, nameof(Start)); }
-    internal void InvokeUpdate() => World.Guard(Update, this, nameof(Update));
-    internal void InvokeLateUpdate() => World.Guard(LateUpdate, this, nameof(LateUpdate));
+
+    // the hooks of every frame are called directly: a delegate made for each call is a heap object per behaviour a frame
+    internal void InvokeUpdate()
+    {
+        try { Update(); }
+        catch (Exception e) { World.HookFailed(e, this, nameof(Update)); }
+    }
+
+    internal void InvokeLateUpdate()
+    {
+        try { LateUpdate(); }
+        catch (Exception e) { World.HookFailed(e, this, nameof(LateUpdate)); }
+    }
 
     private static bool Overrides(Type type, string method) =>
         type.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes)?.DeclaringType != typeof(MonoBehaviour);

@@ -148,8 +148,11 @@ internal static class World
     internal static void Guard(Action hook, Component owner, string hookName)
     {
         try { hook(); }
-        catch (Exception e) { Debug.LogError($"{hookName} of {owner.GetType().Name} on \"{owner.name}\" failed: {e}"); }
+        catch (Exception e) { HookFailed(e, owner, hookName); }
     }
+
+    internal static void HookFailed(Exception e, Component owner, string hookName) =>
+        Debug.LogError($"{hookName} of {owner.GetType().Name} on \"{owner.name}\" failed: {e}");
 
     /// <summary>End of a session: every object still in a scene counts as destroyed, so a reference kept in a static reads as gone.</summary>
     internal static void MarkAllDestroyed()
