@@ -107,7 +107,7 @@ public sealed class SDKManager : MonoBehaviour
         NativeCallBackData? data;
         try
         {
-            data = JsonSerializer.Deserialize<NativeCallBackData>(message);
+            data = JsonSerializer.Deserialize(message, NativeCallBackJson.Default.NativeCallBackData);
         }
         catch (JsonException e)
         {

@@ -31,7 +31,7 @@ public sealed class DesktopSdkLayer : INativeLayer
 
     /// <summary>Queues one message; it reaches "CommCallback" on the next main-thread turn.</summary>
     public void Post(MethodName method, string payload) =>
-        _outbox.Enqueue(JsonSerializer.Serialize(new NativeCallBackData { m = method.ToString(), d = payload }));
+        _outbox.Enqueue(JsonSerializer.Serialize(new NativeCallBackData { m = method.ToString(), d = payload }, NativeCallBackJson.Default.NativeCallBackData));
 
     /// <summary>Starts the advert layer on the first turn; then delivers what was posted before this turn began.</summary>
     public void Update()
