@@ -95,7 +95,7 @@ internal static class Child
     /// stepped as the headless host steps them (fixed step, scripted pointer) and drawn and shown by the window. The
     /// process's CPU time, all threads, is summed per step, apart for the frames a tool is held and those it is not.
     /// With <paramref name="check"/>, every frame that keeps part of its picture is drawn whole too and the two are
-    /// compared pixel for pixel instead.
+    /// compared pixel for pixel instead (a frame of a camera's move shown from its scaled picture, within a tolerance).
     /// </summary>
     private static int PlayLevel(string level, bool check)
     {
@@ -109,12 +109,14 @@ internal static class Child
         }
         var steps = new Dictionary<string, (double cpu, int frames, double redrawn)>();
         PlayResult result;
-        int checkedFrames = 0, differing = 0;
+        int checkedFrames = 0, differing = 0, scaled = 0;
         if (check)
             window.backend.pictureCheck = (kept, whole) =>
             {
                 checkedFrames++;
-                if (kept.AsSpan().SequenceEqual(whole)) return;
+                bool approximated = window.backend.pictureApproximated;
+                if (approximated) scaled++;
+                if (approximated ? ResampledAlike(kept, whole) : kept.AsSpan().SequenceEqual(whole)) return;
                 if (differing++ == 0) SaveDifference(level, kept, whole, window.backend.screenResolution);
             };
         using (window)
@@ -146,10 +148,32 @@ internal static class Child
         {
             Report($"{level} frames checked", checkedFrames);
             Report($"{level} frames differing", differing);
+            Report($"{level} frames shown from a scaled picture", scaled);
         }
         if (!result.Finished) Console.WriteLine($"{level}: {result.Message}");
         DeleteDataDir(dataDir);
         return 0;
+    }
+
+    /// <summary>
+    /// A frame of a camera's move shows the still scene from one picture of it, drawn at least as fine as the screen
+    /// and scaled once more, so it differs from a whole drawing by that second bilinear sampling only: along sharp
+    /// edges, by less than a pixel's shift. It counts as alike when the mean difference of a colour channel is under
+    /// 1 of 255 and no more than 1 % of the pixels differ by more than 32 of 255 (measured: means up to 0.6, at most
+    /// 0.7 % of pixels over 24). A scene misplaced or left out of the picture differs by far more; the frame after the
+    /// move is drawn exactly again.
+    /// </summary>
+    private static bool ResampledAlike(Color32[] kept, Color32[] whole)
+    {
+        long sum = 0;
+        int far = 0;
+        for (int i = 0; i < kept.Length; i++)
+        {
+            int r = Math.Abs(kept[i].r - whole[i].r), g = Math.Abs(kept[i].g - whole[i].g), b = Math.Abs(kept[i].b - whole[i].b);
+            sum += r + g + b;
+            if (Math.Max(r, Math.Max(g, b)) > 32) far++;
+        }
+        return sum < 3L * kept.Length && far <= kept.Length / 100;
     }
 
     /// <summary>Where the play is: a step (its index and tool), or past the steps, the photo and the finish screen.</summary>

@@ -55,6 +55,8 @@ public sealed class GpuRenderBackend : IRenderBackend
     private readonly Raylib_cs.Texture2D _white;
     private readonly List<RenderTexture> _newTargets = new();
     private readonly FrameDamage _damage = new();
+    private readonly SweptScene _swept = new();
+    private RenderTexture2D? _sweptPicture;
     private DrawCommand[] _redraw = new DrawCommand[256];
     private readonly RectInt[] _wholeScreen;
 
@@ -72,6 +74,8 @@ public sealed class GpuRenderBackend : IRenderBackend
     private int _passes;
     private RenderTexture2D? _base;
     private int _baseLength, _passesSinceBase = PassesBetweenBases, _lastUnchanged;
+    private int _sweptCount;
+    private bool _approximate;
 
     /// <summary>Needs an open window (a GL context) on this thread.</summary>
     public GpuRenderBackend(int screenWidth = Screen.ReferenceWidth, int screenHeight = Screen.ReferenceHeight)
@@ -110,6 +114,7 @@ public sealed class GpuRenderBackend : IRenderBackend
             RL.UnloadRenderTexture(_screen);
             _screen = LoadScreen(width, height);
             _damage.Forget();
+            _swept.Forget();
             _baseLength = 0;
         }
     }
@@ -122,6 +127,12 @@ public sealed class GpuRenderBackend : IRenderBackend
     /// pictures (kept, whole) are handed to it: a check that keeping the picture never changes a pixel.
     /// </summary>
     public Action<Color32[], Color32[]>? pictureCheck { get; set; }
+
+    /// <summary>
+    /// Whether the last screen pass showed its still bottom from the picture kept for a camera's move, scaled, instead
+    /// of drawing it: its pixels then differ from a whole drawing by that picture's resampling.
+    /// </summary>
+    public bool pictureApproximated { get; private set; }
 
     /// <summary>The share of the screen the last screen pass redrew (1 when drawn whole), for measurements.</summary>
     public float redrawnShare { get; private set; }
@@ -155,6 +166,7 @@ public sealed class GpuRenderBackend : IRenderBackend
         {
             _screenClear = clearColor;
             _damage.BeginFrame(clearColor);
+            _sweptCount = 0;
         }
         else if (clearColor is { } c) RL.ClearBackground(ToRaylib(c));
     }
@@ -165,6 +177,12 @@ public sealed class GpuRenderBackend : IRenderBackend
         if (!_open) throw new InvalidOperationException("Submit outside a pass.");
         if (_recording)
         {
+            // the first camera's still bottom may be shown from a picture while the camera sweeps over it
+            if (_damage.Count == 0 && keepsPicture && _screenClear is { a: >= 1 })
+            {
+                _swept.Offer(commands.Commands, commands.view, screenWidth, screenHeight, _targetWidth / _layoutWidth);
+                _sweptCount = _swept.Count;
+            }
             _damage.Add(commands.Commands);
             return;
         }
@@ -180,6 +198,8 @@ public sealed class GpuRenderBackend : IRenderBackend
         {
             // the meshes lie over what came before and under what comes after: draw that now, the rest as it comes
             _damage.Spoil();
+            _swept.Forget();
+            _sweptCount = 0;
             _baseLength = 0;
             DrawRecorded(null, 0, 0);
             redrawnShare = 1;
@@ -216,13 +236,25 @@ public sealed class GpuRenderBackend : IRenderBackend
         {
             int margin = (int)MathF.Ceiling(_layoutWidth / _targetWidth) + 1;
             var areas = keepsPicture ? _damage.Changed(screenWidth, screenHeight, margin) : null;
+            // a picture shown scaled is redrawn whole, exactly, once the move is over
+            if (_approximate && _sweptCount == 0) areas = null;
             KeepBase(keepsPicture ? _damage.Unchanged : 0, redraws: keepsPicture && areas is not { Count: 0 });
-            // a screen that changed nearly all over (a fade over it) still starts from the kept picture of its still bottom
-            if (areas is null && keepsPicture && _baseLength > 0) areas = _wholeScreen;
-            if (areas is null) DrawRecorded(null, 0, 0);
-            else foreach (var area in areas) DrawRecorded(area, margin, _baseLength);
-            redrawnShare = areas is null ? 1 : areas.Sum(a => a.width * (float)a.height) / (screenWidth * (float)screenHeight);
-            if (pictureCheck is { } check && areas is { Count: > 0 }) CheckKeptPicture(check);
+            pictureApproximated = _approximate = _sweptCount > 0;
+            if (_sweptCount > 0)
+            {
+                DrawSwept();
+                redrawnShare = 1;
+                if (pictureCheck is { } check) CheckKeptPicture(check);
+            }
+            else
+            {
+                // a screen that changed nearly all over (a fade over it) still starts from the kept picture of its still bottom
+                if (areas is null && keepsPicture && _baseLength > 0) areas = _wholeScreen;
+                if (areas is null) DrawRecorded(null, 0, 0);
+                else foreach (var area in areas) DrawRecorded(area, margin, _baseLength);
+                redrawnShare = areas is null ? 1 : areas.Sum(a => a.width * (float)a.height) / (screenWidth * (float)screenHeight);
+                if (pictureCheck is { } check && areas is { Count: > 0 }) CheckKeptPicture(check);
+            }
         }
         if (_target is null) _damage.EndFrame();
         _recording = false;
@@ -272,13 +304,16 @@ public sealed class GpuRenderBackend : IRenderBackend
         RL.UnloadTexture(_white);
         RL.UnloadRenderTexture(_screen);
         if (_base is { } b) RL.UnloadRenderTexture(b);
+        if (_sweptPicture is { } p) RL.UnloadRenderTexture(p);
     }
 
-    private void UsePixelProjection()
+    private void UsePixelProjection() => UseProjection(_layoutWidth, _layoutHeight);
+
+    private static void UseProjection(float width, float height)
     {
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.LoadIdentity();
-        Rlgl.Ortho(0, _layoutWidth, 0, _layoutHeight, 0, 1);
+        Rlgl.Ortho(0, width, 0, height, 0, 1);
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
     }
@@ -364,6 +399,68 @@ public sealed class GpuRenderBackend : IRenderBackend
         for (int i = 0; i < count; i++) Draw(_redraw[i]);
         // let go of the textures until the next redraw
         Array.Clear(_redraw, 0, count);
+    }
+
+    /// <summary>
+    /// The screen pass while a camera sweeps over a still scene: the kept picture of its still bottom (drawn first when
+    /// it has to be), shown as one quad over the whole screen, then the commands above it as they come.
+    /// </summary>
+    private void DrawSwept()
+    {
+        if (_swept.MustDraw) DrawSweptPicture();
+        var picture = _sweptPicture!.Value;
+        if (_redraw.Length < _damage.Count) _redraw = new DrawCommand[_damage.Count * 2];
+        int count = 0;
+        for (int i = _sweptCount; i < _damage.Count; i++) _redraw[count++] = _damage[i];
+        PrepareTextures(_redraw.AsSpan(0, count));
+        _redrawn = null;
+        SetScissor(null);
+        Bind(ShaderKind.Default, null);
+        var m = _swept.PictureToTarget;
+        float w = _swept.PictureWidth, h = _swept.PictureHeight;
+        Rlgl.SetTexture(picture.Texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(255, 255, 255, 255);
+        Corner(m, 0, 0, 0, 0);
+        Corner(m, 0, h, 0, 1);
+        Corner(m, w, h, 1, 1);
+        Corner(m, w, 0, 1, 0);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        for (int i = 0; i < count; i++) Draw(_redraw[i]);
+        Array.Clear(_redraw, 0, count);
+    }
+
+    /// <summary>Draws the still bottom of the pass over the whole sweep into the kept picture, at its own scale.</summary>
+    private void DrawSweptPicture()
+    {
+        int width = _swept.PictureWidth, height = _swept.PictureHeight;
+        if (_sweptPicture is not { } made || made.Texture.Width != width || made.Texture.Height != height)
+        {
+            if (_sweptPicture is { } old) RL.UnloadRenderTexture(old);
+            var picture = RL.LoadRenderTexture(width, height);
+            RL.SetTextureFilter(picture.Texture, TextureFilter.Bilinear);
+            _sweptPicture = picture;
+        }
+        if (_redraw.Length < _sweptCount) _redraw = new DrawCommand[_sweptCount * 2];
+        var toPicture = _swept.TargetToPicture;
+        for (int i = 0; i < _sweptCount; i++) _redraw[i] = _damage[i] with { localToTarget = toPicture * _damage[i].localToTarget };
+        PrepareTextures(_redraw.AsSpan(0, _sweptCount));
+        _redrawn = null;
+        SetScissor(null);
+        uint screen = _targetFramebuffer;
+        _targetFramebuffer = _sweptPicture!.Value.Id;
+        Rlgl.EnableFramebuffer(_targetFramebuffer);
+        Rlgl.Viewport(0, 0, width, height);
+        UseProjection(width, height);
+        RL.ClearBackground(ToRaylib(_screenClear!.Value));
+        for (int i = 0; i < _sweptCount; i++) Draw(_redraw[i]);
+        Rlgl.DrawRenderBatchActive();
+        Array.Clear(_redraw, 0, _sweptCount);
+        _targetFramebuffer = screen;
+        Rlgl.EnableFramebuffer(screen);
+        Rlgl.Viewport(0, 0, _targetWidth, _targetHeight);
+        UsePixelProjection();
     }
 
     private void CheckKeptPicture(Action<Color32[], Color32[]> check)

@@ -23,6 +23,13 @@ public sealed class Camera : Behaviour
     public RenderTexture? targetTexture { get; set; }
     public float depth { get; set; }
 
+    /// <summary>
+    /// Set by whatever moves or zooms the camera while it does, null when it stands: where the view will go. The
+    /// screen's renderer then also takes in what lies within the sweep beyond the view, so it can keep one picture
+    /// of the still scene for the whole move.
+    /// </summary>
+    public CameraSweep? sweep { get; set; }
+
     /// <summary>The layers this camera draws, one bit per layer (bit n for layer n); every layer by default.</summary>
     public int cullingMask { get; set; } = Everything;
 
@@ -70,6 +77,16 @@ public sealed class Camera : Behaviour
         {
             var p = transform.position;
             return Matrix2D.TRS(new Vector2(p.x, p.y), transform.rotation, Vector2.one).Inverse();
+        }
+    }
+
+    /// <summary>The world box the view covers now, unrotated.</summary>
+    internal Rect ViewArea
+    {
+        get
+        {
+            var p = transform.position;
+            return new Rect(p.x - HalfWidth, p.y - orthographicSize, 2 * HalfWidth, 2 * orthographicSize);
         }
     }
 

@@ -18,6 +18,9 @@ public sealed class DrawList
 
     public ReadOnlySpan<DrawCommand> Commands => _items.AsSpan(0, Count);
 
+    /// <summary>The sweeping camera these commands are of, while one moves; null otherwise.</summary>
+    public SweptView? view { get; set; }
+
     public void Add(in DrawCommand command)
     {
         if (Count == _items.Length) Array.Resize(ref _items, _items.Length * 2);
@@ -28,13 +31,16 @@ public sealed class DrawList
     /// Drops, keeping the order of the rest, every quad that cannot change a pixel of a <paramref name="width"/> x
     /// <paramref name="height"/> target: those wholly outside it or outside their own clip.
     /// </summary>
-    public void CullOutside(int width, int height)
+    public void CullOutside(int width, int height) => CullOutside(new Rect(0, 0, width, height));
+
+    /// <summary>The same for the box <paramref name="area"/> of target pixels.</summary>
+    public void CullOutside(Rect area)
     {
         int kept = 0;
         for (int i = 0; i < Count; i++)
         {
             ref readonly var command = ref _items[i];
-            if (!Touches(command, width, height)) continue;
+            if (!Touches(command, area)) continue;
             if (kept != i) _items[kept] = command;
             kept++;
         }
@@ -42,10 +48,10 @@ public sealed class DrawList
         Count = kept;
     }
 
-    private static bool Touches(in DrawCommand command, int width, int height)
+    private static bool Touches(in DrawCommand command, Rect area)
     {
         var box = command.TargetBox;
-        return box.width > 0 && box.height > 0 && box.xMax > 0 && box.xMin < width && box.yMax > 0 && box.yMin < height;
+        return box.width > 0 && box.height > 0 && box.xMax > area.xMin && box.xMin < area.xMax && box.yMax > area.yMin && box.yMin < area.yMax;
     }
 
     public void Clear()
@@ -53,5 +59,6 @@ public sealed class DrawList
         // drop references to textures and materials so the list does not keep them alive
         Array.Clear(_items, 0, Count);
         Count = 0;
+        view = null;
     }
 }

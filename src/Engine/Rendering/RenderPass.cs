@@ -66,7 +66,7 @@ public static class RenderPass
         {
             var camera = FrameCameras[i];
             if (i > 0 && camera.clearFlags == CameraClearFlags.SolidColor) FillScreen(b, camera.backgroundColor);
-            DrawCamera(b, camera, b.screenWidth, b.screenHeight);
+            DrawCamera(b, camera, b.screenWidth, b.screenHeight, camera.sweep);
         }
         DrawPerspectiveCameras(b);
         DrawScreenLayers(b);
@@ -87,9 +87,12 @@ public static class RenderPass
     }
 
     /// <summary>The commands one camera would draw into a target of the given size, in drawing order.</summary>
-    public static void Collect(Camera camera, int targetWidth, int targetHeight, DrawList into)
+    public static void Collect(Camera camera, int targetWidth, int targetHeight, DrawList into) => Collect(camera, targetWidth, targetHeight, into, null);
+
+    /// <summary>The same, taking in too what lies within <paramref name="sweep"/>'s world box beyond the view.</summary>
+    private static void Collect(Camera camera, int targetWidth, int targetHeight, DrawList into, CameraSweep? sweep)
     {
-        var view = camera.ViewBounds;
+        var view = sweep is { } s ? camera.ViewBounds.Encapsulate(new Vector3(s.area.xMin, s.area.yMin, 0)).Encapsulate(new Vector3(s.area.xMax, s.area.yMax, 0)) : camera.ViewBounds;
         Visible.Clear();
         foreach (var r in RenderRegistry.ActiveRenderers)
             if (r.HasContent && camera.Draws(r.gameObject.layer) && !r.IsCollapsed && r.bounds.Intersects2D(view)) Visible.Add(r);
@@ -99,11 +102,19 @@ public static class RenderPass
         Visible.Clear();
     }
 
-    private static void DrawCamera(IRenderBackend b, Camera camera, int width, int height)
+    private static void DrawCamera(IRenderBackend b, Camera camera, int width, int height, CameraSweep? sweep = null)
     {
         Commands.Clear();
-        Collect(camera, width, height, Commands);
-        Commands.CullOutside(width, height);
+        Collect(camera, width, height, Commands, sweep);
+        if (sweep is { } s && s.smallestSize > 0)
+        {
+            var worldToTarget = camera.WorldToTargetPixels(width, height);
+            var area = Bounds.Around(s.area, worldToTarget, 0);
+            var covered = Rect.MinMax(MathF.Min(0, area.min.x), MathF.Min(0, area.min.y), MathF.Max(width, area.max.x), MathF.Max(height, area.max.y));
+            Commands.CullOutside(covered);
+            Commands.view = new SweptView(worldToTarget, s.area, MathF.Max(1, camera.orthographicSize / s.smallestSize));
+        }
+        else Commands.CullOutside(width, height);
         b.Submit(Commands);
         Commands.Clear();
     }

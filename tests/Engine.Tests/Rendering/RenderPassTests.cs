@@ -141,6 +141,56 @@ public class RenderPassTests
         Assert.Equal((540, 960), backend.screenResolution);
     }
 
+    [Fact]
+    public void A_sweeping_camera_hands_the_screen_what_lies_within_its_sweep_and_its_view_of_it()
+    {
+        using var host = new HeadlessHost();
+        var camera = Scenes.Camera();
+        var inView = Scenes.Square("in view", Red, Vector3.zero);
+        var onTheWay = Scenes.Square("on the way", Green, new Vector3(12, 0, 0));
+        Scenes.Square("beyond", Blue, new Vector3(40, 0, 0));
+        var recorder = new RecordingBackend();
+        RenderPass.backend = recorder;
+
+        RenderPass.RenderFrame();
+        Assert.Equal([inView.sprite!.texture], recorder.FirstList);
+        Assert.Null(recorder.FirstView);
+
+        camera.sweep = new CameraSweep(Rect.MinMax(-5.4f, -9.6f, 17.4f, 9.6f), 4.8f);
+        RenderPass.RenderFrame();
+        Assert.Equal([inView.sprite!.texture, onTheWay.sprite!.texture], recorder.FirstList);
+        Assert.Equal(2f, recorder.FirstView!.Value.finest);
+        Assert.Equal(new Vector2(540, 960), recorder.FirstView.Value.worldToTarget.MultiplyPoint(Vector2.zero));
+    }
+
+    /// <summary>Keeps what the first list of each screen pass held.</summary>
+    private sealed class RecordingBackend : IRenderBackend
+    {
+        private readonly SoftwareRenderBackend _inner = new(1080, 1920);
+        private bool _first;
+        public List<Texture> FirstList { get; } = new();
+        public SweptView? FirstView { get; private set; }
+        public int screenWidth => _inner.screenWidth;
+        public int screenHeight => _inner.screenHeight;
+        public (int width, int height) screenResolution { get => _inner.screenResolution; set => _inner.screenResolution = value; }
+        public void Begin(RenderTexture? target, Color? clearColor) { _first = target is null; _inner.Begin(target, clearColor); }
+        public void Submit(DrawList commands)
+        {
+            if (_first)
+            {
+                FirstList.Clear();
+                foreach (var c in commands.Commands) FirstList.Add(c.texture);
+                FirstView = commands.view;
+                _first = false;
+            }
+            _inner.Submit(commands);
+        }
+        public void End() => _inner.End();
+        public void SubmitMeshes(ReadOnlySpan<MeshDrawCommand> meshes) => _inner.SubmitMeshes(meshes);
+        public Texture2D ReadBack(RenderTexture? target) => _inner.ReadBack(target);
+        public void Dispose() => _inner.Dispose();
+    }
+
     private sealed class FillLayer(int order, Color32 colour, float widthShare = 1f, RectInt? clip = null) : IScreenSpaceLayer
     {
         private readonly Texture2D _texture = Scenes.Solid(1, 1, colour);

@@ -29,6 +29,10 @@ public sealed class GameCamera : SingletonMono<GameCamera>
 
     private Camera View => gameCamera ?? throw new InvalidOperationException("The game camera has no camera.");
 
+    /// <summary>Where the move and the zoom under way end; null when none is.</summary>
+    private Vector2? _moveEnd;
+    private float? _sizeEnd;
+
     /// <summary>The visible height in world units.</summary>
     public float CameraHeigh => 2 * View.orthographicSize;
 
@@ -83,8 +87,12 @@ public sealed class GameCamera : SingletonMono<GameCamera>
             finishCb?.Invoke();
             return;
         }
+        _moveEnd = targetPos;
+        UpdateSweep();
         cameraMoveAnim = view.DOMove(end, duration).OnKill(() =>
         {
+            _moveEnd = null;
+            UpdateSweep();
             Util.CloseRayMask();
             finishCb?.Invoke();
         });
@@ -120,14 +128,39 @@ public sealed class GameCamera : SingletonMono<GameCamera>
         }
         Util.OpenRayMask();
         cameraSizerAnim?.Kill();
+        _sizeEnd = size;
+        UpdateSweep();
         cameraSizerAnim = Tween.To(() => camera.orthographicSize, v => camera.orthographicSize = v, size, duration)
             .SetEase(ease)
             .SetTarget(camera)
             .OnKill(() =>
             {
+                _sizeEnd = null;
+                UpdateSweep();
                 Util.CloseRayMask();
                 finishCb?.Invoke();
             });
+    }
+
+    /// <summary>
+    /// Tells the camera where its view goes while a move or a zoom is under way: every view on the way lies between
+    /// where it is now and where they end, at most as big as the bigger size, so the screen can keep one picture of
+    /// the still scene for the whole move.
+    /// </summary>
+    private void UpdateSweep()
+    {
+        if (gameCamera is not { } camera || !camera.IsAlive()) return;
+        if (_moveEnd is null && _sizeEnd is null)
+        {
+            camera.sweep = null;
+            return;
+        }
+        var p = camera.transform.position;
+        var to = _moveEnd ?? new Vector2(p.x, p.y);
+        float now = camera.orthographicSize, end = _sizeEnd ?? now;
+        float halfHeight = MathF.Max(now, end), halfWidth = halfHeight * camera.aspect;
+        camera.sweep = new CameraSweep(Rect.MinMax(MathF.Min(p.x, to.x) - halfWidth, MathF.Min(p.y, to.y) - halfHeight,
+            MathF.Max(p.x, to.x) + halfWidth, MathF.Max(p.y, to.y) + halfHeight), MathF.Min(now, end));
     }
 
     public void ResizeCamera(CameraSizeType sizeType, float duration = 0.5f, Action? finishCb = null, Ease ease = Ease.OutQuad) =>
