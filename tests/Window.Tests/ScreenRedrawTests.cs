@@ -191,6 +191,98 @@ public class ScreenRedrawTests(WindowFixture window)
         Assert.True(mostRedrawn < 0.2f, $"redrew {mostRedrawn:P0} of the screen");
     }
 
+    [SkippableFact]
+    public void While_a_camera_zooms_over_a_still_room_its_frames_are_shown_from_one_picture_alike_to_them_drawn_whole_and_exact_once_it_stands()
+    {
+        var backend = window.Require().backend;
+        int w = backend.screenWidth, h = backend.screenHeight;
+        var gradient = TestPictures.Gradient(64);
+        var checker = TestPictures.Checker(48, 6);
+        var hud = TestPictures.Checker(8, 4);
+        const int Frames = 16, SweepFrom = 2, SweepTo = 14;
+        // world units: the view is 10 units above and below its centre, and zooms to 8 units on about (1, 1)
+        Matrix2D WorldToTarget(float t)
+        {
+            float size = 10 - 2 * t, scale = h / (2 * size);
+            // towards a centre off the pixel grid, so no frame of the picture lands on the screen's pixels exactly
+            return new Matrix2D(scale, 0, 0, -scale, w / 2f - scale * t * 1.0037f, h / 2f + scale * t * 0.9971f);
+        }
+        var room = new[]
+        {
+            (checker, TestPictures.Placed(Vector2.zero, 0, Vector2.one * 0.5f, new Vector2(48, 48)), new Color(1f, 0.95f, 0.9f)),
+            (gradient, TestPictures.Placed(new Vector2(-2, 3), 20, Vector2.one * 0.06f, new Vector2(64, 64)), new Color(1f, 0.8f, 0.6f, 0.8f)),
+            (checker, TestPictures.Placed(new Vector2(2, -1), -15, Vector2.one * 0.08f, new Vector2(48, 48)), new Color(0.7f, 1f, 0.9f, 0.9f)),
+        };
+        float mean = 0, farShare = 0;
+        int approximated = 0, differing = 0;
+        backend.pictureCheck = (kept, whole) =>
+        {
+            if (!backend.pictureApproximated)
+            {
+                if (!kept.AsSpan().SequenceEqual(whole)) differing++;
+                return;
+            }
+            approximated++;
+            long sum = 0;
+            int far = 0;
+            for (int i = 0; i < kept.Length; i++)
+            {
+                int r = Math.Abs(kept[i].r - whole[i].r), g = Math.Abs(kept[i].g - whole[i].g), b = Math.Abs(kept[i].b - whole[i].b);
+                sum += r + g + b;
+                if (Math.Max(r, Math.Max(g, b)) > 32) far++;
+            }
+            mean = MathF.Max(mean, sum / (3f * kept.Length));
+            farShare = MathF.Max(farShare, far / (float)kept.Length);
+        };
+        DrawList[] Frame(int frame)
+        {
+            // the zoom ends a frame before the camera is told it stands, so that frame's quads are the last one's
+            float t = Math.Clamp((frame - SweepFrom) / (float)(SweepTo - 1 - SweepFrom), 0, 1);
+            var view = WorldToTarget(t);
+            var world = new DrawList();
+            foreach (var (texture, placed, tint) in room)
+                world.Add(new DrawCommand(texture, new RectInt(0, 0, texture.width, texture.height), view * placed, new Vector2(texture.width, texture.height), tint));
+            // a tool that moves in the world over the room
+            world.Add(new DrawCommand(gradient, new RectInt(0, 0, 64, 64), view * TestPictures.Placed(new Vector2(-1 + frame * 0.1f, 0), frame * 5, Vector2.one * 0.03f, new Vector2(64, 64)), new Vector2(64, 64), Color.white));
+            if (frame >= SweepFrom && frame < SweepTo) world.view = new SweptView(view, Rect.MinMax(-10f * w / h, -10, 10f * w / h, 10), (10 - 2 * t) / 8);
+            var screen = new DrawList();
+            screen.Add(TestPictures.Quad(hud, new Vector2(w * 0.2f, h * 0.1f), 0, Vector2.one * 12, Color.white));
+            return [world, screen];
+        }
+        Texture2D Draw(DrawList[] lists)
+        {
+            backend.Begin(null, Color.black);
+            foreach (var list in lists) backend.Submit(list);
+            backend.End();
+            return backend.ReadBack(null);
+        }
+        Texture2D kept;
+        try
+        {
+            for (int frame = 0; frame < Frames - 1; frame++)
+            {
+                // a checked frame is left drawn whole: the last frame of the zoom is left as shown
+                if (frame == SweepTo - 1) backend.pictureCheck = null;
+                Draw(Frame(frame));
+            }
+            kept = Draw(Frame(Frames - 1));
+        }
+        finally
+        {
+            backend.pictureCheck = null;
+        }
+        backend.keepsPicture = false;
+        Texture2D whole;
+        try { whole = Draw(Frame(Frames - 1)); }
+        finally { backend.keepsPicture = true; }
+
+        Assert.True(approximated >= 8, $"only {approximated} frames were shown from the room's picture");
+        Assert.True(mean < 1 && farShare <= 0.01f, $"a frame shown from the picture differs by {mean:0.00} on average, {farShare:P2} of its pixels by more than 32");
+        Assert.Equal(0, differing);
+        // once the camera stands the room is drawn exactly again
+        SameAsDrawnWhole(kept, whole);
+    }
+
     /// <summary>
     /// Draws twelve frames (or <paramref name="frames"/>), each kept part compared with the same frame drawn whole: how many frames were compared, how
     /// many differed, and the most of the screen any frame after the first two redrew.
