@@ -206,7 +206,7 @@ public static class SoftwareRasterizer
         int width = target.width;
         ref Color32 first = ref MemoryMarshal.GetArrayDataReference(target.PixelArray);
         var rows = new RowBounds();
-        bool plain = typeof(TMask) == typeof(NoMask) && typeof(TTint) == typeof(KeepColor) && shading.a == 255 && shading.texels is not null
+        bool plain = typeof(TMask) == typeof(NoMask) && typeof(TTint) == typeof(KeepColor) && shading.texels is not null
                      && scan.du == QuadScan.OneTexel && scan.dv == 0;
         for (int y = scan.y0; y < scan.y1; y++)
         {
@@ -214,7 +214,10 @@ public static class SoftwareRasterizer
             rows.Add(y, start, end);
             ref Color32 row = ref Unsafe.Add(ref first, y * width + start);
             if (plain && TexelRun(shading.texels!, u, v, scan, end - start, typeof(TSource) == typeof(BilinearColorSource)) is int at)
-                BlendRun(ref row, ref shading.texels!.PixelArray[at], end - start);
+            {
+                if (shading.a == 255) BlendRun(ref row, ref shading.texels!.PixelArray[at], end - start);
+                else FadedRun(ref row, ref shading.texels!.PixelArray[at], end - start, shading.a);
+            }
             else
                 BlendColorRow<TSource, TMask, TTint>(ref row, end - start, new Steps(u, v, mu, mv, scan.du, scan.dv, scan.dmu, scan.dmv), source, mask, shading);
         }
@@ -271,6 +274,33 @@ public static class SoftwareRasterizer
             }
         }
         for (; i < count; i++) BlendPixel(ref Unsafe.Add(ref d, i), Unsafe.Add(ref s, i));
+    }
+
+    /// <summary>
+    /// Blends a run of source pixels one to one at a faded alpha (a tint of white with alpha below 1), passing over
+    /// four at a time where they are all clear; each pixel as the row loop blends it.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.NoInlining | MethodImplOptions.AggressiveOptimization)]
+    private static void FadedRun(ref Color32 target, ref Color32 source, int count, int alpha)
+    {
+        ref uint d = ref Unsafe.As<Color32, uint>(ref target);
+        ref uint s = ref Unsafe.As<Color32, uint>(ref source);
+        var alphas = Vector128.Create(0xFF000000u);
+        int i = 0;
+        for (; i + 4 <= count; i += 4)
+        {
+            if ((Vector128.LoadUnsafe(ref s, (nuint)i) & alphas) == Vector128<uint>.Zero) continue;
+            for (int k = i; k < i + 4; k++) FadePixel(ref Unsafe.Add(ref d, k), Unsafe.Add(ref s, k), alpha);
+        }
+        for (; i < count; i++) FadePixel(ref Unsafe.Add(ref d, i), Unsafe.Add(ref s, i), alpha);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void FadePixel(ref uint d, uint s, int alpha)
+    {
+        int a = PixelMath.Mul255((int)(s >> 24), alpha);
+        if (a == 255) d = s;
+        else if (a != 0) d = BlendOver(PixelVector.Widen(s | 0xFF000000u), a, d);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]

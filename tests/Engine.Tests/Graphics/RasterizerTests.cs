@@ -121,9 +121,11 @@ public class RasterizerTests
     }
 
     [Theory]
-    [InlineData(FilterMode.Point)]
-    [InlineData(FilterMode.Bilinear)]
-    public void OneToOneDrawsBlendEveryTexelByTheEquation(FilterMode filter)
+    [InlineData(FilterMode.Point, 1f)]
+    [InlineData(FilterMode.Bilinear, 1f)]
+    [InlineData(FilterMode.Point, 0.3f)] // a layer fading in or out
+    [InlineData(FilterMode.Bilinear, 0.76f)]
+    public void OneToOneDrawsBlendEveryTexelByTheEquation(FilterMode filter, float fade)
     {
         var source = new Texture2D(13, 3) { filterMode = filter };
         for (int y = 0; y < 3; y++)
@@ -132,16 +134,18 @@ public class RasterizerTests
         var background = new Color(0.1f, 0.5f, 0.9f, 0.6f);
         var target = Solid(16, 4, background);
 
-        SoftwareRasterizer.DrawQuad(target, source, new RectInt(0, 0, 13, 3), Matrix2D.TRS(new Vector2(2, 1), 0, Vector2.one), new Vector2(13, 3), Color.white);
+        SoftwareRasterizer.DrawQuad(target, source, new RectInt(0, 0, 13, 3), Matrix2D.TRS(new Vector2(2, 1), 0, Vector2.one), new Vector2(13, 3), Color.white.WithAlpha(fade));
 
         Color d = (Color32)background;
         for (int y = 0; y < 3; y++)
             for (int x = 0; x < 13; x++)
             {
                 Color s = source.GetPixel32(x, y);
-                var expected = new Color(s.r * s.a + d.r * (1 - s.a), s.g * s.a + d.g * (1 - s.a), s.b * s.a + d.b * (1 - s.a), s.a + d.a * (1 - s.a));
-                AssertClose(expected, target.GetPixel32(x + 2, y + 1), 1);
+                float a = s.a * fade;
+                var expected = new Color(s.r * a + d.r * (1 - a), s.g * a + d.g * (1 - a), s.b * a + d.b * (1 - a), a + d.a * (1 - a));
+                AssertClose(expected, target.GetPixel32(x + 2, y + 1), fade < 1 ? 2 : 1);
             }
+        Assert.Equal((Color32)background, target.GetPixel32(15, 3));
     }
 
     [Fact]

@@ -41,6 +41,8 @@ public sealed class DesktopSdkLayer : INativeLayer
             _started = true;
             _ads.Start();
         }
+        // the receiver is looked for only when there is something to hand it: a search of the scenes every frame is not free
+        if (_outbox.Count == 0) return;
         var receiver = GameObject.Find(SDKManager.ObjectName)?.GetComponent<SDKManager>();
         if (receiver == null) return;
         for (int pending = _outbox.Count; pending > 0; pending--) receiver.CommCallback(_outbox.Dequeue());
