@@ -58,6 +58,7 @@ public sealed class GpuRenderBackend : IRenderBackend
     private readonly SweptScene _swept = new();
     private RenderTexture2D? _sweptPicture;
     private DrawCommand[] _redraw = new DrawCommand[256];
+    private bool[] _redrawOpaque = new bool[256];
     private readonly RectInt[] _wholeScreen;
 
     private bool _open;
@@ -376,6 +377,7 @@ public sealed class GpuRenderBackend : IRenderBackend
     private void DrawRecorded(RectInt? area, int margin, int from, int? to = null, bool everything = false)
     {
         if (_redraw.Length < _damage.Count) _redraw = new DrawCommand[_damage.Count * 2];
+        if (_redrawOpaque.Length < _redraw.Length) _redrawOpaque = new bool[_redraw.Length];
         int end = to ?? _damage.Count;
         var near = area is { } a ? new RectInt(a.x - margin, a.y - margin, a.width + 2 * margin, a.height + 2 * margin) : _wholeScreen[0];
         // what lies under an opaque quad over the whole area cannot show: start at that quad
@@ -385,6 +387,7 @@ public sealed class GpuRenderBackend : IRenderBackend
         {
             var command = _damage[i];
             if (area is not null && (!Touches(command, near) || !_damage.Reaches(i, near))) continue;
+            _redrawOpaque[count] = !everything && _damage.IsOpaque(i);
             _redraw[count++] = command;
         }
         PrepareTextures(_redraw.AsSpan(0, count));
@@ -396,7 +399,13 @@ public sealed class GpuRenderBackend : IRenderBackend
                 ScreenBlit.Within(bottom.Id, _targetFramebuffer, within.Scaled(_targetWidth / _layoutWidth, _targetHeight / _layoutHeight));
             else if (_screenClear is { } c) RL.ClearBackground(ToRaylib(c));
         }
-        for (int i = 0; i < count; i++) Draw(_redraw[i]);
+        for (int i = 0; i < count; i++)
+        {
+            // an opaque quad needs no blending: the software rasteriser then need not read what lies under it
+            if (_redrawOpaque[i]) Blend(false);
+            Draw(_redraw[i]);
+            if (_redrawOpaque[i]) Blend(true);
+        }
         // let go of the textures until the next redraw
         Array.Clear(_redraw, 0, count);
     }
@@ -461,6 +470,12 @@ public sealed class GpuRenderBackend : IRenderBackend
         Rlgl.EnableFramebuffer(screen);
         Rlgl.Viewport(0, 0, _targetWidth, _targetHeight);
         UsePixelProjection();
+    }
+
+    private static void Blend(bool on)
+    {
+        Rlgl.DrawRenderBatchActive();
+        if (on) Rlgl.EnableColorBlend(); else Rlgl.DisableColorBlend();
     }
 
     private void CheckKeptPicture(Action<Color32[], Color32[]> check)

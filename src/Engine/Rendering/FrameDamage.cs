@@ -166,6 +166,17 @@ public sealed class FrameDamage
         return -1;
     }
 
+    /// <summary>
+    /// After <see cref="Changed"/>: whether the command at <paramref name="index"/> is a big plain opaque quad, which
+    /// paints every pixel it covers with its own colour: drawn without blending, it draws the same picture.
+    /// </summary>
+    public bool IsOpaque(int index)
+    {
+        foreach (var cover in _nowCovers)
+            if (cover.index == index) return true;
+        return false;
+    }
+
     /// <summary>The frame is on the screen: it becomes the one the next frame is compared with.</summary>
     public void EndFrame()
     {
