@@ -9,9 +9,26 @@ public abstract class KeyframeTimeline<T> : Timeline
     {
         if (targetIndex < 0) throw new ArgumentOutOfRangeException(nameof(targetIndex), targetIndex, "A timeline targets a bone or slot index.");
         TargetIndex = targetIndex;
-        _keys = keys.OrderBy(k => k.Time).ToArray();
+        _keys = keys.ToArray();
         if (_keys.Length == 0) throw new ArgumentException("A timeline needs at least one key.", nameof(keys));
-        if (_keys.Any(k => !float.IsFinite(k.Time) || k.Time < 0)) throw new ArgumentException("Key times must be finite and not negative.", nameof(keys));
+        foreach (var k in _keys)
+            if (!float.IsFinite(k.Time) || k.Time < 0) throw new ArgumentException("Key times must be finite and not negative.", nameof(keys));
+        SortByTime(_keys);
+    }
+
+    /// <summary>
+    /// Keys in time order, those at the same time in the order given: an insertion sort of the few keys a timeline
+    /// has, where the framework's ordering of these key types would be compiled while a skeleton is built.
+    /// </summary>
+    private static void SortByTime(Keyframe<T>[] keys)
+    {
+        for (int i = 1; i < keys.Length; i++)
+        {
+            var key = keys[i];
+            int j = i - 1;
+            for (; j >= 0 && keys[j].Time > key.Time; j--) keys[j + 1] = keys[j];
+            keys[j + 1] = key;
+        }
     }
 
     public override int TargetIndex { get; }

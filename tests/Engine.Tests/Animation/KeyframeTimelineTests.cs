@@ -44,4 +44,13 @@ public class KeyframeTimelineTests
         foreach (float x in new[] { 0f, 0.1f, 0.37f, 0.5f, 0.9f, 1f })
             Assert.Equal(x, straight.Evaluate(x), 4);
     }
+
+    [Fact]
+    public void Keys_given_out_of_order_are_sorted_by_time_and_keys_at_the_same_time_keep_their_order()
+    {
+        var timeline = new AttachmentTimeline(0, [new(2, "d"), new(1, "b"), new(0, "a"), new(1, "c"), new(3, "e")]);
+
+        Assert.Equal(["a", "b", "c", "d", "e"], timeline.Keys.Select(k => k.Value));
+        Assert.Throws<ArgumentException>(() => new AlphaTimeline(0, [new Keyframe<float>(1, 0), new Keyframe<float>(-1, 0)]));
+    }
 }
