@@ -264,12 +264,32 @@ public sealed class FrameDamage
     private void AddShown(in Drawn drawn, int margin, RectInt screen)
     {
         var c = drawn.command;
+        if (drawn.version == c.texture.Version && RoundBox(c) is { } round)
+        {
+            AddArea(Grown(round, margin, screen));
+            return;
+        }
         if (drawn.version != c.texture.Version || !HasContentBoxes(c, out var content))
         {
             AddArea(Grown(c.TargetBox, margin, screen));
             return;
         }
         foreach (var box in content) AddArea(Grown(PartOf(c, ShareOfSource(c, box)), margin, screen));
+    }
+
+    /// <summary>
+    /// For a turned quad whose whole picture's content lies within the ellipse that fits in it: the box of that ellipse
+    /// as drawn, smaller than the turned quad's own box; null otherwise.
+    /// </summary>
+    private static Rect? RoundBox(in DrawCommand c)
+    {
+        var m = c.localToTarget;
+        if ((m.b == 0 && m.c == 0) || c.sourceRect != new RectInt(0, 0, c.texture.width, c.texture.height) || !TextureContent.IsRound(c.texture)) return null;
+        float w = c.quadSize.x / 2, h = c.quadSize.y / 2;
+        var centre = m.MultiplyPoint(new Vector2(w, h));
+        float hx = MathF.Sqrt(m.a * w * (m.a * w) + m.c * h * (m.c * h)), hy = MathF.Sqrt(m.b * w * (m.b * w) + m.d * h * (m.d * h));
+        var box = c.TargetBox;
+        return Rect.MinMax(MathF.Max(box.xMin, centre.x - hx), MathF.Max(box.yMin, centre.y - hy), MathF.Min(box.xMax, centre.x + hx), MathF.Min(box.yMax, centre.y + hy));
     }
 
     /// <summary>The boxes of a quad's picture that hold its content, where telling them apart pays and its shader draws only where the picture does.</summary>

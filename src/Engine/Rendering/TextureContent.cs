@@ -6,7 +6,8 @@ namespace Engine;
 /// Where a picture's visible texels lie: a few boxes, in texels, holding every texel whose alpha is above 0, each
 /// grown by the one texel round it that a filtered read reaches. A quad's transparent texels leave the screen as it
 /// was, so a quad that moves or fades changes the screen only within these boxes (a layer of a few scattered marks
-/// damages the marks, not the whole layer). Kept per picture and worked out again when its pixels change.
+/// damages the marks, not the whole layer); and whether that content lies within the ellipse that fits in the picture
+/// (a turning fan of rays changes only that ellipse's box). Kept per picture and worked out again when its pixels change.
 /// </summary>
 internal static class TextureContent
 {
@@ -16,7 +17,7 @@ internal static class TextureContent
     /// <summary>Boxes kept apart at most; a picture with more has one box round all its content.</summary>
     private const int MaxBoxes = 8;
 
-    private sealed record Known(int version, RectInt[] boxes);
+    private sealed record Known(int version, RectInt[] boxes, bool round);
 
     private static readonly ConditionalWeakTable<Texture, Known> ByTexture = new();
 
@@ -26,16 +27,31 @@ internal static class TextureContent
     /// </summary>
     public static IReadOnlyList<RectInt>? Of(Texture texture)
     {
-        if (texture is RenderTexture || texture.wrapMode == TextureWrapMode.Repeat || !texture.DirtyRect.IsEmpty) return null;
-        if (ByTexture.TryGetValue(texture, out var known) && known.version == texture.Version) return known.boxes;
-        var boxes = Find(texture);
-        ByTexture.AddOrUpdate(texture, new Known(texture.Version, boxes));
-        return boxes;
+        return Known_(texture)?.boxes;
     }
 
-    private static RectInt[] Find(Texture texture)
+    /// <summary>
+    /// Whether every visible texel of <paramref name="texture"/>, and the round a filtered read reaches, lies inside
+    /// the ellipse that fits in it (rays, a glow, a disc): turned, it still changes only that ellipse's box. False
+    /// when that cannot be told, as for <see cref="Of"/>.
+    /// </summary>
+    public static bool IsRound(Texture texture) => Known_(texture)?.round ?? false;
+
+    private static Known? Known_(Texture texture)
+    {
+        if (texture is RenderTexture || texture.wrapMode == TextureWrapMode.Repeat || !texture.DirtyRect.IsEmpty) return null;
+        if (ByTexture.TryGetValue(texture, out var known) && known.version == texture.Version) return known;
+        known = new Known(texture.Version, Find(texture, out bool round), round);
+        ByTexture.AddOrUpdate(texture, known);
+        return known;
+    }
+
+    private static RectInt[] Find(Texture texture, out bool round)
     {
         int width = texture.width, height = texture.height;
+        // a texel counts inside when its centre lies a texel and a half within the ellipse, for the filter's reach
+        float midX = width / 2f, midY = height / 2f, rx = midX - 1.5f, ry = midY - 1.5f;
+        round = rx > 0 && ry > 0;
         int columns = (width + Cell - 1) / Cell, rows = (height + Cell - 1) / Cell;
         var occupied = new bool[columns * rows];
         var row = new Color32[width];
@@ -43,6 +59,7 @@ internal static class TextureContent
         {
             ReadOnlySpan<Color32> pixels = texture is Texture2D t ? t.RawPixels.Slice(y * width, width) : Read(texture, y, row);
             int cellRow = y / Cell * columns;
+            if (round) round = ClearOutside(pixels, (y + 0.5f - midY) / ry, midX, rx);
             for (int x = 0; x < width; x++)
             {
                 if (pixels[x].a == 0) continue;
@@ -77,6 +94,17 @@ internal static class TextureContent
         var all = boxes[0];
         foreach (var box in boxes) all = all.Union(box);
         return [all];
+    }
+
+    /// <summary>Whether a row of texels, <paramref name="dy"/> of the ellipse's half height from its middle, is clear outside the ellipse.</summary>
+    private static bool ClearOutside(ReadOnlySpan<Color32> pixels, float dy, float cx, float rx)
+    {
+        float half = MathF.Abs(dy) < 1 ? rx * MathF.Sqrt(1 - dy * dy) : -1;
+        for (int x = 0; x < pixels.Length && x + 0.5f < cx - half; x++)
+            if (pixels[x].a != 0) return false;
+        for (int x = pixels.Length - 1; x >= 0 && x + 0.5f > cx + half; x--)
+            if (pixels[x].a != 0) return false;
+        return true;
     }
 
     private static ReadOnlySpan<Color32> Read(Texture texture, int y, Color32[] row)

@@ -329,4 +329,31 @@ public class FrameDamageTests
         // nothing under the quad itself covers it
         Assert.Equal(-1, damage.CoverOf(new RectInt(0, 0, Width, Height), below: 1));
     }
+
+    /// <summary>A 64 x 64 picture holding a disc of radius <paramref name="radius"/> about its middle.</summary>
+    private static Texture2D Disc(float radius)
+    {
+        var texture = new Texture2D(64, 64);
+        var pixels = new Color32[64 * 64];
+        for (int y = 0; y < 64; y++)
+            for (int x = 0; x < 64; x++)
+                if (MathF.Pow(x + 0.5f - 32, 2) + MathF.Pow(y + 0.5f - 32, 2) <= radius * radius) pixels[y * 64 + x] = new Color32(255, 240, 200, 200);
+        texture.SetPixels32(pixels);
+        texture.Apply();
+        texture.TakeDirtyRect();
+        return texture;
+    }
+
+    [Fact]
+    public void A_turning_round_picture_damages_the_box_of_its_disc_not_of_its_turned_square()
+    {
+        // a 600 x 600 quad about (500, 800), turned from 30 to 31 degrees
+        DrawCommand Turned(Texture picture, float degrees) =>
+            new(picture, new RectInt(0, 0, 64, 64), Matrix2D.TRS(new Vector2(500, 800), degrees, Vector2.one) * Matrix2D.TRS(new Vector2(-300, -300), 0, Vector2.one), new Vector2(600, 600), Color.white);
+        RectInt Damage(Texture picture) => After([Turned(picture, 30)], [Turned(picture, 31)])!.Single();
+
+        Assert.Equal(new RectInt(200, 500, 600, 600), Damage(Disc(30)));
+        // content out to the corners: the turned square's box, 1.37 times as wide
+        Assert.InRange(Damage(Disc(45)).width, 815, 830);
+    }
 }
