@@ -12,14 +12,35 @@ public sealed class Animation
     {
         ArgumentNullException.ThrowIfNull(name);
         Name = name;
+        // plain loops: the framework's queries over these types would be compiled while a skeleton is built
         _timelines = timelines.ToArray();
-        _events = (events ?? []).OrderBy(e => e.Time).ToArray();
-        if (_events.Any(e => string.IsNullOrEmpty(e.Name) || !float.IsFinite(e.Time) || e.Time < 0))
-            throw new ArgumentException($"Animation \"{name}\" has an event without a name or with a bad time.", nameof(events));
+        _events = (events ?? []).ToArray();
+        foreach (var e in _events)
+            if (string.IsNullOrEmpty(e.Name) || !float.IsFinite(e.Time) || e.Time < 0)
+                throw new ArgumentException($"Animation \"{name}\" has an event without a name or with a bad time.", nameof(events));
         if (!float.IsFinite(duration) || duration < 0) throw new ArgumentOutOfRangeException(nameof(duration), duration, "Duration must be finite and not negative.");
-        _properties = _timelines.Select(t => t.Property).ToHashSet();
-        float lastKey = _timelines.Select(t => t.Duration).Concat(_events.Select(e => e.Time)).DefaultIfEmpty(0f).Max();
+        SortByTime(_events);
+        _properties = new HashSet<(Type, int)>(_timelines.Length);
+        float lastKey = 0f;
+        foreach (var t in _timelines)
+        {
+            _properties.Add(t.Property);
+            lastKey = MathF.Max(lastKey, t.Duration);
+        }
+        foreach (var e in _events) lastKey = MathF.Max(lastKey, e.Time);
         Duration = MathF.Max(duration, lastKey);
+    }
+
+    /// <summary>Events in time order, those at the same time in the order given.</summary>
+    private static void SortByTime(Event[] events)
+    {
+        for (int i = 1; i < events.Length; i++)
+        {
+            var e = events[i];
+            int j = i - 1;
+            for (; j >= 0 && events[j].Time > e.Time; j--) events[j + 1] = events[j];
+            events[j + 1] = e;
+        }
     }
 
     /// <summary>An animation that keys nothing: mixing into it fades the previous one back to the setup pose.</summary>

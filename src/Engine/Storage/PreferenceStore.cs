@@ -312,14 +312,23 @@ public sealed class PreferenceStore
         foreach (var (k, v) in source) target[k] = v;
     }
 
+    /// <summary>The keys in ordinal order: a sorted array of strings, where ordering the pairs would compile the framework's sorting for each kind of value.</summary>
+    private static string[] SortedKeys<T>(Dictionary<string, T> values)
+    {
+        var keys = new string[values.Count];
+        values.Keys.CopyTo(keys, 0);
+        Array.Sort(keys, StringComparer.Ordinal);
+        return keys;
+    }
+
     private JsonObject ToJson()
     {
         var ints = new JsonObject();
-        foreach (var (k, v) in _ints.OrderBy(p => p.Key, StringComparer.Ordinal)) ints[k] = v;
+        foreach (var k in SortedKeys(_ints)) ints[k] = _ints[k];
         var floats = new JsonObject();
-        foreach (var (k, v) in _floats.OrderBy(p => p.Key, StringComparer.Ordinal)) floats[k] = JsonValue.Create(float.IsFinite(v) ? v : 0f);
+        foreach (var k in SortedKeys(_floats)) floats[k] = JsonValue.Create(float.IsFinite(_floats[k]) ? _floats[k] : 0f);
         var strings = new JsonObject();
-        foreach (var (k, v) in _strings.OrderBy(p => p.Key, StringComparer.Ordinal)) strings[k] = v;
+        foreach (var k in SortedKeys(_strings)) strings[k] = _strings[k];
         return new JsonObject { ["version"] = 1, ["int"] = ints, ["float"] = floats, ["string"] = strings };
     }
 

@@ -42,7 +42,24 @@ public sealed class CanvasClip(string name, float length)
 
     private CanvasClip Add(Transform part, CanvasProperty property, (float Time, float Value)[] keys)
     {
-        Keys.Add(new CanvasKeys(part, property, [.. keys.OrderBy(k => k.Time)]));
+        Keys.Add(new CanvasKeys(part, property, InTimeOrder(keys)));
         return this;
+    }
+
+    /// <summary>
+    /// A copy of the few keys in time order, those at the same time in the order given: sorted here, as the
+    /// framework's ordering of these pairs would be compiled while a screen opens.
+    /// </summary>
+    private static (float Time, float Value)[] InTimeOrder((float Time, float Value)[] keys)
+    {
+        var sorted = ((float Time, float Value)[])keys.Clone();
+        for (int i = 1; i < sorted.Length; i++)
+        {
+            var key = sorted[i];
+            int j = i - 1;
+            for (; j >= 0 && sorted[j].Time > key.Time; j--) sorted[j + 1] = sorted[j];
+            sorted[j + 1] = key;
+        }
+        return sorted;
     }
 }
