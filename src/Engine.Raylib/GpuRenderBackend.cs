@@ -45,6 +45,9 @@ public sealed class GpuRenderBackend : IRenderBackend
     /// <summary>Screen passes at least between two pictures of the still bottom, so a bottom that keeps moving is not drawn twice a frame.</summary>
     private const int PassesBetweenBases = 30;
 
+    /// <summary>Screen passes that more of the bottom must stand still for before a kept picture grows to it.</summary>
+    private const int PassesBeforeGrowing = 4;
+
     private readonly int _thread = Environment.CurrentManagedThreadId;
     private readonly GpuTextureCache _textures = new();
     private readonly GpuMeshCache _meshes = new();
@@ -74,7 +77,8 @@ public sealed class GpuRenderBackend : IRenderBackend
     private Color? _screenClear;
     private int _passes;
     private RenderTexture2D? _base;
-    private int _baseLength, _passesSinceBase = PassesBetweenBases, _lastUnchanged;
+    private int _baseLength, _passesSinceBase = PassesBetweenBases, _lastUnchanged, _recentPass;
+    private readonly int[] _recentUnchanged = new int[PassesBeforeGrowing];
     private int _sweptCount;
     private bool _approximate;
 
@@ -137,6 +141,9 @@ public sealed class GpuRenderBackend : IRenderBackend
 
     /// <summary>The share of the screen the last screen pass redrew (1 when drawn whole), for measurements.</summary>
     public float redrawnShare { get; private set; }
+
+    /// <summary>How many of the screen pass's first commands the kept picture of its still bottom holds (0 for none), for measurements.</summary>
+    public int keptCommands => _baseLength;
 
     /// <summary>How many engine textures have a GPU copy now.</summary>
     public int gpuTextureCount => _textures.Count;
@@ -239,7 +246,7 @@ public sealed class GpuRenderBackend : IRenderBackend
             var areas = keepsPicture ? _damage.Changed(screenWidth, screenHeight, margin) : null;
             // a picture shown scaled is redrawn whole, exactly, once the move is over
             if (_approximate && _sweptCount == 0) areas = null;
-            KeepBase(keepsPicture ? _damage.Unchanged : 0, redraws: keepsPicture && areas is not { Count: 0 });
+            KeepBase(keepsPicture ? _damage.Unchanged : 0, redraws: keepsPicture && areas is not { Count: 0 }, whole: areas is null);
             pictureApproximated = _approximate = _sweptCount > 0;
             if (_sweptCount > 0)
             {
@@ -322,15 +329,24 @@ public sealed class GpuRenderBackend : IRenderBackend
     /// <summary>
     /// The picture the screen pass's first commands leave (its bottom: the room, the wall) is kept apart while those
     /// commands stay as they were, so a redraw starts from a copy of it and draws only the commands above. It is
-    /// made once the bottom has stood still for two passes, from those of this pass that are as in the last one.
+    /// made once the bottom has stood still for two passes, from those of this pass that are as in the last one, and
+    /// made again from more of them when a change over the whole screen redraws all that lies above it.
     /// </summary>
-    private void KeepBase(int unchanged, bool redraws)
+    private void KeepBase(int unchanged, bool redraws, bool whole)
     {
         if (unchanged < _baseLength) _baseLength = 0;
         _passesSinceBase++;
         int still = Math.Min(unchanged, _lastUnchanged);
         _lastUnchanged = unchanged;
-        if (!redraws || _baseLength > 0 || !WorthKeeping(still) || _passesSinceBase < PassesBetweenBases) return;
+        _recentUnchanged[_recentPass++ % PassesBeforeGrowing] = unchanged;
+        if (_baseLength > 0)
+        {
+            // under a change over the whole screen (a fade), every command above the kept ones is drawn again each
+            // pass: the kept picture grows to what has stood still above it for a few passes
+            if (!whole) return;
+            still = _recentUnchanged.Min();
+        }
+        if (!redraws || still <= _baseLength || !WorthKeeping(still) || _passesSinceBase < PassesBetweenBases) return;
         if (_base is not { } made || made.Texture.Width != _targetWidth || made.Texture.Height != _targetHeight)
         {
             if (_base is { } old) RL.UnloadRenderTexture(old);

@@ -283,6 +283,30 @@ public class ScreenRedrawTests(WindowFixture window)
         SameAsDrawnWhole(kept, whole);
     }
 
+    [SkippableFact]
+    public void Under_a_fade_the_kept_picture_grows_to_a_layer_that_stopped_moving_and_matches_it_drawn_whole()
+    {
+        var backend = window.Require().backend;
+        int w = backend.screenWidth, h = backend.screenHeight;
+        var gradient = TestPictures.Gradient(64);
+        var checker = TestPictures.Checker(48, 6);
+        var cover = TestPictures.Checker(4, 4);
+        DrawList Frame(int frame)
+        {
+            var list = new DrawList();
+            // the room, then a close-up that slides in and stops, then a cover that fades in over both
+            list.Add(new DrawCommand(checker, new RectInt(0, 0, 48, 48), Matrix2D.Identity, new Vector2(w, h), Color.white));
+            list.Add(TestPictures.Quad(gradient, new Vector2(w * 0.3f + Math.Min(frame, 35) * 4, h / 2f), 8, new Vector2(w / 80f, h / 80f), new Color(1f, 0.9f, 0.8f, 0.8f)));
+            list.Add(new DrawCommand(cover, new RectInt(0, 0, 4, 4), Matrix2D.Identity, new Vector2(w, h), new Color(0, 0, 0, Math.Max(0, frame - 40) * 0.02f)));
+            return list;
+        }
+        var (compared, differing, _) = PlayChecked(backend, Frame, frames: 80);
+
+        Assert.Equal(2, backend.keptCommands);
+        Assert.True(compared >= 30, $"only {compared} frames kept part of their picture");
+        Assert.Equal(0, differing);
+    }
+
     /// <summary>
     /// Draws twelve frames (or <paramref name="frames"/>), each kept part compared with the same frame drawn whole: how many frames were compared, how
     /// many differed, and the most of the screen any frame after the first two redrew.
