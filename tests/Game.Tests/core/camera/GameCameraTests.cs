@@ -49,6 +49,27 @@ public sealed class GameCameraTests : IDisposable
     }
 
     [Fact]
+    public void While_it_moves_and_zooms_the_camera_knows_a_sweep_that_holds_every_view_on_the_way_and_none_once_both_end()
+    {
+        View.targetTexture = new RenderTexture(100, 200);
+        _camera.transform.position = new Vector3(1, 2, -10);
+        _camera.FocusTo(new Vector2(4, -1), 0.5f);
+        _camera.ResizeCamera(6, 0.3f);
+        var sweep = View.sweep!.Value;
+        Assert.Equal(6, sweep.smallestSize);
+        int frames = 0;
+        while (_camera.cameraMoveAnim!.IsActive() || _camera.cameraSizerAnim!.IsActive())
+        {
+            _host.Step();
+            Assert.True(sweep.area.xMin <= _camera.CurLeftBorder + 1e-4f && sweep.area.xMax >= _camera.CurRightBorder - 1e-4f
+                && sweep.area.yMin <= _camera.CurDownBorder + 1e-4f && sweep.area.yMax >= _camera.CurUpBorder - 1e-4f,
+                $"frame {frames}: the view ({_camera.CurLeftBorder}, {_camera.CurDownBorder}) to ({_camera.CurRightBorder}, {_camera.CurUpBorder}) leaves the sweep {sweep.area}");
+            Assert.True(++frames < 600);
+        }
+        Assert.Null(View.sweep);
+    }
+
+    [Fact]
     public void Zooming_to_the_size_it_has_only_calls_back_and_leaves_input_alone()
     {
         int calls = 0;

@@ -1,3 +1,4 @@
+using Game.Care.Engine.Art;
 using Core.Extension;
 using Logic.Global;
 using Game.Care.Engine.End;
@@ -28,7 +29,7 @@ public sealed class EndCompare : BeforeAfterComparison
         layers.ResetZuiBu();
         layers.zuiYingSiPiPaoZhen?.gameObject.SetActive(true);
         CaptureTool.Loaded.Capture(face, picture => SkelAnimExtension.ChangeSkin(before, Role3Skeleton.FaceSlot, picture), isUseSrSize: false, RenderLayers.PhotoMask);
-        SkelAnimExtension.SetAnimation(before, Role3Skeleton.Idle, isLoop: true);
+        SkelAnimExtension.SetAnimation(before, Role3Skeleton.Idle, isLoop: true).PoseStep = ClientSkeletonLayout.BreathPoseStep;
         return Role3Controller.Loaded.mainAnim;
     }
 

@@ -1,3 +1,4 @@
+using Game.Care.Engine.Art;
 using Core.Extension;
 using Logic.Global;
 using Game.Care.Engine.End;
@@ -20,7 +21,8 @@ public sealed class Role3Controller : BaseRoleController<Role3Controller>
     public override void PlayIdleAnim()
     {
         base.PlayIdleAnim();
-        if (mainAnim is not null) SetAnimation(Role3Skeleton.Idle, loop: true);
+        // her slow sway moves under half a pixel in a breathing's pose step, so it is posed only that often
+        if (mainAnim is not null) SetAnimation(Role3Skeleton.Idle, loop: true).PoseStep = ClientSkeletonLayout.BreathPoseStep;
     }
 
     /// <summary>Her face slot takes a fresh picture of the face and lip layers as they now are.</summary>
