@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
@@ -144,11 +145,19 @@ public sealed class Texture2D : Texture
         var area = block.Intersect(Bounds);
         if (area.IsEmpty) return 0;
         var pixels = MemoryMarshal.Cast<Color32, uint>(Pixels.AsSpan());
+        // alpha is the top byte: a pixel is above it when the whole word is above the alpha with every colour bit set
         uint above = (uint)alpha << 24 | 0xFFFFFF;
+        var limit = Vector256.Create(above);
         int count = 0;
         for (int y = area.y; y < area.yMax; y++)
-            foreach (uint p in pixels.Slice(y * _width + area.x, area.width))
-                if (p > above) count++;
+        {
+            var row = pixels.Slice(y * _width + area.x, area.width);
+            int i = 0;
+            for (; i + Vector256<uint>.Count <= row.Length; i += Vector256<uint>.Count)
+                count += BitOperations.PopCount(Vector256.GreaterThan(Vector256.LoadUnsafe(ref MemoryMarshal.GetReference(row), (nuint)i), limit).ExtractMostSignificantBits());
+            for (; i < row.Length; i++)
+                if (row[i] > above) count++;
+        }
         return count;
     }
 

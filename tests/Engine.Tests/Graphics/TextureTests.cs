@@ -191,6 +191,7 @@ public class TextureTests
     [InlineData(1, 1, 9, 9, 200, 1)] // a block over the edge counts what lies inside
     [InlineData(0, 0, 4, 2, 0, 5)]
     [InlineData(5, 5, 2, 2, 0, 0)]
+    [InlineData(0, 0, 4, 2, 254, 1)]
     public void CountAlphaAboveCountsTheBlocksPixelsMoreCoveredThanTheGivenAlpha(int x, int y, int width, int height, byte alpha, int expected)
     {
         var texture = new Texture2D(4, 2);
@@ -198,5 +199,20 @@ public class TextureTests
         texture.SetPixels32(alphas.Select(a => new Color32(255, 255, 255, a)).ToArray());
 
         Assert.Equal(expected, texture.CountAlphaAbove(new RectInt(x, y, width, height), alpha));
+    }
+
+    [Fact]
+    public void CountAlphaAboveCountsRowsLongerThanABlockOfEightAndTheirTails()
+    {
+        var texture = new Texture2D(21, 3);
+        var pixels = Enumerable.Range(0, 63).Select(i => new Color32((byte)i, 255, 255, (byte)(i * 37 % 256))).ToArray();
+        texture.SetPixels32(pixels);
+        var block = new RectInt(2, 1, 19, 2);
+
+        int expected = 0;
+        for (int y = 1; y < 3; y++)
+            for (int x = 2; x < 21; x++)
+                if (pixels[y * 21 + x].a > 130) expected++;
+        Assert.Equal(expected, texture.CountAlphaAbove(block, 130));
     }
 }
