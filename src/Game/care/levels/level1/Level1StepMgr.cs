@@ -1,3 +1,4 @@
+using Game.Care.Engine.Art;
 using Logic.Global;
 using Game.Care.Engine.Steps;
 using Logic.Level1._RoleController;
@@ -41,6 +42,6 @@ public sealed class Level1StepMgr : BaseStepMgr
     {
         base.OnLevelEnd();
         GameCamera.Current.Set(EndCameraSize, EndFocus, EndCameraSeconds);
-        Role1Controller.Ins?.SetAnimation(Role1Skeleton.EndIdle, loop: true);
+        if (Role1Controller.Ins is { } role) role.SetAnimation(Role1Skeleton.EndIdle, loop: true).PoseStep = ClientSkeletonLayout.BreathPoseStep;
     }
 }

@@ -1,3 +1,4 @@
+using Game.Care.Engine.Art;
 using Logic.Global;
 using Game.Care.Engine.Tools;
 using Logic.Level1._RoleController;
@@ -63,7 +64,7 @@ public sealed class ZhaiShouShiTool : BaseTool
         this.After(FinishDelay, () =>
         {
             EventMgr.Notify(EStep.OnStepFinish, ValueTuple.Create(true));
-            Role1Controller.Ins?.SetAnimation(Role1Skeleton.OpeningIdle, loop: true);
+            if (Role1Controller.Ins is { } role) role.SetAnimation(Role1Skeleton.OpeningIdle, loop: true).PoseStep = ClientSkeletonLayout.BreathPoseStep;
         });
     }
 
