@@ -1,3 +1,4 @@
+using Game.Care.Engine.Art;
 using Core.Extension;
 using Logic.Global;
 using Game.Care.Engine.Outline;
@@ -214,7 +215,8 @@ public sealed class FangSongHuanJieTool : BaseTool
                 SkelAnimExtension.SetAnimation(roleAnim, RelaxSkeleton.Sigh, isLoop: false, SighStart).Complete += _ =>
                 {
                     if (!this.IsAlive()) return;
-                    SkelAnimExtension.SetAnimation(roleAnim, RelaxSkeleton.Idle);
+                    // her head's slow nod moves under half a pixel in a breathing's pose step
+                    SkelAnimExtension.SetAnimation(roleAnim, RelaxSkeleton.Idle).PoseStep = ClientSkeletonLayout.BreathPoseStep;
                     Rested();
                 };
             });

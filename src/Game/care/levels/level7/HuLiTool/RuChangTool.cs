@@ -1,3 +1,4 @@
+using Game.Care.Engine.Art;
 using Logic.Global;
 using Core.Extension;
 using Game.Care.Engine.Roles;
@@ -79,7 +80,8 @@ public sealed class RuChangTool : BaseTool
         entry.Complete += _ =>
         {
             if (!this.IsAlive()) return;
-            SkelAnimExtension.SetAnimation(anim, Role7Skeleton.Idle, isLoop: true);
+            // her breathing, posed at its own pose step
+            SkelAnimExtension.SetAnimation(anim, Role7Skeleton.Idle, isLoop: true).PoseStep = ClientSkeletonLayout.BreathPoseStep;
             UIMgr.Current.OnOpen<SelectUI>(new SelectUI.Args(PlayTargetAnim, LeftTextId, RightTextId));
         };
     }

@@ -1,3 +1,4 @@
+using Game.Care.Engine.Art;
 using Core.Extension;
 using Game.Care.Engine.Hud;
 using Game.Care.Engine.Tools;
@@ -248,7 +249,8 @@ public sealed class YanYingTool : BaseTool
             role.RefreshFace();
             role.leftYanYingList[index].gameObject.SetActive(false);
             role.rightYanYingList[index].gameObject.SetActive(false);
-            if (role.mainAnim is { } face) SkelAnimExtension.SetAnimation(face, Role9Skeleton.Idle, isLoop: true);
+            // her breathing, posed at its own pose step, through the photo and the finish screen too
+            if (role.mainAnim is { } face) SkelAnimExtension.SetAnimation(face, Role9Skeleton.Idle, isLoop: true).PoseStep = ClientSkeletonLayout.BreathPoseStep;
         });
     }
 
