@@ -5,8 +5,9 @@ namespace Game.Care.Engine.Autoplay;
 /// <summary>
 /// For each scene object at <paramref name="TargetPaths"/> still showing, in turn: take hold of the tool once it can
 /// be dragged, bring its drawn working end onto the target and keep the finger down until the target goes (the tool
-/// has taken it), then <paramref name="HoldSeconds"/> more, as a player holds through a squeeze, and let go. A person
-/// whose drag took another target on its way tries again for those still showing.
+/// has taken it), then <paramref name="HoldSeconds"/> more, as a player holds through a squeeze, and let go. A drag
+/// that took another target on its way (the tool snaps onto it and no longer follows the finger) tries again for
+/// those still showing, as a person who sees it does.
 /// </summary>
 public sealed record DragOntoEach(string ToolName, IReadOnlyList<string> TargetPaths, float HoldSeconds = 0) : StepPlay(ToolName)
 {
@@ -18,9 +19,9 @@ public sealed record DragOntoEach(string ToolName, IReadOnlyList<string> TargetP
     {
         bool Showing(string path) => PlayerHands.Find(path) is { gameObject.activeInHierarchy: true };
         if (!hands.WaitUntil(() => TargetPaths.Any(Showing), ScriptedPlayer.StepTimeout)) return "none of its targets ever showed";
-        // a person whose way passed over another target and took it there tries again for the one still waiting;
+        // a way that passed over another target and took it there tries again for the one still waiting;
         // a target once taken stays done, even when the step shows it again for its next tool (a ring lanced, then squeezed)
-        var tries = hands.Person is null ? TargetPaths : [.. TargetPaths, .. TargetPaths];
+        string[] tries = [.. TargetPaths, .. TargetPaths];
         var done = new HashSet<string>();
         void NoteTaken()
         {
@@ -30,6 +31,7 @@ public sealed record DragOntoEach(string ToolName, IReadOnlyList<string> TargetP
         {
             NoteTaken();
             if (done.Contains(path) || PlayerHands.Find(path) is not { gameObject.activeInHierarchy: true } target) continue;
+            int takenBefore = done.Count;
             // a tool flying back to its rest may take this target on its way: a person sees it go and waits no more
             if (!hands.WaitUntil(() => tool.IsCanDrag || !target.gameObject.activeInHierarchy, ScriptedPlayer.StepTimeout)) return "the tool never came back to be dragged";
             if (!target.gameObject.activeInHierarchy) continue;
@@ -46,7 +48,8 @@ public sealed record DragOntoEach(string ToolName, IReadOnlyList<string> TargetP
                 hands.Hold(HoldSeconds);
                 hands.Release();
             }
-            if (!taken && hands.Person is null) return $"{path} did not take the tool";
+            NoteTaken();
+            if (!taken && hands.Person is null && done.Count == takenBefore) return $"{path} did not take the tool";
         }
         NoteTaken();
         return TargetPaths.Any(p => !done.Contains(p)) ? "some targets were never reached" : null;

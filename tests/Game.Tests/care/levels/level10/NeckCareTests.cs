@@ -24,6 +24,24 @@ public class NeckCareTests
         Assert.Empty(c.Errors);
     }
 
+    /// <summary>
+    /// At 30 frames a second the lancet, taken up as it slides in, crosses the lower white head on its way to the top
+    /// one, lances it there and snaps onto it; the player then tries the top one again, and both are lanced (the hand
+    /// used to stand waiting with the tool stuck on the lower head).
+    /// </summary>
+    [Theory]
+    [InlineData(60)]
+    [InlineData(30)]
+    public void Both_white_heads_are_lanced_at_any_frame_rate_even_when_one_is_taken_on_the_way(int framesPerSecond)
+    {
+        using var c = new Level10Session();
+        c.Session.Game.Host.FrameDelta = 1f / framesPerSecond;
+        var tool = c.StartAt<JiDouTool>();
+        Assert.Null(new DragOntoEach(nameof(JiDouTool), WhiteRings).Play(c.Hands, tool));
+        Assert.All(Level10Session.Role.allBaiTouOutline, ring => Assert.False(ring.activeSelf));
+        Assert.Empty(c.Errors);
+    }
+
     /// <summary>The extractor snaps onto a pimple with its drawn loop round the pimple's middle, not beside it.</summary>
     [Fact]
     public void The_extractor_snaps_with_its_loop_centred_on_the_pimple()
