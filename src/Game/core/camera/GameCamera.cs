@@ -53,6 +53,8 @@ public sealed class GameCamera : SingletonMono<GameCamera>
         var camera = go.AddComponent<Camera>();
         camera.orthographicSize = DefaultSize;
         camera.cullingMask = RenderLayers.GameCameraMask;
+        // a glide between two close-ups can pass over bare world; it shows the palette's blush, not a stark default blue
+        camera.backgroundColor = Palette.Blush;
         go.transform.position = new Vector3(0, 0, -10);
         var gameCamera = go.AddComponent<GameCamera>();
         gameCamera.gameCamera = camera;
