@@ -116,7 +116,7 @@ internal static class Child
                 checkedFrames++;
                 bool approximated = window.backend.pictureApproximated;
                 if (approximated) scaled++;
-                if (approximated ? ResampledAlike(kept, whole) : kept.AsSpan().SequenceEqual(whole)) return;
+                if (approximated ? ResampledPicture.Compare(kept, whole).Alike : kept.AsSpan().SequenceEqual(whole)) return;
                 if (differing++ == 0) SaveDifference(level, kept, whole, window.backend.screenResolution);
             };
         using (window)
@@ -153,27 +153,6 @@ internal static class Child
         if (!result.Finished) Console.WriteLine($"{level}: {result.Message}");
         DeleteDataDir(dataDir);
         return 0;
-    }
-
-    /// <summary>
-    /// A frame of a camera's move shows the still scene from one picture of it, drawn at least as fine as the screen
-    /// and scaled once more, so it differs from a whole drawing by that second bilinear sampling only: along sharp
-    /// edges, by less than a pixel's shift. It counts as alike when the mean difference of a colour channel is under
-    /// 1 of 255 and no more than 1 % of the pixels differ by more than 32 of 255 (measured: means up to 0.6, at most
-    /// 0.7 % of pixels over 24). A scene misplaced or left out of the picture differs by far more; the frame after the
-    /// move is drawn exactly again.
-    /// </summary>
-    private static bool ResampledAlike(Color32[] kept, Color32[] whole)
-    {
-        long sum = 0;
-        int far = 0;
-        for (int i = 0; i < kept.Length; i++)
-        {
-            int r = Math.Abs(kept[i].r - whole[i].r), g = Math.Abs(kept[i].g - whole[i].g), b = Math.Abs(kept[i].b - whole[i].b);
-            sum += r + g + b;
-            if (Math.Max(r, Math.Max(g, b)) > 32) far++;
-        }
-        return sum < 3L * kept.Length && far <= kept.Length / 100;
     }
 
     /// <summary>Where the play is: a step (its index and tool), or past the steps, the photo and the finish screen.</summary>

@@ -1,3 +1,4 @@
+using FrameBench;
 namespace Window.Tests;
 
 [Collection(WindowCollection.Name)]
@@ -223,16 +224,9 @@ public class ScreenRedrawTests(WindowFixture window)
                 return;
             }
             approximated++;
-            long sum = 0;
-            int far = 0;
-            for (int i = 0; i < kept.Length; i++)
-            {
-                int r = Math.Abs(kept[i].r - whole[i].r), g = Math.Abs(kept[i].g - whole[i].g), b = Math.Abs(kept[i].b - whole[i].b);
-                sum += r + g + b;
-                if (Math.Max(r, Math.Max(g, b)) > 32) far++;
-            }
-            mean = MathF.Max(mean, sum / (3f * kept.Length));
-            farShare = MathF.Max(farShare, far / (float)kept.Length);
+            var difference = ResampledPicture.Compare(kept, whole);
+            mean = MathF.Max(mean, difference.MeanDifference);
+            farShare = MathF.Max(farShare, difference.FarShare);
         };
         DrawList[] Frame(int frame)
         {
@@ -277,7 +271,7 @@ public class ScreenRedrawTests(WindowFixture window)
         finally { backend.keepsPicture = true; }
 
         Assert.True(approximated >= 8, $"only {approximated} frames were shown from the room's picture");
-        Assert.True(mean < 1 && farShare <= 0.01f, $"a frame shown from the picture differs by {mean:0.00} on average, {farShare:P2} of its pixels by more than 32");
+        Assert.True(new ResampledPicture(mean, farShare).Alike, $"a frame shown from the picture differs by {mean:0.00} on average, {farShare:P2} of its pixels by more than {ResampledPicture.FarChannel}");
         Assert.Equal(0, differing);
         // once the camera stands the room is drawn exactly again
         SameAsDrawnWhole(kept, whole);
