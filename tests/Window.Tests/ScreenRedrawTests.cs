@@ -198,7 +198,8 @@ public class ScreenRedrawTests(WindowFixture window)
         var backend = window.Require().backend;
         int w = backend.screenWidth, h = backend.screenHeight;
         var gradient = TestPictures.Gradient(64);
-        var checker = TestPictures.Checker(48, 6);
+        // cells wide enough that the second sampling along their edges stays inside the tolerance at any window size
+        var checker = TestPictures.Checker(48, 12);
         var hud = TestPictures.Checker(8, 4);
         const int Frames = 16, SweepFrom = 2, SweepTo = 14;
         // world units: the view is 10 units above and below its centre, and zooms to 8 units on about (1, 1)
