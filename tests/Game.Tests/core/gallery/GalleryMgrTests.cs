@@ -149,7 +149,8 @@ public sealed class GalleryMgrTests : IDisposable
         Assert.Equal(new Rect(0, 0.25f, 1, 0.5f), view.Cells[0].uvRect);
         var first = view.Cells[0].transform.position;
         _world.Host.Pointer.Tap(new Vector2(first.x, first.y));
-        Assert.True(_world.StepWhileWaiting(() => picked is not null, 60));
+        Assert.True(_world.StepWhileWaiting(() => picked is not null, 60),
+            $"Tapped the first cell at {first}; picker open: {PhotoPicker.IsOpen}; log:\n" + string.Join("\n", _world.Host.LogLines.Select(l => $"{l.type}: {l.text}")));
         Assert.Equal((30, 60), (picked!.width, picked.height));
 
         GalleryMgr.PickPhoto(_ => picked = null);
