@@ -8,20 +8,33 @@ internal sealed class DirtyRegion
     public int Version { get; private set; }
     public RectInt Rect => _rect;
 
-    public void Mark(RectInt written) => _rect = _rect.Union(written);
+    // the bands of a large target are drawn on several threads at once, each marking what it wrote
+    public void Mark(RectInt written)
+    {
+        lock (this) _rect = _rect.Union(written);
+    }
 
-    public void Publish() => Version++;
+    public void Publish()
+    {
+        lock (this) Version++;
+    }
 
     public void MarkAndPublish(RectInt written)
     {
-        Mark(written);
-        Publish();
+        lock (this)
+        {
+            _rect = _rect.Union(written);
+            Version++;
+        }
     }
 
     public RectInt Take()
     {
-        var taken = _rect;
-        _rect = default;
-        return taken;
+        lock (this)
+        {
+            var taken = _rect;
+            _rect = default;
+            return taken;
+        }
     }
 }
