@@ -1,3 +1,4 @@
+using Logic.Global;
 using Game.Care.Engine.Autoplay;
 using Logic.Level10;
 using Logic.Level10.HuLiTool;
@@ -25,9 +26,9 @@ public class NeckCareTests
     }
 
     /// <summary>
-    /// At 30 frames a second the lancet, taken up as it slides in, crosses the lower white head on its way to the top
-    /// one, lances it there and snaps onto it; the player then tries the top one again, and both are lanced (the hand
-    /// used to stand waiting with the tool stuck on the lower head).
+    /// At 30 frames a second as at 60, a lancet that crosses another white head on its way lances it there and snaps
+    /// onto it; the player then tries the other again, and both are lanced (the hand used to stand waiting with the
+    /// tool stuck on the lower head).
     /// </summary>
     [Theory]
     [InlineData(60)]
@@ -40,6 +41,93 @@ public class NeckCareTests
         Assert.Null(new DragOntoEach(nameof(JiDouTool), WhiteRings).Play(c.Hands, tool));
         Assert.All(Level10Session.Role.allBaiTouOutline, ring => Assert.False(ring.activeSelf));
         Assert.Empty(c.Errors);
+    }
+
+    /// <summary>
+    /// The needle is offered only once it has slid in: it used to be draggable while it still lay beyond the right
+    /// edge, where a hand in the window presses nothing. At rest, the needle and then the extractor lie clear of
+    /// every pimple's ring, so neither hides a target.
+    /// </summary>
+    [Fact]
+    public void The_needle_and_the_extractor_are_offered_in_view_and_clear_of_every_ring()
+    {
+        using var c = new Level10Session();
+        var tool = c.StartAt<JiDouTool>();
+        var camera = GameCamera.Current;
+        Assert.True(c.Hands.WaitUntil(() => tool.IsCanDrag, JiDouTool.CameraSeconds + JiDouTool.MoveSeconds + 1), "the needle was never offered");
+        var end = tool.CheckPoint;
+        Assert.True(end.x <= camera.CurRightBorder && end.x >= camera.CurLeftBorder, $"the needle was offered at {end}, outside the view");
+        AssertClearOfRings(tool, JiDouToolSkeleton.Lancet);
+
+        Assert.Null(new DragOntoEach(nameof(JiDouTool), WhiteRings).Play(c.Hands, tool));
+        Assert.True(c.Hands.WaitUntil(() => tool.IsCanDrag && Level10Session.Role.allHeiTouOutline[0].activeSelf, 2 * JiDouTool.MoveSeconds + 1), "the extractor never came back");
+        AssertClearOfRings(tool, JiDouToolSkeleton.Spoon);
+    }
+
+    private static void AssertClearOfRings(JiDouTool tool, string slotName)
+    {
+        var corners = PictureCorners(tool, slotName);
+        var role = Level10Session.Role;
+        foreach (var ring in role.allBaiTouOutline.Concat(role.allHeiTouOutline))
+        {
+            var box = ring.GetComponent<SpriteRenderer>()!.bounds;
+            float gap = DistanceToQuad(new Vector2(box.center.x, box.center.y), corners) - box.extents.x;
+            Assert.True(gap > 0, $"the {slotName} at rest lies over {ring.name}");
+        }
+    }
+
+    /// <summary>The world corners of the picture in <paramref name="slotName"/>, in order round it.</summary>
+    private static Vector2[] PictureCorners(JiDouTool tool, string slotName)
+    {
+        var anim = tool.mainAnim!;
+        var slot = anim.Skeleton.FindSlot(slotName)!;
+        var picture = Assert.IsType<RegionAttachment>(slot.Attachment);
+        float w = picture.Width / 2, h = picture.Height / 2;
+        return [.. new[] { new Vector2(-w, -h), new Vector2(w, -h), new Vector2(w, h), new Vector2(-w, h) }.Select(corner =>
+        {
+            var at = slot.Bone.LocalToWorld(picture.LocalTransform.MultiplyPoint(corner));
+            var world = anim.transform.TransformPoint(new Vector3(at.x, at.y, 0));
+            return new Vector2(world.x, world.y);
+        })];
+    }
+
+    /// <summary>How far <paramref name="p"/> lies from the convex quad <paramref name="quad"/>; zero inside it.</summary>
+    private static float DistanceToQuad(Vector2 p, Vector2[] quad)
+    {
+        var sides = new HashSet<int>();
+        float nearest = float.MaxValue;
+        for (int i = 0; i < quad.Length; i++)
+        {
+            Vector2 a = quad[i], ab = quad[(i + 1) % quad.Length] - a;
+            sides.Add(Math.Sign(ab.x * (p.y - a.y) - ab.y * (p.x - a.x)));
+            float t = Math.Clamp(Vector2.Dot(p - a, ab) / ab.sqrMagnitude, 0, 1);
+            nearest = Math.Min(nearest, Vector2.Distance(p, a + ab * t));
+        }
+        return sides.Count == 1 ? 0 : nearest;
+    }
+
+    /// <summary>A squeeze's bar stands beside its pimple and inside the view, for the pimples on the right as on the left.</summary>
+    [Fact]
+    public void Each_squeezes_bar_stands_inside_the_view()
+    {
+        using var c = new Level10Session();
+        var tool = c.StartAt<JiDouTool>();
+        var camera = GameCamera.Current;
+        Assert.Null(new DragOntoEach(nameof(JiDouTool), WhiteRings).Play(c.Hands, tool));
+        var rings = Level10Nodes.PimpleRingPaths(BeiMianSkeleton.WhiteHeads.Length, BeiMianSkeleton.Blackheads.Length);
+        // an order in which no way to the next pimple passes over another
+        foreach (var ring in new[] { rings[2], rings[0], rings[3], rings[1] })
+        {
+            Assert.Null(new DragOntoEach(nameof(JiDouTool), [ring], 0.3f).Play(c.Hands, tool));
+            var frame = tool.imgProgress!.transform.parent!.parent!.GetComponent<SpriteRenderer>()!;
+            Assert.True(frame.gameObject.activeInHierarchy, $"no bar showed for the squeeze at {ring}");
+            var box = frame.bounds;
+            Assert.True(box.min.x >= camera.CurLeftBorder && box.max.x <= camera.CurRightBorder,
+                $"the bar of the squeeze at {ring} spans x {box.min.x:0.00} to {box.max.x:0.00}, outside the view's {camera.CurLeftBorder:0.00} to {camera.CurRightBorder:0.00}");
+            c.Hands.Press(tool.transform.position);
+            Assert.True(c.Hands.WaitUntil(() => !frame.gameObject.activeInHierarchy, PimpleSkeleton.SqueezeSeconds + 1), $"the squeeze at {ring} never ended");
+            c.Hands.Release();
+        }
     }
 
     /// <summary>The extractor snaps onto a pimple with its drawn loop round the pimple's middle, not beside it.</summary>

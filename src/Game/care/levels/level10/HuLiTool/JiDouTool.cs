@@ -20,11 +20,17 @@ public sealed class JiDouTool : Role10BaseTool
     public const float MoveSeconds = 0.5f, PadMoveInY = -0.45f;
     public const float LanceReach = 1, SqueezeReach = 0.5f, WipeReach = 2;
 
-    /// <summary>Where the needle and the extractor wait, as a camera point: low and to the right, clear of every pimple.</summary>
-    public static readonly Vector2 RestPoint = new(0.55f, -0.5f);
+    /// <summary>
+    /// Where the needle and the extractor wait, as a camera point: at the right edge, level with the upper pimples,
+    /// the whole tool (its handle reaches up and to the left) clear of every pimple and its ring.
+    /// </summary>
+    public static readonly Vector2 RestPoint = new(0.75f, 0.1f);
 
-    /// <summary>The squeeze's bar stands beside the pimple it measures, to its right, inside the view.</summary>
+    /// <summary>The squeeze's bar stands beside the pimple it measures, to its right, or to its left where the right would leave the view.</summary>
     public static readonly Vector3 BarBesidePimple = new(2.2f, 0, 0);
+
+    /// <summary>Half the width of the bar's frame, in world units.</summary>
+    public const float BarHalfWidth = 1;
 
     /// <summary>While a squeeze is held the tool sinks and shrinks by these a second, and the bar fills in 1.5 s.</summary>
     public const float SinkPerSecond = 0.07f, ShrinkPerSecond = 0.05f, FillPerSecond = 2f / 3;
@@ -66,10 +72,15 @@ public sealed class JiDouTool : Role10BaseTool
 
     private void StartLancing()
     {
-        var role = Role10!;
         mainAnim?.gameObject.SetActive(true);
-        MoveIn(null, MoveSeconds, RestPoint.x, RestPoint.y);
         _lanced = 0;
+        // the needle can be taken only once it has slid in: until then it lies beyond the screen's edge
+        MoveIn(() => { if (this.IsAlive()) OfferLancing(); }, MoveSeconds, RestPoint.x, RestPoint.y);
+    }
+
+    private void OfferLancing()
+    {
+        var role = Role10!;
         if (role.allBaiTouOutline.Count == 0)
         {
             StartCoroutine(StartJiDou());
@@ -139,7 +150,7 @@ public sealed class JiDouTool : Role10BaseTool
         }
         if (ProgressFrame is { } frame)
         {
-            frame.transform.position = spDouDou.transform.position + BarBesidePimple;
+            frame.transform.position = BarPlace(spDouDou.transform.position, GameCamera.Current.CurRightBorder);
             frame.SetActive(true);
         }
         if (imgProgress is not null) imgProgress.fillAmount = 0;
@@ -158,6 +169,10 @@ public sealed class JiDouTool : Role10BaseTool
         IsCanDrag = true;
         if (mainAnim is not null) SkelAnimExtension.SetAnimation(mainAnim, JiDouToolSkeleton.Extractor);
     }
+
+    /// <summary>Where the bar of a squeeze at <paramref name="pimple"/> stands: to its right, or to its left where the right passes <paramref name="rightEdge"/>.</summary>
+    public static Vector3 BarPlace(Vector3 pimple, float rightEdge) =>
+        pimple.x + BarBesidePimple.x + BarHalfWidth <= rightEdge ? pimple + BarBesidePimple : pimple - BarBesidePimple;
 
     private IEnumerator CaHouBoZi()
     {
