@@ -94,11 +94,17 @@ public sealed class RectTransform : Component
     /// Brings the transform's local position in line with the anchored position and the parent's rectangle as they stand.
     /// A local position changed from outside since the last placement becomes the new anchored position instead.
     /// </summary>
-    internal void Place()
+    internal void Place() => Place(parentRect is { } parent ? parent.rect : null);
+
+    /// <summary>
+    /// <see cref="Place()"/> under the parent's rectangle as the caller already knows it (null: the parent is not a UI
+    /// object): the layout pass hands each level's rectangle down instead of working it out again up the tree.
+    /// </summary>
+    internal void Place(Rect? parent)
     {
         if (DrivenByCanvas) return;
         var local = transform.localPosition;
-        var reference = AnchorReference();
+        var reference = AnchorReference(parent);
         if (!_placedOnce || local.x != _writtenLocal.x || local.y != _writtenLocal.y)
         {
             _anchoredPosition = new Vector2(local.x, local.y) - reference;
@@ -185,22 +191,27 @@ public sealed class RectTransform : Component
         Place();
     }
 
-    private Vector2 ParentSize() => parentRect?.rect.size ?? Vector2.zero;
-
-    private Vector2 Size()
+    /// <summary><see cref="rect"/> under the parent's rectangle as the caller already knows it (null: the parent is not a UI object).</summary>
+    internal Rect RectUnder(Rect? parent)
     {
-        var parentSize = ParentSize();
-        return new Vector2(
-            (_anchorMax.x - _anchorMin.x) * parentSize.x + _sizeDelta.x,
-            (_anchorMax.y - _anchorMin.y) * parentSize.y + _sizeDelta.y);
+        var size = Size(parent?.size ?? Vector2.zero);
+        return new Rect(-_pivot.x * size.x, -_pivot.y * size.y, size.x, size.y);
     }
 
+    private Vector2 ParentSize() => parentRect?.rect.size ?? Vector2.zero;
+
+    private Vector2 Size() => Size(ParentSize());
+
+    private Vector2 Size(Vector2 parentSize) => new(
+        (_anchorMax.x - _anchorMin.x) * parentSize.x + _sizeDelta.x,
+        (_anchorMax.y - _anchorMin.y) * parentSize.y + _sizeDelta.y);
+
     /// <summary>The point the anchored position is measured from, in the parent's local space.</summary>
-    private Vector2 AnchorReference()
+    private Vector2 AnchorReference() => AnchorReference(parentRect is { } parent ? parent.rect : null);
+
+    private Vector2 AnchorReference(Rect? parent)
     {
-        var parent = parentRect;
-        if (parent is null) return Vector2.zero;
-        var pr = parent.rect;
+        if (parent is not { } pr) return Vector2.zero;
         float ax = _anchorMin.x + (_anchorMax.x - _anchorMin.x) * _pivot.x;
         float ay = _anchorMin.y + (_anchorMax.y - _anchorMin.y) * _pivot.y;
         return new Vector2(pr.x + ax * pr.width, pr.y + ay * pr.height);

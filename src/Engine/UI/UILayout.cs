@@ -12,16 +12,20 @@ public static class UILayout
         foreach (var canvas in Canvas.RootsInDrawOrder())
         {
             canvas.PlaceOnScreen(Screen.width, Screen.height);
-            LayOut(canvas.transform);
+            var t = canvas.transform;
+            LayOut(t, t.parent?.gameObject.Rect is { } parent ? parent.rect : null);
         }
     }
 
-    private static void LayOut(Transform t)
+    /// <summary>Lays out <paramref name="t"/> and its active tree under its parent's rectangle, handed down by the walk.</summary>
+    private static void LayOut(Transform t, Rect? parentRect)
     {
         var go = t.gameObject;
-        if (go.Rect is { } rt)
+        var rt = go.Rect;
+        Rect? own = null;
+        if (rt is not null)
         {
-            rt.Place();
+            rt.Place(parentRect);
             // the first fitter and layout group of the object, found in one pass over its components
             ContentSizeFitter? fitter = null;
             LayoutGroup? group = null;
@@ -35,11 +39,13 @@ public static class UILayout
             }
             if (fitter is { isActiveAndEnabled: true }) fitter.Fit();
             if (group is { isActiveAndEnabled: true }) group.Arrange();
+            // the children's placements leave this rectangle as it is now
+            own = rt.RectUnder(parentRect);
         }
         for (int i = 0; i < t.childCount; i++)
         {
             var child = t.GetChild(i);
-            if (child.gameObject.activeSelf) LayOut(child);
+            if (child.gameObject.activeSelf) LayOut(child, own);
         }
     }
 }

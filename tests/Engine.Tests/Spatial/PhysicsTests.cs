@@ -80,6 +80,64 @@ public class PhysicsTests
         Assert.Equal(3, hit.distance, 4);
     }
 
+    [Fact]
+    public void A_mesh_collider_hits_what_every_triangle_tried_in_turn_hits_as_the_mesh_and_its_object_change()
+    {
+        using var host = new HeadlessHost();
+        var mesh = Bumps(0);
+        var go = Scene3D.Solid("bumps", mesh, new Vector3(0.3f, -0.2f, 4));
+        var pose = Transform3D.Of(go);
+        pose.localRotation = Quaternion.Euler(20, 35, 10);
+        pose.localScale = new Vector3(1.5f, 0.8f, 1);
+
+        void AllRaysAsTheTriangles(string when)
+        {
+            var world = mesh.vertices.ToArray().Select(pose.TransformPoint).ToArray();
+            var triangles = mesh.triangles.ToArray();
+            for (float x = -2.5f; x <= 2.5f; x += 0.13f)
+            for (float y = -2.5f; y <= 2.5f; y += 0.17f)
+            {
+                var ray = new Ray(new Vector3(x * 0.2f, y * 0.2f, -3), new Vector3(x, y, 7));
+                float? nearest = null;
+                for (int t = 0; t < triangles.Length; t += 3)
+                    if (ShapeMath.RayTriangle(ray, world[triangles[t]], world[triangles[t + 1]], world[triangles[t + 2]]) is { } d && d <= (nearest ?? float.PositiveInfinity))
+                        nearest = d;
+                bool hit = Physics.Raycast(ray, out var found);
+                Assert.True(hit == nearest.HasValue, $"{when}: the ray through ({x}, {y}) {(hit ? "hit" : "missed")} the mesh");
+                if (hit) Assert.Equal(nearest!.Value, found.distance);
+            }
+        }
+
+        AllRaysAsTheTriangles("at first");
+        pose.localPosition += new Vector3(0.6f, 0.4f, 1);
+        AllRaysAsTheTriangles("after a move");
+        pose.localRotation = Quaternion.Euler(-15, 50, 0);
+        AllRaysAsTheTriangles("after a turn");
+        mesh.SetVertices(Bumps(0.4f).vertices);
+        AllRaysAsTheTriangles("after the vertices moved");
+    }
+
+    /// <summary>A bumpy 12 x 12 sheet of side 3 facing -z; <paramref name="lift"/> pushes its middle toward the viewer.</summary>
+    private static Mesh Bumps(float lift)
+    {
+        const int n = 12;
+        var vertices = new List<Vector3>();
+        for (int j = 0; j <= n; j++)
+        for (int i = 0; i <= n; i++)
+        {
+            float x = -1.5f + 3f * i / n, y = -1.5f + 3f * j / n;
+            vertices.Add(new Vector3(x, y, 0.3f * MathF.Sin(2 * x) * MathF.Cos(3 * y) - lift * MathF.Exp(-(x * x + y * y))));
+        }
+        var triangles = new List<int>();
+        for (int j = 0; j < n; j++)
+        for (int i = 0; i < n; i++)
+        {
+            int a = j * (n + 1) + i, b = a + n + 1;
+            triangles.AddRange([a, b, b + 1, a, b + 1, a + 1]);
+        }
+        return new Mesh(vertices.ToArray(), triangles.ToArray());
+    }
+
     public static TheoryData<string, float, float> SphereCasts => new()
     {
         // shape, sideways offset of the ball's path, expected distance travelled to the first touch
