@@ -16,8 +16,10 @@ internal static class HeadlessRun
         ProceduralSpriteCache.paintsWhenUsed = true;
         using var log = Session.OpenLog(dataDir, echo: true);
         using var generated = Session.KeepGeneratedContent(dataDir);
-        Session.Prepare(args);
         var script = options.Play is { } target ? PlayScripts.Find(target) : null;
+        // painted on workers while the game starts, instead of on the main thread when the play first reads them
+        script?.PaintAhead?.Invoke();
+        Session.Prepare(args);
         script?.PrepareData?.Invoke();
         // a play from the first screen enters no module: it goes where a player goes
         if (!Session.Start(script is { FromFirstScreen: true } ? null : options.Play ?? options.Module)) return 2;

@@ -60,6 +60,21 @@ public static class ProceduralSpriteCache
         }
     }
 
+    /// <summary>
+    /// Starts painting on worker threads the pictures a run is sure to read soon, even where pictures are otherwise
+    /// painted at their first use (a headless play's client, whose "before" picture is taken as she comes in, painted
+    /// while the game starts); the sprites are there at once, and a reader waits for a painting still under way.
+    /// </summary>
+    public static void PaintSoon(IReadOnlyList<SpriteRecipe> recipes)
+    {
+        if (!paintsWhenUsed)
+        {
+            PaintAhead(recipes);
+            return;
+        }
+        foreach (var sprite in GetAll(recipes)) sprite.texture.PaintSoon();
+    }
+
     private static bool LoadOrPaint(SpriteRecipe r, Texture2D texture, GeneratedAssetStore? store)
     {
         if (store?.TryLoad(StoredName(r), r.width * r.height * 4) is { } pixels)

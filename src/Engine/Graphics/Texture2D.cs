@@ -249,6 +249,15 @@ public sealed class Texture2D : Texture
         else if (textures.Count > 1) Parallel.ForEach(textures, t => t.PaintNow());
     }
 
+    /// <summary>
+    /// Starts the painting left for the first use on a worker thread now, for a picture sure to be read soon; a reader
+    /// that comes before it is done waits for it, one that comes before it has started paints the picture itself.
+    /// </summary>
+    public void PaintSoon()
+    {
+        if (_paint is not null) ThreadPool.UnsafeQueueUserWorkItem(t => t.PaintNow(), this, preferLocal: false);
+    }
+
     /// <summary>Whether the pixels are still left to their painting.</summary>
     internal bool PaintsWhenFirstUsed => _paint is not null;
 

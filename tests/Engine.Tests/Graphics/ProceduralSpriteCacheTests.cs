@@ -63,6 +63,48 @@ public sealed class ProceduralSpriteCacheTests : IDisposable
     }
 
     [Fact]
+    public async Task Pictures_painted_soon_are_painted_once_on_a_worker_and_a_reader_meanwhile_waits_for_the_finished_picture()
+    {
+        var eager = ProceduralSpriteCache.Get(Ring("Test/Soon", 64, Color.red)).texture.RawPixels.ToArray();
+        ProceduralSpriteCache.Clear();
+        int paints = 0, painter = 0;
+        using var started = new ManualResetEventSlim();
+        using var gate = new ManualResetEventSlim();
+        ProceduralSpriteCache.paintsWhenUsed = true;
+        try
+        {
+            var held = Ring("Test/Soon", 64, Color.red, () =>
+            {
+                Interlocked.Increment(ref paints);
+                painter = Environment.CurrentManagedThreadId;
+                started.Set();
+                gate.Wait(TimeSpan.FromSeconds(30));
+            });
+            var unread = Ring("Test/Unread", 32, Color.blue, () => Interlocked.Increment(ref paints));
+            ProceduralSpriteCache.PaintSoon([held, unread]);
+            var sprite = ProceduralSpriteCache.Get(held);
+            Assert.True(started.Wait(TimeSpan.FromSeconds(30)), "the painting never started");
+            Assert.NotEqual(Environment.CurrentManagedThreadId, painter);
+
+            var read = Task.Run(() => sprite.texture.RawPixels.ToArray());
+            // the reader waits for the painting under way, not painting it again nor taking unfinished pixels
+            Assert.NotSame(read, await Task.WhenAny(read, Task.Delay(100)));
+            gate.Set();
+            Assert.Equal(eager, await read);
+
+            var other = ProceduralSpriteCache.Get(unread).texture;
+            for (var waited = System.Diagnostics.Stopwatch.StartNew(); other.PaintsWhenFirstUsed && waited.Elapsed < TimeSpan.FromSeconds(30);) await Task.Delay(5);
+            Assert.False(other.PaintsWhenFirstUsed, "a picture nobody read was not painted");
+            Assert.Equal(2, paints);
+        }
+        finally
+        {
+            gate.Set();
+            ProceduralSpriteCache.paintsWhenUsed = false;
+        }
+    }
+
+    [Fact]
     public void A_software_draw_paints_the_pictures_left_to_their_first_use_each_once_as_painted_at_once_with_one_made_from_another()
     {
         var colors = new[] { Color.red, Color.green, Color.blue, new Color(1, 1, 0) };

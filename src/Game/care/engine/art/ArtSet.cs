@@ -26,6 +26,9 @@ public sealed class ArtSet(string prefix)
     /// <summary>Paints the pictures of recipes named by their short names side by side on worker threads, so a scene's build finds them ready.</summary>
     public void PaintAhead(params SpriteRecipe[] pictures) => ProceduralSpriteCache.GetAll(pictures.Select(p => p with { key = Key(p.key) }).ToList());
 
+    /// <summary>Starts painting the pictures of recipes named by their short names on worker threads, for a run sure to show them soon (see <see cref="ProceduralSpriteCache.PaintSoon"/>).</summary>
+    public void PaintSoon(params SpriteRecipe[] pictures) => ProceduralSpriteCache.PaintSoon(pictures.Select(p => p with { key = Key(p.key) }).ToList());
+
     /// <summary>The picture <paramref name="name"/>, made by <paramref name="build"/> the first time (for pictures cut from others or edited after painting).</summary>
     public Sprite Get(string name, Func<Sprite> build) => ProceduralSpriteCache.Get(Key(name), build);
 

@@ -187,6 +187,8 @@ public static class LevelSceneKit
         var capture = go.AddComponent<CaptureTool>();
         capture.texLogo = logo;
         capture.texLogoCN = logo;
+        // the photo at the level's end draws it; where pictures wait for their first use it is painted meanwhile
+        logo?.PaintSoon();
         return capture;
     }
 }

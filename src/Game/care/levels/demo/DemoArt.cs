@@ -33,7 +33,12 @@ public static class DemoArt
     }, pixelsPerUnit: 45);
 
     /// <summary>Paints the scene's large pictures side by side, before the scene places them.</summary>
-    public static void PaintAhead() => Art.PaintAhead(WallPicture, HairBackPicture, BodyPicture, HeadPicture, DirtPicture);
+    public static void PaintAhead() => Art.PaintAhead(ScenePictures);
+
+    /// <summary>Starts painting the scene's large pictures, which her "before" picture reads as she comes in, on worker threads.</summary>
+    public static void PaintSoon() => Art.PaintSoon(ScenePictures);
+
+    private static SpriteRecipe[] ScenePictures => [WallPicture, HairBackPicture, BodyPicture, HeadPicture, DirtPicture];
 
     public static Sprite Wall() => Art.Get(WallPicture);
 

@@ -14,5 +14,5 @@ public static class DemoPlayScript
         new DragToTarget(nameof(DemoSprayTool), "Client/SprayPoint"),
         new RubLayer(nameof(DemoSpongeTool), "Client/Dirt"),
         new ChooseCard(nameof(DemoBowTool), ChosenCard),
-    ]);
+    ], PaintAhead: DemoArt.PaintSoon);
 }

@@ -28,6 +28,12 @@ public static class PeelCardArt
     /// <summary>The face patterns, in card order; the themed ones stand in the middle.</summary>
     public static readonly (string name, Color color)[] Patterns = [("mw_Heart", Palette.DeepRose), ("mw_sjb_Flower", Palette.Gold), ("mw_Star", Palette.Mauve), ("mw_sd_Heart", Palette.Gold), ("mw_Star_Rose", Palette.Rose), ("mw_Heart_Mint", Palette.DeepMint)];
 
+    /// <summary>Starts painting, on worker threads, the pictures her "before" picture reads as she comes in.</summary>
+    public static void PaintSoon()
+    {
+        foreach (var picture in new[] { Wall(), HairBack(), Body(), Head(), Spots(), Blackheads() }) picture.texture.PaintSoon();
+    }
+
     public static Sprite Wall() =>
         Art.Get("Wall", 640, 1140, p =>
         {

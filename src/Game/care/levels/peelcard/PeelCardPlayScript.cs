@@ -20,7 +20,7 @@ public static class PeelCardPlayScript
         SheetMask(),
         new ChooseCard(nameof(PeelCardTouShiTool), 0),
         new ChooseCard(nameof(PeelCardMianWenTool), 0),
-    ]);
+    ], PaintAhead: PeelCardArt.PaintSoon);
 
     /// <summary>The cream mask's card: rubbed on, then peeled; the others are sheets, laid on and peeled.</summary>
     public const int CreamCard = 0;
