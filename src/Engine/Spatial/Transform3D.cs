@@ -7,9 +7,17 @@ namespace Engine;
 /// </summary>
 public sealed class Transform3D : Component
 {
-    public Vector3 localPosition { get; set; }
-    public Quaternion localRotation { get; set; } = Quaternion.identity;
-    public Vector3 localScale { get; set; } = Vector3.one;
+    private Vector3 _localPosition;
+    private Quaternion _localRotation = Quaternion.identity;
+    private Vector3 _localScale = Vector3.one;
+
+    // the pose's own matrix, made again only after the pose changed: the colliders and the felt ask for it every frame
+    private Matrix4x4 _local;
+    private bool _localMade;
+
+    public Vector3 localPosition { get => _localPosition; set { _localPosition = value; _localMade = false; } }
+    public Quaternion localRotation { get => _localRotation; set { _localRotation = value; _localMade = false; } }
+    public Vector3 localScale { get => _localScale; set { _localScale = value; _localMade = false; } }
 
     public Vector3 localEulerAngles
     {
@@ -35,8 +43,12 @@ public sealed class Transform3D : Component
     {
         get
         {
-            var local = Matrix4x4.TRS(localPosition, localRotation, localScale);
-            return parent is { } p ? p.localToWorldMatrix * local : local;
+            if (!_localMade)
+            {
+                _local = Matrix4x4.TRS(_localPosition, _localRotation, _localScale);
+                _localMade = true;
+            }
+            return parent is { } p ? p.localToWorldMatrix * _local : _local;
         }
     }
 

@@ -35,6 +35,23 @@ public class PointerEventTests
     }
 
     [Fact]
+    public void A_drag_sees_what_lies_under_the_pointer_at_every_frame_of_its_way()
+    {
+        using var ui = new UIScene();
+        var canvas = ui.Canvas("BaseCanvas");
+        var drag = UIScene.Box(canvas, "a", Left, new Vector2(200, 200)).gameObject.AddComponent<DragRecorder>();
+        UIScene.Box(canvas, "b", Right, new Vector2(200, 200));
+        ui.Host.Step();
+
+        ui.Host.Pointer.Press(Left);
+        ui.Host.Pointer.MoveTo(Right, frames: 8);
+        ui.Host.Pointer.Release();
+
+        // 60 pixels a frame: the drag begins over a, crosses the gap (400 to 680) and ends over b
+        Assert.Equal(["a", "a", "-", "-", "-", "-", "-", "b", "b", "b"], drag.under);
+    }
+
+    [Fact]
     public void Handlers_on_a_parent_hear_presses_on_its_children_and_the_press_ends_where_it_began()
     {
         using var ui = new UIScene();

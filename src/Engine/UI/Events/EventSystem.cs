@@ -67,7 +67,7 @@ public sealed class EventSystem : MonoBehaviour
     {
         data.delta = position - _lastPosition;
         data.position = position;
-        data.pointerEnter = RaycastTopMost(position);
+        data.PointerEnterToFind();
         if (data.pointerDrag is null) return;
         if (!data.dragging && (position - data.pressPosition).magnitude >= pixelDragThreshold)
         {

@@ -11,8 +11,33 @@ public sealed class PointerEventData
 
     public Vector2 pressPosition { get; internal set; }
 
+    private GameObject? _pointerEnter;
+    private bool _pointerEnterToFind;
+
     /// <summary>The top-most object under the pointer now (the graphic that was hit), or null.</summary>
-    public GameObject? pointerEnter { get; internal set; }
+    public GameObject? pointerEnter
+    {
+        get
+        {
+            if (_pointerEnterToFind)
+            {
+                _pointerEnter = EventSystem.current?.RaycastTopMost(position);
+                _pointerEnterToFind = false;
+            }
+            return _pointerEnter;
+        }
+        internal set
+        {
+            _pointerEnter = value;
+            _pointerEnterToFind = false;
+        }
+    }
+
+    /// <summary>
+    /// The pointer moved: what lies under it is found when something first asks, since most frames of a drag
+    /// nothing does and the hit test walks every canvas.
+    /// </summary>
+    internal void PointerEnterToFind() => _pointerEnterToFind = true;
 
     /// <summary>The object that took the press: the first with a down handler, or else a click handler, at or above the hit.</summary>
     public GameObject? pointerPress { get; internal set; }
