@@ -24,7 +24,8 @@ namespace Engine.Raylib;
 /// areas that <see cref="FrameDamage"/> finds changed are cleared and redrawn, each under a scissor (a still screen
 /// costs only the copy to the window). While the pass's bottom commands stay as they were, the picture they leave is
 /// kept in a second target, and a redrawn area (or the whole screen, under a fade) starts from a copy of it instead of
-/// the clear and those commands. A pass with meshes is drawn whole, as it comes.
+/// the clear and those commands; under a plain opaque backdrop over the whole screen, that bottom starts at the backdrop,
+/// whatever moves under it. A pass with meshes is drawn whole, as it comes.
 /// </para>
 /// <para>All calls must come from the thread that opened the window.</para>
 /// </summary>
@@ -243,6 +244,8 @@ public sealed class GpuRenderBackend : IRenderBackend
         if (_recording)
         {
             int margin = (int)MathF.Ceiling(_layoutWidth / _targetWidth) + 1;
+            // what lies under a backdrop over the whole screen cannot show, and a still picture can be kept above it
+            if (keepsPicture && _sweptCount == 0) _damage.DropHidden(screenWidth, screenHeight, margin);
             var areas = keepsPicture ? _damage.Changed(screenWidth, screenHeight, margin) : null;
             // a picture shown scaled is redrawn whole, exactly, once the move is over
             if (_approximate && _sweptCount == 0) areas = null;
@@ -392,13 +395,21 @@ public sealed class GpuRenderBackend : IRenderBackend
     /// </summary>
     private void DrawRecorded(RectInt? area, int margin, int from, int? to = null, bool everything = false)
     {
-        if (_redraw.Length < _damage.Count) _redraw = new DrawCommand[_damage.Count * 2];
+        int most = _damage.Count + (everything ? _damage.Dropped.Count : 0);
+        if (_redraw.Length < most) _redraw = new DrawCommand[most * 2];
         if (_redrawOpaque.Length < _redraw.Length) _redrawOpaque = new bool[_redraw.Length];
         int end = to ?? _damage.Count;
         var near = area is { } a ? new RectInt(a.x - margin, a.y - margin, a.width + 2 * margin, a.height + 2 * margin) : _wholeScreen[0];
         // what lies under an opaque quad over the whole area cannot show: start at that quad
         int cover = everything ? -1 : _damage.CoverOf(near, end);
         int count = 0;
+        // the check's whole drawing draws what lies hidden under a backdrop over the whole screen too
+        if (everything)
+            foreach (var hidden in _damage.Dropped)
+            {
+                _redrawOpaque[count] = false;
+                _redraw[count++] = hidden;
+            }
         for (int i = Math.Max(from, cover); i < end; i++)
         {
             var command = _damage[i];

@@ -302,6 +302,32 @@ public class ScreenRedrawTests(WindowFixture window)
         Assert.Equal(0, differing);
     }
 
+    [SkippableFact]
+    public void A_fade_over_a_backdrop_whose_room_moves_under_it_starts_from_the_kept_backdrop_and_matches_it_all_drawn_whole()
+    {
+        var backend = window.Require().backend;
+        int w = backend.screenWidth, h = backend.screenHeight;
+        var gradient = TestPictures.Gradient(64);
+        var checker = TestPictures.Checker(48, 6);
+        var backdrop = TestPictures.Checker(8, 4);
+        var cover = TestPictures.Checker(4, 4);
+        DrawList Frame(int frame)
+        {
+            var list = new DrawList();
+            // the client breathes under the finish screen's backdrop; over it a still photo, and a dimming fade over all
+            list.Add(TestPictures.Quad(checker, new Vector2(w / 2f + frame % 2 * 3, h / 2f), 0, new Vector2(w / 40f, h / 40f), Color.white));
+            list.Add(new DrawCommand(backdrop, new RectInt(0, 0, 8, 8), new Matrix2D(1, 0, 0, 1, -4, -4), new Vector2(w + 8, h + 8), new Color(0.95f, 0.9f, 0.85f)));
+            list.Add(TestPictures.Quad(gradient, new Vector2(w * 0.5f, h * 0.45f), 0, Vector2.one * 6, new Color(1f, 0.9f, 0.8f, 0.9f)));
+            list.Add(new DrawCommand(cover, new RectInt(0, 0, 4, 4), Matrix2D.Identity, new Vector2(w, h), new Color(0, 0, 0, frame * 0.01f)));
+            return list;
+        }
+        var (compared, differing, _) = PlayChecked(backend, Frame, frames: 48);
+
+        Assert.Equal(2, backend.keptCommands);
+        Assert.True(compared >= 10, $"only {compared} frames were drawn over the kept backdrop");
+        Assert.Equal(0, differing);
+    }
+
     /// <summary>
     /// Draws twelve frames (or <paramref name="frames"/>), each kept part compared with the same frame drawn whole: how many frames were compared, how
     /// many differed, and the most of the screen any frame after the first two redrew.

@@ -8,7 +8,8 @@ namespace Engine;
 /// whenever the clock moves). Every shader draws only inside its quad, so a change damages only the quad's box, and
 /// all but the warp only where the quad's picture has content (<see cref="TextureContent"/>): a big layer of a few
 /// marks that moves or fades damages its marks. A change wholly under a plain opaque quad drawn after it (a backdrop
-/// over the room) damages nothing, and a redraw of an area such a quad covers starts at it. When quads came or went,
+/// over the room) damages nothing, and a redraw of an area such a quad covers starts at it; what lies under one over
+/// the whole screen is left out of the frame (<see cref="DropHidden"/>), so the frame is compared from it. When quads came or went,
 /// the runs drawn from the same pictures at either end of the two lists are compared quad for quad and those between
 /// damage their boxes.
 /// </summary>
@@ -41,6 +42,7 @@ public sealed class FrameDamage
     private readonly record struct Drawn(DrawCommand command, int version, FilterMode filter, TextureWrapMode wrap, Color materialColor, ShaderState shader);
 
     private List<Drawn> _last = new(), _now = new();
+    private readonly List<DrawCommand> _dropped = new();
     private List<Cover> _lastCovers = new(), _nowCovers = new();
     private readonly List<RectInt> _areas = new();
     private Color? _lastClear, _nowClear;
@@ -57,11 +59,15 @@ public sealed class FrameDamage
 
     public DrawCommand this[int index] => _now[index].command;
 
+    /// <summary>The commands <see cref="DropHidden"/> left out of the frame, in drawing order: a check draws them too.</summary>
+    public IReadOnlyList<DrawCommand> Dropped => _dropped;
+
     /// <summary>Starts a frame that begins with a clear to <paramref name="clear"/>; without one it builds on what was there, so it is redrawn whole.</summary>
     public void BeginFrame(Color? clear)
     {
         _now.Clear();
         _nowCovers.Clear();
+        _dropped.Clear();
         _nowClear = clear;
         _nowKeepable = clear is not null;
     }
@@ -77,6 +83,28 @@ public sealed class FrameDamage
 
     /// <summary>The kept picture is gone (the screen was remade): the next frame is redrawn whole.</summary>
     public void Forget() => _lastKnown = false;
+
+    /// <summary>
+    /// Leaves out of the frame recorded so far every command under its topmost plain opaque quad over the whole
+    /// <paramref name="width"/> x <paramref name="height"/> screen (a backdrop over the room and the client breathing
+    /// under it): they cannot change a pixel, so the frame is compared, kept and drawn from that quad up. Returns how
+    /// many were left out; <paramref name="margin"/> as for <see cref="Changed"/>.
+    /// </summary>
+    public int DropHidden(int width, int height, int margin)
+    {
+        FindCovers(width, height, margin);
+        var screen = new RectInt(0, 0, width, height);
+        int first = 0;
+        foreach (var cover in _nowCovers)
+            if (Within(screen, cover.box))
+            {
+                first = cover.index;
+                break;
+            }
+        for (int i = 0; i < first; i++) _dropped.Add(_now[i].command);
+        if (first > 0) _now.RemoveRange(0, first);
+        return first;
+    }
 
     /// <summary>
     /// What of a <paramref name="width"/> x <paramref name="height"/> screen the frame recorded so far has to redraw: null

@@ -330,6 +330,43 @@ public class FrameDamageTests
         Assert.Equal(-1, damage.CoverOf(new RectInt(0, 0, Width, Height), below: 1));
     }
 
+    [Theory]
+    [MemberData(nameof(Backdrops))]
+    public void What_lies_under_an_opaque_quad_over_the_whole_screen_is_left_out_of_the_frame(string name, DrawCommand backdrop, bool hides)
+    {
+        var texture = Opaque();
+        var damage = new FrameDamage();
+        damage.BeginFrame(Color.white);
+        damage.Add([At(texture, 100, 100), At(texture, 300, 300), backdrop, At(texture, 700, 1500)]);
+
+        Assert.True(damage.DropHidden(Width, Height, 2) == (hides ? 2 : 0), name);
+        Assert.Equal(hides ? 2 : 4, damage.Count);
+        Assert.Equal(hides ? backdrop : At(texture, 100, 100), damage[0]);
+    }
+
+    [Fact]
+    public void An_opaque_quad_short_of_the_whole_screen_leaves_out_nothing_and_the_frame_after_one_compares_from_it()
+    {
+        var texture = Opaque();
+        var backdrop = OverAll(Backdrop());
+        var damage = new FrameDamage();
+        damage.BeginFrame(Color.white);
+        damage.Add([At(texture, 100, 100), backdrop with { quadSize = new Vector2(Width, Height - 100) }]);
+        Assert.Equal(0, damage.DropHidden(Width, Height, 2));
+
+        // the client breathing under the backdrop changes nothing the next frame compares
+        damage.BeginFrame(Color.white);
+        damage.Add([At(texture, 100, 100), backdrop, At(texture, 700, 1500)]);
+        damage.DropHidden(Width, Height, 2);
+        damage.Changed(Width, Height, 2);
+        damage.EndFrame();
+        damage.BeginFrame(Color.white);
+        damage.Add([At(texture, 130, 100), At(texture, 300, 300), backdrop, At(texture, 700, 1500)]);
+        damage.DropHidden(Width, Height, 2);
+        Assert.Empty(damage.Changed(Width, Height, 2)!);
+        Assert.Equal(2, damage.Unchanged);
+    }
+
     /// <summary>A 64 x 64 picture holding a disc of radius <paramref name="radius"/> about its middle.</summary>
     private static Texture2D Disc(float radius)
     {
