@@ -30,6 +30,12 @@ public sealed class CaptureUI : BaseUI
 
     private const float StrongestBlur = 8f;
 
+    /// <summary>
+    /// The shutter's blur and flash are shown at most this often: a fade over the whole screen posed 30 times a second
+    /// looks the same, and the screen redraws it every other frame.
+    /// </summary>
+    public const float ShutterPosesPerSecond = 30;
+
     public Button btnCapture = null!;
     public Image imgVague = null!;
     public Image imgFlash = null!;
@@ -41,6 +47,15 @@ public sealed class CaptureUI : BaseUI
     private int finishCount;
 
     private Texture2D? _photo;
+
+    /// <summary>The shutter's blur amount and flash colour as its tweens run; <see cref="LateUpdate"/> shows them at its poses.</summary>
+    private float _blur;
+
+    private Color _flash = new(0, 0, 0, 0);
+    private int _posedStep = -1;
+
+    /// <summary>The scene's skeletons, held while the shutter runs.</summary>
+    private HeldSkeletons? _held;
 
     /// <summary>Care photos taken so far, and so the number of the next one.</summary>
     public static int CurNativePhotoCount
@@ -88,24 +103,31 @@ public sealed class CaptureUI : BaseUI
     /// <summary>
     /// Blur up and down, then the flash, at whose peak a make-up client's own photo is taken; at its end a short
     /// vibration, and the screen gives way to the finish screen (or, in the make-up mode, the win screen the photo opened).
+    /// The client holds still meanwhile.
     /// </summary>
     public void StartPhotograph()
     {
         Util.OpenRayMask();
         if (InMakeUp) btnBackMakeUp.gameObject.SetActive(false);
+        _held?.Release();
+        _held = HeldSkeletons.Hold();
+        _posedStep = -1;
         Tween.Sequence()
             .AppendInterval(0.1f)
-            .Append(Tween.To(() => Blur, SetBlur, 5f, 0.5f))
-            .Append(Tween.To(() => Blur, SetBlur, StrongestBlur, 0.3f))
-            .Append(Tween.To(() => Blur, SetBlur, 0f, 0.5f))
-            .Append(imgFlash.DOColor(Color.white, 0.15f))
+            .Append(Tween.To(() => _blur, b => _blur = b, 5f, 0.5f))
+            .Append(Tween.To(() => _blur, b => _blur = b, StrongestBlur, 0.3f))
+            .Append(Tween.To(() => _blur, b => _blur = b, 0f, 0.5f))
+            .Append(Tween.To(() => _flash, c => _flash = c, Color.white, 0.15f))
             .AppendCallback(() =>
             {
                 if (InMakeUp && CaptureTool.Ins.IsAlive()) MakeUpPhoto.Take(CaptureTool.Ins!);
             })
-            .Append(imgFlash.DOColor(new Color(0, 0, 0, 0), 0.6f))
+            .Append(Tween.To(() => _flash, c => _flash = c, new Color(0, 0, 0, 0), 0.6f))
             .OnComplete(() =>
             {
+                ShowShutter();
+                _held?.Release();
+                _held = null;
                 VibrateTool.VibrateTransient(100, 200);
                 Util.CloseRayMask();
                 btnCapture.interactable = true;
@@ -209,6 +231,28 @@ public sealed class CaptureUI : BaseUI
         ui.OnClose<CaptureUI>();
         ui.OnOpen<GameUI>();
         EventMgr.Notify(EMakeUp.OnStartMakeUp);
+    }
+
+    /// <summary>Shows the shutter's blur and flash as they stand when the clock has reached a new pose since the last shown.</summary>
+    protected override void LateUpdate()
+    {
+        int step = (int)MathF.Floor(Time.time * ShutterPosesPerSecond);
+        if (step == _posedStep) return;
+        _posedStep = step;
+        ShowShutter();
+    }
+
+    private void ShowShutter()
+    {
+        if (imgVague.material!.GetFloat(BlurProperty) != _blur) SetBlur(_blur);
+        if (imgFlash.color != _flash) imgFlash.color = _flash;
+    }
+
+    protected override void OnDestroy()
+    {
+        _held?.Release();
+        _held = null;
+        base.OnDestroy();
     }
 
     private float Blur => imgVague.material!.GetFloat(BlurProperty);

@@ -86,6 +86,33 @@ public class CaptureUITests
     }
 
     [Fact]
+    public void The_client_holds_her_pose_through_the_shutter_whose_fades_change_at_most_thirty_times_a_second_and_then_plays_on()
+    {
+        using var s = AtTheEndOf<Level3Module>();
+        var client = SceneManager.activeScene.GetRootGameObjects().SelectMany(r => r.GetComponentsInChildren<SkeletonAnimation>())
+            .First(a => a.timeScale > 0 && a.AnimationState.GetCurrent(0) is not null);
+        var capture = s.Open<CaptureUI>();
+        s.Tap(capture.btnCapture);
+        float heldAt = client.AnimationState.GetCurrent(0)!.TrackTime;
+
+        var shown = new List<float>();
+        for (int frame = 0; frame < 60; frame++)
+        {
+            s.Step();
+            shown.Add(capture.imgVague.color.a);
+        }
+        Assert.Equal(heldAt, client.AnimationState.GetCurrent(0)!.TrackTime);
+        int changes = shown.Zip(shown.Skip(1)).Count(p => p.First != p.Second);
+        Assert.InRange(changes, 20, 31);
+        Assert.True(shown.Max() > 0.8f, "the blur came up");
+
+        Assert.True(s.StepUntil(() => s.IsShown<RoleFinishUI>(), 120));
+        Assert.Equal(1f, client.timeScale);
+        s.Step(3);
+        Assert.True(client.AnimationState.GetCurrent(0)!.TrackTime > heldAt, "she plays on after the photo");
+    }
+
+    [Fact]
     public void In_level_ones_first_part_the_shutter_plays_and_opens_the_finish_screen_but_writes_and_counts_nothing()
     {
         using var s = AtTheEndOf<Level1Module>();

@@ -1,0 +1,33 @@
+namespace Game.Screens;
+
+/// <summary>
+/// The scene's skeletons held in their pose while a photo is taken, as a client holds still for the camera, and let go
+/// again from that same pose. Held, the scene under the shutter's blur and flash stands still, so the screen keeps
+/// its picture and redraws only the fade over it.
+/// </summary>
+public sealed class HeldSkeletons
+{
+    private readonly List<(SkeletonAnimation skeleton, float timeScale)> _held = new();
+
+    /// <summary>Holds every playing skeleton under the active scene's roots.</summary>
+    public static HeldSkeletons Hold()
+    {
+        var held = new HeldSkeletons();
+        foreach (var root in SceneManager.activeScene.GetRootGameObjects())
+            foreach (var skeleton in root.GetComponentsInChildren<SkeletonAnimation>())
+                if (skeleton.timeScale != 0)
+                {
+                    held._held.Add((skeleton, skeleton.timeScale));
+                    skeleton.timeScale = 0;
+                }
+        return held;
+    }
+
+    /// <summary>Lets the held skeletons play on at their own speed, but for one that was changed or removed meanwhile; a second call does nothing.</summary>
+    public void Release()
+    {
+        foreach (var (skeleton, timeScale) in _held)
+            if (skeleton.IsAlive() && skeleton.timeScale == 0) skeleton.timeScale = timeScale;
+        _held.Clear();
+    }
+}
