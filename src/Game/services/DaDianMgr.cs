@@ -1,4 +1,6 @@
+using System.Buffers;
 using System.Globalization;
+using System.Text;
 using System.Text.Json;
 
 namespace Game.Services;
@@ -15,7 +17,26 @@ public static class DaDianMgr
 
     /// <summary>The once-flag is kept for a back end; the line is the same either way.</summary>
     public static void SetUserProperty(string key, object? value, bool isOnce) =>
-        Util.Log("<Color=#1FFF00>SetUserProperty</Color>***|" + JsonSerializer.Serialize(new Dictionary<string, object?> { [key] = value }));
+        Util.Log("<Color=#1FFF00>SetUserProperty</Color>***|" + UserPropertyJson(key, value));
+
+    /// <summary>
+    /// The one-entry map as the serializer writes it. The numbers and texts the game sets are written directly: the
+    /// serializer's first map of objects costs a start 25 to 40 ms of building its contracts.
+    /// </summary>
+    internal static string UserPropertyJson(string key, object? value)
+    {
+        if (value is not (null or int or string)) return JsonSerializer.Serialize(new Dictionary<string, object?> { [key] = value });
+        var json = new ArrayBufferWriter<byte>();
+        using (var writer = new Utf8JsonWriter(json))
+        {
+            writer.WriteStartObject();
+            if (value is int number) writer.WriteNumber(key, number);
+            else if (value is string text) writer.WriteString(key, text);
+            else writer.WriteNull(key);
+            writer.WriteEndObject();
+        }
+        return Encoding.UTF8.GetString(json.WrittenSpan);
+    }
 
     public static void PageViewBeginEvent(string page, string key1 = "", object? value1 = null, string key2 = "", object? value2 = null,
         string key3 = "", object? value3 = null, string key4 = "", object? value4 = null, string key5 = "", object? value5 = null) =>

@@ -39,6 +39,24 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.False(reopened.HasKey("Stars"));
     }
 
+    [Fact]
+    public void The_file_is_written_indented_with_its_keys_sorted_and_its_texts_escaped_as_before()
+    {
+        var store = new PreferenceStore(_folder);
+        store.SetString("名字", "小美 <b> \"quoted\"");
+        store.SetInt("Stars", 120);
+        store.SetInt("Day", -3);
+        store.SetFloat("Volume", 0.25f);
+        store.SetFloat("Broken", float.NaN);
+        store.Save();
+
+        var expected = string.Join(System.Environment.NewLine,
+            "{", "  \"version\": 1,", "  \"int\": {", "    \"Day\": -3,", "    \"Stars\": 120", "  },",
+            "  \"float\": {", "    \"Broken\": 0,", "    \"Volume\": 0.25", "  },",
+            "  \"string\": {", "    \"\\u540D\\u5B57\": \"\\u5C0F\\u7F8E \\u003Cb\\u003E \\u0022quoted\\u0022\"", "  }", "}");
+        Assert.Equal(expected, File.ReadAllText(Path.Combine(_folder, "prefs.json")));
+    }
+
     public static TheoryData<string> Damage => new() { "truncated", "zero-filled", "garbage", "missing", "wrong shape" };
 
     [Theory]

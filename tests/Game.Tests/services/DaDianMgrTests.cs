@@ -33,6 +33,23 @@ public sealed class DaDianMgrTests : IDisposable
         Assert.Equal("<Color=#1FFF00>SetUserProperty</Color>***|{\"astc\":1}", LastLine);
     }
 
+    public static TheoryData<string, object?> UserProperties => new()
+    {
+        { "astc", -1 },
+        { "gift_pack", int.MaxValue },
+        { "GraphicsDeviceType", "OpenGLCore" },
+        { "name", "quote \" back \\ <tag> & 'it' +1 \u00e9t\u00e9 \u82b1\u74e3 \ud83d\udc85 \n tab\t" },
+        { "k\u00e9y <\"&\">", "" },
+        { "none", null },
+        { "ratio", 0.25 },
+        { "shown", true },
+    };
+
+    [Theory]
+    [MemberData(nameof(UserProperties))]
+    public void A_user_property_is_written_as_the_serializer_writes_its_map(string key, object? value) =>
+        Assert.Equal(System.Text.Json.JsonSerializer.Serialize(new Dictionary<string, object?> { [key] = value }), DaDianMgr.UserPropertyJson(key, value));
+
     [Fact]
     public void A_release_build_writes_no_analytics_line()
     {
