@@ -203,6 +203,39 @@ public class RasterizerTests
         Assert.Equal(reverse == 0 ? hidden : shown, target.GetPixel32(6, 1));
     }
 
+    [Theory]
+    [InlineData(3.3f, 4.7f, TextureWrapMode.Clamp, 1f)]
+    [InlineData(-5.4f, 20.25f, TextureWrapMode.Clamp, 0.6f)]
+    [InlineData(30.9f, -3.5f, TextureWrapMode.Repeat, 1f)]
+    [InlineData(12.5f, 9.1f, TextureWrapMode.Repeat, 0.35f)]
+    public void A_stamp_at_a_fractional_place_blends_each_pixel_as_the_general_row_does(float x, float y, TextureWrapMode wrap, float alpha)
+    {
+        // clear corners, a plain middle, a soft ring between: every kind of footprint a stamp has
+        var stamp = new Texture2D(16, 12) { filterMode = FilterMode.Bilinear, wrapMode = wrap };
+        for (int ty = 0; ty < 12; ty++)
+            for (int tx = 0; tx < 16; tx++)
+            {
+                float r = MathF.Sqrt((tx - 7.5f) * (tx - 7.5f) + (ty - 5.5f) * (ty - 5.5f));
+                byte a = r < 3 ? (byte)255 : r < 6 ? (byte)(255 - 60 * (r - 3)) : (byte)0;
+                stamp.SetPixel32(tx, ty, r < 3 ? new Color32(200, 40, 90, 255) : new Color32((byte)(tx * 15), (byte)(ty * 20), 120, a));
+            }
+        var tint = new Color(0.9f, 0.8f, 1f, alpha);
+        var placement = new Matrix2D(1, 0, 0, 1, x, y);
+        var allThrough = new AlphaMask(1, 1) { filterMode = FilterMode.Point };
+        allThrough.SetValue(0, 0, 255);
+        var masked = new Material(ShaderKind.SpriteMask);
+        masked.SetTexture("_MaskTex", allThrough);
+        var fast = Solid(40, 30, new Color(0.2f, 0.5f, 0.3f, 0.8f));
+        var general = Solid(40, 30, new Color(0.2f, 0.5f, 0.3f, 0.8f));
+
+        var drawn = SoftwareRasterizer.DrawQuad(fast, stamp, new RectInt(0, 0, 16, 12), placement, new Vector2(16, 12), tint);
+        // a mask that lets everything through sends each pixel down the general row
+        var expected = SoftwareRasterizer.DrawQuad(general, stamp, new RectInt(0, 0, 16, 12), placement, new Vector2(16, 12), tint, masked);
+
+        Assert.Equal(expected, drawn);
+        Assert.Equal(general.GetPixels32(), fast.GetPixels32());
+    }
+
     [Fact]
     public void MaskIsSampledAtTheSpritesOwnUvsInsideItsTexture()
     {

@@ -6,7 +6,8 @@ namespace Engine;
 
 /// <summary>
 /// Bilinear sampling of RGBA pixels with 8-bit weights (as GPUs filter), each channel on its own: straight
-/// colours, as a GPU filters an uploaded texture. Four transparent texels give transparent black at once.
+/// colours, as a GPU filters an uploaded texture. Four transparent texels give transparent black at once, four equal
+/// ones their colour.
 /// </summary>
 internal readonly struct BilinearColorSource(Color32[] pixels, int width, int height, bool repeat) : ITexelSource
 {
@@ -29,13 +30,24 @@ internal readonly struct BilinearColorSource(Color32[] pixels, int width, int he
             bottom = Unsafe.Add(ref first, f.bottom + f.left) | (ulong)Unsafe.Add(ref first, f.bottom + f.right) << 32;
         }
         if (((top | bottom) & Alphas) == 0) return 0;
-        if ((f.fx | f.fy) == 0) return (uint)top;
+        return Filter(top, bottom, f.fx, f.fy);
+    }
+
+    /// <summary>
+    /// The filtered colour of two texels side by side on the top row (left in the low half) and the two below them,
+    /// with the weights of the right column and the bottom row.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static uint Filter(ulong top, ulong bottom, int fx, int fy)
+    {
+        // four equal texels filter to themselves at any weights: the inside of a plain shape
+        if ((fx | fy) == 0 || (top == bottom && (uint)top == (uint)(top >> 32))) return (uint)top;
 
         // Lanes 0..3 are the left texels and 4..7 the right ones: filter down, then across.
-        var columns = (PixelVector.Widen(top) * Vector128.Create((ushort)(256 - f.fy)) + PixelVector.Widen(bottom) * Vector128.Create((ushort)f.fy)
+        var columns = (PixelVector.Widen(top) * Vector128.Create((ushort)(256 - fy)) + PixelVector.Widen(bottom) * Vector128.Create((ushort)fy)
                        + Vector128.Create((ushort)128)) >>> 8;
         var right = Vector128.Shuffle(columns, Vector128.Create((ushort)4, 5, 6, 7, 4, 5, 6, 7));
-        var filtered = (columns * Vector128.Create((ushort)(256 - f.fx)) + right * Vector128.Create((ushort)f.fx) + Vector128.Create((ushort)128)) >>> 8;
+        var filtered = (columns * Vector128.Create((ushort)(256 - fx)) + right * Vector128.Create((ushort)fx) + Vector128.Create((ushort)128)) >>> 8;
         return PixelVector.Narrow(filtered);
     }
 }
