@@ -17,6 +17,9 @@ public static class AssetCatalogue
     private sealed record PendingRequest(AssetOperation Operation, Action Run);
 
     private static readonly Dictionary<string, Func<object?>> Builders = new(StringComparer.Ordinal);
+
+    /// <summary>The marked builders not asked for yet: a method is loaded when its key is first asked for.</summary>
+    private static readonly Dictionary<string, AssemblyScan.MarkedMethod> MarkedBuilders = new(StringComparer.Ordinal);
     private static readonly Dictionary<(string key, Type type), CatalogueEntry> Loaded = new();
     private static readonly List<PendingRequest> Pending = new();
     private static bool _scanned;
@@ -190,7 +193,7 @@ public static class AssetCatalogue
     private static object? Build(string key, Type type, out string? error)
     {
         error = null;
-        if (Builders.TryGetValue(key, out var build))
+        if (Builders.TryGetValue(key, out var build) || (build = LoadMarked(key)) is not null)
         {
             try
             {
@@ -224,39 +227,45 @@ public static class AssetCatalogue
         return PackedFileReader.Read(type, path, bytes, out error);
     }
 
-    /// <summary>Registers the marked static methods of the engine and of every loaded assembly that uses it.</summary>
+    /// <summary>
+    /// Finds the marked static methods of the engine and of every loaded assembly that uses it, by their keys; each is
+    /// loaded when its key is first asked for, since a start asks for few of its hundreds.
+    /// </summary>
     private static void ScanMarkedBuilders()
     {
         _scanned = true;
         var engine = typeof(AssetCatalogue).Assembly;
         var engineName = engine.GetName().Name;
-        var found = new List<(string key, MethodInfo method)>();
+        var found = new List<(string key, AssemblyScan.MarkedMethod method)>();
         foreach (var assembly in AppDomain.CurrentDomain.GetAssemblies())
         {
             if (assembly != engine && !assembly.GetReferencedAssemblies().Any(r => r.Name == engineName)) continue;
-            foreach (var (method, marks) in AssemblyScan.StaticMethodsMarked<AssetBuilderAttribute>(assembly))
-                foreach (var mark in marks)
-                    found.Add((mark.key, method));
+            foreach (var marked in AssemblyScan.StaticMethodMarks<AssetBuilderAttribute>(assembly))
+                if (marked.Text is { } key) found.Add((key, marked));
         }
-        var claimedBy = new Dictionary<string, string>(StringComparer.Ordinal);
-        foreach (var (key, method) in found.OrderBy(f => f.key, StringComparer.Ordinal).ThenBy(f => Describe(f.method), StringComparer.Ordinal))
+        foreach (var (key, marked) in found.OrderBy(f => f.key, StringComparer.Ordinal).ThenBy(f => f.method.Name, StringComparer.Ordinal))
         {
-            var name = Describe(method);
-            if (claimedBy.TryGetValue(key, out var first))
+            if (MarkedBuilders.TryGetValue(key, out var first))
             {
-                Debug.LogError($"Asset catalogue: \"{key}\" is marked on both {first} and {name}; {first} is kept.");
+                if (first.Token != marked.Token || first.Assembly != marked.Assembly)
+                    Debug.LogError($"Asset catalogue: \"{key}\" is marked on both {first.Name} and {marked.Name}; {first.Name} is kept.");
                 continue;
             }
-            if (Builders.ContainsKey(key)) continue;
-            var build = BuilderOf(method, key);
-            if (build is null)
-            {
-                Debug.LogError($"Asset catalogue: {name} cannot build \"{key}\": it must take nothing (or its key) and return an asset, or take a parent Transform and return a GameObject.");
-                continue;
-            }
-            claimedBy.Add(key, name);
-            Builders.Add(key, build);
+            if (!Builders.ContainsKey(key)) MarkedBuilders.Add(key, marked);
         }
+    }
+
+    /// <summary>The builder of a marked method of that key, loaded now; null, and said once, when it is none.</summary>
+    private static Func<object?>? LoadMarked(string key)
+    {
+        if (!MarkedBuilders.Remove(key, out var marked) || marked.Load<AssetBuilderAttribute>() is not { } method) return null;
+        var build = BuilderOf(method, key);
+        if (build is null)
+        {
+            Debug.LogError($"Asset catalogue: {marked.Name} cannot build \"{key}\": it must take nothing (or its key) and return an asset, or take a parent Transform and return a GameObject.");
+            return null;
+        }
+        return Builders[key] = build;
     }
 
     private static Func<object?>? BuilderOf(MethodInfo method, string key)
@@ -277,14 +286,13 @@ public static class AssetCatalogue
         return null;
     }
 
-    private static string Describe(MethodInfo method) => $"{method.DeclaringType?.FullName}.{method.Name}";
-
     /// <summary>For tests: reads packed files from another folder.</summary>
     internal static void UsePackedFolder(string? folder) => _packedFolder = folder;
 
     internal static void Reset()
     {
         Builders.Clear();
+        MarkedBuilders.Clear();
         Loaded.Clear();
         Pending.Clear();
         _scanned = false;

@@ -26,6 +26,38 @@ public static class AssemblyScan
         return found;
     }
 
+    /// <summary>
+    /// A static method's mark found in the metadata and not loaded yet: the text the mark was given first (null when its
+    /// first argument is not a text) and the method's name, as "Namespace.Type.Method".
+    /// </summary>
+    public sealed record MarkedMethod(Assembly Assembly, int Token, string? Text, string Name)
+    {
+        /// <summary>The method, loaded now; null when it cannot load, or when its mark is another assembly's attribute of that name.</summary>
+        public MethodInfo? Load<T>() where T : Attribute =>
+            Resolve(() => Assembly.ManifestModule.ResolveMethod(Token)) is MethodInfo method && method.IsDefined(typeof(T), inherit: false) ? method : null;
+    }
+
+    /// <summary>
+    /// Each mark <typeparamref name="T"/> of a static method of <paramref name="assembly"/>, in the order the assembly
+    /// declares them, read from the metadata alone: a caller loads only the methods it needs (a method loaded costs its
+    /// type's loading, a start's scan of every builder tens of milliseconds).
+    /// </summary>
+    public static IReadOnlyList<MarkedMethod> StaticMethodMarks<T>(Assembly assembly) where T : Attribute
+    {
+        var index = IndexOf(assembly);
+        var found = new List<MarkedMethod>();
+        if (index.reader is not { } reader || !index.marks.TryGetValue(typeof(T).FullName!, out var marks)) return found;
+        foreach (var handle in marks)
+        {
+            var attribute = reader.GetCustomAttribute(handle);
+            var method = (MethodDefinitionHandle)attribute.Parent;
+            var definition = reader.GetMethodDefinition(method);
+            found.Add(new MarkedMethod(assembly, MetadataTokens.GetToken(method), FirstText(reader, attribute),
+                DefinitionName(reader, definition.GetDeclaringType()) + "." + reader.GetString(definition.Name)));
+        }
+        return found;
+    }
+
     /// <summary>The types of <paramref name="assembly"/> marked with <typeparamref name="T"/>, in the order the assembly declares them.</summary>
     public static IReadOnlyList<Type> TypesMarked<T>(Assembly assembly) where T : Attribute
     {
@@ -57,7 +89,8 @@ public static class AssemblyScan
         }
     }
 
-    private sealed record Index(Dictionary<string, List<int>> methods, Dictionary<string, List<int>> types, List<int> onGenericBase);
+    private sealed record Index(Dictionary<string, List<int>> methods, Dictionary<string, List<int>> types, List<int> onGenericBase,
+        Dictionary<string, List<CustomAttributeHandle>> marks, MetadataReader? reader);
 
     private static Index IndexOf(Assembly assembly)
     {
@@ -70,9 +103,10 @@ public static class AssemblyScan
 
     private static unsafe Index Read(Assembly assembly)
     {
-        var index = new Index(new(StringComparer.Ordinal), new(StringComparer.Ordinal), []);
-        if (!assembly.TryGetRawMetadata(out byte* blob, out int length)) return index;
+        if (!assembly.TryGetRawMetadata(out byte* blob, out int length)) return new Index(new(), new(), [], new(), null);
+        // the metadata stays where it is for as long as its assembly is loaded
         var reader = new MetadataReader(blob, length);
+        var index = new Index(new(StringComparer.Ordinal), new(StringComparer.Ordinal), [], new(StringComparer.Ordinal), reader);
         foreach (var handle in reader.CustomAttributes)
         {
             var attribute = reader.GetCustomAttribute(handle);
@@ -87,11 +121,30 @@ public static class AssemblyScan
             // a mark given twice is one method; the table lists a method's marks side by side
             int token = MetadataTokens.GetToken(attribute.Parent);
             if (tokens.Count == 0 || tokens[^1] != token) tokens.Add(token);
+            if (marked != index.methods) continue;
+            if (!index.marks.TryGetValue(name, out var marks)) index.marks[name] = marks = [];
+            marks.Add(handle);
         }
+        // in the order the methods are declared, a method's marks in their own order
+        foreach (var name in index.marks.Keys.ToList())
+            index.marks[name] = [.. index.marks[name].OrderBy(handle => MetadataTokens.GetToken(reader.GetCustomAttribute(handle).Parent))];
         foreach (var tokens in index.methods.Values.Concat(index.types.Values)) tokens.Sort();
         foreach (var type in reader.TypeDefinitions)
             if (reader.GetTypeDefinition(type).BaseType.Kind == HandleKind.TypeSpecification) index.onGenericBase.Add(MetadataTokens.GetToken(type));
         return index;
+    }
+
+    /// <summary>The mark's first argument when its constructor takes a text first, else null.</summary>
+    private static string? FirstText(MetadataReader reader, CustomAttribute attribute)
+    {
+        var signature = reader.GetBlobReader(attribute.Constructor.Kind == HandleKind.MethodDefinition
+            ? reader.GetMethodDefinition((MethodDefinitionHandle)attribute.Constructor).Signature
+            : reader.GetMemberReference((MemberReferenceHandle)attribute.Constructor).Signature);
+        signature.ReadSignatureHeader();
+        if (signature.ReadCompressedInteger() == 0 || signature.ReadSignatureTypeCode() != SignatureTypeCode.Void
+            || signature.ReadSignatureTypeCode() != SignatureTypeCode.String) return null;
+        var value = reader.GetBlobReader(attribute.Value);
+        return value.Length >= 2 && value.ReadUInt16() == 1 ? value.ReadSerializedString() : null;
     }
 
     /// <summary>The full name of the attribute type whose constructor this is; null for one on a generic type.</summary>

@@ -39,6 +39,15 @@ public sealed class AssemblyScanTests
     [Mark("static")]
     private static void Static() { }
 
+    [AttributeUsage(AttributeTargets.Method)]
+    private sealed class NumberAttribute(int number) : Attribute
+    {
+        public int Number { get; } = number;
+    }
+
+    [Number(7)]
+    private static void Numbered() { }
+
     private const BindingFlags Declared = BindingFlags.Static | BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     private static readonly Assembly Tests = typeof(AssemblyScanTests).Assembly;
@@ -52,6 +61,13 @@ public sealed class AssemblyScanTests
         Assert.Equal(walked.Select(m => m.MetadataToken).Order(), found.Select(f => f.method.MetadataToken));
         Assert.Equal(["generic type's", "static", "twice 1", "twice 2"], found.SelectMany(f => f.marks.Select(m => m.Name)).Order(StringComparer.Ordinal));
         Assert.DoesNotContain(found, f => f.method.Name is nameof(OnGenericBase.Instance) or nameof(Elsewhere.MarkedWithTheOther));
+
+        // read from the metadata alone, each mark with its text, the methods loaded only when asked for
+        var marks = AssemblyScan.StaticMethodMarks<MarkAttribute>(Tests);
+        Assert.Equal(found.SelectMany(f => f.marks.Select(m => (f.method.MetadataToken, (string?)m.Name, $"{f.method.DeclaringType!.FullName}.{f.method.Name}"))).Order(),
+            marks.Select(m => (m.Token, m.Text, m.Name)).Order());
+        Assert.All(marks, m => Assert.Equal(m.Token, m.Load<MarkAttribute>()!.MetadataToken));
+        Assert.Null(Assert.Single(AssemblyScan.StaticMethodMarks<NumberAttribute>(Tests)).Text);
 
         Assert.Equal([typeof(Marked<>)], AssemblyScan.TypesMarked<MarkAttribute>(Tests));
 
@@ -70,5 +86,7 @@ public sealed class AssemblyScanTests
         Assert.NotEmpty(walked);
         Assert.Equal(walked.Select(m => m.MetadataToken).Order(), found.Select(f => f.method.MetadataToken));
         Assert.Equal(walked.Sum(m => m.GetCustomAttributes<AssetBuilderAttribute>().Count()), found.Sum(f => f.marks.Length));
+        Assert.Equal(walked.SelectMany(m => m.GetCustomAttributes<AssetBuilderAttribute>().Select(a => (m.MetadataToken, (string?)a.key))).Order(),
+            AssemblyScan.StaticMethodMarks<AssetBuilderAttribute>(Tests).Select(m => (m.Token, m.Text)).Order());
     }
 }

@@ -5,8 +5,14 @@ namespace Game.Care.Engine.Autoplay;
 /// <summary>Finds the play script of a level among the methods marked with <see cref="PlayScriptAttribute"/>.</summary>
 public static class PlayScripts
 {
-    public static PlayScript? Find(string sceneName) =>
-        Marked().FirstOrDefault(m => m.SceneName == sceneName).Method?.Invoke(null, null) as PlayScript;
+    /// <summary>The play script of that scene; only its own method is loaded, not every level's.</summary>
+    public static PlayScript? Find(string sceneName)
+    {
+        foreach (var marked in AssemblyScan.StaticMethodMarks<PlayScriptAttribute>(typeof(PlayScripts).Assembly))
+            if (marked.Text == sceneName && marked.Load<PlayScriptAttribute>() is { } method && method.GetParameters().Length == 0)
+                return method.Invoke(null, null) as PlayScript;
+        return null;
+    }
 
     /// <summary>The scene of every level and game "--play" can play, in name order.</summary>
     public static IReadOnlyList<string> SceneNames() => [.. Marked().Select(m => m.SceneName).Distinct().Order(StringComparer.Ordinal)];
