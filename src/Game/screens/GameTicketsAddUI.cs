@@ -66,12 +66,13 @@ public sealed class GameTicketsAddUI : BaseUI<GameTicketsAddUI.Args>
         {
             bodystar = starsOrGames.gameObject, StarCountTxt = Count(starsOrGames), btnJiLiReward = Reward(starsOrGames, Palette.DeepRose),
             txtRemainingTimes = UsesLeft(starsOrGames),
-            btnMiniGame = UIKit.Button("BtnMiniGame", starsOrGames, new Vector2(0, -260), new Vector2(460, 110), ScreenTemplate.Caption("UI_MiniGames"), Palette.DeepMint),
+            btnMiniGame = UIKit.Button("BtnMiniGame", starsOrGames, new Vector2(0, -275), new Vector2(460, 110), ScreenTemplate.Caption("UI_MiniGames"), Palette.DeepMint),
         };
         ui.btnClose = UIKit.Button("BtnClose", window, new Vector2(0, -340), new Vector2(300, 100), ScreenTemplate.Caption("UI_Close"), Palette.DeepMint);
         return ui.gameObject;
     }
 
+    /// <summary>A page's box with its icon at the top; its count, the uses left and its buttons stack below, none over another.</summary>
     private static RectTransform PageBody(string name, Transform window, Sprite icon)
     {
         var body = UIKit.Box(name, window, new Vector2(0, 90), new Vector2(760, 560));
@@ -79,12 +80,12 @@ public sealed class GameTicketsAddUI : BaseUI<GameTicketsAddUI.Args>
         return body;
     }
 
-    private static Text Count(RectTransform body) => UIKit.Label("Count", body, new Vector2(0, 0), new Vector2(400, 90), "", 60, Palette.DeepRose, bold: true);
+    private static Text Count(RectTransform body) => UIKit.Label("Count", body, new Vector2(0, 5), new Vector2(400, 70), "", 60, Palette.DeepRose, bold: true);
 
     private static Button Reward(RectTransform body, Color colour) =>
-        UIKit.Button("BtnReward", body, new Vector2(0, -130), new Vector2(460, 120), ScreenTemplate.Caption("UI_WatchToClaim"), colour);
+        UIKit.Button("BtnReward", body, new Vector2(0, -150), new Vector2(460, 120), ScreenTemplate.Caption("UI_WatchToClaim"), colour);
 
-    private static Text UsesLeft(RectTransform body) => UIKit.Label("RemainingTimes", body, new Vector2(0, -60), new Vector2(300, 60), "", 40, Palette.Plum);
+    private static Text UsesLeft(RectTransform body) => UIKit.Label("RemainingTimes", body, new Vector2(0, -58), new Vector2(300, 50), "", 40, Palette.Plum);
 
     protected override Button? BackButton => btnClose;
 

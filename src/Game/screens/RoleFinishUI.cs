@@ -26,6 +26,9 @@ public sealed class RoleFinishUI : BaseUI, IDragHandler
 
     /// <summary>The divider's round handle, in canvas units.</summary>
     public const float DividerHandleSize = 150;
+
+    /// <summary>How far below the handle's middle the hint hand's middle is, so its finger rests on the handle.</summary>
+    public const float HintHandBelow = 60;
     public const string SpriteMaskName = "SpriteMask";
     private const string HandleName = "Handle";
 
@@ -224,15 +227,17 @@ public sealed class RoleFinishUI : BaseUI, IDragHandler
     }
 
     /// <summary>
-    /// The divider spans the photo's height, and its handle hangs just below the picture, on the frame: on
-    /// the photo it would sit on what the level changed (her lips, her eyes).
+    /// The divider spans the photo's height, and its handle hangs just below the picture, on the frame, with the
+    /// hint hand on it: on the photo either would sit on what the level changed (her lips, her eyes).
     /// </summary>
     private void FitDividerToPhoto()
     {
         if (PhotoOnCanvas() is not { } photo) return;
         transHintView.sizeDelta = transHintView.sizeDelta with { y = photo.height };
         transHintView.anchoredPosition = transHintView.anchoredPosition with { y = photo.center.y };
-        if (transHintView.transform.Find(HandleName)?.GetComponent<RectTransform>() is { } handle) handle.anchoredPosition = new Vector2(0, -photo.height / 2 - DividerHandleSize / 2);
+        var underPhoto = new Vector2(0, -photo.height / 2 - DividerHandleSize / 2);
+        if (transHintView.transform.Find(HandleName)?.GetComponent<RectTransform>() is { } handle) handle.anchoredPosition = underPhoto;
+        objHintHand.GetComponent<RectTransform>()!.anchoredPosition = underPhoto;
     }
 
     /// <summary>Puts the comparison's mask under the divider; nothing before the comparison has arrived.</summary>
@@ -353,11 +358,12 @@ public sealed class RoleFinishUI : BaseUI, IDragHandler
         UIKit.Picture(divider, UIShapes.Pill, Palette.White, sliced: true);
         UIKit.Picture(UIKit.Box(HandleName, divider, Vector2.zero, new Vector2(DividerHandleSize, DividerHandleSize)), FinishArt.DividerHandle);
         ui.transHintView = divider;
+        // the hand presses the handle from below and sways the way it drags; the words stand beside the handle
         var hint = UIKit.Box("HintHand", divider, new Vector2(0, -170), new Vector2(360, 200));
-        var hand = UIKit.Box("Hand", hint, new Vector2(40, 20), new Vector2(130, 130));
+        var hand = UIKit.Box("Hand", hint, new Vector2(40, -HintHandBelow), new Vector2(130, 130));
         UIKit.Picture(hand, HomeArt.Hand);
         hand.DOAnchorPosX(-40, 0.8f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetLink(hand.gameObject);
-        var caption = UIKit.Box("Caption", hint, new Vector2(0, -80), new Vector2(360, 64));
+        var caption = UIKit.Box("Caption", hint, new Vector2(DividerHandleSize / 2 + 200, 0), new Vector2(360, 64));
         UIKit.Picture(caption, HudKit.Pill(Palette.Plum.WithAlpha(0.8f)), sliced: true);
         UIKit.Label("Text", caption, new Vector2(0, 3), new Vector2(340, 60), ScreenTemplate.Caption("UI_DragToCompare"), 32, Palette.White, bold: true, wrap: false);
         ui.objHintHand = hint.gameObject;

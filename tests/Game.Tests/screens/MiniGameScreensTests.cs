@@ -58,6 +58,31 @@ public sealed class MiniGameScreensTests : IDisposable
         Clock.Use(new SystemClock());
     }
 
+    /// <summary>On every page the count, the uses left and the buttons stand apart, so no line runs under a button.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Each_top_up_page_stacks_its_lines_and_buttons_without_overlap(int kind)
+    {
+        var page = s.Open<GameTicketsAddUI>(new GameTicketsAddUI.Args(ModuleType.MiniGame, kind));
+        var body = new[] { page.objMiniGameBody, page.bodyStars.bodystar, page.bodyStarsOrMiniGame.bodystar }.Single(b => b.activeSelf).transform;
+        var parts = new List<RectTransform>();
+        for (int i = 0; i < body.childCount; i++)
+            if (body.GetChild(i).GetComponent<RectTransform>() is { } part && part.gameObject.activeSelf) parts.Add(part);
+        parts.Add(page.btnClose.GetComponent<RectTransform>()!);
+        Assert.True(parts.Count >= 4, $"the page shows only {parts.Count} parts");
+        var corners = new Vector3[4];
+        Rect Drawn(RectTransform part)
+        {
+            part.GetWorldCorners(corners);
+            return Rect.MinMax(corners[0].x, corners[0].y, corners[2].x, corners[2].y);
+        }
+        foreach (var a in parts)
+            foreach (var b in parts.Where(b => b != a))
+                Assert.False(Drawn(a).Overlaps(Drawn(b)), $"{a.name} {Drawn(a)} overlaps {b.name} {Drawn(b)}");
+    }
+
     [Fact]
     public void The_star_page_gives_three_hundred_five_times_a_day_and_a_care_kind_shows_no_page()
     {

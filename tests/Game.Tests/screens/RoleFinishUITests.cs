@@ -328,9 +328,9 @@ public class RoleFinishUITests
             return go;
         });
 
-    /// <summary>The divider moves only across the photo, never off it over the backdrop, and its handle rests below the picture.</summary>
+    /// <summary>The divider moves only across the photo, never off it over the backdrop; its handle and the hint that shows it rest below the picture.</summary>
     [Fact]
-    public void The_divider_keeps_to_the_photo_and_its_handle_rests_below_the_picture()
+    public void The_divider_keeps_to_the_photo_and_its_handle_and_hint_rest_below_the_picture()
     {
         using var s = In(typeof(BlankLevelModule), () => RegisterBoardComparison(BlankLevelModule.SceneNameOf));
         var finish = Finish(s);
@@ -351,8 +351,11 @@ public class RoleFinishUITests
             Assert.Equal(edge, finish.transHintView.anchoredPosition.x, 1);
         }
         var corners = new Vector3[4];
-        finish.transHintView.transform.Find("Handle")!.GetComponent<RectTransform>()!.GetWorldCorners(corners);
-        Assert.True(corners[2].y <= bottom + 2, "the handle rests on the picture");
+        foreach (var part in new[] { "Handle", "HintHand/Hand", "HintHand/Caption" })
+        {
+            finish.transHintView.transform.Find(part)!.GetComponent<RectTransform>()!.GetWorldCorners(corners);
+            Assert.True(corners[2].y <= bottom + 2, $"the divider's {part} rests on the picture");
+        }
     }
 
     [Fact]

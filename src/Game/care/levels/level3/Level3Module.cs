@@ -1,3 +1,4 @@
+using Game.Screens;
 using Logic.Global;
 using Logic.Level3._RoleController;
 using Logic.Level3._StepMgr;
@@ -12,6 +13,12 @@ namespace Logic.Level3;
 public sealed class Level3Module : BaseModule
 {
     public const float StartCameraSize = 14;
+
+    /// <summary>
+    /// Her close-up fills the view, so the corner under the home button is her eye: the gift lies a little smaller
+    /// low on the left, over her hair beside the jaw, clear of the bowl and of the cards below.
+    /// </summary>
+    public override GiftPlace GiftPlace { get; } = new(new Vector2(110, -1120), 0.7f);
 
     public override void OnLoadFinished(ITuple? tuple)
     {

@@ -166,13 +166,20 @@ public static class Level3ToolArt
     });
 
     /// <summary>The balm in the bowl: the yellow tube's alone, both tubes' before stirring (the pink on the yellow), or stirred smooth.</summary>
-    public static Sprite BowlCream(float amount, int tubes, bool stirred) => Level3Art.Get($"bowl cream {amount} {tubes} {stirred}", 440, 130, p =>
+    /// <summary>The yellow cream in the bowl, or the stirred balm; the pink cream lies over it in a picture of the same size.</summary>
+    public static Sprite BowlCream(float amount, bool stirred) => Level3Art.Get($"bowl cream {amount} {stirred}", 440, 130, p =>
     {
-        var radii = new Vector2(60 + 150 * amount, 20 + 36 * amount);
-        p.FillEllipse(new Vector2(220, 70), radii, stirred ? Color.FromHex("#FFD6DE") : Palette.Butter);
-        if (tubes > 1 && !stirred) p.FillEllipse(new Vector2(250, 72), radii * 0.6f, Palette.Rose);
+        p.FillEllipse(new Vector2(220, 70), CreamRadii(amount), stirred ? Color.FromHex("#FFD6DE") : Palette.Butter);
         p.SoftBrush(new Vector2(200, 60), 40 + 60 * amount, Color.white.WithAlpha(0.6f));
     });
+
+    public static Sprite BowlCreamPink(float amount) => Level3Art.Get($"bowl cream pink {amount}", 440, 130, p =>
+    {
+        p.FillEllipse(new Vector2(250, 72), CreamRadii(amount) * 0.6f, Palette.Rose);
+        p.SoftBrush(new Vector2(240, 66), 20 + 30 * amount, Color.white.WithAlpha(0.5f));
+    });
+
+    private static Vector2 CreamRadii(float amount) => new(60 + 150 * amount, 20 + 36 * amount);
 
     public static Sprite Spatula() => Level3Art.Get("spatula", 60, 320, p =>
     {

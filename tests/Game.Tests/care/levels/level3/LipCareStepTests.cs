@@ -1,4 +1,5 @@
 using Logic.Global;
+using Game.Care.Engine.Outline;
 using Game.Screens;
 using Game.Tests.core.modules;
 using Logic.Level3;
@@ -59,7 +60,7 @@ public class LipCareStepTests
     /// <summary>One ointment dab per event of her animation; the fade, not the clock, finishes the step, with the lines alone left.</summary>
     /// <summary>One dab a client's event; the clock comes up in the middle of the view; the three-second fade alone finishes the step.</summary>
     [Fact]
-    public void The_ointment_dabs_each_event_the_clock_stands_mid_view_and_the_three_second_fade_finishes_the_step()
+    public void The_ointment_dabs_each_event_the_clock_stands_mid_view_below_the_lips_and_the_three_second_fade_finishes_the_step()
     {
         using var c = new Level3Session();
         var tool = c.StartAt<PaoZhenGaoTool>();
@@ -68,11 +69,14 @@ public class LipCareStepTests
         c.DragToLips(tool);
         Assert.True(c.Hands.WaitUntil(() => tool.mainAnim!.gameObject.activeSelf, Role3Skeleton.OintmentSeconds + 1), "the clock never came up");
         c.Hands.Wait(PaoZhenGaoTool.ClockUpSeconds + 0.1f);
-        // the clock, as drawn, stands in the middle of the view
+        // the clock comes to the middle of the view, and is drawn there below the lips whose fade it times
         var camera = GameCamera.Current;
-        var drawn = tool.mainAnim!.skeletonRenderer.bounds.center;
-        Assert.Equal(camera.CameraPos.x, drawn.x, 1);
-        Assert.True(Math.Abs(drawn.y - camera.CameraPos.y) < camera.CameraHeigh * 0.04f, $"the clock is drawn at {drawn.y:0.00}, the view's middle is {camera.CameraPos.y:0.00}");
+        Assert.Equal(camera.CameraPos.x, tool.mainAnim!.transform.position.x, 1);
+        Assert.Equal(camera.CameraPos.y, tool.mainAnim.transform.position.y, 1);
+        var drawn = tool.mainAnim.skeletonRenderer.bounds;
+        var lips = DotLine.AreaOf(Level3Session.Lips, 1)!.Value;
+        Assert.True(drawn.max.y <= lips.yMin, $"the clock drawn up to {drawn.max.y:0.00} covers the lips, which reach down to {lips.yMin:0.00}");
+        Assert.True(drawn.min.y >= camera.CurDownBorder, "the clock runs off the bottom of the view");
         Assert.Equal(Level3Art.Blisters.Length, tool.Dabs);
         Assert.All(layers.allPaoZhenGao, dab => Assert.True(dab.gameObject.activeSelf));
         Assert.Empty(c.Finishes);
@@ -120,6 +124,32 @@ public class LipCareStepTests
         Assert.Null(Level3Session.Layers.zuiChunGao);
         Level3Session.Layers.ResetZuiBu();
         Assert.False(moist.gameObject.activeSelf);
+        Assert.Empty(c.Errors);
+    }
+
+    /// <summary>
+    /// The right tube tapped first squeezes its pink cream alone: the left tube still stands beside the bowl to be
+    /// tapped, and after it both creams lie in the bowl, whichever came first.
+    /// </summary>
+    [Fact]
+    public void The_balm_tubes_squeeze_in_either_order_and_the_untapped_tube_stays_in_view()
+    {
+        using var c = new Level3Session();
+        var tool = c.StartAt<RunChunTool>();
+        var skeleton = tool.mainAnim!.Skeleton;
+        string? Shows(string slot) => skeleton.FindSlot(slot)!.Attachment?.Name;
+        c.Hands.Wait(0.3f);
+        c.Hands.TapWorld(tool.clickArea2!.transform.position);
+        Assert.True(c.Hands.WaitUntil(() => tool.IsSqueezing, 2));
+        Assert.True(c.Hands.WaitUntil(() => !tool.IsSqueezing, 5));
+        c.Hands.Wait(0.1f);
+        Assert.Equal(("tube0", (string?)null, (string?)null, "pink"), (Shows("tube0"), Shows("tube1"), Shows(BalmBowlSkeleton.CreamSlots[0]), Shows(BalmBowlSkeleton.CreamSlots[1])));
+
+        c.Hands.TapWorld(tool.clickArea1!.transform.position);
+        Assert.True(c.Hands.WaitUntil(() => tool.IsSqueezing, 2));
+        Assert.True(c.Hands.WaitUntil(() => !tool.IsSqueezing, 5));
+        Assert.Equal(((string?)null, "yellow", "pink"), (Shows("tube0"), Shows(BalmBowlSkeleton.CreamSlots[0]), Shows(BalmBowlSkeleton.CreamSlots[1])));
+        Assert.True(c.Hands.WaitUntil(() => tool.IsCanDrag, 6), "the applicator never came after the stirring");
         Assert.Empty(c.Errors);
     }
 
