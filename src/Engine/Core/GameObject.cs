@@ -7,6 +7,8 @@ public sealed class GameObject : EngineObject
     private bool _activeSelf = true;
     private RectTransform? _rect;
     private bool _rectKnown;
+    private UIParts _uiParts;
+    private bool _uiPartsKnown;
 
     /// <summary>The scene that holds this object while it is a root; children belong to their root's scene.</summary>
     internal Scene? RootScene { get; set; }
@@ -59,7 +61,7 @@ public sealed class GameObject : EngineObject
         var component = new T();
         component.Attach(this);
         _components.Add(component);
-        _rectKnown = false;
+        _rectKnown = _uiPartsKnown = false;
         if (activeInHierarchy)
         {
             component.InternalAwake();
@@ -151,7 +153,7 @@ public sealed class GameObject : EngineObject
     internal void RemoveComponent(Component c)
     {
         _components.Remove(c);
-        _rectKnown = false;
+        _rectKnown = _uiPartsKnown = false;
     }
 
     /// <summary>
@@ -168,6 +170,24 @@ public sealed class GameObject : EngineObject
                 _rectKnown = true;
             }
             return _rect;
+        }
+    }
+
+    /// <summary>
+    /// The first of each of the object's components the layout pass and the hit test look for, found in one pass over
+    /// its components and kept until a component comes or goes or one of them is destroyed: both ask every UI object
+    /// every frame.
+    /// </summary>
+    internal UIParts UIPartsFound
+    {
+        get
+        {
+            if (!_uiPartsKnown || _uiParts.AnyDestroyed)
+            {
+                _uiParts = UIParts.Of(_components);
+                _uiPartsKnown = true;
+            }
+            return _uiParts;
         }
     }
 

@@ -25,19 +25,8 @@ internal static class UIHitTest
     {
         var go = t.gameObject;
         if (!go.activeSelf || UIGeometry.IsCollapsed(t)) return null;
-        // the first group, mask and graphic of the object, found in one pass over its components
-        CanvasGroup? canvasGroup = null;
-        RectMask2D? mask = null;
-        Graphic? graphic = null;
-        var components = go.Components;
-        for (int i = 0; i < components.Count; i++)
-        {
-            var c = components[i];
-            if (c.IsDestroyed) continue;
-            if (c is Graphic g) graphic ??= g;
-            else if (c is CanvasGroup cg) canvasGroup ??= cg;
-            else if (c is RectMask2D m) mask ??= m;
-        }
+        var parts = go.UIPartsFound;
+        var (canvasGroup, mask, graphic) = (parts.canvasGroup, parts.mask, parts.graphic);
         if (canvasGroup is { isActiveAndEnabled: true, blocksRaycasts: false }) return null;
         if (mask is { isActiveAndEnabled: true } && !UIGeometry.Contains(mask.rectTransform, worldPoint)) return null;
         for (int i = t.childCount - 1; i >= 0; i--)

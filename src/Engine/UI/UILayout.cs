@@ -26,19 +26,9 @@ public static class UILayout
         if (rt is not null)
         {
             rt.Place(parentRect);
-            // the first fitter and layout group of the object, found in one pass over its components
-            ContentSizeFitter? fitter = null;
-            LayoutGroup? group = null;
-            var components = go.Components;
-            for (int i = 0; i < components.Count; i++)
-            {
-                var c = components[i];
-                if (c.IsDestroyed) continue;
-                if (c is ContentSizeFitter f) fitter ??= f;
-                else if (c is LayoutGroup g) group ??= g;
-            }
-            if (fitter is { isActiveAndEnabled: true }) fitter.Fit();
-            if (group is { isActiveAndEnabled: true }) group.Arrange();
+            var parts = go.UIPartsFound;
+            if (parts.fitter is { isActiveAndEnabled: true } fitter) fitter.Fit();
+            if (parts.group is { isActiveAndEnabled: true } group) group.Arrange();
             // the children's placements leave this rectangle as it is now
             own = rt.RectUnder(parentRect);
         }

@@ -15,6 +15,7 @@ public class HitTestTests
         { "zero scale on its parent", "lower" },
         { "inactive", "lower" },
         { "component disabled", "lower" },
+        { "component destroyed", "lower" },
         { "moved to the first sibling", "lower" },
         { "clipped away by a mask", "lower" },
         { "passed through, and nothing below", null },
@@ -29,6 +30,8 @@ public class HitTestTests
         var lower = UIScene.Box(canvas, "lower", Centre, new Vector2(200, 200));
         var holder = UIScene.Box(canvas, "holder", Centre, new Vector2(200, 200), hittable: false);
         var upper = UIScene.Box(holder.transform, "upper", new Vector2(100, 100), new Vector2(200, 200));
+        // hit once before the change, so what the hit test keeps of each object must follow it
+        Assert.Equal("upper", EventSystem.current!.RaycastTopMost(Centre)?.name);
         switch (change)
         {
             case "not a raycast target": upper.GetComponent<EmptyRaycast>()!.raycastTarget = false; break;
@@ -38,6 +41,7 @@ public class HitTestTests
             case "zero scale on its parent": holder.transform.localScale = new Vector3(0, 1, 1); break;
             case "inactive": upper.gameObject.SetActive(false); break;
             case "component disabled": upper.GetComponent<EmptyRaycast>()!.enabled = false; break;
+            case "component destroyed": EngineObject.DestroyImmediate(upper.GetComponent<EmptyRaycast>()); break;
             case "moved to the first sibling": holder.transform.SetAsFirstSibling(); break;
             case "clipped away by a mask":
                 holder.gameObject.AddComponent<RectMask2D>();

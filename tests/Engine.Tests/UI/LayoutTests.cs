@@ -48,6 +48,19 @@ public class LayoutTests
         ui.Host.Step();
         Assert.Equal(310, row.rect.width);
         Assert.Equal(frozen[0], Placement(row)[^1]);
+
+        // a fitter put in place of the old one fits the row from the next pass on, and once destroyed no longer does
+        var late = row.transform.GetChild(2).GetComponent<RectTransform>()!;
+        EngineObject.DestroyImmediate(fitter);
+        var lateFitter = row.gameObject.AddComponent<ContentSizeFitter>();
+        lateFitter.horizontalFit = FitMode.PreferredSize;
+        group.enabled = true;
+        ui.Host.Step();
+        Assert.Equal(10 + 150 + 20 + 100 + 20 + 100 + 30, row.rect.width);
+        EngineObject.DestroyImmediate(lateFitter);
+        late.gameObject.SetActive(false);
+        ui.Host.Step();
+        Assert.Equal(10 + 150 + 20 + 100 + 20 + 100 + 30, row.rect.width);
     }
 
     [Fact]

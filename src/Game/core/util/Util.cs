@@ -63,7 +63,8 @@ public static partial class Util
     {
         if (!_moduleUnloaded) return;
         _moduleUnloaded = false;
-        GC.Collect();
+        // in the background: the next scene need not wait for the old one's memory
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
     }
 
     /// <summary>A module's scene is going: the next <see cref="ClearMemory"/> collects.</summary>
