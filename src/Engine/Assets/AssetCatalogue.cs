@@ -236,15 +236,19 @@ public static class AssetCatalogue
         _scanned = true;
         var engine = typeof(AssetCatalogue).Assembly;
         var engineName = engine.GetName().Name;
-        var found = new List<(string key, AssemblyScan.MarkedMethod method)>();
+        var found = new List<AssemblyScan.MarkedMethod>();
         foreach (var assembly in AppDomain.CurrentDomain.GetAssemblies())
         {
             if (assembly != engine && !assembly.GetReferencedAssemblies().Any(r => r.Name == engineName)) continue;
             foreach (var marked in AssemblyScan.StaticMethodMarks<AssetBuilderAttribute>(assembly))
-                if (marked.Text is { } key) found.Add((key, marked));
+                if (marked.Text is not null) found.Add(marked);
         }
-        foreach (var (key, marked) in found.OrderBy(f => f.key, StringComparer.Ordinal).ThenBy(f => f.method.Name, StringComparer.Ordinal))
+        // by key, then by the method's name; a sort of a list of objects needs no code compiled for it as a start runs
+        found.Sort(static (a, b) => string.CompareOrdinal(a.Text, b.Text) is var byKey and not 0 ? byKey
+            : string.CompareOrdinal(a.Name, b.Name) is var byName and not 0 ? byName : a.Token.CompareTo(b.Token));
+        foreach (var marked in found)
         {
+            var key = marked.Text!;
             if (MarkedBuilders.TryGetValue(key, out var first))
             {
                 if (first.Token != marked.Token || first.Assembly != marked.Assembly)
