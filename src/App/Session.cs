@@ -43,8 +43,7 @@ internal static class Session
     /// <summary>The part of the start that needs neither the window nor the scene: the settings, and the kernel's preparation.</summary>
     public static void Prepare(string[] args)
     {
-        GameSettings.Apply(args);
-        GameBoot.Prepare();
+        GameBoot.Prepare(() => GameSettings.Apply(args));
     }
 
     /// <summary>After <see cref="Prepare"/>: the kernel and the first screen. False when <paramref name="module"/> names no module; the reason is in the log.</summary>

@@ -17,15 +17,22 @@ public static class GameBoot
     /// run compiles much of that code) are run; then the splash's and the home page's pictures and the music are set
     /// going. A host may run it on a worker while its window opens, once its generated-content store is in place and
     /// before <see cref="Start"/>. The two scans run one after the other (side by side they only wait on each other in
-    /// the runtime's type loader); the level files and the configuration, mostly parsing and compiling, go beside them.
+    /// the runtime's type loader); the level files and the configuration, mostly parsing and compiling, go beside them,
+    /// and so do <paramref name="settle"/> (the host's settings, which the requests follow; the settings library's first
+    /// use loads and compiles much of it) and the requests.
     /// </summary>
-    public static void Prepare()
+    public static void Prepare(Action? settle = null)
     {
-        ConfigMgr.Ins.AskAheadOfReset();
+        var asked = Task.Run(() =>
+        {
+            settle?.Invoke();
+            ConfigMgr.Ins.AskAheadOfReset();
+        });
         var levels = Task.Run(() => ShippedLevels.Of(0));
         var reader = Task.Run(() => ConfigModelReader.Read("{}", out _)?.OnInit());
         System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(typeof(GameReset).TypeHandle);
         AssetCatalogue.FindMarkedBuilders();
+        asked.GetAwaiter().GetResult();
         levels.GetAwaiter().GetResult();
         reader.GetAwaiter().GetResult();
         SplashImage.PaintAhead();

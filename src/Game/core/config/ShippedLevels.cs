@@ -13,10 +13,14 @@ public static class ShippedLevels
 
     private static Dictionary<int, IReadOnlyList<int>> Find()
     {
+        var marked = AssemblyScan.StaticMethodsMarked<ShippedLevelsAttribute>(typeof(ShippedLevels).Assembly)
+            .Where(m => m.method.GetParameters().Length == 0).ToList();
+        // each game reads its own level file, side by side with the others'
+        var shipped = new object?[marked.Count];
+        Parallel.For(0, marked.Count, i => shipped[i] = marked[i].method.Invoke(null, null));
         var found = new Dictionary<int, IReadOnlyList<int>>();
-        foreach (var (method, marks) in AssemblyScan.StaticMethodsMarked<ShippedLevelsAttribute>(typeof(ShippedLevels).Assembly))
-            if (method.GetParameters().Length == 0 && method.Invoke(null, null) is IReadOnlyList<int> { Count: > 0 } ids)
-                found[MiniGameIds.GetGameID(marks[0].SceneName) - 1] = ids;
+        for (int i = 0; i < marked.Count; i++)
+            if (shipped[i] is IReadOnlyList<int> { Count: > 0 } ids) found[MiniGameIds.GetGameID(marked[i].marks[0].SceneName) - 1] = ids;
         return found;
     }
 }
