@@ -206,8 +206,8 @@ public static class SoftwareRasterizer
         int width = target.width;
         ref Color32 first = ref MemoryMarshal.GetArrayDataReference(target.PixelArray);
         var rows = new RowBounds();
-        bool oneToOne = typeof(TMask) == typeof(NoMask) && shading.texels is not null && scan.du == QuadScan.OneTexel && scan.dv == 0;
-        bool plain = oneToOne && typeof(TTint) == typeof(KeepColor);
+        bool alongRows = typeof(TMask) == typeof(NoMask) && shading.texels is not null && scan.dv == 0 && scan.du > 0 && scan.du <= QuadScan.OneTexel;
+        bool plain = alongRows && scan.du == QuadScan.OneTexel && typeof(TTint) == typeof(KeepColor);
         bool bilinear = typeof(TSource) == typeof(BilinearColorSource);
         for (int y = scan.y0; y < scan.y1; y++)
         {
@@ -219,8 +219,8 @@ public static class SoftwareRasterizer
                 if (shading.a == 255) BlendRun(ref row, ref shading.texels!.PixelArray[at], end - start);
                 else FadedRun(ref row, ref shading.texels!.PixelArray[at], end - start, shading.a);
             }
-            else if (oneToOne && bilinear)
-                OffsetRow<TSource, TMask, TTint>(ref row, end - start, new Steps(u, v, mu, mv, scan.du, scan.dv, scan.dmu, scan.dmv), source, mask, shading);
+            else if (alongRows && bilinear)
+                AlongRow<TSource, TMask, TTint>(ref row, end - start, new Steps(u, v, mu, mv, scan.du, scan.dv, scan.dmu, scan.dmv), source, mask, shading);
             else
                 BlendColorRow<TSource, TMask, TTint>(ref row, end - start, new Steps(u, v, mu, mv, scan.du, scan.dv, scan.dmu, scan.dmv), source, mask, shading);
         }
@@ -228,54 +228,61 @@ public static class SoftwareRasterizer
     }
 
     /// <summary>
-    /// A row of a one-to-one, unrotated bilinear draw at a fractional place (a stamp where the finger is): every pixel
-    /// reads the 2x2 texels to the right of the last one's at the same weights, so the texels are read straight from
-    /// the two rows and runs of four clear pixels are passed over at once. Pixels whose texels wrap at the picture's
-    /// edges go to the general row, so each pixel comes out as that row gives it.
+    /// A row of an unrotated, unmirrored bilinear draw at its own size or larger (a stamp where the finger is): each
+    /// pixel reads the 2x2 texels at its place straight from the two texel rows, and runs of four clear pixels are
+    /// passed over at once. Pixels whose texels wrap at the picture's edges go to the general row, so each pixel comes
+    /// out as that row gives it.
     /// </summary>
     [MethodImpl(MethodImplOptions.NoInlining | MethodImplOptions.AggressiveOptimization)]
-    private static void OffsetRow<TSource, TMask, TTint>(ref Color32 target, int count, Steps steps, TSource source, TMask mask, in Shading shading)
+    private static void AlongRow<TSource, TMask, TTint>(ref Color32 target, int count, Steps steps, TSource source, TMask mask, in Shading shading)
         where TSource : struct, ITexelSource where TMask : struct, ITexelSource where TTint : struct
     {
         var texels = shading.texels!;
         int w = texels.width, h = texels.height;
-        long uu = steps.u - TexelAddress.Half, vv = steps.v - TexelAddress.Half;
-        int x0 = (int)(uu >> 32), y0 = (int)(vv >> 32);
-        int fx = (int)(uu >> 24) & 0xFF, fy = (int)(vv >> 24) & 0xFF;
+        long du = steps.du, uu = steps.u - TexelAddress.Half, vv = steps.v - TexelAddress.Half;
+        int y0 = (int)(vv >> 32), fy = (int)(vv >> 24) & 0xFF;
         // the pixels whose left texel lies in 0 .. w - 2, on rows 0 .. h - 2, read inside the picture
-        int first = (uint)y0 < (uint)(h - 1) ? Math.Clamp(-x0, 0, count) : count;
-        int last = (uint)y0 < (uint)(h - 1) ? Math.Clamp(w - 1 - x0, first, count) : count;
+        int first = count, last = count;
+        if ((uint)y0 < (uint)(h - 1))
+        {
+            first = (int)Math.Clamp(CeilingSteps(-uu, du), 0, count);
+            last = (int)Math.Clamp(CeilingSteps(((long)(w - 1) << 32) - uu, du), first, count);
+        }
         if (first > 0) BlendColorRow<TSource, TMask, TTint>(ref target, first, steps, source, mask, shading);
         if (last < count)
         {
-            var rest = steps with { u = steps.u + last * steps.du };
+            var rest = steps with { u = steps.u + last * du };
             BlendColorRow<TSource, TMask, TTint>(ref Unsafe.Add(ref target, last), count - last, rest, source, mask, shading);
         }
         if (last <= first) return;
 
         int ta = shading.a;
         var tint = Vector128.Create((ushort)shading.r, (ushort)shading.g, (ushort)shading.b, 255, 0, 0, 0, 0);
-        // the two texel rows from the first pixel's left texel on (inside the picture from there)
-        ref uint top = ref Unsafe.As<Color32, uint>(ref texels.PixelArray[y0 * w + x0 + first]);
+        ref uint top = ref Unsafe.As<Color32, uint>(ref texels.PixelArray[y0 * w]);
         ref uint bottom = ref Unsafe.Add(ref top, w);
-        ref uint d = ref Unsafe.As<Color32, uint>(ref Unsafe.Add(ref target, first));
+        ref uint d = ref Unsafe.As<Color32, uint>(ref target);
         var alphas = Vector128.Create(0xFF000000u);
-        int n = last - first;
-        for (int k = 0; k < n; k++)
+        uu += first * du;
+        for (int k = first; k < last; k++, uu += du)
         {
-            // four pixels read the five texels from here on each row: all clear, none of them changes
-            if (k + 4 <= n && ((Vector128.LoadUnsafe(ref top, (nuint)k) | Vector128.LoadUnsafe(ref top, (nuint)(k + 1))
-                                | Vector128.LoadUnsafe(ref bottom, (nuint)k) | Vector128.LoadUnsafe(ref bottom, (nuint)(k + 1))) & alphas) == Vector128<uint>.Zero)
+            int x0 = (int)(uu >> 32);
+            // four pixels read at most the five texels from here on each row (a texel or less apart): all clear, none changes
+            if (k + 4 <= last && x0 + 4 < w && ((Vector128.LoadUnsafe(ref top, (nuint)x0) | Vector128.LoadUnsafe(ref top, (nuint)(x0 + 1))
+                                                 | Vector128.LoadUnsafe(ref bottom, (nuint)x0) | Vector128.LoadUnsafe(ref bottom, (nuint)(x0 + 1))) & alphas) == Vector128<uint>.Zero)
             {
                 k += 3;
+                uu += 3 * du;
                 continue;
             }
-            ulong t = Unsafe.ReadUnaligned<ulong>(ref Unsafe.As<uint, byte>(ref Unsafe.Add(ref top, k)));
-            ulong b = Unsafe.ReadUnaligned<ulong>(ref Unsafe.As<uint, byte>(ref Unsafe.Add(ref bottom, k)));
+            ulong t = Unsafe.ReadUnaligned<ulong>(ref Unsafe.As<uint, byte>(ref Unsafe.Add(ref top, x0)));
+            ulong b = Unsafe.ReadUnaligned<ulong>(ref Unsafe.As<uint, byte>(ref Unsafe.Add(ref bottom, x0)));
             if (((t | b) & 0xFF000000_FF000000) == 0) continue;
-            Put<TTint>(ref Unsafe.Add(ref d, k), BilinearColorSource.Filter(t, b, fx, fy), ta, tint);
+            Put<TTint>(ref Unsafe.Add(ref d, k), BilinearColorSource.Filter(t, b, (int)(uu >> 24) & 0xFF, fy), ta, tint);
         }
     }
+
+    /// <summary>The fewest steps of <paramref name="step"/> (above zero) that cover <paramref name="distance"/>; zero for a distance of zero or less.</summary>
+    private static long CeilingSteps(long distance, long step) => distance <= 0 ? 0 : (distance + step - 1) / step;
 
     /// <summary>One sampled texel blended into its pixel at the draw's alpha and tint, as the row loops blend it.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]

@@ -204,11 +204,14 @@ public class RasterizerTests
     }
 
     [Theory]
-    [InlineData(3.3f, 4.7f, TextureWrapMode.Clamp, 1f)]
-    [InlineData(-5.4f, 20.25f, TextureWrapMode.Clamp, 0.6f)]
-    [InlineData(30.9f, -3.5f, TextureWrapMode.Repeat, 1f)]
-    [InlineData(12.5f, 9.1f, TextureWrapMode.Repeat, 0.35f)]
-    public void A_stamp_at_a_fractional_place_blends_each_pixel_as_the_general_row_does(float x, float y, TextureWrapMode wrap, float alpha)
+    [InlineData(3.3f, 4.7f, 1f, TextureWrapMode.Clamp, 1f)]
+    [InlineData(-5.4f, 20.25f, 1f, TextureWrapMode.Clamp, 0.6f)]
+    [InlineData(30.9f, -3.5f, 1f, TextureWrapMode.Repeat, 1f)]
+    [InlineData(12.5f, 9.1f, 1f, TextureWrapMode.Repeat, 0.35f)]
+    [InlineData(2.2f, 1.6f, 1.4f, TextureWrapMode.Clamp, 1f)]
+    [InlineData(-7.3f, 3.45f, 2.55f, TextureWrapMode.Clamp, 0.8f)]
+    [InlineData(21.05f, 14.7f, 1.13f, TextureWrapMode.Repeat, 1f)]
+    public void A_stamp_at_a_fractional_place_and_its_size_or_larger_blends_each_pixel_as_the_general_row_does(float x, float y, float scale, TextureWrapMode wrap, float alpha)
     {
         // clear corners, a plain middle, a soft ring between: every kind of footprint a stamp has
         var stamp = new Texture2D(16, 12) { filterMode = FilterMode.Bilinear, wrapMode = wrap };
@@ -220,7 +223,7 @@ public class RasterizerTests
                 stamp.SetPixel32(tx, ty, r < 3 ? new Color32(200, 40, 90, 255) : new Color32((byte)(tx * 15), (byte)(ty * 20), 120, a));
             }
         var tint = new Color(0.9f, 0.8f, 1f, alpha);
-        var placement = new Matrix2D(1, 0, 0, 1, x, y);
+        var placement = new Matrix2D(scale, 0, 0, scale, x, y);
         var allThrough = new AlphaMask(1, 1) { filterMode = FilterMode.Point };
         allThrough.SetValue(0, 0, 255);
         var masked = new Material(ShaderKind.SpriteMask);
