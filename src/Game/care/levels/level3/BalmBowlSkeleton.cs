@@ -3,7 +3,7 @@ namespace Logic.Level3;
 /// <summary>
 /// The balm bowl with its two tubes either side. "animation_0" tips the left tube over the bowl and squeezes it in,
 /// "animation_1" the right one; each tube is used up and gone at its end. Each squeeze keys only its own tube and
-/// its own cream, so the tubes may be squeezed in either order and the other tube stays where it stands.
+/// its own cream, so played on a track of its own it leaves the other tube where it stands, in either order.
 /// "animation_2" stirs the bowl with a spatula until the balm is smooth.
 /// </summary>
 public static class BalmBowlSkeleton

@@ -147,8 +147,11 @@ public class LipCareStepTests
 
         c.Hands.TapWorld(tool.clickArea1!.transform.position);
         Assert.True(c.Hands.WaitUntil(() => tool.IsSqueezing, 2));
+        // past the moment the yellow cream runs in, the pink tube is still used up and its cream still there
+        c.Hands.Wait(1.5f);
+        Assert.True(tool.IsSqueezing);
+        Assert.Equal(((string?)null, "yellow", "pink"), (Shows("tube1"), Shows(BalmBowlSkeleton.CreamSlots[0]), Shows(BalmBowlSkeleton.CreamSlots[1])));
         Assert.True(c.Hands.WaitUntil(() => !tool.IsSqueezing, 5));
-        Assert.Equal(((string?)null, "yellow", "pink"), (Shows("tube0"), Shows(BalmBowlSkeleton.CreamSlots[0]), Shows(BalmBowlSkeleton.CreamSlots[1])));
         Assert.True(c.Hands.WaitUntil(() => tool.IsCanDrag, 6), "the applicator never came after the stirring");
         Assert.Empty(c.Errors);
     }

@@ -86,7 +86,9 @@ public sealed class RunChunTool : BaseTool
         AudioSource? stirring = null;
         this.After(SqueezeSoundAt[tube], () => PlayOnce(soundJiYa));
         this.After(StirSoundAt[tube], () => stirring = Loop(soundJiaoBan));
-        SkelAnimExtension.SetAnimation(mainAnim!, BalmBowlSkeleton.Squeezes[tube]).Complete += _ =>
+        // each tube squeezes on a track of its own, so the one squeezed before keeps its used-up pose and its cream
+        mainAnim!.timeScale = 1;
+        mainAnim.AnimationState.SetAnimation(tube, BalmBowlSkeleton.Squeezes[tube], false).Complete += _ =>
         {
             if (!this.IsAlive()) return;
             Stop(stirring);
@@ -105,7 +107,9 @@ public sealed class RunChunTool : BaseTool
     private void Stir()
     {
         var stirring = Loop(soundJiaoBan);
-        SkelAnimExtension.SetAnimation(mainAnim!, BalmBowlSkeleton.Stir).Complete += _ =>
+        // the stirring poses both tubes and both creams itself, from where the squeezes left them
+        mainAnim!.AnimationState.ClearTrack(1);
+        SkelAnimExtension.SetAnimation(mainAnim, BalmBowlSkeleton.Stir).Complete += _ =>
         {
             if (!this.IsAlive()) return;
             Stop(stirring);
