@@ -10,8 +10,8 @@ namespace Engine;
 /// marks that moves or fades damages its marks. A change wholly under a plain opaque quad drawn after it (a backdrop
 /// over the room) damages nothing, and a redraw of an area such a quad covers starts at it; what lies under one over
 /// the whole screen is left out of the frame (<see cref="DropHidden"/>), so the frame is compared from it. When quads came or went,
-/// the runs drawn from the same pictures at either end of the two lists are compared quad for quad and those between
-/// damage their boxes.
+/// the runs drawn from the same pictures at either end of the two lists are compared quad for quad, and between them
+/// the quads are matched in order by their pictures: only those one frame drew and the other did not damage their boxes.
 /// </summary>
 public sealed class FrameDamage
 {
@@ -32,6 +32,9 @@ public sealed class FrameDamage
 
     /// <summary>Quads smaller than this share of the screen are not looked at as covers: they hide too little.</summary>
     private const float FewestCoverShare = 1 / 16f;
+
+    /// <summary>How far ahead the quads between two matched runs are searched for where the two frames meet again.</summary>
+    private const int MaxLookAhead = 64;
 
     /// <summary>Covers kept at most, the topmost first.</summary>
     private const int MaxCovers = 8;
@@ -123,11 +126,7 @@ public sealed class FrameDamage
         var (head, tail) = Pairing();
         for (int i = 0; i < head; i++) AddChange(i, i, margin, screen);
         for (int t = 1; t <= tail; t++) AddChange(_last.Count - t, _now.Count - t, margin, screen);
-        // what one frame drew and the other did not
-        for (int i = head; i < _last.Count - tail; i++)
-            if (!Covered(_lastCovers, i, Grown(_last[i].command.TargetBox, margin, screen))) AddShown(_last[i], margin, screen);
-        for (int i = head; i < _now.Count - tail; i++)
-            if (!Covered(_nowCovers, i, Grown(_now[i].command.TargetBox, margin, screen))) AddShown(_now[i], margin, screen);
+        PairBetween(head, _last.Count - tail, _now.Count - tail, margin, screen);
         long redrawn = 0;
         foreach (var area in _areas) redrawn += Area(area);
         return redrawn > WholeScreenShare * width * height ? null : _areas;
@@ -148,6 +147,49 @@ public sealed class FrameDamage
         int tail = 0;
         while (tail < paired - head && SamePicture(_last[^(tail + 1)], _now[^(tail + 1)])) tail++;
         return (head, tail);
+    }
+
+    /// <summary>
+    /// The commands between the runs <see cref="Pairing"/> matched, when quads came or went at more than one place (a
+    /// star that pops in under a progress ring whose pieces grow): walked in order, drawn from the same picture they are
+    /// compared as the same quads, and where they part the nearest place they meet again is looked for; what one frame
+    /// drew and the other did not damages its box, and two that meet nowhere again are compared as one quad whose
+    /// picture changed. The quads taken as the same keep their order, so outside the boxes
+    /// damaged the two frames draw the same.
+    /// </summary>
+    private void PairBetween(int start, int lastEnd, int nowEnd, int margin, RectInt screen)
+    {
+        int i = start, j = start;
+        while (i < lastEnd && j < nowEnd)
+        {
+            if (SamePicture(_last[i], _now[j]))
+            {
+                AddChange(i++, j++, margin, screen);
+                continue;
+            }
+            int skipLast = 0, skipNow = 0;
+            for (int k = 1; k <= MaxLookAhead && skipLast == 0 && skipNow == 0; k++)
+            {
+                if (i + k < lastEnd && SamePicture(_last[i + k], _now[j])) skipLast = k;
+                else if (j + k < nowEnd && SamePicture(_last[i], _now[j + k])) skipNow = k;
+            }
+            if (skipLast == 0 && skipNow == 0)
+            {
+                // a quad shown from another picture (an advert's animation frame): the two boxes
+                AddChange(i++, j++, margin, screen);
+                continue;
+            }
+            for (int end = i + skipLast; i < end; i++) AddOneSided(_last, _lastCovers, i, margin, screen);
+            for (int end = j + skipNow; j < end; j++) AddOneSided(_now, _nowCovers, j, margin, screen);
+        }
+        for (; i < lastEnd; i++) AddOneSided(_last, _lastCovers, i, margin, screen);
+        for (; j < nowEnd; j++) AddOneSided(_now, _nowCovers, j, margin, screen);
+    }
+
+    /// <summary>Takes into the areas what a command only one of the two frames drew shows, unless a cover of that frame hides it.</summary>
+    private void AddOneSided(List<Drawn> frame, List<Cover> covers, int index, int margin, RectInt screen)
+    {
+        if (!Covered(covers, index, Grown(frame[index].command.TargetBox, margin, screen))) AddShown(frame[index], margin, screen);
     }
 
     // a picture cropped anew (a wipe) or a text's glyphs on their atlas still count as the same quads

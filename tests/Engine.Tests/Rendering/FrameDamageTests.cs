@@ -276,6 +276,16 @@ public class FrameDamageTests
         // the badge cropped anew as the spark comes: still the same quad, its box redrawn
         DrawCommand[] cropped = [At(room, 0, 0), At(badge, 300, 300) with { sourceRect = new RectInt(0, 0, 2, 4) }, At(spark, 500, 900), At(hand, 800, 1500)];
         Assert.Equal([new RectInt(300, 300, 100, 100), new RectInt(500, 900, 100, 100)], After(before, cropped)!.OrderBy(a => a.y).ToArray());
+        // quads that come at two places at once (a star popping in, a ring's pieces growing), and one that goes: only theirs
+        Texture2D star = Opaque(), ring = Opaque(), shade = Opaque();
+        DrawCommand[] popup = [At(room, 0, 0), At(badge, 300, 300), At(shade, 0, 600) with { quadSize = new Vector2(Width, 700) }, At(ring, 500, 1000), At(hand, 800, 1500)];
+        DrawCommand[] popped = [At(room, 0, 0), At(star, 700, 100), At(badge, 300, 300), At(shade, 0, 600) with { quadSize = new Vector2(Width, 700) },
+            At(ring, 500, 1000), At(ring, 600, 1000), At(ring, 700, 1000)];
+        Assert.Equal([new RectInt(700, 100, 100, 100), new RectInt(600, 1000, 200, 100), new RectInt(800, 1500, 100, 100)], After(popup, popped)!.OrderBy(a => a.y).ToArray());
+        // and an advert's badge shown from its next animation frame meanwhile: its box too, not all between
+        DrawCommand[] nextFrame = [.. popped[..2], At(spark, 300, 300), .. popped[3..]];
+        Assert.Equal([new RectInt(700, 100, 100, 100), new RectInt(300, 300, 100, 100), new RectInt(600, 1000, 200, 100), new RectInt(800, 1500, 100, 100)],
+            After(popup, nextFrame)!.OrderBy(a => a.y).ToArray());
         // quads drawn from other pictures at both ends: nothing matches, and all of both frames' quads count
         Assert.Equal([new RectInt(0, 0, 100, 100), new RectInt(300, 300, 100, 100), new RectInt(800, 1500, 100, 100)],
             After([At(spark, 0, 0)], before)!.OrderBy(a => a.y).ToArray());
