@@ -8,6 +8,9 @@ public static class RewardBackdrop
     public const float AppearSeconds = 0.5f;
     public const float SteadyAfterSeconds = 2f;
 
+    /// <summary>The steady turn (a degree a pose) is posed 30 times a second: it looks the same, and the light over most of the screen is redrawn every other frame.</summary>
+    public const float SteadyPoseStep = 1 / 30f;
+
     /// <summary>The rays under <paramref name="parent"/>, with their two clips.</summary>
     public static CanvasAnimation Create(Component parent, Vector2 position, float size)
     {
@@ -23,6 +26,9 @@ public static class RewardBackdrop
     public static void Play(CanvasAnimation rays, Component owner)
     {
         rays.SetAnimation(0, "appear", loop: false);
-        owner.After(SteadyAfterSeconds, () => rays.SetAnimation(1, "steady", loop: true));
+        owner.After(SteadyAfterSeconds, () =>
+        {
+            if (rays.SetAnimation(1, "steady", loop: true) is { } steady) steady.PoseStep = SteadyPoseStep;
+        });
     }
 }

@@ -172,6 +172,22 @@ public sealed class PopupTests : IDisposable
         Closes<PropsUnlockUI>();
     }
 
+    [Fact]
+    public void The_unlock_offer_light_turns_a_twelfth_of_a_turn_a_second_in_at_most_thirty_poses()
+    {
+        var unlock = s.Open<PropsUnlockUI>(new PropsUnlockUI.Args(null, Call("reward"), Call("cancel")));
+        s.StepSeconds(RewardBackdrop.SteadyAfterSeconds + 0.1f);
+        var light = unlock.bgSpin.transform;
+        var turns = new List<float>();
+        for (int frame = 0; frame < 60; frame++)
+        {
+            s.Step();
+            turns.Add(light.localRotation);
+        }
+        Assert.InRange(turns.Zip(turns.Skip(1)).Count(p => p.First != p.Second), 25, 31);
+        Assert.InRange(Math.Abs(turns[^1] - turns[0]), 28f, 31f);
+    }
+
     /// <summary>
     /// The offer's turning light lies behind its window: hiding the light changes no pixel of the window, and around
     /// the window the light's rays show.

@@ -96,7 +96,7 @@ public sealed class CanvasAnimation : MonoBehaviour
             foreach (var keys in entry.Clip.Keys)
             {
                 var pose = _setup[keys.Part];
-                float value = keys.Sample(entry.Time);
+                float value = keys.Sample(entry.PoseTime);
                 switch (keys.Property)
                 {
                     case CanvasProperty.Scale: keys.Part.localScale = pose.Scale * value; break;
