@@ -144,9 +144,16 @@ public static class SoftwareRasterizer
         var texture = ColorTarget(target);
         Color32 value = color;
         if (texture.format == TextureFormat.RGB24) value.a = 255;
-        texture.PixelArray.AsSpan().Fill(value);
+        var pixels = texture.PixelArray;
+        int chunks = Math.Clamp(pixels.Length / ClearChunk, 1, Environment.ProcessorCount);
+        // a large picture's fresh memory is first touched here: its pages are mapped faster in contiguous parts side by side
+        if (chunks == 1) pixels.AsSpan().Fill(value);
+        else Parallel.For(0, chunks, i => pixels.AsSpan(pixels.Length * i / chunks, pixels.Length * (i + 1) / chunks - pixels.Length * i / chunks).Fill(value));
         texture.MarkDrawn(texture.Bounds);
     }
+
+    /// <summary>Pixels a part of a clear holds at least.</summary>
+    private const int ClearChunk = 512 * 1024;
 
     /// <summary>Tint and mask settings of one draw, as bytes, and the source's RGBA pixels when it has them.</summary>
     private readonly struct Shading(Color color, bool reverseMask, Texture2D? texels)

@@ -210,15 +210,26 @@ public sealed class Texture2D : Texture
         var to = new RectInt(destX + from.x - sx, destY + from.y - sy, from.width, from.height).Intersect(Bounds);
         if (to.IsEmpty) return true;
         int offsetX = to.x - (destX - sx), offsetY = to.y - (destY - sy);
-        for (int row = 0; row < to.height; row++)
+        var pixels = Pixels;
+        void CopyRows(int first, int end)
         {
-            var target = Pixels.AsSpan((to.y + row) * _width + to.x, to.width);
-            active.CopyRow(offsetX, offsetY + row, target);
-            if (format == TextureFormat.RGB24) ForceOpaque(target);
+            for (int row = first; row < end; row++)
+            {
+                var target = pixels.AsSpan((to.y + row) * _width + to.x, to.width);
+                active.CopyRow(offsetX, offsetY + row, target);
+                if (format == TextureFormat.RGB24) ForceOpaque(target);
+            }
         }
+        // a photo's copy first touches its fresh memory, whose pages are mapped faster in parts side by side
+        int parts = Math.Clamp(to.width * to.height / CopyPart, 1, Math.Min(Environment.ProcessorCount, to.height));
+        if (parts == 1) CopyRows(0, to.height);
+        else Parallel.For(0, parts, i => CopyRows(to.height * i / parts, to.height * (i + 1) / parts));
         dirtyRegion.Mark(to);
         return true;
     }
+
+    /// <summary>Pixels a part of a copy from the render target holds at least.</summary>
+    private const int CopyPart = 512 * 1024;
 
     internal override void CopyRow(int x, int y, Span<Color32> destination) =>
         Pixels.AsSpan(y * _width + x, destination.Length).CopyTo(destination);

@@ -132,6 +132,43 @@ public class TextureTests
         Assert.False(snapshot.ReadPixels(new Rect(0, 0, 4, 4), 0, 0));
     }
 
+    [Theory]
+    [InlineData(TextureFormat.RGBA32)]
+    [InlineData(TextureFormat.RGB24)]
+    public void A_photo_sized_clear_and_copy_reach_every_pixel_once_where_it_belongs(TextureFormat format)
+    {
+        // large enough to be cleared and copied in parts side by side
+        const int width = 1300, height = 2100;
+        var target = new RenderTexture(width, height);
+        var cleared = new Color32(10, 20, 30, 40);
+        SoftwareRasterizer.Clear(target, cleared);
+        Assert.All(target.colorBuffer.GetPixels32(), p => Assert.Equal(cleared, p));
+        var pattern = new Color32[width * height];
+        for (int i = 0; i < pattern.Length; i++) pattern[i] = new Color32((byte)(i % 251), (byte)(i / width % 253), (byte)(i / 7 % 255), (byte)(i % 127));
+        target.colorBuffer.SetPixels32(target.Bounds, pattern);
+        var photo = new Texture2D(width, height, format);
+
+        RenderTarget.active = target;
+        try
+        {
+            Assert.True(photo.ReadPixels(new Rect(7, 5, width, height), 3, 2));
+        }
+        finally
+        {
+            RenderTarget.Reset();
+        }
+
+        var copied = photo.GetPixels32();
+        for (int y = 0; y < height; y++)
+            for (int x = 0; x < width; x++)
+            {
+                bool inside = x >= 3 && y >= 2 && x - 3 + 7 < width && y - 2 + 5 < height;
+                var want = inside ? pattern[(y - 2 + 5) * width + x - 3 + 7] : new Color32(0, 0, 0, format == TextureFormat.RGB24 ? (byte)255 : (byte)0);
+                if (inside && format == TextureFormat.RGB24) want.a = 255;
+                if (!copied[y * width + x].Equals(want)) Assert.Fail($"({x}, {y}) is {copied[y * width + x]}, not {want}");
+            }
+    }
+
     [Fact]
     public void AlphaMaskTracksWritesLikeATexture()
     {
