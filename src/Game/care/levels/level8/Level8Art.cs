@@ -51,6 +51,9 @@ public static class Level8Art
                     }
                     break;
                 case "Hair":
+                    // a pale rim, so a dark hair still shows where it lies on a stain
+                    p.StrokeCubic(new Vector2(6, 40), new Vector2(20, 6), new Vector2(40, 60), new Vector2(58, 20), 8, Palette.Cream);
+                    p.StrokeCubic(new Vector2(10, 52), new Vector2(28, 26), new Vector2(44, 44), new Vector2(56, 34), 7, Palette.Cream);
                     p.StrokeCubic(new Vector2(6, 40), new Vector2(20, 6), new Vector2(40, 60), new Vector2(58, 20), 3, Palette.Hair);
                     p.StrokeCubic(new Vector2(10, 52), new Vector2(28, 26), new Vector2(44, 44), new Vector2(56, 34), 2.5f, Palette.HairLight);
                     break;
