@@ -31,27 +31,16 @@ public static class Level9Patterns
 
     public static string IconName(int index) => "01_yanying_" + Number(index);
 
-    private static readonly Dictionary<string, Sprite> Pictures = new();
-
-    [SessionReset]
-    private static void ResetSession() => Pictures.Clear();
-
     public static Sprite Right(int index) => IsSymmetric(index) ? Left(index) : Picture(RightName(index), p => DrawRight(p, index));
 
     public static Sprite Left(int index) => Picture(LeftName(index), p => DrawLeft(p, index));
 
-    private static Sprite Picture(string name, Action<PixelPainter> draw)
+    // every pattern's picture is asked for as her face is built, but a play shows one: a headless one paints only that
+    private static Sprite Picture(string name, Action<PixelPainter> draw) => ProceduralSpriteCache.Get(name, Width, Height, p =>
     {
-        if (Pictures.TryGetValue(name, out var held)) return held;
-        var texture = new Texture2D(Width, Height) { name = name };
-        SoftwareRasterizer.Clear(texture, Color.clear);
-        draw(new PixelPainter(texture));
-        ClearEyeOpening(texture);
-        texture.Apply();
-        var sprite = Sprite.Create(texture, new Rect(0, 0, Width, Height), new Vector2(0.5f, 0.5f), 100);
-        sprite.name = name;
-        return Pictures[name] = sprite;
-    }
+        draw(p);
+        ClearEyeOpening(p.target);
+    });
 
     private static void ClearEyeOpening(Texture2D texture)
     {
