@@ -137,25 +137,18 @@ public static class CarePhotos
     }
 
     /// <summary>
-    /// Writes photo <paramref name="n"/> and its thumbnail from copies of the two pictures, then counts the photo and
-    /// files it into the album; <paramref name="done"/> hears whether both files were written. The task is the writing,
-    /// which ends before the count goes up on the main thread.
+    /// Writes photo <paramref name="n"/> and its thumbnail, then counts the photo and files it into the album;
+    /// <paramref name="done"/> hears whether both files were written. The task is the writing, which ends before the
+    /// count goes up on the main thread. The writer takes the two pictures over (a copy of a photo cost the main
+    /// thread 10 ms): the caller neither keeps nor changes them.
     /// </summary>
     public static Task<bool> Save(int n, Texture2D photo, Texture2D thumbnail, Action<bool>? done = null)
     {
-        var shots = new[] { (PhotoPath(n), Copy(photo)), (PhotoPath(n, thumbnail: true), Copy(thumbnail)) };
+        var shots = new[] { (PhotoPath(n), photo), (PhotoPath(n, thumbnail: true), thumbnail) };
         Util.Log("保存照片开始:" + Clock.Now.ToString("ss:fff", CultureInfo.InvariantCulture));
         var write = Task.Run(() => shots.All(shot => Write(shot.Item1, shot.Item2)));
         GameRoot.Current.StartCoroutine(WhenWritten(write, n, shots[0].Item1, done));
         return write;
-    }
-
-    /// <summary>A picture of its own for the writer: the capture's picture goes back to its owner at once.</summary>
-    private static Texture2D Copy(Texture2D picture)
-    {
-        var copy = new Texture2D(picture.width, picture.height) { name = picture.name };
-        copy.SetPixels32(new RectInt(0, 0, picture.width, picture.height), picture.RawPixels);
-        return copy;
     }
 
     /// <summary>Encodes and writes one file beside its final name, then moves it there, so no reader sees half a photo.</summary>
