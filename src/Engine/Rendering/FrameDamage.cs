@@ -3,7 +3,7 @@ namespace Engine;
 /// <summary>
 /// What changed on the screen since the last frame, from the two frames' draw commands, so a back end that keeps its
 /// last picture redraws only those areas (a still home page with one animated badge repaints the badge). A quad counts
-/// as changed when anything it is drawn with differs: its texture's pixels and sampling, its material's colour, and
+/// as changed when anything it is drawn with differs: its texture's pixels and sampling, its tint's 8-bit channels, its material's colour, and
 /// for a shader of its own that shader's settings and extra texture (a shader that moves with the clock changes
 /// whenever the clock moves). Every shader draws only inside its quad, so a change damages only the quad's box, and
 /// all but the warp only where the quad's picture has content (<see cref="TextureContent"/>): a big layer of a few
@@ -78,7 +78,12 @@ public sealed class FrameDamage
     public void Add(ReadOnlySpan<DrawCommand> commands)
     {
         foreach (ref readonly var c in commands)
-            _now.Add(new Drawn(c, c.texture.Version, c.texture.filterMode, c.texture.wrapMode, c.material?.color ?? Color.white, ShaderState.Of(c.material)));
+        {
+            // a quad's tint reaches the GPU as the 8-bit channels of its vertices: a fade by less than one of their
+            // steps (a slow fade of a faint layer) draws the same pixels, and is kept and drawn as that colour
+            var drawn = c with { tint = (Color32)c.tint };
+            _now.Add(new Drawn(drawn, c.texture.Version, c.texture.filterMode, c.texture.wrapMode, c.material?.color ?? Color.white, ShaderState.Of(c.material)));
+        }
     }
 
     /// <summary>The frame also drew something this class does not see (meshes): it is redrawn whole.</summary>

@@ -39,6 +39,8 @@ public class FrameDamageTests
         { "nothing", (_, _) => { }, [] },
         { "a quad moved: where it was and where it is", (f, _) => f[1] = f[1] with { localToTarget = new Matrix2D(1, 0, 0, 1, 520, 540) }, [new RectInt(500, 500, 120, 140)] },
         { "a quad's tint", (f, _) => f[2] = f[2] with { tint = Color.red }, [new RectInt(900, 1700, 100, 100)] },
+        { "a quad faded by less than its colour's 8-bit step draws the same pixels", (f, _) => f[2] = f[2] with { tint = new Color(1, 1, 1, 1 - 1 / 600f) }, [] },
+        { "a quad faded by one step", (f, _) => f[2] = f[2] with { tint = new Color(1, 1, 1, 254 / 255f) }, [new RectInt(900, 1700, 100, 100)] },
         { "the pixels of a texture two quads show, far apart: two areas", (_, t) => { t.SetPixels32(Enumerable.Repeat(new Color32(255, 0, 0, 255), 16).ToArray()); t.Apply(); }, [new RectInt(0, 0, 100, 100), new RectInt(500, 500, 100, 100)] },
         { "its sampling", (_, t) => t.filterMode = FilterMode.Point, [new RectInt(0, 0, 100, 100), new RectInt(500, 500, 100, 100)] },
         { "a quad grown", (f, _) => f[2] = f[2] with { quadSize = new Vector2(100, 101) }, [new RectInt(900, 1700, 100, 101)] },

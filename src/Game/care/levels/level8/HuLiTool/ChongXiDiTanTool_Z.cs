@@ -100,7 +100,7 @@ public class ChongXiDiTanTool_Z : BaseTool
 
     private void Hold()
     {
-        if (_carpetController?.shuzi is { } marks) marks.transform.DOScale(MarksScale, MarksSeconds).SetLink(gameObject);
+        if (_carpetController?.shuzi is { } marks) MarksSpread.Toward(marks, MarksScale, MarksSeconds, gameObject);
     }
 
     private void Finish(carpetController carpet, bool front)
