@@ -55,13 +55,20 @@ public static class Level9Art
     /// <summary>The hard round stamp the palette's areas are painted with.</summary>
     public static Texture2D Stamp() => Art.Get("Stamp", 64, 64, p => p.FillCircle(new Vector2(32, 32), 31, Color.white), 100).texture;
 
-    /// <summary>The round dab on the handle that shows the colour the brush holds (tinted by its renderer).</summary>
+    /// <summary>
+    /// The dab of paint on the bristles that shows the colour the brush holds (tinted by its renderer). It sits just
+    /// behind the tip, which it leaves showing: a disc further up the handle read as a loupe that picks where it lies.
+    /// </summary>
     public static Sprite ColourDab() =>
-        Art.Get("ColourDab", 64, 64, p =>
+        Art.Get("ColourDab", DabPixels, DabPixels, p =>
         {
-            p.FillCircle(new Vector2(32, 32), 31, Palette.White);
-            p.FillCircle(new Vector2(32, 32), 26, Color.white);
+            p.FillCircle(new Vector2(DabPixels / 2f, DabPixels / 2f), DabPixels / 2f - 1, Palette.White);
+            p.FillCircle(new Vector2(DabPixels / 2f, DabPixels / 2f), DabPixels / 2f - 4, Color.white);
         }, PixelsPerUnit);
+
+    /// <summary>The dab's size in pixels, and how far its centre lies behind the bristle tip, in the brush's units.</summary>
+    public const int DabPixels = 36;
+    public const float DabBelowTip = 0.8f;
 
     /// <summary>A dotted rounded frame around the samples: where the brush paints.</summary>
     public static Sprite DotLine(Vector2 size) =>

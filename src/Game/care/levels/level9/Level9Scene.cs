@@ -137,7 +137,7 @@ public static class Level9Scene
         go.transform.position = BrushPen.RestPosition;
         go.transform.localRotation = 140;
         Place("Art", Level9Art.Brush(), go.transform, Vector3.zero, BrushOrder);
-        var dab = Place("Circle", Level9Art.ColourDab(), go.transform, new Vector3(0, -2.6f, 0), BrushOrder + 1);
+        var dab = Place("Circle", Level9Art.ColourDab(), go.transform, new Vector3(0, -Level9Art.DabBelowTip, 0), BrushOrder + 1);
         dab.transform.localScale = Vector3.zero;
         var collider = go.AddComponent<CircleCollider2D>();
         collider.radius = 0.3f;

@@ -96,6 +96,24 @@ public class BrushSamplingTests
         pointer.Release();
     }
 
+    /// <summary>
+    /// The disc showing the held colour lies on the bristles, round a point just behind the tip, so a player who puts
+    /// it on a colour has the tip there too: it used to sit far up the handle, over another colour than the one taken.
+    /// </summary>
+    [Fact]
+    public void The_colour_dab_sits_on_the_bristles_beside_the_tip_that_picks()
+    {
+        using var s = InLevel();
+        SampleAt(s, OnPhoto(0.5f, 0.5f));
+        s.StepSeconds(0.5f);
+        var pen = BrushPen.Loaded;
+        var dab = pen.srCircle!.bounds;
+        float gap = Vector2.Distance((Vector2)dab.center, (Vector2)pen.transform.position);
+        Assert.True(dab.extents.x > 0, "the dab is not shown while sampling");
+        Assert.True(gap <= 2 * dab.extents.x, $"the dab's centre lies {gap:0.00} from the tip, more than its width {2 * dab.extents.x:0.00}");
+        s.Game.Host.Pointer.Release();
+    }
+
     /// <summary>After the first-play guide, a brush pushed against the photo's edge brings the words to let go and paint on the palette; the release takes them away.</summary>
     [Fact]
     public void A_brush_held_against_the_photos_edge_says_to_let_go_and_paint_the_palette()
