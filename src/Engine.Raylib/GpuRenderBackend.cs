@@ -333,15 +333,20 @@ public sealed class GpuRenderBackend : IRenderBackend
     /// The picture the screen pass's first commands leave (its bottom: the room, the wall) is kept apart while those
     /// commands stay as they were, so a redraw starts from a copy of it and draws only the commands above. It is
     /// made once the bottom has stood still for two passes, from those of this pass that are as in the last one, and
-    /// made again from more of them when a change over the whole screen redraws all that lies above it.
+    /// made again from more of them when a change over the whole screen redraws all that lies above it, or from fewer
+    /// at once when a change cuts it short above a part that has stood still.
     /// </summary>
     private void KeepBase(int unchanged, bool redraws, bool whole)
     {
-        if (unchanged < _baseLength) _baseLength = 0;
+        bool cut = unchanged < _baseLength;
+        if (cut) _baseLength = 0;
         _passesSinceBase++;
         int still = Math.Min(unchanged, _lastUnchanged);
         _lastUnchanged = unchanged;
         _recentUnchanged[_recentPass++ % PassesBeforeGrowing] = unchanged;
+        // a kept picture cut short by a change just above the part of it that stands (a fade coming in over the room)
+        // is kept again at once from that part, when it has stood still for the last few passes
+        bool keptAgain = cut && _recentUnchanged.Min() >= still;
         if (_baseLength > 0)
         {
             // under a change over the whole screen (a fade), every command above the kept ones is drawn again each
@@ -349,7 +354,7 @@ public sealed class GpuRenderBackend : IRenderBackend
             if (!whole) return;
             still = _recentUnchanged.Min();
         }
-        if (!redraws || still <= _baseLength || !WorthKeeping(still) || _passesSinceBase < PassesBetweenBases) return;
+        if (!redraws || still <= _baseLength || !WorthKeeping(still) || (_passesSinceBase < PassesBetweenBases && !keptAgain)) return;
         if (_base is not { } made || made.Texture.Width != _targetWidth || made.Texture.Height != _targetHeight)
         {
             if (_base is { } old) RL.UnloadRenderTexture(old);

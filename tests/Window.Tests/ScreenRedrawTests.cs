@@ -303,6 +303,31 @@ public class ScreenRedrawTests(WindowFixture window)
     }
 
     [SkippableFact]
+    public void A_fade_that_comes_in_between_the_kept_room_and_a_still_layer_is_drawn_over_the_room_kept_again_at_once()
+    {
+        var backend = window.Require().backend;
+        int w = backend.screenWidth, h = backend.screenHeight;
+        var gradient = TestPictures.Gradient(64);
+        var checker = TestPictures.Checker(48, 6);
+        var cover = TestPictures.Checker(4, 4);
+        DrawList Frame(int frame)
+        {
+            var list = new DrawList();
+            // the room and the viewfinder over it stand still under a spark that moves; a blur fades in between them
+            list.Add(new DrawCommand(checker, new RectInt(0, 0, 48, 48), Matrix2D.Identity, new Vector2(w, h), Color.white));
+            if (frame >= 10) list.Add(new DrawCommand(cover, new RectInt(0, 0, 4, 4), Matrix2D.Identity, new Vector2(w, h), new Color(1, 1, 1, (frame - 9) * 0.05f)));
+            list.Add(TestPictures.Quad(gradient, new Vector2(w * 0.5f, h * 0.5f), 0, Vector2.one * 4, new Color(1f, 0.9f, 0.8f, 0.9f)));
+            list.Add(TestPictures.Quad(checker, new Vector2(w * 0.2f + frame * 6, h * 0.8f), 0, Vector2.one, Color.white));
+            return list;
+        }
+        var (compared, differing, _) = PlayChecked(backend, Frame, frames: 14);
+
+        Assert.Equal(1, backend.keptCommands);
+        Assert.True(compared >= 4, $"only {compared} frames kept part of their picture");
+        Assert.Equal(0, differing);
+    }
+
+    [SkippableFact]
     public void A_fade_over_a_backdrop_whose_room_moves_under_it_starts_from_the_kept_backdrop_and_matches_it_all_drawn_whole()
     {
         var backend = window.Require().backend;
