@@ -77,6 +77,9 @@ public sealed class MeshDeformer : MonoBehaviour
     }
 
     /// <summary>One frame of the needle at a world point.</summary>
+    // compiled optimised at its first call, so its loop over every vertex inlines the engine's matrix and vector
+    // helpers, which the ahead-of-time code of another assembly cannot
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void AddDeformingForce(Vector3 point)
     {
         if (outterMesh is null) return;
@@ -119,6 +122,7 @@ public sealed class MeshDeformer : MonoBehaviour
     /// Pulls vertex i by f = clamp01((brushSize - s) / brushSize x range x frame seconds x 5), s its squared distance
     /// to the point; <paramref name="strength"/> is all of that but brushSize - s. Whether the vertex moved.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private bool AddForceToVertex(int i, Vector3 point, in Matrix4x4 localToWorld, float strength)
     {
         float s = (localToWorld.MultiplyPoint3x4(outterVertices[i]) - point).sqrMagnitude;
