@@ -1,5 +1,6 @@
 using Game.Care.Engine.Autoplay;
 using Game.Care.Engine.Steps;
+using Game.Care.Engine.ToolBases;
 using Game.Screens;
 using Game.Tests.core.modules;
 using Logic.Level4;
@@ -74,6 +75,29 @@ public class SkinCareStepTests
             Assert.All(progress, share => Assert.InRange(share, 0, 1));
         }
         else Assert.Empty(progress);
+        Assert.Empty(c.Errors);
+    }
+
+    /// <summary>The cream's jar hangs on the spatula: while the spatula spreads over her face the jar is set aside, and it is back when the player lets go.</summary>
+    [Fact]
+    public void The_cream_jar_is_set_aside_while_the_spatula_spreads_over_her_face()
+    {
+        using var c = new Level4Session();
+        var tool = c.StartAt<MianMoTool>();
+        c.Play(tool, new ChooseCard(nameof(MianMoTool), Level4PlayScript.CreamCard));
+        var skeleton = tool.mainAnim!.Skeleton;
+        bool JarShown() => skeleton.FindSlot("jar")!.Attachment is not null && skeleton.FindSlot("lid")!.Attachment is not null;
+        Assert.True(c.Hands.WaitUntil(() => tool.mainAnim.AnimationState.GetCurrent(0)?.Animation.Name == BaseMianMoTool.OpenAnimation, 5), "the jar never opened for the cream");
+        c.Hands.Wait(0.6f);
+        Assert.True(JarShown());
+
+        Assert.Null(c.Hands.Grab(tool));
+        c.Hands.AimWorkingEndAt(tool, Level4Session.Layers.mianmoSR!.bounds.center, 12);
+        c.Hands.Hold(0.3f);
+        Assert.False(JarShown(), "the jar is carried over her face while the cream is spread");
+        c.Hands.Release();
+        c.Hands.Wait(0.2f);
+        Assert.True(JarShown(), "the jar did not come back when the spatula was let go");
         Assert.Empty(c.Errors);
     }
 

@@ -152,7 +152,11 @@ public sealed class MianMoTool : BaseMianMoTool
         return go;
     }
 
-    /// <summary>The cream's jar at the lower right, its lid opening, and the spatula whose blade spreads the cream.</summary>
+    /// <summary>
+    /// The cream's jar at the lower right, its lid opening, and the spatula whose blade spreads the cream. The jar
+    /// hangs on the spatula's root, so while the spatula spreads it is set aside: carried along it would lie over
+    /// the face being painted. It stands again beside the spatula when the player lets go.
+    /// </summary>
     private static SkeletonData JarSkeleton()
     {
         var spatula = Level4SkinCareArt.Spatula();
@@ -171,6 +175,7 @@ public sealed class MianMoTool : BaseMianMoTool
             .Animation(IdleAnimation, a => a.Rotate("spatula", 0, 0).Rotate("spatula", 1, 3).Rotate("spatula", 2, 0).Translate("lid", 0, 1.6f, 0.8f).Translate("lid", 2, 1.6f, 0.8f), duration: 2)
             .Animation(OpenAnimation, a => a.Translate("lid", 0, 0, 0).Translate("lid", 0.4f, 1.6f, 0.8f).Rotate("lid", 0, 0).Rotate("lid", 0.4f, -25))
             .Animation(PaintAnimation, a => a
+                .Attachment("jar", 0, null).Attachment("lid", 0, null)
                 .Translate("lid", 0, 1.6f, 0.8f)
                 .Rotate("spatula", 0, -10).Rotate("spatula", 0.25f, 10).Rotate("spatula", 0.5f, -10))
             .Build();
