@@ -1,4 +1,5 @@
 using Engine;
+using Game.Boot;
 using Game.Care.Engine.Autoplay;
 
 namespace App;
@@ -15,6 +16,7 @@ internal static class HeadlessRun
         // nothing is drawn here but captures and screenshots: a picture is painted when something first reads it
         ProceduralSpriteCache.paintsWhenUsed = true;
         using var log = Session.OpenLog(dataDir, echo: true);
+        GameBoot.ReadAhead();
         using var generated = Session.KeepGeneratedContent(dataDir);
         var script = options.Play is { } target ? PlayScripts.Find(target) : null;
         // painted on workers while the game starts, instead of on the main thread when the play first reads them

@@ -23,22 +23,35 @@ public static class GameBoot
     /// </summary>
     public static void Prepare(Action? settle = null)
     {
+        ReadAhead();
         var asked = Task.Run(() =>
         {
             settle?.Invoke();
             ConfigMgr.Ins.AskAheadOfReset();
         });
-        var levels = Task.Run(() => ShippedLevels.Of(0));
-        var reader = Task.Run(() => ConfigModelReader.Read("{}", out _)?.OnInit());
         System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(typeof(GameReset).TypeHandle);
         AssetCatalogue.FindMarkedBuilders();
         asked.GetAwaiter().GetResult();
-        levels.GetAwaiter().GetResult();
-        reader.GetAwaiter().GetResult();
+        _readAhead!.GetAwaiter().GetResult();
+        _readAhead = null;
         SplashImage.PaintAhead();
         HomeArt.PaintAhead();
         AudioClipLoader.MakeAhead(AudioMgr.MusicKey);
     }
+
+    private static Task? _readAhead;
+
+    // the preparation has waited for what it read ahead before a session starts
+    [SessionReset]
+    private static void ResetSession() => _readAhead = null;
+
+    /// <summary>
+    /// Starts reading the mini-games' level files and a first empty configuration on workers, which <see cref="Prepare"/>
+    /// waits for; a host whose main thread has other work first (its data store, a play's script) starts them sooner.
+    /// Call it once the log is open, so what they say reaches it.
+    /// </summary>
+    public static void ReadAhead() =>
+        _readAhead ??= Task.WhenAll(Task.Run(() => ShippedLevels.Of(0)), Task.Run(() => ConfigModelReader.Read("{}", out _)?.OnInit()));
 
     /// <param name="runStartup">false builds the first scene without running the staged start-up (for tests of single parts)</param>
     public static void Start(bool runStartup = true)
