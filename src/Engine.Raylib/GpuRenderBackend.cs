@@ -72,13 +72,15 @@ public sealed class GpuRenderBackend : IRenderBackend
     private float _layoutWidth, _layoutHeight;
     private ShaderProgram? _program;
     private Material? _material;
-    private RectInt? _scissor;
+    private RectInt? _scissor, _piece;
+    private bool _scissorOpen = true, _drawsWhole;
+    private readonly List<RectInt> _pieces = new();
     private RectInt? _redrawn;
     private bool _recording;
     private Color? _screenClear;
     private int _passes;
     private RenderTexture2D? _base;
-    private int _baseLength, _passesSinceBase = PassesBetweenBases, _lastUnchanged, _recentPass;
+    private int _baseLength, _passesSinceBase = PassesBetweenBases, _lastUnchanged, _lastCount, _recentPass;
     private readonly int[] _recentUnchanged = new int[PassesBeforeGrowing];
     private int _sweptCount;
     private bool _approximate;
@@ -168,7 +170,8 @@ public sealed class GpuRenderBackend : IRenderBackend
         RL.BeginBlendMode(BlendMode.CustomSeparate);
         _program = null;
         _material = null;
-        _scissor = null;
+        _scissor = _piece = null;
+        _scissorOpen = true;
         _redrawn = null;
         _recording = target is null;
         if (_recording)
@@ -218,7 +221,7 @@ public sealed class GpuRenderBackend : IRenderBackend
         foreach (ref readonly var command in meshes) _meshes.Resolve(command.mesh);
         Rlgl.EnableFramebuffer(_targetFramebuffer);
         Rlgl.Viewport(0, 0, _targetWidth, _targetHeight);
-        if (_scissor is not null) Rlgl.DisableScissorTest();
+        if (_scissor is not null || _piece is not null) Rlgl.DisableScissorTest();
         // clear the depth only: a clear honours the colour mask
         Rlgl.ColorMask(false, false, false, false);
         Rlgl.ClearScreenBuffers();
@@ -234,7 +237,8 @@ public sealed class GpuRenderBackend : IRenderBackend
         UsePixelProjection();
         _program = null;
         _material = null;
-        _scissor = null;
+        _scissor = _piece = null;
+        _scissorOpen = true;
     }
 
     public void End()
@@ -249,7 +253,7 @@ public sealed class GpuRenderBackend : IRenderBackend
             var areas = keepsPicture ? _damage.Changed(screenWidth, screenHeight, margin) : null;
             // a picture shown scaled is redrawn whole, exactly, once the move is over
             if (_approximate && _sweptCount == 0) areas = null;
-            KeepBase(keepsPicture ? _damage.Unchanged : 0, redraws: keepsPicture && areas is not { Count: 0 }, whole: areas is null);
+            KeepBase(keepsPicture ? _damage.Unchanged : 0, areas, redraws: keepsPicture && areas is not { Count: 0 }, margin);
             pictureApproximated = _approximate = _sweptCount > 0;
             if (_sweptCount > 0)
             {
@@ -271,7 +275,7 @@ public sealed class GpuRenderBackend : IRenderBackend
         _recording = false;
         _redrawn = null;
         Rlgl.DrawRenderBatchActive();
-        if (_scissor is not null) Rlgl.DisableScissorTest();
+        if (_scissor is not null || _piece is not null) Rlgl.DisableScissorTest();
         RL.EndShaderMode();
         RL.EndBlendMode();
         Rlgl.EnableBackfaceCulling();
@@ -334,25 +338,40 @@ public sealed class GpuRenderBackend : IRenderBackend
     /// commands stay as they were, so a redraw starts from a copy of it and draws only the commands above. It is
     /// made once the bottom has stood still for two passes, from those of this pass that are as in the last one, and
     /// made again from more of them when a change over the whole screen redraws all that lies above it, or from fewer
-    /// at once when a change cuts it short above a part that has stood still.
+    /// at once when a change cuts it short above a part that has stood still. A bottom that changes only every other
+    /// pass (a client's breathing, posed at half the frame rate, under a fade) is redrawn into the kept picture where
+    /// it changed, so the passes between start from its copy.
     /// </summary>
-    private void KeepBase(int unchanged, bool redraws, bool whole)
+    private void KeepBase(int unchanged, IReadOnlyList<RectInt>? areas, bool redraws, int margin)
     {
-        bool cut = unchanged < _baseLength;
-        if (cut) _baseLength = 0;
+        bool whole = areas is null, refresh = false, cut = false;
+        if (unchanged < _baseLength)
+        {
+            // what changed all lies within the areas, unless a quad above the kept ones hid it, or quads came or
+            // went, which moves others into or out of the kept ones
+            refresh = redraws && _lastUnchanged >= _baseLength && _damage.Count == _lastCount && _sweptCount == 0 && !_damage.HidAChange;
+            cut = !refresh;
+            if (cut) _baseLength = 0;
+        }
         _passesSinceBase++;
         int still = Math.Min(unchanged, _lastUnchanged);
         _lastUnchanged = unchanged;
+        _lastCount = _damage.Count;
         _recentUnchanged[_recentPass++ % PassesBeforeGrowing] = unchanged;
+        if (refresh)
+        {
+            DrawIntoBase(areas, margin, _baseLength);
+            return;
+        }
         // a kept picture cut short by a change just above the part of it that stands (a fade coming in over the room)
         // is kept again at once from that part, when it has stood still for the last few passes
         bool keptAgain = cut && _recentUnchanged.Min() >= still;
         if (_baseLength > 0)
         {
             // under a change over the whole screen (a fade), every command above the kept ones is drawn again each
-            // pass: the kept picture grows to what has stood still above it for a few passes
+            // pass: the kept picture grows to what has stood still above it, in every pass or in every other one
             if (!whole) return;
-            still = _recentUnchanged.Min();
+            still = Math.Min(StillEveryOtherPass(), _damage.Count);
         }
         if (!redraws || still <= _baseLength || !WorthKeeping(still) || (_passesSinceBase < PassesBetweenBases && !keptAgain)) return;
         if (_base is not { } made || made.Texture.Width != _targetWidth || made.Texture.Height != _targetHeight)
@@ -360,16 +379,43 @@ public sealed class GpuRenderBackend : IRenderBackend
             if (_base is { } old) RL.UnloadRenderTexture(old);
             _base = RL.LoadRenderTexture(_targetWidth, _targetHeight);
         }
+        DrawIntoBase(null, 0, still);
+        _baseLength = still;
+        _passesSinceBase = 0;
+    }
+
+    /// <summary>
+    /// How many of the first commands stood still in at least one of every two passes of the last few, and changed
+    /// before this pass too: a change first seen in this pass may go on every pass.
+    /// </summary>
+    private int StillEveryOtherPass()
+    {
+        int least = int.MaxValue, everyPass = int.MaxValue, before = int.MaxValue;
+        for (int i = 1; i <= PassesBeforeGrowing; i++)
+        {
+            int unchanged = _recentUnchanged[(_recentPass - i + PassesBeforeGrowing) % PassesBeforeGrowing];
+            everyPass = Math.Min(everyPass, unchanged);
+            if (i > 1) least = Math.Min(least, Math.Max(unchanged, before));
+            before = unchanged;
+        }
+        bool changedBefore = false;
+        for (int i = 2; i <= PassesBeforeGrowing; i++)
+            changedBefore |= _recentUnchanged[(_recentPass - i + PassesBeforeGrowing) % PassesBeforeGrowing] < least;
+        return changedBefore ? least : everyPass;
+    }
+
+    /// <summary>Draws the pass's first <paramref name="count"/> commands into the kept picture: all of it, or within <paramref name="areas"/>.</summary>
+    private void DrawIntoBase(IReadOnlyList<RectInt>? areas, int margin, int count)
+    {
         Rlgl.DrawRenderBatchActive();
         uint screen = _targetFramebuffer;
-        _targetFramebuffer = _base.Value.Id;
-        DrawRecorded(null, 0, 0, still);
+        _targetFramebuffer = _base!.Value.Id;
+        if (areas is null) DrawRecorded(null, 0, 0, count);
+        else foreach (var area in areas) DrawRecorded(area, margin, 0, count);
         Rlgl.DrawRenderBatchActive();
         _targetFramebuffer = screen;
         Rlgl.EnableFramebuffer(screen);
         Rlgl.Viewport(0, 0, _targetWidth, _targetHeight);
-        _baseLength = still;
-        _passesSinceBase = 0;
     }
 
     /// <summary>
@@ -424,6 +470,8 @@ public sealed class GpuRenderBackend : IRenderBackend
         }
         PrepareTextures(_redraw.AsSpan(0, count));
         _redrawn = area;
+        // the check's picture draws every quad whole, so it also checks the quads drawn in pieces
+        _drawsWhole = everything;
         SetScissor(null);
         if (cover < from)
         {
@@ -438,6 +486,7 @@ public sealed class GpuRenderBackend : IRenderBackend
             Draw(_redraw[i]);
             if (_redrawOpaque[i]) Blend(true);
         }
+        _drawsWhole = false;
         // let go of the textures until the next redraw
         Array.Clear(_redraw, 0, count);
     }
@@ -495,8 +544,11 @@ public sealed class GpuRenderBackend : IRenderBackend
         Rlgl.Viewport(0, 0, width, height);
         UseProjection(width, height);
         RL.ClearBackground(ToRaylib(_screenClear!.Value));
+        // drawn once a sweep, at the picture's own scale: every quad whole
+        _drawsWhole = true;
         for (int i = 0; i < _sweptCount; i++) Draw(_redraw[i]);
         Rlgl.DrawRenderBatchActive();
+        _drawsWhole = false;
         Array.Clear(_redraw, 0, _sweptCount);
         _targetFramebuffer = screen;
         Rlgl.EnableFramebuffer(screen);
@@ -563,11 +615,23 @@ public sealed class GpuRenderBackend : IRenderBackend
             return;
 
         var gpu = _textures.Resolve(command.texture);
-        SetScissor(command.clip);
-        Bind(kind, command.material);
-        EmitQuad(command, gpu);
-        // materials with extra textures bind them per batch: draw this one now so the binding holds for it
-        if (kind != ShaderKind.Default) Rlgl.DrawRenderBatchActive();
+        if (_drawsWhole || !ContentPieces.Find(command, _targetWidth / _layoutWidth, _targetHeight / _layoutHeight, _targetWidth, _targetHeight, _pieces))
+        {
+            SetScissor(command.clip);
+            Bind(kind, command.material);
+            EmitQuad(command, gpu);
+            // materials with extra textures bind them per batch: draw this one now so the binding holds for it
+            if (kind != ShaderKind.Default) Rlgl.DrawRenderBatchActive();
+            return;
+        }
+        // a mostly clear picture: the same quad under a scissor round each part that holds content
+        foreach (var piece in _pieces)
+        {
+            if (!SetScissor(command.clip, piece)) continue;
+            Bind(kind, command.material);
+            EmitQuad(command, gpu);
+            if (kind != ShaderKind.Default) Rlgl.DrawRenderBatchActive();
+        }
     }
 
     private void Bind(ShaderKind kind, Material? material)
@@ -609,21 +673,28 @@ public sealed class GpuRenderBackend : IRenderBackend
 
     private Raylib_cs.Texture2D TextureOrWhite(Texture? texture) => texture is null ? _white : _textures.Resolve(texture).texture;
 
-    private void SetScissor(RectInt? clip)
+    /// <summary>
+    /// Scissors the drawing to <paramref name="clip"/> (layout pixels) within the area being redrawn and, when given,
+    /// to <paramref name="piece"/> (target pixels); false when nothing of the target is left to draw in.
+    /// </summary>
+    private bool SetScissor(RectInt? clip, RectInt? piece = null)
     {
         if (_redrawn is { } area) clip = clip is { } own ? own.Intersect(area) : area;
-        if (clip == _scissor) return;
+        if (clip == _scissor && piece == _piece) return _scissorOpen;
         Rlgl.DrawRenderBatchActive();
         _scissor = clip;
-        if (clip is not { } c)
+        _piece = piece;
+        // row 0 of the target is GL's row 0 here, so the rectangle only follows the screen's scale
+        RectInt? target = clip?.Scaled(_targetWidth / _layoutWidth, _targetHeight / _layoutHeight);
+        if (piece is { } p) target = target is { } t ? t.Intersect(p) : p;
+        if (target is not { } c)
         {
             Rlgl.DisableScissorTest();
-            return;
+            return _scissorOpen = true;
         }
         Rlgl.EnableScissorTest();
-        // row 0 of the target is GL's row 0 here, so the rectangle only follows the screen's scale
-        var scaled = c.Scaled(_targetWidth / _layoutWidth, _targetHeight / _layoutHeight);
-        Rlgl.Scissor(scaled.x, scaled.y, scaled.width, scaled.height);
+        Rlgl.Scissor(c.x, c.y, c.width, c.height);
+        return _scissorOpen = !c.IsEmpty;
     }
 
     private static void EmitQuad(in DrawCommand command, GpuTexture gpu)

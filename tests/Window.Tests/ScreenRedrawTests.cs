@@ -353,6 +353,34 @@ public class ScreenRedrawTests(WindowFixture window)
         Assert.Equal(0, differing);
     }
 
+    [SkippableTheory]
+    [InlineData(false, 2)]
+    // a small quad comes in under the layer while it is kept, which moves the layer out of the kept bottom
+    [InlineData(true, 1)]
+    public void Under_a_fade_a_big_clear_layer_that_moves_every_other_frame_is_redrawn_into_the_kept_picture_and_matches_it_drawn_whole(bool quadComes, int kept)
+    {
+        var backend = window.Require().backend;
+        int w = backend.screenWidth, h = backend.screenHeight;
+        var checker = TestPictures.Checker(48, 6);
+        var marks = Marks((30, 40), (150, 60), (100, 170));
+        var cover = TestPictures.Checker(4, 4);
+        DrawList Frame(int frame)
+        {
+            var list = new DrawList();
+            // the room, a layer of a few marks over most of it posed every other frame, a cover fading in over both
+            list.Add(new DrawCommand(checker, new RectInt(0, 0, 48, 48), Matrix2D.Identity, new Vector2(w, h), Color.white));
+            if (quadComes && frame >= 86) list.Add(TestPictures.Quad(checker, new Vector2(w * 0.2f, h * 0.2f), 0, Vector2.one, Color.white));
+            list.Add(TestPictures.Quad(marks, new Vector2(w / 2f + frame / 2 % 7 * 3, h / 2f), 3, new Vector2(w / 220f, h / 220f), Color.white));
+            list.Add(new DrawCommand(cover, new RectInt(0, 0, 4, 4), Matrix2D.Identity, new Vector2(w, h), new Color(0, 0, 0, Math.Max(0, frame - 40) * 0.01f)));
+            return list;
+        }
+        var (compared, differing, _) = PlayChecked(backend, Frame, frames: 100);
+
+        Assert.Equal(kept, backend.keptCommands);
+        Assert.True(compared >= 50, $"only {compared} frames kept part of their picture");
+        Assert.Equal(0, differing);
+    }
+
     /// <summary>
     /// Draws twelve frames (or <paramref name="frames"/>), each kept part compared with the same frame drawn whole: how many frames were compared, how
     /// many differed, and the most of the screen any frame after the first two redrew.

@@ -123,8 +123,9 @@ public sealed class AnimationState
     {
         if (!float.IsFinite(delta) || delta < 0) delta = 0;
         delta *= TimeScale;
+        bool? sweeping = null;
         for (int i = 0; i < _tracks.Count; i++)
-            if (_tracks[i] is { } entry) UpdateTrack(i, entry, delta);
+            if (_tracks[i] is { } entry && !HeldBySweep(entry, ref sweeping)) UpdateTrack(i, entry, delta);
         Drain();
     }
 
@@ -189,6 +190,17 @@ public sealed class AnimationState
             if (++depth >= MaxMixDepth) e.MixingFrom = null;
         _tracks[trackIndex] = next;
         Enqueue(CallbackKind.End, current);
+    }
+
+    /// <summary>
+    /// A slow idle posed at a step (a breathing) holds while the main camera moves or zooms: the screen then shows the
+    /// still scene from one picture, and the breath, paused for the move, goes on from where it was.
+    /// </summary>
+    private static bool HeldBySweep(TrackEntry entry, ref bool? sweeping)
+    {
+        if (entry.PoseStep <= 0 || !entry.Started || entry.Delay > 0 || entry.MixingFrom is not null) return false;
+        sweeping ??= Camera.main is { sweep: not null };
+        return sweeping.Value;
     }
 
     private void UpdateTrack(int trackIndex, TrackEntry entry, float delta)

@@ -55,7 +55,8 @@ public sealed class TrackEntry
 
     /// <summary>
     /// Seconds between two poses of the entry, 0 for a pose every update: a slow sway posed less often looks the same,
-    /// and its picture changes on the screen less often. Events and the end of a pass keep their own times.
+    /// and its picture changes on the screen less often. Events and the end of a pass keep their own times. Such an
+    /// entry also holds while the main camera moves or zooms, so the scene stands still under the move.
     /// </summary>
     public float PoseStep { get; set; }
 

@@ -57,6 +57,9 @@ public sealed class FrameDamage
     /// </summary>
     public int Unchanged { get; private set; }
 
+    /// <summary>After <see cref="Changed"/>: whether a change was left out because a quad drawn after it hid it.</summary>
+    public bool HidAChange { get; private set; }
+
     /// <summary>How many commands the frame being recorded has; <see cref="this[int]"/> gives them in drawing order.</summary>
     public int Count => _now.Count;
 
@@ -123,6 +126,7 @@ public sealed class FrameDamage
     {
         _areas.Clear();
         Unchanged = 0;
+        HidAChange = false;
         FindCovers(width, height, margin);
         if (_nowKeepable && _lastKnown && _lastClear == _nowClear)
             while (Unchanged < _now.Count && Unchanged < _last.Count && _now[Unchanged] == _last[Unchanged]) Unchanged++;
@@ -195,6 +199,7 @@ public sealed class FrameDamage
     private void AddOneSided(List<Drawn> frame, List<Cover> covers, int index, int margin, RectInt screen)
     {
         if (!Covered(covers, index, Grown(frame[index].command.TargetBox, margin, screen))) AddShown(frame[index], margin, screen);
+        else HidAChange = true;
     }
 
     // a picture cropped anew (a wipe) or a text's glyphs on their atlas still count as the same quads
@@ -203,7 +208,12 @@ public sealed class FrameDamage
     /// <summary>Takes into the areas what changed between the last frame's command <paramref name="last"/> and this frame's <paramref name="now"/>.</summary>
     private void AddChange(int last, int now, int margin, RectInt screen)
     {
-        if (_now[now] == _last[last] || Hidden(last, now, margin, screen)) return;
+        if (_now[now] == _last[last]) return;
+        if (Hidden(last, now, margin, screen))
+        {
+            HidAChange = true;
+            return;
+        }
         if (RepaintedPart(_last[last], _now[now]) is { } part)
         {
             AddArea(Grown(part, margin, screen));
@@ -379,7 +389,7 @@ public sealed class FrameDamage
     }
 
     /// <summary>Texels of a quad's picture as shares of its source rectangle, right and down from its top-left corner.</summary>
-    private static Rect ShareOfSource(in DrawCommand c, RectInt texels)
+    internal static Rect ShareOfSource(in DrawCommand c, RectInt texels)
     {
         var source = c.sourceRect;
         return new Rect((texels.x - source.x) / (float)source.width, (texels.y - source.y) / (float)source.height,
@@ -417,7 +427,7 @@ public sealed class FrameDamage
     }
 
     /// <summary>The box, in target pixels, of the part of a quad given as shares of its source rectangle, cut to the quad's box.</summary>
-    private static Rect PartOf(in DrawCommand c, Rect share)
+    internal static Rect PartOf(in DrawCommand c, Rect share)
     {
         float x0 = MathF.Max(0, share.xMin) * c.quadSize.x, x1 = MathF.Min(1, share.xMax) * c.quadSize.x;
         float y0 = MathF.Max(0, share.yMin) * c.quadSize.y, y1 = MathF.Min(1, share.yMax) * c.quadSize.y;

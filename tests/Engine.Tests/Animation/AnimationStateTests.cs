@@ -84,6 +84,28 @@ public class AnimationStateTests
     }
 
     [Fact]
+    public void A_posed_idle_holds_while_the_main_camera_sweeps_and_goes_on_from_where_it_was()
+    {
+        using var host = new HeadlessHost();
+        var camera = new GameObject(Camera.MainCameraName).AddComponent<Camera>();
+        var state = new AnimationState(_data);
+        var breath = state.SetAnimation(0, "nod", true);
+        breath.PoseStep = 1 / 30f;
+        var tick = state.SetAnimation(1, "tick", true);
+        Run(state, 0.25f, 2);
+
+        camera.sweep = new CameraSweep(new Rect(-10, -10, 20, 20), 5);
+        Run(state, 0.25f, 4);
+        Assert.Equal(0.5f, breath.TrackTime, 4);
+        Assert.Equal(1.5f, tick.TrackTime, 4);
+
+        camera.sweep = null;
+        Run(state, 0.25f, 2);
+        Assert.Equal(1f, breath.TrackTime, 4);
+        Assert.Equal(2f, tick.TrackTime, 4);
+    }
+
+    [Fact]
     public void A_clip_that_does_not_loop_raises_its_events_and_completion_once_and_holds_its_last_pose()
     {
         var state = new AnimationState(_data);

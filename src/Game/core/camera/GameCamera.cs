@@ -86,6 +86,8 @@ public sealed class GameCamera : SingletonMono<GameCamera>
         {
             Util.CloseRayMask();
             view.position = end;
+            // a zoom under way sweeps on from here
+            UpdateSweep();
             finishCb?.Invoke();
             return;
         }
@@ -125,6 +127,8 @@ public sealed class GameCamera : SingletonMono<GameCamera>
         {
             cameraSizerAnim?.Kill();
             camera.orthographicSize = size;
+            // a move under way sweeps on at this size
+            UpdateSweep();
             finishCb?.Invoke();
             return;
         }

@@ -48,17 +48,27 @@ public sealed class GameCameraTests : IDisposable
         Assert.Equal(new Vector2(worldX, worldY), _camera.GetPos(x, y));
     }
 
-    [Fact]
-    public void While_it_moves_and_zooms_the_camera_knows_a_sweep_that_holds_every_view_on_the_way_and_none_once_both_end()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // a zoom, then a jump to the point it zooms at, as the clothes step starts
+    public void While_it_moves_and_zooms_the_camera_knows_a_sweep_that_holds_every_view_on_the_way_and_none_once_both_end(bool jumpsDuringTheZoom)
     {
         View.targetTexture = new RenderTexture(100, 200);
         _camera.transform.position = new Vector3(1, 2, -10);
-        _camera.FocusTo(new Vector2(4, -1), 0.5f);
-        _camera.ResizeCamera(6, 0.3f);
+        if (jumpsDuringTheZoom)
+        {
+            _camera.ResizeCamera(6, 0.3f);
+            _camera.FocusTo(new Vector2(4, -1), 0);
+        }
+        else
+        {
+            _camera.FocusTo(new Vector2(4, -1), 0.5f);
+            _camera.ResizeCamera(6, 0.3f);
+        }
         var sweep = View.sweep!.Value;
         Assert.Equal(6, sweep.smallestSize);
         int frames = 0;
-        while (_camera.cameraMoveAnim!.IsActive() || _camera.cameraSizerAnim!.IsActive())
+        while (_camera.cameraMoveAnim?.IsActive() == true || _camera.cameraSizerAnim!.IsActive())
         {
             _host.Step();
             Assert.True(sweep.area.xMin <= _camera.CurLeftBorder + 1e-4f && sweep.area.xMax >= _camera.CurRightBorder - 1e-4f
