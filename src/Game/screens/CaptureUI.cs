@@ -248,11 +248,12 @@ public sealed class CaptureUI : BaseUI
         if (imgFlash.color != _flash) imgFlash.color = _flash;
     }
 
-    protected override void OnDestroy()
+    // a screen closed or hidden before its shutter ends never leaves the client held
+    protected override void OnDisable()
     {
         _held?.Release();
         _held = null;
-        base.OnDestroy();
+        base.OnDisable();
     }
 
     private float Blur => imgVague.material!.GetFloat(BlurProperty);

@@ -113,6 +113,20 @@ public class CaptureUITests
     }
 
     [Fact]
+    public void A_photo_screen_closed_in_the_middle_of_its_shutter_lets_the_client_play_on()
+    {
+        using var s = AtTheEndOf<Level3Module>();
+        var client = SceneManager.activeScene.GetRootGameObjects().SelectMany(r => r.GetComponentsInChildren<SkeletonAnimation>()).First(a => a.timeScale > 0);
+        var capture = s.Open<CaptureUI>();
+        s.Tap(capture.btnCapture);
+        s.StepSeconds(0.5f);
+        Assert.Equal(0f, client.timeScale);
+        UI.OnClose<CaptureUI>();
+        s.Step(2);
+        Assert.Equal(1f, client.timeScale);
+    }
+
+    [Fact]
     public void In_level_ones_first_part_the_shutter_plays_and_opens_the_finish_screen_but_writes_and_counts_nothing()
     {
         using var s = AtTheEndOf<Level1Module>();
