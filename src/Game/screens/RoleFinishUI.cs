@@ -27,6 +27,9 @@ public sealed class RoleFinishUI : BaseUI, IDragHandler
     /// <summary>The divider's round handle, in canvas units.</summary>
     public const float DividerHandleSize = 150;
 
+    /// <summary>The height, above the screen's bottom edge, of the row holding the home button and the continue button.</summary>
+    public const float ButtonRowY = 290;
+
     /// <summary>How far below the handle's middle the hint hand's middle is, so its finger rests on the handle.</summary>
     public const float HintHandBelow = 60;
     public const string SpriteMaskName = "SpriteMask";
@@ -335,8 +338,9 @@ public sealed class RoleFinishUI : BaseUI, IDragHandler
         BuildChestBar(ui, root);
         // the buttons stand in the strip between the photo's frame and the advert banner, clear of both and of each other
         ui.btnBackHome = UIKit.RoundButton("BtnBackHome", root, new Vector2(0, 265), 190, Palette.Rose, HudKit.HomeIcon(), new Vector2(0.5f, 0));
-        ui.btnBackHomeLeft = UIKit.RoundButton("BtnBackHomeLeft", root, new Vector2(-350, 445), 170, Palette.Rose, HudKit.HomeIcon(), new Vector2(0.5f, 0));
-        var next = UIKit.Box("BtnContinue", root, new Vector2(40, 445), new Vector2(460, 160), new Vector2(0.5f, 0));
+        // the home-and-continue row stands low enough that the divider's handle, hanging under the photo, stays clear
+        ui.btnBackHomeLeft = UIKit.RoundButton("BtnBackHomeLeft", root, new Vector2(-350, ButtonRowY), 170, Palette.Rose, HudKit.HomeIcon(), new Vector2(0.5f, 0));
+        var next = UIKit.Box("BtnContinue", root, new Vector2(40, ButtonRowY), new Vector2(460, 160), new Vector2(0.5f, 0));
         var face = UIKit.Picture(next, HudKit.Pill(Palette.Jade), sliced: true);
         face.raycastTarget = true;
         ui.btnContinue = next.gameObject.AddComponent<Button>();

@@ -358,6 +358,30 @@ public class RoleFinishUITests
         }
     }
 
+    /// <summary>Where a home and a continue button stand, the divider's handle and its caption under the photo stay clear of them.</summary>
+    [Theory]
+    [InlineData(typeof(Level5Module))]
+    [InlineData(typeof(Level8Module))]
+    [InlineData(typeof(Level9Module))]
+    public void The_home_and_continue_row_leaves_the_dividers_handle_clear(Type level)
+    {
+        using var s = In(level);
+        var finish = Finish(s);
+        s.StepSeconds(1.2f);
+        Rect Area(RectTransform part)
+        {
+            var corners = new Vector3[4];
+            part.GetWorldCorners(corners);
+            return Rect.MinMax(corners[0].x, corners[0].y, corners[2].x, corners[2].y);
+        }
+        foreach (var part in new[] { "Handle", "HintHand/Caption" })
+        {
+            var area = Area(finish.transHintView.transform.Find(part)!.GetComponent<RectTransform>()!);
+            foreach (var button in new[] { finish.btnContinue, finish.btnBackHomeLeft })
+                Assert.False(area.Overlaps(Area(button.GetComponent<RectTransform>()!)), $"{button.name} covers the divider's {part}");
+        }
+    }
+
     [Fact]
     public void Back_on_the_finish_screen_goes_home_as_its_home_button_does()
     {
