@@ -1,7 +1,6 @@
 using Game.Care.Engine.Painting;
 using Game.Care.Engine.Peel;
 using Game.Care.Engine.Tools;
-using Logic.Global;
 
 namespace Game.Care.Engine.ToolBases;
 
@@ -39,19 +38,23 @@ public abstract class BaseMianMoTool : BaseTool
     /// <summary>Removes the blemish layers from the face.</summary>
     protected abstract void ClearFace();
 
-    /// <summary>Where the peeling hint slides, in camera-relative points.</summary>
-    public static readonly Vector2 HintFrom = new(-0.2f, -0.6f), HintTo = new(0.35f, -0.6f);
+    /// <summary>Where the peeling hint slides, as shares of the peeled page's box: in from its left edge, over the spine.</summary>
+    public static readonly Vector2 HintFrom = new(0.1f, 0.35f), HintTo = new(1.1f, 0.35f);
 
-    /// <summary>Shows the hand hint sliding across the peel, in the world under the camera.</summary>
-    private void ShowSlideHand()
+    /// <summary>
+    /// Shows the hand hint sliding across the page being peeled, on the page itself: a drag begun off the page leaves
+    /// it lying, so a hand shown below it would teach a gesture that does nothing.
+    /// </summary>
+    private void ShowSlideHand(Bounds page)
     {
-        if (slideHande?.GetComponent<PeelHint>() is not { } hint || !GameCamera.Ins.IsAlive()) return;
-        var camera = GameCamera.Current;
+        if (slideHande?.GetComponent<PeelHint>() is not { } hint) return;
         hint.inWorld = true;
-        hint.from = camera.GetPos(HintFrom.x, HintFrom.y);
-        hint.to = camera.GetPos(HintTo.x, HintTo.y);
+        hint.from = OnPage(page, HintFrom);
+        hint.to = OnPage(page, HintTo);
         slideHande.SetActive(true);
     }
+
+    private static Vector3 OnPage(Bounds page, Vector2 share) => new(page.min.x + page.size.x * share.x, page.min.y + page.size.y * share.y, 0);
 
     public override void OnInit()
     {
@@ -122,8 +125,8 @@ public abstract class BaseMianMoTool : BaseTool
             EventMgr.Notify(EStep.OnStepFinish);
         }, null, () =>
         {
+            ShowSlideHand(mianmoSR.bounds);
             mianmoSR.gameObject.SetActive(false);
-            ShowSlideHand();
             ClearFace();
         }, CreamFlipDuration, CreamFlipSensitivity, isVibrate: true);
     }
@@ -149,8 +152,8 @@ public abstract class BaseMianMoTool : BaseTool
     /// <summary>The peel of the sheet mask, in the world; the tool moves out once it is off.</summary>
     public void SiMianMo()
     {
-        ShowSlideHand();
         var sheet = mianMo!;
+        ShowSlideHand(sheet.bounds);
         TearOffPlus.OnInit(sheet, () =>
         {
             PlayPeelSound();

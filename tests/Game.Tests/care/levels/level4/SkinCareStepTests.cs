@@ -78,6 +78,37 @@ public class SkinCareStepTests
         Assert.Empty(c.Errors);
     }
 
+    /// <summary>A player who drags the way the hint's hand slides, from where it starts, peels the mask off, cream or sheet.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void The_peel_hint_shows_a_drag_that_peels_the_mask(int card)
+    {
+        using var c = new Level4Session();
+        var tool = c.StartAt<MianMoTool>();
+        if (card == Level4PlayScript.CreamCard)
+        {
+            c.Play(tool, new ChooseCard(nameof(MianMoTool), card));
+            c.Play(tool, new RubLayer(nameof(MianMoTool), Level4Nodes.Mask, UntilPeel: true));
+        }
+        else
+        {
+            c.Play(tool, new ChooseCard(nameof(MianMoTool), card));
+            Assert.True(c.Hands.WaitUntil(() => tool.IsCanDrag, 5), "the sheet did not come in");
+            c.Play(tool, new DragToTarget(nameof(MianMoTool), Level4Nodes.Mask));
+        }
+        Assert.True(c.Hands.WaitUntil(() => TurnPeel.ReadyPage() is not null, 8), "no peel lay ready");
+        var hint = tool.slideHande!.GetComponent<Game.Care.Engine.Peel.PeelHint>()!;
+        Assert.True(hint.isActiveAndEnabled, "no hint shows how to peel");
+        var from = PlayerHands.ToScreen(hint.from);
+        var to = PlayerHands.ToScreen(hint.to);
+        c.Hands.Host.Pointer.Press(from);
+        c.Hands.Host.Pointer.MoveTo(to + (to - from) * 0.2f, 30);
+        c.Hands.Release();
+        Assert.True(c.Hands.WaitUntil(() => c.Finishes.Count == 1, 5), $"the drag the hint shows, from {from} to {to}, left the mask on");
+        Assert.Empty(c.Errors);
+    }
+
     /// <summary>The cream's jar hangs on the spatula: while the spatula spreads over her face the jar is set aside, and it is back when the player lets go.</summary>
     [Fact]
     public void The_cream_jar_is_set_aside_while_the_spatula_spreads_over_her_face()
