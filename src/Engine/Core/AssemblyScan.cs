@@ -68,11 +68,14 @@ public static class AssemblyScan
         return found;
     }
 
-    /// <summary>The types of <paramref name="assembly"/> whose base class is a generic type made with type arguments (<c>class A : B&lt;A&gt;</c>).</summary>
-    public static IReadOnlyList<Type> TypesOnGenericBase(Assembly assembly)
+    /// <summary>
+    /// The types of <paramref name="assembly"/> whose base class is a generic type made with the type itself among its
+    /// arguments (<c>class A : B&lt;A&gt;</c>), told apart in the metadata, so the others are not loaded.
+    /// </summary>
+    public static IReadOnlyList<Type> TypesOnGenericBaseOfThemselves(Assembly assembly)
     {
         var found = new List<Type>();
-        foreach (int token in IndexOf(assembly).onGenericBase)
+        foreach (int token in IndexOf(assembly).onOwnGenericBase)
             if (Resolve(() => assembly.ManifestModule.ResolveType(token)) is { } type) found.Add(type);
         return found;
     }
@@ -89,7 +92,7 @@ public static class AssemblyScan
         }
     }
 
-    private sealed record Index(Dictionary<string, List<int>> methods, Dictionary<string, List<int>> types, List<int> onGenericBase,
+    private sealed record Index(Dictionary<string, List<int>> methods, Dictionary<string, List<int>> types, List<int> onOwnGenericBase,
         Dictionary<string, List<CustomAttributeHandle>> marks, MetadataReader? reader);
 
     private static Index IndexOf(Assembly assembly)
@@ -130,8 +133,35 @@ public static class AssemblyScan
             index.marks[name] = [.. index.marks[name].OrderBy(handle => MetadataTokens.GetToken(reader.GetCustomAttribute(handle).Parent))];
         foreach (var tokens in index.methods.Values.Concat(index.types.Values)) tokens.Sort();
         foreach (var type in reader.TypeDefinitions)
-            if (reader.GetTypeDefinition(type).BaseType.Kind == HandleKind.TypeSpecification) index.onGenericBase.Add(MetadataTokens.GetToken(type));
+            if (reader.GetTypeDefinition(type).BaseType is { Kind: HandleKind.TypeSpecification } baseType && MadeWith(reader, (TypeSpecificationHandle)baseType, type))
+                index.onOwnGenericBase.Add(MetadataTokens.GetToken(type));
         return index;
+    }
+
+    /// <summary>Whether the generic type of <paramref name="spec"/> is made with <paramref name="type"/> among its arguments; true when an argument is more than a plain type.</summary>
+    private static bool MadeWith(MetadataReader reader, TypeSpecificationHandle spec, TypeDefinitionHandle type)
+    {
+        var blob = reader.GetBlobReader(reader.GetTypeSpecification(spec).Signature);
+        if (blob.ReadSignatureTypeCode() != SignatureTypeCode.GenericTypeInstance || blob.ReadSignatureTypeCode() != SignatureTypeCode.TypeHandle) return false;
+        blob.ReadTypeHandle();
+        for (int count = blob.ReadCompressedInteger(); count > 0; count--)
+        {
+            switch (blob.ReadSignatureTypeCode())
+            {
+                case SignatureTypeCode.TypeHandle:
+                    if (blob.ReadTypeHandle() == (EntityHandle)type) return true;
+                    break;
+                case SignatureTypeCode.GenericTypeParameter or SignatureTypeCode.GenericMethodParameter:
+                    blob.ReadCompressedInteger();
+                    break;
+                case >= SignatureTypeCode.Boolean and <= SignatureTypeCode.String or SignatureTypeCode.IntPtr or SignatureTypeCode.UIntPtr or SignatureTypeCode.Object:
+                    break;
+                default:
+                    // an argument made of types (an array, another generic) is not read further
+                    return true;
+            }
+        }
+        return false;
     }
 
     /// <summary>The mark's first argument when its constructor takes a text first, else null.</summary>

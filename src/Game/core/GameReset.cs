@@ -36,9 +36,9 @@ public static class GameReset
             .Select(m => m.CreateDelegate<Action>())
             .ToArray();
 
-    // a scene manager's base is a generic made with its own type
+    // a scene manager's base is a generic made with its own type; the other types are not loaded
     private static FieldInfo[] FindSceneManagerSlots() =>
-        AssemblyScan.TypesOnGenericBase(typeof(GameReset).Assembly)
+        AssemblyScan.TypesOnGenericBaseOfThemselves(typeof(GameReset).Assembly)
             .Where(t => !t.IsAbstract && !t.ContainsGenericParameters && IsSceneManager(t))
             .Select(t => typeof(SingletonMono<>).MakeGenericType(t).GetField(nameof(SingletonMono<GameRoot>.Ins))!)
             .ToArray();
