@@ -7,8 +7,8 @@ namespace App;
 /// <summary>
 /// "--play NAME --real-mouse": the scripted player plays in the desktop window, frame by frame on the headless host's
 /// fixed step, but the game reads the window's own input: each frame the scripted pointer is first put on the X
-/// display's real mouse, where the window shows that point, so every tap and drag goes through the window as a
-/// player's mouse would.
+/// display's real mouse, where the window shows that point, and its keys on the real keyboard, so every tap, drag and
+/// Esc goes through the window as a player's would.
 /// </summary>
 internal static class RealMouseRun
 {
@@ -20,8 +20,8 @@ internal static class RealMouseRun
         string play = options.Play!;
         int? seed = options.PersonHand ? options.Seed ?? Environment.TickCount & int.MaxValue : null;
         if (seed is not null) Console.WriteLine($"Playing {play} with a person's hand, seed {seed}");
-        using var pointer = DesktopPointer.Open(out var problem);
-        if (pointer is null)
+        using var desktop = DesktopInput.Open(out var problem);
+        if (desktop is null)
         {
             Console.Error.WriteLine($"SalonCare: --real-mouse needs the X display's mouse: {problem}");
             return WindowRun.NoWindow;
@@ -43,7 +43,8 @@ internal static class RealMouseRun
             if (!Session.Start(script is { FromFirstScreen: true } ? null : play)) return 2;
             host.FrameRunner = (input, delta) =>
             {
-                pointer.Set(window.windowPosition + window.letterbox.GameToWindow(input.PointerPosition), input.PointerHeld);
+                desktop.Set(window.windowPosition + window.letterbox.GameToWindow(input.PointerPosition), input.PointerHeld);
+                desktop.SetKeys(input.KeysHeld, input.KeysPressed);
                 if (!window.RunFrameOnWindowInput(delta)) throw new InvalidOperationException("The window closed.");
             };
             try

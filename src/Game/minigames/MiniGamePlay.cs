@@ -8,7 +8,6 @@ public static class MiniGamePlay
 {
     public const float Timeout = 20;
 
-    /// <summary>Back on the game list (Esc, as a player leaves the win screen), then the game's card, which pays the ticket.</summary>
     /// <summary>
     /// The pop-ups the home menu may open on the way back (a holiday greeting once, then the day's wheel), closed by
     /// their buttons as a person does before going on.
@@ -31,6 +30,7 @@ public static class MiniGamePlay
         hands.WaitUntil(() => ui.objRayMask is not { activeSelf: true }, Timeout);
     }
 
+    /// <summary>Back on the game list (Esc, as a player leaves the win screen), then the game's card, which pays the ticket.</summary>
     public static string? EnterFromGameList(PlayerHands hands, string moduleKey)
     {
         hands.Host.Keys.Press(KeyCode.Escape);
