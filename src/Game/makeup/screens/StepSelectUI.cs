@@ -21,6 +21,9 @@ public sealed class StepSelectUI : BaseUI<StepSelectUI.Args>
 
     public Button btnCaputer = null!;
     public RectTransform content = null!;
+
+    /// <summary>The strip's panel at the right edge; a held tool keeps clear of it.</summary>
+    public RectTransform strip = null!;
     public Slider sliderGameScore = null!;
 
     public readonly List<StepCard> _allCard = [];
@@ -105,6 +108,7 @@ public sealed class StepSelectUI : BaseUI<StepSelectUI.Args>
         float stripHeight = 14 * CardStep + 36;
         var strip = UIKit.Box("Strip", root, new Vector2(-82, ToolSelectUI.PanelHeight + AboveCardBar + stripHeight / 2), new Vector2(CardSize + 36, stripHeight), new Vector2(1, 0));
         UIKit.Panel(strip, Palette.Cream.WithAlpha(0.85f));
+        ui.strip = strip;
         ui.content = UIKit.Box("Content", strip, Vector2.zero, new Vector2(CardSize, 14 * CardStep));
         var score = UIKit.Box("Score", root, new Vector2(0, -120), new Vector2(560, 90), new Vector2(0.5f, 1));
         UIKit.Picture(score, UIShapes.Pill, Palette.Plum.WithAlpha(0.8f), sliced: true);

@@ -98,6 +98,22 @@ public abstract class MakeUpBaseTool : BaseTool
         DotLine.Unload();
     }
 
+    /// <summary>How far left of the step strip a held tool's working end stays, in screen pixels.</summary>
+    public const float StripClearPixels = 20;
+
+    private static readonly Vector3[] StripCorners = new Vector3[4];
+
+    /// <summary>The held tool's working end stays left of the step strip: under it the tool would be lost from sight.</summary>
+    public override void OnDrag()
+    {
+        base.OnDrag();
+        if (UIMgr.Current.GetUI<StepSelectUI>() is not { activeSelf: true } steps || GameCamera.Current.gameCamera is not { } camera) return;
+        steps.strip.GetWorldCorners(StripCorners);
+        float edge = camera.ScreenToWorldPoint(new Vector3(StripCorners[0].x - StripClearPixels, 0, 0)).x;
+        float over = CheckPoint.x - edge;
+        if (over > 0) DragTarget.position -= new Vector3(over, 0, 0);
+    }
+
     /// <summary>The bar's pick. A tool records it first (<see cref="RecordPick"/>), then applies the card.</summary>
     protected abstract void OnCardSelected(Sprite sprite);
 

@@ -32,4 +32,27 @@ public sealed class SaiHongToolTests
         m.s.Step(2);
         Assert.False(box.IsAlive());
     }
+
+    /// <summary>A brush dragged to the right edge stops with its bristles left of the step strip, not hidden under it.</summary>
+    [Fact]
+    public void A_held_brush_stays_left_of_the_step_strip()
+    {
+        using var m = new MakeUpSession(null, [StepMgr.SaiHong]);
+        m.Enter("juese_15");
+        MakeUpSession.Chat!.OnBtnStartTaskClick();
+        Assert.True(m.s.StepUntil(() => MakeUpSession.Strip is not null, 60), "the step strip never came");
+        m.Choose(StepMgr.SaiHong);
+        var tool = (SaiHongTool)MakeUpSession.Steps.CurTool!;
+        var hands = new PlayerHands(m.s.Game.Host);
+        Assert.Null(new ChooseCard(tool.name, 0).Play(hands, tool));
+        Assert.True(hands.WaitUntil(() => tool.IsCanDrag, 5), "the brush never came to her face");
+        var camera = Logic.Global.GameCamera.Current;
+        hands.Press(camera.GetPos(0, 0));
+        hands.DragTo(camera.GetPos(0.98f, 0), 20);
+        var corners = new Vector3[4];
+        MakeUpSession.Strip!.strip.GetWorldCorners(corners);
+        float end = camera.gameCamera!.WorldToScreenPoint(tool.CheckPoint).x;
+        Assert.True(end < corners[0].x, $"the brush's working end is at x {end:0}, under the strip from x {corners[0].x:0}");
+        hands.Release();
+    }
 }
