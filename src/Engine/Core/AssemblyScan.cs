@@ -110,6 +110,8 @@ public static class AssemblyScan
         // the metadata stays where it is for as long as its assembly is loaded
         var reader = new MetadataReader(blob, length);
         var index = new Index(new(StringComparer.Ordinal), new(StringComparer.Ordinal), [], new(StringComparer.Ordinal), reader);
+        // most marks share a few constructors (the compiler's nullable marks thousands of times): each is named once
+        var names = new Dictionary<int, string?>();
         foreach (var handle in reader.CustomAttributes)
         {
             var attribute = reader.GetCustomAttribute(handle);
@@ -119,18 +121,19 @@ public static class AssemblyScan
                 HandleKind.TypeDefinition => index.types,
                 _ => null,
             };
-            if (marked is null || AttributeName(reader, attribute.Constructor) is not { } name) continue;
+            if (marked is null) continue;
+            int constructor = MetadataTokens.GetToken(attribute.Constructor);
+            if (!names.TryGetValue(constructor, out var name)) names[constructor] = name = AttributeName(reader, attribute.Constructor);
+            if (name is null) continue;
             if (!marked.TryGetValue(name, out var tokens)) marked[name] = tokens = [];
             // a mark given twice is one method; the table lists a method's marks side by side
             int token = MetadataTokens.GetToken(attribute.Parent);
             if (tokens.Count == 0 || tokens[^1] != token) tokens.Add(token);
+            // the table is sorted by the marked method, so its marks come in the order the methods are declared
             if (marked != index.methods) continue;
             if (!index.marks.TryGetValue(name, out var marks)) index.marks[name] = marks = [];
             marks.Add(handle);
         }
-        // in the order the methods are declared, a method's marks in their own order
-        foreach (var name in index.marks.Keys.ToList())
-            index.marks[name] = [.. index.marks[name].OrderBy(handle => MetadataTokens.GetToken(reader.GetCustomAttribute(handle).Parent))];
         foreach (var tokens in index.methods.Values.Concat(index.types.Values)) tokens.Sort();
         foreach (var type in reader.TypeDefinitions)
             if (reader.GetTypeDefinition(type).BaseType is { Kind: HandleKind.TypeSpecification } baseType && MadeWith(reader, (TypeSpecificationHandle)baseType, type))
