@@ -16,7 +16,7 @@ public sealed record LaunchOptions
     /// <summary>With --play: the scripted player plays with a person's hand (imprecise, hesitant, sometimes wrong first).</summary>
     public bool PersonHand { get; init; }
 
-    /// <summary>With --play: the play is shown in the desktop window, the scripted pointer moving the display's real mouse.</summary>
+    /// <summary>With --play: the play is shown in the desktop window, the scripted pointer moving the display's real mouse and its keys pressing the real keyboard.</summary>
     public bool RealMouse { get; init; }
 
     /// <summary>The person's hand's seed; none given, it comes from the clock.</summary>
@@ -40,7 +40,7 @@ public sealed record LaunchOptions
           --seed N            with --hand person: the seed of its choices (0 or more), to replay a play; the first
                               line says the seed, taken from the clock when none is given
           --real-mouse        with --play: play in the window instead, the scripted hand moving and pressing the X
-                              display's real mouse (XTest), so the window's own input plays
+                              display's real mouse and keys (XTest), so the window's own input plays
           --ads MODE          the simulated adverts: AlwaysSucceed, FailToLoad or UserClosesEarly
         """;
 
