@@ -155,13 +155,17 @@ internal static class Child
         return 0;
     }
 
-    /// <summary>Where the play is: a step (its index and tool), or past the steps, the photo and the finish screen.</summary>
+    /// <summary>
+    /// Where the play is: a step (its index and tool), or apart from the steps: the loading screen while it shows
+    /// (its fade over the level and the level's first frames, which every level opens with), the photo and the finish screen.
+    /// </summary>
     private static string Phase() =>
-        UIMgr.Current.GetUI<RoleFinishUI>() is { activeSelf: true } ? FinishPhase
+        UIMgr.Current.GetUI<LoadUI>() is { activeSelf: true } ? LoadingPhase
+        : UIMgr.Current.GetUI<RoleFinishUI>() is { activeSelf: true } ? FinishPhase
         : UIMgr.Current.GetUI<CaptureUI>() is { activeSelf: true } ? PhotoPhase
         : $"{BaseStepMgr.CurStepIndex} {BaseStepMgr.CurStepName}";
 
-    public const string PhotoPhase = "photo", FinishPhase = "finish";
+    public const string LoadingPhase = "loading", PhotoPhase = "photo", FinishPhase = "finish";
 
     private static void SaveDifference(string level, Color32[] kept, Color32[] whole, (int width, int height) size)
     {

@@ -7,8 +7,9 @@ using FrameBench;
 // processes of their own, alternated and repeated; min and median reported. The home page: the wall time of an
 // uncapped frame, and the CPU time a frame costs at 60 fps over all threads (software GL draws on several). Each care
 // level: played through by the scripted player at 60 fps, its CPU per frame summed per step, apart while a tool is
-// held and while none is, each against the plain program at 60 fps measured just before it. Then the memory after
-// twenty loads of a level against after one.
+// held and while none is, each against the plain program at 60 fps measured just before it; the loading screen's
+// close over the level, the photo and the finish screen apart. Then the memory after twenty loads of a level against
+// after one.
 const int DefaultRuns = 3;
 // a step seen for fewer frames than this is a moment between two, too short to measure
 const int FewestFrames = 30;
@@ -63,7 +64,8 @@ for (int run = 0; run < runs; run++)
         var shares = played.Where(r => r.name.EndsWith("|redrawn", StringComparison.Ordinal)).ToDictionary(r => r.name[..^8], r => r.value);
         foreach (var (key, value) in cpu)
         {
-            if (frames[key] < FewestFrames) continue;
+            // the loading screen's close is shorter than a step, but every level opens with it
+            if (frames[key] < FewestFrames && !key[(level.Length + 1)..].StartsWith(Child.LoadingPhase + " ", StringComparison.Ordinal)) continue;
             var step = (level, key[(level.Length + 1)..]);
             (stepRatios.TryGetValue(step, out var list) ? list : stepRatios[step] = new List<double>()).Add(value / plain);
             (stepShares.TryGetValue(step, out var s) ? s : stepShares[step] = new List<double>()).Add(shares[key]);
@@ -91,8 +93,8 @@ var worst = new List<(string level, string step, List<double> ratios)>();
 foreach (var level in levels)
 {
     var all = stepRatios.Where(s => s.Key.level == level).OrderByDescending(s => Median(s.Value)).ToList();
-    var ofLevel = all.Where(s => !IsEnd(s.Key.step)).ToList();
-    var end = all.Where(s => IsEnd(s.Key.step)).ToList();
+    var ofLevel = all.Where(s => !IsApart(s.Key.step)).ToList();
+    var end = all.Where(s => IsApart(s.Key.step)).ToList();
     if (ofLevel.Count == 0)
     {
         Console.WriteLine($"  {level}: not measured");
@@ -105,7 +107,7 @@ foreach (var level in levels)
     Console.WriteLine($"  {level}, CPU per frame at 60 fps against the plain program, worst of {ofLevel.Count} step phases: step {top.step}, {Figures(ratios)} ({Median(stepShares[top]) * 100:0}% of the screen redrawn)"
         + (idle.Value is { } i ? $"; idle worst {idle.Key.step} {Median(i):0.00}x" : "")
         + (drag.Value is { } d ? $"; dragging worst {drag.Key.step} {Median(d):0.00}x" : "")
-        + (end.Count > 0 ? $"; past the steps: {string.Join(", ", end.Select(e => $"{e.Key.step} {Median(e.Value):0.00}x ({Median(stepShares[e.Key]) * 100:0}% redrawn)"))}" : ""));
+        + (end.Count > 0 ? $"; apart from the steps: {string.Join(", ", end.Select(e => $"{e.Key.step} {Median(e.Value):0.00}x ({Median(stepShares[e.Key]) * 100:0}% redrawn)"))}" : ""));
 }
 Console.WriteLine($"  plain program at 60 fps: {Figures(results.GetValueOrDefault("plain cpu") ?? [0], " ms")} CPU per frame");
 if (worst.Count > 0)
@@ -145,7 +147,7 @@ static IEnumerable<(string name, double value)> Launch(string mode, string? argu
     return results;
 }
 
-static bool IsEnd(string step) => step.StartsWith(Child.PhotoPhase + " ", StringComparison.Ordinal) || step.StartsWith(Child.FinishPhase + " ", StringComparison.Ordinal);
+static bool IsApart(string step) => new[] { Child.LoadingPhase, Child.PhotoPhase, Child.FinishPhase }.Any(phase => step.StartsWith(phase + " ", StringComparison.Ordinal));
 
 static string Load() => File.Exists("/proc/loadavg") ? string.Join(" ", File.ReadAllText("/proc/loadavg").Split(' ').Take(3)) : "unknown";
 
