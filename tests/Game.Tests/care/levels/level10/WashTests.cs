@@ -58,11 +58,14 @@ public class WashTests
     /// <summary>
     /// A press while the dryer moves in does not start it, even held on over her head; pressed again once it is in,
     /// the haze builds to full, her hair is dry after three seconds, and letting go the haze dies down to nothing.
+    /// The HUD's bar rises with her drying hair and is full exactly at the finish.
     /// </summary>
     [Fact]
     public void The_dryer_starts_only_on_a_press_after_it_arrives_and_dries_her_hair_in_three_seconds()
     {
         using var c = new Level10Session();
+        var bar = new List<float>();
+        EventMgr.RegHandler(EGameUI.UpdateProgress, t => { if (t is ValueTuple<float> v) bar.Add(v.Item1); });
         var tool = c.StartAt<ChuiGanTool>();
         var dryer = ((ChuiGanTool)tool).chuiFengJi!;
         c.Hands.Press(new Vector3(0, 0, 0));
@@ -76,7 +79,10 @@ public class WashTests
         Assert.True(dryer.InWorking);
         var haze = dryer.matScreenWarp!;
         Assert.Equal(dryer.objScreenWarp!.noiseScaleX, haze.GetFloat(ShaderProperties.NoiseScaleX), 4);
+        Assert.True(bar.Count > 1 && bar[^1] is > 0 and < 1, $"the bar did not rise while she dried: {string.Join(", ", bar)}");
         Assert.True(c.Hands.WaitUntil(() => c.Finishes.Count > 0, ChuiGanTool.ChuiGanDuration), "three seconds of blowing did not dry her hair");
+        Assert.Equal(1, bar[^1]);
+        Assert.All(bar.SkipLast(1), v => Assert.True(v < 1, $"the bar showed {v} before the finish"));
         c.Hands.Release();
         c.Hands.Wait(ChuiFengJi.HazeSeconds + 0.1f);
         if (dryer.IsAlive()) Assert.Equal(0, haze.GetFloat(ShaderProperties.NoiseScaleX), 4);

@@ -5,7 +5,8 @@ namespace Logic.Level10.HuLiTool;
 
 /// <summary>
 /// Drying her hair: the dryer comes in, and only once it has arrived does a press start it; for as long as the
-/// working dryer's air touches her head the wet hair gives way to dry, in three seconds of blowing in all.
+/// working dryer's air touches her head the wet hair gives way to dry, in three seconds of blowing in all. The HUD's
+/// bar shows how dry she is, so the player sees whether the air is reaching her hair.
 /// </summary>
 public sealed class ChuiGanTool : Role10BaseTool
 {
@@ -30,6 +31,7 @@ public sealed class ChuiGanTool : Role10BaseTool
             if (role.spZhengMian is { } front) SkelAnimExtension.OpenSlot(front, role.allGanTouFa);
             foreach (var slot in role.allGanFaSlot) slot.A = 0;
             role.objTouOutline?.SetActive(true);
+            ShowDryness(0);
             chuiFengJi.Interactable = true;
         }, MoveSeconds, 0, MoveInY);
     }
@@ -41,12 +43,20 @@ public sealed class ChuiGanTool : Role10BaseTool
         _chuiGanProgress = Mathf.Clamp01(_chuiGanProgress + Time.deltaTime / ChuiGanDuration);
         foreach (var slot in role.allShiFaSlot) slot.A = 1 - _chuiGanProgress;
         foreach (var slot in role.allGanFaSlot) slot.A = _chuiGanProgress;
-        if (role.allGanFaSlot.Count > 0 && role.allGanFaSlot[0].A < 1) return;
+        if (role.allGanFaSlot.Count > 0 && role.allGanFaSlot[0].A < 1)
+        {
+            ShowDryness(_chuiGanProgress);
+            return;
+        }
+        ShowDryness(1);
+        EventMgr.Notify(EGameUI.HideProgress);
         var dryer = chuiFengJi;
         MoveOut(() => { if (dryer.IsAlive()) Destroy(dryer!.gameObject); }, MoveSeconds);
         role.objTouOutline?.SetActive(false);
         EventMgr.Notify(EStep.OnStepFinish);
     }
+
+    private static void ShowDryness(float share) => EventMgr.Notify(EGameUI.UpdateProgress, ValueTuple.Create(share));
 
     [AssetBuilder("Level10Prefab/Tool/ChuiGanTool.prefab")]
     private static GameObject Build(Transform? parent)
