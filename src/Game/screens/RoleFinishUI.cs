@@ -29,9 +29,6 @@ public sealed class RoleFinishUI : BaseUI, IDragHandler
 
     /// <summary>The height, above the screen's bottom edge, of the row holding the home button and the continue button.</summary>
     public const float ButtonRowY = 290;
-
-    /// <summary>How far below the handle's middle the hint hand's middle is, so its finger rests on the handle.</summary>
-    public const float HintHandBelow = 60;
     public const string SpriteMaskName = "SpriteMask";
     private const string HandleName = "Handle";
 
@@ -362,9 +359,9 @@ public sealed class RoleFinishUI : BaseUI, IDragHandler
         UIKit.Picture(divider, UIShapes.Pill, Palette.White, sliced: true);
         UIKit.Picture(UIKit.Box(HandleName, divider, Vector2.zero, new Vector2(DividerHandleSize, DividerHandleSize)), FinishArt.DividerHandle);
         ui.transHintView = divider;
-        // the hand presses the handle from below and sways the way it drags; the words stand beside the handle
+        // the hand lies on the handle, clear of the button row below, and sways the way it drags; the words stand beside it
         var hint = UIKit.Box("HintHand", divider, new Vector2(0, -170), new Vector2(360, 200));
-        var hand = UIKit.Box("Hand", hint, new Vector2(40, -HintHandBelow), new Vector2(130, 130));
+        var hand = UIKit.Box("Hand", hint, new Vector2(40, 0), new Vector2(130, 130));
         UIKit.Picture(hand, HomeArt.Hand);
         hand.DOAnchorPosX(-40, 0.8f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetLink(hand.gameObject);
         var caption = UIKit.Box("Caption", hint, new Vector2(DividerHandleSize / 2 + 200, 0), new Vector2(360, 64));

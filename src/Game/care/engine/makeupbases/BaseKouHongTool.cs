@@ -78,6 +78,8 @@ public class BaseKouHongTool : BaseTool
             if (pick != _pick) return;
             if (soundKaiGai is not null) AudioMgr.Ins.PlaySound(soundKaiGai, 1);
             MakeUpSteps.Play(this, MakeUpSteps.OpenAnimation, loop: false);
+            // the lips are outlined as every other painted layer is, so the player sees where the colour goes
+            MakeUpSteps.Outline(lips);
             MakeUpSteps.PaintLayer(this, _drawableExt, lips, soundShuaFen, 1, () => OnLipsWon(pick));
         }, MakeUpSteps.MoveSeconds, 0, LipstickY, isSetShow: true);
     }

@@ -1,5 +1,6 @@
 using Game.Care.Engine.Autoplay;
 using Game.Care.Engine.Hud;
+using Game.Care.Engine.Outline;
 using Game.Tests.core.modules;
 using Logic.Level5;
 using Logic.Level5.HuLiTool;
@@ -9,9 +10,9 @@ namespace Game.Tests.care.levels.level5;
 
 public class LipstickStepTests
 {
-    /// <summary>No lipstick lies on her face while the cards wait for a pick; a pick brings one in.</summary>
+    /// <summary>No lipstick lies on her face while the cards wait for a pick; a pick brings one in and outlines her lips.</summary>
     [Fact]
-    public void The_lipstick_comes_in_only_once_a_card_is_picked()
+    public void The_lipstick_comes_in_only_once_a_card_is_picked_and_her_lips_are_outlined()
     {
         using var c = new Level5Session();
         var tool = c.StartAt<KouHongTool>();
@@ -20,6 +21,9 @@ public class LipstickStepTests
 
         Assert.Null(new ChooseCard(nameof(KouHongTool), 0).Play(c.Hands, tool));
         Assert.True(c.Hands.WaitUntil(() => tool.mainAnim.gameObject.activeInHierarchy && tool.IsCanDrag, 10), "the lipstick did not come in");
+        Assert.True(c.Hands.WaitUntil(() => DotLine.Shown is not null, 2), "nothing shows where the lipstick goes");
+        var lips = Level5Session.Layers.kouhongSR[tool.SelectIndex]!.bounds.center;
+        Assert.True(DotLine.Shown!.Value.Contains(new Vector2(lips.x, lips.y)), $"the outline {DotLine.Shown} is not round her lips at {lips}");
         Assert.Empty(c.Errors);
     }
 
