@@ -77,4 +77,40 @@ public class PressPlayTests
         Assert.False(source.isPlaying);
         Assert.Null(source.clip);
     }
+
+    /// <summary>
+    /// On the back of her head each hold's hint (the dots along the parting, then the hand over the swab) shows while
+    /// the finger is up, steps aside while it holds so the bottle and the swab are seen at work, comes back when it
+    /// lets go too early, and is gone once the hold is done.
+    /// </summary>
+    [Fact]
+    public void The_medicine_holds_hints_show_only_while_the_finger_is_up()
+    {
+        using var c = new Level10Session();
+        var tool = c.StartAt<TuYaoTool>();
+        var dots = Level10Session.Role.objHouNaoShaoSlideGuide!;
+        var hand = UIMgr.Current.GetUI<Game.Screens.GameUI>()!.animWuXianShou;
+        var holds = new (string Name, GameObject Hint, Func<Vector3> At, float Seconds)[]
+        {
+            ("the dots over the bottle", dots, () => dots.transform.position, HouNaoShaoSkeleton.DabSeconds),
+            ("the hand over the swab", hand, () => tool.objMianBang!.transform.position, HouNaoShaoSkeleton.RubSeconds),
+        };
+        foreach (var (name, hint, at, seconds) in holds)
+        {
+            Assert.True(c.Hands.WaitUntil(() => hint.activeInHierarchy, 10), $"{name} never showed");
+            c.Hands.Wait(0.3f);
+            c.Hands.Press(at());
+            c.Hands.Hold(0.3f);
+            Assert.False(hint.activeInHierarchy, $"{name} stayed over the hold");
+            c.Hands.Release();
+            c.Hands.Wait(0.1f);
+            Assert.True(hint.activeInHierarchy, $"{name} did not come back after an early release");
+            c.Hands.Press(at());
+            c.Hands.Hold(seconds);
+            c.Hands.Release();
+            c.Hands.Wait(0.2f);
+            Assert.False(hint.activeInHierarchy, $"{name} stayed after the hold was done");
+        }
+        Assert.True(c.Hands.WaitUntil(() => c.Finishes.Count > 0, 3), "the step did not finish");
+    }
 }

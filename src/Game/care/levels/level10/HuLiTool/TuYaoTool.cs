@@ -10,8 +10,9 @@ namespace Logic.Level10.HuLiTool;
 /// <summary>
 /// Medicine on the back of her head: the camera closes in and the close-up fades in; the player holds while the
 /// bottle dabs drops along the parting, then holds again, the hint hand showing, while the swab rubs them in.
-/// Neither hold has a point of no return: letting go always freezes it. When the step finishes the red patch on
-/// her face is gone.
+/// Neither hold has a point of no return: letting go always freezes it. Each hint steps aside while the finger is
+/// down, so it never hides the bottle or the swab at work, and comes back when the finger lifts too early. When the
+/// step finishes the red patch on her face is gone.
 /// </summary>
 public sealed class TuYaoTool : Role10BaseTool
 {
@@ -48,20 +49,28 @@ public sealed class TuYaoTool : Role10BaseTool
     {
         var role = Role10!;
         yield return Complete(SkelAnimExtension.SetAnimation(closeUp, HouNaoShaoSkeleton.BottleIn));
-        role.objHouNaoShaoSlideGuide?.SetActive(true);
-        yield return PressPlayAnimation(closeUp, HouNaoShaoSkeleton.Dab, "", soundMoYao, null).Task;
-        role.objHouNaoShaoSlideGuide?.SetActive(false);
+        yield return HoldWithHint(closeUp, HouNaoShaoSkeleton.Dab, soundMoYao, role.objHouNaoShaoSlideGuide);
         yield return Complete(SkelAnimExtension.SetAnimation(closeUp, HouNaoShaoSkeleton.BottleOut));
         objMianBang?.SetActive(true);
         yield return MoveIn(null, MoveSeconds, 0, MoveInY, isSetShow: false);
         _hint = UIMgr.Current.GetUI<GameUI>()?.animWuXianShou;
-        _hint?.SetActive(true);
-        yield return PressPlayAnimation(closeUp, HouNaoShaoSkeleton.Rub, "", soundMianBangCaShi, null).Task;
+        yield return HoldWithHint(closeUp, HouNaoShaoSkeleton.Rub, soundMianBangCaShi, _hint);
         SkelAnimExtension.SetAnimation(closeUp, HouNaoShaoSkeleton.SwabOut);
-        _hint?.SetActive(false);
         _hint = null;
         MoveOut(null, MoveSeconds);
         EventMgr.Notify(EStep.OnStepFinish);
+    }
+
+    /// <summary>Plays the held animation to its end, its hint showing only while the finger is up.</summary>
+    private IEnumerator HoldWithHint(SkeletonAnimation closeUp, string animation, AudioClip? sound, GameObject? hint)
+    {
+        var entry = PressPlayAnimation(closeUp, animation, "", sound, null).Entry;
+        while (!entry.IsComplete)
+        {
+            hint?.SetActive(!Input.GetMouseButton(0));
+            yield return null;
+        }
+        hint?.SetActive(false);
     }
 
     public override void OnStepFinish(ITuple? obj)
