@@ -122,20 +122,24 @@ public class CanalToolTests
         }
     }
 
-    /// <summary>The HUD's hold hint of the feather stands beside the specks, not on them, and is back in its own place once they are gathered.</summary>
+    /// <summary>The feather shows one hint hand, the one rubbing along the specks: the HUD's hold hand stays away the whole step.</summary>
     [Fact]
-    public void The_feathers_hold_hint_leaves_the_specks_in_view()
+    public void The_feather_shows_only_the_rubbing_hint_hand()
     {
         using var c = new Level7Session();
         var tool = c.StartAt<FangSongHuanJieTool>();
-        var hint = ModuleSession.UI.GetUI<GameUI>()!.animWuXianShou;
-        var home = hint.GetComponent<RectTransform>()!.anchoredPosition;
+        var hold = ModuleSession.UI.GetUI<GameUI>()!.animWuXianShou;
+        int bothShown = 0;
+        void Look()
+        {
+            if (hold.activeInHierarchy && tool.IsAlive() && tool.transform.Find("DragHint") is { gameObject.activeInHierarchy: true }) bothShown++;
+        }
         Assert.Null(new SettleIn(nameof(FangSongHuanJieTool), Level7PlayScript.SlideIn).Play(c.Hands, tool));
-        Assert.True(c.Hands.WaitUntil(() => hint.activeInHierarchy, 5), "the feather showed no hold hint");
-        c.Hands.Wait(FangSongHuanJieTool.MoveSeconds);
-        var specks = Level7Session.Ear.SuiSui!.bounds;
-        Level7Session.AssertClear(hint, Level7Session.ScreenRect(specks.min, specks.max), "the specks");
+        Assert.True(c.Hands.WaitUntil(() => { Look(); return tool.IsCanDrag && tool.transform.Find("DragHint") is { gameObject.activeSelf: true }; }, 15), "the rubbing hint never showed");
+        // watch a while as a player would, before touching anything
+        c.Hands.WaitUntil(() => { Look(); return false; }, FangSongHuanJieTool.MoveSeconds);
+        Assert.False(hold.activeInHierarchy, "the HUD's hold hand shows beside the rubbing hand");
         Assert.Null(new RubLayer(nameof(FangSongHuanJieTool), Level7Nodes.SpecksPath, UntilGone: true).Play(c.Hands, tool));
-        Assert.Equal(home, hint.GetComponent<RectTransform>()!.anchoredPosition);
+        Assert.Equal(0, bothShown);
     }
 }

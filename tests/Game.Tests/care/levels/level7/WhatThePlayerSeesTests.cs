@@ -24,7 +24,7 @@ public class WhatThePlayerSeesTests
         c.Hands.Release();
     }
 
-    /// <summary>Beside the hold hint, a hand rubs along the specks the way the feather must go; it steps aside while the finger is down.</summary>
+    /// <summary>A hand rubs along the specks the way the feather must go; it steps aside while the finger is down.</summary>
     [Fact]
     public void The_feather_hint_shows_the_rub_along_the_specks()
     {

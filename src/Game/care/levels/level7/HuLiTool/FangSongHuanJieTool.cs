@@ -5,7 +5,6 @@ using Game.Care.Engine.Outline;
 using Game.Care.Engine.Painting;
 using Game.Care.Engine.Scenes;
 using Game.Care.Engine.Tools;
-using Game.Screens;
 using Logic.Level7._RoleController;
 
 namespace Logic.Level7.HuLiTool;
@@ -29,9 +28,6 @@ public sealed class FangSongHuanJieTool : BaseTool
     public const float DragHintScale = 2.5f;
     public const float DragHintSeconds = 1.6f;
 
-    /// <summary>The HUD's hold hint stands this far (canvas units) left of the specks' outline, so the specks stay in view.</summary>
-    public const float HintLeftOfSpecks = 130;
-
     public GameObject? eMaoBang;
     public SpriteRenderer? eMaoBang_SuiSui;
     public Transform? eMaoBang_ChuFaDian;
@@ -43,9 +39,7 @@ public sealed class FangSongHuanJieTool : BaseTool
     private bool _isStartPressCheck;
     private AudioSource? _audioSource;
     private GameObject? _RoleCeLian;
-    private readonly HoldHintPlace _holdHint = new();
-
-    /// <summary>A hand beside the hold hint that shows the rub itself: along the specks, from their left end to their right.</summary>
+    /// <summary>The one hint hand of the step, showing the rub itself: along the specks, from their left end to their right.</summary>
     private GameObject? _dragHint;
 
     public override void OnInit()
@@ -108,11 +102,7 @@ public sealed class FangSongHuanJieTool : BaseTool
     public void CaChu()
     {
         IsCanDrag = true;
-        if (Hud is { } hud && SuiSui is not null)
-        {
-            var specks = SuiSui.bounds;
-            _holdHint.Show(hud, new Vector3(specks.min.x, specks.center.y, 0), _earController.centerTransform[1].position, CameraSize, new Vector2(-HintLeftOfSpecks, 0));
-        }
+        // the rubbing hand alone: the HUD's hold hand beside it would be a second hand telling the same thing
         if (SuiSui is not null) ShowDragHint(SuiSui.bounds);
         if (audioClip is not null)
         {
@@ -186,8 +176,6 @@ public sealed class FangSongHuanJieTool : BaseTool
         _isStartPressCheck = false;
         SuiSui!.gameObject.SetActive(false);
         if (_dragHint.IsAlive()) Destroy(_dragHint);
-        if (Hud is { } hud) hud.animWuXianShou.SetActive(false);
-        _holdHint.PutBack();
         DotLine.Unload();
         ChangeLens();
     }
@@ -241,13 +229,10 @@ public sealed class FangSongHuanJieTool : BaseTool
 
     public void StopSound() => AudioMgr.Ins.PauseSound(_audioSource);
 
-    private static GameUI? Hud => UIMgr.Current.GetUI<GameUI>() is { activeSelf: true } hud ? hud : null;
-
     protected override void OnDestroy()
     {
         base.OnDestroy();
         AudioMgr.Ins.StopSound(_audioSource);
-        _holdHint.PutBack();
     }
 
     [AssetBuilder("Level7Prefab/Tool/FangSongHuanJieTool.prefab")]
