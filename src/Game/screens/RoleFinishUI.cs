@@ -27,8 +27,11 @@ public sealed class RoleFinishUI : BaseUI, IDragHandler
     /// <summary>The divider's round handle, in canvas units.</summary>
     public const float DividerHandleSize = 150;
 
-    /// <summary>The height, above the screen's bottom edge, of the row holding the home button and the continue button.</summary>
+    /// <summary>The height, above the screen's bottom edge, of the row holding a home button and the continue button.</summary>
     public const float ButtonRowY = 290;
+
+    /// <summary>Where the home button stands in that row, left of the continue button.</summary>
+    public const float RowHomeX = -350;
     public const string SpriteMaskName = "SpriteMask";
     private const string HandleName = "Handle";
 
@@ -82,6 +85,8 @@ public sealed class RoleFinishUI : BaseUI, IDragHandler
             case 0:
                 btnContinue.gameObject.SetActive(true);
                 btnBackHome.gameObject.SetActive(true);
+                // beside the continue button, in the row below the divider's handle
+                btnBackHome.GetComponent<RectTransform>()!.anchoredPosition = new Vector2(RowHomeX, ButtonRowY);
                 break;
             case 5 or 8 or 9:
                 btnBackHomeLeft.gameObject.SetActive(true);
@@ -336,7 +341,7 @@ public sealed class RoleFinishUI : BaseUI, IDragHandler
         // the buttons stand in the strip between the photo's frame and the advert banner, clear of both and of each other
         ui.btnBackHome = UIKit.RoundButton("BtnBackHome", root, new Vector2(0, 265), 190, Palette.Rose, HudKit.HomeIcon(), new Vector2(0.5f, 0));
         // the home-and-continue row stands low enough that the divider's handle, hanging under the photo, stays clear
-        ui.btnBackHomeLeft = UIKit.RoundButton("BtnBackHomeLeft", root, new Vector2(-350, ButtonRowY), 170, Palette.Rose, HudKit.HomeIcon(), new Vector2(0.5f, 0));
+        ui.btnBackHomeLeft = UIKit.RoundButton("BtnBackHomeLeft", root, new Vector2(RowHomeX, ButtonRowY), 170, Palette.Rose, HudKit.HomeIcon(), new Vector2(0.5f, 0));
         var next = UIKit.Box("BtnContinue", root, new Vector2(40, ButtonRowY), new Vector2(460, 160), new Vector2(0.5f, 0));
         var face = UIKit.Picture(next, HudKit.Pill(Palette.Jade), sliced: true);
         face.raycastTarget = true;

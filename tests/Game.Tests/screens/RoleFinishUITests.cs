@@ -363,6 +363,7 @@ public class RoleFinishUITests
 
     /// <summary>Where a home and a continue button stand, the divider's handle and its caption under the photo stay clear of them.</summary>
     [Theory]
+    [InlineData(typeof(Level1Module))]
     [InlineData(typeof(Level5Module))]
     [InlineData(typeof(Level8Module))]
     [InlineData(typeof(Level9Module))]
@@ -377,12 +378,15 @@ public class RoleFinishUITests
             part.GetWorldCorners(corners);
             return Rect.MinMax(corners[0].x, corners[0].y, corners[2].x, corners[2].y);
         }
+        var shown = new[] { finish.btnContinue, finish.btnBackHome, finish.btnBackHomeLeft }.Where(b => b.gameObject.activeSelf).ToArray();
+        Assert.Equal(2, shown.Length);
         foreach (var part in new[] { "Handle", "HintHand/Caption" })
         {
             var area = Area(finish.transHintView.transform.Find(part)!.GetComponent<RectTransform>()!);
-            foreach (var button in new[] { finish.btnContinue, finish.btnBackHomeLeft })
+            foreach (var button in shown)
                 Assert.False(area.Overlaps(Area(button.GetComponent<RectTransform>()!)), $"{button.name} covers the divider's {part}");
         }
+        Assert.False(Area(shown[0].GetComponent<RectTransform>()!).Overlaps(Area(shown[1].GetComponent<RectTransform>()!)), $"{shown[0].name} and {shown[1].name} overlap");
     }
 
     [Fact]

@@ -51,8 +51,7 @@ public class Level4PlayTests
             return (button.name, rect: Rect.MinMax(corners[0].x, corners[0].y, corners[2].x, corners[2].y));
         }).ToList();
         Assert.All(drawn, b => Assert.True(b.rect.yMax < frameBottom, $"{b.name}'s top {b.rect.yMax:0} reaches the photo's frame, whose bottom is at {frameBottom:0}"));
-        // level 1 shows the continue button with the centred home button, the make-over, carpet and eye-shadow levels with the left one
-        Assert.False(drawn[0].rect.Overlaps(drawn[1].rect), $"{drawn[0].rect} and {drawn[1].rect} overlap");
-        Assert.False(drawn[0].rect.Overlaps(drawn[2].rect), $"{drawn[0].rect} and {drawn[2].rect} overlap");
+        // only the centred home button shows here; the rows of the others are the finish screen's own tests
+        Assert.Equal([finish.btnBackHome], new[] { finish.btnContinue, finish.btnBackHome, finish.btnBackHomeLeft }.Where(b => b.gameObject.activeSelf));
     }
 }
