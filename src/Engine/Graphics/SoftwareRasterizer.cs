@@ -297,6 +297,13 @@ public static class SoftwareRasterizer
     {
         int a = (int)(s >> 24);
         if (ta != 255) a = PixelMath.Mul255(a, ta);
+        Write<TTint>(ref d, s, a, tint);
+    }
+
+    /// <summary>Writes texel <paramref name="s"/> at coverage <paramref name="a"/> over <paramref name="d"/>, tinted as the draw says.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void Write<TTint>(ref uint d, uint s, int a, Vector128<ushort> tint) where TTint : struct
+    {
         if (a == 255 && typeof(TTint) == typeof(KeepColor))
         {
             d = s;
@@ -425,16 +432,7 @@ public static class SoftwareRasterizer
                 mu += dmu;
                 mv += dmv;
             }
-            if (a == 255 && typeof(TTint) == typeof(KeepColor))
-            {
-                d = s;
-            }
-            else if (a != 0)
-            {
-                var colour = PixelVector.Widen(s | 0xFF000000u);
-                if (typeof(TTint) == typeof(TintColor)) colour = PixelVector.Mul255(colour, tint);
-                d = a == 255 ? PixelVector.Narrow(colour) : BlendOver(colour, a, d);
-            }
+            Write<TTint>(ref d, s, a, tint);
             d = ref Unsafe.Add(ref d, 1);
             u += du;
             v += dv;
