@@ -1,3 +1,5 @@
+using Game.Screens;
+using Game.Tests.core.modules;
 using Logic.Level7;
 using Logic.Level7.HuLiTool;
 
@@ -43,6 +45,36 @@ public class WhatThePlayerSeesTests
         c.Hands.Release();
         c.Hands.Wait(0.1f);
         Assert.True(hand.gameObject.activeSelf, "a try that did not finish left no hint");
+    }
+
+    /// <summary>
+    /// The feather's long stick stays clear of the HUD's bar: where it stops inside the canal, and when the player
+    /// pushes it as high as the finger goes, the handle is still in view below the bar.
+    /// </summary>
+    [Fact]
+    public void The_feathers_handle_stays_below_the_hud_bar()
+    {
+        using var c = new Level7Session();
+        var tool = (FangSongHuanJieTool)c.StartAt<FangSongHuanJieTool>();
+        Assert.True(c.Hands.WaitUntil(() => tool.IsCanDrag, 15), "the feather never came in");
+        c.Hands.Wait(FangSongHuanJieTool.GlideSeconds + 0.2f);
+        var bar = ModuleSession.UI.GetUI<GameUI>()!.slider.GetComponent<RectTransform>()!;
+        Assert.True(bar.gameObject.activeInHierarchy, "the feather's bar is not shown");
+        var corners = new Vector3[4];
+        bar.GetWorldCorners(corners);
+        var drawnBar = Rect.MinMax(corners[0].x, corners[0].y, corners[2].x, corners[2].y);
+        SpriteRenderer stick = tool.eMaoBang!.GetComponent<SpriteRenderer>()!;
+        void AssertClear(string when)
+        {
+            var drawn = Level7Session.ScreenRect(stick.bounds.min, stick.bounds.max);
+            Assert.False(drawn.Overlaps(drawnBar), $"{when}, the feather {drawn} runs under the HUD's bar {drawnBar}");
+        }
+        AssertClear("where it stops");
+        Assert.Null(c.Hands.Grab(tool));
+        c.Hands.DragTo(tool.eMaoBang_ChuFaDian!.position + new Vector3(0, 10, 0), 12);
+        c.Hands.Hold(0.2f);
+        AssertClear("pushed up");
+        c.Hands.Release();
     }
 
     /// <summary>Three pierced holes for three pierced earrings: the fourth piece is the cuff that clips onto the rim.</summary>

@@ -6,6 +6,7 @@ using Game.Care.Engine.Painting;
 using Game.Care.Engine.Scenes;
 using Game.Care.Engine.Tools;
 using Logic.Level7._RoleController;
+using Game.Screens;
 
 namespace Logic.Level7.HuLiTool;
 
@@ -150,9 +151,24 @@ public sealed class FangSongHuanJieTool : BaseTool
     protected override void Update()
     {
         base.Update();
+        if (IsCanDrag && eMaoBang is not null) KeepUnderHudBar(eMaoBang);
         if (!_isStartPressCheck || !Input.GetMouseButton(0) || eMaoBang is null || SuiSui is null) return;
         LimtMoveX(eMaoBang);
         LimtMoveY(eMaoBang);
+    }
+
+    /// <summary>World units kept between the stick's handle and the HUD's bar above it.</summary>
+    public const float HudBarGap = 0.3f;
+
+    /// <summary>Keeps the long stick's handle below the HUD's bar, so the bar never hides the tool the player holds.</summary>
+    private static void KeepUnderHudBar(GameObject feather)
+    {
+        if (UIMgr.Current.GetUI<GameUI>() is not { slider: { } bar } || feather.GetComponent<SpriteRenderer>() is not { } stick || GameCamera.Current.gameCamera is not { } eye) return;
+        var corners = new Vector3[4];
+        bar.GetComponent<RectTransform>()!.GetWorldCorners(corners);
+        float barBottom = eye.ScreenToWorldPoint(new Vector3(0, corners[0].y, 0)).y;
+        float over = stick.bounds.max.y - (barBottom - HudBarGap);
+        if (over > 0) feather.transform.position -= new Vector3(0, over, 0);
     }
 
     /// <summary>Lays the outline around the specks again and keeps the feather between its left and right edges.</summary>
