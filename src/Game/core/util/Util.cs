@@ -63,8 +63,8 @@ public static partial class Util
     {
         if (!_moduleUnloaded) return;
         _moduleUnloaded = false;
-        // in the background: the next scene need not wait for the old one's memory
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+        // blocking: a background request is not sure to collect at once, and the old scene's memory must go
+        GC.Collect();
     }
 
     /// <summary>A module's scene is going: the next <see cref="ClearMemory"/> collects.</summary>
