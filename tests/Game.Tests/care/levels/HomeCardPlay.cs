@@ -28,9 +28,19 @@ public static class HomeCardPlay
         Assert.Equal(steps.Select((n, i) => $"StartStep {i}: {n}"), s.Log.Where(l => l.StartsWith("StartStep", StringComparison.Ordinal)));
         Assert.Equal(level, ModuleSession.Modules.CurModule!.RoleIndex);
         Assert.Equal(1, PlayerPrefs.GetInt("isFirstPlayLevel" + level));
-        Assert.Equal(photosBefore + 1, CaptureUI.CurNativePhotoCount);
+        AssertOnePhotoMore(s, photosBefore);
         var photo = new Texture2D(2, 2);
         Assert.True(photo.LoadImage(File.ReadAllBytes(CaptureUI.PhotoPath(CaptureUI.CurNativePhotoCount - 1))));
         return ModuleSession.UI.GetUI<RoleFinishUI>()!;
+    }
+
+    /// <summary>
+    /// One more care photo is counted than <paramref name="before"/>: it is written on a worker while the finish screen
+    /// is looked at and counted once it is on disk, so this waits for the writing.
+    /// </summary>
+    public static void AssertOnePhotoMore(ModuleSession s, int before)
+    {
+        Assert.True(s.Game.StepWhileWaiting(() => CaptureUI.CurNativePhotoCount > before, 60), "the photo was not counted");
+        Assert.Equal(before + 1, CaptureUI.CurNativePhotoCount);
     }
 }

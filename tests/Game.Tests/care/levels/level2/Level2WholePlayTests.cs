@@ -35,7 +35,7 @@ public class Level2WholePlayTests
         Assert.Equal(dialogue, watch.DialogueFrames > 0);
         Assert.Equal(2, roleSeen);
         Assert.Equal(1, PlayerPrefs.GetInt("isFirstPlayLevel2"));
-        Assert.Equal(photosBefore + 1, CaptureUI.CurNativePhotoCount);
+        HomeCardPlay.AssertOnePhotoMore(s, photosBefore);
         Assert.DoesNotContain(s.Game.Host.LogLines, l => l.type == LogType.Error);
 
         var finish = ModuleSession.UI.GetUI<RoleFinishUI>()!;

@@ -37,7 +37,7 @@ public class Level6PlayTests
         Assert.Equal(Level6StepMgr.StepNames.Select((name, i) => $"StartStep {i}: {name}"), s.Log.Where(l => l.StartsWith("StartStep", StringComparison.Ordinal)));
         Assert.Equal([6], roles);
         Assert.Equal(1, PlayerPrefs.GetInt("isFirstPlayLevel6"));
-        Assert.Equal(photosBefore + 1, CaptureUI.CurNativePhotoCount);
+        HomeCardPlay.AssertOnePhotoMore(s, photosBefore);
         Assert.Equal(Level6StepMgr.StepNames.Length - 1, finishes);
 
         var finish = ModuleSession.UI.GetUI<RoleFinishUI>()!;

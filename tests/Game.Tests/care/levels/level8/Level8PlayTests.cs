@@ -37,7 +37,7 @@ public class Level8PlayTests
             Assert.Equal(1, PlayerPrefs.GetInt("isFirstPlayLevel8"));
             Assert.Equal(2, Level8DataModel.GetDiTanStateSave("0"));
             Assert.False(Level8DataModel.MeansOfEntryDiTan);
-            Assert.Equal(photosBefore + 1, CaptureUI.CurNativePhotoCount);
+            HomeCardPlay.AssertOnePhotoMore(s, photosBefore);
             var photo = new Texture2D(2, 2);
             Assert.True(photo.LoadImage(File.ReadAllBytes(CaptureUI.PhotoPath(CaptureUI.CurNativePhotoCount - 1))));
             var finish = ModuleSession.UI.GetUI<RoleFinishUI>()!;

@@ -59,7 +59,7 @@ public class Level9PlayTests
         Assert.Equal(1, PlayerPrefs.GetInt("TiaoSeFinishCount"));
         Assert.Equal(1, PlayerPrefs.GetInt("Level9_IsFinishGuide"));
         Assert.InRange(PlayerPrefs.GetInt("TiaoSe_PrePhotoIndex", -1), 0, 15);
-        Assert.Equal(photosBefore + 1, CaptureUI.CurNativePhotoCount);
+        HomeCardPlay.AssertOnePhotoMore(s, photosBefore);
         Assert.True(new Texture2D(2, 2).LoadImage(File.ReadAllBytes(CaptureUI.PhotoPath(CaptureUI.CurNativePhotoCount - 1))));
 
         var finish = ModuleSession.UI.GetUI<RoleFinishUI>()!;
