@@ -36,6 +36,23 @@ public sealed class StepSelectUITests
     }
 
     [Fact]
+    public void The_score_bar_stands_clear_of_the_huds_home_button_and_star_count()
+    {
+        using var m = new MakeUpSession();
+        var strip = OpenStrip(m, "juese_38");
+        var hud = core.modules.ModuleSession.UI.GetUI<GameUI>()!;
+        static Rect Area(Transform part)
+        {
+            var corners = new Vector3[4];
+            part.GetComponent<RectTransform>()!.GetWorldCorners(corners);
+            return Rect.MinMax(corners[0].x, corners[0].y, corners[2].x, corners[2].y);
+        }
+        var score = Area(strip.transform.Find("Score")!);
+        foreach (var part in new[] { hud.starCount.transform, hud.btnBackHome.transform })
+            Assert.False(score.Overlaps(Area(part)), $"the score bar {score} overlaps {part.name} {Area(part)}");
+    }
+
+    [Fact]
     public void A_new_brief_starts_the_slider_at_nothing_and_a_score_moves_it_and_is_saved()
     {
         using var m = new MakeUpSession();

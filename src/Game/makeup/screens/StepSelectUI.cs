@@ -110,10 +110,11 @@ public sealed class StepSelectUI : BaseUI<StepSelectUI.Args>
         UIKit.Panel(strip, Palette.Cream.WithAlpha(0.85f));
         ui.strip = strip;
         ui.content = UIKit.Box("Content", strip, Vector2.zero, new Vector2(CardSize, 14 * CardStep));
-        var score = UIKit.Box("Score", root, new Vector2(0, -120), new Vector2(560, 90), new Vector2(0.5f, 1));
+        // between the HUD's home button and its star count, clear of both
+        var score = UIKit.Box("Score", root, new Vector2(-20, -120), new Vector2(500, 90), new Vector2(0.5f, 1));
         UIKit.Picture(score, UIShapes.Pill, Palette.Plum.WithAlpha(0.8f), sliced: true);
-        UIKit.Icon("Heart", score, new Vector2(-230, 0), new Vector2(64, 64), Game.Screens.ScreenArt.Heart);
-        ui.sliderGameScore = UIKit.Bar("SliderGameScore", score, new Vector2(30, 0), new Vector2(420, 34));
+        UIKit.Icon("Heart", score, new Vector2(-200, 0), new Vector2(64, 64), Game.Screens.ScreenArt.Heart);
+        ui.sliderGameScore = UIKit.Bar("SliderGameScore", score, new Vector2(30, 0), new Vector2(360, 34));
         ui.btnCaputer = UIKit.RoundButton("BtnCaputer", root, new Vector2(120, ToolSelectUI.PanelHeight + AboveCardBar + PhotoButtonSize / 2), PhotoButtonSize, Palette.Sky,
             HudKit.CameraIcon(), new Vector2(0, 0));
         return ui.gameObject;
