@@ -90,6 +90,24 @@ public sealed class RectTransform : Component
         for (int i = 0; i < 4; i++) fourCorners[i] = transform.TransformPoint(fourCorners[i]);
     }
 
+    // the UI is laid out on the main thread only, so one buffer serves every call
+    private static readonly Vector3[] CornersBuffer = new Vector3[4];
+
+    /// <summary>The world-space box round the rectangle's four corners (its drawn area, for an unturned rectangle).</summary>
+    public Rect GetWorldRect()
+    {
+        GetWorldCorners(CornersBuffer);
+        float xMin = CornersBuffer[0].x, xMax = xMin, yMin = CornersBuffer[0].y, yMax = yMin;
+        for (int i = 1; i < 4; i++)
+        {
+            xMin = MathF.Min(xMin, CornersBuffer[i].x);
+            xMax = MathF.Max(xMax, CornersBuffer[i].x);
+            yMin = MathF.Min(yMin, CornersBuffer[i].y);
+            yMax = MathF.Max(yMax, CornersBuffer[i].y);
+        }
+        return Rect.MinMax(xMin, yMin, xMax, yMax);
+    }
+
     /// <summary>
     /// Brings the transform's local position in line with the anchored position and the parent's rectangle as they stand.
     /// A local position changed from outside since the last placement becomes the new anchored position instead.

@@ -152,19 +152,10 @@ public sealed class LiBaoUI : BaseUI
     }
 
     /// <summary>Whether the gift's place on the screen, in screen pixels, meets <paramref name="screenArea"/>.</summary>
-    public bool Covers(Rect screenArea) => ScreenRect(btnBody.GetComponent<RectTransform>()!).Overlaps(screenArea);
+    public bool Covers(Rect screenArea) => btnBody.GetComponent<RectTransform>()!.GetWorldRect().Overlaps(screenArea);
 
     /// <summary>Whether the gift's place meets a panel on the screen's canvases.</summary>
-    public bool Covers(RectTransform panel) => Covers(ScreenRect(panel));
-
-    /// <summary>Reused by every tool's frame that asks whether the gift is in the way.</summary>
-    private static readonly Vector3[] Corners = new Vector3[4];
-
-    private static Rect ScreenRect(RectTransform rect)
-    {
-        rect.GetWorldCorners(Corners);
-        return Rect.MinMax(Corners[0].x, Corners[0].y, Corners[2].x, Corners[2].y);
-    }
+    public bool Covers(RectTransform panel) => Covers(panel.GetWorldRect());
 
     /// <summary>Whether the gift shows now: not while it stands aside or a dialogue covers it.</summary>
     public bool IsShowing => btnBody.gameObject.activeInHierarchy && _giveWay is { alpha: > 0 };

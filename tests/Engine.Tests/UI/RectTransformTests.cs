@@ -42,11 +42,27 @@ public class RectTransformTests
             Near(expected[1], corners[0].y, canvas + " y");
             Near(expected[2], corners[2].x - corners[0].x, canvas + " width");
             Near(expected[3], corners[2].y - corners[0].y, canvas + " height");
+            Assert.Equal(Rect.MinMax(corners[0].x, corners[0].y, corners[2].x, corners[2].y), rt.GetWorldRect());
 
             var centre = new Vector2(expected[0] + expected[2] / 2, expected[1] + expected[3] / 2);
             Assert.True(RectTransformUtility.RectangleContainsScreenPoint(rt, centre));
             Assert.False(RectTransformUtility.RectangleContainsScreenPoint(rt, new Vector2(expected[0] - 1, centre.y)));
         }
+    }
+
+    [Fact]
+    public void A_turned_rectangles_world_rect_holds_all_four_corners()
+    {
+        using var ui = new UIScene(1440, 1920);
+        var rt = RectTransform.Create("box", ui.Canvas("BaseCanvas"));
+        rt.sizeDelta = new Vector2(200, 100);
+        rt.transform.localRotation = 90;
+
+        var box = rt.GetWorldRect();
+        var corners = new Vector3[4];
+        rt.GetWorldCorners(corners);
+        Assert.All(corners, c => Assert.True(c.x >= box.xMin - 0.01f && c.x <= box.xMax + 0.01f && c.y >= box.yMin - 0.01f && c.y <= box.yMax + 0.01f, $"{c} outside {box}"));
+        Assert.True(box.height > box.width, $"a quarter turn stands the box up: {box}");
     }
 
     [Fact]

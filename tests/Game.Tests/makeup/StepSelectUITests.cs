@@ -41,12 +41,7 @@ public sealed class StepSelectUITests
         using var m = new MakeUpSession();
         var strip = OpenStrip(m, "juese_38");
         var hud = core.modules.ModuleSession.UI.GetUI<GameUI>()!;
-        static Rect Area(Transform part)
-        {
-            var corners = new Vector3[4];
-            part.GetComponent<RectTransform>()!.GetWorldCorners(corners);
-            return Rect.MinMax(corners[0].x, corners[0].y, corners[2].x, corners[2].y);
-        }
+        static Rect Area(Transform part) => part.GetComponent<RectTransform>()!.GetWorldRect();
         var score = Area(strip.transform.Find("Score")!);
         foreach (var part in new[] { hud.starCount.transform, hud.btnBackHome.transform })
             Assert.False(score.Overlaps(Area(part)), $"the score bar {score} overlaps {part.name} {Area(part)}");

@@ -372,12 +372,7 @@ public class RoleFinishUITests
         using var s = In(level);
         var finish = Finish(s);
         s.StepSeconds(1.2f);
-        Rect Area(RectTransform part)
-        {
-            var corners = new Vector3[4];
-            part.GetWorldCorners(corners);
-            return Rect.MinMax(corners[0].x, corners[0].y, corners[2].x, corners[2].y);
-        }
+        static Rect Area(RectTransform part) => part.GetWorldRect();
         var shown = new[] { finish.btnContinue, finish.btnBackHome, finish.btnBackHomeLeft }.Where(b => b.gameObject.activeSelf).ToArray();
         Assert.Equal(2, shown.Length);
         foreach (var part in new[] { "Handle", "HintHand/Caption" })

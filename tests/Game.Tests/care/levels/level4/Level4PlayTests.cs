@@ -44,12 +44,8 @@ public class Level4PlayTests
         // the buttons under the photo stand clear of its frame
         var frame = compare.GetComponent<ComparisonBoard>()!.frame!.bounds;
         float frameBottom = GameCamera.Current.gameCamera!.WorldToScreenPoint(frame.min).y;
-        var drawn = new[] { finish.btnContinue, finish.btnBackHome, finish.btnBackHomeLeft }.Select(button =>
-        {
-            var corners = new Vector3[4];
-            button.GetComponent<RectTransform>()!.GetWorldCorners(corners);
-            return (button.name, rect: Rect.MinMax(corners[0].x, corners[0].y, corners[2].x, corners[2].y));
-        }).ToList();
+        var drawn = new[] { finish.btnContinue, finish.btnBackHome, finish.btnBackHomeLeft }
+            .Select(button => (button.name, rect: button.GetComponent<RectTransform>()!.GetWorldRect())).ToList();
         Assert.All(drawn, b => Assert.True(b.rect.yMax < frameBottom, $"{b.name}'s top {b.rect.yMax:0} reaches the photo's frame, whose bottom is at {frameBottom:0}"));
         // only the centred home button shows here; the rows of the others are the finish screen's own tests
         Assert.Equal([finish.btnBackHome], new[] { finish.btnContinue, finish.btnBackHome, finish.btnBackHomeLeft }.Where(b => b.gameObject.activeSelf));

@@ -5,8 +5,8 @@ using Game.Care.Engine.Outline;
 using Game.Care.Engine.Painting;
 using Game.Care.Engine.Scenes;
 using Game.Care.Engine.Tools;
-using Logic.Level7._RoleController;
 using Game.Screens;
+using Logic.Level7._RoleController;
 
 namespace Logic.Level7.HuLiTool;
 
@@ -164,9 +164,7 @@ public sealed class FangSongHuanJieTool : BaseTool
     private static void KeepUnderHudBar(GameObject feather)
     {
         if (UIMgr.Current.GetUI<GameUI>() is not { slider: { } bar } || feather.GetComponent<SpriteRenderer>() is not { } stick || GameCamera.Current.gameCamera is not { } eye) return;
-        var corners = new Vector3[4];
-        bar.GetComponent<RectTransform>()!.GetWorldCorners(corners);
-        float barBottom = eye.ScreenToWorldPoint(new Vector3(0, corners[0].y, 0)).y;
+        float barBottom = eye.ScreenToWorldPoint(new Vector3(0, bar.GetComponent<RectTransform>()!.GetWorldRect().yMin, 0)).y;
         float over = stick.bounds.max.y - (barBottom - HudBarGap);
         if (over > 0) feather.transform.position -= new Vector3(0, over, 0);
     }
