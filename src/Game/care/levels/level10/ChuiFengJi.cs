@@ -6,7 +6,8 @@ namespace Logic.Level10;
 /// <summary>
 /// The hair dryer: a press anywhere starts it (its hum, and the heat haze under the nozzle builds up in a fifth of
 /// a second), a release stops it (the haze dies down); both only while it is interactable. Every frame it blows
-/// while its trigger touches her head's outline, it tells its tool.
+/// while its air or its drawn body touches her head's outline, it tells its tool: a dryer the player sees held
+/// inside the outline dries, even held low with its air falling on her face.
 /// </summary>
 public sealed class ChuiFengJi : BaseProp
 {
@@ -22,6 +23,9 @@ public sealed class ChuiFengJi : BaseProp
     /// <summary>The air stream's reach, the trigger that meets the head's outline.</summary>
     public Collider2D? trigger;
 
+    /// <summary>The round body and the nozzle as drawn, which count over her head as the air does.</summary>
+    public Collider2D? bodyTrigger;
+
     public override void OnInit()
     {
         base.OnInit();
@@ -33,7 +37,7 @@ public sealed class ChuiFengJi : BaseProp
     {
         if (Input.GetMouseButtonDown(0)) StartWork();
         else if (Input.GetMouseButtonUp(0)) StopWork();
-        if (Interactable && InWorking && HeadContact.Touches(trigger)) OnChuiTou?.Invoke();
+        if (Interactable && InWorking && (HeadContact.Touches(trigger) || HeadContact.Touches(bodyTrigger))) OnChuiTou?.Invoke();
     }
 
     public override void StartWork()

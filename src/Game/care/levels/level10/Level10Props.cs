@@ -64,6 +64,7 @@ public static class Level10Props
         haze.gameObject.SetActive(true);
         dryer.objScreenWarp = warp;
         dryer.trigger = Trigger(dryer.transform, Level10WashArt.DryerNozzle, air.size);
+        dryer.bodyTrigger = Box("BodyTrigger", dryer.transform, Level10WashArt.DryerBodyCentre, Level10WashArt.DryerBodySize);
         return dryer;
     }
 
@@ -93,13 +94,15 @@ public static class Level10Props
         .Build();
 
     /// <summary>The trigger under the nozzle, as far as the water or the air reaches.</summary>
-    private static Collider2D Trigger(Transform prop, Vector2 nozzle, Vector2 reach)
+    private static Collider2D Trigger(Transform prop, Vector2 nozzle, Vector2 reach) => Box("Trigger", prop, nozzle - new Vector2(0, reach.y / 2), reach);
+
+    private static Collider2D Box(string name, Transform prop, Vector2 centre, Vector2 size)
     {
-        var node = new GameObject("Trigger");
+        var node = new GameObject(name);
         node.transform.SetParent(prop, false);
-        node.transform.localPosition = nozzle - new Vector2(0, reach.y / 2);
+        node.transform.localPosition = centre;
         var box = node.AddComponent<BoxCollider2D>();
-        box.size = reach;
+        box.size = size;
         box.isTrigger = true;
         return box;
     }

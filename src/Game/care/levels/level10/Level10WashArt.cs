@@ -56,6 +56,9 @@ public static class Level10WashArt
     /// <summary>The nozzle's mouth, relative to the dryer picture's centre, in units.</summary>
     public static readonly Vector2 DryerNozzle = new(-0.28f, -1.4f);
 
+    /// <summary>The round body and the nozzle under it (not the handle), centred relative to the picture's centre, in units.</summary>
+    public static readonly Vector2 DryerBodyCentre = new(-0.3f, 0), DryerBodySize = new(2.08f, 2.88f);
+
     /// <summary>The heat haze under the nozzle: faint warm ripples that the warp makes shimmer.</summary>
     public static Sprite Haze() => Art.Get("haze", 240, 380, p =>
     {

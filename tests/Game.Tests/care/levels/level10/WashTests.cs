@@ -11,6 +11,8 @@ public class WashTests
 
     private static float Wet => Level10Session.Role.allShiFaSlot[0].A;
 
+    private static float Dry => Level10Session.Role.allGanFaSlot[0].A;
+
     /// <summary>Takes hold of the tool where it works (the press that starts a held prop) and brings it over her head's outline.</summary>
     private static void HoldOverHead(Level10Session c, BaseTool tool)
     {
@@ -94,11 +96,12 @@ public class WashTests
 
     /// <summary>
     /// Where the dryer's air is drawn is where it works: its air zone is the haze's picture, hanging from the nozzle's
-    /// mouth at the working end. Held with the mouth just under her head, the body over it and the air below, it
-    /// dries nothing; held with the mouth above her head, blowing down into the outline, it dries.
+    /// mouth at the working end. Its drawn body counts too: held low in her head's outline, the mouth just under the
+    /// outline's edge and the air on her face, it dries, as the player sees it inside the outline. Held beside her head
+    /// or wholly under it, air and body off the outline, it dries nothing.
     /// </summary>
     [Fact]
-    public void The_dryers_air_works_where_its_haze_is_drawn_below_the_nozzles_mouth()
+    public void The_dryer_dries_where_its_air_or_its_drawn_body_meets_her_heads_outline_and_nowhere_else()
     {
         using var c = new Level10Session();
         var tool = c.StartAt<ChuiGanTool>();
@@ -111,15 +114,26 @@ public class WashTests
             && Math.Abs(air.yMin - haze.min.y) < near && Math.Abs(air.yMax - haze.max.y) < near, $"the air works in {air}, the haze is drawn in {haze}");
         var mouth = tool.CheckPoint;
         Assert.True(Math.Abs(air.yMax - mouth.y) < near && Math.Abs(air.center.x - mouth.x) < near, $"the air {air} does not leave the nozzle's mouth at {mouth}");
+        var body = PlayerHands.AreaOf(dryer.bodyTrigger!.transform)!.Value;
+        Assert.True(Math.Abs(body.yMin - mouth.y) < near && body.Contains((Vector2)dryer.transform.position), $"the body's reach {body} is not the drawn dryer at {dryer.transform.position} down to its mouth {mouth}");
 
         var head = PlayerHands.AreaOf(Outline.transform)!.Value;
-        float wet = Wet;
+        float aboveMouth = body.yMax - mouth.y, halfWide = Math.Max(body.width, air.width) / 2;
         Assert.Null(c.Hands.Grab(tool));
+        foreach (var (where, at) in new[]
+        {
+            ("beside her head", new Vector3(head.xMax + halfWide + 0.4f, head.center.y, 0)),
+            ("under her head", new Vector3(head.center.x, head.yMin - aboveMouth - 0.3f, 0)),
+        })
+        {
+            c.Hands.AimWorkingEndAt(tool, at, 12);
+            float dry = Dry;
+            c.Hands.Hold(0.6f);
+            Assert.True(Dry == dry, $"held {where} at {tool.CheckPoint} it dried her hair from {dry} to {Dry}; the head is {head}");
+        }
         c.Hands.AimWorkingEndAt(tool, new Vector3(head.center.x, head.yMin - 0.3f, 0), 12);
-        c.Hands.Hold(0.6f);
-        Assert.True(Wet == wet, $"the air below her head dried her hair from {wet} to {Wet}; the head is {head}, the mouth at {tool.CheckPoint}");
-        c.Hands.AimWorkingEndAt(tool, new Vector3(head.center.x, head.yMax + 0.3f, 0), 12);
-        Assert.True(c.Hands.WaitUntil(() => c.Finishes.Count > 0, ChuiGanTool.ChuiGanDuration + 0.5f), "blowing down into her head's outline did not dry her hair");
+        Assert.True(c.Hands.WaitUntil(() => c.Finishes.Count > 0, ChuiGanTool.ChuiGanDuration + 0.5f),
+            $"held low in her head's outline, the mouth at {tool.CheckPoint}, it did not dry her hair; the head is {head}");
         c.Hands.Release();
     }
 
