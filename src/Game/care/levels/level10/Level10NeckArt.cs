@@ -128,10 +128,10 @@ public static class Level10NeckArt
 
     public const int SheetWidth = 340, SheetHeight = 420;
 
-    /// <summary>The ointment on her neck: a soft minty sheet, the layer painted on and peeled off.</summary>
-    public static Sprite OintmentSheet() => Art.Get("ointment sheet", SheetWidth, SheetHeight, p =>
+    /// <summary>The ointment of jar <paramref name="number"/> on her neck: a soft sheet in the jar's ointment colour, the layer painted on and peeled off.</summary>
+    public static Sprite OintmentSheet(int number) => Art.Get("ointment sheet " + Two(number), SheetWidth, SheetHeight, p =>
     {
-        p.FillRoundedRect(new Rect(6, 6, SheetWidth - 12, SheetHeight - 12), 90, Ointment.WithAlpha(0.92f));
+        p.FillRoundedRect(new Rect(6, 6, SheetWidth - 12, SheetHeight - 12), 90, OintmentColours[(number - 1) % OintmentColours.Length].WithAlpha(0.92f));
         for (int i = 0; i < 5; i++) p.StrokeQuadratic(new Vector2(60, 70 + i * 70), new Vector2(170, 40 + i * 70), new Vector2(280, 80 + i * 70), 8, Color.white.WithAlpha(0.35f));
     });
 

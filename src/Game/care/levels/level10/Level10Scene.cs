@@ -93,7 +93,7 @@ public static class Level10Scene
         }
         role.objDouNongOutline = SpotRing(Level10Nodes.WipeSpot, role.transform, BeiMianSkeleton.NeckPatch, 2.6f);
         role.transMianZhiParent = FollowBone.Create(Level10Nodes.PadParent, back, BeiMianSkeleton.PadBone);
-        role.srYaoGao = Hidden(Place(Level10Nodes.Ointment, Level10NeckArt.OintmentSheet(), role.transform, BeiMianSkeleton.NeckPatch, LayerOrder + 2));
+        role.srYaoGao = Hidden(Place(Level10Nodes.Ointment, Level10NeckArt.OintmentSheet(1), role.transform, BeiMianSkeleton.NeckPatch, LayerOrder + 2));
         var outline = Place(Level10Nodes.OintmentOutline, Level10NeckArt.AreaOutline(Level10NeckArt.SheetWidth + 40, Level10NeckArt.SheetHeight + 40),
             role.transform, BeiMianSkeleton.NeckPatch, GuideOrder);
         role.objYaoGaoOutline = Hidden(outline).gameObject;

@@ -189,7 +189,10 @@ public class NeckCareTests
 
     public static TheoryData<int, bool> JarCards() => new() { { 0, false }, { 1, true }, { 2, true } };
 
-    /// <summary>The first jar keeps its own lid, band and ointment; any other card swaps the lid and the ointment for its own and drops the band.</summary>
+    /// <summary>
+    /// The first jar keeps its own lid, band and ointment; any other card swaps the lid and the ointment for its own
+    /// and drops the band. What is painted on her neck is the ointment seen in the jar, in its colour.
+    /// </summary>
     [Theory]
     [MemberData(nameof(JarCards))]
     public void A_jar_card_dresses_the_jar_in_its_own_lid_and_ointment(int card, bool swapped)
@@ -201,6 +204,12 @@ public class NeckCareTests
         Assert.Equal(swapped, jar.FindSlot(OintmentJarSkeleton.LidBand)!.Attachment is null);
         Assert.Equal(Middle(swapped ? MoYaoTool.Numbered(tool.allGaiZi, card + 1) : OwnPicture(tool, OintmentJarSkeleton.LidTop)), Middle(Picture(jar, OintmentJarSkeleton.LidTop)));
         Assert.Equal(Middle(swapped ? MoYaoTool.Numbered(tool.allYaoGao, card + 1) : OwnPicture(tool, OintmentJarSkeleton.Ointment)), Middle(Picture(jar, OintmentJarSkeleton.Ointment)));
+
+        var inJar = Middle(Picture(jar, OintmentJarSkeleton.Ointment))!.Value;
+        var sheet = Level10Session.Role.srYaoGao!.sprite!;
+        var onNeck = ((Texture2D)sheet.texture).GetPixel((int)sheet.textureRect.x + 30, (int)sheet.textureRect.center.y);
+        Assert.True(Math.Abs(onNeck.r - inJar.r) + Math.Abs(onNeck.g - inJar.g) + Math.Abs(onNeck.b - inJar.b) < 0.05f,
+            $"jar {card + 1} holds {inJar} but paints {onNeck} on her neck");
     }
 
     private static Texture2D? Picture(Skeleton skeleton, string slot) => skeleton.FindSlot(slot)!.Attachment?.Sprite?.texture as Texture2D;

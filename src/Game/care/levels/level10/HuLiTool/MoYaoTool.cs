@@ -13,7 +13,7 @@ namespace Logic.Level10.HuLiTool;
 /// The ointment: the camera closes in on her neck and the player picks a jar; it comes in, its lid comes off, and
 /// dragged over the neck it paints the ointment on. Once the layer counts as painted (judged at a release) the
 /// pimples fade, the jar leaves and, half a second later, the layer turns into a sheet the player peels off; the
-/// step finishes with the peel.
+/// step finishes with the peel. The layer painted is the picked jar's ointment, in its colour.
 /// </summary>
 public sealed class MoYaoTool : Role10BaseTool
 {
@@ -54,6 +54,8 @@ public sealed class MoYaoTool : Role10BaseTool
             // A skin change sets the slots back to their setup, so the band is closed after both.
             SkelAnimExtension.CloseSlot(mainAnim, OintmentJarSkeleton.LidBand);
         }
+        // what is painted on her neck is the ointment in the jar she was given
+        if (Role10?.srYaoGao is { } layer) layer.sprite = Level10NeckArt.OintmentSheet(number);
         StartCoroutine(StartMoYao());
     }
 
