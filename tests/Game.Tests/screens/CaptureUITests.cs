@@ -1,3 +1,4 @@
+using Game.Care.Engine.Demo;
 using Game.Care.Engine.End;
 using Logic.Level1;
 using Logic.Level3;
@@ -110,6 +111,21 @@ public class CaptureUITests
         Assert.Equal(1f, client.timeScale);
         s.Step(3);
         Assert.True(client.AnimationState.GetCurrent(0)!.TrackTime > heldAt, "she plays on after the photo");
+    }
+
+    [Fact]
+    public void A_press_of_the_shutter_mid_blink_takes_her_with_her_eyes_open()
+    {
+        using var s = AtTheEndOf<RoleDemoModule>();
+        var client = SceneManager.activeScene.GetRootGameObjects().SelectMany(r => r.GetComponentsInChildren<StandInClient>()).First().mainAnim!;
+        var capture = s.Open<CaptureUI>();
+        client.AnimationState.SetAnimation(1, StandInClientSkeleton.BlinkAnimation, loop: false);
+        s.Step();
+        Assert.Equal(StandInClientSkeleton.ClosedEye, client.Skeleton.FindSlot("eye_R")!.AttachmentName);
+
+        s.Tap(capture.btnCapture);
+        Assert.Equal("eye_R", client.Skeleton.FindSlot("eye_R")!.AttachmentName);
+        Assert.Equal("eye_L", client.Skeleton.FindSlot("eye_L")!.AttachmentName);
     }
 
     [Fact]

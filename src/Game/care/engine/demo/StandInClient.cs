@@ -26,6 +26,7 @@ public sealed class StandInClient : BaseRoleController<StandInClient>
         anim.skeletonDataAsset = StandInClientSkeleton.Build();
         var client = go.AddComponent<StandInClient>();
         client.mainAnim = anim;
+        client.OpenEyesForPhotos(BlinkTrack);
         return client;
     }
 

@@ -32,6 +32,18 @@ public abstract class BaseRoleController<T> : SingletonMono<T> where T : BaseRol
         SkelAnimExtension.ClearCacheSkin(mainAnim);
     }
 
+    /// <summary>
+    /// From now on a photo taken while she blinks on <paramref name="blinkTrack"/> ends the blink first: the shutter
+    /// takes her at the press, and a portrait should not catch her eyes shut.
+    /// </summary>
+    public void OpenEyesForPhotos(int blinkTrack) => this.RegHandler(EGallery.OnCaptureReady, _ =>
+    {
+        if (mainAnim is not { IsValid: true } anim || anim.AnimationState.GetCurrent(blinkTrack) is null) return;
+        anim.AnimationState.SetEmptyAnimation(blinkTrack, 0);
+        anim.AnimationState.Apply(anim.Skeleton);
+        anim.Skeleton.UpdateWorldTransform();
+    });
+
     public virtual void Hide() => gameObject.SetActive(false);
 
     public void Show() => gameObject.SetActive(true);

@@ -34,10 +34,16 @@ public sealed class WinkMgr
 
     public void OnInit(CharacteLayerMode? roleLayer) => _roleLayer = roleLayer;
 
+    /// <summary>Opens her eyes for a photo taken mid-blink; registered while the loop runs.</summary>
+    private readonly Action<ITuple?> _openForPhoto;
+
+    public WinkMgr() => _openForPhoto = _ => OpenUpEye();
+
     public void StartWink()
     {
         if (taskWink is not null) return;
         taskWink = GameRoot.Current.StartCoroutine(WinkLoop());
+        EventMgr.RegHandler(EGallery.OnCaptureReady, _openForPhoto);
     }
 
     /// <summary>Stops the loop and leaves the eyes open; nothing when no loop runs.</summary>
@@ -46,6 +52,7 @@ public sealed class WinkMgr
         if (taskWink is null) return;
         if (GameRoot.Ins.IsAlive()) GameRoot.Current.StopCoroutine(taskWink);
         taskWink = null;
+        EventMgr.UnRegHandler(EGallery.OnCaptureReady, _openForPhoto);
         OpenUpEye();
     }
 

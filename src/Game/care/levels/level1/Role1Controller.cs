@@ -33,7 +33,9 @@ public sealed class Role1Controller : BaseRoleController<Role1Controller>
     {
         base.OnInit();
         MoveSlideHand();
-        if (_blinking is null && mainAnim is not null) _blinking = StartCoroutine(Blinking());
+        if (_blinking is not null || mainAnim is null) return;
+        _blinking = StartCoroutine(Blinking());
+        OpenEyesForPhotos(BlinkTrack);
     }
 
     /// <summary>Hidden and shown again (the salon views of the second phase), she blinks on as before.</summary>

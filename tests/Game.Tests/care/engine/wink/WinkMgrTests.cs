@@ -189,6 +189,24 @@ public class WinkMgrTests
     }
 
     [Fact]
+    public void A_photo_taken_mid_blink_finds_her_eyes_open_and_a_stopped_loop_no_longer_hears_the_camera()
+    {
+        using var game = new GameTestHost();
+        var eyes = new Eyes();
+        var wink = new WinkMgr();
+        wink.OnInit(eyes.Layers);
+        wink.StartWink();
+        Assert.True(eyes.Shown("closed R"));
+
+        EventMgr.Notify(EGallery.OnCaptureReady);
+        Assert.False(eyes.Shown("closed R"));
+        Assert.False(eyes.Shown("closed L"));
+
+        wink.StopWink();
+        Assert.Equal(0, EventMgr.HandlerCount(EGallery.OnCaptureReady));
+    }
+
+    [Fact]
     public void A_layer_set_destroyed_with_its_scene_ends_the_loop_at_its_next_cycle()
     {
         using var game = new GameTestHost();
