@@ -7,8 +7,23 @@ namespace Engine;
 /// </summary>
 public sealed class Sequence : Tween
 {
-    private readonly List<(float at, Tween tween)> _members = new();
-    private readonly List<(float at, Action callback, bool fired)> _callbacks = new();
+    // entries are objects, not tuples: a list of a reference type runs the framework's shared code, compiled ahead of
+    // time, where a list of tuples holding a float has its code compiled as the first sequence of a run is built
+    private sealed class Member(float at, Tween tween)
+    {
+        public readonly float At = at;
+        public readonly Tween Tween = tween;
+    }
+
+    private sealed class Cue(float at, Action callback)
+    {
+        public readonly float At = at;
+        public readonly Action Callback = callback;
+        public bool Fired;
+    }
+
+    private readonly List<Member> _members = new();
+    private readonly List<Cue> _callbacks = new();
     private float _length;
     private float _lastAppendAt;
 
@@ -28,7 +43,7 @@ public sealed class Sequence : Tween
     public Sequence Insert(float atPosition, Tween tween)
     {
         Adopt(tween);
-        _members.Add((atPosition, tween));
+        _members.Add(new Member(atPosition, tween));
         _length = MathF.Max(_length, atPosition + tween.TotalDuration);
         return this;
     }
@@ -44,7 +59,7 @@ public sealed class Sequence : Tween
 
     public Sequence InsertCallback(float atPosition, Action callback)
     {
-        _callbacks.Add((atPosition, callback, false));
+        _callbacks.Add(new Cue(atPosition, callback));
         _length = MathF.Max(_length, atPosition);
         return this;
     }
@@ -57,21 +72,21 @@ public sealed class Sequence : Tween
     {
         for (int i = 0; i < _members.Count; i++)
         {
-            var (at, tween) = _members[i];
-            if (position >= at) tween.GoTo(position - at);
+            var member = _members[i];
+            if (position >= member.At) member.Tween.GoTo(position - member.At);
         }
         for (int i = 0; i < _callbacks.Count; i++)
         {
-            var (at, callback, fired) = _callbacks[i];
-            if (fired || position < at) continue;
-            _callbacks[i] = (at, callback, true);
-            callback();
+            var cue = _callbacks[i];
+            if (cue.Fired || position < cue.At) continue;
+            cue.Fired = true;
+            cue.Callback();
         }
     }
 
     protected override void OnEnded()
     {
-        foreach (var (_, tween) in _members) tween.End();
+        foreach (var member in _members) member.Tween.End();
     }
 
     private void Adopt(Tween tween)

@@ -14,7 +14,7 @@ public static class GameBoot
     /// What a start would otherwise do first on the main thread though it needs no window and no scene: the start-up's
     /// first requests are sent (the server's name is looked up meanwhile); the scans of the game's code for its marked
     /// methods, the mini-games' level files and a first reading and completing of an empty configuration (whose first
-    /// run compiles much of that code) are run; then the splash's and the home page's pictures and the music are set
+    /// run compiles much of that code) are run; then the splash's and the home page's pictures and the sounds are set
     /// going. A host may run it on a worker while its window opens, once its generated-content store is in place and
     /// before <see cref="Start"/>. The two scans run one after the other (side by side they only wait on each other in
     /// the runtime's type loader); the level files and the configuration, mostly parsing and compiling, go beside them,
@@ -36,7 +36,8 @@ public static class GameBoot
         _readAhead = null;
         SplashImage.PaintAhead();
         HomeArt.PaintAhead();
-        AudioClipLoader.MakeAhead(AudioMgr.MusicKey);
+        // the music first, as it takes longest; then the short sounds nearly every play hears (a tap, a fit, the win)
+        foreach (var key in StandInSounds.Keys) AudioClipLoader.MakeAhead(key);
     }
 
     private static Task? _readAhead;

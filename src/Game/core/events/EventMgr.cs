@@ -15,7 +15,8 @@ public static class EventMgr
         public bool HasHoles;
     }
 
-    private static readonly Dictionary<ushort, HandlerList> _allNotifyActions = new();
+    // keyed by int though a key fits 16 bits: the framework's dictionary code for int keys is compiled ahead of time
+    private static readonly Dictionary<int, HandlerList> _allNotifyActions = new();
 
     public static ushort KeyOf(Enum notification) => unchecked((ushort)Convert.ToInt64(notification));
 

@@ -38,19 +38,22 @@ public static partial class Util
         return new Color(((rgb >> 16) & 0xFF) / 255f, ((rgb >> 8) & 0xFF) / 255f, (rgb & 0xFF) / 255f, 1);
     }
 
-    /// <summary>The channel-wise average; transparent black for an empty list.</summary>
-    public static Color OutMixColor(List<Color> colors)
+    /// <summary>
+    /// The channel-wise average of the pixels, each channel read as a fraction of 255; transparent black for none.
+    /// Read straight from a picture's pixels: a copy of them as colours costs more than the average itself.
+    /// </summary>
+    public static Color OutMixColor(ReadOnlySpan<Color32> pixels)
     {
-        if (colors.Count == 0) return Color.clear;
+        if (pixels.Length == 0) return Color.clear;
         float r = 0, g = 0, b = 0, a = 0;
-        foreach (var c in colors)
+        foreach (var p in pixels)
         {
-            r += c.r;
-            g += c.g;
-            b += c.b;
-            a += c.a;
+            r += p.r / 255f;
+            g += p.g / 255f;
+            b += p.b / 255f;
+            a += p.a / 255f;
         }
-        int n = colors.Count;
+        int n = pixels.Length;
         return new Color(r / n, g / n, b / n, a / n);
     }
 

@@ -8,13 +8,17 @@ namespace Game.Screens.Art;
 public sealed class CanvasAnimation : MonoBehaviour
 {
     private readonly Dictionary<string, CanvasClip> _clips = new();
-    private readonly SortedDictionary<int, CanvasTrackEntry> _tracks = new();
+    // the tracks played, by their numbers in rising order: two plain lists, as the framework's code for lists of ints
+    // and of objects is compiled ahead of time, where a sorted dictionary keyed by ints (or a dictionary holding a
+    // struct) is compiled as the first screen with an animation opens
+    private readonly List<int> _trackNumbers = new();
+    private readonly List<CanvasTrackEntry> _tracks = new();
     private readonly Dictionary<Transform, Pose> _setup = new();
     private readonly HashSet<Transform> _faded = new();
 
     public float timeScale = 1;
 
-    private readonly record struct Pose(Vector3 Scale, float Turn, Vector2 Place, float Alpha);
+    private sealed record Pose(Vector3 Scale, float Turn, Vector2 Place, float Alpha);
 
     /// <summary>Adds a clip; its parts' set-up poses are taken now.</summary>
     public CanvasAnimation Add(CanvasClip clip)
@@ -44,16 +48,26 @@ public sealed class CanvasAnimation : MonoBehaviour
             return null;
         }
         var entry = new CanvasTrackEntry(clip, loop);
-        _tracks[track] = entry;
+        int at = _trackNumbers.BinarySearch(track);
+        if (at >= 0) _tracks[at] = entry;
+        else
+        {
+            _trackNumbers.Insert(~at, track);
+            _tracks.Insert(~at, entry);
+        }
         timeScale = 1;
         ApplyPose();
         return entry;
     }
 
     /// <summary>The clip now on the track, or null.</summary>
-    public CanvasTrackEntry? Current(int track) => _tracks.GetValueOrDefault(track);
+    public CanvasTrackEntry? Current(int track) => _trackNumbers.BinarySearch(track) is >= 0 and var at ? _tracks[at] : null;
 
-    public void ClearTracks() => _tracks.Clear();
+    public void ClearTracks()
+    {
+        _trackNumbers.Clear();
+        _tracks.Clear();
+    }
 
     /// <summary>Every part back to where the template put it.</summary>
     public void SetToSetupPose()
@@ -66,7 +80,7 @@ public sealed class CanvasAnimation : MonoBehaviour
         float dt = Time.deltaTime * timeScale;
         if (dt > 0)
         {
-            foreach (var entry in _tracks.Values.ToList()) Advance(entry, dt);
+            foreach (var entry in _tracks.ToArray()) Advance(entry, dt);
         }
         ApplyPose();
     }
@@ -77,8 +91,8 @@ public sealed class CanvasAnimation : MonoBehaviour
         if (!entry.Loop && entry.Time >= length) return;
         float from = entry.Time;
         float to = from + dt;
-        foreach (var (time, eventName) in entry.Clip.Events)
-            if (time > from && time <= Math.Min(to, length) || from == 0 && time == 0) entry.RaiseEvent(eventName);
+        foreach (var cue in entry.Clip.Events)
+            if (cue.Time > from && cue.Time <= Math.Min(to, length) || from == 0 && cue.Time == 0) entry.RaiseEvent(cue.Name);
         if (to < length)
         {
             entry.Time = to;
@@ -91,7 +105,7 @@ public sealed class CanvasAnimation : MonoBehaviour
     private void ApplyPose()
     {
         SetToSetupPose();
-        foreach (var entry in _tracks.Values)
+        foreach (var entry in _tracks)
         {
             foreach (var keys in entry.Clip.Keys)
             {

@@ -12,7 +12,7 @@ public sealed class CanvasClip(string name, float length)
     public float Length { get; } = Math.Max(length, 1e-3f);
 
     internal readonly List<CanvasKeys> Keys = new();
-    internal readonly List<(float Time, string Name)> Events = new();
+    internal readonly List<CanvasEvent> Events = new();
 
     /// <summary>Scale factor over the part's own scale, at each (time, factor).</summary>
     public CanvasClip Scale(Transform part, params (float Time, float Value)[] keys) => Add(part, CanvasProperty.Scale, keys);
@@ -36,7 +36,7 @@ public sealed class CanvasClip(string name, float length)
     /// <summary>An event the player reports when the clip passes <paramref name="time"/>.</summary>
     public CanvasClip Event(float time, string eventName)
     {
-        Events.Add((time, eventName));
+        Events.Add(new CanvasEvent(time, eventName));
         return this;
     }
 

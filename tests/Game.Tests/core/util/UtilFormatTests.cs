@@ -73,7 +73,8 @@ public class UtilFormatTests
         Assert.Equal(Color.black, Util.ToColor(""));
         Assert.Equal(Color.red, Util.ToColor("FF0000"));
         Assert.Equal(new Color(0x12 / 255f, 0x34 / 255f, 0x56 / 255f, 1), Util.ToColor("123456"));
-        Assert.Equal(new Color(0.5f, 0.25f, 0, 0.5f), Util.OutMixColor([new Color(1, 0.5f, 0, 1), new Color(0, 0, 0, 0)]));
+        Assert.Equal(new Color(0.5f, 0.25f, 0, 0.5f), Util.OutMixColor([new Color32(255, 255, 0, 255), new Color32(0, 0, 0, 0), new Color32(255, 0, 0, 255), new Color32(0, 0, 0, 0)]));
+        Assert.Equal(Color.clear, Util.OutMixColor([]));
     }
 
     [Fact]

@@ -177,7 +177,7 @@ public sealed class SePan : SingletonMono<SePan>
         var area = allHunSeDrawArea[hunSeAreaIndex];
         if (CaptureTool.Ins.IsAlive() && CaptureTool.Ins!.Portrait(area.transform.position, CaptureHalfSize, CapturePixels, CapturePixels, RenderLayers.PhotoMask, Color.white) is { } picture)
         {
-            var colour = Util.OutMixColor(picture.GetPixels().ToList());
+            var colour = Util.OutMixColor(picture.RawPixels);
             _hunSeColor[area] = colour;
             area.brushColor = colour;
         }
