@@ -287,7 +287,9 @@ public sealed class FrameDamage
             var c = _now[i].command;
             var box = c.TargetBox;
             if (box.width * box.height < fewest || !PaintsOwnPixels(c)) continue;
-            var inner = Rect.MinMax(box.xMin + inset, box.yMin + inset, box.xMax - inset, box.yMax - inset);
+            // an edge at or past the screen's has no partly covered pixels to leave out
+            var inner = Rect.MinMax(box.xMin <= 0 ? box.xMin : box.xMin + inset, box.yMin <= 0 ? box.yMin : box.yMin + inset,
+                box.xMax >= width ? box.xMax : box.xMax - inset, box.yMax >= height ? box.yMax : box.yMax - inset);
             if (inner.width > 0 && inner.height > 0) _nowCovers.Add(new Cover(i, inner));
         }
     }

@@ -311,6 +311,8 @@ public class FrameDamageTests
     public static TheoryData<string, DrawCommand, bool> Backdrops => new()
     {
         { "opaque", OverAll(Backdrop()), true },
+        // its edges on the screen's have no partly covered pixels (an advert's backdrop)
+        { "opaque, exactly the screen", OverAll(Backdrop()) with { localToTarget = Matrix2D.Identity, quadSize = new Vector2(Width, Height) }, true },
         { "a see-through texel", OverAll(Backdrop(hole: true)), false },
         { "a see-through tint", OverAll(Backdrop()) with { tint = new Color(1, 1, 1, 0.99f) }, false },
         { "a see-through material", OverAll(Backdrop(), new Material(ShaderKind.Default) { color = new Color(1, 1, 1, 0.5f) }), false },
