@@ -12,6 +12,7 @@ namespace Engine;
 /// the whole screen is left out of the frame (<see cref="DropHidden"/>), so the frame is compared from it. When quads came or went,
 /// the runs drawn from the same pictures at either end of the two lists are compared quad for quad, and between them
 /// the quads are matched in order by their pictures: only those one frame drew and the other did not damage their boxes.
+/// A picture cropped anew in place (a wipe) damages only the strips its edges moved over (<see cref="CroppedQuad"/>).
 /// </summary>
 public sealed class FrameDamage
 {
@@ -48,6 +49,7 @@ public sealed class FrameDamage
     private readonly List<DrawCommand> _dropped = new();
     private List<Cover> _lastCovers = new(), _nowCovers = new();
     private readonly List<RectInt> _areas = new();
+    private readonly List<Rect> _strips = new();
     private Color? _lastClear, _nowClear;
     private bool _lastKnown, _nowKeepable;
 
@@ -217,6 +219,11 @@ public sealed class FrameDamage
         if (RepaintedPart(_last[last], _now[now]) is { } part)
         {
             AddArea(Grown(part, margin, screen));
+            return;
+        }
+        if (_now[now] == _last[last] with { command = _now[now].command } && CroppedQuad.ChangedStrips(_last[last].command, _now[now].command, _strips))
+        {
+            foreach (var strip in _strips) AddArea(Grown(strip, margin, screen));
             return;
         }
         AddShown(_last[last], margin, screen);

@@ -8,8 +8,11 @@ public static class RewardBackdrop
     public const float AppearSeconds = 0.5f;
     public const float SteadyAfterSeconds = 2f;
 
-    /// <summary>The steady turn (a degree a pose) is posed 30 times a second: it looks the same, and the light over most of the screen is redrawn every other frame.</summary>
-    public const float SteadyPoseStep = 1 / 30f;
+    /// <summary>
+    /// The growth and the steady turn (a degree a pose) are posed 30 times a second: they look the same, and the light
+    /// over most of the screen is redrawn every other frame.
+    /// </summary>
+    public const float PoseStep = 1 / 30f;
 
     /// <summary>The rays under <paramref name="parent"/>, with their two clips.</summary>
     public static CanvasAnimation Create(Component parent, Vector2 position, float size)
@@ -25,10 +28,10 @@ public static class RewardBackdrop
     /// <summary>"appear" once, then "steady" looping after two seconds, by a timer that ends with <paramref name="owner"/>.</summary>
     public static void Play(CanvasAnimation rays, Component owner)
     {
-        rays.SetAnimation(0, "appear", loop: false);
+        if (rays.SetAnimation(0, "appear", loop: false) is { } appear) appear.PoseStep = PoseStep;
         owner.After(SteadyAfterSeconds, () =>
         {
-            if (rays.SetAnimation(1, "steady", loop: true) is { } steady) steady.PoseStep = SteadyPoseStep;
+            if (rays.SetAnimation(1, "steady", loop: true) is { } steady) steady.PoseStep = PoseStep;
         });
     }
 }

@@ -107,8 +107,10 @@ public sealed class ComparisonBoard : MonoBehaviour
         float share = _before is null ? 0 : Mathf.Clamp01((_wipedAt - left) / _shownWidth);
         Crop(beforePicture, _before, 0, share);
         Crop(afterPicture, _after, share, 1);
+        // the "after" starts at the texel its crop starts at, so its texels stay where they were as the divider moves
+        float start = MathF.Round(share * _after.width) / _after.width;
         var at = afterPicture.transform.localPosition;
-        afterPicture.transform.localPosition = new Vector3(-_shownWidth / 2 + share * _shownWidth, at.y, at.z);
+        afterPicture.transform.localPosition = new Vector3(-_shownWidth / 2 + start * _shownWidth, at.y, at.z);
     }
 
     /// <summary>Shows the part of a picture between two shares of its width, its left edge on the renderer's node.</summary>

@@ -41,6 +41,25 @@ public class ComparisonBoardTests
         Assert.All(Row(photographer), c => Assert.Equal(Before, c));
     }
 
+    [Fact]
+    public void As_the_mask_moves_each_picture_keeps_its_texels_where_they_were()
+    {
+        using var world = new CareWorld();
+        var board = new GameObject("EndCompare").AddComponent<ComparisonBoard>();
+        board.Show(Solid(Before), Solid(After));
+        // where texel 0 of a cropped picture lands in the world: a crop that moved it would make the photo shimmer and redraw whole
+        static float TexelZero(SpriteRenderer r) => r.transform.position.x - r.sprite!.rect.x / r.sprite.pixelsPerUnit;
+        var at = new List<(float before, float after)>();
+        foreach (float split in new[] { -1.93f, -0.51f, 0.07f, 1.38f })
+        {
+            board.spriteMask.position = new Vector3(split, 0, 0);
+            board.Wipe();
+            at.Add((TexelZero(board.beforePicture!), TexelZero(board.afterPicture!)));
+        }
+        Assert.All(at, a => Assert.Equal(at[0].before, a.before, 4));
+        Assert.All(at, a => Assert.Equal(at[0].before, a.after, 4));
+    }
+
     private const int Samples = 15;
 
     /// <summary>World x of the samples: across the middle of the portrait, inside its frame.</summary>
