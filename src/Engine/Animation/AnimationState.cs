@@ -14,8 +14,12 @@ public sealed class AnimationState
     private const int MaxMixDepth = 3;
 
     private readonly List<TrackEntry?> _tracks = new();
-    private readonly List<Callback> _callbacks = new();
-    private readonly List<Occurrence> _occurrences = new();
+    // plain arrays with counts, not lists: the framework's list code over these structs would be compiled as the
+    // first skeleton of a run plays, where arrays need no code of their own
+    private Callback[] _callbacks = new Callback[8];
+    private int _callbackCount;
+    private Occurrence[] _occurrences = new Occurrence[8];
+    private int _occurrenceCount;
     private bool _draining;
 
     public AnimationState(SkeletonData data)
@@ -264,14 +268,14 @@ public sealed class AnimationState
         double from = entry.EmittedUpTo;
         if (upTo <= from) return;
         entry.EmittedUpTo = upTo;
-        _occurrences.Clear();
+        _occurrenceCount = 0;
         double start = entry.AnimationStart, end = entry.AnimationEnd, pass = end - start;
         var events = entry.Animation.Events;
         if (entry.Loop && pass > 0)
         {
             from = Math.Max(from, upTo - MaxPassesPerUpdate * pass);
             for (long k = Math.Max(1, (long)Math.Floor(from / pass) + 1); k * pass <= upTo; k++)
-                _occurrences.Add(new Occurrence(k * pass, Occurrence.CompleteRank, null, _occurrences.Count));
+                AddOccurrence(k * pass, Occurrence.CompleteRank, null);
             foreach (var e in events)
             {
                 if (e.Time < start || e.Time > end) continue;
@@ -279,29 +283,65 @@ public sealed class AnimationState
                 // An event at the start of a pass belongs to the pass that follows the completion at the same time.
                 int rank = offset > 0 ? Occurrence.EventRank : Occurrence.PassStartEventRank;
                 for (long k = Math.Max(0, (long)Math.Floor((from - offset) / pass) + 1); offset + k * pass <= upTo; k++)
-                    _occurrences.Add(new Occurrence(offset + k * pass, rank, e, _occurrences.Count));
+                    AddOccurrence(offset + k * pass, rank, e);
             }
         }
         else
         {
             double completeAt = Math.Max(0, pass);
-            if (from < completeAt && completeAt <= upTo) _occurrences.Add(new Occurrence(completeAt, Occurrence.CompleteRank, null, 0));
+            if (from < completeAt && completeAt <= upTo) AddOccurrence(completeAt, Occurrence.CompleteRank, null);
             foreach (var e in events)
             {
                 if (e.Time < start || e.Time > end) continue;
                 double offset = e.Time - start;
-                if (from < offset && offset <= upTo) _occurrences.Add(new Occurrence(offset, Occurrence.EventRank, e, _occurrences.Count));
+                if (from < offset && offset <= upTo) AddOccurrence(offset, Occurrence.EventRank, e);
             }
         }
-        _occurrences.Sort();
-        foreach (var o in _occurrences)
+        SortOccurrences();
+        for (int i = 0; i < _occurrenceCount; i++)
         {
+            var o = _occurrences[i];
             if (o.Event is null) Enqueue(CallbackKind.Complete, entry);
             else Enqueue(CallbackKind.Event, entry, o.Event);
         }
+        Array.Clear(_occurrences, 0, _occurrenceCount);
     }
 
-    private void Enqueue(CallbackKind kind, TrackEntry entry, Event? e = null) => _callbacks.Add(new Callback(kind, entry, e));
+    /// <summary>Adds an occurrence; its order among equal times and ranks is the order it was added in.</summary>
+    private void AddOccurrence(double time, int rank, Event? e)
+    {
+        if (_occurrenceCount == _occurrences.Length)
+        {
+            var bigger = new Occurrence[_occurrences.Length * 2];
+            Array.Copy(_occurrences, bigger, _occurrenceCount);
+            _occurrences = bigger;
+        }
+        _occurrences[_occurrenceCount] = new Occurrence(time, rank, e, _occurrenceCount);
+        _occurrenceCount++;
+    }
+
+    /// <summary>Sorts the occurrences by time, rank and order: an insertion sort, as a frame brings a few at most.</summary>
+    private void SortOccurrences()
+    {
+        for (int i = 1; i < _occurrenceCount; i++)
+        {
+            var o = _occurrences[i];
+            int j = i - 1;
+            for (; j >= 0 && _occurrences[j].CompareTo(o) > 0; j--) _occurrences[j + 1] = _occurrences[j];
+            _occurrences[j + 1] = o;
+        }
+    }
+
+    private void Enqueue(CallbackKind kind, TrackEntry entry, Event? e = null)
+    {
+        if (_callbackCount == _callbacks.Length)
+        {
+            var bigger = new Callback[_callbacks.Length * 2];
+            Array.Copy(_callbacks, bigger, _callbackCount);
+            _callbacks = bigger;
+        }
+        _callbacks[_callbackCount++] = new Callback(kind, entry, e);
+    }
 
     /// <summary>Raises queued callbacks in order; callbacks that handlers cause are raised in the same pass.</summary>
     private void Drain()
@@ -310,7 +350,7 @@ public sealed class AnimationState
         _draining = true;
         try
         {
-            for (int i = 0; i < _callbacks.Count; i++)
+            for (int i = 0; i < _callbackCount; i++)
             {
                 var c = _callbacks[i];
                 switch (c.Kind)
@@ -336,7 +376,8 @@ public sealed class AnimationState
         }
         finally
         {
-            _callbacks.Clear();
+            Array.Clear(_callbacks, 0, _callbackCount);
+            _callbackCount = 0;
             _draining = false;
         }
     }

@@ -42,7 +42,9 @@ public static class MaskBlend
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static int Apply(int stamp, int mask) => stamp + PixelMath.Div255(mask * (255 - stamp));
 
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    // its wide vectors keep it out of the ahead-of-time code, so it is compiled optimised at its first call instead
+    // of running unoptimised over the first stamps' rows
+    [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
     private static void BlendRow(ref byte d, ref byte s, int count)
     {
         int i = 0;

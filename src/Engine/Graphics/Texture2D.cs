@@ -14,7 +14,7 @@ namespace Engine;
 /// </para>
 /// <para>
 /// Writes through <see cref="SetPixel"/> and the SetPixels family are collected in <see cref="Texture.DirtyRect"/>
-/// and reach the GPU at the next <see cref="Apply"/>. Draws by the rasterizer, <see cref="LoadImage"/> and
+/// and reach the GPU at the next <see cref="Apply"/>. Draws by the rasterizer, <see cref="LoadImage(byte[])"/> and
 /// <see cref="Reinitialize"/> are visible at once. Software drawing always sees the current pixels.
 /// </para>
 /// </summary>
@@ -139,7 +139,9 @@ public sealed class Texture2D : Texture
 
     private static uint Unpremultiplied(uint pixel, int shift, uint a) => Math.Min(255u, (((pixel >> shift) & 0xFF) * 255 + a / 2) / a) << shift;
 
+    // its wide vectors keep it out of the ahead-of-time code: compiled optimised at its first call, not run unoptimised
     /// <summary>How many pixels of <paramref name="block"/> (clipped to the texture) have an alpha above <paramref name="alpha"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public int CountAlphaAbove(RectInt block, byte alpha)
     {
         var area = block.Intersect(Bounds);
@@ -182,13 +184,21 @@ public sealed class Texture2D : Texture
     public bool LoadImage(byte[] data)
     {
         if (ImageCodec.Decode(data) is not { } image) return false;
+        Take(image);
+        return true;
+    }
+
+    /// <summary>Replaces size and pixels with a picture decoded beforehand, as <see cref="LoadImage(byte[])"/> does with its bytes.</summary>
+    public void LoadImage(DecodedImage decoded) => Take(decoded.Image);
+
+    private void Take(ImageCodec.Decoded image)
+    {
         _paint = null;
         format = image.HasAlpha ? TextureFormat.RGBA32 : TextureFormat.RGB24;
         _width = image.Width;
         _height = image.Height;
         _pixels = image.Pixels;
         MarkReplaced();
-        return true;
     }
 
     public byte[] EncodeToPNG() => ImageCodec.EncodePng(Pixels, _width, _height, withAlpha: format == TextureFormat.RGBA32);

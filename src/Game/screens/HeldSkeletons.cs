@@ -7,7 +7,11 @@ namespace Game.Screens;
 /// </summary>
 public sealed class HeldSkeletons
 {
-    private readonly List<(SkeletonAnimation skeleton, float timeScale)> _held = new();
+    // pairs as objects: a list of objects runs the framework's shared code, compiled ahead of time, where a list of
+    // tuples holding a float has its own code compiled as the first photo of a run is taken
+    private sealed record Held(SkeletonAnimation Skeleton, float TimeScale);
+
+    private readonly List<Held> _held = new();
 
     /// <summary>Holds every playing skeleton under the active scene's roots.</summary>
     public static HeldSkeletons Hold()
@@ -17,7 +21,7 @@ public sealed class HeldSkeletons
             foreach (var skeleton in root.GetComponentsInChildren<SkeletonAnimation>())
                 if (skeleton.timeScale != 0)
                 {
-                    held._held.Add((skeleton, skeleton.timeScale));
+                    held._held.Add(new Held(skeleton, skeleton.timeScale));
                     skeleton.timeScale = 0;
                 }
         return held;

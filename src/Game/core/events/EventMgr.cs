@@ -15,7 +15,8 @@ public static class EventMgr
         public bool HasHoles;
     }
 
-    // keyed by int though a key fits 16 bits: the framework's dictionary code for int keys is compiled ahead of time
+    // keyed by int though a key fits 16 bits: the framework's dictionary code for int keys is compiled at first use
+    // once for all the game's int-keyed dictionaries, where 16-bit keys had a copy of their own compiled
     private static readonly Dictionary<int, HandlerList> _allNotifyActions = new();
 
     public static ushort KeyOf(Enum notification) => unchecked((ushort)Convert.ToInt64(notification));

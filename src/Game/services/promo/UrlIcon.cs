@@ -21,8 +21,15 @@ public sealed class UrlIcon : MonoBehaviour
         Debug.LogDebug("Icon最终的加载地址为： " + source);
         WebResult? result = null;
         if (source is not null) yield return PromoFiles.Get(source, timeout, BodyCap.Picture, r => result = r);
-        var texture = new Texture2D(2, 2) { name = url };
-        if (result is not { IsSuccess: true } || !texture.LoadImage(result.Data))
+        DecodedImage? decoded = null;
+        if (result is { IsSuccess: true } fetched)
+        {
+            // decoded on a worker, as the banner's GIF is: the frames go on meanwhile
+            var decode = DecodedImage.DecodeAsync(fetched.Data);
+            yield return new WaitForTask(decode);
+            decoded = decode.Result;
+        }
+        if (result is not { IsSuccess: true } || decoded is null)
         {
             if (!reacquire && !writesCache)
             {
@@ -38,6 +45,8 @@ public sealed class UrlIcon : MonoBehaviour
         }
         // the fetched file itself is kept: it decoded, so it is the picture, and encoding it again only costs time
         if (writesCache) PromoFiles.Write(cached, result.Data);
+        var texture = new Texture2D(2, 2) { name = url };
+        texture.LoadImage(decoded);
         icon ??= GetComponent<Image>();
         if (icon.IsAlive()) icon!.sprite = Sprite.Create(texture);
         onLoaded();
