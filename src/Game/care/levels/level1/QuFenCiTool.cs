@@ -2,13 +2,15 @@ using Logic.Global;
 using Game.Care.Engine.Outline;
 using Game.Care.Engine.Painting;
 using Game.Care.Engine.Peel;
+using Game.Care.Engine.Scenes;
 using Game.Care.Engine.Tools;
 using Logic.Level1;
 using Logic.Level1._RoleController;
 
 /// <summary>
 /// The blackheads: close on her nose and chin, the two compress patches are peeled off, baring the blackheads and
-/// pores under them; the wiper then wipes the nose clean, and after it the chin.
+/// pores under them; the wiper then wipes the nose clean, and after it the chin. While a patch waits, the hint hand
+/// sweeps the one way it peels, left to right.
 /// </summary>
 public sealed class QuFenCiTool : BaseTool
 {
@@ -18,7 +20,11 @@ public sealed class QuFenCiTool : BaseTool
     public const float PeelSensitivity = 1.7f;
     public const float MoveInY = -0.18f;
 
+    /// <summary>Where the hint's sweep starts across a patch (a share of its width) and how far past its right edge it ends.</summary>
+    public const float HintStartShare = 0.2f, HintEndBeyond = 0.4f;
+
     public GameObject? objSRBody;
+    public GameObject? objSlideHand;
     private RoleLayers _roleLayers = new();
     public AudioClip? audioClipSiChe;
     public AudioClip? audioCaChu;
@@ -71,8 +77,26 @@ public sealed class QuFenCiTool : BaseTool
             return;
         }
         DotLine.LoadDotLineRect(patch.transform, isOffset: false, scale: 1);
-        TearOffPlus.OnInit(patch, () => { if (this.IsAlive()) peeled(); }, null,
+        ShowSlideHand(patch);
+        TearOffPlus.OnInit(patch, () =>
+            {
+                if (!this.IsAlive()) return;
+                objSlideHand?.SetActive(false);
+                peeled();
+            }, null,
             _ => { if (this.IsAlive()) patch.gameObject.SetActive(false); }, PeelFlipDuration, PeelSensitivity, isVibrate: true);
+    }
+
+    /// <summary>The hint hand sweeps right across the patch, where the peel's drag starts and the way it must go.</summary>
+    private void ShowSlideHand(SpriteRenderer patch)
+    {
+        if (objSlideHand?.GetComponent<PeelHint>() is not { } hint) return;
+        var bounds = patch.bounds;
+        float z = hint.transform.position.z;
+        hint.from = new Vector3(bounds.min.x + bounds.size.x * HintStartShare, bounds.center.y, z);
+        hint.to = new Vector3(bounds.max.x + HintEndBeyond, bounds.center.y, z);
+        hint.gameObject.SetActive(false);
+        hint.gameObject.SetActive(true);
     }
 
     public void StartCaChuBiZiFenCi()
@@ -125,6 +149,11 @@ public sealed class QuFenCiTool : BaseTool
         var body = ToolParts.Part(BodyName, tool.transform, Level1WashArt.BlackheadWiper(), new Vector3(0, Level1WashArt.WiperTipToCentre, 0));
         WorkingEnd.Declare(body.transform, new Vector2(0, -Level1WashArt.WiperTipToCentre));
         ToolTemplate.Surface(tool.gameObject, DrawMode.Erase, new Vector2(1.4f, 1.4f), Level1WashArt.Brush(), alpha: 0.8f);
+        var hand = LevelSceneKit.Place("SlideHand", Level1Art.SlideHand(), tool.transform, Vector3.zero, ToolTemplate.ToolOrder + 1).gameObject;
+        hand.transform.localScale = new Vector3(0.45f, 0.45f, 1);
+        hand.AddComponent<PeelHint>().inWorld = true;
+        hand.SetActive(false);
+        tool.objSlideHand = hand;
         tool.audioClipSiChe = Level1Sounds.Tear;
         tool.audioCaChu = Level1Sounds.BlackheadWipe;
         return tool.gameObject;

@@ -66,6 +66,43 @@ public class PatchStepTests
     }
 
     [Fact]
+    public void Each_patch_shows_the_hand_sweeping_the_way_it_peels_a_drag_the_other_way_leaves_it_and_the_hand_goes_with_the_patches()
+    {
+        using var s = new Level1CareSession();
+        var tool = s.StartAt<QuFenCiTool>();
+        var layers = Level1CareSession.Layers;
+        var hand = tool.objSlideHand!;
+        var hint = hand.GetComponent<PeelHint>()!;
+        foreach (var (patch, bared) in new[] { (layers.srReFuBiZi!, layers.srBiZiFenCi!), (layers.srReFuXiaBa!, layers.srXiaBaFenCi!) })
+        {
+            Assert.True(s.Hands.WaitUntil(() => bared.gameObject.activeSelf && TurnPeel.ReadyPage() is not null, 3), $"{patch.name} was not offered");
+            Assert.True(hand.activeSelf, $"{patch.name} waits with no hint to peel it");
+            var peel = TearOffPlus._allTearOffTool.Last(go => go.IsAlive() && go.activeInHierarchy);
+            var bounds = patch.bounds;
+            Assert.InRange(hint.from.x, bounds.min.x, bounds.center.x);
+            Assert.InRange(hint.from.y, bounds.min.y, bounds.max.y);
+            Assert.True(hint.to.x > bounds.max.x, "the hint does not sweep across the patch to the right");
+
+            // right to left: the patch stays and the hint still shows
+            var from = PlayerHands.ToScreen(hint.from);
+            var to = PlayerHands.ToScreen(hint.to);
+            s.Hands.Host.Pointer.Press(to);
+            s.Hands.Host.Pointer.MoveTo(from, 30);
+            s.Hands.Release();
+            s.Hands.Wait(1);
+            Assert.True(peel.IsAlive() && peel.activeInHierarchy && hand.activeSelf, $"a wrong-way drag took {patch.name} off or the hint away");
+
+            // the drag the hint shows takes it off
+            s.Hands.Host.Pointer.Press(from);
+            s.Hands.Host.Pointer.MoveTo(to + (to - from) * 0.2f, 30);
+            s.Hands.Release();
+            Assert.True(s.Hands.WaitUntil(() => !peel.IsAlive(), 3), $"the drag the hint shows, from {from} to {to}, left {patch.name} on");
+        }
+        Assert.True(s.Hands.WaitUntil(() => tool.IsCanDrag, 3), "the wiper did not come");
+        Assert.False(hand.activeSelf, "the peel hint still shows over the wiping");
+    }
+
+    [Fact]
     public void The_mask_is_laid_only_within_reach_of_her_face_and_its_peel_ends_the_step_with_the_redness_and_the_acne_marks_gone()
     {
         using var s = new Level1CareSession();
