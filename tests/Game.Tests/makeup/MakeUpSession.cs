@@ -13,9 +13,10 @@ public sealed class MakeUpSession : IDisposable
     public readonly ModuleSession s;
 
     /// <param name="realTools">The steps whose real tools are played instead of blank ones.</param>
-    public MakeUpSession(string? dataDir = null, IEnumerable<string>? realTools = null)
+    /// <param name="language">The language whose texts are shown; none leaves every text empty.</param>
+    public MakeUpSession(string? dataDir = null, IEnumerable<string>? realTools = null, SystemLanguage? language = null)
     {
-        s = new ModuleSession(dataDir: dataDir);
+        s = new ModuleSession(dataDir: dataDir, language: language);
         foreach (var step in StepMgr.AllSteps.Except(realTools ?? []))
             AssetCatalogue.RegisterTemplate(StepMgr.ToolKey(step), parent =>
             {

@@ -53,4 +53,38 @@ public sealed class TaskChatTests
         Assert.Equal((81, MakeUpDataModel.TaskUnderWay), (MakeUpDataModel.GetRoleSchedule("juese_16"), MakeUpDataModel.GetRoleTask("juese_16")));
         Assert.True(m.s.IsShown<Game.Screens.GameUI>());
     }
+
+    public static TheoryData<string, SystemLanguage> Clients() => new()
+    {
+        { "juese_15", SystemLanguage.English }, { "juese_38", SystemLanguage.English }, { "juese_16", SystemLanguage.English },
+        { "juese_11", SystemLanguage.English }, { "juese_15", SystemLanguage.ChineseSimplified }, { "juese_20", SystemLanguage.ChineseSimplified },
+    };
+
+    /// <summary>
+    /// Once her brief has arrived and the newest line is kept in view, every head, bubble and photo lies wholly in the
+    /// chat's body under the header or has scrolled wholly out of it: no line shows cut off under the header.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Clients))]
+    public void No_line_of_the_brief_shows_cut_off_under_the_header(string client, SystemLanguage language)
+    {
+        using var m = new MakeUpSession(language: language);
+        m.Enter(client);
+        var chat = MakeUpSession.Chat!;
+        Assert.True(m.s.StepUntil(() => chat.btnStartTask.transform.localScale.x > 0.99f, 60 * 3 * chat.allChatView.Count + 240), "the brief did not arrive");
+        var body = chat.bodyRectTrans.GetWorldRect();
+        var header = chat.txtName.transform.parent!.GetComponent<RectTransform>()!.GetWorldRect();
+        Assert.True(body.yMax <= header.yMin + 1e-3f, $"the chat's body {body} runs under the header {header}");
+        foreach (var line in chat.allChatView)
+        {
+            var parts = line is ViewChat view ? new[] { view.headMask, view.IsUserView ? view.userBubble : view.systemBubble } : [((ViewChatPhoto)line).headMask, ((ViewChatPhoto)line).photoMask];
+            foreach (var part in parts)
+            {
+                var box = part.GetWorldRect();
+                bool inside = box.yMax <= body.yMax + 1e-3f && box.yMin >= body.yMin - 1e-3f;
+                bool gone = box.yMin >= body.yMax - 1e-3f || box.yMax <= body.yMin + 1e-3f;
+                Assert.True(inside || gone, $"{line.name}'s {part.name} at {box} is cut by the chat's edge {body} under the header {header}");
+            }
+        }
+    }
 }

@@ -82,7 +82,7 @@ public sealed class TaskUI : BaseUI
         });
     }
 
-    /// <summary>The lines arrive one by one, the newest kept in view; after the last the start button grows and pulses.</summary>
+    /// <summary>The lines arrive one by one, the newest kept in view and the older ones scrolled out whole; after the last the start button grows and pulses.</summary>
     private IEnumerator FlyIn()
     {
         yield return null;
@@ -99,12 +99,27 @@ public sealed class TaskUI : BaseUI
             yield return null;
             chatViewParent.sizeDelta = new Vector2(chatViewParent.sizeDelta.x, contentHeight);
             float d = bodyRectTrans.rect.height - contentHeight;
-            if (d < 0) chatViewParent.DOAnchorPosY(-d, 0.2f).SetLink(gameObject);
+            if (d < 0) chatViewParent.DOAnchorPosY(ScrollPastWholeLines(-d), 0.2f).SetLink(gameObject);
             else chatViewParent.anchoredPosition = Vector2.zero;
         }
         yield return new WaitForSeconds(1);
         btnStartTask.transform.DOScale(1f, 0.5f).SetLink(gameObject).OnComplete(() =>
             _pulse = btnStartTask.transform.DOScale(1.1f, 1f).SetLoops(-1, LoopType.Yoyo).SetLink(gameObject));
+    }
+
+    /// <summary>
+    /// How far the chat scrolls to show <paramref name="overflow"/> more: on to the top of the next line, so the
+    /// older lines leave whole and none shows cut off under the header.
+    /// </summary>
+    private float ScrollPastWholeLines(float overflow)
+    {
+        foreach (var line in allChatView)
+        {
+            if (!line.gameObject.activeSelf) break;
+            float top = -line.GetComponent<RectTransform>()!.anchoredPosition.y;
+            if (top >= overflow) return top;
+        }
+        return overflow;
     }
 
     /// <summary>On to the step strip.</summary>
