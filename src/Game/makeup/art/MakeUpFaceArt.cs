@@ -75,10 +75,13 @@ public static class MakeUpFaceArt
         }
     });
 
-    public static Sprite Blush((string name, Color color) style) => MakeUpArt.Face.Layer("Blush_" + style.name, new Vector2(0, MakeUpArt.CheekLevel), 520, 170, (p, face) =>
+    /// <summary>Blush on both cheeks, the picture no wider than the two soft patches, so its outline stays clear of the step strip and the photo button.</summary>
+    public static Sprite Blush((string name, Color color) style) => MakeUpArt.Face.Layer("Blush_" + style.name, new Vector2(0, MakeUpArt.CheekLevel), BlushWidth, BlushHeight, (p, face) =>
     {
         foreach (int side in (int[])[-1, 1]) p.SoftBrush(face.P(side * MakeUpArt.CheekSpread, MakeUpArt.CheekLevel), face.L(0.26f), style.color.WithAlpha(0.5f));
     });
+
+    public const int BlushWidth = 360, BlushHeight = 124;
 
     /// <summary>Lipstick on her closed lips, as it is painted on.</summary>
     public static Sprite Lipstick((string name, Color color) style) => MakeUpArt.Face.Layer("Lipstick_" + style.name, new Vector2(0, MakeUpArt.MouthLevel), 130, 70, (p, face) =>

@@ -17,7 +17,8 @@ public sealed class StepSelectUI : BaseUI<StepSelectUI.Args>
     /// <summary>The strip and the photo button stand this far above the open card bar, so both stay in reach with it.</summary>
     public const float AboveCardBar = 24;
 
-    public const float PhotoButtonSize = 170;
+    /// <summary>The photo button's size and centre from the top left, in the column of the HUD's home button.</summary>
+    public const float PhotoButtonSize = 140, PhotoButtonX = 100, PhotoButtonY = -290;
 
     public Button btnCaputer = null!;
     public RectTransform content = null!;
@@ -115,8 +116,8 @@ public sealed class StepSelectUI : BaseUI<StepSelectUI.Args>
         UIKit.Picture(score, UIShapes.Pill, Palette.Plum.WithAlpha(0.8f), sliced: true);
         UIKit.Icon("Heart", score, new Vector2(-200, 0), new Vector2(64, 64), Game.Screens.ScreenArt.Heart);
         ui.sliderGameScore = UIKit.Bar("SliderGameScore", score, new Vector2(30, 0), new Vector2(360, 34));
-        ui.btnCaputer = UIKit.RoundButton("BtnCaputer", root, new Vector2(120, ToolSelectUI.PanelHeight + AboveCardBar + PhotoButtonSize / 2), PhotoButtonSize, Palette.Sky,
-            HudKit.CameraIcon(), new Vector2(0, 0));
+        // under the HUD's home button, over her hair, where no step's outline reaches
+        ui.btnCaputer = UIKit.RoundButton("BtnCaputer", root, new Vector2(PhotoButtonX, PhotoButtonY), PhotoButtonSize, Palette.Sky, HudKit.CameraIcon(), new Vector2(0, 1));
         return ui.gameObject;
     }
 }

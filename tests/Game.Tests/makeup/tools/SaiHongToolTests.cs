@@ -55,4 +55,41 @@ public sealed class SaiHongToolTests
         Assert.True(end < corners[0].x, $"the brush's working end is at x {end:0}, under the strip from x {corners[0].x:0}");
         hands.Release();
     }
+
+    public static TheoryData<string, string> OutlinedSteps() => new()
+    {
+        { "juese_15", StepMgr.SaiHong }, { "juese_38", StepMgr.SaiHong }, { "juese_20", StepMgr.SaiHong }, { "juese_15", StepMgr.KouHong },
+        { "juese_15", StepMgr.YanYing }, { "juese_38", StepMgr.YanXian }, { "juese_16", StepMgr.HuaMei },
+    };
+
+    /// <summary>The outline of every step that shows one stays clear of the photo button and the step strip, whatever the client.</summary>
+    [Theory]
+    [MemberData(nameof(OutlinedSteps))]
+    public void No_outline_lies_under_the_photo_button_or_the_strip(string client, string step)
+    {
+        using var m = new MakeUpSession(null, [step]);
+        m.Enter(client);
+        MakeUpSession.Chat!.OnBtnStartTaskClick();
+        Assert.True(m.s.StepUntil(() => MakeUpSession.Strip is not null, 60), "the step strip never came");
+        m.Choose(step);
+        var tool = (MakeUpBaseTool)MakeUpSession.Steps.CurTool!;
+        var hands = new PlayerHands(m.s.Game.Host);
+        Assert.Null(new ChooseCard(tool.name, 0).Play(hands, tool));
+        Assert.True(hands.WaitUntil(() => tool.IsCanDrag && Game.Care.Engine.Outline.DotLine.Shown is not null, 5), "the tool never came to her face");
+        hands.Wait(0.6f);
+        var outline = Game.Care.Engine.Outline.DotLine.Shown!.Value;
+        var eye = Logic.Global.GameCamera.Current.gameCamera!;
+        var strip = MakeUpSession.Strip!;
+        var home = Game.Tests.core.modules.ModuleSession.UI.GetUI<Game.Screens.GameUI>()!.btnBackHome.GetComponent<RectTransform>()!.GetWorldRect();
+        var photo = strip.btnCaputer.GetComponent<RectTransform>()!.GetWorldRect();
+        Assert.False(photo.Overlaps(home), $"the photo button {photo} lies on the home button {home}");
+        foreach (var ui in new[] { strip.btnCaputer.GetComponent<RectTransform>()!, strip.strip })
+        {
+            var box = ui.GetWorldRect();
+            var low = eye.ScreenToWorldPoint(new Vector3(box.xMin, box.yMin, 0));
+            var high = eye.ScreenToWorldPoint(new Vector3(box.xMax, box.yMax, 0));
+            var covers = Rect.MinMax(low.x, low.y, high.x, high.y);
+            Assert.False(covers.Overlaps(outline), $"{ui.name} at {covers} covers the outline {outline}");
+        }
+    }
 }
