@@ -21,6 +21,8 @@ public sealed class MakeUpPlayTests
         var lines = new List<string>();
         Assert.True(ModuleLauncher.Launch(MakeUpScene.SceneName));
         int tickets = EconomyDataModel.MiniGameTicketsCount;
+        // no ticket comes back during a long play, so the count shows the fee alone
+        EconomyDataModel.TicketsConfig.miniGameTicketsResumeRate = int.MaxValue;
         var person = personSeed is { } seed ? new PersonHand(seed) : null;
         var result = new ScriptedPlayer(s.Game.Host, lines.Add, person).Play(MakeUpScene.SceneName);
         Assert.True(result.Finished, result.Message + "\n" + string.Join("\n", lines));
