@@ -296,6 +296,16 @@ public static class Level1Art
         p.DropShadow(new Vector2(0, 4), 6, Palette.Plum.WithAlpha(0.4f));
     });
 
+    /// <summary>A hand pointing up, its fingertip the picture's pivot: tap here.</summary>
+    public static Sprite TapHand() => Art.Get("tap hand", 120, 170, p =>
+    {
+        p.FillRoundedRect(new Rect(43, 6, 34, 90), 17, Palette.White);
+        p.FillRoundedRect(new Rect(14, 70, 92, 92), 32, Palette.White);
+        p.StrokeRoundedRect(new Rect(43, 6, 34, 90), 17, 5, Palette.Plum);
+        p.StrokeRoundedRect(new Rect(14, 70, 92, 92), 32, 5, Palette.Plum);
+        p.DropShadow(new Vector2(0, 4), 6, Palette.Plum.WithAlpha(0.4f));
+    }, pivot: new Vector2(0.5f, 1 - 6 / 170f));
+
     public static Sprite Sparkle() => Art.Get("sparkle", 64, 64, p =>
     {
         p.FillPolygon([new Vector2(32, 2), new Vector2(39, 25), new Vector2(62, 32), new Vector2(39, 39), new Vector2(32, 62),

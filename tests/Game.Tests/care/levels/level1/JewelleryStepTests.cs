@@ -35,13 +35,16 @@ public class JewelleryStepTests
 
         var sequence = taps.Split(' ');
         var pieces = new HashSet<string>();
+        Assert.True(PointsAtAPieceStillOn(tool, layers), "nothing shows where to tap");
         foreach (var tap in sequence)
         {
             s.Game.Host.Pointer.Tap(Hands(Spots[tap](layers)));
             s.Step(3);
             if (tap is "necklace" or "left" or "right") pieces.Add(tap);
             Assert.Equal(3 - pieces.Count, tool.remainderNum);
+            Assert.Equal(pieces.Count < 3, PointsAtAPieceStillOn(tool, layers));
         }
+        Assert.False(tool.objTapHand!.activeSelf, "the hand still points with every piece off");
         Assert.False(hud.btnCap.gameObject.activeSelf);
         s.StepSeconds(0.8f);
         Assert.False(hud.btnCap.gameObject.activeSelf);
@@ -51,6 +54,17 @@ public class JewelleryStepTests
         s.Game.Host.Pointer.Tap(Hands(Spots["necklace"](layers)));
         s.Step(3);
         Assert.Equal(0, tool.remainderNum);
+    }
+
+    /// <summary>The hand shows with its fingertip just under a piece still on, within the piece's width.</summary>
+    private static bool PointsAtAPieceStillOn(ZhaiShouShiTool tool, RoleLayers layers)
+    {
+        if (tool.objTapHand is not { activeSelf: true } hand) return false;
+        var tip = hand.transform.position;
+        return new[] { layers.objRayCollider_XiangLian!, layers.objRayCollider_LeftErHuan!, layers.objRayCollider_RightErHuan! }
+            .Where(p => p.activeSelf)
+            .Select(p => ZhaiShouShiTool.TapArea(p.transform, p.GetComponent<BoxCollider2D>()!))
+            .Any(b => tip.x >= b.min.x && tip.x <= b.max.x && Math.Abs(tip.y - b.min.y) < 0.01f);
     }
 
     private static Vector2 Hands(Vector3 world) => Game.Care.Engine.Autoplay.PlayerHands.ToScreen(world);
