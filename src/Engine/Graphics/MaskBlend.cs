@@ -43,8 +43,8 @@ public static class MaskBlend
     public static int Apply(int stamp, int mask) => stamp + PixelMath.Div255(mask * (255 - stamp));
 
     // its wide vectors keep it out of the ahead-of-time code, so it is compiled optimised at its first call instead
-    // of running unoptimised over the first stamps' rows
-    [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
+    // of running unoptimised over the first stamps' rows; not inlined, so the stamp's loop keeps its ahead-of-time code
+    [MethodImpl(MethodImplOptions.NoInlining | MethodImplOptions.AggressiveOptimization)]
     private static void BlendRow(ref byte d, ref byte s, int count)
     {
         int i = 0;

@@ -67,6 +67,16 @@ public static class Level3Art
     });
 
     /// <summary>Hard, whitish dead skin peeling in thick flakes over pale, cracked lips, with blisters: the sorest state.</summary>
+    /// <summary>
+    /// Starts painting, on worker threads, the pictures a headless play first reads on its main thread (the photos
+    /// read the salon's wall, her hair and her lips as each step leaves them), for a run sure to show them.
+    /// </summary>
+    public static void PaintSoon()
+    {
+        foreach (var picture in new[] { Level3ToolArt.Wall(), HairBack(), HardDeadSkin(), SoftDeadSkin(), BlistersAndLines(), LinesOnly(), Balm(), Moist(), Foam() })
+            picture.texture.PaintSoon();
+    }
+
     public static Sprite HardDeadSkin() => Get("hard dead skin", LipsWidth, LipsHeight, p =>
     {
         Lips(p, Color.FromHex("#D7998F"), Color.FromHex("#CF8B84"));

@@ -58,5 +58,5 @@ public static class Level3PlayScript
             new ChooseCard(nameof(KouHongTool), LipstickCard),
             new DragToTarget(nameof(KouHongTool), Lips),
         ]),
-    ]);
+    ], PaintAhead: Level3Art.PaintSoon);
 }

@@ -23,6 +23,19 @@ public static class Level8Art
     /// <summary>The kinds of rubbish, each drawn small enough to lie among the others on the carpet.</summary>
     public static readonly string[] RubbishKinds = ["Crumbs", "Hair", "Paper", "Leaf"];
 
+    /// <summary>
+    /// Starts painting, on worker threads, the pictures a headless play first reads on its main thread: the floor and
+    /// the first carpet's front, dust and blotches in the end comparison's photos, the prints' and the rinse's stamps.
+    /// </summary>
+    public static void PaintSoon()
+    {
+        foreach (var picture in new[] { Floor(), Level8CarpetArt.Front(0), Level8CarpetArt.Dust(0, false), Level8CarpetArt.Dust(0, true),
+                     Level8CarpetArt.Blotches(0, false), Level8CarpetArt.Blotches(0, true) })
+            picture.texture.PaintSoon();
+        for (int kind = 0; kind < Level8ToolArt.PrintKinds; kind++) Level8ToolArt.Print(kind).texture.PaintSoon();
+        Level8ToolArt.Wash().PaintSoon();
+    }
+
     public static Sprite Floor() =>
         Art.Get("Floor", 400, 700, p =>
         {

@@ -32,5 +32,5 @@ public static class Level8PlayScript
     private static InTurn FreeToolThen(StepPlay play) => new(play.ToolName, [new ChooseCard(play.ToolName, 0, IfOffered: true), play]);
 
     [PlayScript(Level8Scene.SceneName)]
-    public static PlayScript Script() => new(Level8Scene.SceneName, Plays);
+    public static PlayScript Script() => new(Level8Scene.SceneName, Plays, PaintAhead: Level8Art.PaintSoon);
 }
