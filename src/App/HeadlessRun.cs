@@ -9,6 +9,7 @@ internal static class HeadlessRun
 {
     public static int Run(LaunchOptions options, string[] args, string dataDir)
     {
+        GameBoot.WarmUp();
         int? seed = options.PersonHand ? options.Seed ?? Environment.TickCount & int.MaxValue : null;
         // the first line names the seed, so a play that gets stuck can be replayed
         if (seed is not null) Console.WriteLine($"Playing {options.Play} with a person's hand, seed {seed}");
@@ -16,7 +17,7 @@ internal static class HeadlessRun
         // nothing is drawn here but captures and screenshots: a picture is painted when something first reads it
         ProceduralSpriteCache.paintsWhenUsed = true;
         using var log = Session.OpenLog(dataDir, echo: true);
-        GameBoot.ReadAhead();
+        Session.ReadAhead(args);
         using var generated = Session.KeepGeneratedContent(dataDir);
         var script = options.Play is { } target ? PlayScripts.Find(target) : null;
         // painted on workers while the game starts, instead of on the main thread when the play first reads them

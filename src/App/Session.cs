@@ -41,10 +41,12 @@ internal static class Session
     public const string GeneratedFolder = "Generated";
 
     /// <summary>The part of the start that needs neither the window nor the scene: the settings, and the kernel's preparation.</summary>
-    public static void Prepare(string[] args)
-    {
-        GameBoot.Prepare(() => GameSettings.Apply(args));
-    }
+    public static void Prepare(string[] args) => GameBoot.Prepare(Settle(args));
+
+    /// <summary>What <see cref="Prepare"/> waits for, set going early by a host whose main thread has other work first; once the log is open.</summary>
+    public static void ReadAhead(string[] args) => GameBoot.ReadAhead(Settle(args));
+
+    private static Action Settle(string[] args) => () => GameSettings.Apply(args);
 
     /// <summary>After <see cref="Prepare"/>: the kernel and the first screen. False when <paramref name="module"/> names no module; the reason is in the log.</summary>
     public static bool Start(string? module)

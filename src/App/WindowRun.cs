@@ -1,4 +1,5 @@
 using Engine.Raylib;
+using Game.Boot;
 
 namespace App;
 
@@ -10,6 +11,7 @@ internal static class WindowRun
 
     public static int Run(LaunchOptions options, string[] args, string dataDir)
     {
+        GameBoot.WarmUp();
         IDisposable? log = null, generated = null;
         Task? prepared = null;
         // the log, the kept content and the settings need no window: they are made ready while it opens

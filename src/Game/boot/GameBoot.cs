@@ -12,9 +12,10 @@ public static class GameBoot
 
     /// <summary>
     /// What a start would otherwise do first on the main thread though it needs no window and no scene: the start-up's
-    /// first requests are sent (the server's name is looked up meanwhile); the scans of the game's code for its marked
-    /// methods, the mini-games' level files and a first reading and completing of an empty configuration (whose first
-    /// run compiles much of that code) are run; then the splash's and the home page's pictures and the sounds are set
+    /// first requests are sent (the server's name is looked up meanwhile; <see cref="ReadAhead"/> may have sent them);
+    /// the scans of the game's code for its marked methods, the mini-games' level files and a first reading and
+    /// completing of an empty configuration (whose first run compiles much of that code) are run; then the splash's and
+    /// the home page's pictures and the sounds are set
     /// going. A host may run it on a worker while its window opens, once its generated-content store is in place and
     /// before <see cref="Start"/>. The two scans run one after the other (side by side they only wait on each other in
     /// the runtime's type loader); the level files and the configuration, mostly parsing and compiling, go beside them,
@@ -23,36 +24,46 @@ public static class GameBoot
     /// </summary>
     public static void Prepare(Action? settle = null)
     {
-        ReadAhead();
-        var asked = Task.Run(() =>
-        {
-            settle?.Invoke();
-            ConfigMgr.Ins.AskAheadOfReset();
-        });
+        ReadAhead(settle);
         System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(typeof(GameReset).TypeHandle);
         AssetCatalogue.FindMarkedBuilders();
-        asked.GetAwaiter().GetResult();
+        _asked!.GetAwaiter().GetResult();
         _readAhead!.GetAwaiter().GetResult();
-        _readAhead = null;
+        _asked = _readAhead = null;
         SplashImage.PaintAhead();
         HomeArt.PaintAhead();
         // the music first, as it takes longest; then the short sounds nearly every play hears (a tap, a fit, the win)
         foreach (var key in StandInSounds.Keys) AudioClipLoader.MakeAhead(key);
     }
 
-    private static Task? _readAhead;
+    private static Task? _readAhead, _asked, _warmUp;
 
     // the preparation has waited for what it read ahead before a session starts
     [SessionReset]
-    private static void ResetSession() => _readAhead = null;
+    private static void ResetSession() => _asked = _readAhead = null;
 
     /// <summary>
-    /// Starts reading the mini-games' level files and a first empty configuration on workers, which <see cref="Prepare"/>
-    /// waits for; a host whose main thread has other work first (its data store, a play's script) starts them sooner.
-    /// Call it once the log is open, so what they say reaches it.
+    /// Starts on workers what <see cref="Prepare"/> waits for: the mini-games' level files, a first empty
+    /// configuration, and <paramref name="settle"/> followed by the start-up's first requests; a host whose main thread
+    /// has other work first (its data store, a play's script) starts them sooner, with the settle it gives
+    /// <see cref="Prepare"/>. Call it once the log is open, so what they say reaches it.
     /// </summary>
-    public static void ReadAhead() =>
+    public static void ReadAhead(Action? settle = null)
+    {
+        WarmUp();
         _readAhead ??= Task.WhenAll(Task.Run(() => ShippedLevels.Of(0)), Task.Run(() => ConfigModelReader.Read("{}", out _)?.OnInit()));
+        _asked ??= Task.Run(() =>
+        {
+            settle?.Invoke();
+            ConfigMgr.Ins.AskAheadOfReset();
+        });
+    }
+
+    /// <summary>
+    /// Brings the network stack in on a worker (<see cref="WebMgr.WarmUp"/>), so the start-up's first request goes out
+    /// warm; a host calls it as early as it can, before its log or its data, since it asks no server and logs nothing.
+    /// </summary>
+    public static void WarmUp() => _warmUp ??= Task.Run(WebMgr.WarmUp);
 
     /// <param name="runStartup">false builds the first scene without running the staged start-up (for tests of single parts)</param>
     public static void Start(bool runStartup = true)

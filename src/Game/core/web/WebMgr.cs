@@ -21,6 +21,28 @@ public static class WebMgr
 
     private static readonly HttpClient Client = CreateClient();
 
+    /// <summary>The warm-up's address: its connection fails before any name is looked up.</summary>
+    private static readonly Uri WarmUpAddress = new("https://warm-up.invalid/");
+
+    /// <summary>
+    /// Brings the network stack in, for a worker to run: the first request of a run spends 50 to 90 ms loading and
+    /// compiling it, so a start that sends one soon after (the configuration's) sends it warm. The warm-up's request
+    /// goes through a client of its own whose every connection fails at once, so no name is looked up and no server is
+    /// asked anything; the shared client is made here too, instead of by the first request.
+    /// </summary>
+    public static async Task WarmUp()
+    {
+        using var handler = new SocketsHttpHandler
+        {
+            AllowAutoRedirect = false,
+            UseProxy = false,
+            ConnectCallback = (_, _) => ValueTask.FromException<Stream>(new IOException("the warm-up connects nowhere")),
+        };
+        using var client = new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan };
+        await Fetch(new HttpRequestMessage(HttpMethod.Get, WarmUpAddress), BodyCap.Configuration, CancellationToken.None, through: client);
+        GC.KeepAlive(Client);
+    }
+
     /// <summary>
     /// Fetches <paramref name="url"/>; the time-out covers connecting, the headers and the whole body, and a body
     /// longer than <paramref name="cap"/> fails the request.
@@ -194,15 +216,17 @@ public static class WebMgr
     }
 
     /// <summary>Follows redirects itself, so an answer pointing at any other scheme ends the request as a failure.</summary>
-    private static async Task<WebResult> Fetch(HttpRequestMessage request, BodyCap cap, CancellationToken cancel, Stream? sink = null, Action<float>? progress = null)
+    private static async Task<WebResult> Fetch(HttpRequestMessage request, BodyCap cap, CancellationToken cancel, Stream? sink = null, Action<float>? progress = null,
+        HttpClient? through = null)
     {
+        var client = through ?? Client;
         int status = 0;
         try
         {
             for (int hop = 0; ; hop++)
             {
                 using var sent = request;
-                using var response = await Client.SendAsync(sent, HttpCompletionOption.ResponseHeadersRead, cancel);
+                using var response = await client.SendAsync(sent, HttpCompletionOption.ResponseHeadersRead, cancel);
                 status = (int)response.StatusCode;
                 if (status is >= 300 and < 400 && response.Headers.Location is { } location)
                 {
