@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using StbImageSharp;
 
 namespace Engine.Tests.Graphics;
@@ -45,6 +46,36 @@ public class TextureTests
         var pixel = loaded.GetPixel32(7, 3);
         Assert.InRange(pixel.g, 150, 156);
         Assert.Equal(255, pixel.a);
+    }
+
+    /// <summary>
+    /// A tall picture's JPEG is coded in bands side by side and joined with restart markers; it must decode to exactly
+    /// the pixels of the same writer's file coded in one piece (a band that read past its rows, a wrong restart
+    /// interval or a lost byte at a join shows as other pixels or no picture). Busy content, so every block codes.
+    /// </summary>
+    [Theory]
+    [InlineData(1300, 2100, 90)]
+    [InlineData(301, 437, 90)]
+    [InlineData(301, 437, 95)]
+    public void A_tall_jpeg_coded_in_bands_decodes_to_the_pixels_of_one_coded_whole(int width, int height, int quality)
+    {
+        var pixels = new Color32[width * height];
+        var random = new Random(7);
+        for (int y = 0; y < height; y++)
+            for (int x = 0; x < width; x++)
+                pixels[y * width + x] = new Color32((byte)(x * 3 + y), (byte)((x ^ y) & 0xF0 | random.Next(16)), (byte)(y / 5 * 17), 255);
+
+        byte[] banded = ImageCodec.EncodeJpg(pixels, width, height, quality);
+        using var output = new MemoryStream();
+        new StbImageWriteSharp.ImageWriter().WriteJpg(MemoryMarshal.AsBytes(pixels.AsSpan()).ToArray(), width, height,
+            StbImageWriteSharp.ColorComponents.RedGreenBlueAlpha, output, quality);
+        byte[] whole = output.ToArray();
+
+        Assert.Contains(banded.Select((b, i) => (b, i)), m => m.b == 0xFF && banded[m.i + 1] == 0xDD);
+        var fromBands = ImageResult.FromMemory(banded, ColorComponents.RedGreenBlueAlpha);
+        var fromWhole = ImageResult.FromMemory(whole, ColorComponents.RedGreenBlueAlpha);
+        Assert.Equal((width, height), (fromBands.Width, fromBands.Height));
+        Assert.True(fromWhole.Data.AsSpan().SequenceEqual(fromBands.Data), "the banded file decodes to other pixels");
     }
 
     [Theory]
