@@ -38,6 +38,7 @@ public sealed class GameResetTests
         ["Game.Core.MiniGameBaseModule.BgColors"] = "a fixed table",
         ["Game.Core.StandInSounds.Recipes"] = "a fixed table",
         ["Game.Core.StandInSounds.Ahead"] = "clips made from code, which never change, set going before the start's reset so the first ask finds them made",
+        ["Game.Boot.GameBoot._warmUp"] = "the network stack brought in once a process, which asks no server and keeps nothing of a session",
         ["Game.Core.ShippedLevels.Found"] = "the levels the games ship, from code and packed data, which do not change while the process runs",
         ["OrvynSDK.SDKManager.<nativeLayer>k__BackingField"] = "the native layer the host binds the bridge to, set before the bridge exists",
     };
