@@ -32,6 +32,13 @@ public abstract class Tween : IWaitHandle
     public GameObject? Link { get; private set; }
     public float Elapsed { get; private set; }
 
+    /// <summary>
+    /// When above 0, the value is posed only at multiples of this many seconds of the tween's time and held between
+    /// them (a fade over the whole screen posed 30 times a second changes the picture every other frame); it still
+    /// ends on time, at its end value.
+    /// </summary>
+    public float PoseStep { get; private set; }
+
     internal bool Ended { get; private set; }
     internal Sequence? Parent { get; set; }
 
@@ -49,6 +56,7 @@ public abstract class Tween : IWaitHandle
     public Tween SetUpdate(bool unscaledTime) { IsUnscaled = unscaledTime; return this; }
     public Tween SetTarget(object? target) { Target = target; return this; }
     public Tween SetLink(GameObject? owner) { Link = owner; return this; }
+    public Tween SetPoseStep(float seconds) { PoseStep = MathF.Max(0f, seconds); return this; }
     public Tween OnComplete(Action? callback) { _onComplete += callback; return this; }
     public Tween OnKill(Action? callback) { _onKill += callback; return this; }
     public Tween OnUpdate(Action? callback) { _onUpdate += callback; return this; }
@@ -135,6 +143,7 @@ public abstract class Tween : IWaitHandle
             return;
         }
         if (Duration <= 0f) return;
+        if (PoseStep > 0) local = MathF.Floor(local / PoseStep + 1e-3f) * PoseStep;
         int loop = (int)(local / Duration);
         float t = (local - loop * Duration) / Duration;
         if (LoopMode == LoopType.Yoyo && (loop & 1) == 1) t = 1f - t;

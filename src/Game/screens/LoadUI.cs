@@ -13,6 +13,9 @@ namespace Game.Screens;
 public sealed class LoadUI : BaseUI
 {
     public const float FadeOutSeconds = 0.3f;
+
+    /// <summary>The fade over the whole screen is posed 30 times a second: it looks the same, and the screen is redrawn every other frame.</summary>
+    public const float FadePoseStep = 1 / 30f;
     public const float BarSpeed = 10f;
 
     public override bool HoldsBackKey => true;
@@ -107,6 +110,6 @@ public sealed class LoadUI : BaseUI
     {
         DaDianMgr.TaskEvent("loading", "content", "loading_out", "source", sourceStr, status: true);
         canvasGroup.DOKill();
-        canvasGroup.DOFade(0f, FadeOutSeconds).SetLink(gameObject).OnComplete(base.OnClose);
+        canvasGroup.DOFade(0f, FadeOutSeconds).SetPoseStep(FadePoseStep).SetLink(gameObject).OnComplete(base.OnClose);
     }
 }

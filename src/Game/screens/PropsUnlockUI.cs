@@ -32,6 +32,7 @@ public sealed class PropsUnlockUI : BaseUI<PropsUnlockUI.Args>
     public Button btnCancel = null!;
 
     private readonly ChoiceActions _actions = new();
+    private CanvasTrackEntry? _lightGrowth;
 
     private static readonly Vector2 CarpetIconPosition = new(0, 90);
 
@@ -77,8 +78,8 @@ public sealed class PropsUnlockUI : BaseUI<PropsUnlockUI.Args>
         base.OnOpen(args);
         if (args?.Icon is { } icon) imgIcon.sprite = icon;
         _actions.Take(args?.OnReward, args?.OnCancel);
-        SAUtil.WindowScaleShow(window, AppearSeconds);
-        RewardBackdrop.Play(bgSpin, this);
+        window.localScale = Vector3.zero;
+        _lightGrowth = RewardBackdrop.Play(bgSpin, this);
         btnCancel.gameObject.SetActive(false);
         bool carpetTool = ModuleMgr.Ins.CurModule?.RoleIndex == CarpetRole;
         txtProgress.gameObject.SetActive(!carpetTool);
@@ -102,6 +103,15 @@ public sealed class PropsUnlockUI : BaseUI<PropsUnlockUI.Args>
             txtProgress.text = "100%";
             imgProgress.fillAmount = 0;
         }, this);
+    }
+
+    /// <summary>The window pops in at the poses of the light growing behind it, so the two change on the same frames.</summary>
+    protected override void LateUpdate()
+    {
+        if (_lightGrowth is not { } growth) return;
+        float t = Mathf.Clamp01(growth.PoseTime / AppearSeconds);
+        window.localScale = Vector3.one * EaseCurves.Evaluate(Ease.OutBack, t);
+        if (t >= 1) _lightGrowth = null;
     }
 
     private void OnClickRewardAd()

@@ -25,13 +25,15 @@ public static class RewardBackdrop
             .Add(new CanvasClip("steady", 12).Spin(part, -360));
     }
 
-    /// <summary>"appear" once, then "steady" looping after two seconds, by a timer that ends with <paramref name="owner"/>.</summary>
-    public static void Play(CanvasAnimation rays, Component owner)
+    /// <summary>"appear" once, then "steady" looping after two seconds, by a timer that ends with <paramref name="owner"/>; gives the growth's entry.</summary>
+    public static CanvasTrackEntry? Play(CanvasAnimation rays, Component owner)
     {
-        if (rays.SetAnimation(0, "appear", loop: false) is { } appear) appear.PoseStep = PoseStep;
+        var appear = rays.SetAnimation(0, "appear", loop: false);
+        if (appear is not null) appear.PoseStep = PoseStep;
         owner.After(SteadyAfterSeconds, () =>
         {
             if (rays.SetAnimation(1, "steady", loop: true) is { } steady) steady.PoseStep = PoseStep;
         });
+        return appear;
     }
 }

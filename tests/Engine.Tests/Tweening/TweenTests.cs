@@ -21,6 +21,26 @@ public class TweenTests
     }
 
     [Fact]
+    public void A_posed_tween_changes_every_other_frame_at_its_poses_and_still_ends_on_time()
+    {
+        using var host = new HeadlessHost();
+        var t = new GameObject("fade").transform;
+        bool completed = false;
+        t.DOMove(new Vector3(6, 0, 0), 0.3f).SetEase(Ease.Linear).SetPoseStep(1 / 30f).OnComplete(() => completed = true);
+        var seen = new List<float>();
+        for (int frame = 0; frame < 18; frame++)
+        {
+            host.Step(1);
+            seen.Add(t.position.x);
+        }
+        // 60 frames a second: each pose stands for two frames, at the value its own time gives
+        for (int frame = 0; frame < 17; frame++)
+            Assert.Equal(6 * MathF.Floor((frame + 1) / 2f) / 9, seen[frame], 3);
+        Assert.True(completed);
+        Assert.Equal(6f, seen[^1], 4);
+    }
+
+    [Fact]
     public void Killing_runs_the_end_callback_but_not_completion_unless_asked()
     {
         using var host = new HeadlessHost();

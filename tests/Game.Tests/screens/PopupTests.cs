@@ -188,6 +188,24 @@ public sealed class PopupTests : IDisposable
         Assert.InRange(Math.Abs(turns[^1] - turns[0]), 28f, 31f);
     }
 
+    [Fact]
+    public void The_unlock_offer_window_pops_in_on_the_frames_its_light_grows()
+    {
+        var unlock = s.Open<PropsUnlockUI>(new PropsUnlockUI.Args(null, Call("reward"), Call("cancel")));
+        var light = unlock.bgSpin.transform;
+        var poses = new List<(Vector3 window, Vector3 light)>();
+        for (int frame = 0; frame < 40; frame++)
+        {
+            s.Step();
+            poses.Add((unlock.window.localScale, light.localScale));
+        }
+        // a frame that changes either changes both, so every other frame of the two redraws nothing
+        var changes = poses.Zip(poses.Skip(1)).Select(p => (window: p.First.window != p.Second.window, light: p.First.light != p.Second.light)).ToList();
+        Assert.All(changes.Where(c => c.window), c => Assert.True(c.light));
+        Assert.InRange(changes.Count(c => c.window), 6, 10);
+        Assert.Equal(Vector3.one, poses[^1].window);
+    }
+
     /// <summary>
     /// The offer's turning light lies behind its window: hiding the light changes no pixel of the window, and around
     /// the window the light's rays show.
