@@ -39,6 +39,29 @@ public class CanalToolTests
         Assert.Empty(c.Finishes);
     }
 
+    /// <summary>Each time the tweezers come in they wait clear of every piece still to be picked, inside the view and above the advert banner.</summary>
+    [Fact]
+    public void The_tweezers_wait_where_they_hide_no_piece_of_wax()
+    {
+        using var c = new Level7Session();
+        var tool = Ready<QingLiDingNing1Tool>(c);
+        var pieces = Level7Session.Ear.allDingNings;
+        var eye = GameCamera.Current.gameCamera!;
+        for (int n = 0; n < pieces.Count; n++)
+        {
+            Assert.True(c.Hands.WaitUntil(() => tool.IsCanDrag && tool.neiZi!.activeInHierarchy, 8), $"the tweezers did not come back for piece {n}");
+            c.Hands.Wait(QingLiDingNing1Tool.MoveSeconds + 0.1f);
+            var tweezers = PlayerHands.AsRect(tool.neiZi!.GetComponent<SpriteRenderer>()!.bounds);
+            foreach (var piece in pieces.Skip(n))
+                Assert.False(tweezers.Overlaps(PlayerHands.AreaOf(piece.transform)!.Value), $"the waiting tweezers {tweezers} lie over {piece.name}");
+            var low = eye.WorldToScreenPoint(new Vector3(tweezers.center.x, tweezers.yMin, 0));
+            Assert.True(low.y > OrvynSDK.Views.FakeAdPanels.BannerHeight, $"the tweezers' tip at {low} px lies under the bottom banner");
+            Assert.Null(c.Hands.DragWorkingEnd(tool, pieces[n].transform.position));
+            c.Hands.Release();
+        }
+        Assert.True(c.Hands.WaitUntil(() => c.Finishes.Count == 1, 8), "the five pieces did not finish the step");
+    }
+
     /// <summary>
     /// A press too short for the device to come on stops its hum at once and never starts the stream; a longer press
     /// hums and streams until the release.

@@ -24,6 +24,9 @@ public sealed class QingLiDingNing1Tool : BaseTool
     public const float SlotHideDelay = 0.01f;
     public const float TweezersScale = CanalSkeleton.ToolScale;
 
+    /// <summary>Where the tweezers wait, a point of the view: low enough that they lie below every piece of wax, none hidden under them.</summary>
+    public static readonly Vector2 RestPoint = new(0, -0.5f);
+
     public GameObject? neiZi;
     public AudioClip? qingLiDingNingAudio;
     public SkeletonAnimation? neiZiDongHua;
@@ -93,7 +96,7 @@ public sealed class QingLiDingNing1Tool : BaseTool
         neiZiDongHua!.gameObject.SetActive(true);
         RefreshFace();
         neiZi!.SetActive(true);
-        MoveIn(() => QingLiDingNing(0), MoveSeconds, 0, -0.2f, isSetShow: false);
+        MoveIn(() => QingLiDingNing(0), MoveSeconds, RestPoint.x, RestPoint.y, isSetShow: false);
     }
 
     /// <summary>Piece <paramref name="number"/> waits, outlined, for the tweezers; no other piece can be reached meanwhile.</summary>
@@ -126,7 +129,7 @@ public sealed class QingLiDingNing1Tool : BaseTool
                 FinishStep();
                 return;
             }
-            MoveIn(() => QingLiDingNing(number + 1), MoveSeconds, 0, -0.2f, isSetShow: false);
+            MoveIn(() => QingLiDingNing(number + 1), MoveSeconds, RestPoint.x, RestPoint.y, isSetShow: false);
         };
     }
 
