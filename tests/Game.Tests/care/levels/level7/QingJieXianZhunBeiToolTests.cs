@@ -8,7 +8,7 @@ namespace Game.Tests.care.levels.level7;
 public class QingJieXianZhunBeiToolTests
 {
     /// <summary>
-    /// Held, the bundle tilts until it lies flat and stops there; lying flat it can be lowered as deep as the bowl's
+    /// Held, the bundle tilts about its tips, which stay under the finger, until it lies flat and stops there; lying flat it can be lowered as deep as the bowl's
     /// outline goes (beside the bowl, so it does not dip on the way), not held up above the rim by its standing height.
     /// </summary>
     [Fact]
@@ -20,8 +20,11 @@ public class QingJieXianZhunBeiToolTests
         Assert.True(c.Hands.WaitUntil(() => tool.IsCanDrag && DotLine.Shown is not null, 5), "the bowl's outline never showed");
         var bowl = DotLine.Shown!.Value;
         Assert.Null(c.Hands.Grab(tool));
+        var held = PlayerHands.ToScreen(tool.CheckPoint);
         c.Hands.Hold(1.5f);
         Assert.Equal(QingJieXianZhunBeiTool.TiltLimit, tool.DragTarget.localRotation);
+        var after = PlayerHands.ToScreen(tool.CheckPoint);
+        Assert.True(Vector2.Distance(held, after) <= 6, $"the tips swung from {held} to {after} px as the held bundle tilted, away from the finger");
 
         var deep = new Vector3(bowl.xMax + QingJieXianZhunBeiTool.DipReach + 2, bowl.yMin, 0);
         c.Hands.AimWorkingEndAt(tool, deep, 24);

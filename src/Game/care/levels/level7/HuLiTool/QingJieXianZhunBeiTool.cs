@@ -111,11 +111,15 @@ public sealed class QingJieXianZhunBeiTool : BaseTool
 
     /// <summary>
     /// Tilts the held bundle a little more each frame until it lies flat, and there it stays: exactly flat, as the
-    /// banner rule then measures it by its thin side and the lying bundle can be lowered right into the bowl.
+    /// banner rule then measures it by its thin side and the lying bundle can be lowered right into the bowl. It
+    /// turns about its tips, so the ends the player holds stay under the finger instead of swinging away.
     /// </summary>
     public void RotateLine(Transform obj)
     {
-        if (obj.localRotation < TiltLimit) obj.localRotation = Math.Min(TiltLimit, obj.localRotation + TiltStep);
+        if (obj.localRotation >= TiltLimit) return;
+        var tips = CheckPoint;
+        obj.localRotation = Math.Min(TiltLimit, obj.localRotation + TiltStep);
+        obj.position += tips - CheckPoint;
     }
 
     /// <summary>The hint hand glides from where it stands to the bowl, again and again, until the bundle is dipped.</summary>
