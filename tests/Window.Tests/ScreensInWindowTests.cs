@@ -113,9 +113,8 @@ public class ScreensInWindowTests(WindowFixture window)
             RunUntil(host, () => MathF.Abs(load.Progress - 0.4f) < 0.005f, 5f);
             var picture = Picture("loading");
             Assert.Equal("40%", load.txtPercent.text);
-            var bar = new Vector3[4];
-            load.slider.GetComponent<RectTransform>()!.GetWorldCorners(bar);
-            float left = bar[0].x, width = bar[2].x - bar[0].x, middle = (bar[0].y + bar[2].y) / 2;
+            var bar = load.slider.GetComponent<RectTransform>()!.GetWorldRect();
+            float left = bar.xMin, width = bar.width, middle = bar.center.y;
             Assert.True(Near(At(picture, left + 40, middle), Palette.DeepRose), $"bar start: {At(picture, left + 40, middle)}");
             Assert.True(Near(At(picture, left + width * 0.4f - 20, middle), Palette.DeepRose), "the bar is filled to 40%");
             Assert.False(Near(At(picture, left + width * 0.4f + 40, middle), Palette.DeepRose, 40), "the bar's rest is the pale track");

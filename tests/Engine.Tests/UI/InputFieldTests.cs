@@ -88,9 +88,7 @@ public class InputFieldTests
 
         var caret = field.textComponent!.transform.Find("Caret")!.GetComponent<Image>()!;
         Assert.True(caret.enabled);
-        var corners = new Vector3[4];
-        caret.rectTransform.GetWorldCorners(corners);
-        Assert.Equal(240 + 48, (corners[0].x + corners[2].x) / 2, 2);
+        Assert.Equal(240 + 48, caret.rectTransform.GetWorldRect().center.x, 2);
         ui.Host.StepSeconds(0.5f);
         Assert.False(caret.enabled);
 

@@ -112,15 +112,9 @@ public sealed class StepSelectUITests
         m.s.Tap(strip._allCard.First(c => c.StepName == StepMgr.TouFa));
         Assert.True(m.s.StepUntil(() => ToolSelectUI.Open is not null && MakeUpSession.Steps.CurStepName == StepMgr.TouFa, 60));
         m.s.StepSeconds(ToolSelectUI.SlideInSeconds + 0.2f);
-        static float Bottom(Component c)
-        {
-            var corners = new Vector3[4];
-            c.GetComponent<RectTransform>()!.GetWorldCorners(corners);
-            return corners[0].y;
-        }
-        var rim = new Vector3[4];
-        ToolSelectUI.Open!.bodyRectTrans!.GetWorldCorners(rim);
-        Assert.All(strip._allCard.Select(c => (Component)c).Append(strip.btnCaputer), c => Assert.True(Bottom(c) > rim[1].y, $"{c.name} is under the card bar"));
+        static float Bottom(Component c) => c.GetComponent<RectTransform>()!.GetWorldRect().yMin;
+        float rimTop = ToolSelectUI.Open!.bodyRectTrans!.GetWorldRect().yMax;
+        Assert.All(strip._allCard.Select(c => (Component)c).Append(strip.btnCaputer), c => Assert.True(Bottom(c) > rimTop, $"{c.name} is under the card bar"));
         m.s.Tap(strip._allCard[^1]);
         Assert.True(m.s.StepUntil(() => MakeUpSession.Steps.CurStepName == strip._allCard[^1].StepName, 60), "the last step could not be chosen");
         Assert.True(m.s.StepUntil(() => !UIMgr.Current.objRayMask!.activeSelf, 120));

@@ -11,12 +11,7 @@ public sealed class GuideTests : IDisposable
 
     public void Dispose() => s.Dispose();
 
-    private static Rect WorldRect(GameObject obj)
-    {
-        var corners = new Vector3[4];
-        obj.GetComponent<RectTransform>()!.GetWorldCorners(corners);
-        return Rect.MinMax(corners[0].x, corners[0].y, corners[2].x, corners[2].y);
-    }
+    private static Rect WorldRect(GameObject obj) => obj.GetComponent<RectTransform>()!.GetWorldRect();
 
     private static Vector2 Centre(GameObject obj) => WorldRect(obj).center;
 

@@ -21,9 +21,8 @@ public class HomePageTests
 
     private static bool IsOnScreen(Component c)
     {
-        var corners = new Vector3[4];
-        c.GetComponent<RectTransform>()!.GetWorldCorners(corners);
-        return corners[0].y > HomeListBottom && corners[2].y < Screen.height - HomeListTop;
+        var drawn = c.GetComponent<RectTransform>()!.GetWorldRect();
+        return drawn.yMin > HomeListBottom && drawn.yMax < Screen.height - HomeListTop;
     }
 
     private const float HomeListBottom = 230;

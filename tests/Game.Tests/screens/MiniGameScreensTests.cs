@@ -72,12 +72,7 @@ public sealed class MiniGameScreensTests : IDisposable
             if (body.GetChild(i).GetComponent<RectTransform>() is { } part && part.gameObject.activeSelf) parts.Add(part);
         parts.Add(page.btnClose.GetComponent<RectTransform>()!);
         Assert.True(parts.Count >= 4, $"the page shows only {parts.Count} parts");
-        var corners = new Vector3[4];
-        Rect Drawn(RectTransform part)
-        {
-            part.GetWorldCorners(corners);
-            return Rect.MinMax(corners[0].x, corners[0].y, corners[2].x, corners[2].y);
-        }
+        static Rect Drawn(RectTransform part) => part.GetWorldRect();
         foreach (var a in parts)
             foreach (var b in parts.Where(b => b != a))
                 Assert.False(Drawn(a).Overlaps(Drawn(b)), $"{a.name} {Drawn(a)} overlaps {b.name} {Drawn(b)}");

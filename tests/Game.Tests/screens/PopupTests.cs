@@ -219,9 +219,7 @@ public sealed class PopupTests : IDisposable
         unlock.bgSpin.gameObject.SetActive(false);
         var withoutLight = ScreenCapture.CaptureScreenshotAsTexture();
 
-        var corners = new Vector3[4];
-        unlock.window.GetComponent<RectTransform>()!.GetWorldCorners(corners);
-        var window = Rect.MinMax(corners[0].x, corners[0].y, corners[2].x, corners[2].y);
+        var window = unlock.window.GetComponent<RectTransform>()!.GetWorldRect();
         int inside = 0, outside = 0;
         for (int y = 0; y < withLight.height; y += 4)
             for (int x = 0; x < withLight.width; x += 4)

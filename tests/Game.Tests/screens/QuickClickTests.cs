@@ -24,8 +24,6 @@ public class QuickClickTests
 
     private static void QuickClick(ModuleSession s, Component element)
     {
-        var corners = new Vector3[4];
-        element.GetComponent<RectTransform>()!.GetWorldCorners(corners);
-        s.Game.Host.Pointer.QuickClick((Vector2)((corners[0] + corners[2]) * 0.5f));
+        s.Game.Host.Pointer.QuickClick(element.GetComponent<RectTransform>()!.GetWorldRect().center);
     }
 }

@@ -350,14 +350,12 @@ public class RoleFinishUITests
             s.Step();
             Assert.Equal(edge, finish.transHintView.anchoredPosition.x, 1);
         }
-        var corners = new Vector3[4];
-        finish.btnContinue.GetComponent<RectTransform>()!.GetWorldCorners(corners);
-        var next = Rect.MinMax(corners[0].x, corners[0].y, corners[2].x, corners[2].y);
+        var next = finish.btnContinue.GetComponent<RectTransform>()!.GetWorldRect();
         foreach (var part in new[] { "Handle", "HintHand/Hand", "HintHand/Caption" })
         {
-            finish.transHintView.transform.Find(part)!.GetComponent<RectTransform>()!.GetWorldCorners(corners);
-            Assert.True(corners[2].y <= bottom + 2, $"the divider's {part} rests on the picture");
-            Assert.True(corners[0].y > next.yMax, $"the divider's {part}, down to {corners[0].y:0}, lies over the continue button, up to {next.yMax:0}");
+            var drawn = finish.transHintView.transform.Find(part)!.GetComponent<RectTransform>()!.GetWorldRect();
+            Assert.True(drawn.yMax <= bottom + 2, $"the divider's {part} rests on the picture");
+            Assert.True(drawn.yMin > next.yMax, $"the divider's {part}, down to {drawn.yMin:0}, lies over the continue button, up to {next.yMax:0}");
         }
     }
 

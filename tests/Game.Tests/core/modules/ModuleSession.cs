@@ -60,12 +60,7 @@ public sealed class ModuleSession : IDisposable
     }
 
     /// <summary>Taps the middle of a UI element with the scripted pointer.</summary>
-    public void Tap(Component element)
-    {
-        var corners = new Vector3[4];
-        element.gameObject.GetComponent<RectTransform>()!.GetWorldCorners(corners);
-        Game.Host.Pointer.Tap((Vector2)((corners[0] + corners[2]) * 0.5f));
-    }
+    public void Tap(Component element) => Game.Host.Pointer.Tap(element.gameObject.GetComponent<RectTransform>()!.GetWorldRect().center);
 
     public void Step(int frames = 1) => Game.Step(frames);
     public void StepSeconds(float seconds) => Game.StepSeconds(seconds);

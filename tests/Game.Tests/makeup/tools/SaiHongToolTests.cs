@@ -49,10 +49,9 @@ public sealed class SaiHongToolTests
         var camera = Logic.Global.GameCamera.Current;
         hands.Press(camera.GetPos(0, 0));
         hands.DragTo(camera.GetPos(0.98f, 0), 20);
-        var corners = new Vector3[4];
-        MakeUpSession.Strip!.strip.GetWorldCorners(corners);
+        float stripLeft = MakeUpSession.Strip!.strip.GetWorldRect().xMin;
         float end = camera.gameCamera!.WorldToScreenPoint(tool.CheckPoint).x;
-        Assert.True(end < corners[0].x, $"the brush's working end is at x {end:0}, under the strip from x {corners[0].x:0}");
+        Assert.True(end < stripLeft, $"the brush's working end is at x {end:0}, under the strip from x {stripLeft:0}");
         hands.Release();
     }
 

@@ -213,9 +213,7 @@ public sealed class BaleGameSlotTests
         drawn = glasses.Renderer.bounds;
         Assert.Equal(PlayArea.Bottom(camera), drawn.min.y, 3);
         var button = UIMgr.Current.GetUI<MiniGameUI>()!.btnRestart.GetComponent<RectTransform>()!;
-        var corners = new Vector3[4];
-        button.GetWorldCorners(corners);
-        var bottomOfView = camera.gameCamera.ScreenToWorldPoint(new Vector3(0, corners[1].y, 0));
+        var bottomOfView = camera.gameCamera.ScreenToWorldPoint(new Vector3(0, button.GetWorldRect().yMax, 0));
         Assert.True(drawn.min.y >= bottomOfView.y - 0.01f, "the object is clear of the bottom buttons");
         p.Hands.Release();
 

@@ -90,9 +90,7 @@ public sealed class FeltDemoTests : IDisposable
     private static (Button button, Vector2 at) FinishButton()
     {
         var button = GameObject.Find("FeltDemo")!.GetComponent<FeltDemoDriver>()!.hud!.finish!;
-        var corners = new Vector3[4];
-        button.GetComponent<RectTransform>()!.GetWorldCorners(corners);
-        return (button, (Vector2)((corners[0] + corners[2]) * 0.5f));
+        return (button, button.GetComponent<RectTransform>()!.GetWorldRect().center);
     }
 
     [Fact]

@@ -82,12 +82,7 @@ public sealed class WinUITests : IDisposable
         Assert.True(textBottom >= card.GetComponent<RectTransform>()!.rect.yMin, $"the wrapped text ends at {textBottom}, below the card");
     }
 
-    private static Rect Drawn(RectTransform part)
-    {
-        var corners = new Vector3[4];
-        part.GetWorldCorners(corners);
-        return Rect.MinMax(corners[0].x, corners[0].y, corners[2].x, corners[2].y);
-    }
+    private static Rect Drawn(RectTransform part) => part.GetWorldRect();
 
     [Fact]
     public void A_short_multiplier_list_in_the_configuration_is_filled_up_from_the_defaults()

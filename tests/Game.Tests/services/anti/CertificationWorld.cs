@@ -55,12 +55,7 @@ public sealed class CertificationWorld : IDisposable
     }
 
     /// <summary>The screen point at the centre of a UI element: overlay canvases lie in screen pixels.</summary>
-    public static Vector2 CentreOf(Component element)
-    {
-        var corners = new Vector3[4];
-        element.GetComponent<RectTransform>()!.GetWorldCorners(corners);
-        return (Vector2)((corners[0] + corners[2]) * 0.5f);
-    }
+    public static Vector2 CentreOf(Component element) => element.GetComponent<RectTransform>()!.GetWorldRect().center;
 
     public bool Shows(Func<CertifictionPanel, GameObject> part) => Panel is { } panel && part(panel).activeInHierarchy;
 

@@ -90,12 +90,7 @@ public class GameUITests
         MiniGameDataModel.CurTotalStarCount = 1234;
         EventMgr.Notify(EGameUI.UpdateProgress, ValueTuple.Create(0.5f));
         s.StepSeconds(0.1f);
-        static Rect Drawn(Transform t)
-        {
-            var corners = new Vector3[4];
-            t.GetComponent<RectTransform>()!.GetWorldCorners(corners);
-            return Rect.MinMax(corners[0].x, corners[0].y, corners[2].x, corners[2].y);
-        }
+        static Rect Drawn(Transform t) => t.GetComponent<RectTransform>()!.GetWorldRect();
         var barStar = Drawn(hud.slider.transform.Find("Star")!);
         var counter = Drawn(hud.starCount.transform);
         var home = Drawn(hud.btnBackHome.transform);

@@ -32,11 +32,10 @@ public class ScabPanelTests
             Assert.Equal(0, panel.pageCurl.Progress);
             s.Step();
 
-            var corners = new Vector3[4];
-            rect.GetWorldCorners(corners);
-            var grip = new Vector2(Mathf.Lerp(corners[0].x, corners[2].x, 0.05f), (corners[0].y + corners[2].y) / 2);
+            var drawn = rect.GetWorldRect();
+            var grip = new Vector2(Mathf.Lerp(drawn.xMin, drawn.xMax, 0.05f), drawn.center.y);
             s.Game.Host.Pointer.Press(grip);
-            s.Game.Host.Pointer.MoveTo(new Vector2(corners[2].x + 40, grip.y), 30);
+            s.Game.Host.Pointer.MoveTo(new Vector2(drawn.xMax + 40, grip.y), 30);
             s.Game.Host.Pointer.Release();
             s.StepSeconds(1);
             Assert.Equal(["start", "finish"], events);

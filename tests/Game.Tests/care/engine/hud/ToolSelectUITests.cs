@@ -89,12 +89,7 @@ public class ToolSelectUITests
     public void A_short_row_is_centred_on_the_screen_and_its_cards_take_taps(int cards)
     {
         using var bar = new Bar(stars: 0, cards: cards);
-        var centres = bar.UI.allSelectCard.Select(card =>
-        {
-            var corners = new Vector3[4];
-            card.GetComponent<RectTransform>()!.GetWorldCorners(corners);
-            return (corners[0].x + corners[2].x) / 2;
-        }).ToList();
+        var centres = bar.UI.allSelectCard.Select(card => card.GetComponent<RectTransform>()!.GetWorldRect().center.x).ToList();
         Assert.Equal(Screen.width / 2f, (centres[0] + centres[^1]) / 2, 0);
         Assert.All(centres, x => Assert.InRange(x, 0, Screen.width));
         bar.Tap(0);

@@ -38,9 +38,8 @@ public class BaseYanYingToolTests
         Assert.True(Closed());
 
         // a press held on the card bar neither starts the brush nor paints
-        var corners = new Vector3[4];
-        ToolSelectUI.Open!.bodyRectTrans!.GetWorldCorners(corners);
-        f.Session.Game.Host.Pointer.Press(new Vector2(corners[0].x + 30, (corners[0].y + corners[1].y) / 2));
+        var cardBar = ToolSelectUI.Open!.bodyRectTrans!.GetWorldRect();
+        f.Session.Game.Host.Pointer.Press(new Vector2(cardBar.xMin + 30, cardBar.center.y));
         f.Hands.Hold(0.3f);
         Assert.Equal(MakeUpSteps.IdleAnimation, tool.mainAnim!.AnimationState.GetCurrent(0)!.Animation.Name);
         Assert.Equal(0, surface.GetDrawPercent());

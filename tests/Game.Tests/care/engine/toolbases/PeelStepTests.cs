@@ -67,10 +67,9 @@ public class PeelStepTests
         Assert.Null(new DragToTarget(nameof(PeelCardHeiTouTool), "Client/StripPlace").Play(d.Hands, tool));
         var curl = ReadyPeel(d, TearOffPlus._allTearOffTool);
 
-        var corners = new Vector3[4];
-        curl.rectTransform.GetWorldCorners(corners);
-        var left = PlayerHands.ToScreen(corners[0]);
-        var right = PlayerHands.ToScreen(corners[2]);
+        var drawn = curl.rectTransform.GetWorldRect();
+        var left = PlayerHands.ToScreen(new Vector3(drawn.xMin, drawn.yMin, 0));
+        var right = PlayerHands.ToScreen(new Vector3(drawn.xMax, drawn.yMax, 0));
         float y = (left.y + right.y) / 2, width = right.x - left.x;
         d.Session.Game.Host.Pointer.Press(new Vector2(left.x + width * 0.05f, y));
         d.Session.Game.Host.Pointer.MoveTo(new Vector2(left.x + width * 0.08f, y), 4);
@@ -100,10 +99,9 @@ public class PeelStepTests
         d.Hands.Wait(PeelHint.SlideSeconds / 2);
         Assert.NotEqual(hint.from, hint.transform.localPosition);
 
-        var corners = new Vector3[4];
-        curl.rectTransform.GetWorldCorners(corners);
-        var left = PlayerHands.ToScreen(corners[0]);
-        var right = PlayerHands.ToScreen(corners[2]);
+        var drawn = curl.rectTransform.GetWorldRect();
+        var left = PlayerHands.ToScreen(new Vector3(drawn.xMin, drawn.yMin, 0));
+        var right = PlayerHands.ToScreen(new Vector3(drawn.xMax, drawn.yMax, 0));
         float y = (left.y + right.y) / 2, width = right.x - left.x;
         d.Session.Game.Host.Pointer.Press(new Vector2(left.x + width * 0.45f, y));
         d.Session.Game.Host.Pointer.MoveTo(new Vector2(left.x + width * 0.05f, y), 6);

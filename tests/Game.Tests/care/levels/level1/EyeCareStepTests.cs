@@ -69,11 +69,10 @@ public class EyeCareStepTests
         foreach (var _ in new[] { 0, 1 })
         {
             var peel = TearOffPlus._allTearOffTool.Last(go => go.IsAlive() && go.activeInHierarchy);
-            var corners = new Vector3[4];
-            peel.GetComponent<RectTransform>()!.GetWorldCorners(corners);
-            float y = (corners[0].y + corners[1].y) / 2;
-            hands.Press(new Vector3(Mathf.Lerp(corners[0].x, corners[2].x, 0.2f), y, 0));
-            hands.DragTo(new Vector3(corners[2].x + 1, y, 0), frames: 24);
+            var drawn = peel.GetComponent<RectTransform>()!.GetWorldRect();
+            float y = drawn.center.y;
+            hands.Press(new Vector3(Mathf.Lerp(drawn.xMin, drawn.xMax, 0.2f), y, 0));
+            hands.DragTo(new Vector3(drawn.xMax + 1, y, 0), frames: 24);
             hands.Release();
             if (!hands.WaitUntil(() => !peel.IsAlive(), 5)) return "a right-side peel did not come off";
             hands.WaitUntil(() => TearOffPlus._allTearOffTool.Any(go => go.IsAlive() && go.activeInHierarchy) || tool.IsCanDrag, 5);

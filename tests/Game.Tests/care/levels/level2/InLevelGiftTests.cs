@@ -12,12 +12,7 @@ namespace Game.Tests.care.levels.level2;
 /// </summary>
 public class InLevelGiftTests
 {
-    private static Rect OnScreen(Component element)
-    {
-        var corners = new Vector3[4];
-        element.GetComponent<RectTransform>()!.GetWorldCorners(corners);
-        return Rect.MinMax(corners[0].x, corners[0].y, corners[2].x, corners[2].y);
-    }
+    private static Rect OnScreen(Component element) => element.GetComponent<RectTransform>()!.GetWorldRect();
 
     private static LiBaoUI OpenGift(Level2Session c)
     {

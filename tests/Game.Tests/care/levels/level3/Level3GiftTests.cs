@@ -18,9 +18,7 @@ public class Level3GiftTests
         LiBaoUI? gift = null;
         Assert.True(c.Hands.WaitUntil(() => (gift = ModuleSession.UI.GetUI<LiBaoUI>()) is { activeSelf: true }, 5), "the gift did not open");
         c.Hands.Wait(0.1f);
-        var corners = new Vector3[4];
-        gift!.btnBody.GetComponent<RectTransform>()!.GetWorldCorners(corners);
-        var place = Rect.MinMax(corners[0].x, corners[0].y, corners[2].x, corners[2].y);
+        var place = gift!.btnBody.GetComponent<RectTransform>()!.GetWorldRect();
         var camera = GameCamera.Current.gameCamera!;
         var client = Level3Session.Role.mainAnim!;
         foreach (var eye in new[] { "eye_L", "eye_R" })

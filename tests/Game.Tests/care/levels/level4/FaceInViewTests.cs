@@ -29,12 +29,7 @@ public class FaceInViewTests
         return Rect.MinMax(X(minX), Y(maxY), X(maxX), Y(minY));
     }
 
-    private static Rect WorldRect(RectTransform element)
-    {
-        var corners = new Vector3[4];
-        element.GetWorldCorners(corners);
-        return Rect.MinMax(corners[0].x, corners[0].y, corners[2].x, corners[2].y);
-    }
+    private static Rect WorldRect(RectTransform element) => element.GetWorldRect();
 
     /// <summary>
     /// The strip comes in without a finger over her lips; while it sets, the finger shows pressing it and the bar
@@ -116,9 +111,7 @@ public class FaceInViewTests
         Assert.True(c.Hands.WaitUntil(() => ToolSelectUI.Open is { bodyRectTrans: not null }, 5), "no cards came up");
         c.Hands.Wait(ToolSelectUI.SlideInSeconds + 0.5f);
         var cards = ToolSelectUI.Open!.bodyRectTrans!;
-        var corners = new Vector3[4];
-        cards.GetWorldCorners(corners);
-        float cardsTop = corners[1].y;
+        float cardsTop = cards.GetWorldRect().yMax;
         float mouthBottom = PlayerHands.ToScreen(new Vector3(0, Drawn(Level4Session.Layers.zuibaSR!).yMin, 0)).y;
         Assert.True(mouthBottom > cardsTop, $"the cards reach {cardsTop:0} px, over her mouth down to {mouthBottom:0} px");
         Assert.Empty(c.Errors);

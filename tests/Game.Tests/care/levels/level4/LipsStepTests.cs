@@ -64,9 +64,8 @@ public class LipsStepTests
             Assert.True(barLeft > right, $"the bar, drawn from {barLeft:0.00}, covers {lips.name}, drawn to {right:0.00}");
         }
 
-        var corners = new Vector3[4];
-        canvas.GetComponent<RectTransform>()!.GetWorldCorners(corners);
-        Assert.All(corners, corner =>
+        var drawn = canvas.GetComponent<RectTransform>()!.GetWorldRect();
+        Assert.All(new[] { new Vector2(drawn.xMin, drawn.yMin), new Vector2(drawn.xMax, drawn.yMax) }, corner =>
         {
             Assert.InRange(corner.x, camera.CurLeftBorder, camera.CurRightBorder);
             Assert.InRange(corner.y, camera.CurDownBorder, camera.CurUpBorder);

@@ -14,9 +14,8 @@ public class MakeUpToolRestTests
     {
         var camera = GameCamera.Current;
         var end = tool.ActiveWorkingEnd!.Point;
-        var corners = new Vector3[4];
-        ToolSelectUI.Open!.bodyRectTrans!.GetComponentsInChildren<RectTransform>().First(r => r.name == "Panel").GetWorldCorners(corners);
-        float barTop = camera.gameCamera!.ScreenToWorldPoint(corners[1]).y;
+        var panel = ToolSelectUI.Open!.bodyRectTrans!.GetComponentsInChildren<RectTransform>().First(r => r.name == "Panel").GetWorldRect();
+        float barTop = camera.gameCamera!.ScreenToWorldPoint(new Vector3(panel.xMin, panel.yMax, 0)).y;
         Assert.True(end.x > camera.CurLeftBorder && end.x < camera.CurRightBorder && end.y < camera.CurUpBorder,
             $"{when}, the {tool.name}'s end {end} is outside the view");
         Assert.True(end.y > barTop, $"{when}, the {tool.name}'s end at y {end.y:0.00} is under the card bar's top {barTop:0.00}");

@@ -58,9 +58,7 @@ public class HeiYanQuanToolTests
         ]).Play(c.Hands, tool));
         Assert.True(c.Hands.WaitUntil(() => tool.imgBar!.fillAmount > 0.2f, 3), "the soak bar did not fill");
         var canvas = tool.imgBar!.canvas!;
-        var corners = new Vector3[4];
-        canvas.GetComponent<RectTransform>()!.GetWorldCorners(corners);
-        var bar = Rect.MinMax(corners[0].x, corners[0].y, corners[2].x, corners[2].y);
+        var bar = canvas.GetComponent<RectTransform>()!.GetWorldRect();
         Assert.True(bar.height > bar.width, "the bar does not stand upright");
         var patch = Game.Care.Engine.Outline.DotLine.AreaOf(PlayerHands.Find(Level5Nodes.PatchPlace(false, 0))!, 1)!.Value;
         Assert.True(bar.xMin > patch.xMax, $"the bar from {bar.xMin:0.00} lies on the patch, which reaches {patch.xMax:0.00}");

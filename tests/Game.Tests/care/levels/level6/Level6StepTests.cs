@@ -131,24 +131,22 @@ public class Level6StepTests
         var tool = c.StartAt<ZhiLiaoJiaoZhiTool>();
         var panel = ModuleSession.UI.GetUI<GameUI>()!.role6XueJia;
         Assert.True(c.Hands.WaitUntil(() => panel.activeSelf, 5));
-        var corners = new Vector3[4];
-        panel.GetComponent<RectTransform>()!.GetWorldCorners(corners);
+        var drawn = panel.GetComponent<RectTransform>()!.GetWorldRect();
 
         // the hint takes hold on the scab's page, over the panel, and drags right: the one turn that works
         Vector2 Fingertip()
         {
-            var hand = new Vector3[4];
-            tool.slideHand!.GetComponent<RectTransform>()!.GetWorldCorners(hand);
-            return new Vector2((hand[1].x + hand[2].x) / 2, hand[1].y);
+            var hand = tool.slideHand!.GetComponent<RectTransform>()!.GetWorldRect();
+            return new Vector2(hand.center.x, hand.yMax);
         }
         Assert.True(tool.slideHand!.activeInHierarchy);
         Assert.Same(panel.transform, tool.slideHand.transform.parent);
         var start = Fingertip();
-        Assert.InRange(start.x, corners[0].x, (corners[0].x + corners[2].x) / 2);
-        Assert.InRange(start.y, corners[0].y, corners[2].y);
+        Assert.InRange(start.x, drawn.xMin, drawn.center.x);
+        Assert.InRange(start.y, drawn.yMin, drawn.yMax);
         c.Hands.Wait(1);
         Assert.True(Fingertip().x > start.x + 50, "the hint does not drag to the right");
-        var left = new Vector2(Mathf.Lerp(corners[0].x, corners[2].x, 0.08f), (corners[0].y + corners[2].y) / 2);
+        var left = new Vector2(Mathf.Lerp(drawn.xMin, drawn.xMax, 0.08f), drawn.center.y);
         c.Session.Game.Host.Pointer.Tap(left);
         c.Hands.Wait(1);
         Assert.Empty(c.Finishes);
@@ -157,7 +155,7 @@ public class Level6StepTests
         Assert.False(Level6Session.Foot.shangKou[ZhiLiaoJiaoZhiTool.ScabIndex].activeSelf);
 
         c.Session.Game.Host.Pointer.Press(left);
-        c.Session.Game.Host.Pointer.MoveTo(left + new Vector2((corners[2].x - corners[0].x) * 0.3f, 0), 12);
+        c.Session.Game.Host.Pointer.MoveTo(left + new Vector2(drawn.width * 0.3f, 0), 12);
         c.Hands.Release();
         Assert.Single(c.Finishes);
         Assert.True(c.Hands.WaitUntil(() => c.Hands.StepFinished, 1));

@@ -47,9 +47,7 @@ public sealed class Level7Session : IDisposable
     {
         foreach (var part in hint.GetComponentsInChildren<RectTransform>())
         {
-            var corners = new Vector3[4];
-            part.GetWorldCorners(corners);
-            var drawn = Rect.MinMax(corners[0].x, corners[0].y, corners[2].x, corners[2].y);
+            var drawn = part.GetWorldRect();
             Assert.False(drawn.Overlaps(target), $"the hold hint's {part.name} {drawn} covers {what} {target}");
         }
     }

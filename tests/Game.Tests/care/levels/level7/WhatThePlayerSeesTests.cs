@@ -60,9 +60,7 @@ public class WhatThePlayerSeesTests
         c.Hands.Wait(FangSongHuanJieTool.GlideSeconds + 0.2f);
         var bar = ModuleSession.UI.GetUI<GameUI>()!.slider.GetComponent<RectTransform>()!;
         Assert.True(bar.gameObject.activeInHierarchy, "the feather's bar is not shown");
-        var corners = new Vector3[4];
-        bar.GetWorldCorners(corners);
-        var drawnBar = Rect.MinMax(corners[0].x, corners[0].y, corners[2].x, corners[2].y);
+        var drawnBar = bar.GetWorldRect();
         SpriteRenderer stick = tool.eMaoBang!.GetComponent<SpriteRenderer>()!;
         void AssertClear(string when)
         {

@@ -15,12 +15,7 @@ namespace Game.Tests.care.levels.level8;
 /// </summary>
 public class CarpetGiftPlaceTests
 {
-    private static Rect OnScreen(RectTransform rect)
-    {
-        var corners = new Vector3[4];
-        rect.GetWorldCorners(corners);
-        return Rect.MinMax(corners[0].x, corners[0].y, corners[2].x, corners[2].y);
-    }
+    private static Rect OnScreen(RectTransform rect) => rect.GetWorldRect();
 
     private static Rect OnScreen(Camera camera, Bounds world)
     {
