@@ -14,16 +14,19 @@ public sealed class HeldSkeletons
     private readonly List<Held> _held = new();
 
     /// <summary>Holds every playing skeleton under the active scene's roots.</summary>
-    public static HeldSkeletons Hold()
+    public static HeldSkeletons Hold() =>
+        Hold(SceneManager.activeScene.GetRootGameObjects().SelectMany(root => root.GetComponentsInChildren<SkeletonAnimation>()));
+
+    /// <summary>Holds those of <paramref name="skeletons"/> that play.</summary>
+    public static HeldSkeletons Hold(IEnumerable<SkeletonAnimation> skeletons)
     {
         var held = new HeldSkeletons();
-        foreach (var root in SceneManager.activeScene.GetRootGameObjects())
-            foreach (var skeleton in root.GetComponentsInChildren<SkeletonAnimation>())
-                if (skeleton.timeScale != 0)
-                {
-                    held._held.Add(new Held(skeleton, skeleton.timeScale));
-                    skeleton.timeScale = 0;
-                }
+        foreach (var skeleton in skeletons)
+            if (skeleton.timeScale != 0)
+            {
+                held._held.Add(new Held(skeleton, skeleton.timeScale));
+                skeleton.timeScale = 0;
+            }
         return held;
     }
 

@@ -1,3 +1,4 @@
+using Game.Screens;
 using Logic.Global;
 
 namespace Game.Care.Engine.Roles;
@@ -6,6 +7,8 @@ namespace Game.Care.Engine.Roles;
 /// A full-screen water splash with its rinsing sound, 2 s long, with a call at 0.8 s (to swap the client's dry and wet
 /// look under the water) and one at its end. Both are timers bound to the splash's object: switched off or destroyed
 /// first, it calls nothing more, and the end of one splash switches it off, ending any other splash still running on it.
+/// A client given to it stands still under the water (her breath held, and let go at the end from the same pose), so
+/// the screen keeps her picture and redraws only the water over it.
 /// </summary>
 public sealed class WaterAnimator : MonoBehaviour
 {
@@ -16,9 +19,12 @@ public sealed class WaterAnimator : MonoBehaviour
     public SpriteRenderer? spriteRenderer;
     public AudioClip? soundChongShui;
 
-    public void Play(Action? endCb, Action? centerCb)
+    private HeldSkeletons? _held;
+
+    public void Play(Action? endCb, Action? centerCb, SkeletonAnimation? stillUnder = null)
     {
         gameObject.SetActive(true);
+        if (stillUnder is not null && _held is null) _held = HeldSkeletons.Hold([stillUnder]);
         if (GameCamera.Ins.IsAlive())
         {
             var camera = GameCamera.Current;
@@ -31,8 +37,22 @@ public sealed class WaterAnimator : MonoBehaviour
         this.After(CenterSeconds, () => centerCb?.Invoke());
         this.After(EndSeconds, () =>
         {
+            LetGo();
             endCb?.Invoke();
             gameObject.SetActive(false);
         });
+    }
+
+    // a splash switched off early never leaves the client held
+    protected override void OnDisable()
+    {
+        LetGo();
+        base.OnDisable();
+    }
+
+    private void LetGo()
+    {
+        _held?.Release();
+        _held = null;
     }
 }

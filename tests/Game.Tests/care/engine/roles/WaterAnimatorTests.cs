@@ -13,6 +13,7 @@ public class WaterAnimatorTests
         picture.transform.localRotation = 90;
         water.spriteRenderer = picture.AddComponent<SpriteRenderer>();
         water.spriteRenderer.sprite = Sprite.Create(new Texture2D(16, 16));
+        picture.AddComponent<WaterFlow>();
         water.gameObject.SetActive(false);
         return water;
     }
@@ -66,5 +67,54 @@ public class WaterAnimatorTests
         water.gameObject.SetActive(false);
         game.StepSeconds(2);
         Assert.Equal(0, calls);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_client_given_to_a_splash_stands_still_under_it_and_plays_on_when_it_ends_or_is_switched_off(bool early)
+    {
+        using var game = new GameTestHost();
+        GameCamera.CreateObject();
+        var water = Splash();
+        var client = new GameObject("client").AddComponent<SkeletonAnimation>();
+        client.timeScale = 1.5f;
+
+        water.Play(null, null, client);
+        game.StepSeconds(0.5f);
+        Assert.Equal(0, client.timeScale);
+        if (early) water.gameObject.SetActive(false);
+        else game.StepSeconds(WaterAnimator.EndSeconds);
+        Assert.Equal(1.5f, client.timeScale);
+    }
+
+    /// <summary>
+    /// The water fades in, pours 1.5 units down and fades out, but changes on at most every other frame, and while it
+    /// is all there on at most every third one, each time by a step of half its picture's texel.
+    /// </summary>
+    [Fact]
+    public void The_water_pours_its_whole_way_yet_changes_on_few_frames()
+    {
+        using var game = new GameTestHost();
+        var camera = GameCamera.CreateObject();
+        var water = Splash();
+        var sheet = water.spriteRenderer!;
+        water.Play(null, null);
+        var shown = new List<(float alpha, float y)>();
+        for (int frame = 0; frame < 120; frame++)
+        {
+            game.Step();
+            shown.Add((sheet.color.a, sheet.transform.localPosition.y));
+        }
+
+        Assert.Equal(1, shown.Max(s => s.alpha));
+        Assert.True(shown[0].alpha < 0.1f && shown[^2].alpha < 0.1f, $"the water does not fade: {shown[0].alpha} .. {shown[^2].alpha}");
+        float step = camera.CameraHeigh / 16 / 2;
+        Assert.Equal(WaterFlow.PourDistance, shown[0].y - shown[^1].y, step * 1.01f);
+        var changes = Enumerable.Range(1, shown.Count - 1).Where(i => shown[i] != shown[i - 1]).ToList();
+        Assert.All(changes.Zip(changes.Skip(1)), pair => Assert.True(pair.Second - pair.First >= 2, $"frames {pair.First} and {pair.Second} both change"));
+        var whole = changes.Where(i => shown[i].alpha == 1 && shown[i - 1].alpha == 1).ToList();
+        Assert.True(whole.Count > 0 && whole.Count <= 72 / 3, $"{whole.Count} changes while the water is all there");
+        Assert.All(whole, i => Assert.Equal(step, shown[i - 1].y - shown[i].y, 1e-4f));
     }
 }

@@ -8,7 +8,7 @@ namespace Logic.Level2.HuLiTool;
 
 /// <summary>
 /// Wetting: back from the ear to the whole dog, a sheet of water pours over the view; under it the dog's coat turns
-/// wet and sleek, part by part. The step ends with the splash.
+/// wet and sleek, part by part, as she stands still under it. The step ends with the splash.
 /// </summary>
 public sealed class ChongShuiTool : BaseTool
 {
@@ -40,7 +40,7 @@ public sealed class ChongShuiTool : BaseTool
             EventMgr.Notify(EStep.OnStepFinish);
             return;
         }
-        waterAnimator.Play(() => { if (this.IsAlive()) EventMgr.Notify(EStep.OnStepFinish); }, () => { if (this.IsAlive()) GetWet(); });
+        waterAnimator.Play(() => { if (this.IsAlive()) EventMgr.Notify(EStep.OnStepFinish); }, () => { if (this.IsAlive()) GetWet(); }, dogAnim);
     }
 
     private void GetWet()
