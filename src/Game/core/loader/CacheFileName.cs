@@ -13,6 +13,12 @@ public static partial class CacheFileName
     public static string For(string address) =>
         Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(address)))[..32] + SafeExtension(address);
 
+    /// <summary>
+    /// Names one address, for a worker to run at the start: the digest's first use loads the system's crypto library
+    /// (10 to 20 ms), which the finish screen's first cached download would otherwise wait for on the main thread.
+    /// </summary>
+    public static void WarmUp() => For("https://warm-up.invalid/warm-up.png");
+
     /// <summary>The extension of the address's last path segment (query and fragment left out), lower case; empty when it is not plain.</summary>
     private static string SafeExtension(string address)
     {
