@@ -48,7 +48,8 @@ public static class PackMasterArt
     {
         var floor = box.floor.Points;
         var walls = box.walls.Select(w => w.Points).ToList();
-        var (min, max) = Bounds(walls.SelectMany(w => w).Concat(floor));
+        var (min, max) = Bounds(floor);
+        foreach (var wall in walls) Grow(ref min, ref max, wall);
         int width = Pixels(max.x - min.x), height = Pixels(max.y - min.y);
         var pivot = new Vector2((Pad - min.x) / (max.x - min.x + 2 * Pad), (Pad - min.y) / (max.y - min.y + 2 * Pad));
         var hash = ContentHash([.. box.walls.SelectMany(w => w.polygon), .. box.floor.polygon]);
@@ -73,16 +74,22 @@ public static class PackMasterArt
 
     private static int Pixels(float units) => (int)MathF.Ceiling((units + 2 * Pad) * PixelsPerUnit);
 
-    private static (Vector2 Min, Vector2 Max) Bounds(IEnumerable<Vector2> points)
+    private static (Vector2 Min, Vector2 Max) Bounds(ReadOnlySpan<Vector2> points)
     {
         var min = new Vector2(float.MaxValue, float.MaxValue);
         var max = new Vector2(float.MinValue, float.MinValue);
+        Grow(ref min, ref max, points);
+        return (min, max);
+    }
+
+    // over spans, not sequences: the framework's sequence code over vectors is compiled as a level is first built
+    private static void Grow(ref Vector2 min, ref Vector2 max, ReadOnlySpan<Vector2> points)
+    {
         foreach (var q in points)
         {
             min = new Vector2(MathF.Min(min.x, q.x), MathF.Min(min.y, q.y));
             max = new Vector2(MathF.Max(max.x, q.x), MathF.Max(max.y, q.y));
         }
-        return (min, max);
     }
 
     /// <summary>A hash that stays the same from run to run (unlike the string hash), for keys of pictures kept on disk.</summary>

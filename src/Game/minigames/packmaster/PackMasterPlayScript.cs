@@ -142,12 +142,33 @@ public static class PackMasterPlayScript
     public static Vector3 GripPoint(StorageObj item)
     {
         var local = item.GetComponent<PolygonCollider2D>()!.points;
-        var pieces = PolygonGeometry.ConvexPieces(local) ?? [[.. Enumerable.Range(0, local.Length)]];
-        var largest = pieces.MaxBy(p => MathF.Abs(PolygonGeometry.SignedArea(p.Select(i => local[i]).ToArray())))!;
+        var pieces = PolygonGeometry.ConvexPieces(local) ?? [WholeOutline(local.Length)];
+        // plain loops: the framework's sequence code over vectors and floats would be compiled as the first item is taken
+        int[] largest = pieces[0];
+        float largestArea = PieceArea(local, largest);
+        for (int k = 1; k < pieces.Length; k++)
+        {
+            float area = PieceArea(local, pieces[k]);
+            if (area > largestArea) (largest, largestArea) = (pieces[k], area);
+        }
         var middle = Vector2.zero;
         foreach (var i in largest) middle += local[i];
         middle /= largest.Length;
         return item.transform.TransformPoint(new Vector3(middle.x, middle.y, 0));
+    }
+
+    private static int[] WholeOutline(int count)
+    {
+        var all = new int[count];
+        for (int i = 0; i < count; i++) all[i] = i;
+        return all;
+    }
+
+    private static float PieceArea(Vector2[] outline, int[] piece)
+    {
+        var corners = new Vector2[piece.Length];
+        for (int i = 0; i < piece.Length; i++) corners[i] = outline[piece[i]];
+        return MathF.Abs(PolygonGeometry.SignedArea(corners));
     }
 
     public static string? EnterFromGameList(PlayerHands hands) => MiniGamePlay.EnterFromGameList(hands, StrConst.PackMaster);

@@ -26,6 +26,7 @@ public sealed class CaptureTool : SingletonMono<CaptureTool>
     public Action<Texture2D>? callback;
     public bool captureStillImage;
     private bool _isDrawLogo;
+    private Texture2D? _into;
 
     protected override void Awake()
     {
@@ -43,8 +44,10 @@ public sealed class CaptureTool : SingletonMono<CaptureTool>
     /// <summary>
     /// Renders the camera once into a <paramref name="photoWidth"/> x <paramref name="photoHigh"/> picture; <paramref name="cb"/> owns it.
     /// A <paramref name="cullingMask"/> draws those layers for this picture only (the stage, for a picture of what stands on it).
+    /// A picture of the same size given as <paramref name="into"/> is drawn over and handed back instead of a new one:
+    /// for a picture taken again and again whose last one nothing else holds, so its memory is not made anew each time.
     /// </summary>
-    public void Capture(int photoWidth, int photoHigh, Action<Texture2D>? cb, bool isDrawLogo, int? cullingMask = null)
+    public void Capture(int photoWidth, int photoHigh, Action<Texture2D>? cb, bool isDrawLogo, int? cullingMask = null, Texture2D? into = null)
     {
         if (_camera is null || photoWidth <= 0 || photoHigh <= 0)
         {
@@ -52,6 +55,7 @@ public sealed class CaptureTool : SingletonMono<CaptureTool>
             return;
         }
         _isDrawLogo = isDrawLogo;
+        _into = into;
         renderTexture = RenderTexturePool.GetTemporary(photoWidth, photoHigh);
         renderTexture.name = RenderTextureName;
         callback = cb;
@@ -65,8 +69,8 @@ public sealed class CaptureTool : SingletonMono<CaptureTool>
         _camera.cullingMask = mask;
     }
 
-    /// <summary>Frames the camera on a sprite and captures it at the sprite's own pixel size, without the logo.</summary>
-    public void Capture(SpriteRenderer spriteRenderer, Action<Texture2D>? cb, bool isUseSrSize, int? cullingMask = null)
+    /// <summary>Frames the camera on a sprite and captures it at the sprite's own pixel size, without the logo (<paramref name="into"/> as above).</summary>
+    public void Capture(SpriteRenderer spriteRenderer, Action<Texture2D>? cb, bool isUseSrSize, int? cullingMask = null, Texture2D? into = null)
     {
         if (_camera is null || spriteRenderer.sprite is not { } sprite)
         {
@@ -89,7 +93,7 @@ public sealed class CaptureTool : SingletonMono<CaptureTool>
             width = (int)sprite.rect.width;
             height = (int)sprite.rect.height;
         }
-        Capture(width, height, cb, isDrawLogo: false, cullingMask);
+        Capture(width, height, cb, isDrawLogo: false, cullingMask, into);
     }
 
     /// <summary>
@@ -130,7 +134,10 @@ public sealed class CaptureTool : SingletonMono<CaptureTool>
         RenderTarget.PushMatrix();
         RenderTarget.LoadPixelMatrix(0, target.width, target.height, 0);
         if (_isDrawLogo && Logo is { } logo) RenderTarget.DrawTexture(LogoRect(target.width, target.height), logo);
-        var picture = new Texture2D(target.width, target.height) { name = PictureName };
+        var picture = _into is { } again && again.width == target.width && again.height == target.height && again.format == TextureFormat.RGBA32
+            ? again
+            : new Texture2D(target.width, target.height) { name = PictureName };
+        _into = null;
         picture.ReadPixels(new Rect(0, 0, target.width, target.height), 0, 0);
         // a target cleared to transparent holds its colours multiplied by their cover; every texture of the game
         // keeps straight alpha, or a face drawn from the picture darkens to grey wherever its layers are see-through

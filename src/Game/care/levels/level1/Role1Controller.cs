@@ -86,9 +86,13 @@ public sealed class Role1Controller : BaseRoleController<Role1Controller>
         var anim = mainAnim;
         CaptureTool.Loaded.Capture(face, picture =>
         {
+            _facePicture = picture;
             if (anim.IsAlive()) SkelAnimExtension.ChangeSkin(anim, Role1Skeleton.FaceSlot, picture);
-        }, isUseSrSize: false);
+        }, isUseSrSize: false, into: _facePicture);
     }
+
+    /// <summary>The picture her face slot shows, which only the slot holds: the next refresh draws over it.</summary>
+    private Texture2D? _facePicture;
 
     private IEnumerator Blinking()
     {

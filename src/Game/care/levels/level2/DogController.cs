@@ -48,7 +48,11 @@ public sealed class DogController : BaseRoleController<DogController>
         if (dogLayer.srErDuo is not { } ear || animErDao is not { } closeUp || !CaptureTool.Ins.IsAlive()) return;
         CaptureTool.Loaded.Capture(ear, picture =>
         {
+            _earPicture = picture;
             if (closeUp.IsAlive()) SkelAnimExtension.ChangeSkin(closeUp, EarCloseUpSkeleton.EarSlot, picture);
-        }, isUseSrSize: false);
+        }, isUseSrSize: false, into: _earPicture);
     }
+
+    /// <summary>The picture the close-up's ear slot shows, which only the slot holds: the next refresh draws over it.</summary>
+    private Texture2D? _earPicture;
 }

@@ -32,7 +32,11 @@ public sealed class Role3Controller : BaseRoleController<Role3Controller>
         var anim = mainAnim;
         CaptureTool.Loaded.Capture(face, picture =>
         {
+            _facePicture = picture;
             if (anim.IsAlive()) SkelAnimExtension.ChangeSkin(anim, Role3Skeleton.FaceSlot, picture);
-        }, isUseSrSize: false, RenderLayers.PhotoMask);
+        }, isUseSrSize: false, RenderLayers.PhotoMask, into: _facePicture);
     }
+
+    /// <summary>The picture her face slot shows, which only the slot holds: the next refresh draws over it.</summary>
+    private Texture2D? _facePicture;
 }

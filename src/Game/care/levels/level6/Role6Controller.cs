@@ -37,9 +37,13 @@ public sealed class Role6Controller : BaseRoleController<Role6Controller>
         var anim = mainAnim;
         CaptureTool.Loaded.Capture(foot, picture =>
         {
+            _footPicture = picture;
             if (anim.IsAlive()) SkelAnimExtension.ChangeSkin(anim, Role6Skeleton.FootSlot, picture);
-        }, isUseSrSize: false, RenderLayers.PhotoMask);
+        }, isUseSrSize: false, RenderLayers.PhotoMask, into: _footPicture);
     }
+
+    /// <summary>The picture her foot slot shows, which only the slot holds: the next refresh draws over it.</summary>
+    private Texture2D? _footPicture;
 
     /// <summary>The foot as it came in: sore, dirty-nailed, wounded and hairy, and without any coat of oil.</summary>
     public void ResetFoot()

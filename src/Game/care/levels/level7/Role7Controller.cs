@@ -51,7 +51,11 @@ public sealed class Role7Controller : BaseRoleController<Role7Controller>
         var anim = mainAnim;
         CaptureTool.Loaded.Capture(ear, picture =>
         {
+            _earPicture = picture;
             if (anim.IsAlive()) SkelAnimExtension.ChangeSkin(anim, EarSlot, picture);
-        }, isUseSrSize: false, RenderLayers.DefaultMask);
+        }, isUseSrSize: false, RenderLayers.DefaultMask, into: _earPicture);
     }
+
+    /// <summary>The picture her ear slot shows, which only the slot holds: the next refresh draws over it.</summary>
+    private Texture2D? _earPicture;
 }
