@@ -371,7 +371,10 @@ public sealed class GpuRenderBackend : IRenderBackend
             // under a change over the whole screen (a fade), every command above the kept ones is drawn again each
             // pass: the kept picture grows to what has stood still above it, in every pass or in every other one
             if (!whole) return;
-            still = Math.Min(StillEveryOtherPass(), _damage.Count);
+            still = StillEveryOtherPass();
+            // a picture of the whole pass saves nothing: the passes between, which change nothing, redraw nothing
+            // already, and the others would draw everything into it and copy it too
+            if (still >= _damage.Count) return;
         }
         if (!redraws || still <= _baseLength || !WorthKeeping(still) || (_passesSinceBase < PassesBetweenBases && !keptAgain)) return;
         if (_base is not { } made || made.Texture.Width != _targetWidth || made.Texture.Height != _targetHeight)

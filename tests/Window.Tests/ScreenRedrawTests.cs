@@ -381,6 +381,31 @@ public class ScreenRedrawTests(WindowFixture window)
         Assert.Equal(0, differing);
     }
 
+    [SkippableFact]
+    public void A_screen_whose_every_change_comes_every_other_frame_keeps_no_picture_of_all_of_it_and_matches_it_drawn_whole()
+    {
+        var backend = window.Require().backend;
+        int w = backend.screenWidth, h = backend.screenHeight;
+        var checker = TestPictures.Checker(48, 6);
+        var marks = Marks((30, 40), (150, 60), (100, 170));
+        var cover = TestPictures.Checker(4, 4);
+        DrawList Frame(int frame)
+        {
+            var list = new DrawList();
+            // the room, a layer posed every other frame and a cover fading in on the same frames (a view fading in over her)
+            list.Add(new DrawCommand(checker, new RectInt(0, 0, 48, 48), Matrix2D.Identity, new Vector2(w, h), Color.white));
+            list.Add(TestPictures.Quad(marks, new Vector2(w / 2f + frame / 2 % 7 * 3, h / 2f), 3, new Vector2(w / 220f, h / 220f), Color.white));
+            list.Add(new DrawCommand(cover, new RectInt(0, 0, 4, 4), Matrix2D.Identity, new Vector2(w, h), new Color(0, 0, 0, frame / 2 * 0.02f)));
+            return list;
+        }
+        var (compared, differing, _) = PlayChecked(backend, Frame, frames: 80);
+
+        // the frames between redraw nothing; the others start from the room's picture
+        Assert.Equal(1, backend.keptCommands);
+        Assert.True(compared >= 20, $"only {compared} frames kept part of their picture");
+        Assert.Equal(0, differing);
+    }
+
     /// <summary>
     /// Draws twelve frames (or <paramref name="frames"/>), each kept part compared with the same frame drawn whole: how many frames were compared, how
     /// many differed, and the most of the screen any frame after the first two redrew.

@@ -1,3 +1,4 @@
+using Game.Care.Engine.Art;
 using Logic.Global;
 using System.Collections;
 using Core.Extension;
@@ -25,6 +26,9 @@ public sealed class ShuTouDingTool : Role10BaseTool
 
     private static SkeletonAnimation? spTouDing => Role10?.spTouDing;
 
+    private SkeletonAnimation? _fadingCrown;
+    private float _crownAlpha, _scratchPose = float.NaN;
+
     public override void OnInit()
     {
         base.OnInit();
@@ -37,13 +41,33 @@ public sealed class ShuTouDingTool : Role10BaseTool
     {
         if (Role10 is not { spTouDing: { } crown } role) return;
         crown.gameObject.SetActive(true);
-        SkelAnimExtension.FadeIn(crown, FadeSeconds, () =>
+        crown.Skeleton.A = 0;
+        // her scratching under the fade is posed thirty times a second, and the fade with it: the hands are out of
+        // view by now and her hair moves a pixel or two a pose, so the frames between leave the screen as it was
+        if (role.spZhengMian is { } front && front.IsAlive() && front.AnimationState.GetCurrent(0) is { } scratch) scratch.PoseStep = ClientSkeletonLayout.BreathPoseStep;
+        _fadingCrown = crown;
+        _crownAlpha = 0;
+        Tween.To(() => _crownAlpha, a => _crownAlpha = a, 1, FadeSeconds).SetTarget(crown).OnComplete(() =>
         {
+            _fadingCrown = null;
+            crown.Skeleton.A = 1;
             if (!this.IsAlive()) return;
             if (role.spZhengMian.IsAlive()) role.spZhengMian!.gameObject.SetActive(false);
             UIMgr.Current.OnOpen<ToolSelectUI>(new ToolSelectUI.Args(allIcon, OnCardSelected, null, ToolSelectModule.InStep, 0),
                 _ => ChangeIconState(allIcon));
         });
+    }
+
+    /// <summary>The crown's fade shows on the frames her scratching under it takes a new pose; unposed, every frame.</summary>
+    protected override void LateUpdate()
+    {
+        base.LateUpdate();
+        if (_fadingCrown is not { } crown) return;
+        var scratch = Role10?.spZhengMian is { } front && front.IsAlive() && front.gameObject.activeInHierarchy ? front.AnimationState.GetCurrent(0) : null;
+        float posed = scratch is { PoseStep: > 0 } ? scratch.AnimationTime : float.NaN;
+        if (posed == _scratchPose) return;
+        _scratchPose = posed;
+        crown.Skeleton.A = _crownAlpha;
     }
 
     public void OnCardSelected(Sprite sprite)
