@@ -110,13 +110,20 @@ internal static class Child
         var steps = new Dictionary<string, (double cpu, int frames, double redrawn)>();
         PlayResult result;
         int checkedFrames = 0, differing = 0, scaled = 0;
+        float worstMean = 0, worstFar = 0;
         if (check)
             window.backend.pictureCheck = (kept, whole) =>
             {
                 checkedFrames++;
                 bool approximated = window.backend.pictureApproximated;
-                if (approximated) scaled++;
-                if (approximated ? ResampledPicture.Compare(kept, whole).Alike : kept.AsSpan().SequenceEqual(whole)) return;
+                if (approximated)
+                {
+                    scaled++;
+                    var difference = ResampledPicture.Compare(kept, whole);
+                    (worstMean, worstFar) = (MathF.Max(worstMean, difference.MeanDifference), MathF.Max(worstFar, difference.FarShare));
+                    if (difference.Alike) return;
+                }
+                else if (kept.AsSpan().SequenceEqual(whole)) return;
                 if (differing++ == 0) SaveDifference(level, kept, whole, window.backend.screenResolution);
             };
         using (window)
@@ -149,6 +156,8 @@ internal static class Child
             Report($"{level} frames checked", checkedFrames);
             Report($"{level} frames differing", differing);
             Report($"{level} frames shown from a scaled picture", scaled);
+            Report($"{level} their worst mean channel difference", worstMean);
+            Report($"{level} their worst share of pixels over {ResampledPicture.FarChannel}", worstFar);
         }
         if (!result.Finished) Console.WriteLine($"{level}: {result.Message}");
         DeleteDataDir(dataDir);

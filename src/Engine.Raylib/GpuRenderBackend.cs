@@ -496,7 +496,8 @@ public sealed class GpuRenderBackend : IRenderBackend
 
     /// <summary>
     /// The screen pass while a camera sweeps over a still scene: the kept picture of its still bottom (drawn first when
-    /// it has to be), shown as one quad over the whole screen, then the commands above it as they come.
+    /// it has to be), shown as one quad over the whole screen (or, while the view pans at its scale, copied), then the
+    /// commands above it as they come.
     /// </summary>
     private void DrawSwept()
     {
@@ -508,18 +509,30 @@ public sealed class GpuRenderBackend : IRenderBackend
         PrepareTextures(_redraw.AsSpan(0, count));
         _redrawn = null;
         SetScissor(null);
-        Bind(ShaderKind.Default, null);
-        var m = _swept.PictureToTarget;
-        float w = _swept.PictureWidth, h = _swept.PictureHeight;
-        Rlgl.SetTexture(picture.Texture.Id);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(255, 255, 255, 255);
-        Corner(m, 0, 0, 0, 0);
-        Corner(m, 0, h, 0, 1);
-        Corner(m, w, h, 1, 1);
-        Corner(m, w, 0, 1, 0);
-        Rlgl.End();
-        Rlgl.SetTexture(0);
+        if (_swept.PixelShift is { } shift && shift.x >= 0 && shift.y >= 0
+            && shift.x + _targetWidth <= _swept.PictureWidth && shift.y + _targetHeight <= _swept.PictureHeight)
+        {
+            // a pan at the picture's own scale: its pixels are copied, each from the nearest one
+            ScreenBlit.Shifted(picture.Id, new RectInt(shift.x, shift.y, _targetWidth, _targetHeight), _targetFramebuffer);
+        }
+        else
+        {
+            Bind(ShaderKind.Default, null);
+            var m = _swept.PictureToTarget;
+            float w = _swept.PictureWidth, h = _swept.PictureHeight;
+            // the picture is opaque all over (drawn over the opaque clear): blending it would only read the screen for nothing
+            Blend(false);
+            Rlgl.SetTexture(picture.Texture.Id);
+            Rlgl.Begin(DrawMode.Quads);
+            Rlgl.Color4ub(255, 255, 255, 255);
+            Corner(m, 0, 0, 0, 0);
+            Corner(m, 0, h, 0, 1);
+            Corner(m, w, h, 1, 1);
+            Corner(m, w, 0, 1, 0);
+            Rlgl.End();
+            Rlgl.SetTexture(0);
+            Blend(true);
+        }
         for (int i = 0; i < count; i++) Draw(_redraw[i]);
         Array.Clear(_redraw, 0, count);
     }

@@ -42,6 +42,16 @@ internal static partial class ScreenBlit
         Rlgl.EnableFramebuffer(target);
     }
 
+    /// <summary>Copies <paramref name="from"/> of framebuffer <paramref name="source"/> to the bottom-left corner of <paramref name="target"/>, which stays bound.</summary>
+    public static void Shifted(uint source, RectInt from, uint target)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.BindFramebuffer(GlReadFramebuffer, source);
+        Rlgl.BindFramebuffer(GlDrawFramebuffer, target);
+        BlitFramebuffer(from.x, from.y, from.xMax, from.yMax, 0, 0, from.width, from.height, GlColorBufferBit);
+        Rlgl.EnableFramebuffer(target);
+    }
+
     // Raylib-cs binds this function without its parameters
     [LibraryImport(Raylib_cs.Raylib.NativeLibName, EntryPoint = "rlBlitFramebuffer")]
     private static partial void BlitFramebuffer(int srcX0, int srcY0, int srcX1, int srcY1, int dstX0, int dstY0, int dstX1, int dstY1, int bufferMask);

@@ -192,8 +192,11 @@ public class ScreenRedrawTests(WindowFixture window)
         Assert.True(mostRedrawn < 0.2f, $"redrew {mostRedrawn:P0} of the screen");
     }
 
-    [SkippableFact]
-    public void While_a_camera_zooms_over_a_still_room_its_frames_are_shown_from_one_picture_alike_to_them_drawn_whole_and_exact_once_it_stands()
+    [SkippableTheory]
+    [InlineData(true)]
+    // a pan at the picture's own scale is shown by copying the picture's nearest pixels
+    [InlineData(false)]
+    public void While_a_camera_zooms_or_pans_over_a_still_room_its_frames_are_shown_from_one_picture_alike_to_them_drawn_whole_and_exact_once_it_stands(bool zooms)
     {
         var backend = window.Require().backend;
         int w = backend.screenWidth, h = backend.screenHeight;
@@ -205,7 +208,7 @@ public class ScreenRedrawTests(WindowFixture window)
         // world units: the view is 10 units above and below its centre, and zooms to 8 units on about (1, 1)
         Matrix2D WorldToTarget(float t)
         {
-            float size = 10 - 2 * t, scale = h / (2 * size);
+            float size = zooms ? 10 - 2 * t : 10, scale = h / (2 * size);
             // towards a centre off the pixel grid, so no frame of the picture lands on the screen's pixels exactly
             return new Matrix2D(scale, 0, 0, -scale, w / 2f - scale * t * 1.0037f, h / 2f + scale * t * 0.9971f);
         }
@@ -239,7 +242,9 @@ public class ScreenRedrawTests(WindowFixture window)
                 world.Add(new DrawCommand(texture, new RectInt(0, 0, texture.width, texture.height), view * placed, new Vector2(texture.width, texture.height), tint));
             // a tool that moves in the world over the room
             world.Add(new DrawCommand(gradient, new RectInt(0, 0, 64, 64), view * TestPictures.Placed(new Vector2(-1 + frame * 0.1f, 0), frame * 5, Vector2.one * 0.03f, new Vector2(64, 64)), new Vector2(64, 64), Color.white));
-            if (frame >= SweepFrom && frame < SweepTo) world.view = new SweptView(view, Rect.MinMax(-10f * w / h, -10, 10f * w / h, 10), (10 - 2 * t) / 8);
+            if (frame >= SweepFrom && frame < SweepTo)
+                world.view = zooms ? new SweptView(view, Rect.MinMax(-10f * w / h, -10, 10f * w / h, 10), (10 - 2 * t) / 8)
+                    : new SweptView(view, Rect.MinMax(-10f * w / h, -10, 1.0037f + 10f * w / h, 10.9971f), 1);
             var screen = new DrawList();
             screen.Add(TestPictures.Quad(hud, new Vector2(w * 0.2f, h * 0.1f), 0, Vector2.one * 12, Color.white));
             return [world, screen];

@@ -26,6 +26,9 @@ public sealed class SweptScene
     /// <summary>How far (world units, and shares of a quad's scale) a still quad may seem to move by rounding alone.</summary>
     private const float Tolerance = 1e-4f;
 
+    /// <summary>How far (picture pixels) a copy's one-to-one pixels may drift from the view's scale across the picture.</summary>
+    private const float MostCopyDrift = 0.01f;
+
     /// <summary>Pictures made at most in one sweep, so a scene that keeps changing is not drawn twice a frame.</summary>
     private const int MaxPicturesPerSweep = 2;
 
@@ -36,6 +39,7 @@ public sealed class SweptScene
     private readonly List<Placed> _kept = new();
     private Matrix2D _worldToPicture;
     private int _picturesThisSweep;
+    private float _pixelsPerLayout = 1;
 
     /// <summary>How many of the frame's first commands the kept picture stands for; 0 when it serves no frame now.</summary>
     public int Count { get; private set; }
@@ -52,6 +56,14 @@ public sealed class SweptScene
 
     /// <summary>The picture's pixels to the frame's layout pixels (to show it).</summary>
     public Matrix2D PictureToTarget { get; private set; }
+
+    /// <summary>
+    /// While the view pans at the picture's own scale (no zoom), where the target's top-left pixel reads the picture
+    /// with each pixel taken from the nearest one: the frame can then be shown by copying that part of the picture,
+    /// which costs a software renderer a fraction of a filtered quad over the screen. It lies at most half a target
+    /// pixel from where the view is. Null while the view zooms.
+    /// </summary>
+    public (int x, int y)? PixelShift { get; private set; }
 
     /// <summary>Forgets the picture (the screen was remade, or a frame was drawn without the camera).</summary>
     public void Forget()
@@ -72,6 +84,8 @@ public sealed class SweptScene
     {
         Count = 0;
         MustDraw = false;
+        PixelShift = null;
+        _pixelsPerLayout = pixelsPerLayout;
         (_last, _now) = (_now, _last);
         _now.Clear();
         if (view is not { } v)
@@ -123,6 +137,13 @@ public sealed class SweptScene
     {
         TargetToPicture = _worldToPicture * v.worldToTarget.Inverse();
         PictureToTarget = TargetToPicture.Inverse();
+        // the target's pixels to the picture's: one to one while the view pans, so a copy shows it
+        var m = TargetToPicture;
+        float sx = m.a / _pixelsPerLayout, sy = m.d / _pixelsPerLayout;
+        float drift = MathF.Max(MathF.Abs(sx - 1), MathF.Abs(sy - 1)) * MathF.Max(PictureWidth, PictureHeight);
+        PixelShift = m.b == 0 && m.c == 0 && drift <= MostCopyDrift
+            ? ((int)MathF.Floor(m.tx + 0.5f * sx), (int)MathF.Floor(m.ty + 0.5f * sy))
+            : null;
     }
 
     /// <summary>Whether the view lies inside the picture's box and is no finer than it.</summary>

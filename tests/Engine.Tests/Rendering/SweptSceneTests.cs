@@ -105,4 +105,30 @@ public class SweptSceneTests
         }
         Assert.Equal(0, scene.Count);
     }
+
+    [Theory]
+    [InlineData(10f, 10f, true)]
+    [InlineData(10f, 9.6f, false)]
+    public void A_pan_at_the_pictures_scale_is_shown_by_a_copy_whose_pixels_lie_within_half_a_pixel_of_the_view_and_a_zoom_is_not(float fromSize, float toSize, bool copied)
+    {
+        var scene = new SweptScene();
+        var area = Rect.MinMax(-10 * 9 / 16f, -10, 2 + 10 * 9 / 16f, 11);
+        float finest = MathF.Min(fromSize, toSize);
+        // off the pixel grid, at sizes on the way from one to the other
+        foreach (var (x, y, t) in new[] { (0.13f, 0.071f, 0.2f), (0.377f, 0.219f, 0.5f), (0.911f, 0.533f, 0.9f) })
+        {
+            var v = WorldToTarget(x, y, fromSize + (toSize - fromSize) * t);
+            Offer(scene, v, new SweptView(v, area, (fromSize + (toSize - fromSize) * t) / finest));
+        }
+        Assert.Equal(4, scene.Count);
+        Assert.Equal(copied, scene.PixelShift is not null);
+        if (scene.PixelShift is not { } shift) return;
+        // the picture's pixel a target pixel is copied from, against where that pixel's centre lies in the picture
+        foreach (var (px, py) in new[] { (0, 0), (Width * PixelsPerLayout - 1, Height * PixelsPerLayout - 1) })
+        {
+            var centre = scene.TargetToPicture.MultiplyPoint(new Vector2((px + 0.5f) / PixelsPerLayout, (py + 0.5f) / PixelsPerLayout));
+            Assert.InRange(centre.x - (shift.x + px + 0.5f), -0.5f, 0.5f);
+            Assert.InRange(centre.y - (shift.y + py + 0.5f), -0.5f, 0.5f);
+        }
+    }
 }
