@@ -560,11 +560,19 @@ public sealed class GpuRenderBackend : IRenderBackend
         Rlgl.Viewport(0, 0, width, height);
         UseProjection(width, height);
         RL.ClearBackground(ToRaylib(_screenClear!.Value));
-        // drawn once a sweep, at the picture's own scale: every quad whole
-        _drawsWhole = true;
-        for (int i = 0; i < _sweptCount; i++) Draw(_redraw[i]);
+        // drawn at the picture's own scale, each pixel of it a target pixel: a mostly clear layer only round its
+        // content, an opaque one without blending, as on the screen
+        var screenSize = (_targetWidth, _targetHeight, _layoutWidth, _layoutHeight);
+        (_targetWidth, _targetHeight, _layoutWidth, _layoutHeight) = (width, height, width, height);
+        for (int i = 0; i < _sweptCount; i++)
+        {
+            bool opaque = _damage.IsOpaque(i);
+            if (opaque) Blend(false);
+            Draw(_redraw[i]);
+            if (opaque) Blend(true);
+        }
         Rlgl.DrawRenderBatchActive();
-        _drawsWhole = false;
+        (_targetWidth, _targetHeight, _layoutWidth, _layoutHeight) = screenSize;
         Array.Clear(_redraw, 0, _sweptCount);
         _targetFramebuffer = screen;
         Rlgl.EnableFramebuffer(screen);
