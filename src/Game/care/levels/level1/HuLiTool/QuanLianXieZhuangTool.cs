@@ -1,5 +1,6 @@
 using Logic.Global;
 using Core.Extension;
+using Game.Care.Engine.Art;
 using Game.Care.Engine.Painting;
 using Game.Care.Engine.Roles;
 using Game.Care.Engine.Scenes;
@@ -126,7 +127,10 @@ public sealed class QuanLianXieZhuangTool : BaseTool
             hands.gameObject.SetActive(true);
             SkelAnimExtension.SetAnimation(hands, MassageHandsSkeleton.SerumMassage, isLoop: false, MassageHandsSkeleton.StopTime);
         }
-        Role.SetAnimation(Role1CareSkeleton.Scrub).Complete += StartWaterCleanFace;
+        var scrub = Role.SetAnimation(Role1CareSkeleton.Scrub);
+        // her head's slow rock moves under a fifth of a pixel a frame, so it is posed only a breathing's pose step apart
+        scrub.PoseStep = ClientSkeletonLayout.BreathPoseStep;
+        scrub.Complete += StartWaterCleanFace;
         Role.OnStop += OnScrubStop;
     }
 
