@@ -73,7 +73,44 @@ public partial class BaseTool
         }
         DragTarget.position = new Vector3(Math.Clamp(pos.x, camera.CurLeftBorder, camera.CurRightBorder),
             Math.Clamp(pos.y, camera.CurDownBorder, camera.CurUpBorder), pos.z);
+        if (reachArea is { } reach) KeepDrawnInView(camera, reach);
         if (!IsContactBannner(MoveToolObj)) Util.Log($"{name} pushed up off the banner strip");
+    }
+
+    /// <summary>
+    /// Moves <see cref="DragTarget"/> so every picture it draws (its sprites and skeletons, not its effects) lies inside
+    /// the camera's view, except as far as its working end needs to go to reach the edges of <paramref name="reach"/>;
+    /// a picture wider or taller than the view is centred on it.
+    /// </summary>
+    private void KeepDrawnInView(GameCamera camera, Rect reach)
+    {
+        float xMin = float.MaxValue, yMin = float.MaxValue, xMax = float.MinValue, yMax = float.MinValue;
+        foreach (var picture in DragTarget.GetComponentsInChildren<Renderer>())
+        {
+            if (picture is not (SpriteRenderer or SkeletonRenderer) || !picture.gameObject.activeInHierarchy) continue;
+            var b = picture.bounds;
+            xMin = Math.Min(xMin, b.min.x);
+            yMin = Math.Min(yMin, b.min.y);
+            xMax = Math.Max(xMax, b.max.x);
+            yMax = Math.Max(yMax, b.max.y);
+        }
+        if (xMin > xMax) return;
+        var end = CheckPoint;
+        float dx = Shift(xMin, xMax, camera.CurLeftBorder, camera.CurRightBorder, reach.xMin - end.x, reach.xMax - end.x);
+        float dy = Shift(yMin, yMax, camera.CurDownBorder, camera.CurUpBorder, reach.yMin - end.y, reach.yMax - end.y);
+        DragTarget.position += new Vector3(dx, dy, 0);
+    }
+
+    /// <summary>
+    /// How far a picture spanning <paramref name="from"/> to <paramref name="to"/> must move to lie between
+    /// <paramref name="low"/> and <paramref name="high"/> (centred there when it is longer), allowing any move up to
+    /// <paramref name="reachLow"/> or <paramref name="reachHigh"/> that its working end needs to reach its area.
+    /// </summary>
+    private static float Shift(float from, float to, float low, float high, float reachLow, float reachHigh)
+    {
+        float least = low - from, most = high - to;
+        if (least > most) least = most = (low + high - from - to) / 2;
+        return Math.Clamp(0, Math.Min(least, reachLow), Math.Max(most, reachHigh));
     }
 
     /// <summary>

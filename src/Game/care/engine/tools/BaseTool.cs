@@ -32,6 +32,12 @@ public partial class BaseTool : MonoBehaviour
     /// <summary>Drag gain: pointer movement is multiplied by it.</summary>
     public int mouseMoveNum = 1;
 
+    /// <summary>
+    /// Where the working end must reach. With it set, the dragged tool's whole drawn picture stays inside the view, not
+    /// only its pivot, but for as far as the working end needs to reach this area: for a tool faster than the finger.
+    /// </summary>
+    public Rect? reachArea;
+
     public bool IsCanDrag;
 
     /// <summary>Pinned to the pointer plus <see cref="dragOffset"/> instead of following its movement.</summary>

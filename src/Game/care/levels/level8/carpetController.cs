@@ -12,6 +12,18 @@ public sealed class carpetController
 
     public List<GameObject> carpetLists = new();
 
+    /// <summary>The carpet's body, fringes left out, in the world: what the tools work on, on either side.</summary>
+    public Rect? BodyArea
+    {
+        get
+        {
+            if (carpetLists.Count == 0) return null;
+            var centre = carpetLists[0].transform.position;
+            var half = Level8CarpetArt.BodySize / 2;
+            return Rect.MinMax(centre.x - half.x, centre.y - half.y, centre.x + half.x, centre.y + half.y);
+        }
+    }
+
     /// <summary>Every carpet display object of the back; index 0, the back itself, stays when a skip hides the others.</summary>
     public List<GameObject> allCarpet = new();
 

@@ -191,4 +191,67 @@ public class CarpetCleaningTests
         Assert.Equal((false, true), afterDrying);
         Assert.True(Role8Controller.Loaded.carpetLayer.carpetLists[0].activeSelf);
     }
+
+    /// <summary>Every picture a tool draws, its effects left out: where the player sees it.</summary>
+    private static Rect Drawn(BaseTool tool)
+    {
+        var boxes = tool.DragTarget.GetComponentsInChildren<Renderer>().Where(r => r is SpriteRenderer or SkeletonRenderer && r.gameObject.activeInHierarchy)
+            .Select(r => r.bounds).ToList();
+        return Rect.MinMax(boxes.Min(b => b.min.x), boxes.Min(b => b.min.y), boxes.Max(b => b.max.x), boxes.Max(b => b.max.y));
+    }
+
+    /// <summary>
+    /// A tool travels twice as far as the finger, yet a finger run out to any corner of the screen leaves the tool's
+    /// whole picture in view, but for the little its working end needs to reach the carpet's edge, front and back alike; the finger brought back finds it answering at once, and its
+    /// working end still reaches every corner of the carpet.
+    /// </summary>
+    [Theory]
+    [InlineData(nameof(PenSaJiQingXiTool))]
+    [InlineData(nameof(QingXiDiTanTool_Z))]
+    [InlineData(nameof(ChongXiDiTanTool_Z))]
+    [InlineData(nameof(ChuiGanDiTanTool_Z))]
+    [InlineData(nameof(PenSaDiTanTool_F))]
+    [InlineData(nameof(QingXiDiTanTool_F))]
+    [InlineData(nameof(ChuiGanDiTanTool_F))]
+    public void A_tool_run_to_any_corner_stays_wholly_in_view(string name)
+    {
+        using var s = new ModuleSession();
+        var hands = new PlayerHands(s.Game.Host);
+        var tool = Enter(s, name);
+        Assert.True(hands.WaitUntil(() => tool.IsCanDrag, 5), "the tool never came in");
+        hands.Wait(1);
+        var camera = Logic.Global.GameCamera.Current;
+        const float near = 0.05f;
+        var front = Role8Controller.Loaded.carpetLayer.carpetLists[0].transform.position;
+        var half = Level8CarpetArt.BodySize / 2;
+        var body = Rect.MinMax(front.x - half.x, front.y - half.y, front.x + half.x, front.y + half.y);
+        foreach (var (x, y) in new[] { (-0.98f, 0.98f), (0.98f, 0.98f), (0.98f, -0.98f), (-0.98f, -0.98f) })
+        {
+            Assert.Null(hands.Grab(tool));
+            hands.DragTo(camera.GetPos(x, y), 20);
+            hands.Hold(0.1f);
+            var drawn = Drawn(tool);
+            var end = tool.CheckPoint;
+            // past an edge of the view only as far as its working end must go to reach the carpet's edge, and no further
+            string where = $"run to ({x}, {y}) {tool.name} is drawn over {drawn} with its working end at {end}, past the view "
+                + $"{camera.CurLeftBorder:0.##}..{camera.CurRightBorder:0.##} x {camera.CurDownBorder:0.##}..{camera.CurUpBorder:0.##} beyond the carpet {body}";
+            Assert.True(drawn.xMin >= camera.CurLeftBorder - near || Math.Abs(end.x - body.xMin) < near, where);
+            Assert.True(drawn.xMax <= camera.CurRightBorder + near || Math.Abs(end.x - body.xMax) < near, where);
+            Assert.True(drawn.yMin >= camera.CurDownBorder - near || Math.Abs(end.y - body.yMin) < near, where);
+            Assert.True(drawn.yMax <= camera.CurUpBorder + near || Math.Abs(end.y - body.yMax) < near, where);
+            var at = tool.DragTarget.position;
+            hands.DragTo(camera.GetPos(x * 0.9f, y * 0.9f), 4);
+            Assert.True(Vector3.Distance(at, tool.DragTarget.position) > 0.1f, $"brought back from ({x}, {y}) the tool did not follow the finger");
+            hands.Release();
+        }
+        foreach (var corner in new[] { front + new Vector3(-half.x, -half.y), front + new Vector3(half.x, -half.y), front + new Vector3(-half.x, half.y), front + new Vector3(half.x, half.y) })
+        {
+            Assert.Null(hands.Grab(tool));
+            // the finger goes half the way, and again for what is left, as a person corrects
+            for (int go = 0; go < 3 && Vector2.Distance(tool.CheckPoint, corner) >= 0.3f; go++)
+                hands.AimWorkingEndAt(tool, tool.CheckPoint + (corner - tool.CheckPoint) / CarpetSprayTool.DragGain, 16, corrections: 0);
+            Assert.True(Vector2.Distance(tool.CheckPoint, corner) < 0.5f, $"{tool.name}'s working end reached only {tool.CheckPoint} of the carpet's corner {corner}");
+            hands.Release();
+        }
+    }
 }

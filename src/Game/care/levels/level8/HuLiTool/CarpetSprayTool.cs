@@ -39,6 +39,7 @@ public abstract class CarpetSprayTool : BaseTool
     {
         base.OnInit();
         mouseMoveNum = DragGain;
+        reachArea = Role8Controller.Ins?.carpetLayer.BodyArea;
         if (Role8Controller.Ins is not { } role || SprayObject is not { } spray)
         {
             Debug.LogError($"{GetType().Name}: the carpet or the sprayer is missing.");

@@ -33,6 +33,7 @@ public class ChongXiDiTanTool_Z : BaseTool
     {
         base.OnInit();
         mouseMoveNum = CarpetSprayTool.DragGain;
+        reachArea = Role8Controller.Ins?.carpetLayer.BodyArea;
         if (Role8Controller.Ins is not { } role || Step7Tools.Count == 0 || Step7Effect is null)
         {
             Debug.LogError($"{GetType().Name}: the carpet or the rinse wand is missing.");

@@ -38,6 +38,7 @@ public class ChuiGanDiTanTool_Z : BaseTool
     {
         base.OnInit();
         mouseMoveNum = CarpetSprayTool.DragGain;
+        reachArea = Role8Controller.Ins?.carpetLayer.BodyArea;
         if (Role8Controller.Ins is not { } role || Step8Tools.Count < 2 || ToolChangeIcon.Count < 2)
         {
             Debug.LogError($"{GetType().Name}: the carpet, the wet vacuum or the blower is missing.");

@@ -53,6 +53,7 @@ public class QingLiRubbishTool_Z : BaseTool
     {
         base.OnInit();
         mouseMoveNum = DragGain;
+        reachArea = Role8Controller.Ins?.carpetLayer.BodyArea;
         if (Role8Controller.Ins is not { } role || Step1Tools.Count < 2 || ToolChangeIcon.Count < 2)
         {
             Debug.LogError($"{GetType().Name}: the carpet, the tongs or the vacuum is missing.");

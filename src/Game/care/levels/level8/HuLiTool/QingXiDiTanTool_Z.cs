@@ -48,6 +48,7 @@ public class QingXiDiTanTool_Z : BaseTool
     {
         base.OnInit();
         mouseMoveNum = CarpetSprayTool.DragGain;
+        reachArea = Role8Controller.Ins?.carpetLayer.BodyArea;
         if (Role8Controller.Ins is not { } role || Step3Tools.Count < Variants.Length || ToolChangeIcon.Count < Variants.Length)
         {
             Debug.LogError($"{GetType().Name}: the carpet or a scrubbing variant is missing.");

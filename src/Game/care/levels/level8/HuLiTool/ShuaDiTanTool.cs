@@ -27,6 +27,7 @@ public sealed class ShuaDiTanTool : BaseTool
     {
         base.OnInit();
         mouseMoveNum = CarpetSprayTool.DragGain;
+        reachArea = Role8Controller.Ins?.carpetLayer.BodyArea;
         if (Role8Controller.Ins is not { } role || Step4Tools is not { } squeegee || guaShuiQiYin is null)
         {
             Debug.LogError($"{GetType().Name}: the carpet or the squeegee is missing.");

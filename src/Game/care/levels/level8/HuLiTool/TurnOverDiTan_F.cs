@@ -15,6 +15,7 @@ public sealed class TurnOverDiTan_F : BaseTool
     {
         base.OnInit();
         mouseMoveNum = CarpetSprayTool.DragGain;
+        reachArea = Role8Controller.Ins?.carpetLayer.BodyArea;
         Util.CloseRayMask();
         UIMgr.Current.GetUI<GameUI>()?.CloseBtnSkip();
         if (Role8Controller.Ins is not { } role || role.carpetLayer is not { carpetLists.Count: >= 2 } carpet)

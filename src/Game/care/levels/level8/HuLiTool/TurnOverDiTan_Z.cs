@@ -17,6 +17,7 @@ public sealed class TurnOverDiTan_Z : BaseTool
     {
         base.OnInit();
         mouseMoveNum = CarpetSprayTool.DragGain;
+        reachArea = Role8Controller.Ins?.carpetLayer.BodyArea;
         if (Role8Controller.Ins is not { } role || role.carpetLayer is not { carpetLists.Count: >= 2, carpetBack: not null } carpet)
         {
             Debug.LogError($"{GetType().Name}: the carpet's sides are missing.");
