@@ -121,7 +121,7 @@ public class Level6StepTests
     }
 
     /// <summary>
-    /// The scab page: a touch that does not turn it does nothing; the turn's start finishes the step (the next button
+    /// The scab page: the hint hand, not an outline on the toe, shows where to act; a touch that does not turn it does nothing; the turn's start finishes the step (the next button
     /// shows only then) and the panel goes even if the page is let go half way.
     /// </summary>
     [Fact]
@@ -141,6 +141,8 @@ public class Level6StepTests
         }
         Assert.True(tool.slideHand!.activeInHierarchy);
         Assert.Same(panel.transform, tool.slideHand.transform.parent);
+        // the toe takes no drag, so no outline invites one there
+        Assert.Null(Game.Care.Engine.Outline.DotLine.Shown);
         var start = Fingertip();
         Assert.InRange(start.x, drawn.xMin, drawn.center.x);
         Assert.InRange(start.y, drawn.yMin, drawn.yMax);

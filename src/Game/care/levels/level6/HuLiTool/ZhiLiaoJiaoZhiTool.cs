@@ -1,5 +1,4 @@
 using Game.Care.Engine.Hud;
-using Game.Care.Engine.Outline;
 using Game.Care.Engine.Tools;
 using Game.Screens;
 using Logic.Global;
@@ -56,7 +55,7 @@ public sealed class ZhiLiaoJiaoZhiTool : BaseTool
     private void OnFocused()
     {
         if (!this.IsAlive()) return;
-        if (_footController.DaMuZhiXueJiaQuYuTransform is { } area) DotLine.LoadDotLineRect(area, isOffset: false, scale: 1);
+        // no outline on the toe: nothing is done there, the page is turned on the panel, where the hint hand shows the turn
         MoveIn(() => IsCanDrag = false, MoveSeconds, 0.4f, -0.5f, isSetShow: true);
         var role = Role6Controller.Loaded;
         role.RefreshFace();
