@@ -25,6 +25,17 @@ public abstract class BaseMianMoTool : BaseTool
     /// <summary>The hand hint shown during a peel.</summary>
     public GameObject? slideHande;
 
+    /// <summary>How big the hand's copy on a screen peel is, against its picture's pixels.</summary>
+    public const float ScreenHintScale = 1.5f;
+
+    /// <summary>
+    /// The peel hint showing now: <see cref="slideHande"/> over a peel in the world, or its copy laid on a peel on the
+    /// screen canvas, which covers everything in the world.
+    /// </summary>
+    public PeelHint? ShownHint { get; private set; }
+
+    private GameObject? _screenHint;
+
     /// <summary>The sheet mask that is dragged and peeled; its picture is the chosen sheet.</summary>
     public SpriteRenderer? mianMo;
 
@@ -52,6 +63,31 @@ public abstract class BaseMianMoTool : BaseTool
         hint.from = OnPage(page, HintFrom);
         hint.to = OnPage(page, HintTo);
         slideHande.SetActive(true);
+        ShownHint = hint;
+    }
+
+    /// <summary>The hand's copy slides on the left page of <paramref name="peel"/>, the same way, drawn over it.</summary>
+    private void ShowSlideHandOn(TearOffTool? peel)
+    {
+        if (peel?.rectNode is not { } pages || slideHande?.GetComponent<SpriteRenderer>()?.sprite is not { } hand) return;
+        var copy = UIKit.Icon(slideHande.name, pages, Vector2.zero, hand.rect.size * ScreenHintScale, hand).gameObject;
+        copy.SetActive(false);
+        var hint = copy.AddComponent<PeelHint>();
+        var area = pages.rect;
+        var page = new Bounds(new Vector3(area.xMin + area.width / 4, area.center.y, 0), new Vector3(area.width / 2, area.height, 0));
+        hint.from = OnPage(page, HintFrom);
+        hint.to = OnPage(page, HintTo);
+        copy.SetActive(true);
+        _screenHint = copy;
+        ShownHint = hint;
+    }
+
+    private void HideSlideHand()
+    {
+        slideHande?.SetActive(false);
+        if (_screenHint.IsAlive()) Destroy(_screenHint);
+        _screenHint = null;
+        ShownHint = null;
     }
 
     private static Vector3 OnPage(Bounds page, Vector2 share) => new(page.min.x + page.size.x * share.x, page.min.y + page.size.y * share.y, 0);
@@ -121,11 +157,12 @@ public abstract class BaseMianMoTool : BaseTool
         TearOffTool.OnInit(mianmoSR, () =>
         {
             PlayPeelSound();
-            slideHande?.SetActive(false);
+            HideSlideHand();
             EventMgr.Notify(EStep.OnStepFinish);
         }, null, () =>
         {
-            ShowSlideHand(mianmoSR.bounds);
+            // the peel being set up is the registry's last
+            ShowSlideHandOn(TearOffTool._allTearOffTool.LastOrDefault()?.GetComponent<TearOffTool>());
             mianmoSR.gameObject.SetActive(false);
             ClearFace();
         }, CreamFlipDuration, CreamFlipSensitivity, isVibrate: true);
@@ -159,7 +196,7 @@ public abstract class BaseMianMoTool : BaseTool
             PlayPeelSound();
             MoveOut();
             EventMgr.Notify(EStep.OnStepFinish);
-            slideHande?.SetActive(false);
+            HideSlideHand();
         }, () => { }, _ => sheet.gameObject.SetActive(false), SheetFlipDuration, SheetFlipSensitivity, isVibrate: true);
     }
 

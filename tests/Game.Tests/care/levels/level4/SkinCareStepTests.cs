@@ -98,10 +98,21 @@ public class SkinCareStepTests
             c.Play(tool, new DragToTarget(nameof(MianMoTool), Level4Nodes.Mask));
         }
         Assert.True(c.Hands.WaitUntil(() => TurnPeel.ReadyPage() is not null, 8), "no peel lay ready");
-        var hint = tool.slideHande!.GetComponent<Game.Care.Engine.Peel.PeelHint>()!;
-        Assert.True(hint.isActiveAndEnabled, "no hint shows how to peel");
-        var from = PlayerHands.ToScreen(hint.from);
-        var to = PlayerHands.ToScreen(hint.to);
+        var hint = tool.ShownHint;
+        Assert.True(hint is { isActiveAndEnabled: true }, "no hint shows how to peel");
+        // a world hint's points are in the world, a screen one's on its page, whose world is the screen's pixels
+        Vector2 OnScreen(Vector3 p) => hint!.inWorld ? PlayerHands.ToScreen(p) : (Vector2)hint.transform.parent!.TransformPoint(p);
+        var from = OnScreen(hint!.from);
+        var to = OnScreen(hint.to);
+        if (card == Level4PlayScript.CreamCard)
+        {
+            // the cream peels on the screen canvas, over the whole world: the hand must be drawn over it, its white palm seen
+            c.Hands.Wait(0.1f);
+            var shown = ScreenCapture.CaptureScreenshotAsTexture();
+            var palm = hint.inWorld ? PlayerHands.ToScreen(hint.transform.position) : OnScreen(hint.transform.localPosition);
+            var seen = shown.GetPixel((int)palm.x, shown.height - 1 - (int)palm.y);
+            Assert.True(seen.r > 0.9f && seen.g > 0.9f && seen.b > 0.9f, $"the hint's hand at {palm} is hidden under the mask: the screen shows {seen} there");
+        }
         c.Hands.Host.Pointer.Press(from);
         c.Hands.Host.Pointer.MoveTo(to + (to - from) * 0.2f, 30);
         c.Hands.Release();
