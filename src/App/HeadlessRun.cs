@@ -16,6 +16,8 @@ internal static class HeadlessRun
         using var host = new HeadlessHost(dataDir, seed: seed);
         // nothing is drawn here but captures and screenshots: a picture is painted when something first reads it
         ProceduralSpriteCache.paintsWhenUsed = true;
+        // one play and the process ends: the old scenes' memory is left to the runtime, not collected at every switch
+        Game.Core.Util.CollectsAfterUnload = false;
         using var log = Session.OpenLog(dataDir, echo: true);
         Session.ReadAhead(args);
         using var generated = Session.KeepGeneratedContent(dataDir);

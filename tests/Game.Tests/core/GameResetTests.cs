@@ -27,6 +27,7 @@ public sealed class GameResetTests
         ["Game.Core.AppConst.<AssetServerHostGlobal>k__BackingField"] = "a setting, given before the game starts",
         ["Game.Core.AppConst.<ChannelMacro>k__BackingField"] = "a setting, given before the game starts",
         ["Game.Core.AppConst.Environment"] = "a setting, given before the game starts",
+        ["Game.Core.Util.<CollectsAfterUnload>k__BackingField"] = "a setting, given before the game starts",
         ["Game.Services.ADInsideUIBanner.<DefaultJsonPath>k__BackingField"] = "a setting, given before the game starts",
         ["Game.Screens.SetUI.<PolicyServer>k__BackingField"] = "a setting, given before the game starts",
         ["Game.Services.Anti.IdentityCheckSettings.<ApplicationId>k__BackingField"] = "a setting, given before the game starts",

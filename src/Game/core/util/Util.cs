@@ -64,8 +64,15 @@ public static partial class Util
         if (!_moduleUnloaded) return;
         _moduleUnloaded = false;
         // blocking: a background request is not sure to collect at once, and the old scene's memory must go
-        GC.Collect();
+        if (CollectsAfterUnload) GC.Collect();
     }
+
+    /// <summary>
+    /// Whether the first <see cref="ClearMemory"/> after a module unload collects at once (it does unless the host says
+    /// otherwise before the game starts). A headless play runs one play and ends, so it leaves the old scenes' memory
+    /// to the runtime's own collections instead of stalling a frame of every module switch for it.
+    /// </summary>
+    public static bool CollectsAfterUnload { get; set; } = true;
 
     /// <summary>A module's scene is going: the next <see cref="ClearMemory"/> collects.</summary>
     public static void OnModuleUnloaded() => _moduleUnloaded = true;

@@ -18,4 +18,21 @@ public class UtilMemoryTests
         Assert.Equal(0, withoutUnload);
         Assert.Equal(1, afterUnload);
     }
+
+    [Fact]
+    public void A_host_that_leaves_memory_to_the_runtime_gets_no_collection_after_an_unload()
+    {
+        Util.CollectsAfterUnload = false;
+        try
+        {
+            int start = GC.CollectionCount(2);
+            Util.OnModuleUnloaded();
+            for (int i = 0; i < 10; i++) Util.ClearMemory();
+            Assert.Equal(0, GC.CollectionCount(2) - start);
+        }
+        finally
+        {
+            Util.CollectsAfterUnload = true;
+        }
+    }
 }
