@@ -20,7 +20,10 @@ public static class GameBoot
     /// before <see cref="Start"/>. The two scans run one after the other (side by side they only wait on each other in
     /// the runtime's type loader); the level files and the configuration, mostly parsing and compiling, go beside them,
     /// and so do <paramref name="settle"/> (the host's settings, which the requests follow; the settings library's first
-    /// use loads and compiles much of it) and the requests.
+    /// use loads and compiles much of it) and the requests. It waits for the settings and the requests, which the reset
+    /// keeps for the start-up; not for the level files and the configuration, which run on: the reset's configuration,
+    /// the first to ask for the levels the games ship, waits for their reading there (on a loaded machine it is often
+    /// done by then), and the configuration's reader is ready for whichever thread comes first.
     /// </summary>
     public static void Prepare(Action? settle = null)
     {
@@ -28,7 +31,6 @@ public static class GameBoot
         System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(typeof(GameReset).TypeHandle);
         AssetCatalogue.FindMarkedBuilders();
         _asked!.GetAwaiter().GetResult();
-        _readAhead!.GetAwaiter().GetResult();
         _asked = _readAhead = null;
         SplashImage.PaintAhead();
         HomeArt.PaintAhead();
@@ -38,7 +40,7 @@ public static class GameBoot
 
     private static Task? _readAhead, _asked, _warmUp;
 
-    // the preparation has waited for what it read ahead before a session starts
+    // what a preparation set going belongs to the session it prepared
     [SessionReset]
     private static void ResetSession() => _asked = _readAhead = null;
 
