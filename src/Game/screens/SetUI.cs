@@ -76,9 +76,54 @@ public sealed class SetUI : BaseUI
         bool policies = AppConst.IsAndroid || AppConst.IsIOS;
         btnPrivacyPolicy.gameObject.SetActive(policies);
         btnServicePolicy.gameObject.SetActive(policies);
+        LayOutRows();
         if (!policies) return;
         btnPrivacyPolicy.BindEvent(OnClickBtnPrivacyPolicy);
         btnServicePolicy.BindEvent(OnClickBtnServicePolicy);
+    }
+
+    /// <summary>Row height and gaps under the switches, in the window's pixels, and the margin under the close button.</summary>
+    public const float RowsTop = -140, RowStep = 150, CloseGap = 40, BottomMargin = 140, WindowHeight = 1240;
+
+    /// <summary>
+    /// The rows under the switches follow one another, the age advice and the policies only where they show, the
+    /// close button after them; the window ends below it, so a channel without them leaves no blank in the page.
+    /// </summary>
+    private void LayOutRows()
+    {
+        if (btnClose.transform.parent?.GetComponent<RectTransform>() is not { } window) return;
+        var rows = new List<(Component row, float y)>();
+        float y = RowsTop;
+        if (btnAgeHint.gameObject.activeSelf)
+        {
+            rows.Add((btnAgeHint, y));
+            y -= RowStep;
+        }
+        if (btnServicePolicy.gameObject.activeSelf || btnPrivacyPolicy.gameObject.activeSelf)
+        {
+            rows.Add((btnServicePolicy, y));
+            rows.Add((btnPrivacyPolicy, y));
+            y -= RowStep;
+        }
+        float closeY = y - CloseGap;
+        rows.Add((btnClose, closeY));
+        // the window keeps its top where it was built and ends a margin below the close button, centred again on the screen
+        float height = WindowHeight / 2 - (closeY - BottomMargin);
+        float others = (window.sizeDelta.y - height) / 2, placed = (WindowHeight - height) / 2;
+        window.sizeDelta = new Vector2(window.sizeDelta.x, height);
+        var parent = window.transform;
+        for (int i = 0; i < parent.childCount; i++)
+        {
+            var child = parent.GetChild(i);
+            if (rows.All(r => r.row.transform != child) && child.GetComponent<RectTransform>() is { } other) other.anchoredPosition -= new Vector2(0, others);
+        }
+        foreach (var (row, at) in rows) SetY(row, at - placed);
+    }
+
+    private static void SetY(Component row, float y)
+    {
+        var rect = row.GetComponent<RectTransform>()!;
+        rect.anchoredPosition = new Vector2(rect.anchoredPosition.x, y);
     }
 
     public void UpdateUI()

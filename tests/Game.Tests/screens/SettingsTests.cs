@@ -71,6 +71,15 @@ public sealed class SettingsTests
             var set = s.Open<SetUI>();
             Assert.Equal((policies, policies, ageAdvice),
                 (set.btnPrivacyPolicy.gameObject.activeSelf, set.btnServicePolicy.gameObject.activeSelf, set.btnAgeHint.gameObject.activeSelf));
+            // what shows follows on without a blank: no gap between rows wider than the switches' own, none under the close button
+            var window = set.btnClose.transform.parent!.GetComponent<RectTransform>()!.GetWorldRect();
+            var shown = new Component[] { set.toggleVibrate, set.btnAgeHint, set.btnServicePolicy, set.btnClose }
+                .Where(c => c.gameObject.activeSelf).Select(c => c.GetComponent<RectTransform>()!.GetWorldRect()).ToList();
+            float switchGap = set.toggleAudioEffect.GetComponent<RectTransform>()!.GetWorldRect().yMin - set.toggleVibrate.GetComponent<RectTransform>()!.GetWorldRect().yMax;
+            for (int i = 1; i < shown.Count; i++)
+                Assert.True(shown[i - 1].yMin - shown[i].yMax <= switchGap + 60, $"a blank of {shown[i - 1].yMin - shown[i].yMax:0} px lies between the rows on {channel}");
+            Assert.InRange(shown[^1].yMin - window.yMin, 0, switchGap + 120);
+            Assert.True(window.Contains(set.toggleBgMusic.GetComponent<RectTransform>()!.GetWorldRect().center), "the switches left the window");
             if (!ageAdvice) return;
             s.Tap(set.btnAgeHint);
             Assert.NotNull(Game.Services.Anti.AntiAddictionMgr.Ins!.warning);
