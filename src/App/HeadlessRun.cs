@@ -20,8 +20,10 @@ internal static class HeadlessRun
         Game.Core.Util.CollectsAfterUnload = false;
         using var log = Session.OpenLog(dataDir, echo: true);
         Session.ReadAhead(args);
-        using var generated = Session.KeepGeneratedContent(dataDir);
+        // the kept-content store opens on a worker while the play's script is found; the script's pictures need it
+        var opening = Task.Run(() => Session.KeepGeneratedContent(dataDir));
         var script = options.Play is { } target ? PlayScripts.Find(target) : null;
+        using var generated = opening.GetAwaiter().GetResult();
         // painted on workers while the game starts, instead of on the main thread when the play first reads them
         script?.PaintAhead?.Invoke();
         Session.Prepare(args);
