@@ -19,6 +19,9 @@ public sealed class HongGanTool : BaseTool
     public const float RoomBackSeconds = 1;
     public const float SkinDelay = 0.1f;
 
+    /// <summary>The room's fades are posed 30 times a second: they look the same, and the screen under them is redrawn every other frame.</summary>
+    public const float RoomFadePoseStep = 1 / 30f;
+
     public AudioClip? soundHongGan;
     public Sprite? spriteGanErDuoRight;
     public Sprite? spriteGanErDuoLeft;
@@ -90,7 +93,8 @@ public sealed class HongGanTool : BaseTool
     private void FadeRoom(float alpha, float seconds, Ease ease)
     {
         var room = roleBG!;
-        Tween.To(() => room.color.a, a => room.color = room.color.WithAlpha(a), alpha, seconds).SetEase(ease).SetLink(room.gameObject);
+        Tween.To(() => room.color.a, a => room.color = room.color.WithAlpha(a), alpha, seconds).SetEase(ease).SetPoseStep(RoomFadePoseStep)
+            .SetLink(room.gameObject);
     }
 
     protected override void OnDestroy()
