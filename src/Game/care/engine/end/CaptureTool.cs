@@ -99,9 +99,10 @@ public sealed class CaptureTool : SingletonMono<CaptureTool>
     /// <summary>
     /// A picture of <paramref name="width"/> x <paramref name="height"/> centred on a world point, <paramref name="halfHeight"/>
     /// world units above and below it, of the layers of <paramref name="cullingMask"/> over <paramref name="background"/>;
-    /// the camera is left as it was. Null without a camera.
+    /// the camera is left as it was. A picture of that size given as <paramref name="into"/> is drawn over, as above.
+    /// Null without a camera.
     /// </summary>
-    public Texture2D? Portrait(Vector3 centre, float halfHeight, int width, int height, int cullingMask, Color background)
+    public Texture2D? Portrait(Vector3 centre, float halfHeight, int width, int height, int cullingMask, Color background, Texture2D? into = null)
     {
         if (_camera is not { } camera) return null;
         var previousBackground = camera.backgroundColor;
@@ -111,7 +112,7 @@ public sealed class CaptureTool : SingletonMono<CaptureTool>
         camera.orthographicSize = halfHeight;
         transform.position = new Vector3(centre.x, centre.y, previousPosition.z);
         Texture2D? picture = null;
-        Capture(width, height, p => picture = p, isDrawLogo: false, cullingMask);
+        Capture(width, height, p => picture = p, isDrawLogo: false, cullingMask, into);
         camera.backgroundColor = previousBackground;
         camera.orthographicSize = previousSize;
         transform.position = previousPosition;

@@ -28,6 +28,16 @@ public static class Level9FaceArt
 
     private static PictureFrame FaceOval => PictureFrame.Oval(FaceCentrePixel, FaceRadii);
 
+    /// <summary>
+    /// Starts painting, on worker threads, the pictures a headless play first reads on its main thread: her face,
+    /// hair and body in the first picture of her face, and the palette's soft stamp.
+    /// </summary>
+    public static void PaintSoon()
+    {
+        foreach (var picture in new[] { Face(), HairBack(), Fringe(), Body() }) picture.texture.PaintSoon();
+        Level9Art.SoftStamp().PaintSoon();
+    }
+
     public static Sprite Face() => Art.Get("face", FaceWidth, FaceHeight, p =>
     {
         var face = FaceOval;

@@ -16,5 +16,5 @@ public static class Level9PlayScript
     ];
 
     [PlayScript(Level9Scene.SceneName)]
-    public static PlayScript Script() => new(Level9Scene.SceneName, Plays);
+    public static PlayScript Script() => new(Level9Scene.SceneName, Plays, PaintAhead: Level9FaceArt.PaintSoon);
 }

@@ -162,6 +162,9 @@ public sealed class SePan : SingletonMono<SePan>
         objDotLine?.SetActive(false);
     }
 
+    /// <summary>The last mix area's picture, read only for its colour: the next area's is drawn over it.</summary>
+    private Texture2D? _mixPicture;
+
     /// <summary>Takes mix area <paramref name="hunSeAreaIndex"/>'s colour, then the next one a tick later; after the ninth, lets input through again.</summary>
     public void GetAllGridHunSe(int hunSeAreaIndex)
     {
@@ -175,8 +178,9 @@ public sealed class SePan : SingletonMono<SePan>
             return;
         }
         var area = allHunSeDrawArea[hunSeAreaIndex];
-        if (CaptureTool.Ins.IsAlive() && CaptureTool.Ins!.Portrait(area.transform.position, CaptureHalfSize, CapturePixels, CapturePixels, RenderLayers.PhotoMask, Color.white) is { } picture)
+        if (CaptureTool.Ins.IsAlive() && CaptureTool.Ins!.Portrait(area.transform.position, CaptureHalfSize, CapturePixels, CapturePixels, RenderLayers.PhotoMask, Color.white, into: _mixPicture) is { } picture)
         {
+            _mixPicture = picture;
             var colour = Util.OutMixColor(picture.RawPixels);
             _hunSeColor[area] = colour;
             area.brushColor = colour;
