@@ -49,6 +49,9 @@ public sealed class GpuRenderBackend : IRenderBackend
     /// <summary>Screen passes that more of the bottom must stand still for before a kept picture grows to it.</summary>
     private const int PassesBeforeGrowing = 4;
 
+    /// <summary>A layer whose content covers this share of the screen changes all of it when it changes.</summary>
+    private const float AllOverShare = 0.85f;
+
     private readonly int _thread = Environment.CurrentManagedThreadId;
     private readonly GpuTextureCache _textures = new();
     private readonly GpuMeshCache _meshes = new();
@@ -350,6 +353,9 @@ public sealed class GpuRenderBackend : IRenderBackend
             // what changed all lies within the areas, unless a quad above the kept ones hid it, or quads came or
             // went, which moves others into or out of the kept ones
             refresh = redraws && _lastUnchanged >= _baseLength && _damage.Count == _lastCount && _sweptCount == 0 && !_damage.HidAChange;
+            // a layer that changed all over the screen (a blur posed every other pass) would be patched in whole, at
+            // the cost of drawing the kept picture again: it is kept no more, and the picture is kept below it
+            if (refresh && whole && ShowsAllOver(unchanged)) refresh = false;
             cut = !refresh;
             if (cut) _baseLength = 0;
         }
@@ -419,6 +425,22 @@ public sealed class GpuRenderBackend : IRenderBackend
         _targetFramebuffer = screen;
         Rlgl.EnableFramebuffer(screen);
         Rlgl.Viewport(0, 0, _targetWidth, _targetHeight);
+    }
+
+    /// <summary>Whether the recorded command at <paramref name="index"/> shows content over nearly all the screen, so any change of it is a change all over.</summary>
+    private bool ShowsAllOver(int index)
+    {
+        var c = _damage[index];
+        float shown = 0;
+        void Add(Rect box)
+        {
+            float w = MathF.Min(box.xMax, screenWidth) - MathF.Max(box.xMin, 0), h = MathF.Min(box.yMax, screenHeight) - MathF.Max(box.yMin, 0);
+            if (w > 0 && h > 0) shown += w * h;
+        }
+        if (TextureContent.Of(c.texture) is { } content && c.sourceRect.width > 0 && c.sourceRect.height > 0)
+            foreach (var box in content) Add(FrameDamage.PartOf(c, FrameDamage.ShareOfSource(c, box)));
+        else Add(c.TargetBox);
+        return shown >= AllOverShare * screenWidth * screenHeight;
     }
 
     /// <summary>

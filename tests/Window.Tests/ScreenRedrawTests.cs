@@ -411,11 +411,41 @@ public class ScreenRedrawTests(WindowFixture window)
         Assert.Equal(0, differing);
     }
 
+    [SkippableFact]
+    public void A_fade_over_the_whole_screen_posed_every_other_frame_is_drawn_over_the_picture_kept_below_it_not_patched_into_it()
+    {
+        var backend = window.Require().backend;
+        int w = backend.screenWidth, h = backend.screenHeight;
+        var gradient = TestPictures.Gradient(64);
+        var checker = TestPictures.Checker(48, 6);
+        var cover = TestPictures.Checker(4, 4);
+        DrawList Frame(int frame)
+        {
+            var list = new DrawList();
+            // the photo screen's client and viewfinder stand still under its blur, which changes every other frame,
+            // and its button, which stands still too, under a spark that moves every frame
+            list.Add(new DrawCommand(checker, new RectInt(0, 0, 48, 48), Matrix2D.Identity, new Vector2(w, h), Color.white));
+            list.Add(TestPictures.Quad(gradient, new Vector2(w * 0.5f, h * 0.5f), 0, Vector2.one * 4, new Color(1f, 0.9f, 0.8f, 0.9f)));
+            list.Add(new DrawCommand(cover, new RectInt(0, 0, 4, 4), Matrix2D.Identity, new Vector2(w, h), new Color(1, 1, 1, 0.2f + frame / 2 % 12 * 0.05f)));
+            list.Add(TestPictures.Quad(gradient, new Vector2(w * 0.5f, h * 0.85f), 0, Vector2.one, Color.white));
+            list.Add(TestPictures.Quad(checker, new Vector2(w * 0.2f + frame % 40 * 6, h * 0.8f), 0, Vector2.one, Color.white));
+            return list;
+        }
+        var kept = new List<int>();
+        var (compared, differing, _) = PlayChecked(backend, frame => Frame(frame), frames: 100, afterEach: () => kept.Add(backend.keptCommands));
+
+        // patching the blur into the kept picture would draw it all again every other frame
+        Assert.True(kept.Skip(40).Count(k => k > 2) <= 4, $"kept the blur in {kept.Skip(40).Count(k => k > 2)} of the last 60 frames");
+        Assert.True(kept.Skip(40).Count(k => k == 2) >= 50, $"kept the still bottom in only {kept.Skip(40).Count(k => k == 2)} of the last 60 frames");
+        Assert.True(compared >= 30, $"only {compared} frames kept part of their picture");
+        Assert.Equal(0, differing);
+    }
+
     /// <summary>
     /// Draws twelve frames (or <paramref name="frames"/>), each kept part compared with the same frame drawn whole: how many frames were compared, how
     /// many differed, and the most of the screen any frame after the first two redrew.
     /// </summary>
-    private static (int Compared, int Differing, float MostRedrawn) PlayChecked(Engine.Raylib.GpuRenderBackend backend, Func<int, DrawList> frameAt, int frames = 12)
+    private static (int Compared, int Differing, float MostRedrawn) PlayChecked(Engine.Raylib.GpuRenderBackend backend, Func<int, DrawList> frameAt, int frames = 12, Action? afterEach = null)
     {
         int differing = 0, compared = 0;
         float mostRedrawn = 0;
@@ -432,6 +462,7 @@ public class ScreenRedrawTests(WindowFixture window)
                 backend.Submit(frameAt(frame));
                 backend.End();
                 if (frame > 1) mostRedrawn = MathF.Max(mostRedrawn, backend.redrawnShare);
+                afterEach?.Invoke();
             }
         }
         finally

@@ -19,6 +19,9 @@ public static class CroppedQuad
     {
         strips.Clear();
         if (now != last with { sourceRect = now.sourceRect, quadSize = now.quadSize, localToTarget = now.localToTarget }) return false;
+        // a quad nudged by a rounding without a new crop is drawn from other vertices all over; a shader of its own
+        // may draw by the quad's own corners, which moved
+        if (now.sourceRect == last.sourceRect || (now.material is { } material && material.shaderKind != ShaderKind.Default)) return false;
         if (!TexelGrid(last, out var lastGrid) || !TexelGrid(now, out var nowGrid)) return false;
         if (MathF.Abs(lastGrid.a - nowGrid.a) > InPlace / Math.Max(1, now.texture.width) || MathF.Abs(lastGrid.d - nowGrid.d) > InPlace / Math.Max(1, now.texture.height)
             || MathF.Abs(lastGrid.tx - nowGrid.tx) > InPlace || MathF.Abs(lastGrid.ty - nowGrid.ty) > InPlace) return false;
