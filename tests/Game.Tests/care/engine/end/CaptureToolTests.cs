@@ -14,8 +14,8 @@ public class CaptureToolTests
     {
         using var s = new ModuleSession();
         ModuleSession.Modules.LoadModule(typeof(Level3Module));
-        s.StepUntil(() => Role3Controller.Ins is { roleLayer.renLian: not null } && !s.IsShown<LoadUI>());
-        var face = Role3Controller.Ins!.roleLayer.renLian!;
+        Assert.True(s.StepUntil(() => Role3Controller.Ins is { roleLayer.renLian: not null } && !s.IsShown<LoadUI>()));
+        var face = Role3Controller.Loaded.roleLayer.renLian!;
         var capture = CaptureTool.Loaded;
         Texture2D? Take(Texture2D? into = null)
         {

@@ -141,7 +141,8 @@ public class PeelStepTests
 
         Assert.False(cream.gameObject.activeSelf);
         Assert.False(tool.mainAnim!.gameObject.activeSelf);
-        Assert.True(tool.slideHande!.activeSelf);
+        // the cream peels on the screen canvas, so its hint is the hand's copy on the peel's page
+        Assert.True(tool.ShownHint is { isActiveAndEnabled: true, inWorld: false });
         Assert.True(spots.color.a < 0.5f);
         Assert.Same(cream.sprite, curl.front!.sprite);
         Assert.Empty(finishes);
@@ -150,7 +151,8 @@ public class PeelStepTests
         Assert.Null(new TurnPeel(nameof(PeelCardMianMoTool)).Play(d.Hands, tool));
         d.Hands.Wait(1);
         Assert.Single(finishes);
-        Assert.False(tool.slideHande.activeSelf);
+        Assert.Null(tool.ShownHint);
+        Assert.False(tool.slideHande!.activeSelf);
         Assert.Equal(inside, tool.transform.position);
     }
 
