@@ -147,9 +147,19 @@ public static class SoftwareRasterizer
         var pixels = texture.PixelArray;
         int chunks = Math.Clamp(pixels.Length / ClearChunk, 1, Environment.ProcessorCount);
         // a large picture's fresh memory is first touched here: its pages are mapped faster in contiguous parts side by side
-        if (chunks == 1) pixels.AsSpan().Fill(value);
-        else Parallel.For(0, chunks, i => pixels.AsSpan(pixels.Length * i / chunks, pixels.Length * (i + 1) / chunks - pixels.Length * i / chunks).Fill(value));
+        if (chunks == 1) Fill(pixels.AsSpan(), value);
+        else Parallel.For(0, chunks, i => Fill(pixels.AsSpan(pixels.Length * i / chunks, pixels.Length * (i + 1) / chunks - pixels.Length * i / chunks), value));
         texture.MarkDrawn(texture.Bounds);
+    }
+
+    /// <summary>
+    /// A clear to transparent black (a capture's) zeroes the bytes, which the framework does in code compiled ahead of
+    /// time, where filling with a colour runs its fill compiled for the colour type at first use, unoptimised at first.
+    /// </summary>
+    private static void Fill(Span<Color32> pixels, Color32 value)
+    {
+        if (value.r == 0 && value.g == 0 && value.b == 0 && value.a == 0) MemoryMarshal.AsBytes(pixels).Clear();
+        else pixels.Fill(value);
     }
 
     /// <summary>Pixels a part of a clear holds at least.</summary>
