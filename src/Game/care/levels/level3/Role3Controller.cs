@@ -15,6 +15,8 @@ public sealed class Role3Controller : BaseRoleController<Role3Controller>
 {
     public RoleLayer roleLayer = new();
 
+    private TrackEntry? _sway;
+
     /// <summary>The level-target banner the entrance plays.</summary>
     public SkeletonAnimation? animLevelTarget;
 
@@ -22,7 +24,24 @@ public sealed class Role3Controller : BaseRoleController<Role3Controller>
     {
         base.PlayIdleAnim();
         // her slow sway moves under half a pixel in a breathing's pose step, so it is posed only that often
-        if (mainAnim is not null) SetAnimation(Role3Skeleton.Idle, loop: true).PoseStep = ClientSkeletonLayout.BreathPoseStep;
+        if (mainAnim is not null) _sway = SetAnimation(Role3Skeleton.Idle, loop: true);
+        if (_sway is not null) _sway.PoseStep = ClientSkeletonLayout.BreathPoseStep;
+    }
+
+    /// <summary>
+    /// Her sway holds while the player's finger is down (a tool brought to her lips) and goes on from where it was:
+    /// in the close-up it moves all of her, so the tool's frames then redraw only the tool.
+    /// </summary>
+    protected override void Update()
+    {
+        base.Update();
+        if (_sway is not { } sway) return;
+        if (mainAnim is not { } anim || !anim.IsAlive() || anim.AnimationState.GetCurrent(0) != sway)
+        {
+            _sway = null;
+            return;
+        }
+        sway.TimeScale = Input.GetMouseButton(0) ? 0 : 1;
     }
 
     /// <summary>Her face slot takes a fresh picture of the face and lip layers as they now are.</summary>
