@@ -44,6 +44,43 @@ public class NeckCareTests
     }
 
     /// <summary>
+    /// The needle dragged hard toward any edge of the screen, before and after it has lanced a white head (when it
+    /// has snapped onto the pimple), stays wholly in view: the player never loses it beyond the edge.
+    /// </summary>
+    [Fact]
+    public void The_needle_cannot_be_dragged_out_of_view()
+    {
+        using var c = new Level10Session();
+        var tool = c.StartAt<JiDouTool>();
+        var camera = GameCamera.Current;
+        Assert.True(c.Hands.WaitUntil(() => tool.IsCanDrag, JiDouTool.CameraSeconds + JiDouTool.MoveSeconds + 1), "the needle was never offered");
+        c.Hands.Wait(0.3f);
+        Rect Drawn()
+        {
+            var boxes = tool.DragTarget.GetComponentsInChildren<Renderer>().Where(r => r is SpriteRenderer or SkeletonRenderer && r.gameObject.activeInHierarchy).Select(r => r.bounds).ToList();
+            return Rect.MinMax(boxes.Min(b => b.min.x), boxes.Min(b => b.min.y), boxes.Max(b => b.max.x), boxes.Max(b => b.max.y));
+        }
+        void RunToEachEdge(string when)
+        {
+            foreach (var (x, y) in new[] { (-0.98f, 0f), (0.98f, 0f), (0f, 0.98f), (0f, -0.98f) })
+            {
+                c.Hands.Press(tool.CheckPoint);
+                c.Hands.DragTo(camera.GetPos(x, y), 16);
+                var drawn = Drawn();
+                Assert.True(drawn.xMin >= camera.CurLeftBorder - 0.05f && drawn.xMax <= camera.CurRightBorder + 0.05f
+                    && drawn.yMin >= camera.CurDownBorder - 0.05f && drawn.yMax <= camera.CurUpBorder + 0.05f,
+                    $"{when}, run to ({x}, {y}) the needle is drawn over {drawn}, past the view {camera.CurLeftBorder:0.##}..{camera.CurRightBorder:0.##} x {camera.CurDownBorder:0.##}..{camera.CurUpBorder:0.##}");
+                c.Hands.Release();
+            }
+        }
+        RunToEachEdge("offered");
+        Assert.Null(c.Hands.DragWorkingEnd(tool, Level10Session.Role.allBaiTouOutline[0].transform.position));
+        c.Hands.Release();
+        Assert.True(c.Hands.WaitUntil(() => tool.IsCanDrag && !Level10Session.Role.allBaiTouOutline[0].activeSelf, 3), "the first white head was not lanced");
+        RunToEachEdge("after a lance");
+    }
+
+    /// <summary>
     /// The needle is offered only once it has slid in: it used to be draggable while it still lay beyond the right
     /// edge, where a hand in the window presses nothing. At rest, the needle and then the extractor lie clear of
     /// every pimple's ring, so neither hides a target.

@@ -3,6 +3,7 @@ using Core.Extension;
 using Game.Care.Engine.Scenes;
 using Game.Care.Engine.Tools;
 using Logic.Global;
+using Logic.Level10._RoleController;
 
 namespace Logic.Level10.HuLiTool;
 
@@ -67,7 +68,20 @@ public sealed class JiDouTool : Role10BaseTool
             pimple.gameObject.SetActive(true);
             SkelAnimExtension.FadeIn(pimple, PimpleFadeSeconds);
         }
+        reachArea = ReachOf(role);
         GameCamera.Current.Set(CameraSize, CameraFocus, CameraSeconds, () => { if (this.IsAlive()) StartLancing(); });
+    }
+
+    /// <summary>
+    /// Where the tools' working ends must go: onto every pimple's ring and the wipe spot. Dragged, a tool keeps its
+    /// picture in view but for that reach, so neither the needle nor the pad can be lost beyond the screen's edge.
+    /// </summary>
+    private static Rect? ReachOf(Role10Controller role)
+    {
+        var spots = role.allBaiTouOutline.Concat(role.allHeiTouOutline).Append(role.objDouNongOutline).OfType<GameObject>()
+            .Select(g => g.transform.position).ToList();
+        if (spots.Count == 0) return null;
+        return Rect.MinMax(spots.Min(p => p.x), spots.Min(p => p.y), spots.Max(p => p.x), spots.Max(p => p.y));
     }
 
     private void StartLancing()
