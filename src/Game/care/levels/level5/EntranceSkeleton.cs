@@ -29,7 +29,7 @@ public static class EntranceSkeleton
             .Slot("circleR", "circleR", "circle").Slot("circleL", "circleL", "circle").Slot("mouth", "head", "mouth").Slot("shine", "head", "shine")
             .Slot("fringe", "head", "fringe")
             .Region("hairBack", "hairBack", Level5Art.HairBack(), y: Level5Client.HairBackPosition.y - Level5Client.FacePosition.y)
-            .Region("body", "body", Level5Art.Body())
+            .Region("body", "body", Level5Art.Body(), y: -Level5Art.BodyMiddleBelowShoulders)
             .Region("face", "face", Level5Art.Face())
             .Region("circleR", "circle", Level5Art.DarkCircle())
             .Region("circleL", "circle", Level5Art.DarkCircle())

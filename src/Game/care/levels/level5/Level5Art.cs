@@ -48,7 +48,29 @@ public static class Level5Art
 
     public static Sprite HairBack() => Get("HairBack", 660, 760, p => ClientParts.HairBack(p, 660, 760, HairTone.Dark));
 
-    public static Sprite Body() => Get("Body", 900, 520, p => ClientParts.Body(p, 900, 520, SkinTone.Fair, Palette.Lilac, Palette.Mauve));
+    public static Sprite Body() => LongBody("Body", Palette.Lilac, Palette.Mauve);
+
+    /// <summary>The kit's shoulders are this tall; her top goes on below them this far, past the bottom of the photo's wide view.</summary>
+    public const int BodyWidth = 900, ShouldersHeight = 520, BodyReach = 580;
+
+    /// <summary>How far the long body's middle lies below the shoulders' centre, for whatever centres a picture instead of using its pivot.</summary>
+    public const float BodyMiddleBelowShoulders = BodyReach / 2f / PixelsPerUnit;
+
+    /// <summary>
+    /// The kit's neck, shoulders and top, the top carried straight on down by <see cref="BodyReach"/>; the pivot stays
+    /// where the shoulders' own centre is, so she stands where she always stood.
+    /// </summary>
+    public static Sprite LongBody(string name, Color light, Color dark, Action<PixelPainter>? more = null) =>
+        Get(name, BodyWidth, ShouldersHeight + BodyReach, p =>
+        {
+            ClientParts.Body(p, BodyWidth, ShouldersHeight, SkinTone.Fair, light, dark, shadow: false);
+            // from where the kit's top stops running straight, in its own shading, which stays dark below its end
+            float straightEnd = ShouldersHeight * 0.77f, neckline = ShouldersHeight * 0.29f;
+            p.FillRect(new Rect(BodyWidth * 0.066f, straightEnd, BodyWidth * 0.868f, ShouldersHeight + BodyReach - straightEnd),
+                Paint.Linear(new Vector2(0, neckline), new Vector2(0, ShouldersHeight), light, dark));
+            more?.Invoke(p);
+            p.DropShadow(new Vector2(0, 8), 10, Palette.Plum.WithAlpha(0.25f));
+        }, pivot: new Vector2(0.5f, 1 - ShouldersHeight / 2f / (ShouldersHeight + BodyReach)));
 
     /// <summary>Her face with open eyes; her fringe, the shine, the circles and every make-up come from their layers.</summary>
     public static Sprite Face() => Get("Face", ClientFace.Width, ClientFace.Height, p =>

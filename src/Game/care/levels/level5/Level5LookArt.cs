@@ -55,11 +55,7 @@ public static class Level5LookArt
         Level5Art.Get(style.name + "_back", 680, 800, p => ClientParts.HairBack(p, 680, 800, style.tone));
 
     public static Sprite Top((string name, Color light, Color dark) style) =>
-        Level5Art.Get(style.name, 900, 520, p =>
-        {
-            ClientParts.Body(p, 900, 520, SkinTone.Fair, style.light, style.dark);
-            p.FillCircle(new Vector2(450, 330), 14, Color.white.WithAlpha(0.8f));
-        });
+        Level5Art.LongBody(style.name, style.light, style.dark, p => p.FillCircle(new Vector2(450, 330), 14, Color.white.WithAlpha(0.8f)));
 
     /// <summary>A flower of five petals with a bright heart, at the crown of her head.</summary>
     public static Sprite Accessory((string name, Color color) style) => Level5Art.Layer(style.name, AccessoryAt, 150, 130, (p, face) =>

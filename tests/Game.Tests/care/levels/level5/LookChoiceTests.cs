@@ -1,4 +1,8 @@
+using Logic.Global;
 using Game.Care.Engine.Autoplay;
+using Game.Screens;
+using Game.Tests.core.modules;
+using Logic.Level5;
 using Logic.Level5.HuLiTool;
 using Logic.Level5._RoleController;
 
@@ -51,6 +55,31 @@ public class LookChoiceTests
         Assert.Single(c.Finishes);
         Assert.True(Level5Session.Layers.toufaoriginalSR!.gameObject.activeSelf);
         Assert.Empty(Shown(Level5Session.Role.toolChangeClass.qTouFa));
+    }
+
+    /// <summary>At the photo the camera stands wide over her: her top, her own or a picked one, goes on past the view's bottom, no body ending in mid-air.</summary>
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(0)]
+    public void At_the_photo_her_top_goes_on_below_the_view(int card)
+    {
+        using var c = new Level5Session();
+        var tool = c.StartAt<YiFuTool>();
+        if (card >= 0) Assert.Null(new ChooseCard(nameof(YiFuTool), card).Play(c.Hands, tool));
+        var next = ModuleSession.UI.GetUI<GameUI>()!.btnNextStep;
+        Assert.True(c.Hands.WaitUntil(() => c.Hands.StepFinished && next.gameObject.activeInHierarchy, 5), "the clothes step did not offer the next button");
+        c.Hands.Wait(0.3f);
+        c.Session.Tap(next);
+        c.Hands.WatchAdverts();
+        Assert.True(c.Hands.WaitUntil(() => ModuleSession.UI.GetUI<CaptureUI>() is { activeSelf: true }, 5), "the photo did not come");
+        c.Hands.Wait(1);
+        var camera = GameCamera.Current;
+        var tops = Level5Session.Role.GetComponentsInChildren<SpriteRenderer>()
+            .Where(r => r.gameObject.activeInHierarchy && r.sortingOrder == Level5Client.BodyOrder).ToList();
+        Assert.NotEmpty(tops);
+        Assert.All(tops, top => Assert.True(top.bounds.min.y < camera.CurDownBorder,
+            $"{top.name} ends at y {top.bounds.min.y:0.00}, above the view's bottom {camera.CurDownBorder:0.00}"));
+        Assert.Empty(c.Errors);
     }
 
     public static TheoryData<int, int, string[]> Switches() => new()
