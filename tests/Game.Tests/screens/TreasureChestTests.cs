@@ -130,6 +130,28 @@ public sealed class TreasureChestTests : IDisposable
         Assert.All(chests.yaoShiNum, key => Assert.True(key.activeSelf));
     }
 
+    /// <summary>The notice's claim button lies over the chests: the tap that claims it opens no chest beneath it.</summary>
+    [Fact]
+    public void Claiming_a_prize_opens_no_chest_under_the_claim_button()
+    {
+        Settings.baoXiangGaiLv = [0, 0, 0, 0, 0, 0, 0, 0, 100];
+        var chests = Chests();
+        int keys = chests.BaoXiangFreeOpenNum;
+        var first = FirstWaiting(chests);
+        s.Tap(first._button);
+        Assert.True(s.StepUntil(() => s.IsShown<DaoJuGetUI>(), 300), "the chest showed no prize");
+        var claim = UI.GetUI<DaoJuGetUI>()!.GetBtn;
+        Assert.True(claim.gameObject.activeInHierarchy, "the star notice shows no claim button");
+        var at = claim.GetComponent<RectTransform>()!.GetWorldRect().center;
+        var beneath = chests._baoXiangBoxItems.FirstOrDefault(b => b.GetComponent<RectTransform>()!.GetWorldRect().Contains(at));
+        Assert.True(beneath is { curState: BoxItemState.WaitingToOpen }, "no waiting chest lies under the claim button");
+        s.Tap(claim);
+        s.StepSeconds(2);
+        Assert.Equal(keys - 1, chests.BaoXiangFreeOpenNum);
+        Assert.Equal(BoxItemState.WaitingToOpen, beneath!.curState);
+        Assert.False(s.IsShown<DaoJuGetUI>(), "a second prize came up");
+    }
+
     [Fact]
     public void Each_star_chest_credits_the_amount_it_shows_from_its_own_shuffled_copy_of_the_configured_amounts()
     {
