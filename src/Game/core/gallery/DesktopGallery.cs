@@ -49,14 +49,19 @@ public static class DesktopGallery
             {
                 var target = Path.Combine(albumFolder, n == 0 ? filename : $"{stem} ({n}){extension}");
                 if (File.Exists(target)) continue;
+                // copied beside its name and moved there, so a copy cut short (the game closed meanwhile) leaves no
+                // half picture in the album, and the next start copies the photo again
+                var partial = $"{target}.{Guid.NewGuid():N}.part";
+                File.Copy(source, partial);
                 try
                 {
-                    File.Copy(source, target, overwrite: false);
+                    File.Move(partial, target, overwrite: false);
                     return target;
                 }
-                catch (IOException) when (File.Exists(target) && File.Exists(source))
+                catch (IOException) when (File.Exists(target))
                 {
-                    // taken between the test and the copy: try the next number
+                    // taken between the test and the move: try the next number
+                    File.Delete(partial);
                 }
             }
         }
