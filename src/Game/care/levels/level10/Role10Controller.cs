@@ -14,6 +14,9 @@ public sealed class Role10Controller : BaseRoleController<Role10Controller>
 {
     public const float GuoChangSeconds = 1;
 
+    /// <summary>The black cover's fades are posed thirty times a second: they look the same, and the screen under them is redrawn every other frame.</summary>
+    public const float GuoChangPoseStep = 1 / 30f;
+
     public SkeletonAnimation? spZhengMian, spTouDing, spCeMian, spBeiMian, spHouNaoShao, spKaiChang;
 
     public readonly List<string> allGanTouFa = [ZhengMianSkeleton.Fringe, ZhengMianSkeleton.HairBack];
@@ -66,10 +69,10 @@ public sealed class Role10Controller : BaseRoleController<Role10Controller>
             cb?.Invoke();
             return new WaitUntil(() => true);
         }
-        Tween.To(() => cover.color.a, a => cover.color = new Color(0, 0, 0, a), 1, GuoChangSeconds).SetLink(cover.gameObject).OnComplete(() =>
+        Tween.To(() => cover.color.a, a => cover.color = new Color(0, 0, 0, a), 1, GuoChangSeconds).SetPoseStep(GuoChangPoseStep).SetLink(cover.gameObject).OnComplete(() =>
         {
             black = true;
-            Tween.To(() => cover.color.a, a => cover.color = new Color(0, 0, 0, a), 0, GuoChangSeconds).SetLink(cover.gameObject);
+            Tween.To(() => cover.color.a, a => cover.color = new Color(0, 0, 0, a), 0, GuoChangSeconds).SetPoseStep(GuoChangPoseStep).SetLink(cover.gameObject);
             cb?.Invoke();
         });
         return new WaitUntil(() => black);
