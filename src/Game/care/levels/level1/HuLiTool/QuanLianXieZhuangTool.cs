@@ -19,6 +19,10 @@ public sealed class QuanLianXieZhuangTool : BaseTool
 {
     public const float SpotReach = 1f;
     public const float FoamLayerSeconds = 1.5f;
+
+    private Color[] _foamColors = [];
+    private TrackEntry? _scrub;
+    private float _scrubPose = float.NaN;
     public const float MassageSeconds = 5f;
     public const float BottleInY = -0.65f;
     public const float TowelInY = -0.45f;
@@ -72,8 +76,12 @@ public sealed class QuanLianXieZhuangTool : BaseTool
     public void InitHoldSequence()
     {
         var sequence = Tween.Sequence();
-        foreach (var foam in _roleLayers.paoMoList)
-            sequence.Append(Tween.To(() => foam.color, c => foam.color = c, Color.white, FoamLayerSeconds).SetEase(Ease.Linear));
+        _foamColors = _roleLayers.paoMoList.Select(foam => foam.color).ToArray();
+        for (int i = 0; i < _foamColors.Length; i++)
+        {
+            int layer = i;
+            sequence.Append(Tween.To(() => _foamColors[layer], c => _foamColors[layer] = c, Color.white, FoamLayerSeconds).SetEase(Ease.Linear));
+        }
         float shown = 0;
         sequence.Insert(0, Tween.To(() => shown, v =>
         {
@@ -131,6 +139,7 @@ public sealed class QuanLianXieZhuangTool : BaseTool
         // her head's slow rock moves under a fifth of a pixel a frame, so it is posed only a breathing's pose step apart
         scrub.PoseStep = ClientSkeletonLayout.BreathPoseStep;
         scrub.Complete += StartWaterCleanFace;
+        _scrub = scrub;
         Role.OnStop += OnScrubStop;
     }
 
@@ -148,6 +157,21 @@ public sealed class QuanLianXieZhuangTool : BaseTool
     {
         base.Update();
         if (IsStartPressCheck) Role.FollowMassageFinger(sourceCuoRouLian, seqPaoMoShow);
+    }
+
+    /// <summary>
+    /// The foam's fade shows on the frames her scrub takes a new pose, so the frames between redraw only the hands;
+    /// while the fill waits on the finger, or the scrub is over, it shows as it is.
+    /// </summary>
+    protected override void LateUpdate()
+    {
+        base.LateUpdate();
+        if (_foamColors.Length == 0) return;
+        float posed = _scrub is { PoseStep: > 0 } scrub && seqPaoMoShow is { IsPaused: false } && seqPaoMoShow.IsActive() ? scrub.AnimationTime : float.NaN;
+        if (posed == _scrubPose) return;
+        _scrubPose = posed;
+        for (int i = 0; i < _foamColors.Length && i < _roleLayers.paoMoList.Count; i++)
+            if (_roleLayers.paoMoList[i].IsAlive()) _roleLayers.paoMoList[i].color = _foamColors[i];
     }
 
     /// <summary>The foam is full: what is left of her massage plays out without the finger, so the step never waits on another press.</summary>
