@@ -29,8 +29,9 @@ public sealed class WaterAnimator : MonoBehaviour
         {
             var camera = GameCamera.Current;
             transform.position = new Vector3(camera.CameraPos.x, camera.CameraPos.y, 0);
-            // the template lays the water across its own x and y, so the view's height goes first
-            if (spriteRenderer is not null) spriteRenderer.size = new Vector2(camera.CameraHeigh, camera.CameraWidth);
+            // the template lays the water across its own x and y, so the view's height goes first; the sheet is
+            // longer than the view by its pour, so its slide never bares a strip at the view's top or bottom
+            if (spriteRenderer is not null) spriteRenderer.size = new Vector2(camera.CameraHeigh + WaterFlow.PourDistance, camera.CameraWidth);
         }
         else Debug.LogWarning("Water splash: no game camera to cover.");
         if (soundChongShui is not null) AudioMgr.Ins.PlaySound(soundChongShui, SoundVolumeScale);

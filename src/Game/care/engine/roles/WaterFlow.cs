@@ -28,8 +28,9 @@ public sealed class WaterFlow : MonoBehaviour
         float alpha = Mathf.Clamp01(Math.Min(pose / FadeSeconds, (Seconds - pose) / FadeSeconds));
         _water.color = new Color(1, 1, 1, alpha);
         float y = PourDistance * (0.5f - pose / Seconds);
+        // rounded toward the middle, so the sheet never slides past its pour and bares an edge of the view
         float step = PourStep(_water);
-        transform.localPosition = new Vector3(0, step > 0 ? MathF.Round(y / step) * step : y, 0);
+        transform.localPosition = new Vector3(0, step > 0 ? MathF.Truncate(y / step) * step : y, 0);
     }
 
     /// <summary>Half a texel of the picture along the pour (its x, laid across the view's height), 0 without a picture.</summary>

@@ -12,7 +12,7 @@ public class WaterAnimatorTests
         picture.transform.SetParent(water.transform);
         picture.transform.localRotation = 90;
         water.spriteRenderer = picture.AddComponent<SpriteRenderer>();
-        water.spriteRenderer.sprite = Sprite.Create(new Texture2D(16, 16));
+        water.spriteRenderer.sprite = Sprite.Create(new Texture2D(256, 16));
         picture.AddComponent<WaterFlow>();
         water.gameObject.SetActive(false);
         return water;
@@ -31,9 +31,17 @@ public class WaterAnimatorTests
         water.Play(() => calls.Add(("end", Time.time - start)), () => calls.Add(("center", Time.time - start)));
         Assert.True(water.gameObject.activeSelf);
         Assert.Equal(new Vector3(3, -2, 0), water.transform.position);
-        Assert.Equal(new Vector2(camera.CameraHeigh, camera.CameraWidth), water.spriteRenderer!.size);
-
-        game.StepSeconds(2.1f);
+        // every frame the water shows, it covers the whole view, edge to edge, however far it has poured
+        var view = new Bounds(new Vector3(3, -2, 0), new Vector3(camera.CameraWidth, camera.CameraHeigh, 0));
+        while (water.gameObject.activeSelf)
+        {
+            var sheet = water.spriteRenderer!;
+            if (sheet.color.a > 0)
+                Assert.True(sheet.bounds.min.x <= view.min.x + 1e-4f && sheet.bounds.max.x >= view.max.x - 1e-4f
+                    && sheet.bounds.min.y <= view.min.y + 1e-4f && sheet.bounds.max.y >= view.max.y - 1e-4f,
+                    $"at {Time.time - start:0.00} s the water {sheet.bounds} leaves part of the view {view} bare");
+            game.Step();
+        }
         Assert.Equal(["center", "end"], calls.Select(c => c.what));
         Assert.Equal(0.8f, calls[0].at, 1);
         Assert.Equal(2f, calls[1].at, 1);
@@ -109,7 +117,7 @@ public class WaterAnimatorTests
 
         Assert.Equal(1, shown.Max(s => s.alpha));
         Assert.True(shown[0].alpha < 0.1f && shown[^2].alpha < 0.1f, $"the water does not fade: {shown[0].alpha} .. {shown[^2].alpha}");
-        float step = camera.CameraHeigh / 16 / 2;
+        float step = (camera.CameraHeigh + WaterFlow.PourDistance) / 256 / 2;
         Assert.Equal(WaterFlow.PourDistance, shown[0].y - shown[^1].y, step * 1.01f);
         var changes = Enumerable.Range(1, shown.Count - 1).Where(i => shown[i] != shown[i - 1]).ToList();
         Assert.All(changes.Zip(changes.Skip(1)), pair => Assert.True(pair.Second - pair.First >= 2, $"frames {pair.First} and {pair.Second} both change"));
