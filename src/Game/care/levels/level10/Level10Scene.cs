@@ -42,6 +42,8 @@ public static class Level10Scene
         role.srTouPiXie = Place("TouPiXie", Level10Art.FrontFlakes(), role.spZhengMian.transform, FlakesAt, LayerOrder);
         role.srTouPaoMo = Hidden(Place(Level10Nodes.Foam, Level10WashArt.Foam(), role.spZhengMian.transform, FlakesAt + new Vector3(0, 0.7f, 0), LayerOrder + 1));
         role.spTouDing = View("TouDing", client.transform, TouDingSkeleton.Build(), active: false);
+        // a close-up, as the nape's: it fades in over the front view, flakes and all
+        role.spTouDing.skeletonRenderer.sortingOrder = CloseUpOrder;
         role.spCeMian = View("CeMian", client.transform, CeMianSkeleton.Build(), active: false);
         role.spBeiMian = View("BeiMian", client.transform, BeiMianSkeleton.Build(), active: false);
         role.spHouNaoShao = View("HouNaoShao", client.transform, HouNaoShaoSkeleton.Build(), active: false);

@@ -24,6 +24,20 @@ public class CombCardTests
         Assert.Contains("_" + comb.ToString("00"), tool.CombPicture(comb)!.name);
     }
 
+    /// <summary>The crown fades in over her front view: nothing of the front, her flakes neither, is drawn over it.</summary>
+    [Fact]
+    public void Nothing_of_her_front_view_shows_over_the_crown_fading_in()
+    {
+        using var c = new Level10Session();
+        c.StartAt<ShuTouDingTool>();
+        var role = Level10Session.Role;
+        var crown = role.spTouDing!;
+        Assert.True(c.Hands.WaitUntil(() => crown.gameObject.activeInHierarchy && crown.Skeleton.A is > 0 and < 1, 10), "the crown never faded in");
+        var over = role.spZhengMian!.GetComponentsInChildren<Renderer>()
+            .Where(r => r.isActiveAndEnabled && r.sortingOrder >= crown.skeletonRenderer.sortingOrder).Select(r => r.name);
+        Assert.Empty(over);
+    }
+
     /// <summary>The mean colour of a picture's opaque pixels.</summary>
     private static Color Opaque(Texture2D texture)
     {
