@@ -54,8 +54,11 @@ public class BaseYanYingTool : BaseTool
 
     public int FinishNum => _finishNum;
 
-    /// <summary>The share of the two lids painted, as the HUD's bar shows it: the done lids and the one under way.</summary>
-    public float Progress => Math.Min(1, (_finishNum + (_drawableExt is { canPaint: true } surface ? surface.GetDrawPercent() : 0)) / 2);
+    /// <summary>
+    /// The share of the two lids painted, as the HUD's bar shows it: the done lids and the one under way, which counts
+    /// whole once it reaches its goal, as a painted layer's bar does.
+    /// </summary>
+    public float Progress => Math.Min(1, (_finishNum + (_drawableExt is { canPaint: true } surface ? Math.Min(1, surface.GetDrawPercent() / surface.finishPercent) : 0)) / 2);
 
     /// <summary>The brush sound's channel, paused while the pointer is up.</summary>
     public AudioSource? SourceTuMo => _sourceTuMo;

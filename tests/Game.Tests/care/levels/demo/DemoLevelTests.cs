@@ -53,9 +53,9 @@ public class DemoLevelTests
     {
         using var d = new DemoSession(stars: 1000);
         Assert.True(d.Play().Finished);
+        HomeCardPlay.AssertOnePhotoMore(d.Session, 0);
         var path = CaptureUI.PhotoPath(0);
         Assert.True(File.Exists(path) && File.Exists(CaptureUI.PhotoPath(0, thumbnail: true)));
-        Assert.Equal(1, CaptureUI.CurNativePhotoCount);
         var photo = new Texture2D(2, 2);
         Assert.True(photo.LoadImage(File.ReadAllBytes(path)));
         Assert.Equal((CaptureUI.PhotoWidth, CaptureUI.PhotoHeight), (photo.width, photo.height));

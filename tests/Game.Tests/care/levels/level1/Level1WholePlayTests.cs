@@ -43,7 +43,7 @@ public class Level1WholePlayTests
         Assert.Contains(watch.StepRoles, seen => seen.Step == steps.Count - 1);
         Assert.Equal(1, capturePayloads);
         Assert.Equal(2, watch.CaptureScreens);
-        Assert.Equal(photosBefore + 1, CaptureUI.CurNativePhotoCount);
+        HomeCardPlay.AssertOnePhotoMore(s, photosBefore);
 
         var finish = ModuleSession.UI.GetUI<RoleFinishUI>()!;
         Assert.True(finish.btnBackHome.gameObject.activeSelf);

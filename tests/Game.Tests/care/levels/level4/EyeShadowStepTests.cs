@@ -46,6 +46,16 @@ public class EyeShadowStepTests
         var after = ScreenCapture.CaptureScreenshotAsTexture();
         Assert.All(across, at => Assert.True(Change(Seen(before, at), Seen(after, at)) >= 40,
             $"the sweep hardly showed at {at}: {Seen(before, at)} became {Seen(after, at)}"));
+        // painted on to the lid's goal, still held: the bar shows that lid's whole half
+        for (int row = 0; row < 12 && surface.GetDrawPercent() < surface.finishPercent; row++)
+        {
+            float y = Mathf.Lerp(outline.yMin, outline.yMax, (row % 6 + 0.5f) / 6);
+            c.Hands.AimWorkingEndAt(tool, new Vector3(row % 2 == 0 ? outline.xMin : outline.xMax, y, 0), frames: 12, corrections: 0);
+        }
+        Assert.True(surface.GetDrawPercent() >= surface.finishPercent, $"the lid took only {surface.GetDrawPercent()}");
+        int reported = progress.Count;
+        Assert.True(c.Hands.WaitUntil(() => progress.Count > reported, 1), "no report while the lid was held");
+        Assert.InRange(progress[^1], 0.45f, 0.5f);
         c.Hands.Release();
 
         c.Play(tool, new PaintLayersInTurn(nameof(YanYingTool), -1, Layers: tool.FinishNum == 1 ? 1 : 2));
