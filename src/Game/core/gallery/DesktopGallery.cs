@@ -49,9 +49,9 @@ public static class DesktopGallery
             {
                 var target = Path.Combine(albumFolder, n == 0 ? filename : $"{stem} ({n}){extension}");
                 if (File.Exists(target)) continue;
-                // copied beside its name and moved there, so a copy cut short (the game closed meanwhile) leaves no
-                // half picture in the album, and the next start copies the photo again
-                var partial = $"{target}.{Guid.NewGuid():N}.part";
+                // copied under a hidden name beside it and moved there, so a copy cut short (the game closed
+                // meanwhile) leaves no half picture in the album, and the next start copies the photo again
+                var partial = Path.Combine(albumFolder, $".{Path.GetFileName(target)}.{Guid.NewGuid():N}.part");
                 File.Copy(source, partial);
                 try
                 {
