@@ -12,8 +12,9 @@ namespace Game.Screens;
 /// tool for a rewarded advert (its decline shows after 3 s); a watched advert stores the tool as unlocked, runs the
 /// reward action and tells an open card bar. Mode 0 presents a tool given free. Mode 2 stores a won tool as unlocked
 /// and closes by itself after 3 s. A <see cref="StarPrize"/> (or, as callers once passed it, a mode above 2) is the
-/// notice of stars won, which a chest's notice closes by itself after 3 s; the screen grants no stars itself. Every
-/// dismissal runs the cancel action, once. Opening closes the bubble offer.
+/// notice of stars won, which a chest's notice closes by itself after 3 s; the screen grants no stars itself. Closing by
+/// itself, the notice fades out first and still takes taps, so a tap the player aimed at it as it went claims it
+/// rather than reaching the chest under it. Every dismissal runs the cancel action, once. Opening closes the bubble offer.
 /// </summary>
 [UI("DaoJuGetUI", EUIType.TopCanvas, false, EScreenMatchMode.Height)]
 public sealed class DaoJuGetUI : BaseUI<DaoJuGetUI.Args>
@@ -32,6 +33,9 @@ public sealed class DaoJuGetUI : BaseUI<DaoJuGetUI.Args>
     private const int StarNoticeMode = -1;
 
     public const float GrantedCloseSeconds = 3f;
+
+    /// <summary>How long a notice closing by itself fades, still taking the taps aimed at it: a person's reaction time.</summary>
+    public const float SelfCloseFadeSeconds = 0.5f;
 
     /// <summary>How long a mode-1 offer holds back its decline button.</summary>
     public const float CloseShowsAfterSeconds = 3f;
@@ -53,6 +57,7 @@ public sealed class DaoJuGetUI : BaseUI<DaoJuGetUI.Args>
     public CanvasAnimation bgSpin = null!;
     public RectTransform star = null!;
     public List<RectTransform> starNum = [];
+    public CanvasGroup fade = null!;
 
     public Sprite? itemIcon;
     private readonly ChoiceActions _actions = new();
@@ -68,6 +73,7 @@ public sealed class DaoJuGetUI : BaseUI<DaoJuGetUI.Args>
     private static GameObject BuildTemplate(Transform? parent)
     {
         var ui = ScreenTemplate.Create<DaoJuGetUI>(parent);
+        ui.fade = ui.gameObject.AddComponent<CanvasGroup>();
         UIKit.Shade(ui.transform);
         ui.bgSpin = RewardBackdrop.Create(ui, new Vector2(0, 120), 900);
         ui.bgSpin.gameObject.SetActive(false);
@@ -167,7 +173,7 @@ public sealed class DaoJuGetUI : BaseUI<DaoJuGetUI.Args>
                 FreeWindow.GetDaoJuBtn.BindEvent(OnClickCloseDaoJuBtn);
                 break;
             default:
-                if (curOpenWay == EOpenDaoJuUIWay.baoxiang) this.After(GrantedCloseSeconds, OnClickCloseDaoJuBtn);
+                if (curOpenWay == EOpenDaoJuUIWay.baoxiang) this.After(GrantedCloseSeconds, FadeAndClose);
                 bgSpin.gameObject.SetActive(true);
                 starIcon.gameObject.SetActive(true);
                 starTxt.gameObject.SetActive(true);
@@ -201,7 +207,7 @@ public sealed class DaoJuGetUI : BaseUI<DaoJuGetUI.Args>
         FreeWindow.freeWindow.SetActive(false);
         if (itemIcon is not null && _toolScene is not null) IconDataClass.SetToolUnlock(_toolScene, IconDataClass.IconName(itemIcon), true);
         else if (itemIcon is not null) IconDataClass.SetToolUnlock(IconDataClass.IconName(itemIcon), true);
-        this.After(GrantedCloseSeconds, OnClickCloseDaoJuBtn);
+        this.After(GrantedCloseSeconds, FadeAndClose);
         allObj.BindEvent(OnClickCloseDaoJuBtn);
     }
 
@@ -241,6 +247,16 @@ public sealed class DaoJuGetUI : BaseUI<DaoJuGetUI.Args>
     {
         _actions.RunSecond();
         UIMgr.Current.OnClose<DaoJuGetUI>();
+    }
+
+    /// <summary>Whether the notice is fading out on its own; it still takes taps until it is gone.</summary>
+    public bool IsFadingOut { get; private set; }
+
+    private void FadeAndClose()
+    {
+        if (IsFadingOut) return;
+        IsFadingOut = true;
+        fade.DOFade(0, SelfCloseFadeSeconds).SetLink(gameObject).OnComplete(OnClickCloseDaoJuBtn);
     }
 
     private void StartSparkles()

@@ -135,13 +135,13 @@ public sealed class PopupTests : IDisposable
         granted.name = "01_toufa_03";
         s.Open<DaoJuGetUI>(new DaoJuGetUI.Args(granted, null, Call("collected"), 2, EOpenDaoJuUIWay.other));
         Assert.True(Game.Care.Engine.End.IconDataClass.GetToolIsUnLock("01_toufa_03"));
-        s.StepSeconds(DaoJuGetUI.GrantedCloseSeconds + 0.2f);
+        s.StepSeconds(DaoJuGetUI.GrantedCloseSeconds + DaoJuGetUI.SelfCloseFadeSeconds + 0.2f);
         Closes<DaoJuGetUI>();
         Assert.Equal(["reward", "collected"], calls);
     }
 
     [Fact]
-    public void A_granted_item_closes_by_itself_after_three_seconds_and_an_offer_closes_an_open_bubble()
+    public void A_granted_item_fades_out_by_itself_after_three_seconds_and_an_offer_closes_an_open_bubble()
     {
         s.Open<QiPaoUI>(new QiPaoUI.Args(null, Call("bubble reward"), Call("bubble cancel")));
         var offer = s.Open<DaoJuGetUI>(new DaoJuGetUI.Args(null, Call("reward"), Call("cancel"), 2, EOpenDaoJuUIWay.baoxiang));
@@ -149,8 +149,11 @@ public sealed class PopupTests : IDisposable
         Assert.False(offer.PayWindow.payWindow.activeSelf || offer.FreeWindow.freeWindow.activeSelf);
         Assert.True(offer.PropsCard.activeSelf);
         s.StepSeconds(2.9f);
-        Assert.NotNull(ModuleSession.UI.GetUI<DaoJuGetUI>());
+        Assert.False(offer.IsFadingOut);
         s.StepSeconds(0.2f);
+        Assert.True(offer.IsFadingOut, "the granted item did not begin to close after three seconds");
+        Assert.Empty(calls);
+        s.StepSeconds(DaoJuGetUI.SelfCloseFadeSeconds);
         Closes<DaoJuGetUI>();
         Assert.Equal(["cancel"], calls);
     }
@@ -292,7 +295,7 @@ public sealed class PopupTests : IDisposable
         Assert.Equal(index + 1, Level9DataModel.CurUnlockYanYingIndex);
         Assert.True(Level9DataModel.GetYanYingIsUnLock(index));
         Assert.True(notice.PropsCard.activeSelf);
-        s.StepSeconds(DaoJuGetUI.GrantedCloseSeconds + 0.2f);
+        s.StepSeconds(DaoJuGetUI.GrantedCloseSeconds + DaoJuGetUI.SelfCloseFadeSeconds + 0.2f);
         Closes<DaoJuGetUI>();
 
         s.Enter<Logic.Level8.Level8Module>();

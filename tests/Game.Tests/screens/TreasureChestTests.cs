@@ -152,6 +152,34 @@ public sealed class TreasureChestTests : IDisposable
         Assert.False(s.IsShown<DaoJuGetUI>(), "a second prize came up");
     }
 
+    /// <summary>
+    /// A person's tap lands a moment after the notice's three seconds, aimed at the claim button they saw: it claims
+    /// the notice, and the chest under the button stays shut.
+    /// </summary>
+    [Theory]
+    [InlineData(0.05f)]
+    [InlineData(0.3f)]
+    public void A_tap_aimed_at_the_claim_as_the_notice_closes_by_itself_opens_no_chest(float late)
+    {
+        Settings.baoXiangGaiLv = [0, 0, 0, 0, 0, 0, 0, 0, 100];
+        var chests = Chests();
+        int keys = chests.BaoXiangFreeOpenNum;
+        int stars = MiniGameDataModel.CurTotalStarCount;
+        var first = FirstWaiting(chests);
+        s.Tap(first._button);
+        Assert.True(s.StepUntil(() => s.IsShown<DaoJuGetUI>(), 300), "the chest showed no prize");
+        var at = UI.GetUI<DaoJuGetUI>()!.GetBtn.GetComponent<RectTransform>()!.GetWorldRect().center;
+        var beneath = chests._baoXiangBoxItems.First(b => b.GetComponent<RectTransform>()!.GetWorldRect().Contains(at));
+        s.StepSeconds(DaoJuGetUI.GrantedCloseSeconds + late);
+        s.Game.Host.Pointer.Tap(at);
+        Assert.True(s.StepUntil(() => UI.GetUI<DaoJuGetUI>() is null, 120), "the notice stayed");
+        s.StepSeconds(1);
+        Assert.Equal(BoxItemState.WaitingToOpen, beneath.curState);
+        Assert.Equal(keys - 1, chests.BaoXiangFreeOpenNum);
+        Assert.Equal(stars + first.starNum, MiniGameDataModel.CurTotalStarCount);
+        Assert.False(s.IsShown<DaoJuGetUI>(), "a second prize came up");
+    }
+
     [Fact]
     public void Each_star_chest_credits_the_amount_it_shows_from_its_own_shuffled_copy_of_the_configured_amounts()
     {
