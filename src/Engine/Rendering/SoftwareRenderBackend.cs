@@ -51,9 +51,32 @@ public sealed class SoftwareRenderBackend : IRenderBackend
         if (ReferenceEquals(target, _screen)) (sx, sy) = (_resolution.width / (float)screenWidth, _resolution.height / (float)screenHeight);
         var scale = new Matrix2D(sx, 0, 0, sy, 0, 0);
         PaintPictures(commands);
-        foreach (ref readonly var c in commands.Commands)
-            SoftwareRasterizer.DrawQuad(target, c.texture, c.sourceRect, scale * c.localToTarget, c.quadSize, c.tint, c.material, c.clip?.Scaled(sx, sy));
+        int bands = BandsOf(target);
+        if (bands == 1)
+        {
+            foreach (ref readonly var c in commands.Commands)
+                SoftwareRasterizer.DrawQuad(target, c.texture, c.sourceRect, scale * c.localToTarget, c.quadSize, c.tint, c.material, c.clip?.Scaled(sx, sy));
+            return;
+        }
+        // a pixel's colour depends only on the draws over it in their order, so horizontal bands of a large target
+        // (a photo) are drawn side by side, each with the whole list clipped to it, to the same pixels
+        Parallel.For(0, bands, band =>
+        {
+            int top = target.height * band / bands, bottom = target.height * (band + 1) / bands;
+            var rows = new RectInt(0, top, target.width, bottom - top);
+            foreach (ref readonly var c in commands.Commands)
+            {
+                var clip = c.clip is { } own ? own.Scaled(sx, sy).Intersect(rows) : rows;
+                if (!clip.IsEmpty) SoftwareRasterizer.DrawQuad(target, c.texture, c.sourceRect, scale * c.localToTarget, c.quadSize, c.tint, c.material, clip);
+            }
+        });
     }
+
+    /// <summary>Pixels a band holds at least: below that, the threads' start costs more than they save.</summary>
+    internal const int BandPixels = 256 * 1024;
+
+    private static int BandsOf(Texture target) =>
+        Math.Clamp(target.width * target.height / BandPixels, 1, Math.Min(Environment.ProcessorCount, target.height));
 
     /// <summary>The pictures this draw reads that are still to be painted are painted first, side by side.</summary>
     private void PaintPictures(DrawList commands)
