@@ -28,6 +28,14 @@ public sealed record ClientSkeletonLayout(float BodyY, float NeckY, Vector2 Head
     public const float BreathPoseStep = 1 / 30f;
 
     /// <summary>
+    /// Seconds between two poses of a client's slow idle while nothing else on the screen is posed with her (her
+    /// breathing, her sway or her nod as she waits): each of those moves her farthest edge by about a window pixel
+    /// at most in this step, as smooth to the eye as thirty poses a second, and her picture, up to half the screen,
+    /// is redrawn on one frame in three instead of one in two.
+    /// </summary>
+    public const float IdlePoseStep = 1 / 20f;
+
+    /// <summary>
     /// A breathing idle of <paramref name="length"/> seconds: the body swells to <paramref name="breath"/> and back,
     /// the head tilts by <paramref name="headDegrees"/> each way and rises by <paramref name="headRise"/>, the fringe
     /// sways by <paramref name="hairDegrees"/>.

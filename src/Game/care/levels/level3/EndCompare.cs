@@ -29,7 +29,7 @@ public sealed class EndCompare : BeforeAfterComparison
         layers.ResetZuiBu();
         layers.zuiYingSiPiPaoZhen?.gameObject.SetActive(true);
         CaptureTool.Loaded.Capture(face, picture => SkelAnimExtension.ChangeSkin(before, Role3Skeleton.FaceSlot, picture), isUseSrSize: false, RenderLayers.PhotoMask);
-        SkelAnimExtension.SetAnimation(before, Role3Skeleton.Idle, isLoop: true).PoseStep = ClientSkeletonLayout.BreathPoseStep;
+        SkelAnimExtension.SetAnimation(before, Role3Skeleton.Idle, isLoop: true).PoseStep = ClientSkeletonLayout.IdlePoseStep;
         return Role3Controller.Loaded.mainAnim;
     }
 

@@ -23,9 +23,9 @@ public sealed class Role3Controller : BaseRoleController<Role3Controller>
     public override void PlayIdleAnim()
     {
         base.PlayIdleAnim();
-        // her slow sway moves under half a pixel in a breathing's pose step, so it is posed only that often
+        // her slow sway moves under a pixel in an idle's pose step, so it is posed only that often
         if (mainAnim is not null) _sway = SetAnimation(Role3Skeleton.Idle, loop: true);
-        if (_sway is not null) _sway.PoseStep = ClientSkeletonLayout.BreathPoseStep;
+        if (_sway is not null) _sway.PoseStep = ClientSkeletonLayout.IdlePoseStep;
     }
 
     /// <summary>

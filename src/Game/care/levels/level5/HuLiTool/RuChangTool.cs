@@ -38,8 +38,8 @@ public sealed class RuChangTool : BaseTool
         SkelAnimExtension.SetAnimation(_animRuChang, EntranceSkeleton.WalkIn).Complete += _ =>
         {
             if (!this.IsAlive()) return;
-            // her slow sway, posed at a breathing's own pose step
-            SkelAnimExtension.SetAnimation(_animRuChang, EntranceSkeleton.Stand, isLoop: true).PoseStep = ClientSkeletonLayout.BreathPoseStep;
+            // her slow sway, posed at an idle's pose step
+            SkelAnimExtension.SetAnimation(_animRuChang, EntranceSkeleton.Stand, isLoop: true).PoseStep = ClientSkeletonLayout.IdlePoseStep;
             if (ConfigMgr.Ins.ConfigModel.shangYe3.huDongIsOpen)
                 UIMgr.Current.OnOpen<SelectUI>(new SelectUI.Args(() => { if (this.IsAlive()) Continue(); }, LeftTextId, RightTextId));
             else Continue();

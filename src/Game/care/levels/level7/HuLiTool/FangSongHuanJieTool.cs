@@ -217,8 +217,8 @@ public sealed class FangSongHuanJieTool : BaseTool
                 SkelAnimExtension.SetAnimation(roleAnim, RelaxSkeleton.Sigh, isLoop: false, SighStart).Complete += _ =>
                 {
                     if (!this.IsAlive()) return;
-                    // her head's slow nod moves under half a pixel in a breathing's pose step
-                    SkelAnimExtension.SetAnimation(roleAnim, RelaxSkeleton.Idle).PoseStep = ClientSkeletonLayout.BreathPoseStep;
+                    // her head's slow nod moves under a pixel in an idle's pose step
+                    SkelAnimExtension.SetAnimation(roleAnim, RelaxSkeleton.Idle).PoseStep = ClientSkeletonLayout.IdlePoseStep;
                     Rested();
                 };
             });

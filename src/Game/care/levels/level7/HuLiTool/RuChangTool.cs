@@ -80,8 +80,8 @@ public sealed class RuChangTool : BaseTool
         entry.Complete += _ =>
         {
             if (!this.IsAlive()) return;
-            // her breathing, posed at its own pose step
-            SkelAnimExtension.SetAnimation(anim, Role7Skeleton.Idle, isLoop: true).PoseStep = ClientSkeletonLayout.BreathPoseStep;
+            // her breathing, posed at an idle's pose step
+            SkelAnimExtension.SetAnimation(anim, Role7Skeleton.Idle, isLoop: true).PoseStep = ClientSkeletonLayout.IdlePoseStep;
             UIMgr.Current.OnOpen<SelectUI>(new SelectUI.Args(PlayTargetAnim, LeftTextId, RightTextId));
         };
     }

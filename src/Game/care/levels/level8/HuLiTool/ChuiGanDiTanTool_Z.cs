@@ -121,7 +121,7 @@ public class ChuiGanDiTanTool_Z : BaseTool
     {
         if (_carpetController?.shuzi?.GetComponent<SpriteRenderer>() is not { } marks) return;
         bool front = _zOrF;
-        Tween.To(() => marks.color.a, a => marks.color = marks.color.WithAlpha(a), 0, MarksFadeSeconds).SetLink(gameObject).OnComplete(() =>
+        MarksFade.Out(marks, MarksFadeSeconds, gameObject).OnComplete(() =>
         {
             marks.transform.localScale = Vector3.zero;
             if (front) marks.color = marks.color.WithAlpha(1);
