@@ -204,7 +204,7 @@ public sealed class BrushPen : SingletonMono<BrushPen>
         _sampling = false;
         if (SePan.Ins is not { } palette) return;
         var at = palette.transform.position;
-        transform.DOMove(new Vector3(at.x, SePan.MixPlaceY, transform.position.z), ToPaletteSeconds).SetLink(gameObject).OnComplete(() =>
+        transform.DOMove(new Vector3(at.x, SePan.MixPlaceY, transform.position.z), ToPaletteSeconds).SetPoseStep(SePan.MixOpeningPoseStep).SetLink(gameObject).OnComplete(() =>
         {
             if (dragExt is not null) dragExt.IsCanDrag = true;
         });

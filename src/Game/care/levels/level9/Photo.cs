@@ -92,7 +92,7 @@ public sealed class Photo : SingletonMono<Photo>
         transform.localScale = Vector3.one;
     }
 
-    private void OnStartHunSe(ITuple? tuple) => transform.DOScale(0.9f, 0.5f);
+    private void OnStartHunSe(ITuple? tuple) => transform.DOScale(0.9f, SePan.MoveSeconds).SetPoseStep(SePan.MixOpeningPoseStep);
 
     private void OnSePanHunSeFinish(ITuple? tuple)
     {

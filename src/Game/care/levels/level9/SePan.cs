@@ -20,6 +20,12 @@ public sealed class SePan : SingletonMono<SePan>
     public const float MixPlaceY = -5.5f;
     public const float MoveSeconds = 0.5f;
 
+    /// <summary>
+    /// The mixing's opening (the palette rising, the photo shrinking, the brush coming to the palette) takes a new
+    /// pose thirty times a second, all three on the same frames, so every other frame of it redraws nothing.
+    /// </summary>
+    public const float MixOpeningPoseStep = 1 / 30f;
+
     /// <summary>Each mix colour is the average of a 280-pixel square, 2.8 units round the area's centre.</summary>
     public const int CapturePixels = 280;
     public const float CaptureHalfSize = 1.4f;
@@ -148,7 +154,7 @@ public sealed class SePan : SingletonMono<SePan>
         MixGrid?.gameObject.SetActive(true);
         foreach (var area in allHunSeDrawArea)
             if (area.GetComponent<SpriteRenderer>() is { } renderer) area.Init(renderer, new Color(0, 0, 0, 0));
-        transform.DOMoveY(MixPlaceY, MoveSeconds).SetLink(gameObject).OnComplete(() =>
+        transform.DOMoveY(MixPlaceY, MoveSeconds).SetPoseStep(MixOpeningPoseStep).SetLink(gameObject).OnComplete(() =>
         {
             if (!Level9GuideMgr.IsFinishGuide) Level9GuideMgr.Ins?.PlayHunSeGuide();
             GetSePanDrawArea();
