@@ -23,7 +23,8 @@ public static class JiDouToolSkeleton
     public const float SpoonY = (Level10NeckArt.SpoonCentreY - Level10NeckArt.LancetHeight / 2f) / 100 + PointUp;
 
     public const float JabSeconds = 0.5f, SwapSeconds = 0.3f;
-    private const float Tilt = 25;
+    /// <summary>How far the tool leans, in degrees: its handle up and to the left of its point.</summary>
+    public const float Tilt = 25;
 
     public static SkeletonData Build() => new SkeletonBuilder(Name)
         .Bone("root")

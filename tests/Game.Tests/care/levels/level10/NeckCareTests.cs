@@ -1,5 +1,6 @@
 using Logic.Global;
 using Game.Care.Engine.Autoplay;
+using Game.Screens;
 using Logic.Level10;
 using Logic.Level10.HuLiTool;
 
@@ -99,6 +100,51 @@ public class NeckCareTests
         Assert.Null(new DragOntoEach(nameof(JiDouTool), WhiteRings).Play(c.Hands, tool));
         Assert.True(c.Hands.WaitUntil(() => tool.IsCanDrag && Level10Session.Role.allHeiTouOutline[0].activeSelf, 2 * JiDouTool.MoveSeconds + 1), "the extractor never came back");
         AssertClearOfRings(tool, JiDouToolSkeleton.Spoon);
+    }
+
+    /// <summary>
+    /// Left on any pimple, after its lance and after its squeeze, the needle and the extractor lie clear of the home
+    /// button and the gift: the player takes the tool again by its handle, where a button would take the press.
+    /// </summary>
+    [Fact]
+    public void The_tool_left_on_any_pimple_lies_clear_of_the_home_button_and_the_gift()
+    {
+        using var c = new Level10Session();
+        var tool = c.StartAt<JiDouTool>();
+        var role = Level10Session.Role;
+        var home = UIMgr.Current.GetUI<GameUI>()!.btnBackHome.GetComponent<RectTransform>()!.GetWorldRect();
+        void AssertClear(string slotName, string where)
+        {
+            var camera = GameCamera.Current.gameCamera!;
+            var corners = PictureCorners(tool, slotName);
+            var gift = UIMgr.Current.GetUI<LiBaoUI>() is { activeSelf: true } shown ? shown : null;
+            for (int across = 0; across <= 10; across++)
+                for (int along = 0; along <= 20; along++)
+                {
+                    float u = across / 10f, v = along / 20f;
+                    var world = Vector2.Lerp(Vector2.Lerp(corners[0], corners[1], u), Vector2.Lerp(corners[3], corners[2], u), v);
+                    var at = camera.WorldToScreenPoint(new Vector3(world.x, world.y, 0));
+                    Assert.False(home.Contains(new Vector2(at.x, at.y)), $"the {slotName} {where} lies under the home button at {at}");
+                    Assert.False(gift?.Covers(new Rect(at.x, at.y, 1, 1)) == true, $"the {slotName} {where} lies under the gift at {at}");
+                }
+        }
+        for (int i = 0; i < role.allBaiTouOutline.Count; i++)
+        {
+            Assert.Null(new DragOntoEach(nameof(JiDouTool), [WhiteRings[i]]).Play(c.Hands, tool));
+            Assert.True(c.Hands.WaitUntil(() => tool.IsCanDrag || role.allHeiTouOutline[0].activeSelf, 2), $"white head {i} was not lanced");
+            if (i < role.allBaiTouOutline.Count - 1) AssertClear(JiDouToolSkeleton.Lancet, $"on white head {i}");
+        }
+        Assert.True(c.Hands.WaitUntil(() => tool.IsCanDrag && role.allHeiTouOutline[0].activeSelf, 2 * JiDouTool.MoveSeconds + 1), "the extractor never came back");
+        var rings = Level10Nodes.PimpleRingPaths(BeiMianSkeleton.WhiteHeads.Length, BeiMianSkeleton.Blackheads.Length);
+        foreach (var ring in new[] { rings[2], rings[0], rings[3], rings[1] })
+        {
+            Assert.Null(new DragOntoEach(nameof(JiDouTool), [ring], 0.3f).Play(c.Hands, tool));
+            AssertClear(JiDouToolSkeleton.Spoon, $"squeezing at {ring}");
+            c.Hands.Press(tool.transform.position);
+            Assert.True(c.Hands.WaitUntil(() => tool.IsCanDrag, PimpleSkeleton.SqueezeSeconds + 1), $"the squeeze at {ring} never ended");
+            c.Hands.Release();
+            AssertClear(JiDouToolSkeleton.Spoon, $"after the squeeze at {ring}");
+        }
     }
 
     private static void AssertClearOfRings(JiDouTool tool, string slotName)

@@ -27,6 +27,12 @@ public sealed class JiDouTool : Role10BaseTool
     /// </summary>
     public static readonly Vector2 RestPoint = new(0.75f, 0.1f);
 
+    /// <summary>
+    /// How far from the middle of the view, in world units, the tool leans its handle fully toward the middle: a
+    /// handle reaching up toward the nearer edge lay under the home button and the gift in the top-left corner.
+    /// </summary>
+    public const float LeanSpan = 0.8f;
+
     /// <summary>The squeeze's bar stands beside the pimple it measures, to its right, or to its left where the right would leave the view.</summary>
     public static readonly Vector3 BarBesidePimple = new(2.2f, 0, 0);
 
@@ -82,6 +88,33 @@ public sealed class JiDouTool : Role10BaseTool
             .Select(g => g.transform.position).ToList();
         if (spots.Count == 0) return null;
         return Rect.MinMax(spots.Min(p => p.x), spots.Min(p => p.y), spots.Max(p => p.x), spots.Max(p => p.y));
+    }
+
+    protected override void Update()
+    {
+        base.Update();
+        LeanTowardMiddle();
+    }
+
+    /// <summary>
+    /// The needle and the extractor lean their handle toward the middle of the view, up-left on its right and up-right
+    /// on its left, turning about their working end so the point stays where the player put it.
+    /// </summary>
+    private void LeanTowardMiddle()
+    {
+        if (mainAnim is null || !mainAnim.gameObject.activeInHierarchy) return;
+        float dx = transform.position.x - GameCamera.Current.CameraPos.x;
+        float turn = JiDouToolSkeleton.Tilt * (Math.Clamp(dx / LeanSpan, -1, 1) - 1);
+        var point = Turned(new Vector2(0, JiDouToolSkeleton.PointUp), JiDouToolSkeleton.Tilt);
+        var anim = mainAnim.transform;
+        anim.localRotation = turn;
+        anim.localPosition = point - Turned(point, turn);
+    }
+
+    private static Vector2 Turned(Vector2 v, float degrees)
+    {
+        float r = degrees * MathF.PI / 180, cos = MathF.Cos(r), sin = MathF.Sin(r);
+        return new Vector2(v.x * cos - v.y * sin, v.x * sin + v.y * cos);
     }
 
     private void StartLancing()
