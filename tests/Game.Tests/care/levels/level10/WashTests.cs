@@ -1,3 +1,4 @@
+using Logic.Global;
 using Game.Care.Engine.Autoplay;
 using Game.Care.Engine.Tools;
 using Logic.Level10;
@@ -135,6 +136,26 @@ public class WashTests
         Assert.True(c.Hands.WaitUntil(() => c.Finishes.Count > 0, ChuiGanTool.ChuiGanDuration + 0.5f),
             $"held low in her head's outline, the mouth at {tool.CheckPoint}, it did not dry her hair; the head is {head}");
         c.Hands.Release();
+    }
+
+    /// <summary>The dryer dragged hard toward each edge of the screen stays drawn wholly in view, its handle too.</summary>
+    [Fact]
+    public void The_dryer_cannot_be_dragged_out_of_view()
+    {
+        using var c = new Level10Session();
+        var tool = c.StartAt<ChuiGanTool>();
+        var camera = GameCamera.Current;
+        Assert.True(c.Hands.WaitUntil(() => Outline.activeSelf && tool.IsCanDrag, 5), "the head's outline never showed");
+        foreach (var (x, y) in new[] { (0.98f, 0f), (-0.98f, 0f), (0f, 0.98f), (0.98f, 0.98f) })
+        {
+            c.Hands.Press(tool.CheckPoint);
+            c.Hands.DragTo(camera.GetPos(x, y), 16);
+            var boxes = tool.DragTarget.GetComponentsInChildren<Renderer>().Where(r => r is SpriteRenderer or SkeletonRenderer && r.gameObject.activeInHierarchy).Select(r => r.bounds).ToList();
+            var drawn = Rect.MinMax(boxes.Min(b => b.min.x), boxes.Min(b => b.min.y), boxes.Max(b => b.max.x), boxes.Max(b => b.max.y));
+            Assert.True(drawn.xMin >= camera.CurLeftBorder - 0.05f && drawn.xMax <= camera.CurRightBorder + 0.05f && drawn.yMax <= camera.CurUpBorder + 0.05f,
+                $"run to ({x}, {y}) the dryer is drawn over {drawn}, past the view {camera.CurLeftBorder:0.##}..{camera.CurRightBorder:0.##} x ..{camera.CurUpBorder:0.##}");
+            c.Hands.Release();
+        }
     }
 
     public static TheoryData<int> PoufCards() => new() { 0, 1, 2 };

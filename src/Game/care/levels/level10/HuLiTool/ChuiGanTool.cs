@@ -1,5 +1,6 @@
 using Core.Extension;
 using Game.Care.Engine.Tools;
+using Logic.Level10._RoleController;
 
 namespace Logic.Level10.HuLiTool;
 
@@ -25,6 +26,7 @@ public sealed class ChuiGanTool : Role10BaseTool
         chuiFengJi.Interactable = false;
         chuiFengJi.OnChuiTou += OnChuiTou;
         var role = Role10!;
+        reachArea = HeadReach(role);
         MoveIn(() =>
         {
             if (!this.IsAlive()) return;
@@ -34,6 +36,18 @@ public sealed class ChuiGanTool : Role10BaseTool
             ShowDryness(0);
             chuiFengJi.Interactable = true;
         }, MoveSeconds, 0, MoveInY);
+    }
+
+    /// <summary>
+    /// Where the dryer's mouth must go: anywhere over her head's outline. Dragged, the dryer keeps its picture, handle
+    /// and all, in view but for that reach, so its handle never runs past the screen's edge.
+    /// </summary>
+    private static Rect? HeadReach(Role10Controller role)
+    {
+        if (role.objTouOutline is not { } outline) return null;
+        var centre = outline.transform.position;
+        var half = Level10Scene.HeadBox / 2;
+        return Rect.MinMax(centre.x - half.x, centre.y - half.y, centre.x + half.x, centre.y + half.y);
     }
 
     /// <summary>One frame of warm air on her head: wet hair fades as dry hair comes back.</summary>
