@@ -40,7 +40,38 @@ public sealed class DogController : BaseRoleController<DogController>
     }
 
     /// <summary>The idle's slow breathing and sway, posed at a breathing's own pose step.</summary>
-    public void PlayIdle(bool loop) => SetAnimation(DogSkeleton.Idle, loop).PoseStep = ClientSkeletonLayout.BreathPoseStep;
+    public void PlayIdle(bool loop)
+    {
+        _breath = SetAnimation(DogSkeleton.Idle, loop);
+        _breath.PoseStep = ClientSkeletonLayout.BreathPoseStep;
+    }
+
+    /// <summary>
+    /// Her breath holds while the player's finger is down (a comb, a towel, the scissors on her coat) and goes on
+    /// from where it was: it moves her head and body, so a tool's frames then redraw only the tool.
+    /// </summary>
+    protected override void Update()
+    {
+        base.Update();
+        if (_breath is not { } breath) return;
+        if (mainAnim is not { } anim || !anim.IsAlive() || anim.AnimationState.GetCurrent(0) != breath)
+        {
+            _breath = null;
+            return;
+        }
+        breath.TimeScale = Input.GetMouseButton(0) ? 0 : 1;
+    }
+
+    /// <summary>
+    /// Holds her still in the idle's first pose, the one her wet coat is drawn for, until <c>ResumeAnim</c>:
+    /// the rinse's water and towel then lie on her as drawn and the screen keeps her picture.
+    /// </summary>
+    public void HoldAtRest()
+    {
+        PlayIdle(loop: true);
+        if (_breath is { } breath) breath.MixDuration = 0;
+        PauseAnim();
+    }
 
     /// <summary>The close-up's ear takes a fresh picture of the ear as it now looks, dirt and all.</summary>
     public void RefreshErDuo()
@@ -52,6 +83,8 @@ public sealed class DogController : BaseRoleController<DogController>
             if (closeUp.IsAlive()) SkelAnimExtension.ChangeSkin(closeUp, EarCloseUpSkeleton.EarSlot, picture);
         }, isUseSrSize: false, into: _earPicture);
     }
+
+    private TrackEntry? _breath;
 
     /// <summary>The picture the close-up's ear slot shows, which only the slot holds: the next refresh draws over it.</summary>
     private Texture2D? _earPicture;

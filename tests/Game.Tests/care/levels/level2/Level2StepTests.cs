@@ -199,6 +199,52 @@ public class Level2StepTests
     }
 
     /// <summary>
+    /// From the rinse's splash to the towel's last wipe the dog stands still in her idle's first pose, the one her wet
+    /// coat is drawn for, and she breathes on once the towel is done.
+    /// </summary>
+    [Fact]
+    public void The_dog_stands_at_rest_from_the_rinse_to_the_last_wipe_and_breathes_on_after()
+    {
+        using var c = new Level2Session();
+        var tool = c.StartAt<ChongXiTool>();
+        var dog = Level2Session.Dog.mainAnim!;
+        c.Hands.Wait(0.3f);
+        Assert.Equal(0, dog.timeScale);
+        Assert.True(c.Hands.WaitUntil(() => tool.drawableExt!.canPaint, 10), "the towel never came");
+        var breath = dog.AnimationState.GetCurrent(0)!;
+        Assert.Equal(DogSkeleton.Idle, breath.Animation.Name);
+        c.Hands.Wait(1);
+        Assert.Equal(0, breath.AnimationTime);
+        Assert.Equal(0, dog.timeScale);
+
+        Assert.Null(Level2PlayScript.Script().Steps.First(step => step.ToolName == nameof(ChongXiTool)).Play(c.Hands, tool));
+        Assert.True(c.Hands.WaitUntil(() => c.Finishes > 0, 10), "the towel never finished");
+        c.Hands.Wait(0.5f);
+        Assert.Equal(1, dog.timeScale);
+        Assert.True(dog.AnimationState.GetCurrent(0)!.AnimationTime > 0, "she did not breathe on after the towel");
+    }
+
+    /// <summary>Her breath holds while the player's finger is down and goes on from the same pose when it lifts.</summary>
+    [Fact]
+    public void The_dogs_breath_holds_under_the_finger_and_goes_on_from_where_it_was()
+    {
+        using var c = new Level2Session();
+        c.StartAt<JianDaoTool>();
+        c.Hands.Wait(1.5f);
+        var breath = Level2Session.Dog.mainAnim!.AnimationState.GetCurrent(0)!;
+        Assert.Equal(DogSkeleton.Idle, breath.Animation.Name);
+        c.Hands.Press(GameCamera.Current.GetPos(-0.8f, 0.8f));
+        c.Hands.Hold(0.1f);
+        float held = breath.AnimationTime;
+        c.Hands.Hold(1);
+        Assert.Equal(held, breath.AnimationTime);
+        c.Hands.Release();
+        c.Hands.Wait(0.5f);
+        Assert.Same(breath, Level2Session.Dog.mainAnim!.AnimationState.GetCurrent(0));
+        Assert.InRange(breath.AnimationTime - held, 0.4f, 0.6f);
+    }
+
+    /// <summary>
     /// The interstitial the next button brings comes before the next step: the wetting's splash waits under no advert
     /// and plays once the advert is closed.
     /// </summary>

@@ -8,7 +8,9 @@ namespace Logic.Level2.HuLiTool;
 
 /// <summary>
 /// Rinse and towel: the water pours over the view again and leaves the coat dripping; a towel comes in and the
-/// player wipes the water off. At the goal the towel leaves and the coat is dry to the touch.
+/// player wipes the water off. At the goal the towel leaves and the coat is dry to the touch. The dog stands still
+/// from the splash to the towel's last wipe, as she did for the wetting: at the splash's height, under the water, she
+/// takes the pose her wet coat is drawn for, so the water the towel wipes lies on her and not beside her.
 /// </summary>
 public sealed class ChongXiTool : BaseTool
 {
@@ -22,6 +24,7 @@ public sealed class ChongXiTool : BaseTool
     public AudioClip? soundCaShui;
     private DogLayer _dogLayer = new();
     private readonly PaintProgress _progress = new();
+    private bool _held;
 
     public override void OnInit()
     {
@@ -37,7 +40,27 @@ public sealed class ChongXiTool : BaseTool
             Debug.LogError("ChongXiTool: the splash or the towel is missing.");
             return;
         }
-        waterAnimator.Play(() => { if (this.IsAlive()) BringTowel(); }, () => { if (this.IsAlive()) _dogLayer.srShiShui?.gameObject.SetActive(true); });
+        DogController.Loaded.PauseAnim();
+        _held = true;
+        waterAnimator.Play(() => { if (this.IsAlive()) BringTowel(); }, () =>
+        {
+            if (!this.IsAlive()) return;
+            DogController.Loaded.HoldAtRest();
+            _dogLayer.srShiShui?.gameObject.SetActive(true);
+        });
+    }
+
+    private void LetGo()
+    {
+        if (!_held) return;
+        _held = false;
+        if (DogController.Ins.IsAlive()) DogController.Loaded.ResumeAnim();
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        LetGo();
     }
 
     private void BringTowel()
@@ -57,6 +80,7 @@ public sealed class ChongXiTool : BaseTool
     {
         MoveOut(null, 0.5f);
         water.gameObject.SetActive(false);
+        LetGo();
         _progress.Complete();
         EventMgr.Notify(EStep.OnStepFinish);
     }

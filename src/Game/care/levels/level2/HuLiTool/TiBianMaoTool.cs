@@ -1,3 +1,4 @@
+using Game.Care.Engine.Art;
 using Game.Care.Engine.Painting;
 using Game.Care.Engine.Tools;
 using Game.Screens;
@@ -40,7 +41,11 @@ public sealed class TiBianMaoTool : BaseTool
         if (particleMao is not null) particleMao.emissionRate = 0;
         _dogLayer = Dog.dogLayer;
         DryCoat.Apply(Dog, [spriteGanErDuoLeft, spriteGanErDuoRight, spriteGanShenTi, spriteGanTouGu, spriteGanXiaBa]);
-        Dog.SetAnimation(DogSkeleton.Clipping).Complete += _ => { if (this.IsAlive()) Trimmed(); };
+        var clipping = Dog.SetAnimation(DogSkeleton.Clipping);
+        clipping.Complete += _ => { if (this.IsAlive()) Trimmed(); };
+        // the clipper's slow path along the flank and her head's tilt look the same posed at a breathing's step,
+        // and her picture is then redrawn on every other held frame only
+        clipping.PoseStep = ClientSkeletonLayout.BreathPoseStep;
         Dog.PauseAnim();
         _isStartPressCheck = true;
         if (soundTuiZi is not null) _sourceTuiZi = AudioMgr.Ins.PlaySound(soundTuiZi, SoundVolume, loop: true);
