@@ -1,6 +1,7 @@
 using Engine;
 using Game.Boot;
 using Game.Care.Engine.Autoplay;
+using Game.Screens.Art;
 
 namespace App;
 
@@ -10,6 +11,12 @@ internal static class HeadlessRun
     public static int Run(LaunchOptions options, string[] args, string dataDir)
     {
         GameBoot.WarmUp();
+        // the captures' and stamps' loops are compiled optimised at their first call: a worker does it while the game starts
+        Task.Run(() =>
+        {
+            SoftwareRasterizer.CompileAhead();
+            PictureBlur.CompileAhead();
+        });
         int? seed = options.PersonHand ? options.Seed ?? Environment.TickCount & int.MaxValue : null;
         // the first line names the seed, so a play that gets stuck can be replayed
         if (seed is not null) Console.WriteLine($"Playing {options.Play} with a person's hand, seed {seed}");

@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
@@ -37,6 +38,9 @@ public static class MaskBlend
         target.MarkDrawn(area);
         return area;
     }
+
+    /// <summary>Compiles the row's loop now (see <see cref="SoftwareRasterizer.CompileAhead"/>).</summary>
+    internal static void CompileAhead() => SoftwareRasterizer.Prepare(typeof(MaskBlend).GetMethod(nameof(BlendRow), BindingFlags.Static | BindingFlags.NonPublic)!);
 
     /// <summary>What the blend makes of one mask value under one stamp value; never less than the mask value.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]

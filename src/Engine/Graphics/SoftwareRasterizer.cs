@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
@@ -164,6 +165,26 @@ public static class SoftwareRasterizer
 
     /// <summary>Pixels a part of a clear holds at least.</summary>
     private const int ClearChunk = 512 * 1024;
+
+    /// <summary>
+    /// Compiles the loops a capture of sprites and a stamped mask first run (their rows are optimised at the first call,
+    /// a few milliseconds each), for a worker to do while the game starts instead of the first capture on the main thread.
+    /// </summary>
+    public static void CompileAhead()
+    {
+        const BindingFlags Own = BindingFlags.Static | BindingFlags.NonPublic;
+        Type[] plain = [typeof(BilinearColorSource), typeof(NoMask), typeof(KeepColor)];
+        Prepare(typeof(SoftwareRasterizer).GetMethod(nameof(AlongRow), Own)!, plain);
+        Prepare(typeof(SoftwareRasterizer).GetMethod(nameof(BlendColorRow), Own)!, plain);
+        Prepare(typeof(SoftwareRasterizer).GetMethod(nameof(BlendMaskRow), Own)!, plain[..2]);
+        Prepare(typeof(SoftwareRasterizer).GetMethod(nameof(BlendRun), Own)!);
+        Prepare(typeof(Texture2D).GetMethod(nameof(Texture2D.UnpremultiplyAlpha))!);
+        MaskBlend.CompileAhead();
+    }
+
+    /// <summary>Compiles <paramref name="method"/> now, made with <paramref name="arguments"/> when it is generic.</summary>
+    internal static void Prepare(MethodInfo method, params Type[] arguments) =>
+        RuntimeHelpers.PrepareMethod(method.MethodHandle, arguments.Length == 0 ? null : Array.ConvertAll(arguments, t => t.TypeHandle));
 
     /// <summary>Tint and mask settings of one draw, as bytes, and the source's RGBA pixels when it has them.</summary>
     private readonly struct Shading(Color color, bool reverseMask, Texture2D? texels)

@@ -315,6 +315,13 @@ public class RasterizerTests
         Assert.Equal(0, target.colorBuffer.GetPixel32(19, 5).a);
     }
 
+    [Fact]
+    public void TheLoopsCompiledAheadAreFoundWithTheirTypes()
+    {
+        // a loop renamed, overloaded or given another type parameter fails here rather than on a worker nobody watches
+        SoftwareRasterizer.CompileAhead();
+    }
+
     private static void AssertClose(Color expected, Color32 actual, int tolerance)
     {
         Color32 e = expected;

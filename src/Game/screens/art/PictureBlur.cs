@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Game.Screens.Art;
 
 /// <summary>A soft, out-of-focus copy of a picture: halved, then box-blurred a few times, which comes close to a gaussian.</summary>
@@ -25,6 +27,10 @@ public static class PictureBlur
         blurred.Apply();
         return blurred;
     }
+
+    /// <summary>Compiles the blur's loop now, for a worker while the game starts (it is optimised at its first call).</summary>
+    public static void CompileAhead() =>
+        RuntimeHelpers.PrepareMethod(typeof(PictureBlur).GetMethod(nameof(BoxPass), BindingFlags.Static | BindingFlags.NonPublic)!.MethodHandle);
 
     /// <summary>
     /// Averages each pixel with its neighbours along one axis: <paramref name="step"/> apart within a line, lines
