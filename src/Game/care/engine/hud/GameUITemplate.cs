@@ -11,6 +11,8 @@ public static class GameUITemplate
 {
     public static readonly Vector2 NextButtonPosition = new(-150, 640);
     public const float NextButtonSize = 210;
+    public static readonly Vector2 SkipButtonPosition = new(-62, -340);
+    public const float SkipButtonSize = 104;
 
     public static GameObject Build(Transform? parent)
     {
@@ -31,7 +33,9 @@ public static class GameUITemplate
         star.gameObject.SetActive(false);
         ui.starCount = star.gameObject;
 
-        var skip = UIKit.RoundButton("BtnSkip", root, new Vector2(-110, -260), 120, Palette.Mauve, HudKit.SkipIcon(), topRight);
+        // in the margin right of the carpet, under the star counter: the carpet's back is played to its corners, and the
+        // card bar takes the bottom
+        var skip = UIKit.RoundButton("BtnSkip", root, SkipButtonPosition, SkipButtonSize, Palette.Mauve, HudKit.SkipIcon(), topRight);
         skip.gameObject.SetActive(false);
         ui.btnSkip = skip.gameObject;
 
