@@ -296,22 +296,7 @@ public static class Level1WashArt
     /// The rinse: a curtain of water lying along the picture's x, as the splash lays it across the view's height,
     /// with bright streaks and bubbles.
     /// </summary>
-    public static Sprite WaterCurtain() => Art.Get("water curtain", 480, 270, p =>
-    {
-        p.FillRect(new Rect(0, 0, 480, 270), Paint.Linear(new Vector2(0, 0), new Vector2(0, 270), Color.FromHex("#9ED8F5").WithAlpha(0.75f), Color.FromHex("#C9ECFF").WithAlpha(0.75f)));
-        var rng = new Random(41);
-        for (int i = 0; i < 40; i++)
-        {
-            float y = (float)rng.NextDouble() * 270, x = (float)rng.NextDouble() * 300;
-            p.StrokePolyline([new Vector2(x, y), new Vector2(x + 120 + (float)rng.NextDouble() * 160, y)], 2 + (float)rng.NextDouble() * 4, Color.white.WithAlpha(0.6f));
-        }
-        for (int i = 0; i < 30; i++)
-        {
-            var at = new Vector2((float)rng.NextDouble() * 480, (float)rng.NextDouble() * 270);
-            float r = 3 + (float)rng.NextDouble() * 7;
-            p.StrokeEllipse(at, new Vector2(r, r), 1.5f, Color.white.WithAlpha(0.8f));
-        }
-    });
+    public static Sprite WaterCurtain() => WaterCurtainArt.Get(Art, Color.FromHex("#9ED8F5"), Color.FromHex("#C9ECFF"), seed: 41, bubbles: 30);
 
     /// <summary>The towel's and the wiper's soft round brush.</summary>
     public static Texture2D Brush() => Art.SoftBrush();

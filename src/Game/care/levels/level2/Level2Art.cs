@@ -195,11 +195,12 @@ public static class Level2Art
         p.FillCircle(at, size * 0.4f, Color.white);
     }
 
-    private static readonly ArtSet Art = new("Level2");
+    /// <summary>The level's pictures, for the care engine's shared stand-ins painted under the level's key.</summary>
+    public static readonly ArtSet Set = new("Level2");
 
     public static Sprite Get(string name, int width, int height, Action<PixelPainter> paint, string? spriteName = null, float pixelsPerUnit = PixelsPerUnit) =>
-        Art.Get(name, width, height, paint, pixelsPerUnit, spriteName);
+        Set.Get(name, width, height, paint, pixelsPerUnit, spriteName);
 
     /// <summary>The soft round stamp every painting of the level uses.</summary>
-    public static Texture2D Brush() => Art.SoftBrush();
+    public static Texture2D Brush() => Set.SoftBrush();
 }

@@ -1,3 +1,4 @@
+using Game.Care.Engine.Art;
 namespace Logic.Level2;
 
 /// <summary>
@@ -286,16 +287,8 @@ public static class Level2SalonArt
     private static readonly (Vector2 Centre, Vector2 Radii)[] FoamPatches =
         [(new(360, 700), new(230, 215)), (new(360, 120), new(200, 95)), (new(130, 330), new(70, 130)), (new(590, 330), new(70, 130))];
 
-    public static Sprite WaterCurtain() => Level2Art.Get("water curtain", 480, 270, p =>
-    {
-        p.FillRect(new Rect(0, 0, 480, 270), Paint.Linear(new Vector2(0, 0), new Vector2(0, 270), Palette.Water.WithAlpha(0.75f), Palette.PaleSky.WithAlpha(0.75f)));
-        var random = new Random(43);
-        for (int i = 0; i < 40; i++)
-        {
-            float y = (float)random.NextDouble() * 270, x = (float)random.NextDouble() * 300;
-            p.StrokePolyline([new Vector2(x, y), new Vector2(x + 120 + (float)random.NextDouble() * 160, y)], 2 + (float)random.NextDouble() * 4, Color.white.WithAlpha(0.6f));
-        }
-    }, pixelsPerUnit: 100);
+    /// <summary>The rinse's curtain of water: streaks, no bubbles.</summary>
+    public static Sprite WaterCurtain() => WaterCurtainArt.Get(Level2Art.Set, Palette.Water, Palette.PaleSky, seed: 43);
 
     /// <summary>One bit of cut fur, for the trims' flying fur.</summary>
     public static Sprite FurBit() => Level2Art.Get("fur bit", 48, 48, p => p.StrokeQuadratic(new Vector2(8, 40), new Vector2(20, 10), new Vector2(40, 8), 7, Palette.FluffyCoatShade));
