@@ -1,17 +1,25 @@
+using Engine.Raylib;
 using FrameBench;
 namespace Window.Tests;
 
 [Collection(WindowCollection.Name)]
 public class ScreenRedrawTests(WindowFixture window)
 {
+    // each test draws its frames from pictures of its own (one paints into them) on the one window's backend
+    private readonly Texture2D gradient = TestPictures.Gradient(64), checker = TestPictures.Checker(48, 6);
+    private readonly Texture2D cover = TestPictures.Checker(4, 4), backdrop = TestPictures.Checker(8, 4);
+
+    /// <summary>The window's backend and its screen's size in pixels; a skip without a display.</summary>
+    private (GpuRenderBackend Backend, int W, int H) Screen()
+    {
+        var backend = window.Require().backend;
+        return (backend, backend.screenWidth, backend.screenHeight);
+    }
+
     [SkippableFact]
     public void A_screen_redrawn_only_where_it_changed_matches_the_same_screen_drawn_whole()
     {
-        var backend = window.Require().backend;
-        int w = backend.screenWidth, h = backend.screenHeight;
-        var background = TestPictures.Checker(8, 4);
-        var gradient = TestPictures.Gradient(64);
-        var checker = TestPictures.Checker(48, 6);
+        var (backend, w, h) = Screen();
         var mask = TestPictures.Gradient(64);
         var masked = new Material(ShaderKind.SpriteMask);
         masked.SetTexture(ShaderProperties.MaskTex, mask);
@@ -20,7 +28,7 @@ public class ScreenRedrawTests(WindowFixture window)
         DrawList Frame(Vector2 moving, params DrawCommand[] extra)
         {
             var list = new DrawList();
-            list.Add(new DrawCommand(background, new RectInt(0, 0, 8, 8), Matrix2D.Identity, new Vector2(w, h), new Color(0.95f, 0.9f, 0.85f)));
+            list.Add(new DrawCommand(backdrop, new RectInt(0, 0, 8, 8), Matrix2D.Identity, new Vector2(w, h), new Color(0.95f, 0.9f, 0.85f)));
             list.Add(TestPictures.Quad(gradient, new Vector2(w * 0.3f, h * 0.3f), 20, Vector2.one * 3, new Color(1f, 0.8f, 0.6f, 0.8f)));
             list.Add(TestPictures.Quad(checker, moving, 35, Vector2.one * 2.5f, new Color(0.7f, 1f, 0.9f, 0.9f)));
             list.Add(TestPictures.Quad(gradient, new Vector2(w * 0.7f, h * 0.7f), -10, Vector2.one * 2, Color.white, clip: new RectInt(0, 0, w, h * 3 / 4)));
@@ -91,10 +99,7 @@ public class ScreenRedrawTests(WindowFixture window)
     [SkippableFact]
     public void Redrawn_over_the_kept_picture_of_its_still_bottom_a_screen_matches_it_drawn_whole()
     {
-        var backend = window.Require().backend;
-        int w = backend.screenWidth, h = backend.screenHeight;
-        var gradient = TestPictures.Gradient(64);
-        var checker = TestPictures.Checker(48, 6);
+        var (backend, w, h) = Screen();
         DrawList Frame(int frame)
         {
             var list = new DrawList();
@@ -114,15 +119,13 @@ public class ScreenRedrawTests(WindowFixture window)
     [SkippableFact]
     public void A_big_layer_of_a_few_marks_that_turns_and_fades_is_redrawn_at_its_marks_and_matches_it_drawn_whole()
     {
-        var backend = window.Require().backend;
-        int w = backend.screenWidth, h = backend.screenHeight;
-        var background = TestPictures.Checker(48, 6);
+        var (backend, w, h) = Screen();
         var marks = Marks((20, 30), (150, 60), (90, 160));
         var corner = Marks((186, 186));
         DrawList Frame(int frame)
         {
             var list = new DrawList();
-            list.Add(new DrawCommand(background, new RectInt(0, 0, 48, 48), Matrix2D.Identity, new Vector2(w, h), Color.white));
+            list.Add(new DrawCommand(checker, new RectInt(0, 0, 48, 48), Matrix2D.Identity, new Vector2(w, h), Color.white));
             list.Add(TestPictures.Quad(marks, new Vector2(w * 0.5f, h * 0.5f), frame * 0.7f, Vector2.one * (4 + frame * 0.02f), new Color(1, 1, 1, 1 - frame * 0.05f)));
             // a still layer over it whose only mark lies far from the moving ones
             list.Add(TestPictures.Quad(corner, new Vector2(w * 0.5f, h * 0.5f), 0, Vector2.one * 4.5f, Color.white));
@@ -141,11 +144,7 @@ public class ScreenRedrawTests(WindowFixture window)
     [InlineData(2, 0.5f)]
     public void A_fade_over_a_few_big_still_layers_is_drawn_over_their_kept_picture_and_matches_it_drawn_whole(int layers, float lastLayerSize)
     {
-        var backend = window.Require().backend;
-        int w = backend.screenWidth, h = backend.screenHeight;
-        var gradient = TestPictures.Gradient(64);
-        var checker = TestPictures.Checker(48, 6);
-        var cover = TestPictures.Checker(4, 4);
+        var (backend, w, h) = Screen();
         DrawList Frame(int frame)
         {
             var list = new DrawList();
@@ -167,11 +166,7 @@ public class ScreenRedrawTests(WindowFixture window)
     [SkippableFact]
     public void Under_an_opaque_backdrop_a_moving_room_redraws_nothing_and_quads_that_come_and_go_redraw_their_boxes()
     {
-        var backend = window.Require().backend;
-        int w = backend.screenWidth, h = backend.screenHeight;
-        var gradient = TestPictures.Gradient(64);
-        var checker = TestPictures.Checker(48, 6);
-        var backdrop = TestPictures.Checker(8, 4);
+        var (backend, w, h) = Screen();
         DrawList Frame(int frame)
         {
             var list = new DrawList();
@@ -198,11 +193,9 @@ public class ScreenRedrawTests(WindowFixture window)
     [InlineData(false)]
     public void While_a_camera_zooms_or_pans_over_a_still_room_its_frames_are_shown_from_one_picture_alike_to_them_drawn_whole_and_exact_once_it_stands(bool zooms)
     {
-        var backend = window.Require().backend;
-        int w = backend.screenWidth, h = backend.screenHeight;
-        var gradient = TestPictures.Gradient(64);
+        var (backend, w, h) = Screen();
         // cells wide enough that the second sampling along their edges stays inside the tolerance at any window size
-        var checker = TestPictures.Checker(48, 12);
+        var cells = TestPictures.Checker(48, 12);
         var hud = TestPictures.Checker(8, 4);
         const int Frames = 16, SweepFrom = 2, SweepTo = 14;
         // world units: the view is 10 units above and below its centre, and zooms to 8 units on about (1, 1)
@@ -214,9 +207,9 @@ public class ScreenRedrawTests(WindowFixture window)
         }
         var room = new[]
         {
-            (checker, TestPictures.Placed(Vector2.zero, 0, Vector2.one * 0.5f, new Vector2(48, 48)), new Color(1f, 0.95f, 0.9f)),
+            (cells, TestPictures.Placed(Vector2.zero, 0, Vector2.one * 0.5f, new Vector2(48, 48)), new Color(1f, 0.95f, 0.9f)),
             (gradient, TestPictures.Placed(new Vector2(-2, 3), 20, Vector2.one * 0.06f, new Vector2(64, 64)), new Color(1f, 0.8f, 0.6f, 0.8f)),
-            (checker, TestPictures.Placed(new Vector2(2, -1), -15, Vector2.one * 0.08f, new Vector2(48, 48)), new Color(0.7f, 1f, 0.9f, 0.9f)),
+            (cells, TestPictures.Placed(new Vector2(2, -1), -15, Vector2.one * 0.08f, new Vector2(48, 48)), new Color(0.7f, 1f, 0.9f, 0.9f)),
         };
         float mean = 0, farShare = 0;
         int approximated = 0, differing = 0;
@@ -286,11 +279,7 @@ public class ScreenRedrawTests(WindowFixture window)
     [SkippableFact]
     public void Under_a_fade_the_kept_picture_grows_to_a_layer_that_stopped_moving_and_matches_it_drawn_whole()
     {
-        var backend = window.Require().backend;
-        int w = backend.screenWidth, h = backend.screenHeight;
-        var gradient = TestPictures.Gradient(64);
-        var checker = TestPictures.Checker(48, 6);
-        var cover = TestPictures.Checker(4, 4);
+        var (backend, w, h) = Screen();
         DrawList Frame(int frame)
         {
             var list = new DrawList();
@@ -310,11 +299,7 @@ public class ScreenRedrawTests(WindowFixture window)
     [SkippableFact]
     public void A_fade_that_comes_in_between_the_kept_room_and_a_still_layer_is_drawn_over_the_room_kept_again_at_once()
     {
-        var backend = window.Require().backend;
-        int w = backend.screenWidth, h = backend.screenHeight;
-        var gradient = TestPictures.Gradient(64);
-        var checker = TestPictures.Checker(48, 6);
-        var cover = TestPictures.Checker(4, 4);
+        var (backend, w, h) = Screen();
         DrawList Frame(int frame)
         {
             var list = new DrawList();
@@ -335,12 +320,7 @@ public class ScreenRedrawTests(WindowFixture window)
     [SkippableFact]
     public void A_fade_over_a_backdrop_whose_room_moves_under_it_starts_from_the_kept_backdrop_and_matches_it_all_drawn_whole()
     {
-        var backend = window.Require().backend;
-        int w = backend.screenWidth, h = backend.screenHeight;
-        var gradient = TestPictures.Gradient(64);
-        var checker = TestPictures.Checker(48, 6);
-        var backdrop = TestPictures.Checker(8, 4);
-        var cover = TestPictures.Checker(4, 4);
+        var (backend, w, h) = Screen();
         DrawList Frame(int frame)
         {
             var list = new DrawList();
@@ -364,11 +344,8 @@ public class ScreenRedrawTests(WindowFixture window)
     [InlineData(true, 1)]
     public void Under_a_fade_a_big_clear_layer_that_moves_every_other_frame_is_redrawn_into_the_kept_picture_and_matches_it_drawn_whole(bool quadComes, int kept)
     {
-        var backend = window.Require().backend;
-        int w = backend.screenWidth, h = backend.screenHeight;
-        var checker = TestPictures.Checker(48, 6);
+        var (backend, w, h) = Screen();
         var marks = Marks((30, 40), (150, 60), (100, 170));
-        var cover = TestPictures.Checker(4, 4);
         DrawList Frame(int frame)
         {
             var list = new DrawList();
@@ -389,11 +366,8 @@ public class ScreenRedrawTests(WindowFixture window)
     [SkippableFact]
     public void A_screen_whose_every_change_comes_every_other_frame_keeps_no_picture_of_all_of_it_and_matches_it_drawn_whole()
     {
-        var backend = window.Require().backend;
-        int w = backend.screenWidth, h = backend.screenHeight;
-        var checker = TestPictures.Checker(48, 6);
+        var (backend, w, h) = Screen();
         var marks = Marks((30, 40), (150, 60), (100, 170));
-        var cover = TestPictures.Checker(4, 4);
         DrawList Frame(int frame)
         {
             var list = new DrawList();
@@ -414,11 +388,7 @@ public class ScreenRedrawTests(WindowFixture window)
     [SkippableFact]
     public void A_fade_over_the_whole_screen_posed_every_other_frame_is_drawn_over_the_picture_kept_below_it_not_patched_into_it()
     {
-        var backend = window.Require().backend;
-        int w = backend.screenWidth, h = backend.screenHeight;
-        var gradient = TestPictures.Gradient(64);
-        var checker = TestPictures.Checker(48, 6);
-        var cover = TestPictures.Checker(4, 4);
+        var (backend, w, h) = Screen();
         DrawList Frame(int frame)
         {
             var list = new DrawList();
@@ -445,7 +415,7 @@ public class ScreenRedrawTests(WindowFixture window)
     /// Draws twelve frames (or <paramref name="frames"/>), each kept part compared with the same frame drawn whole: how many frames were compared, how
     /// many differed, and the most of the screen any frame after the first two redrew.
     /// </summary>
-    private static (int Compared, int Differing, float MostRedrawn) PlayChecked(Engine.Raylib.GpuRenderBackend backend, Func<int, DrawList> frameAt, int frames = 12, Action? afterEach = null)
+    private static (int Compared, int Differing, float MostRedrawn) PlayChecked(GpuRenderBackend backend, Func<int, DrawList> frameAt, int frames = 12, Action? afterEach = null)
     {
         int differing = 0, compared = 0;
         float mostRedrawn = 0;
