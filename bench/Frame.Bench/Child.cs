@@ -108,6 +108,8 @@ internal static class Child
             return 3;
         }
         var steps = new Dictionary<string, (double cpu, int frames, double redrawn)>();
+        // the wall time of each frame of the screens apart from the steps, in the order they came
+        var apartFrames = new Dictionary<string, List<double>>();
         PlayResult result;
         int checkedFrames = 0, differing = 0, scaled = 0;
         float worstMean = 0, worstFar = 0;
@@ -133,9 +135,15 @@ internal static class Child
             headless.FrameRunner = (input, delta) =>
             {
                 bool held = input.PointerHeld;
+                var watch = Stopwatch.StartNew();
                 if (!window.RunFrame(input, delta)) throw new InvalidOperationException("The window closed.");
+                var wall = watch.Elapsed.TotalMilliseconds;
                 var now = Environment.CpuUsage.TotalTime;
-                var key = $"{Phase()} {(held ? "drag" : "idle")}";
+                // a frame counts where it ended, as its CPU does: the one that opens a screen is that screen's
+                var phase = Phase();
+                if (phase is LoadingPhase or PhotoPhase or FinishPhase)
+                    (apartFrames.TryGetValue(phase, out var walls) ? walls : apartFrames[phase] = new List<double>()).Add(wall);
+                var key = $"{phase} {(held ? "drag" : "idle")}";
                 var (cpu, frames, redrawn) = steps.GetValueOrDefault(key);
                 steps[key] = (cpu + (now - last).TotalMilliseconds, frames + 1, redrawn + window.backend.redrawnShare);
                 last = now;
@@ -151,6 +159,9 @@ internal static class Child
             Report($"{level}|{key}|frames", frames);
             Report($"{level}|{key}|redrawn", redrawn / frames);
         }
+        foreach (var (phase, walls) in apartFrames)
+            for (int i = 0; i < walls.Count; i++)
+                if (walls[i] >= LongFrameMs) Report($"{level}|{phase}|long {i}", walls[i]);
         if (check)
         {
             Report($"{level} frames checked", checkedFrames);
@@ -175,6 +186,9 @@ internal static class Child
         : $"{BaseStepMgr.CurStepIndex} {BaseStepMgr.CurStepName}";
 
     public const string LoadingPhase = "loading", PhotoPhase = "photo", FinishPhase = "finish";
+
+    /// <summary>A frame of the loading, photo or finish screen this long or longer (two frames at 60 fps) is reported by itself, its wall time.</summary>
+    public const double LongFrameMs = 34;
 
     private static void SaveDifference(string level, Color32[] kept, Color32[] whole, (int width, int height) size)
     {

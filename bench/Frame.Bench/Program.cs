@@ -48,6 +48,8 @@ void Keep(string name, double value) => (results.TryGetValue(name, out var list)
 var stepRatios = new Dictionary<(string level, string step), List<double>>();
 var stepShares = new Dictionary<(string level, string step), List<double>>();
 var stuck = new List<string>();
+// per level and screen apart from the steps: each long frame's wall time, by its place in the screen's frames, one a run
+var longFrames = new Dictionary<(string level, string phase), SortedDictionary<int, List<double>>>();
 for (int run = 0; run < runs; run++)
 {
     if (home)
@@ -62,6 +64,13 @@ for (int run = 0; run < runs; run++)
         var cpu = played.Where(r => r.name.EndsWith("|cpu", StringComparison.Ordinal)).ToDictionary(r => r.name[..^4], r => r.value);
         var frames = played.Where(r => r.name.EndsWith("|frames", StringComparison.Ordinal)).ToDictionary(r => r.name[..^7], r => r.value);
         var shares = played.Where(r => r.name.EndsWith("|redrawn", StringComparison.Ordinal)).ToDictionary(r => r.name[..^8], r => r.value);
+        foreach (var (name, value) in played.Where(r => r.name.Contains("|long ", StringComparison.Ordinal)))
+        {
+            var parts = name.Split('|');
+            var byFrame = longFrames.TryGetValue((level, parts[1]), out var found) ? found : longFrames[(level, parts[1])] = new SortedDictionary<int, List<double>>();
+            int frame = int.Parse(parts[2]["long ".Length..], CultureInfo.InvariantCulture);
+            (byFrame.TryGetValue(frame, out var walls) ? walls : byFrame[frame] = new List<double>()).Add(value);
+        }
         foreach (var (key, value) in cpu)
         {
             // the loading screen's close is shorter than a step, but every level opens with it
@@ -109,6 +118,9 @@ foreach (var level in levels)
         + (drag.Value is { } d ? $"; dragging worst {drag.Key.step} {Median(d):0.00}x" : "")
         + (end.Count > 0 ? $"; apart from the steps: {string.Join(", ", end.Select(e => $"{e.Key.step} {Median(e.Value):0.00}x ({Median(stepShares[e.Key]) * 100:0}% redrawn)"))}" : ""));
 }
+foreach (var ((level, phase), byFrame) in longFrames)
+    Console.WriteLine($"  {level} {phase}, frames of {Child.LongFrameMs:0} ms or more (wall time, by the frame's place in the screen's frames; max and median over the runs that had it): "
+        + string.Join(", ", byFrame.Select(f => $"#{f.Key} {f.Value.Max():0} ms/{Median(f.Value):0} ms ({f.Value.Count} of {runs})")));
 Console.WriteLine($"  plain program at 60 fps: {Figures(results.GetValueOrDefault("plain cpu") ?? [0], " ms")} CPU per frame");
 if (worst.Count > 0)
 {
