@@ -74,6 +74,8 @@ public sealed class WindowHost : IDisposable
         bool sound = options.audio && InstallSound(OpenSoundDevice);
         var backend = new GpuRenderBackend();
         RenderPass.backend = backend;
+        // a player watches these frames: a build's pictures paint on workers while the loading screen moves
+        ProceduralSpriteCache.paintsAfterBuilds = true;
         Application.HostOpensLinks = Application.OpenWithDesktop;
         Application.HostCopiesText = text => RL.SetClipboardText(text);
         return new WindowHost(options, backend, sound);
@@ -265,6 +267,7 @@ public sealed class WindowHost : IDisposable
         _disposed = true;
         loop.Rendering -= RenderPass.RenderFrame;
         loop.Shutdown();
+        ProceduralSpriteCache.paintsAfterBuilds = false;
         // the reset releases the GPU back end and the sound back end while their device still exists
         EngineRuntime.Reset();
         if (hasSoundDevice) RL.CloseAudioDevice();

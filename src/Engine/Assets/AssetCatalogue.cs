@@ -197,7 +197,9 @@ public static class AssetCatalogue
         {
             try
             {
-                var built = build();
+                // the pictures a template asks for paint side by side on workers, not one after the other in this frame
+                object? built = null;
+                ProceduralSpriteCache.PaintAfter(() => built = build());
                 if (built is null) error = "was built as nothing";
                 return built;
             }

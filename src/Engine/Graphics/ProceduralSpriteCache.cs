@@ -15,6 +15,9 @@ public static class ProceduralSpriteCache
     /// <summary>Pictures started by <see cref="PaintAhead"/> and not asked for yet; each task says whether it painted (else it loaded).</summary>
     private static readonly Dictionary<string, (SpriteRecipe recipe, Texture2D texture, Task<bool> painted)> Ahead = new();
 
+    /// <summary>The pictures asked for while <see cref="PaintAfter"/> runs its build, left to their painting; null outside it.</summary>
+    private static List<Texture2D>? _leftToPaint;
+
     public static int Count => Sprites.Count;
 
     /// <summary>
@@ -23,6 +26,13 @@ public static class ProceduralSpriteCache
     /// draws everything it asks for, better painted side by side ahead of time.
     /// </summary>
     public static bool paintsWhenUsed { get; set; }
+
+    /// <summary>
+    /// Set by a host whose frames a player watches (a window): <see cref="PaintAfter"/> leaves the pictures a build
+    /// asks for to workers, and a scene's load waits for them over the next frames. Off, builds paint as they ask, so
+    /// a host that steps frames as fast as it can (a test) sees each load take the frames it always took.
+    /// </summary>
+    public static bool paintsAfterBuilds { get; set; }
 
     public static bool Contains(string key) => Sprites.ContainsKey(key);
 
@@ -75,6 +85,41 @@ public static class ProceduralSpriteCache
         foreach (var sprite in GetAll(recipes)) sprite.texture.PaintSoon();
     }
 
+    /// <summary>
+    /// Runs <paramref name="build"/> with the new pictures it asks for left unpainted, then starts painting them side
+    /// by side on worker threads (a scene's build asks for its pictures one at a time, which painted them one after the
+    /// other in its frame). Gives those pictures, for a caller to wait for before it shows them; a reader that comes
+    /// first waits for its picture, or paints it itself. Without <see cref="paintsAfterBuilds"/>, where pictures are
+    /// painted only when used, and inside another such build, <paramref name="build"/> just runs.
+    /// </summary>
+    public static IReadOnlyList<Texture2D> PaintAfter(Action build)
+    {
+        if (!paintsAfterBuilds || paintsWhenUsed || _leftToPaint is not null)
+        {
+            build();
+            return [];
+        }
+        var left = _leftToPaint = new List<Texture2D>();
+        try
+        {
+            build();
+        }
+        finally
+        {
+            _leftToPaint = null;
+        }
+        foreach (var texture in left) texture.PaintSoon();
+        return left;
+    }
+
+    /// <summary>Whether every one of <paramref name="pictures"/> is painted (or was loaded).</summary>
+    public static bool ArePainted(IReadOnlyList<Texture2D> pictures)
+    {
+        foreach (var picture in pictures)
+            if (picture.PaintsWhenFirstUsed) return false;
+        return true;
+    }
+
     private static bool LoadOrPaint(SpriteRecipe r, Texture2D texture, GeneratedAssetStore? store)
     {
         if (store?.TryLoad(StoredName(r), r.width * r.height * 4) is { } pixels)
@@ -117,12 +162,13 @@ public static class ProceduralSpriteCache
             else if (!queued.Contains(r.key))
             {
                 var texture = new Texture2D(r.width, r.height) { name = r.key };
-                if (paintsWhenUsed)
+                if (paintsWhenUsed || _leftToPaint is not null)
                 {
                     texture.PaintWhenFirstUsed(t =>
                     {
                         if (LoadOrPaint(r, t, store)) store?.Save(StoredName(r), MemoryMarshal.AsBytes(t.RawPixels).ToArray());
                     });
+                    _leftToPaint?.Add(texture);
                     sprites[i] = Keep(r, texture);
                 }
                 else if (store?.TryLoad(StoredName(r), r.width * r.height * 4) is { } pixels)

@@ -16,9 +16,13 @@ public static class SceneManager
         public int FramesWaited;
     }
 
+    /// <summary>A scene built whose pictures are still being painted on worker threads: its load completes once they are.</summary>
+    private sealed record PaintingLoad(PendingLoad Load, Scene Scene, IReadOnlyList<Texture2D> Pictures);
+
     private static readonly Dictionary<string, Action<Scene>> Builders = new(StringComparer.Ordinal);
     private static readonly List<Scene> Loaded = new();
     private static readonly List<PendingLoad> Pending = new();
+    private static PaintingLoad? _painting;
     private static Scene _persistent = new(PersistentSceneName);
     private static Scene _active = new("Untitled");
     private static Scene? _building;
@@ -46,7 +50,7 @@ public static class SceneManager
     public static Scene LoadSceneNow(string name)
     {
         var op = new AsyncOperation();
-        Build(new PendingLoad(name, LoadSceneMode.Single, op));
+        Build(new PendingLoad(name, LoadSceneMode.Single, op), paintLater: false);
         return op.succeeded ? _active : throw new InvalidOperationException(op.error);
     }
 
@@ -58,16 +62,27 @@ public static class SceneManager
     /// <summary>Advances the pending loads; called once a frame by the loop.</summary>
     internal static void Update()
     {
+        if (_painting is { } painting)
+        {
+            if (!ProceduralSpriteCache.ArePainted(painting.Pictures)) return;
+            _painting = null;
+            Complete(painting.Load, painting.Scene);
+        }
         if (Pending.Count == 0) return;
         var load = Pending[0];
         load.FramesWaited++;
         load.Operation.progress = Math.Min(0.9f, 0.9f * load.FramesWaited / LoadFrames);
         if (load.FramesWaited < LoadFrames) return;
         Pending.RemoveAt(0);
-        Build(load);
+        Build(load, paintLater: true);
     }
 
-    private static void Build(PendingLoad load)
+    /// <summary>
+    /// Builds the scene of <paramref name="load"/>. With <paramref name="paintLater"/> the pictures its build asks for
+    /// are painted side by side on worker threads afterwards, and the load completes on the frame they are all done;
+    /// what covers the loading (its screen) keeps moving meanwhile instead of standing through one long frame.
+    /// </summary>
+    private static void Build(PendingLoad load, bool paintLater)
     {
         if (!Builders.TryGetValue(load.Name, out var build))
         {
@@ -85,9 +100,11 @@ public static class SceneManager
         if (load.Mode == LoadSceneMode.Single || Loaded.Count == 1) _active = created;
         _building = created;
         string? failure = null;
+        IReadOnlyList<Texture2D> pictures = [];
         try
         {
-            build(created);
+            if (paintLater) pictures = ProceduralSpriteCache.PaintAfter(() => build(created));
+            else build(created);
         }
         catch (Exception e)
         {
@@ -98,8 +115,19 @@ public static class SceneManager
         {
             _building = null;
         }
-        load.Operation.Complete(failure);
-        if (failure is null) sceneLoaded?.Invoke(created);
+        if (failure is not null)
+        {
+            load.Operation.Complete(failure);
+            return;
+        }
+        if (!ProceduralSpriteCache.ArePainted(pictures)) _painting = new PaintingLoad(load, created, pictures);
+        else Complete(load, created);
+    }
+
+    private static void Complete(PendingLoad load, Scene scene)
+    {
+        load.Operation.Complete(null);
+        sceneLoaded?.Invoke(scene);
     }
 
     private static void Unload(Scene scene)
@@ -189,6 +217,7 @@ public static class SceneManager
         Builders.Clear();
         Loaded.Clear();
         Pending.Clear();
+        _painting = null;
         _persistent = new Scene(PersistentSceneName);
         _active = new Scene("Untitled");
         Loaded.Add(_active);

@@ -91,6 +91,8 @@ public sealed class CaptureUI : BaseUI
         if (InMakeUp) btnBackMakeUp.gameObject.SetActive(true);
         if (ModuleMgr.Ins.CurModule?.RoleIndex == CarpetRole && ConfigMgr.Ins.ConfigModel.shangYe3.diTanMaiChuIsOpen)
             btnPhotosSale.gameObject.SetActive(true);
+        // a care level's finish screen comes after the photo: what it builds is built while the viewfinder shows
+        RoleFinishUI.Prepare();
     }
 
     public void OnClickBtnCapture()

@@ -64,6 +64,32 @@ public sealed class RoleFinishUI : BaseUI, IDragHandler
     /// <summary>The client of the current care level: its number, 0 for level 1's first client.</summary>
     public static int Role => ModuleMgr.Ins.CurModule?.RoleIndex ?? -999;
 
+    /// <summary>The level's comparison template built ahead by <see cref="Prepare"/>, held until the screen makes its copy.</summary>
+    private static AssetHandle _preparedCompare;
+
+    /// <summary>
+    /// Builds what the screen's opening would build in its first frames, a frame at a time while the photo screen
+    /// before it shows: the screen's template, the level's comparison and the offer's window, their pictures and the
+    /// board's painted on workers meanwhile. The screen, the comparison and the offer then open from them as they
+    /// would have.
+    /// </summary>
+    public static void Prepare()
+    {
+        if (ModuleMgr.Ins.CurModule is not { CurModuleType: ModuleType.Care } module) return;
+        ComparisonBoard.PaintAhead();
+        var ui = UIMgr.Current;
+        ui.Prepare<RoleFinishUI>(() =>
+        {
+            if (ModuleMgr.Ins.CurModule != module || _preparedCompare.IsValid()) return;
+            ResMgr.LoadAssetAsync<GameObjectTemplate>(EndCompareKey(module.SceneName), (_, handle) =>
+            {
+                if (_preparedCompare.IsValid()) AssetCatalogue.Release(_preparedCompare);
+                _preparedCompare = handle;
+                if (!BaseEndCompare.RolesWithoutOffer.Contains(module.RoleIndex)) ui.Prepare<PropsUnlockUI>();
+            }, null);
+        });
+    }
+
     /// <summary>The key of a level's comparison.</summary>
     public static string EndCompareKey(string sceneName) => sceneName + "Prefab/EndCompare.prefab";
 
@@ -132,6 +158,9 @@ public sealed class RoleFinishUI : BaseUI, IDragHandler
         if (module is null) return;
         ResMgr.InstantiateAsync(EndCompareKey(module.SceneName), null, go =>
         {
+            // the copy holds the template now
+            if (_preparedCompare.IsValid()) AssetCatalogue.Release(_preparedCompare);
+            _preparedCompare = default;
             if (go is null) return;
             if (ModuleMgr.Ins.CurModule != module || !this.IsAlive())
             {

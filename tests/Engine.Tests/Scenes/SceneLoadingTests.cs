@@ -44,4 +44,51 @@ public class SceneLoadingTests
         Assert.Contains("no art", broken.error);
         Assert.Equal(2, host.LogLines.Count(l => l.type == LogType.Error));
     }
+
+    [Fact]
+    public void A_scenes_pictures_paint_on_workers_after_its_build_and_its_load_completes_once_they_are_painted()
+    {
+        using var host = new HeadlessHost();
+        // as a window's host has it
+        ProceduralSpriteCache.paintsAfterBuilds = true;
+        var gate = new ManualResetEventSlim();
+        int buildThread = 0, paintThreads = 0;
+        void Paint(PixelPainter p, Color colour, bool waits)
+        {
+            if (Environment.CurrentManagedThreadId != buildThread) Interlocked.Increment(ref paintThreads);
+            if (waits) gate.Wait(TimeSpan.FromSeconds(10));
+            p.FillRect(new Rect(0, 0, 8, 8), colour);
+        }
+        Sprite? slow = null, quick = null;
+        var prefix = Guid.NewGuid().ToString("N");
+        SceneManager.Register("Painted", _ =>
+        {
+            buildThread = Environment.CurrentManagedThreadId;
+            slow = ProceduralSpriteCache.Get(prefix + "/slow", 8, 8, p => Paint(p, Color.red, waits: true));
+            quick = ProceduralSpriteCache.Get(prefix + "/quick", 8, 8, p => Paint(p, Color.blue, waits: false));
+            new GameObject("client");
+        });
+        try
+        {
+            var op = SceneManager.LoadSceneAsync("Painted");
+            Assert.True(host.StepUntil(() => GameObject.Find("client") is not null, 20));
+            // the scene stands built, but its load waits for the picture still painting
+            host.Step(5);
+            Assert.False(op.isDone);
+            gate.Set();
+            var waited = System.Diagnostics.Stopwatch.StartNew();
+            while (!op.isDone && waited.Elapsed < TimeSpan.FromSeconds(10)) host.Step();
+
+            Assert.True(op.succeeded);
+            Assert.Equal(2, paintThreads);
+            Assert.Equal((Color32)Color.red, slow!.texture.GetPixel32(4, 4));
+            Assert.Equal((Color32)Color.blue, quick!.texture.GetPixel32(4, 4));
+        }
+        finally
+        {
+            gate.Set();
+            ProceduralSpriteCache.paintsAfterBuilds = false;
+            ProceduralSpriteCache.Clear();
+        }
+    }
 }

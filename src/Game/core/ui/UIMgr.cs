@@ -23,6 +23,9 @@ public sealed class UIMgr : SingletonMono<UIMgr>
     private readonly Dictionary<Type, BaseUI> uiDic = new();
     private readonly List<Type> loadingUIList = new();
 
+    /// <summary>Templates built ahead of their screen's opening by <see cref="Prepare{T}"/>, held until it opens.</summary>
+    private readonly Dictionary<Type, AssetHandle> _prepared = new();
+
     public IReadOnlyDictionary<EUIType, Transform> uiCanvasDic => _uiCanvasDic;
     public IReadOnlyDictionary<EUIType, Transform> uiCanvasDic_Height => _uiCanvasDicHeight;
 
@@ -77,6 +80,24 @@ public sealed class UIMgr : SingletonMono<UIMgr>
     /// <summary>Opens screen <typeparamref name="T"/> with its arguments; <paramref name="openedCb"/> runs once it is shown.</summary>
     public void OnOpen<T>(IScreenArgs<T> args, Action<T>? openedCb = null) where T : BaseUI => Open(args, openedCb);
 
+    /// <summary>
+    /// Builds the template of screen <typeparamref name="T"/> on the next frame and holds it (its pictures painting
+    /// on workers meanwhile), so a later opening only places a copy of it instead of building it in its own first
+    /// frame; <paramref name="prepared"/> runs once it is built. Nothing when the screen is placed or held already.
+    /// </summary>
+    public void Prepare<T>(Action? prepared = null) where T : BaseUI
+    {
+        var type = typeof(T);
+        if (uiDic.ContainsKey(type) || _prepared.ContainsKey(type) || type.GetCustomAttribute<UIAttribute>(inherit: false) is not { } attribute) return;
+        _prepared[type] = default;
+        ResMgr.LoadAssetAsync<GameObjectTemplate>(attribute.TemplateKey, (_, handle) =>
+        {
+            if (handle.IsValid() && _prepared.ContainsKey(type)) _prepared[type] = handle;
+            else if (handle.IsValid()) AssetCatalogue.Release(handle);
+            prepared?.Invoke();
+        }, null);
+    }
+
     private void Open<T>(object? args, Action<T>? openedCb) where T : BaseUI
     {
         var type = typeof(T);
@@ -105,6 +126,8 @@ public sealed class UIMgr : SingletonMono<UIMgr>
                 return;
             }
             ui.aaHandle = handle;
+            // the screen's own handle holds its template now
+            if (_prepared.Remove(type, out var held) && held.IsValid()) AssetCatalogue.Release(held);
             ui.OnInit(attribute);
             ui.OpenWith(args);
             openedCb?.Invoke(ui);

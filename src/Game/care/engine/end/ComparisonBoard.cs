@@ -138,27 +138,33 @@ public sealed class ComparisonBoard : MonoBehaviour
         return renderer;
     }
 
-    private static Sprite Backdrop() =>
-        ProceduralSpriteCache.Get("Board/Backdrop", 90, 160, p =>
-        {
-            p.FillRect(new Rect(0, 0, 90, 160), Paint.Linear(new Vector2(0, 0), new Vector2(0, 160), Palette.Cream, Palette.Blush));
-            for (int i = 0; i < 9; i++) p.SoftBrush(new Vector2(10 + i * 37 % 90, 12 + i * 53 % 160), 9, Color.white.WithAlpha(0.5f));
-        });
+    private static Sprite Backdrop() => ProceduralSpriteCache.Get(BackdropPicture);
+
+    private static Sprite FrameSprite() => ProceduralSpriteCache.Get(FramePicture);
+
+    private static Sprite SparkleSprite() => ProceduralSpriteCache.Get(SparklePicture);
+
+    /// <summary>Starts painting the board's pictures on workers, for a board sure to show soon (the photo before the finish screen).</summary>
+    public static void PaintAhead() => ProceduralSpriteCache.PaintAhead([BackdropPicture, FramePicture, SparklePicture]);
+
+    private static readonly SpriteRecipe BackdropPicture = new("Board/Backdrop", 90, 160, p =>
+    {
+        p.FillRect(new Rect(0, 0, 90, 160), Paint.Linear(new Vector2(0, 0), new Vector2(0, 160), Palette.Cream, Palette.Blush));
+        for (int i = 0; i < 9; i++) p.SoftBrush(new Vector2(10 + i * 37 % 90, 12 + i * 53 % 160), 9, Color.white.WithAlpha(0.5f));
+    });
 
     /// <summary>A white photo frame with a wider lower edge and a soft shadow.</summary>
-    private static Sprite FrameSprite() =>
-        ProceduralSpriteCache.Get("Board/Frame", 256, 300, p =>
-        {
-            p.FillRoundedRect(new Rect(14, 10, 228, 272), 22, Color.white);
-            p.FillRoundedRect(new Rect(96, 2, 64, 22), 6, Palette.Butter.WithAlpha(0.9f));
-            p.DropShadow(new Vector2(0, 8), 10, Palette.Plum.WithAlpha(0.35f));
-        });
+    private static readonly SpriteRecipe FramePicture = new("Board/Frame", 256, 300, p =>
+    {
+        p.FillRoundedRect(new Rect(14, 10, 228, 272), 22, Color.white);
+        p.FillRoundedRect(new Rect(96, 2, 64, 22), 6, Palette.Butter.WithAlpha(0.9f));
+        p.DropShadow(new Vector2(0, 8), 10, Palette.Plum.WithAlpha(0.35f));
+    });
 
-    private static Sprite SparkleSprite() =>
-        ProceduralSpriteCache.Get("Board/Sparkle", 96, 96, p =>
-        {
-            p.FillPolygon([new Vector2(48, 4), new Vector2(58, 38), new Vector2(92, 48), new Vector2(58, 58), new Vector2(48, 92),
-                new Vector2(38, 58), new Vector2(4, 48), new Vector2(38, 38)], Palette.Butter);
-            p.FillCircle(new Vector2(48, 48), 10, Color.white);
-        });
+    private static readonly SpriteRecipe SparklePicture = new("Board/Sparkle", 96, 96, p =>
+    {
+        p.FillPolygon([new Vector2(48, 4), new Vector2(58, 38), new Vector2(92, 48), new Vector2(58, 58), new Vector2(48, 92),
+            new Vector2(38, 58), new Vector2(4, 48), new Vector2(38, 38)], Palette.Butter);
+        p.FillCircle(new Vector2(48, 48), 10, Color.white);
+    });
 }
