@@ -67,6 +67,10 @@ public sealed class RoleFinishUI : BaseUI, IDragHandler
     /// <summary>The level's comparison template built ahead by <see cref="Prepare"/>, held until the screen makes its copy.</summary>
     private static AssetHandle _preparedCompare;
 
+    // a new session's catalogue holds no template of the last one
+    [SessionReset]
+    private static void ResetSession() => _preparedCompare = default;
+
     /// <summary>
     /// Builds what the screen's opening would build in its first frames, a frame at a time while the photo screen
     /// before it shows: the screen's template, the level's comparison and the offer's window, their pictures and the
