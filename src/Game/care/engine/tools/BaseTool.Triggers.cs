@@ -83,6 +83,24 @@ public partial class BaseTool
         return isLoadDotline && Input.GetMouseButton(0) && ReachArea(target, distance) is { } area && area.Contains(new Vector2(point.x, point.y));
     }
 
+    /// <summary>How much of a pad's drawn face (or of the outline, where that is smaller) must lie inside the outline to count.</summary>
+    public const float FaceShareInReach = 0.5f;
+
+    /// <summary>The drawn face of a tool that works with the whole of it, as a pad does, in the world; null for a tool working at a point.</summary>
+    protected virtual Rect? WorkingFace => null;
+
+    /// <summary>
+    /// Whether a pad held over an outlined target lies on it as drawn: half its face inside the outline (or half the
+    /// outline under the face) counts, though the pad's middle may lie just past the dotted line.
+    /// </summary>
+    private bool FaceInReach(Transform target, float distance, bool isLoadDotline)
+    {
+        if (!isLoadDotline || WorkingFace is not { } face || !Input.GetMouseButton(0) || ReachArea(target, distance) is not { } area) return false;
+        float w = Math.Min(face.xMax, area.xMax) - Math.Max(face.xMin, area.xMin);
+        float h = Math.Min(face.yMax, area.yMax) - Math.Max(face.yMin, area.yMin);
+        return w > 0 && h > 0 && w * h >= FaceShareInReach * Math.Min(face.width * face.height, area.width * area.height);
+    }
+
     /// <summary>Keeps the outline on the check's area while the target moves; it is drawn again only when the area changed.</summary>
     private static Rect? FollowOutline(Transform target, float distance, bool isLoadDotline, Rect? drawn)
     {
@@ -97,7 +115,7 @@ public partial class BaseTool
         while (true)
         {
             drawn = FollowOutline(triggerTarget, triggerDistance, isLoadDotline, drawn);
-            if (IsCanDrag && InReach(triggerTarget, triggerDistance, CheckPoint, isLoadDotline)) break;
+            if (IsCanDrag && (InReach(triggerTarget, triggerDistance, CheckPoint, isLoadDotline) || FaceInReach(triggerTarget, triggerDistance, isLoadDotline))) break;
             yield return null;
         }
         yield return Fire(triggerTarget, cb, isLoadDotline, isAutoAdsorption);

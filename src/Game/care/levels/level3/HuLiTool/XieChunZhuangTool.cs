@@ -55,6 +55,12 @@ public sealed class XieChunZhuangTool : BaseTool
         MoveIn(null, 0.5f, 0, DryPadY, isSetShow: true);
     }
 
+    /// <summary>Either pad works with its whole face: laid over the pump's or the lips' outline as drawn, it counts.</summary>
+    protected override Rect? WorkingFace =>
+        DragTarget.GetComponent<SpriteRenderer>() is { } pad && pad.gameObject.activeInHierarchy
+            ? Rect.MinMax(pad.bounds.min.x, pad.bounds.min.y, pad.bounds.max.x, pad.bounds.max.y)
+            : null;
+
     private void OnBottleReached()
     {
         xieZhuangMianGan!.gameObject.SetActive(false);
