@@ -6,17 +6,23 @@ namespace Game.Tests.Care.Engine.Demo;
 
 public sealed class PaintDemoTests : IDisposable
 {
-    private readonly HeadlessHost _host = new(seed: 2);
+    private readonly GameTestHost _game = new(seed: 2);
+    private readonly HeadlessHost _host;
 
+    // the scene in a game whose start-up made its managers, as the module launcher enters it
     public PaintDemoTests()
     {
+        _host = _game.Host;
         _host.CaptureLog();
+        UIMgr.Current.OnInit();
+        EngineObject.DontDestroyOnLoad(GameRoot.Current.gameObject);
         SceneManager.Register(PaintDemoScene.SceneName, PaintDemoScene.Build);
         SceneManager.LoadSceneNow(PaintDemoScene.SceneName);
         _host.Step(2);
+        Assert.DoesNotContain(_host.LogLines, l => l.type == LogType.Error);
     }
 
-    public void Dispose() => _host.Dispose();
+    public void Dispose() => _game.Dispose();
 
     private static SpriteRenderer Layer(string name) => GameObject.Find("Client")!.transform.Find(name)!.GetComponent<SpriteRenderer>()!;
 
