@@ -73,7 +73,7 @@ public sealed class SoftwareRenderBackend : IRenderBackend
     }
 
     /// <summary>Pixels a band holds at least: below that, the threads' start costs more than they save.</summary>
-    internal const int BandPixels = 256 * 1024;
+    internal const int BandPixels = 128 * 1024;
 
     private static int BandsOf(Texture target) =>
         Math.Clamp(target.width * target.height / BandPixels, 1, Math.Min(Environment.ProcessorCount, target.height));

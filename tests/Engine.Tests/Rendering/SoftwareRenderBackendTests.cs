@@ -22,6 +22,7 @@ public class SoftwareRenderBackendTests
 
     [Theory]
     [InlineData(1300, 2100)] // the care photo: split into bands drawn side by side
+    [InlineData(560, 640)] // a client's picture taken before and after: two bands
     [InlineData(260, 420)] // its thumbnail: one band
     public void A_target_gets_the_same_pixels_as_its_commands_drawn_one_after_another(int width, int height)
     {
