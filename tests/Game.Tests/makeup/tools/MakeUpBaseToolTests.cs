@@ -56,6 +56,28 @@ public sealed class MakeUpBaseToolTests
         Assert.DoesNotContain(m.Warnings, w => w.Contains("Make-up", StringComparison.Ordinal));
     }
 
+    /// <summary>
+    /// The task's mark stands inside its own card's corner, clear of every card's advert lock and star price, its
+    /// neighbour's too, so the player sees which card the client asks for and what it costs.
+    /// </summary>
+    [Fact]
+    public void The_task_mark_lies_on_its_own_card_clear_of_every_advert_lock_and_price()
+    {
+        using var m = Start(_ => MakeUpSession.Tasks.ChooseTask(Role, [new TaskMatchItemConfigData { taskIndex = 0, highMatchItems = ["saihong1", "saihong2", "saihong3"] }], resume: false));
+        var marked = Cards.Where(c => c.IsMatchMakeup).ToList();
+        Assert.True(marked.Count >= 2, "the task marked fewer cards than it asks for");
+        var badges = Cards.SelectMany(c => c.objAdLock.Where(b => b.activeInHierarchy).Select(b => (c.Index, b.name, Rect: b.GetComponent<RectTransform>()!.GetWorldRect()))).ToList();
+        Assert.NotEmpty(badges);
+        foreach (var card in marked)
+        {
+            var mark = card.objMatchIcon!.GetComponent<RectTransform>()!.GetWorldRect();
+            var own = card.GetComponent<RectTransform>()!.GetWorldRect();
+            Assert.True(mark.xMin >= own.xMin && mark.xMax <= own.xMax && mark.yMin >= own.yMin && mark.yMax <= own.yMax, $"card {card.Index}'s task mark {mark} leaves its card {own}");
+            foreach (var (index, name, rect) in badges)
+                Assert.False(mark.Overlaps(rect), $"card {card.Index}'s task mark {mark} lies over card {index}'s {name} {rect}");
+        }
+    }
+
     [Fact]
     public void A_step_with_no_last_pick_opens_with_every_card_folded_and_nothing_applied()
     {

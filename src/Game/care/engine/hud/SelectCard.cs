@@ -304,7 +304,8 @@ public sealed class SelectCard : MonoBehaviour
         UIKit.Picture(adLock, HudKit.VideoIcon());
         adLock.gameObject.SetActive(false);
 
-        var match = UIKit.Box("Match", rt, new Vector2(10, -10), new Vector2(56, 56), new Vector2(0, 1));
+        // inside its own corner: hung over the edge, it lay on the advert lock of the card to its left
+        var match = UIKit.Box("Match", rt, new Vector2(40, -40), new Vector2(56, 56), new Vector2(0, 1));
         UIKit.Picture(match, UIShapes.ButtonDisc(Palette.DeepMint));
         match.gameObject.SetActive(false);
 
