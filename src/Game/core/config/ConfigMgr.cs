@@ -27,7 +27,21 @@ public sealed class ConfigMgr : Singleton<ConfigMgr>
     /// <summary>Files delivered so far, parsed or replaced by their defaults.</summary>
     public int finishedNum;
 
-    public ConfigModel ConfigModel { get; private set; } = new();
+    private ConfigModel? _model = new();
+
+    /// <summary>
+    /// The configuration in use. After a reset it is the built-in one, completed when first read: its level orders wait
+    /// for the levels the games ship, which the start-up's own configuration, delivered soon after, needs anyway.
+    /// </summary>
+    public ConfigModel ConfigModel
+    {
+        get
+        {
+            if (_model is null && !ParseMainConfig("{}")) UseDefaultModel();
+            return _model!;
+        }
+        private set => _model = value;
+    }
 
     public StarConsumption CurStarConsumption { get; } = new();
 
@@ -72,7 +86,7 @@ public sealed class ConfigMgr : Singleton<ConfigMgr>
         finishedNum = 0;
         if (!_keptOverReset) _askedAhead.Clear();
         _keptOverReset = false;
-        ParseMainConfig("{}");
+        _model = null;
     }
 
     /// <summary>Resumable task of the first start-up stage: ends when both files have been delivered.</summary>

@@ -100,6 +100,23 @@ public sealed class ConfigLoadTests
         Assert.False(ConfigMgr.Ins.AskedAhead);
     }
 
+    [Fact]
+    public void After_a_reset_the_built_in_configuration_is_read_complete_not_the_last_sessions()
+    {
+        using var world = NewWorld();
+        Assert.True(ConfigMgr.Ins.ParseMainConfig("""{"showInter":0,"MiniGameOrder":[2,1,3,4,5,6]}"""));
+        ConfigMgr.Ins.ResetSession();
+
+        var builtIn = ConfigModelReader.Read("{}", out _)!;
+        builtIn.OnInit();
+        var model = ConfigMgr.Ins.ConfigModel;
+        Assert.Equal(1, model.showInter);
+        Assert.Equal(ConfigModel.DefaultMiniGameOrder, model.MiniGameOrder);
+        Assert.Equal(builtIn.MiniGameLevelOrder, model.MiniGameLevelOrder);
+        Assert.NotEmpty(model.MiniGameLevelOrder);
+        Assert.Same(model, ConfigMgr.Ins.ConfigModel);
+    }
+
     [Theory]
     [InlineData(ServerState.Down)]
     [InlineData(ServerState.Slow)]
