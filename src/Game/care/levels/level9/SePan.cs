@@ -31,6 +31,10 @@ public sealed class SePan : SingletonMono<SePan>
     public const float CaptureHalfSize = 1.4f;
 
     public const float ShowColoursSeconds = 1;
+
+    /// <summary>The finished colours and their names fade in at thirty poses a second, all on the same frames.</summary>
+    public const float ColoursPoseStep = 1 / 30f;
+
     public const float ColoursShownSeconds = 3;
     public const float PaintVolume = 0.05f;
     public const float PickVolume = 0.05f;
@@ -240,12 +244,12 @@ public sealed class SePan : SingletonMono<SePan>
             var colour = allHunSeDrawArea[i].brushColor;
             var cell = allHunSeFinishGrid[i];
             cell.gameObject.SetActive(true);
-            Tween.To(() => cell.color, c => cell.color = c, colour, ShowColoursSeconds).SetLink(cell.gameObject);
+            Tween.To(() => cell.color, c => cell.color = c, colour, ShowColoursSeconds).SetPoseStep(ColoursPoseStep).SetLink(cell.gameObject);
             if (i >= allHunSeNameArea.Count) continue;
             var label = allHunSeNameArea[i];
             label.text = Level9GameUI.Ins?.GetColorName(colour) ?? "";
             label.color = label.color.WithAlpha(0);
-            label.DOFade(1, ShowColoursSeconds).SetLink(label.gameObject);
+            label.DOFade(1, ShowColoursSeconds).SetPoseStep(ColoursPoseStep).SetLink(label.gameObject);
         }
         this.After(ColoursShownSeconds, () =>
         {
