@@ -79,6 +79,18 @@ public sealed class Role1Controller : BaseRoleController<Role1Controller>
         else if (Input.GetMouseButtonUp(0)) HoldMassage(false, sound, effect);
     }
 
+    /// <summary>
+    /// Her breathing while she waits holds while the player's finger is down (a clip brought to her hair in the
+    /// close-up) and goes on from where it was: each of its poses moves all of her, so a dragged tool's frames then
+    /// redraw only the tool.
+    /// </summary>
+    protected override void Update()
+    {
+        base.Update();
+        if (mainAnim is not { } anim || !anim.IsAlive() || anim.AnimationState.GetCurrent(0) is not { } current) return;
+        if (current.Animation.Name is Role1Skeleton.OpeningIdle or Role1Skeleton.EndIdle) current.TimeScale = Input.GetMouseButton(0) ? 0 : 1;
+    }
+
     /// <summary>Her face slot takes a fresh picture of the face layers as they now are.</summary>
     public void RefreshFace()
     {

@@ -1,3 +1,4 @@
+using Game.Care.Engine.Art;
 using Game.Care.Engine.Autoplay;
 using Game.Care.Engine.Hud;
 using Game.Screens;
@@ -47,6 +48,31 @@ public class HairClipStepTests
         Assert.False(tool.faQiaTool[card].activeSelf);
         Assert.Equal(CentreColour(tool.ToolSprites[card]), CentreColour(WornPicture(Role1Skeleton.HeadAccessorySlot)));
         Assert.Equal(1, ModuleSession.Modules.CurModule!.RoleIndex);
+    }
+
+    /// <summary>Her breathing stands still while the clip is held and goes on from where it was once it is let go.</summary>
+    [Fact]
+    public void Her_breathing_holds_while_the_clip_is_held_and_goes_on_after()
+    {
+        using var s = new Level1CareSession();
+        ConfigMgr.Ins.ConfigModel.shangYe3.huDongIsOpen = false;
+        var tool = s.StartAt<ShuFaTool>();
+        Assert.Null(new ChooseCard(nameof(ShuFaTool), 0).Play(s.Hands, tool));
+        Assert.True(s.Hands.WaitUntil(() => tool.IsCanDrag, 3), "the clip never came in");
+        // as the earrings' step leaves her
+        var breath = Level1CareSession.Role.SetAnimation(Role1Skeleton.OpeningIdle, loop: true);
+        breath.PoseStep = ClientSkeletonLayout.BreathPoseStep;
+        s.Hands.Wait(0.2f);
+
+        s.Hands.Press(tool.faQiaTool[0].transform.position);
+        s.Hands.Hold(0.1f);
+        float pressed = breath.TrackTime;
+        s.Hands.Hold(1);
+        Assert.Equal(pressed, breath.TrackTime);
+
+        s.Hands.Release();
+        s.Hands.Wait(1);
+        Assert.InRange(breath.TrackTime - pressed, 0.8f, 1.1f);
     }
 
     private static Sprite WornPicture(string slot) =>
