@@ -63,10 +63,12 @@ public static class GameBoot
 
     /// <summary>
     /// Brings the network stack in on a worker (<see cref="WebMgr.WarmUp"/>), so the start-up's first request goes out
-    /// warm, and the cached downloads' digest beside it (<see cref="CacheFileName.WarmUp"/>); a host calls it as early as
-    /// it can, before its log or its data, since it asks no server, writes nothing and logs nothing.
+    /// warm, the cached downloads' digest beside it (<see cref="CacheFileName.WarmUp"/>) and the search of the game's code
+    /// for its session resets, which the preparation then finds done; a host calls it as early as it can, before its log
+    /// or its data, since it asks no server, writes nothing and logs nothing.
     /// </summary>
-    public static void WarmUp() => _warmUp ??= Task.WhenAll(Task.Run(WebMgr.WarmUp), Task.Run(CacheFileName.WarmUp));
+    public static void WarmUp() => _warmUp ??= Task.WhenAll(Task.Run(WebMgr.WarmUp), Task.Run(CacheFileName.WarmUp),
+        Task.Run(() => RuntimeHelpers.RunClassConstructor(typeof(GameReset).TypeHandle)));
 
     /// <param name="runStartup">false builds the first scene without running the staged start-up (for tests of single parts)</param>
     public static void Start(bool runStartup = true)
