@@ -287,8 +287,7 @@ public sealed class GpuRenderBackend : IRenderBackend
         if (_target is { } target)
         {
             var gpu = _textures.Resolve(target);
-            var pixels = ReadPixels(gpu.texture);
-            target.colorBuffer.SetPixels32(pixels);
+            CopyPixels(gpu.texture, target.colorBuffer);
             target.colorBuffer.Apply();
             _textures.MarkInSync(target, gpu);
         }
@@ -306,7 +305,7 @@ public sealed class GpuRenderBackend : IRenderBackend
         if (_open) throw new InvalidOperationException("ReadBack during a pass.");
         var texture = target is null ? _screen.Texture : _textures.Resolve(target).texture;
         var result = new Texture2D(texture.Width, texture.Height);
-        result.SetPixels32(ReadPixels(texture));
+        CopyPixels(texture, result);
         result.Apply();
         return result;
     }
@@ -768,6 +767,23 @@ public sealed class GpuRenderBackend : IRenderBackend
         var p = m.MultiplyPoint(new Vector2(x, y));
         Rlgl.TexCoord2f(u, v);
         Rlgl.Vertex2f(p.x, p.y);
+    }
+
+    /// <summary>
+    /// Copies a GPU texture's pixels straight into a picture of its size, without an array between: a photo's copy
+    /// (1300 x 2100) would otherwise make and fill 11 MB more on the frame it is taken.
+    /// </summary>
+    private static unsafe void CopyPixels(Raylib_cs.Texture2D texture, Texture2D into)
+    {
+        var image = RL.LoadImageFromTexture(texture);
+        try
+        {
+            into.SetPixels32(new RectInt(0, 0, into.width, into.height), new ReadOnlySpan<Color32>(image.Data, texture.Width * texture.Height));
+        }
+        finally
+        {
+            RL.UnloadImage(image);
+        }
     }
 
     private static unsafe Color32[] ReadPixels(Raylib_cs.Texture2D texture)

@@ -48,6 +48,15 @@ public sealed class CaptureUI : BaseUI
 
     private Texture2D? _photo;
 
+    /// <summary>
+    /// The photo's picture and the pool's target of its size are made this long after the screen opens, a frame of
+    /// the still viewfinder, rather than on the frame of the press.
+    /// </summary>
+    public const float PhotoMemoryDelay = 0.25f;
+
+    /// <summary>The picture the photo is copied into, made ahead; handed over with the photo.</summary>
+    private Texture2D? _photoInto;
+
     /// <summary>The shutter's blur amount and flash colour as its tweens run; <see cref="LateUpdate"/> shows them at its poses.</summary>
     private float _blur;
 
@@ -93,6 +102,17 @@ public sealed class CaptureUI : BaseUI
             btnPhotosSale.gameObject.SetActive(true);
         // a care level's finish screen comes after the photo: what it builds is built while the viewfinder shows
         RoleFinishUI.Prepare();
+        if (TakesPhoto) this.After(PhotoMemoryDelay, MakePhotoMemory);
+    }
+
+    /// <summary>Whether a press takes a photo: everywhere but level 1's first client's, and only with the capture camera.</summary>
+    private static bool TakesPhoto => ModuleMgr.Ins.CurModule?.RoleIndex != 0 && CaptureTool.Ins.IsAlive();
+
+    private void MakePhotoMemory()
+    {
+        if (!btnCapture.interactable || _photoInto is not null) return;
+        RenderTexturePool.ReleaseTemporary(RenderTexturePool.GetTemporary(PhotoWidth, PhotoHeight));
+        _photoInto = new Texture2D(PhotoWidth, PhotoHeight) { name = CaptureTool.PictureName };
     }
 
     public void OnClickBtnCapture()
@@ -143,7 +163,7 @@ public sealed class CaptureUI : BaseUI
     /// <summary>Takes the care photo and its thumbnail through the game camera's eyes, except for level 1's first client.</summary>
     public void CapturePhotoAndSaveNative()
     {
-        if (ModuleMgr.Ins.CurModule?.RoleIndex == 0 || !CaptureTool.Ins.IsAlive()) return;
+        if (!TakesPhoto) return;
         var capture = CaptureTool.Loaded;
         if (GameCamera.Current.gameCamera is { } game && capture._camera is { } camera)
         {
@@ -159,7 +179,8 @@ public sealed class CaptureUI : BaseUI
         {
             _photo = picture;
             CapturePhotoFinishCheck();
-        }, isDrawLogo: true);
+        }, isDrawLogo: true, into: _photoInto);
+        _photoInto = null;
         capture.Capture(ThumbWidth, ThumbHeight, thumbnail =>
         {
             BlurFrom(thumbnail);
