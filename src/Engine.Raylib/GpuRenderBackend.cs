@@ -83,7 +83,7 @@ public sealed class GpuRenderBackend : IRenderBackend
     private Color? _screenClear;
     private int _passes;
     private RenderTexture2D? _base;
-    private int _baseLength, _passesSinceBase = PassesBetweenBases, _lastUnchanged, _lastCount, _recentPass;
+    private int _baseLength, _passesSinceBase = PassesBetweenBases, _lastUnchanged, _recentPass;
     private readonly int[] _recentUnchanged = new int[PassesBeforeGrowing];
     private int _sweptCount;
     private bool _approximate;
@@ -341,8 +341,9 @@ public sealed class GpuRenderBackend : IRenderBackend
     /// made once the bottom has stood still for two passes, from those of this pass that are as in the last one, and
     /// made again from more of them when a change over the whole screen redraws all that lies above it, or from fewer
     /// at once when a change cuts it short above a part that has stood still. A bottom that changes only every other
-    /// pass (a client's breathing, posed at half the frame rate, under a fade) is redrawn into the kept picture where
-    /// it changed, so the passes between start from its copy.
+    /// pass (a client's breathing, posed at half the frame rate, under a fade; her hair fading in steps under a
+    /// dragged dryer) is taken into the kept picture and redrawn into it where it changed, so the passes between
+    /// start from its copy.
     /// </summary>
     private void KeepBase(int unchanged, IReadOnlyList<RectInt>? areas, bool redraws, int margin)
     {
@@ -350,8 +351,9 @@ public sealed class GpuRenderBackend : IRenderBackend
         if (unchanged < _baseLength)
         {
             // what changed all lies within the areas, unless a quad above the kept ones hid it, or quads came or
-            // went, which moves others into or out of the kept ones
-            refresh = redraws && _lastUnchanged >= _baseLength && _damage.Count == _lastCount && _sweptCount == 0 && !_damage.HidAChange;
+            // went among the kept ones, which moves others into or out of them (drops of water coming and going
+            // above them do not)
+            refresh = redraws && _lastUnchanged >= _baseLength && _damage.Paired >= _baseLength && _sweptCount == 0 && !_damage.HidAChange;
             // a layer that changed all over the screen (a blur posed every other pass) would be patched in whole, at
             // the cost of drawing the kept picture again: it is kept no more, and the picture is kept below it
             if (refresh && whole && ShowsAllOver(unchanged)) refresh = false;
@@ -361,7 +363,6 @@ public sealed class GpuRenderBackend : IRenderBackend
         _passesSinceBase++;
         int still = Math.Min(unchanged, _lastUnchanged);
         _lastUnchanged = unchanged;
-        _lastCount = _damage.Count;
         _recentUnchanged[_recentPass++ % PassesBeforeGrowing] = unchanged;
         if (refresh)
         {
@@ -374,8 +375,10 @@ public sealed class GpuRenderBackend : IRenderBackend
         if (_baseLength > 0)
         {
             // under a change over the whole screen (a fade), every command above the kept ones is drawn again each
-            // pass: the kept picture grows to what has stood still above it, in every pass or in every other one
-            if (!whole) return;
+            // pass: the kept picture grows to what has stood still above it, in every pass or in every other one;
+            // elsewhere it grows only over a part that changes every other pass (her hair fading at thirty poses a
+            // second under a dryer dragged every pass), which is then patched where it changed and saves the passes between
+            if (!whole && !WorthGrowingOverEveryOtherPass(areas!)) return;
             still = StillEveryOtherPass();
             // a picture of the whole pass saves nothing: the passes between, which change nothing, redraw nothing
             // already, and the others would draw everything into it and copy it too
@@ -410,6 +413,24 @@ public sealed class GpuRenderBackend : IRenderBackend
         for (int i = 2; i <= PassesBeforeGrowing; i++)
             changedBefore |= _recentUnchanged[(_recentPass - i + PassesBeforeGrowing) % PassesBeforeGrowing] < least;
         return changedBefore ? least : everyPass;
+    }
+
+    /// <summary>
+    /// Whether the kept picture pays for growing over a part above it that changes every other pass: more of the first
+    /// commands stood still in at least one of every two of the last few passes than in each of them, and what the
+    /// passes between save (those commands, under what changes every pass) outweighs what the others then cost more
+    /// (the kept commands below the part drawn again where it changed). The shares of the screen this pass and the
+    /// last redraw tell the two apart: a scratching hand over a close-up that draws nearer every other pass saves
+    /// little; a dryer dragged over her head while her hair fades in steps saves her every layer under it.
+    /// </summary>
+    private bool WorthGrowingOverEveryOtherPass(IReadOnlyList<RectInt> areas)
+    {
+        int everyPass = int.MaxValue;
+        foreach (var unchanged in _recentUnchanged) everyPass = Math.Min(everyPass, unchanged);
+        int still = StillEveryOtherPass();
+        if (still <= Math.Max(everyPass, _baseLength)) return false;
+        float now = areas.Sum(a => a.width * (float)a.height) / (screenWidth * (float)screenHeight);
+        return (still - _baseLength) * MathF.Min(now, redrawnShare) >= MathF.Max(now, redrawnShare);
     }
 
     /// <summary>Draws the pass's first <paramref name="count"/> commands into the kept picture: all of it, or within <paramref name="areas"/>.</summary>

@@ -411,6 +411,42 @@ public class ScreenRedrawTests(WindowFixture window)
         Assert.Equal(0, differing);
     }
 
+    [SkippableTheory]
+    [InlineData(false)]
+    // drops of water come and go above her every other frame; one comes in under her hair and stays, among the
+    // kept commands, which the kept picture must take in too
+    [InlineData(true)]
+    public void A_layer_posed_every_other_frame_under_a_tool_dragged_every_frame_is_kept_and_patched_and_matches_it_drawn_whole(bool dropUnderHair)
+    {
+        var backend = window.Require().backend;
+        int w = backend.screenWidth, h = backend.screenHeight;
+        var gradient = TestPictures.Gradient(64);
+        var checker = TestPictures.Checker(48, 6);
+        var dot = TestPictures.SoftDot(24);
+        DrawList Frame(int frame)
+        {
+            var list = new DrawList();
+            // the room, her head, her hair fading every other frame, her face and fringe over it, and a dryer dragged
+            // over them every frame
+            list.Add(new DrawCommand(checker, new RectInt(0, 0, 48, 48), Matrix2D.Identity, new Vector2(w, h), Color.white));
+            list.Add(TestPictures.Quad(gradient, new Vector2(w * 0.5f, h * 0.4f), 5, new Vector2(w / 160f, h / 200f), new Color(1f, 0.9f, 0.8f, 0.95f)));
+            if (dropUnderHair && frame >= 90) list.Add(TestPictures.Quad(dot, new Vector2(w * 0.3f, h * 0.3f), 0, Vector2.one, Color.white));
+            list.Add(TestPictures.Quad(checker, new Vector2(w * 0.5f, h * 0.35f), 0, new Vector2(w / 200f, h / 320f), new Color(1, 1, 1, 0.2f + frame / 2 * 0.005f)));
+            list.Add(TestPictures.Quad(gradient, new Vector2(w * 0.5f, h * 0.4f), 0, new Vector2(w / 200f, h / 300f), new Color(0.9f, 0.8f, 1f, 0.9f)));
+            list.Add(TestPictures.Quad(dot, new Vector2(w * 0.5f, h * 0.3f), 0, new Vector2(w / 100f, h / 200f), new Color(1, 1, 1, 0.8f)));
+            list.Add(TestPictures.Quad(gradient, new Vector2(w * 0.35f + frame % 30 * 2, h * 0.4f), 20, new Vector2(w / 200f, h / 300f), Color.white));
+            for (int drop = 0; drop < 1 + frame % 2; drop++) list.Add(TestPictures.Quad(dot, new Vector2(w * 0.5f + drop * 20, h * 0.5f + frame % 30 * 3), 0, Vector2.one, Color.white));
+            return list;
+        }
+        var keptAt = new List<int>();
+        var (compared, differing, _) = PlayChecked(backend, Frame, frames: 120, afterEach: () => keptAt.Add(backend.keptCommands));
+
+        // once the hair has faded every other frame for a while, the frames between start from her kept picture
+        Assert.True(keptAt.Skip(60).Take(30).All(k => k == 5), $"kept {string.Join(",", keptAt.Skip(60).Take(30))} of the frames' first commands");
+        Assert.True(compared >= 100, $"only {compared} frames kept part of their picture");
+        Assert.Equal(0, differing);
+    }
+
     /// <summary>
     /// Draws twelve frames (or <paramref name="frames"/>), each kept part compared with the same frame drawn whole: how many frames were compared, how
     /// many differed, and the most of the screen any frame after the first two redrew.

@@ -59,6 +59,13 @@ public sealed class FrameDamage
     /// </summary>
     public int Unchanged { get; private set; }
 
+    /// <summary>
+    /// After <see cref="Changed"/>: how many of the frame's first commands were compared one for one with the last
+    /// frame's, the same quads at the same places of the list (all, when no quad came or went); 0 when the frames
+    /// cannot be compared.
+    /// </summary>
+    public int Paired { get; private set; }
+
     /// <summary>After <see cref="Changed"/>: whether a change was left out because a quad drawn after it hid it.</summary>
     public bool HidAChange { get; private set; }
 
@@ -128,6 +135,7 @@ public sealed class FrameDamage
     {
         _areas.Clear();
         Unchanged = 0;
+        Paired = 0;
         HidAChange = false;
         FindCovers(width, height, margin);
         if (_nowKeepable && _lastKnown && _lastClear == _nowClear)
@@ -135,6 +143,7 @@ public sealed class FrameDamage
         if (!_nowKeepable || !_lastKnown || _lastClear != _nowClear) return null;
         var screen = new RectInt(0, 0, width, height);
         var (head, tail) = Pairing();
+        Paired = head;
         for (int i = 0; i < head; i++) AddChange(i, i, margin, screen);
         for (int t = 1; t <= tail; t++) AddChange(_last.Count - t, _now.Count - t, margin, screen);
         PairBetween(head, _last.Count - tail, _now.Count - tail, margin, screen);
