@@ -158,6 +158,33 @@ public class WashTests
         }
     }
 
+    public static TheoryData<string> HairFades() => new() { nameof(ChongShuiTool), nameof(ChuiGanTool) };
+
+    /// <summary>
+    /// Held on her head, the shower and the dryer change her hair at most every other frame, the wet and the dry hair
+    /// on the same frames, so the frames between leave her as she was (how long the hair takes is tested above).
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(HairFades))]
+    public void Her_hair_wets_and_dries_in_steps_on_every_other_held_frame_the_wet_and_dry_hair_together(string step)
+    {
+        using var c = new Level10Session();
+        BaseTool tool = step == nameof(ChongShuiTool) ? c.StartAt<ChongShuiTool>() : c.StartAt<ChuiGanTool>();
+        HoldOverHead(c, tool);
+        var shown = new List<(float wet, float dry)>();
+        c.Hands.WaitUntil(() =>
+        {
+            shown.Add((Wet, Dry));
+            return c.Finishes.Count > 0;
+        }, 4);
+        c.Hands.Release();
+        Assert.Single(c.Finishes);
+        var changes = Enumerable.Range(1, shown.Count - 1).Where(i => shown[i] != shown[i - 1]).ToList();
+        Assert.All(changes, i => Assert.True(shown[i].wet != shown[i - 1].wet && shown[i].dry != shown[i - 1].dry, $"frame {i} changed only one of {shown[i - 1]} and {shown[i]}"));
+        Assert.All(changes.Skip(1).Zip(changes), pair => Assert.True(pair.First - pair.Second >= 2, $"her hair changed on frames {pair.Second} and {pair.First}"));
+        Assert.True(changes.Count >= 20, $"her hair changed on only {changes.Count} frames");
+    }
+
     public static TheoryData<int> PoufCards() => new() { 0, 1, 2 };
 
     /// <summary>The first pouf is the pump's own; pouf n shows picture n − 2 of the tool's list.</summary>

@@ -13,6 +13,10 @@ public sealed class ChongPaoMoTool : Role10BaseTool
 
     public HuaSa? huaSa;
 
+    // the foam's alpha before the water took it (NaN before the first touch) and how far the water has taken it,
+    // which the foam shows in steps (HeldFade)
+    private float _foamFrom = float.NaN, _rinsed;
+
     public override void OnInit()
     {
         base.OnInit();
@@ -41,8 +45,11 @@ public sealed class ChongPaoMoTool : Role10BaseTool
     public void OnShuiChongTou()
     {
         if (IsFinish || Role10 is not { srTouPaoMo: { } foam } role) return;
-        foam.color = Color.white.WithAlpha(foam.color.a - Time.deltaTime / ChongPaoMaoDuration);
-        if (foam.color.a > 0) return;
+        if (float.IsNaN(_foamFrom)) _foamFrom = foam.color.a;
+        _rinsed += Time.deltaTime / ChongPaoMaoDuration;
+        float alpha = _foamFrom - _rinsed;
+        foam.color = Color.white.WithAlpha(alpha > 0 ? _foamFrom - HeldFade.Shown(_rinsed, ChongPaoMaoDuration) : alpha);
+        if (alpha > 0) return;
         role.OpenEye();
         var shower = huaSa;
         MoveOut(() => { if (shower.IsAlive()) Destroy(shower!.gameObject); }, MoveSeconds);

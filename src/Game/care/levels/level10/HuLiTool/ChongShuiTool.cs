@@ -17,6 +17,10 @@ public sealed class ChongShuiTool : Role10BaseTool
 
     public HuaSa? huaSa;
 
+    // how far the water has taken the hair, and each slot's alpha before it did; the slots show it in steps (HeldFade)
+    private float _rinsed;
+    private readonly List<float> _dryFrom = new(), _wetFrom = new();
+
     public override void OnInit()
     {
         base.OnInit();
@@ -47,15 +51,26 @@ public sealed class ChongShuiTool : Role10BaseTool
     public void OnShuiChongTou()
     {
         if (IsFinish || Role10 is not { } role) return;
-        float d = Time.deltaTime / ChongShuiDuration;
-        foreach (var slot in role.allGanFaSlot) slot.A -= d;
-        foreach (var slot in role.allShiFaSlot)
+        TakeAlphas(role.allGanFaSlot, _dryFrom);
+        TakeAlphas(role.allShiFaSlot, _wetFrom);
+        _rinsed += Time.deltaTime / ChongShuiDuration;
+        float shown = HeldFade.Shown(_rinsed, ChongShuiDuration);
+        for (int i = 0; i < _dryFrom.Count; i++) role.allGanFaSlot[i].A = _dryFrom[i] - shown;
+        for (int i = 0; i < _wetFrom.Count; i++)
         {
-            slot.A += d;
-            if (slot.A < 1) continue;
+            role.allShiFaSlot[i].A = _wetFrom[i] + shown;
+            if (_wetFrom[i] + _rinsed < 1) continue;
             Washed(role);
             return;
         }
+    }
+
+    /// <summary>At the first touch of water: where each slot's fade starts from.</summary>
+    private static void TakeAlphas(List<Slot> slots, List<float> alphas)
+    {
+        if (alphas.Count == slots.Count) return;
+        alphas.Clear();
+        foreach (var slot in slots) alphas.Add(slot.A);
     }
 
     private void Washed(Role10Controller role)

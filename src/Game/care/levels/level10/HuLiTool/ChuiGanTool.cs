@@ -55,11 +55,12 @@ public sealed class ChuiGanTool : Role10BaseTool
     {
         if (IsFinish || Role10 is not { } role) return;
         _chuiGanProgress = Mathf.Clamp01(_chuiGanProgress + Time.deltaTime / ChuiGanDuration);
-        foreach (var slot in role.allShiFaSlot) slot.A = 1 - _chuiGanProgress;
-        foreach (var slot in role.allGanFaSlot) slot.A = _chuiGanProgress;
+        float shown = HeldFade.Shown(_chuiGanProgress, ChuiGanDuration);
+        foreach (var slot in role.allShiFaSlot) slot.A = 1 - shown;
+        foreach (var slot in role.allGanFaSlot) slot.A = shown;
         if (role.allGanFaSlot.Count > 0 && role.allGanFaSlot[0].A < 1)
         {
-            ShowDryness(_chuiGanProgress);
+            ShowDryness(shown);
             return;
         }
         ShowDryness(1);
