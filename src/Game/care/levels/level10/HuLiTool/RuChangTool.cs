@@ -1,3 +1,4 @@
+using Game.Care.Engine.Art;
 using Logic.Global;
 using Core.Extension;
 using Game.Care.Engine.Tools;
@@ -31,12 +32,16 @@ public sealed class RuChangTool : BaseTool
             return;
         }
         _scratching = soundDanShouZhua is null ? null : AudioMgr.Ins.PlaySound(soundDanShouZhua, OneHandVolume, loop: true);
-        SkelAnimExtension.SetAnimation(front, ZhengMianSkeleton.OneHand).Complete += _ =>
+        // her scratching moves her hands and head a pixel or two a frame: posed as her breathing is, it looks the
+        // same, and the frames between leave her as she was
+        var oneHand = SkelAnimExtension.SetAnimation(front, ZhengMianSkeleton.OneHand);
+        oneHand.PoseStep = ClientSkeletonLayout.BreathPoseStep;
+        oneHand.Complete += _ =>
         {
             if (!this.IsAlive()) return;
             AudioMgr.Ins.StopSound(_scratching);
             _scratching = soundShuangShouZhua is null ? null : AudioMgr.Ins.PlaySound(soundShuangShouZhua, 1, loop: true);
-            SkelAnimExtension.SetAnimation(front, ZhengMianSkeleton.BothHands, isLoop: true);
+            SkelAnimExtension.SetAnimation(front, ZhengMianSkeleton.BothHands, isLoop: true).PoseStep = ClientSkeletonLayout.BreathPoseStep;
             UIMgr.Current.OnOpen<SelectUI>(new SelectUI.Args(OnChoice, LeftTextId, RightTextId));
         };
     }
@@ -47,12 +52,14 @@ public sealed class RuChangTool : BaseTool
         GameCamera.Current.Set(KaiChangSkeleton.CameraSize, KaiChangSkeleton.Place, 0);
         AudioMgr.Ins.StopSound(_scratching);
         _scratching = null;
+        // a posed entry holds while the camera moves, and her scratching goes on through the next step's close-in
+        if (Role10?.spZhengMian is { } front && front.IsAlive() && front.AnimationState.GetCurrent(0) is { } scratch) scratch.PoseStep = 0;
         if (Role10?.spKaiChang is not { } opening)
         {
             Leave();
             return;
         }
-        SkelAnimExtension.SetAnimation(opening, KaiChangSkeleton.Animation).Complete += _ =>
+        KaiChangSkeleton.Play(opening).Complete += _ =>
         {
             Destroy(opening.gameObject);
             if (this.IsAlive()) Leave();
