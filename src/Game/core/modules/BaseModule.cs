@@ -57,8 +57,6 @@ public abstract class BaseModule
         DotLine.Unload();
         AdMgr.Ins.ShowBanner();
         UIMgr.Current.OnOpen<LoadUI>();
-        // a care level opens its HUD as its scene arrives: its template is built while the loading screen waits
-        if (CurModuleType == ModuleType.Care) UIMgr.Current.Prepare<GameUI>();
         ResMgr.LoadSceneAsync(SceneName,
             p => EventMgr.Notify(ELoadUI.OnUpdateProgress, ValueTuple.Create(p)),
             () => { if (ModuleMgr.Ins.CurModule == this) OnLoadFinished(tuple); },
