@@ -281,4 +281,40 @@ public class Level2StepTests
             spacing.OtherLevelShowInterstitialTime = was;
         }
     }
+
+    /// <summary>
+    /// After every pull the tweezers come to rest where they first rested, whether the finger let go at once or held on
+    /// and wandered while the tick came off, so the next grab finds them where the player looks.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_tweezers_rest_in_one_place_after_every_pull(bool holdThroughPull)
+    {
+        using var c = new Level2Session();
+        var tool = c.StartAt<QuChongTool>();
+        Assert.True(c.Hands.WaitUntil(() => tool.MoveToolObj is not null, 15), "the picking never started");
+        c.Hands.Wait(1);
+        var rest = tool.DragTarget.position;
+        for (int i = 0; i < QuChongTool.DesignedTicks; i++)
+        {
+            var tick = PlayerHands.Find(Level2Nodes.TickAt(i))!.position;
+            Assert.Null(c.Hands.Grab(tool));
+            c.Hands.AimWorkingEndAt(tool, tick, frames: 20);
+            if (holdThroughPull)
+            {
+                c.Hands.DragTo(tick + new Vector3(4, -6, 0), frames: 30);
+                c.Hands.Hold(QuChongTool.SoundDelay + 1.5f);
+            }
+            c.Hands.Release();
+            Assert.True(c.Hands.WaitUntil(() => tool.quChuPiChongNum > i, 10), $"tick {i} was not pulled");
+            if (i == QuChongTool.DesignedTicks - 1) break;
+            Assert.True(c.Hands.WaitUntil(() => tool.objBody!.activeSelf && tool.IsCanDrag, 10), "the tweezers did not come back");
+            c.Hands.Wait(1);
+            Assert.True((tool.DragTarget.position - rest).magnitude < 0.05f, $"after pull {i} the tweezers rest at {tool.DragTarget.position}, not {rest}");
+        }
+        Assert.True(c.Hands.WaitUntil(() => c.Finishes > 0, 10), "the step did not finish");
+        c.Hands.Wait(2);
+        Assert.Equal(1, c.Finishes);
+    }
 }

@@ -105,13 +105,19 @@ public sealed class QuChongTool : BaseTool
             if (quChuPiChongNum < _ticks)
             {
                 objBody?.SetActive(true);
-                MoveIn(null, 0.5f, 0.5f, -0.25f, isSetShow: true);
+                MoveIn(ForgetHeldFinger, 0.5f, 0.5f, -0.25f, isSetShow: true);
                 return;
             }
             IsCanDrag = true;
             EventMgr.Notify(EStep.OnStepFinish);
         };
     }
+
+    /// <summary>
+    /// A finger still down from the pull would carry the tweezers off their resting place by all it moved meanwhile:
+    /// the drag starts again from where they rest.
+    /// </summary>
+    private void ForgetHeldFinger() => _preMousePos = Vector3.zero;
 
     [AssetBuilder("Level2Prefab/Tool/QuChongTool.prefab")]
     private static GameObject Build(Transform? parent)
