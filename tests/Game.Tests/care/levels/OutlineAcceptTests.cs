@@ -19,7 +19,8 @@ public class OutlineAcceptTests
     /// Level, step, which move of the step's play is the drag onto the outlined target (0 for a step that is one
     /// drag), and whether the level is played from its start up to the step, for a step that leans on what the steps
     /// before it left (else it is entered straight at the step). A tool lifted up to its target counts at any height
-    /// above it within its width, so those steps are tested by their levels' lifted-tool tests instead.
+    /// above it within its width, so those steps are tested by their levels' lifted-tool tests instead. The dry pad
+    /// counts by its whole face over the pump's small outline, so its drag is tested by <c>PadDropTests</c>.
     /// </summary>
     public static TheoryData<string, string, int, bool> Drags => new()
     {
@@ -28,7 +29,6 @@ public class OutlineAcceptTests
         { "Level2", "ErDuoQingXiTool", 2, true },
         { "Level2", "ErDuoQingXiTool", 3, true },
         { "Level2", "ErDuoQingXiTool", 4, true },
-        { "Level3", "XieChunZhuangTool", 0, false },
         { "Level3", "XieChunZhuangTool", 1, false },
         { "Level3", "JiuJingMianTool", 2, false },
         { "Level3", "MoShaGaoTool", 0, false },
