@@ -124,4 +124,41 @@ public class RubbishPickupTests
         Assert.True(IconDataClass.GetToolIsUnLock(QingLiRubbishTool_Z.TongsIcon));
         Assert.Contains(s.Analytics("aging"), l => l.Contains("hlstart", StringComparison.Ordinal) && l.Contains("id:1", StringComparison.Ordinal));
     }
+
+    /// <summary>
+    /// Tongs let go with their arms over a piece the tips have not reached glide back to where they came in, so the
+    /// piece is in sight again; where they rest hides none, and the step still ends by sweeping.
+    /// </summary>
+    [Fact]
+    public void Tongs_let_go_over_a_piece_leave_it_in_sight()
+    {
+        using var s = new ModuleSession();
+        var hands = new PlayerHands(s.Game.Host);
+        var tool = Level8AtStep.Enter<QingLiRubbishTool_Z>(s);
+        var pieces = Level8AtStep.Pieces(Role8Controller.Loaded.carpetLayer.carpetZRubbishLists);
+        Assert.True(s.StepUntil(() => !Level8AtStep.LoadingShown, 60), "the loading screen stayed");
+        Assert.True(hands.WaitUntil(() => tool.IsCanDrag, 3), "the tongs never came in");
+        hands.Wait(0.6f);
+        var rest = tool.DragTarget.position;
+        bool Hidden(GameObject p) => tool.DrawnArea()!.Value.Contains((Vector2)p.transform.position);
+        Assert.DoesNotContain(pieces, Hidden);
+
+        var piece = pieces.OrderBy(p => p.transform.position.y).First();
+        Assert.Null(hands.Grab(tool));
+        // The tongs move twice as far as the finger; the finger goes just far enough that the tips stop short of the piece, never passing over it.
+        var gap = piece.transform.position + new Vector3(0, -1.5f, 0) - tool.CheckPoint;
+        var finger = GameCamera.Current.gameCamera!.ScreenToWorldPoint(new Vector3(s.Game.Host.Pointer.Position.x, s.Game.Host.Pointer.Position.y, 0));
+        hands.DragTo(finger + gap / QingLiRubbishTool_Z.DragGain, frames: 30);
+        hands.Hold(0.2f);
+        Assert.True(Hidden(piece), "the test did not bring the tongs' arms over the piece");
+        hands.Release();
+        hands.Wait(1);
+
+        Assert.Equal(RubishList.State.NotCollect, piece.GetComponent<RubishList>()!.CurState);
+        Assert.False(Hidden(piece), "the tongs at rest hide a piece still to pick up");
+        Assert.True((tool.DragTarget.position - rest).magnitude < 0.05f, "the tongs did not go back to where they came in");
+        Assert.True(tool.IsCanDrag);
+        Assert.Null(Sweep(nameof(QingLiRubbishTool_Z)).Play(hands, tool));
+        Assert.True(tool.isFinishRubbishObj);
+    }
 }

@@ -25,8 +25,12 @@ public class QingLiRubbishTool_Z : BaseTool
     public const float FlySeconds = 0.3f;
     public const float SoundVolume = 0.1f;
     public const float InY = -0.3f;
+
+    /// <summary>Beside the rubbish, on the side they come in from: resting in the middle, the tongs' arms lay over the lowest pieces.</summary>
+    public const float InX = 0.8f;
     public const float TongsScale = 1.5f;
     public const int DragGain = 2;
+    public const float StepAsideSeconds = 0.3f;
 
     /// <summary>Each piece still lying there swells and shrinks a little, so the player sees what to pick up.</summary>
     public const float HintPulse = 1.15f;
@@ -116,7 +120,7 @@ public class QingLiRubbishTool_Z : BaseTool
         PrepareSound();
         DragTarget = tongs.transform;
         tongs.SetActive(true);
-        MoveIn(null, 0.5f, 0, InY);
+        MoveIn(null, 0.5f, InX, InY);
     }
 
     /// <summary>The card bar offers the tongs and the vacuum; the vacuum shows unlocked once it is.</summary>
@@ -161,7 +165,7 @@ public class QingLiRubbishTool_Z : BaseTool
             toolScale = TongsScale;
         }
         UIMgr.Current.OnClose<ToolSelectUI>();
-        MoveIn(null, 0.5f, 0, InY);
+        MoveIn(null, 0.5f, InX, InY);
     }
 
     private void PrepareSound()
@@ -198,6 +202,7 @@ public class QingLiRubbishTool_Z : BaseTool
             case FingerPhase.Released:
                 AudioMgr.Ins.PauseSound(_audioSource);
                 if (vacuum) VacuumStartsOrStops(false);
+                LeaveRubbishInSight();
                 break;
             default:
                 GetRubbish(_adsorptionPoints, vacuum);
@@ -231,6 +236,39 @@ public class QingLiRubbishTool_Z : BaseTool
                 rubbish.CurState = RubishList.State.Collect;
             });
         }
+    }
+
+    /// <summary>
+    /// A tool let go on top of a piece still lying there would hide what is left to pick up: it glides back to where
+    /// it came in, and is held again from there.
+    /// </summary>
+    private void LeaveRubbishInSight()
+    {
+        if (isFinishRubbishObj || _carpetController is null || DrawnArea() is not { } drawn) return;
+        bool hides = _carpetController.RubbishOfSideUp.Skip(carpetController.StainLayers).Any(piece =>
+            piece.activeInHierarchy && piece.GetComponent<RubishList>() is { follow: false, CurState: RubishList.State.NotCollect }
+            && drawn.Contains((Vector2)piece.transform.position));
+        if (!hides) return;
+        IsCanDrag = false;
+        DragTarget.DOMove(InsidePos, StepAsideSeconds).SetLink(gameObject).OnKill(() =>
+        {
+            _preMousePos = Vector3.zero;
+            IsCanDrag = true;
+        });
+    }
+
+    /// <summary>Where the chosen tool is drawn, its effects aside; null before one is shown.</summary>
+    public Rect? DrawnArea()
+    {
+        Rect? area = null;
+        foreach (var picture in DragTarget.GetComponentsInChildren<Renderer>())
+        {
+            if (picture is not (SpriteRenderer or SkeletonRenderer) || !picture.gameObject.activeInHierarchy || picture.gameObject == step1Effect) continue;
+            var b = picture.bounds;
+            area = area is { } a ? Rect.MinMax(Math.Min(a.xMin, b.min.x), Math.Min(a.yMin, b.min.y), Math.Max(a.xMax, b.max.x), Math.Max(a.yMax, b.max.y))
+                : Rect.MinMax(b.min.x, b.min.y, b.max.x, b.max.y);
+        }
+        return area;
     }
 
     /// <summary>Once per step, and not after a skip has finished it: the tool leaves with whatever hangs on it.</summary>
