@@ -72,14 +72,23 @@ public sealed class CaptureTool : SingletonMono<CaptureTool>
     /// <summary>Frames the camera on a sprite and captures it at the sprite's own pixel size, without the logo (<paramref name="into"/> as above).</summary>
     public void Capture(SpriteRenderer spriteRenderer, Action<Texture2D>? cb, bool isUseSrSize, int? cullingMask = null, Texture2D? into = null)
     {
+        if (Frame(spriteRenderer, isUseSrSize, out int width, out int height)) Capture(width, height, cb, isDrawLogo: false, cullingMask, into);
+    }
+
+    /// <summary>
+    /// Frames the camera on a sprite as <see cref="Capture(SpriteRenderer, Action{Texture2D}?, bool, int?, Texture2D?)"/> does
+    /// and gives the picture's size; false, logged, when there is no camera or no sprite.
+    /// </summary>
+    public bool Frame(SpriteRenderer spriteRenderer, bool isUseSrSize, out int width, out int height)
+    {
+        width = height = 0;
         if (_camera is null || spriteRenderer.sprite is not { } sprite)
         {
             Debug.LogError($"CaptureTool: {spriteRenderer.name} cannot be captured.");
-            return;
+            return false;
         }
         var at = spriteRenderer.transform.position;
         transform.position = new Vector3(at.x, at.y, transform.position.z);
-        int width, height;
         if (isUseSrSize)
         {
             var size = spriteRenderer.size;
@@ -93,7 +102,7 @@ public sealed class CaptureTool : SingletonMono<CaptureTool>
             width = (int)sprite.rect.width;
             height = (int)sprite.rect.height;
         }
-        Capture(width, height, cb, isDrawLogo: false, cullingMask, into);
+        return true;
     }
 
     /// <summary>

@@ -35,15 +35,14 @@ public sealed class Role6Controller : BaseRoleController<Role6Controller>
     {
         if (footLayer.foot is not { } foot || mainAnim is null || !CaptureTool.Ins.IsAlive()) return;
         var anim = mainAnim;
-        CaptureTool.Loaded.Capture(foot, picture =>
+        _footPicture.Take(CaptureTool.Loaded, foot, picture =>
         {
-            _footPicture = picture;
             if (anim.IsAlive()) SkelAnimExtension.ChangeSkin(anim, Role6Skeleton.FootSlot, picture);
-        }, isUseSrSize: false, RenderLayers.PhotoMask, into: _footPicture);
+        }, isUseSrSize: false, RenderLayers.PhotoMask);
     }
 
-    /// <summary>The picture her foot slot shows, which only the slot holds: the next refresh draws over it.</summary>
-    private Texture2D? _footPicture;
+    /// <summary>The picture her foot slot shows, which only the slot holds: the next refresh draws over it, or is skipped when no layer changed.</summary>
+    private readonly RepeatCapture _footPicture = new();
 
     /// <summary>The foot as it came in: sore, dirty-nailed, wounded and hairy, and without any coat of oil.</summary>
     public void ResetFoot()
