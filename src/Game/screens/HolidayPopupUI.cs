@@ -41,6 +41,25 @@ public abstract class HolidayPopupUI : BaseUI<HolidayPopupUI.Args>
     /// <summary>Closes this screen through the screen manager.</summary>
     protected abstract void CloseScreen();
 
+    /// <summary>The preference that marks this greeting as shown once.</summary>
+    protected abstract string ShownKey { get; }
+
+    /// <summary>
+    /// A greeting still open as the home gives way to a level or game would lie over the play: it closes, without
+    /// the wheel check it would run at home, and is greeted with again at the next home, since nobody closed it.
+    /// </summary>
+    public static void PutAwayUnseen()
+    {
+        var ui = UIMgr.Current;
+        foreach (var holiday in new HolidayPopupUI?[] { ui.GetUI<ShiJieBeiUI>(), ui.GetUI<ShengDanUI>() })
+        {
+            if (holiday is not { activeSelf: true }) continue;
+            holiday.onClose = null;
+            PlayerPrefs.DeleteKey(holiday.ShownKey);
+            holiday.CloseScreen();
+        }
+    }
+
     public void close()
     {
         var then = onClose;

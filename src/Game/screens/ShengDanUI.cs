@@ -11,4 +11,6 @@ public sealed class ShengDanUI : HolidayPopupUI
         Build<ShengDanUI>(parent, HolidayArt.Tree, "UI_HolidayWinter", Palette.Berry).gameObject;
 
     protected override void CloseScreen() => UIMgr.Current.OnClose<ShengDanUI>();
+
+    protected override string ShownKey => WenJuanUI.SDShownKey;
 }

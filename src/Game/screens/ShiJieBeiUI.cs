@@ -11,4 +11,6 @@ public sealed class ShiJieBeiUI : HolidayPopupUI
         Build<ShiJieBeiUI>(parent, HolidayArt.Football, "UI_HolidayFootball", Palette.DeepMint).gameObject;
 
     protected override void CloseScreen() => UIMgr.Current.OnClose<ShiJieBeiUI>();
+
+    protected override string ShownKey => WenJuanUI.SJBShownKey;
 }

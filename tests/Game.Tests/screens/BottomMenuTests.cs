@@ -169,6 +169,29 @@ public sealed class BottomMenuTests : IDisposable
         Assert.Null(UI.GetUI<ShengDanUI>());
     }
 
+    /// <summary>
+    /// A game entered while the home's winter greeting is still up (the developer's straight entry does so) plays with
+    /// nothing over it and brings no wheel; the greeting, never closed, waits for the next home.
+    /// </summary>
+    [Fact]
+    public void A_holiday_pop_up_left_open_as_a_game_starts_closes_and_greets_at_the_next_home()
+    {
+        Menu();
+        ZhuanPanDataClass.curDayNumberOfPopZhuanPan = 0;
+        PlayerPrefs.DeleteKey(WenJuanUI.SDShownKey);
+        UI.OnOpen<BottomMenuUI>();
+        Assert.True(s.StepUntil(() => s.IsShown<ShengDanUI>(), 10));
+
+        s.Enter<Game.MiniGames.StorageStory.StorageStoryModule>();
+        s.StepSeconds(1);
+        Assert.Null(UI.GetUI<ShengDanUI>());
+        Assert.Null(UI.GetUI<ZhuanPanUI>());
+        Assert.False(PlayerPrefs.HasKey(WenJuanUI.SDShownKey));
+
+        ModuleSession.Modules.UnloadCurModule(false);
+        Assert.True(s.StepUntil(() => s.IsShown<ShengDanUI>(), 120), "the greeting did not come at the next home");
+    }
+
     [Fact]
     public void The_games_tab_marker_shows_until_the_game_list_is_first_opened_and_the_garland_follows_the_winter_switch()
     {

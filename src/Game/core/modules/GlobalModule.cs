@@ -107,5 +107,6 @@ public sealed class GlobalModule : BaseModule
         base.OnUnload();
         UIMgr.Current.OnClose<HomePageUI>();
         UIMgr.Current.OnClose<BottomMenuUI>();
+        HolidayPopupUI.PutAwayUnseen();
     }
 }

@@ -46,7 +46,8 @@ public sealed class ModuleLauncher : MonoBehaviour
         yield return new WaitUntil(() => GameRoot.Ins is { } root && (root.StartupFinished || !root.RunsStartup));
         var modules = ModuleMgr.Ins;
         if (modules.CurModule is null) modules.LoadModule<GlobalModule>();
-        yield return new WaitUntil(() => UIMgr.Current.GetUI<HomePageUI>() is not null);
+        // the home is up with what it opens by itself (the menu, its greetings), so nothing opens after the module is in
+        yield return new WaitUntil(() => UIMgr.Current.GetUI<HomePageUI>() is not null && !UIMgr.Current.IsAnyLoading);
         Debug.Log($"Module: entering {_sceneName}");
         if (_sceneName == StrConst.DiTan) GameListUI.EnterCarpets();
         else modules.LoadModule(_module);

@@ -174,6 +174,9 @@ public sealed class UIMgr : SingletonMono<UIMgr>
     /// <summary>The instance of screen <typeparamref name="T"/>, shown or hidden, or null.</summary>
     public T? GetUI<T>() where T : BaseUI => uiDic.TryGetValue(typeof(T), out var ui) ? ui as T : null;
 
+    /// <summary>Whether any screen's template is on its way, so a screen may still open by itself.</summary>
+    internal bool IsAnyLoading => loadingUIList.Count > 0;
+
     /// <summary>Whether the template of screen <typeparamref name="T"/> is on its way.</summary>
     internal bool IsLoading<T>() where T : BaseUI => loadingUIList.Contains(typeof(T));
 
