@@ -52,6 +52,7 @@ public sealed class CameraDrawRecord
 
     private static Color? Clear(Camera camera) => camera.clearFlags == CameraClearFlags.SolidColor ? camera.backgroundColor : null;
 
+    // a quad's tint reaches the GPU as 8-bit vertex channels, so the tail of a fade that stays within one step draws the same pixels
     private static Drawn Of(in DrawCommand c) =>
-        new(c, c.texture.Version, c.texture.filterMode, c.texture.wrapMode, c.material?.color ?? Color.white, ShaderState.Of(c.material));
+        new(c with { tint = (Color32)c.tint }, c.texture.Version, c.texture.filterMode, c.texture.wrapMode, c.material?.color ?? Color.white, ShaderState.Of(c.material));
 }

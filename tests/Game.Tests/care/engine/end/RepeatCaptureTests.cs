@@ -58,5 +58,10 @@ public class RepeatCaptureTests
             Assert.True(Fresh().AsSpan().SequenceEqual(picture.GetPixels32()), what);
             Assert.Equal(version, Take().Version);
         }
+
+        // the tail of a fade, within one of the 8-bit steps its quad is drawn with, draws the same pixels
+        redness.color = new Color(1, 1, 1, 0.5f + 0.3f / 255);
+        Assert.Equal(version, Take().Version);
+        Assert.True(Fresh().AsSpan().SequenceEqual(first.GetPixels32()));
     }
 }
