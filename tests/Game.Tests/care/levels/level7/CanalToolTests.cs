@@ -165,4 +165,39 @@ public class CanalToolTests
         Assert.Null(new RubLayer(nameof(FangSongHuanJieTool), Level7Nodes.SpecksPath, UntilGone: true).Play(c.Hands, tool));
         Assert.Equal(0, bothShown);
     }
+
+    /// <summary>
+    /// The rubbing hint shows the one drag that works: its fingertip starts on the feather's plume, and a player who
+    /// presses there and moves along the way the hand goes, down to the specks and along them, fills the bar.
+    /// </summary>
+    [Fact]
+    public void Following_the_feathers_hint_hand_rubs_the_specks_away()
+    {
+        using var c = new Level7Session();
+        var tool = c.StartAt<FangSongHuanJieTool>();
+        Assert.Null(new SettleIn(nameof(FangSongHuanJieTool), Level7PlayScript.SlideIn).Play(c.Hands, tool));
+        Transform? hand = null;
+        Assert.True(c.Hands.WaitUntil(() => tool.IsCanDrag && (hand = tool.transform.Find("DragHint")) is { gameObject.activeSelf: true }, 15), "the hint never showed");
+        var tip = (Vector3)(Level7LineArt.HintTip * FangSongHuanJieTool.DragHintScale);
+        float loop = 2 * FangSongHuanJieTool.HintPause + FangSongHuanJieTool.HintBringSeconds + FangSongHuanJieTool.DragHintSeconds;
+        var seen = new List<Vector3>();
+        c.Hands.WaitUntil(() => { seen.Add(hand!.position + tip); return false; }, 2 * loop);
+        var plume = tool.eMaoBang_ChuFaDian!.position;
+        int from = seen.FindIndex(p => (p - plume).magnitude < 0.5f);
+        Assert.True(from >= 0, $"the hint hand never starts on the plume at {plume}");
+        var path = seen.Skip(from).Take(seen.Count / 2).ToList();
+
+        var bar = new List<float>();
+        EventMgr.RegHandler(EGameUI.UpdateProgress, t => { if (t is ValueTuple<float> v) bar.Add(v.Item1); });
+        c.Hands.Press(path[0]);
+        foreach (var point in path.Where((_, i) => i % 6 == 0).Append(path[^1])) c.Hands.DragTo(point, frames: 2);
+        var specks = Level7Session.Ear.SuiSui!.bounds;
+        for (int rub = 0; rub < 2; rub++)
+        {
+            c.Hands.DragTo(path.First(p => p.x <= specks.min.x + 0.1f && p.y <= specks.max.y), frames: 20);
+            c.Hands.DragTo(path[^1], frames: 20);
+        }
+        c.Hands.Release();
+        Assert.True(bar.Count > 0 && bar.Max() > 0.2f, $"following the hint filled the bar to {(bar.Count == 0 ? 0 : bar.Max())}");
+    }
 }

@@ -29,6 +29,10 @@ public sealed class FangSongHuanJieTool : BaseTool
     public const float DragHintScale = 2.5f;
     public const float DragHintSeconds = 1.6f;
 
+    /// <summary>How long the hint hand takes to bring the feather down to the specks, and rests at either end of its drag.</summary>
+    public const float HintBringSeconds = 0.8f;
+    public const float HintPause = 0.3f;
+
     public GameObject? eMaoBang;
     public SpriteRenderer? eMaoBang_SuiSui;
     public Transform? eMaoBang_ChuFaDian;
@@ -114,16 +118,34 @@ public sealed class FangSongHuanJieTool : BaseTool
         StartDrawable(_drawableExt!, SuiSui, eMaoBang_ChuFaDian ?? WorkingNode, null, Won, Pressed, Released, showProgress: true);
     }
 
-    /// <summary>The hand's fingertip runs along the specks' middle, again and again, while the finger is up.</summary>
+    /// <summary>
+    /// The hand's fingertip shows the one drag that works, again and again while the finger is up: from the plume,
+    /// where the feather rests once it has glided in, down to the specks' left end, then along their middle.
+    /// </summary>
     private void ShowDragHint(Bounds specks)
     {
         var hand = LevelSceneKit.Place("DragHint", Level7LineArt.HintHand(), transform, Vector3.zero, ToolTemplate.ToolOrder + 5);
         hand.transform.localScale = Vector3.one * DragHintScale;
         var tip = (Vector3)(Level7LineArt.HintTip * DragHintScale);
-        hand.transform.position = new Vector3(specks.min.x, specks.center.y, 0) - tip;
-        hand.transform.DOMoveX(specks.max.x - tip.x, DragHintSeconds).SetEase(Ease.InOutQuad).SetLoops(-1).SetLink(hand.gameObject);
+        var plume = eMaoBang_ChuFaDian ?? WorkingNode;
+        var start = new Vector3(specks.min.x, specks.center.y, 0) - tip;
+        var end = new Vector3(specks.max.x, specks.center.y, 0) - tip;
+        // from wherever the plume rests now: it is still gliding in, and the HUD's bar may push it down
+        Vector3 OnPlume() => new Vector3(plume.position.x, plume.position.y, 0) - tip;
+        float loop = 2 * HintPause + HintBringSeconds + DragHintSeconds, phase = 0;
+        hand.transform.position = OnPlume();
+        Tween.To(() => phase, t =>
+        {
+            phase = t;
+            float at = t * loop - HintPause;
+            hand.transform.position = at < 0 ? OnPlume()
+                : at < HintBringSeconds ? Vector3.Lerp(OnPlume(), start, InOutQuad(at / HintBringSeconds))
+                : Vector3.Lerp(start, end, InOutQuad(Math.Min(1, (at - HintBringSeconds) / DragHintSeconds)));
+        }, 1, loop).SetEase(Ease.Linear).SetLoops(-1).SetLink(hand.gameObject);
         _dragHint = hand.gameObject;
     }
+
+    private static float InOutQuad(float u) => u < 0.5f ? 2 * u * u : 1 - (2 - 2 * u) * (2 - 2 * u) / 2;
 
     private void Pressed()
     {
