@@ -17,13 +17,6 @@ public sealed class Role9Controller : BaseRoleController<Role9Controller>
     public const string TemplateKey = "Level9Prefab/Role.prefab";
     public const float MoveSeconds = 0.5f;
     public const float FocusScale = 3;
-
-    /// <summary>
-    /// Her moves (sliding in, closing in on an eye, across to the other, back out) take a new pose thirty times a
-    /// second, the move and the scale on the same frames: at three times her size her layers cover the screen, so
-    /// each pose redraws it whole, and every other frame of a move then redraws nothing.
-    /// </summary>
-    public const float MovePoseStep = 1 / 30f;
     public static readonly Vector3 RightEyeFocus = new(-6, -12, 0);
     public static readonly Vector3 LeftEyeFocus = new(6, -12, 0);
 
@@ -50,7 +43,7 @@ public sealed class Role9Controller : BaseRoleController<Role9Controller>
         if (GameCamera.Ins is not { } camera) return;
         transform.position = (Vector3)camera.GetPos(1, 0);
         gameObject.SetActive(true);
-        transform.DOMove((Vector3)camera.GetPos(0, 0), MoveSeconds).SetPoseStep(MovePoseStep).SetLink(gameObject);
+        transform.DOMove((Vector3)camera.GetPos(0, 0), MoveSeconds).SetLink(gameObject);
     }
 
     public void FocusToRightYan() => Focus(RightEyeFocus, FocusScale);
@@ -59,14 +52,14 @@ public sealed class Role9Controller : BaseRoleController<Role9Controller>
 
     public void ResetFocusToNormal(Action? cb)
     {
-        transform.DOMove(Vector3.zero, MoveSeconds).SetPoseStep(MovePoseStep).SetLink(gameObject);
-        transform.DOScale(1, MoveSeconds).SetPoseStep(MovePoseStep).SetLink(gameObject).OnComplete(() => cb?.Invoke());
+        transform.DOMove(Vector3.zero, MoveSeconds).SetLink(gameObject);
+        transform.DOScale(1, MoveSeconds).SetLink(gameObject).OnComplete(() => cb?.Invoke());
     }
 
     private void Focus(Vector3 at, float scale)
     {
-        transform.DOMove(at, MoveSeconds).SetPoseStep(MovePoseStep).SetLink(gameObject);
-        transform.DOScale(scale, MoveSeconds).SetPoseStep(MovePoseStep).SetLink(gameObject);
+        transform.DOMove(at, MoveSeconds).SetLink(gameObject);
+        transform.DOScale(scale, MoveSeconds).SetLink(gameObject);
     }
 
     public void OpenLeftYanYingKuang(int index) => OpenOnly(leftYanYingKuangList, index);
