@@ -29,16 +29,17 @@ public static class Level9FaceArt
     private static PictureFrame FaceOval => PictureFrame.Oval(FaceCentrePixel, FaceRadii);
 
     /// <summary>
-    /// Starts painting, on worker threads, the pictures a headless play first reads on its main thread: her face,
-    /// hair and body in the first picture of her face, and the palette's soft stamp.
+    /// Starts painting, on worker threads, the pictures her face is built from (her face, hair and body, the palette's
+    /// soft stamp): a headless play reads them first on its main thread, and a window builds her as the painting step
+    /// starts, whose first frame would otherwise wait for them all.
     /// </summary>
     public static void PaintSoon()
     {
-        foreach (var picture in new[] { Face(), HairBack(), Fringe(), Body() }) picture.texture.PaintSoon();
+        Art.PaintSoon(FaceRecipe, HairBackRecipe, FringeRecipe, BodyRecipe);
         Level9Art.SoftStamp().PaintSoon();
     }
 
-    public static Sprite Face() => Art.Get("face", FaceWidth, FaceHeight, p =>
+    private static readonly SpriteRecipe FaceRecipe = new("face", FaceWidth, FaceHeight, p =>
     {
         var face = FaceOval;
         ClientParts.Face(p, face, SkinTone.Fair);
@@ -47,13 +48,23 @@ public static class Level9FaceArt
         ClientParts.Brows(p, face, Palette.Hair, EyeSpreadShare, -0.45f, 0.032f);
         ClientParts.Nose(p, face, Palette.SkinDeep.WithAlpha(0.55f), 0.2f, 0.02f);
         ClientParts.Mouth(p, face, Palette.LipRose, Palette.Cheek, 0.55f, new Vector2(0.2f, 0.06f));
-    }, PixelsPerUnit, "01_renlian_01");
+    }, pixelsPerUnit: PixelsPerUnit);
 
-    public static Sprite Fringe() => Art.Get("fringe", FringeWidth, FringeHeight, p =>
-        ClientParts.LockFringe(p, PictureFrame.Oval(new Vector2(FringeWidth / 2f, FringeHeight / 2f + FringeAboveFace * 100), FaceRadii), HairTone.Gold, 0.25f), PixelsPerUnit);
+    private static readonly SpriteRecipe FringeRecipe = new("fringe", FringeWidth, FringeHeight, p =>
+        ClientParts.LockFringe(p, PictureFrame.Oval(new Vector2(FringeWidth / 2f, FringeHeight / 2f + FringeAboveFace * 100), FaceRadii), HairTone.Gold, 0.25f),
+        pixelsPerUnit: PixelsPerUnit);
 
-    public static Sprite HairBack() => Art.Get("hair back", 860, 980, p => ClientParts.HairBack(p, 860, 980, HairTone.Gold), PixelsPerUnit);
+    private static readonly SpriteRecipe HairBackRecipe = new("hair back", 860, 980, p => ClientParts.HairBack(p, 860, 980, HairTone.Gold), pixelsPerUnit: PixelsPerUnit);
 
     // a rose top, so she stands out against the level's sky-blue backdrop
-    public static Sprite Body() => Art.Get("body", BodyWidth, BodyHeight, p => ClientParts.Body(p, BodyWidth, BodyHeight, SkinTone.Fair, Palette.Rose, Palette.DeepRose, shadow: false), PixelsPerUnit);
+    private static readonly SpriteRecipe BodyRecipe = new("body", BodyWidth, BodyHeight,
+        p => ClientParts.Body(p, BodyWidth, BodyHeight, SkinTone.Fair, Palette.Rose, Palette.DeepRose, shadow: false), pixelsPerUnit: PixelsPerUnit);
+
+    public static Sprite Face() => Art.Get(FaceRecipe.key, FaceWidth, FaceHeight, FaceRecipe.paint, PixelsPerUnit, "01_renlian_01");
+
+    public static Sprite Fringe() => Art.Get(FringeRecipe);
+
+    public static Sprite HairBack() => Art.Get(HairBackRecipe);
+
+    public static Sprite Body() => Art.Get(BodyRecipe);
 }

@@ -31,12 +31,23 @@ public static class Level9Patterns
 
     public static string IconName(int index) => "01_yanying_" + Number(index);
 
-    public static Sprite Right(int index) => IsSymmetric(index) ? Left(index) : Picture(RightName(index), p => DrawRight(p, index));
+    public static Sprite Right(int index) => IsSymmetric(index) ? Left(index) : ProceduralSpriteCache.Get(RightRecipe(index));
 
-    public static Sprite Left(int index) => Picture(LeftName(index), p => DrawLeft(p, index));
+    public static Sprite Left(int index) => ProceduralSpriteCache.Get(LeftRecipe(index));
+
+    /// <summary>
+    /// Starts painting every pattern's picture on worker threads, where pictures are painted as they are asked for (a
+    /// window), so her face's build at the painting step finds them ready.
+    /// </summary>
+    public static void PaintAhead() => ProceduralSpriteCache.PaintAhead([.. Enumerable.Range(0, Count)
+        .SelectMany(i => IsSymmetric(i) ? [LeftRecipe(i)] : new[] { LeftRecipe(i), RightRecipe(i) })]);
+
+    private static SpriteRecipe RightRecipe(int index) => Recipe(RightName(index), p => DrawRight(p, index));
+
+    private static SpriteRecipe LeftRecipe(int index) => Recipe(LeftName(index), p => DrawLeft(p, index));
 
     // every pattern's picture is asked for as her face is built, but a play shows one: a headless one paints only that
-    private static Sprite Picture(string name, Action<PixelPainter> draw) => ProceduralSpriteCache.Get(name, Width, Height, p =>
+    private static SpriteRecipe Recipe(string name, Action<PixelPainter> draw) => new(name, Width, Height, p =>
     {
         draw(p);
         ClearEyeOpening(p.target);
