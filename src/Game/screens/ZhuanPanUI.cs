@@ -270,6 +270,9 @@ public sealed class ZhuanPanUI : BaseUI
 
     public void OnClickEndBtn() => UIMgr.Current.OnClose<ZhuanPanUI>();
 
+    /// <summary>A wheel still up as the home gives way to a level or game would lie over the play: it closes.</summary>
+    public static void PutAway() => UIMgr.Current.OnClose<ZhuanPanUI>();
+
     /// <summary>Every lamp's unlit overlay fades the other way: the lamps blink, half of them at a time.</summary>
     public void DengLiangOrNotLiang()
     {

@@ -192,6 +192,20 @@ public sealed class BottomMenuTests : IDisposable
         Assert.True(s.StepUntil(() => s.IsShown<ShengDanUI>(), 120), "the greeting did not come at the next home");
     }
 
+    /// <summary>The day's wheel, popped at home, does not stay over a game entered straight from there.</summary>
+    [Fact]
+    public void The_days_wheel_left_open_as_a_game_starts_closes()
+    {
+        Menu();
+        ZhuanPanDataClass.curDayNumberOfPopZhuanPan = 0;
+        UI.OnOpen<BottomMenuUI>();
+        Assert.True(s.StepUntil(() => s.IsShown<ZhuanPanUI>(), 30), "the wheel did not pop at home");
+
+        s.Enter<Game.MiniGames.StorageStory.StorageStoryModule>();
+        s.StepSeconds(1);
+        Assert.False(s.IsShown<ZhuanPanUI>());
+    }
+
     [Fact]
     public void The_games_tab_marker_shows_until_the_game_list_is_first_opened_and_the_garland_follows_the_winter_switch()
     {

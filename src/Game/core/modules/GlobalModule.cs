@@ -108,5 +108,6 @@ public sealed class GlobalModule : BaseModule
         UIMgr.Current.OnClose<HomePageUI>();
         UIMgr.Current.OnClose<BottomMenuUI>();
         HolidayPopupUI.PutAwayUnseen();
+        ZhuanPanUI.PutAway();
     }
 }
