@@ -159,6 +159,19 @@ public sealed class BrushPen : SingletonMono<BrushPen>
     /// <summary>The test point is the tip, or the finger while resting: true over the photo.</summary>
     public bool IsInPhoto() => Level9Layers.HitNameContains(CheckPoint(CurState == PenState.Idle), "Photo");
 
+    /// <summary>True while the finger is on the brush as drawn: a player takes the resting brush by itself, not only by the photo.</summary>
+    public bool IsOnBrush()
+    {
+        if (GameCamera.Current.gameCamera is not { } camera) return false;
+        var finger = camera.ScreenToWorldPoint(Input.mousePosition);
+        foreach (var part in GetComponentsInChildren<SpriteRenderer>())
+        {
+            var box = part.bounds;
+            if (part.enabled && finger.x >= box.min.x && finger.x <= box.max.x && finger.y >= box.min.y && finger.y <= box.max.y) return true;
+        }
+        return false;
+    }
+
     /// <summary>True while the finger is over a sample or mix area of the palette.</summary>
     public bool IsInSePan() => Level9Layers.HitNameContains(CheckPoint(true), "XiSeDraw", "HunSeDraw");
 
@@ -169,7 +182,7 @@ public sealed class BrushPen : SingletonMono<BrushPen>
     {
         if (CurState == PenState.HunSe) TouchMixAreas();
         if (!_sampling) return;
-        if (Input.GetMouseButtonDown(0) && CurState == PenState.Idle && IsInPhoto()) UpdateXiSe();
+        if (Input.GetMouseButtonDown(0) && CurState == PenState.Idle && (IsInPhoto() || IsOnBrush())) UpdateXiSe();
         else if (Input.GetMouseButton(0))
         {
             if (!Level9GuideMgr.IsAt(EGuideStep.TuSeGuide) && CurState == PenState.XiSe && IsInPhoto()) UpdateXiSe();

@@ -5,7 +5,7 @@ using Logic.Global;
 namespace Logic.Level9;
 
 /// <summary>
-/// The brush's drag: a press on the photo (or the palette) picks the brush up, and while it takes colour its tip is
+/// The brush's drag: a press on the photo, the palette or the resting brush itself picks the brush up, and while it takes colour its tip is
 /// kept on the photo's capture, so it never reads outside the picture; while it paints it stays on the palette.
 /// </summary>
 public sealed class BrushPenDrag : DragExt
@@ -26,7 +26,7 @@ public sealed class BrushPenDrag : DragExt
         {
             string step = BaseStepMgr.CurStepName;
             if (step.Contains("HunSe", StringComparison.Ordinal)) IsCanDrag = pen.IsInSePan();
-            else if (step.Contains("XiSe", StringComparison.Ordinal)) IsCanDrag = pen.IsInPhoto() || pen.IsInSePan();
+            else if (step.Contains("XiSe", StringComparison.Ordinal)) IsCanDrag = pen.IsInPhoto() || pen.IsInSePan() || (pen.CurState == PenState.Idle && pen.IsOnBrush());
             if ((guide == EGuideStep.XiSeGuide && pen.IsInPhoto()) || (guide is EGuideStep.TuSeGuide or EGuideStep.HunSeGuide && pen.IsInSePan()))
                 Level9GuideMgr.Loaded.HideGuide();
         }

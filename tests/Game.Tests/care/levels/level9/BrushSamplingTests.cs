@@ -96,6 +96,33 @@ public class BrushSamplingTests
         pointer.Release();
     }
 
+    /// <summary>The brush resting at the photo's corner, its handle off the picture, is taken by itself: a press on the handle picks it up onto the photo.</summary>
+    [Fact]
+    public void A_press_on_the_resting_brushs_handle_picks_it_up_onto_the_photo()
+    {
+        using var s = InLevel();
+        Photo.Loaded.LoadGalleryPhoto(Level9Fixtures.QuarterPicture());
+        var pointer = s.Game.Host.Pointer;
+        pointer.Press(Screen(OnPhoto(0.5f, 0.5f)));
+        s.Step(2);
+        pointer.Release();
+        s.StepSeconds(0.5f);
+        var pen = BrushPen.Loaded;
+        Assert.Equal(PenState.Idle, pen.CurState);
+
+        // the handle's far end, drawn off the photo to its lower right
+        var handle = pen.GetComponentsInChildren<SpriteRenderer>().Select(r => r.bounds).Aggregate((a, b) => a.Encapsulate(b.min).Encapsulate(b.max));
+        var press = new Vector3(handle.max.x - 0.1f * handle.size.x, handle.min.y + 0.5f * handle.size.y, 0);
+        Assert.False(Level9Layers.HitNameContains((Vector2)press, "Photo"), "the test's press is on the photo, not only on the brush");
+        pointer.Press(Screen(press));
+        s.Step(3);
+        Assert.Equal(PenState.XiSe, pen.CurState);
+        pointer.MoveTo(Screen(OnPhoto(0.25f, 0.75f) - (Vector3)BrushPen.SampleOffset), 8);
+        s.Step(2);
+        Near(Level9Fixtures.Quarters[0], pen.CurColor, "the tip carried onto the upper left quarter");
+        pointer.Release();
+    }
+
     /// <summary>
     /// The disc showing the held colour lies on the bristles, round a point just behind the tip, so a player who puts
     /// it on a colour has the tip there too: it used to sit far up the handle, over another colour than the one taken.
