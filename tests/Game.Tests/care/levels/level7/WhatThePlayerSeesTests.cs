@@ -35,9 +35,18 @@ public class WhatThePlayerSeesTests
         Assert.True(c.Hands.WaitUntil(() => tool.IsCanDrag && tool.transform.Find("DragHint") is not null, 15));
         var hand = tool.transform.Find("DragHint")!;
         var specks = Level7Session.Ear.SuiSui!.bounds;
-        float start = hand.position.x;
-        c.Hands.Wait(0.8f);
-        Assert.True(hand.position.x > start + specks.size.x * 0.2f, "the hint hand does not move along the specks");
+        // over one loop the hand brings the feather down to the specks, then rubs along them: the fingertip's reach along their band
+        float alongFrom = float.MaxValue, alongTo = float.MinValue;
+        float loop = 2 * FangSongHuanJieTool.HintPause + FangSongHuanJieTool.HintBringSeconds + FangSongHuanJieTool.DragHintSeconds;
+        for (float waited = 0; waited < loop + 0.2f; waited += 0.1f)
+        {
+            c.Hands.Wait(0.1f);
+            var tip = hand.position + (Vector3)(Level7LineArt.HintTip * hand.lossyScale.x);
+            if (tip.y < specks.min.y || tip.y > specks.max.y) continue;
+            alongFrom = Math.Min(alongFrom, tip.x);
+            alongTo = Math.Max(alongTo, tip.x);
+        }
+        Assert.True(alongTo - alongFrom > specks.size.x * 0.5f, "the hint hand does not move along the specks");
         Assert.True(hand.gameObject.activeSelf);
         Assert.Null(c.Hands.Grab(tool));
         c.Hands.Hold(0.2f);
