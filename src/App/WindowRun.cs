@@ -37,6 +37,8 @@ internal static class WindowRun
                 if (!Session.Start(options.Module)) return 2;
                 if (options.Screenshot is { } path) return host.RunAndSaveScreenshot(options.Frames!.Value, path) ? 0 : 1;
                 host.Run(options.Frames);
+                // a photo taken just before the window closed is still written to the album
+                Game.Screens.CarePhotos.WaitForWrites(TimeSpan.FromSeconds(5));
                 return 0;
             }
         }

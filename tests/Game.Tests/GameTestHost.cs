@@ -75,6 +75,8 @@ public sealed class GameTestHost : IDisposable
     public void Dispose()
     {
         PicturesFolder.Override = null;
+        // a photo still being written would fail once the data folder goes, and log into the next test
+        Game.Screens.CarePhotos.WaitForWrites(TimeSpan.FromSeconds(10));
         Host.Dispose();
         Application.ForceLanguage(null);
         (AppConst.AssetServerHostCn, AppConst.AssetServerHostGlobal, AppConst.ChannelMacro, AppConst.Environment, AppConst.AdsMode) = _appConst;

@@ -147,8 +147,21 @@ public static class CarePhotos
         var shots = new[] { (PhotoPath(n), photo), (PhotoPath(n, thumbnail: true), thumbnail) };
         Util.Log("保存照片开始:" + Clock.Now.ToString("ss:fff", CultureInfo.InvariantCulture));
         var write = Task.Run(() => shots.All(shot => Write(shot.Item1, shot.Item2)));
+        lock (Writing) Writing.Add(write);
+        write.ContinueWith(done => { lock (Writing) Writing.Remove(done); }, TaskContinuationOptions.ExecuteSynchronously);
         GameRoot.Current.StartCoroutine(WhenWritten(write, n, shots[0].Item1, done));
         return write;
+    }
+
+    /// <summary>Photos still being written, so a run that ends right after a photo waits for its files.</summary>
+    private static readonly List<Task<bool>> Writing = new();
+
+    /// <summary>Waits up to <paramref name="timeout"/> for the photos still being written; false if one is not done by then.</summary>
+    public static bool WaitForWrites(TimeSpan timeout)
+    {
+        Task<bool>[] pending;
+        lock (Writing) pending = Writing.ToArray();
+        return pending.Length == 0 || Task.WaitAll(pending, timeout);
     }
 
     /// <summary>Encodes and writes one file beside its final name, then moves it there, so no reader sees half a photo.</summary>
