@@ -164,6 +164,14 @@ public static class CarePhotos
         return pending.Length == 0 || Task.WaitAll(pending, timeout);
     }
 
+    /// <summary>A new session starts once the last one's photos are written: they belong to its album.</summary>
+    [SessionReset]
+    private static void ResetSession()
+    {
+        WaitForWrites(TimeSpan.FromSeconds(10));
+        lock (Writing) Writing.Clear();
+    }
+
     /// <summary>Encodes and writes one file beside its final name, then moves it there, so no reader sees half a photo.</summary>
     private static bool Write(string? path, Texture2D picture)
     {
