@@ -41,7 +41,9 @@ public static class DecorationPlay
         for (int attempt = 0; attempt < 3 && !card.IsSelected; attempt++)
         {
             Tap(hands, card);
-            // a card behind an advert is picked once the advert is watched to its end
+            // a card behind an advert is picked once the advert is watched to its end; on a busy machine the
+            // advert takes a moment to open, and a person waits for it
+            hands.WaitUntil(() => card.IsSelected || PlayerHands.RewardVideoUp(), 3);
             hands.WatchAdverts();
             hands.WaitUntil(() => card.IsSelected, 3);
         }

@@ -138,6 +138,9 @@ public sealed partial class PlayerHands(HeadlessHost host, PersonHand? person = 
         Wait(0.1f);
     }
 
+    /// <summary>Whether a simulated reward video is up.</summary>
+    public static bool RewardVideoUp() => FakeAds.instance.IsAlive() && FakeAds.instance!.IsShowing(FakeAdPanel.RewardVideo);
+
     /// <summary>What the simulated adverts are doing, for a stuck play's message: their mode and what is up.</summary>
     public static string AdvertState()
     {
