@@ -2,6 +2,8 @@ using System.Collections;
 using System.Reflection;
 using System.Reflection.Emit;
 using Game.Care.Engine.Steps;
+using Game.Services;
+using OrvynSDK;
 
 namespace Game.Tests.Core;
 
@@ -41,7 +43,6 @@ public sealed class GameResetTests
         ["Game.Core.StandInSounds.Ahead"] = "clips made from code, which never change, set going before the start's reset so the first ask finds them made",
         ["Game.Boot.GameBoot._warmUp"] = "the network stack brought in once a process, which asks no server and keeps nothing of a session",
         ["Game.Core.ShippedLevels.Found"] = "the levels the games ship, from code and packed data, which do not change while the process runs",
-        ["OrvynSDK.SDKManager.<nativeLayer>k__BackingField"] = "the native layer the host binds the bridge to, set before the bridge exists",
     };
 
     private static readonly Assembly Game = typeof(GameReset).Assembly;
@@ -66,6 +67,20 @@ public sealed class GameResetTests
         }
         using var second = new GameTestHost();
         Assert.Equal(("", 0, false, 0), (BaseStepMgr.CurStepName, BaseStepMgr.CurStepIndex, BaseStepMgr.isClickIncentives, QiPaoDataClass.isSelectDifferentIcon));
+    }
+
+    /// <summary>A test's stand-in native layer, left bound, once kept every later session's rewarded adverts from showing.</summary>
+    [Fact]
+    public void A_second_start_binds_its_adverts_whatever_layer_the_first_left()
+    {
+        using (new GameTestHost())
+        {
+            SDKManager.nativeLayer = new Game.Tests.Services.RecordingLayer();
+        }
+        using var second = new GameTestHost();
+        Assert.Equal(1, AdsManager.instance!.ShowRewardVideo(AdMgr.Placement));
+        second.Step();
+        Assert.True(FakeAds.instance!.IsShowing(FakeAdPanel.RewardVideo));
     }
 
     [Fact]

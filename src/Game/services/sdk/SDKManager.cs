@@ -19,7 +19,7 @@ public sealed class SDKManager : MonoBehaviour
 
     static NativeObject? _contextActivity;
 
-    /// <summary>The native layer the bridge binds to. The desktop has its own; set another before the bridge object exists.</summary>
+    /// <summary>The native layer the bridge binds to. The desktop has its own, new each session; set another before the bridge object exists.</summary>
     public static INativeLayer nativeLayer { get; set; } = new DesktopSdkLayer();
 
     public static SDKManager? instance { get; private set; }
@@ -35,6 +35,9 @@ public sealed class SDKManager : MonoBehaviour
     [SessionReset]
     private static void ResetSession()
     {
+        // a layer kept from the last session would have started its adverts there, and another host's stand-in layer
+        // would leave this session's adverts unbound
+        nativeLayer = new DesktopSdkLayer();
         instance = null;
         HostActivity = null;
         SDK_Control = null;
