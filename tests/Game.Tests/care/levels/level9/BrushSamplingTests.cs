@@ -32,6 +32,20 @@ public class BrushSamplingTests
         s.Step(2);
     }
 
+    /// <summary>The level on the four-quarter photo, the brush picked up once and put down again, resting at the photo's corner.</summary>
+    private static ModuleSession WithBrushAtRest()
+    {
+        var s = InLevel();
+        Photo.Loaded.LoadGalleryPhoto(Level9Fixtures.QuarterPicture());
+        var pointer = s.Game.Host.Pointer;
+        pointer.Press(Screen(OnPhoto(0.5f, 0.5f)));
+        s.Step(2);
+        pointer.Release();
+        s.StepSeconds(0.5f);
+        Assert.Equal(PenState.Idle, BrushPen.Loaded.CurState);
+        return s;
+    }
+
     private static void Near(Color expected, Color actual, string where) =>
         Assert.True(MathF.Abs(expected.r - actual.r) < 0.04f && MathF.Abs(expected.g - actual.g) < 0.04f && MathF.Abs(expected.b - actual.b) < 0.04f,
             $"{where}: expected {expected}, the brush holds {actual}");
@@ -78,14 +92,8 @@ public class BrushSamplingTests
     [Fact]
     public void A_press_while_the_brush_rests_reads_the_pixel_under_its_bristle_tip()
     {
-        using var s = InLevel();
-        Photo.Loaded.LoadGalleryPhoto(Level9Fixtures.QuarterPicture());
+        using var s = WithBrushAtRest();
         var pointer = s.Game.Host.Pointer;
-        pointer.Press(Screen(OnPhoto(0.5f, 0.5f)));
-        s.Step(2);
-        pointer.Release();
-        s.StepSeconds(0.5f);
-        Assert.Equal(PenState.Idle, BrushPen.Loaded.CurState);
 
         // the finger is on the lower right quarter; the tip, up and left of it, on the upper left one
         var finger = OnPhoto(0.65f, 0.3f);
@@ -100,15 +108,9 @@ public class BrushSamplingTests
     [Fact]
     public void A_press_on_the_resting_brushs_handle_picks_it_up_onto_the_photo()
     {
-        using var s = InLevel();
-        Photo.Loaded.LoadGalleryPhoto(Level9Fixtures.QuarterPicture());
+        using var s = WithBrushAtRest();
         var pointer = s.Game.Host.Pointer;
-        pointer.Press(Screen(OnPhoto(0.5f, 0.5f)));
-        s.Step(2);
-        pointer.Release();
-        s.StepSeconds(0.5f);
         var pen = BrushPen.Loaded;
-        Assert.Equal(PenState.Idle, pen.CurState);
 
         // the handle's far end, drawn off the photo to its lower right
         var handle = pen.GetComponentsInChildren<SpriteRenderer>().Select(r => r.bounds).Aggregate((a, b) => a.Encapsulate(b.min).Encapsulate(b.max));
