@@ -8,6 +8,9 @@ public sealed class AdMgrTests : IDisposable
     readonly SdkSession _session;
     readonly List<string> _calls = new();
     readonly AppEnvironment _environment = AppConst.Environment;
+    // the manager lives for the process: what this test swaps in is handed back, so later sessions see the game's own
+    readonly Func<double> _clock = AdMgr.Ins.MonotonicSeconds;
+    readonly Func<bool> _inPlayModule = AdMgr.Ins.IsInPlayModule;
     double _now = 1000;
     bool _inPlay = true;
 
@@ -28,7 +31,8 @@ public sealed class AdMgrTests : IDisposable
     {
         var config = ConfigMgr.Ins.ConfigModel;
         config.showBanner = config.showInter = config.showReward = 1;
-        Ads.IsInPlayModule = () => false;
+        Ads.IsInPlayModule = _inPlayModule;
+        Ads.MonotonicSeconds = _clock;
         AppConst.Environment = _environment;
         _session.Dispose();
     }
