@@ -152,11 +152,22 @@ public static class Level9Art
 
     /// <summary>The eye-shadow brush: a fluffy rose-tipped head on a short gold ferrule and a plum handle, its head's middle at the pivot.</summary>
     public static Sprite ShadowBrush() =>
-        Art.Get("ShadowBrush", 90, 260, p =>
+        Art.Get("ShadowBrush", (int)ShadowBrushPixels.x, (int)ShadowBrushPixels.y, p =>
         {
             p.FillRoundedRect(new Rect(33, 120, 24, 136), 12, Paint.Linear(new Vector2(33, 0), new Vector2(57, 0), Palette.Plum, Palette.Mauve));
             p.FillRoundedRect(new Rect(28, 78, 34, 50), 8, Paint.Linear(new Vector2(28, 0), new Vector2(62, 0), Palette.Gold, Palette.Butter));
-            p.FillEllipse(new Vector2(45, 44), new Vector2(36, 42), Paint.Radial(new Vector2(38, 30), 50, Palette.Blush, Palette.DeepRose));
+            p.FillEllipse(ShadowBrushHead, new Vector2(36, 42), Paint.Radial(new Vector2(38, 30), 50, Palette.Blush, Palette.DeepRose));
             p.FillEllipse(new Vector2(36, 30), new Vector2(10, 14), Color.white.WithAlpha(0.35f));
-        }, PixelsPerUnit, pivot: new Vector2(0.5f, 1 - 30 / 260f));
+        }, PixelsPerUnit, pivot: new Vector2(ShadowBrushHead.x / ShadowBrushPixels.x, 1 - ShadowBrushHead.y / ShadowBrushPixels.y));
+
+    /// <summary>The eye-shadow brush picture's size, and the middle of its head (the part that paints), in its pixels from the top left.</summary>
+    public static readonly Vector2 ShadowBrushPixels = new(90, 260);
+    public static readonly Vector2 ShadowBrushHead = new(45, 44);
+
+    /// <summary>
+    /// Where the brush picture's middle lies from its head's, in world units with y up: a skeleton's region is drawn
+    /// about its middle, so the region is moved by this to put the head on the bone the tool paints at.
+    /// </summary>
+    public static Vector2 ShadowBrushMiddleFromHead =>
+        new((ShadowBrushPixels.x / 2 - ShadowBrushHead.x) / PixelsPerUnit, (ShadowBrushHead.y - ShadowBrushPixels.y / 2) / PixelsPerUnit);
 }

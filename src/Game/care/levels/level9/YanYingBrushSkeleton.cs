@@ -2,7 +2,10 @@ using Game.Care.Engine.Art;
 
 namespace Logic.Level9;
 
-/// <summary>The eye-shadow brush as a skeleton: it rests ("idle") and dabs in small circles while it paints ("action1").</summary>
+/// <summary>
+/// The eye-shadow brush as a skeleton: it rests ("idle") and dabs in small circles while it paints ("action1"). Its head
+/// is drawn on the root, where the tool stamps, so the paint lands under the head the player aims with.
+/// </summary>
 public static class YanYingBrushSkeleton
 {
     public const string Name = "YanYingBrush";
@@ -14,7 +17,7 @@ public static class YanYingBrushSkeleton
         .Bone("root")
         .Bone("brush", "root", rotation: -35)
         .Slot("brush", "brush", "brush")
-        .Region("brush", "brush", Level9Art.ShadowBrush())
+        .Region("brush", "brush", Level9Art.ShadowBrush(), Level9Art.ShadowBrushMiddleFromHead.x, Level9Art.ShadowBrushMiddleFromHead.y)
         .Animation(Idle, a => a.Rotate("brush", 0, 0), duration: 0.1f)
         .Animation(Stroke, a => a
             .Rotate("brush", 0, 0, ClientSkeletonLayout.EaseInOut).Rotate("brush", StrokeSeconds / 2, 8, ClientSkeletonLayout.EaseInOut).Rotate("brush", StrokeSeconds, 0)

@@ -1,4 +1,5 @@
 using Game.Care.Engine.Autoplay;
+using Game.Care.Engine.Tools;
 using Game.Tests.core.modules;
 using Logic.Level9;
 using Logic.Level9.HuLiTool;
@@ -52,6 +53,48 @@ public class EyeShadowStepTests
         Assert.True(painted.a > 0.5f, $"no paint in the lid's middle: {painted}");
         Assert.True(MathF.Abs(painted.r - tapped.r) < 0.04f && MathF.Abs(painted.g - tapped.g) < 0.04f && MathF.Abs(painted.b - tapped.b) < 0.04f,
             $"the lid shows {painted} for the tapped {tapped}");
+    }
+
+    /// <summary>
+    /// The lid takes paint under the brush's head as drawn: a player who rubs the drawn head over the lid paints it,
+    /// and the head, the point the tool stamps at and its working end are one (the picture drawn about its middle put
+    /// the head two units up the handle from where the paint went).
+    /// </summary>
+    [Fact]
+    public void The_brush_paints_under_its_drawn_head()
+    {
+        using var s = new ModuleSession();
+        var hands = new PlayerHands(s.Game.Host);
+        var tool = (YanYingTool)Level9Fixtures.PlayUpTo(s, hands, 2);
+        Level9Fixtures.TakeFirstColour(s, hands, tool);
+        var lid = Role9Controller.Loaded.rightYanYingList[tool.SelectIndex];
+        Assert.Null(hands.Grab(tool));
+        Vector3 head = DrawnHead(tool);
+        Assert.True(Vector2.Distance(head, tool.transform.position) < 0.15f, $"the head is drawn at {head}, the tool paints at {tool.transform.position}");
+        Assert.True(Vector2.Distance(head, WorkingEnd.Of(tool.transform)!.Point) < 0.15f, $"the head is drawn at {head}, its working end is {WorkingEnd.Of(tool.transform)!.Point}");
+
+        // the pointer is moved so that the drawn head, not any declared point, sweeps across the lid
+        for (int i = 0; i < 4; i++)
+            foreach (float dx in new[] { -0.5f, 0.5f })
+            {
+                var finger = lid.transform.position + new Vector3(dx, 0, 0) - (DrawnHead(tool) - tool.transform.position) - (Vector3)YanYingTool.BrushDragOffset;
+                hands.DragTo(finger, 6);
+            }
+        hands.Release();
+        var picture = tool.rightYanYingDraw!.RenderTexture!;
+        Assert.True(picture.colorBuffer.GetPixel(picture.width / 2, picture.height / 2).a > 0.5f, "the lid under the drawn head took no paint");
+    }
+
+    /// <summary>The middle of the brush's head as its skeleton draws it, in the world.</summary>
+    private static Vector3 DrawnHead(YanYingTool tool)
+    {
+        var art = tool.mainAnim!;
+        var quads = new List<SkeletonQuad>();
+        art.Skeleton.GetQuads(quads);
+        var quad = Assert.Single(quads);
+        var inQuad = new Vector2(Level9Art.ShadowBrushHead.x * quad.QuadSize.x / Level9Art.ShadowBrushPixels.x, Level9Art.ShadowBrushHead.y * quad.QuadSize.y / Level9Art.ShadowBrushPixels.y);
+        var onSkeleton = quad.QuadToSkeleton.MultiplyPoint(inQuad);
+        return art.transform.TransformPoint(new Vector3(onSkeleton.x, onSkeleton.y, 0));
     }
 
     [Fact]
