@@ -41,14 +41,15 @@ public static class Level9Art
         }, PixelsPerUnit);
 
     /// <summary>
-    /// The soft well under a sample area, which goes with the samples once the colours are mixed. The four wells meet
-    /// edge to edge, so their corners are only slightly rounded, like the square of paint that fills each.
+    /// The well under a sample area, which goes with the samples once the colours are mixed. The four wells meet edge
+    /// to edge, so their corners are only slightly rounded, like the square of paint that fills each. It is white
+    /// inside its rose rim, as the board the colours are mixed on, so even a photo's palest colour shows on it.
     /// </summary>
     public static Sprite SampleWell(float size) =>
         Art.Get("SampleWell", (int)(size * PixelsPerUnit), (int)(size * PixelsPerUnit), p =>
         {
             float s = size * PixelsPerUnit;
-            p.FillRoundedRect(new Rect(0, 0, s, s), 8, Palette.Blush);
+            p.FillRoundedRect(new Rect(0, 0, s, s), 8, Palette.White);
             p.StrokeRoundedRect(new Rect(1.5f, 1.5f, s - 3, s - 3), 8, 3, Palette.Rose);
         }, PixelsPerUnit);
 

@@ -28,6 +28,34 @@ public class SampleStepTests
         s.Step(2);
     }
 
+    /// <summary>
+    /// Whatever colour a player takes from any of the photos shows on an empty sample well: the pale blush wells swallowed
+    /// the fruit photos' pale pink background, so a first circle of it left nothing to see.
+    /// </summary>
+    [Fact]
+    public void Every_photo_colour_stands_out_on_an_empty_sample_well()
+    {
+        var well = Level9Art.SampleWell(Level9Scene.SampleSize).texture;
+        var fill = well.GetPixel(well.width / 2, well.height / 2);
+        float closest = float.MaxValue;
+        string where = "";
+        for (int photo = 0; photo < Photo.LocalPhotoCount; photo++)
+        {
+            var picture = Level9PhotoArt.Picture(photo).texture;
+            for (int y = 0; y < picture.height; y += 4)
+            for (int x = 0; x < picture.width; x += 4)
+            {
+                var c = picture.GetPixel(x, y);
+                float d = MathF.Sqrt((c.r - fill.r) * (c.r - fill.r) + (c.g - fill.g) * (c.g - fill.g) + (c.b - fill.b) * (c.b - fill.b));
+                if (d < closest) (closest, where) = (d, $"photo {photo} at ({x}, {y}): {c} on the well's {fill}");
+            }
+        }
+        Assert.True(closest >= MinVisibleDistance, $"a colour barely shows: {where}, {closest:0.000} apart");
+    }
+
+    /// <summary>How far apart two colours must lie (in RGB, 0..1 a channel) for a dab of one on the other to be seen at a glance.</summary>
+    private const float MinVisibleDistance = 0.15f;
+
     [Fact]
     public void Four_samples_covered_to_half_meet_the_goal_once_each_counted_once_in_the_sampled_colour()
     {
