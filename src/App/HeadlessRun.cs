@@ -10,6 +10,7 @@ internal static class HeadlessRun
 {
     public static int Run(LaunchOptions options, string[] args, string dataDir)
     {
+        if (options.Play is not null) LeaveGarbage();
         GameBoot.WarmUp();
         // the captures' and stamps' loops are compiled optimised at their first call: a worker does it while the game starts
         Task.Run(() =>
@@ -50,6 +51,23 @@ internal static class HeadlessRun
         int status = options.Screenshot is { } path && !SaveScreenshot(path) ? 1 : 0;
         Debug.Log($"Stopped after {Time.frameCount} frames.");
         return status;
+    }
+
+    /// <summary>
+    /// A play is one short process: its garbage is left for the process's end instead of collected as it goes. A play
+    /// makes 60 to 270 MB of it, and each of the two or three full collections that caused paused it and ran beside it.
+    /// Past the budget (the tours) the runtime collects as it always does.
+    /// </summary>
+    private static void LeaveGarbage()
+    {
+        try
+        {
+            GC.TryStartNoGCRegion(256L << 20);
+        }
+        catch (ArgumentOutOfRangeException)
+        {
+            // a heap limited below the budget collects as usual
+        }
     }
 
     private static bool SaveScreenshot(string path)

@@ -58,25 +58,29 @@ public static class AssemblyScan
         return found;
     }
 
-    /// <summary>The types of <paramref name="assembly"/> marked with <typeparamref name="T"/>, in the order the assembly declares them.</summary>
-    public static IReadOnlyList<Type> TypesMarked<T>(Assembly assembly) where T : Attribute
+    /// <summary>
+    /// A type's mark found in the metadata and not loaded yet: the text the mark was given first (null when its first
+    /// argument is not a text) and the type's full name.
+    /// </summary>
+    public sealed record MarkedType(Assembly Assembly, int Token, string? Text, string Name)
     {
-        var found = new List<Type>();
-        if (IndexOf(assembly).types.TryGetValue(typeof(T).FullName!, out var tokens))
-            foreach (int token in tokens)
-                if (Resolve(() => assembly.ManifestModule.ResolveType(token)) is { } type && type.IsDefined(typeof(T), inherit: false)) found.Add(type);
-        return found;
+        /// <summary>The type, loaded now; null when it cannot load, or when its mark is another assembly's attribute of that name.</summary>
+        public Type? Load<T>() where T : Attribute =>
+            Resolve(() => Assembly.ManifestModule.ResolveType(Token)) is { } type && type.IsDefined(typeof(T), inherit: false) ? type : null;
     }
 
-    /// <summary>
-    /// The types of <paramref name="assembly"/> whose base class is a generic type made with the type itself among its
-    /// arguments (<c>class A : B&lt;A&gt;</c>), told apart in the metadata, so the others are not loaded.
-    /// </summary>
-    public static IReadOnlyList<Type> TypesOnGenericBaseOfThemselves(Assembly assembly)
+    /// <summary>Each mark <typeparamref name="T"/> of a type of <paramref name="assembly"/>, in the order the assembly declares the types, read from the metadata alone.</summary>
+    public static IReadOnlyList<MarkedType> TypeMarks<T>(Assembly assembly) where T : Attribute
     {
-        var found = new List<Type>();
-        foreach (int token in IndexOf(assembly).onOwnGenericBase)
-            if (Resolve(() => assembly.ManifestModule.ResolveType(token)) is { } type) found.Add(type);
+        var index = IndexOf(assembly);
+        var found = new List<MarkedType>();
+        if (index.reader is not { } reader || !index.typeMarks.TryGetValue(typeof(T).FullName!, out var marks)) return found;
+        foreach (var handle in marks)
+        {
+            var attribute = reader.GetCustomAttribute(handle);
+            var type = (TypeDefinitionHandle)attribute.Parent;
+            found.Add(new MarkedType(assembly, MetadataTokens.GetToken(type), FirstText(reader, attribute), DefinitionName(reader, type)));
+        }
         return found;
     }
 
@@ -92,8 +96,8 @@ public static class AssemblyScan
         }
     }
 
-    private sealed record Index(Dictionary<string, List<int>> methods, Dictionary<string, List<int>> types, List<int> onOwnGenericBase,
-        Dictionary<string, List<CustomAttributeHandle>> marks, MetadataReader? reader);
+    private sealed record Index(Dictionary<string, List<int>> methods, Dictionary<string, List<int>> types,
+        Dictionary<string, List<CustomAttributeHandle>> marks, Dictionary<string, List<CustomAttributeHandle>> typeMarks, MetadataReader? reader);
 
     private static Index IndexOf(Assembly assembly)
     {
@@ -106,10 +110,10 @@ public static class AssemblyScan
 
     private static unsafe Index Read(Assembly assembly)
     {
-        if (!assembly.TryGetRawMetadata(out byte* blob, out int length)) return new Index(new(), new(), [], new(), null);
+        if (!assembly.TryGetRawMetadata(out byte* blob, out int length)) return new Index(new(), new(), new(), new(), null);
         // the metadata stays where it is for as long as its assembly is loaded
         var reader = new MetadataReader(blob, length);
-        var index = new Index(new(StringComparer.Ordinal), new(StringComparer.Ordinal), [], new(StringComparer.Ordinal), reader);
+        var index = new Index(new(StringComparer.Ordinal), new(StringComparer.Ordinal), new(StringComparer.Ordinal), new(StringComparer.Ordinal), reader);
         // most marks share a few constructors (the compiler's nullable marks thousands of times): each is named once
         var names = new Dictionary<int, string?>();
         foreach (var handle in reader.CustomAttributes)
@@ -129,42 +133,13 @@ public static class AssemblyScan
             // a mark given twice is one method; the table lists a method's marks side by side
             int token = MetadataTokens.GetToken(attribute.Parent);
             if (tokens.Count == 0 || tokens[^1] != token) tokens.Add(token);
-            // the table is sorted by the marked method, so its marks come in the order the methods are declared
-            if (marked != index.methods) continue;
-            if (!index.marks.TryGetValue(name, out var marks)) index.marks[name] = marks = [];
+            // the table is sorted by what is marked, so its marks come in the order the methods and types are declared
+            var byName = marked == index.methods ? index.marks : index.typeMarks;
+            if (!byName.TryGetValue(name, out var marks)) byName[name] = marks = [];
             marks.Add(handle);
         }
         foreach (var tokens in index.methods.Values.Concat(index.types.Values)) tokens.Sort();
-        foreach (var type in reader.TypeDefinitions)
-            if (reader.GetTypeDefinition(type).BaseType is { Kind: HandleKind.TypeSpecification } baseType && MadeWith(reader, (TypeSpecificationHandle)baseType, type))
-                index.onOwnGenericBase.Add(MetadataTokens.GetToken(type));
         return index;
-    }
-
-    /// <summary>Whether the generic type of <paramref name="spec"/> is made with <paramref name="type"/> among its arguments; true when an argument is more than a plain type.</summary>
-    private static bool MadeWith(MetadataReader reader, TypeSpecificationHandle spec, TypeDefinitionHandle type)
-    {
-        var blob = reader.GetBlobReader(reader.GetTypeSpecification(spec).Signature);
-        if (blob.ReadSignatureTypeCode() != SignatureTypeCode.GenericTypeInstance || blob.ReadSignatureTypeCode() != SignatureTypeCode.TypeHandle) return false;
-        blob.ReadTypeHandle();
-        for (int count = blob.ReadCompressedInteger(); count > 0; count--)
-        {
-            switch (blob.ReadSignatureTypeCode())
-            {
-                case SignatureTypeCode.TypeHandle:
-                    if (blob.ReadTypeHandle() == (EntityHandle)type) return true;
-                    break;
-                case SignatureTypeCode.GenericTypeParameter or SignatureTypeCode.GenericMethodParameter:
-                    blob.ReadCompressedInteger();
-                    break;
-                case >= SignatureTypeCode.Boolean and <= SignatureTypeCode.String or SignatureTypeCode.IntPtr or SignatureTypeCode.UIntPtr or SignatureTypeCode.Object:
-                    break;
-                default:
-                    // an argument made of types (an array, another generic) is not read further
-                    return true;
-            }
-        }
-        return false;
     }
 
     /// <summary>The mark's first argument when its constructor takes a text first, else null.</summary>

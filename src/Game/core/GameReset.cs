@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace Game.Core;
 
 /// <summary>
@@ -11,9 +9,6 @@ public static class GameReset
 {
     private static readonly Action[] RoomResets = FindRoomResets();
 
-    /// <summary>The <c>Ins</c> of every scene-component manager: each names a component of a scene that is gone.</summary>
-    private static readonly FieldInfo[] SceneManagerSlots = FindSceneManagerSlots();
-
     public static void Reset()
     {
         EventMgr.Clear();
@@ -24,7 +19,8 @@ public static class GameReset
         AbTestMgr.CurTestGroup = new TestGroupInfo();
         ConfigMgr.Ins.ResetSession();
         ModuleMgr.Ins.ResetSession();
-        foreach (var slot in SceneManagerSlots) slot.SetValue(null, null);
+        // the scene-component managers' instances belong to scenes that are gone
+        SingletonSlots.EmptyAll();
         foreach (var reset in RoomResets) reset();
     }
 
@@ -35,18 +31,4 @@ public static class GameReset
             .OrderBy(m => m.DeclaringType!.FullName, StringComparer.Ordinal)
             .Select(m => m.CreateDelegate<Action>())
             .ToArray();
-
-    // a scene manager's base is a generic made with its own type; the other types are not loaded
-    private static FieldInfo[] FindSceneManagerSlots() =>
-        AssemblyScan.TypesOnGenericBaseOfThemselves(typeof(GameReset).Assembly)
-            .Where(t => !t.IsAbstract && !t.ContainsGenericParameters && IsSceneManager(t))
-            .Select(t => typeof(SingletonMono<>).MakeGenericType(t).GetField(nameof(SingletonMono<GameRoot>.Ins))!)
-            .ToArray();
-
-    private static bool IsSceneManager(Type type)
-    {
-        for (var t = type.BaseType; t is not null; t = t.BaseType)
-            if (t.IsGenericType && t.GetGenericTypeDefinition() == typeof(SingletonMono<>)) return t.GetGenericArguments()[0] == type;
-        return false;
-    }
 }

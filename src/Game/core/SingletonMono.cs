@@ -15,5 +15,9 @@ public abstract class SingletonMono<T> : MonoBehaviour where T : SingletonMono<T
     /// </summary>
     public static T Loaded => Ins ?? throw new InvalidOperationException($"{typeof(T).Name} is read where it is not loaded: before start-up made it, or outside the module or scene that holds it.");
 
-    protected override void Awake() => Ins = (T)this;
+    protected override void Awake()
+    {
+        Ins = (T)this;
+        SingletonSlots.Filled<T>(static () => Ins = null);
+    }
 }

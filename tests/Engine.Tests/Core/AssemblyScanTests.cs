@@ -39,10 +39,6 @@ public sealed class AssemblyScanTests
     [Mark("static")]
     private static void Static() { }
 
-    private sealed class OnItself : List<OnItself>;
-
-    private sealed class OnItselfSecond : Dictionary<int, OnItselfSecond>;
-
     [AttributeUsage(AttributeTargets.Method)]
     private sealed class NumberAttribute(int number) : Attribute
     {
@@ -57,7 +53,7 @@ public sealed class AssemblyScanTests
     private static readonly Assembly Tests = typeof(AssemblyScanTests).Assembly;
 
     [Fact]
-    public void It_finds_what_a_walk_over_every_type_finds_the_static_methods_with_their_marks_the_marked_types_and_those_on_a_generic_base_of_themselves()
+    public void It_finds_what_a_walk_over_every_type_finds_the_static_methods_with_their_marks_and_the_marked_types()
     {
         var walked = Tests.GetTypes().SelectMany(t => t.GetMethods(Declared)).Where(m => m.IsStatic && m.IsDefined(typeof(MarkAttribute))).ToList();
         var found = AssemblyScan.StaticMethodsMarked<MarkAttribute>(Tests);
@@ -73,17 +69,9 @@ public sealed class AssemblyScanTests
         Assert.All(marks, m => Assert.Equal(m.Token, m.Load<MarkAttribute>()!.MetadataToken));
         Assert.Null(Assert.Single(AssemblyScan.StaticMethodMarks<NumberAttribute>(Tests)).Text);
 
-        Assert.Equal([typeof(Marked<>)], AssemblyScan.TypesMarked<MarkAttribute>(Tests));
-
-        var onGeneric = Tests.GetTypes().Where(t => t.BaseType is { IsGenericType: true }).OrderBy(t => t.MetadataToken).ToList();
-        Assert.Contains(typeof(OnGenericBase), onGeneric);
-        // those made with themselves, and those whose arguments it does not read further, but no other
-        var onItself = onGeneric.Where(t => t.BaseType!.GetGenericArguments().Contains(t)).ToHashSet();
-        var ownBase = AssemblyScan.TypesOnGenericBaseOfThemselves(Tests);
-        Assert.Superset(onItself, ownBase.ToHashSet());
-        Assert.All(ownBase, t => Assert.True(onItself.Contains(t) || t.BaseType!.GetGenericArguments().Any(a => a.HasElementType || a.IsGenericType), t.FullName));
-        Assert.Contains(typeof(OnItselfSecond), ownBase);
-        Assert.DoesNotContain(typeof(OnGenericBase), ownBase);
+        var typeMark = Assert.Single(AssemblyScan.TypeMarks<MarkAttribute>(Tests));
+        Assert.Equal(typeof(Marked<>), typeMark.Load<MarkAttribute>());
+        Assert.Equal(typeof(Marked<>).FullName, typeMark.Name);
     }
 
     [Fact]

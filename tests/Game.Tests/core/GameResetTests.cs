@@ -19,7 +19,9 @@ public sealed class GameResetTests
     {
         ["Game.Core.Singleton`1.ins"] = "the plain managers live for the process; start-up calls their OnInit and ResetSession for their session state",
         ["Game.Core.Singleton`1.lockObj"] = "a lock",
-        ["Game.Core.SingletonMono`1.Ins"] = "put back by the reset through reflection, for every scene-component manager (tested below)",
+        ["Game.Core.SingletonMono`1.Ins"] = "put back by the reset through the slots listed as they fill, for every scene-component manager (tested below)",
+        ["Game.Core.SingletonSlots+Listed`1.Once"] = "a slot is listed once a process, and emptied at every reset from then on",
+        ["Game.Core.SingletonSlots.Emptiers"] = "the slots listed so far, emptied at every reset; emptying an empty one again is harmless",
         ["Game.Core.TimerMgr.timerId"] = "timer ids only grow, so an id kept from an old session never stops a new timer",
         ["Game.Core.AppConst.CacheOffReported"] = "the warning about an unusable cache folder is logged once a process",
         ["Game.Core.PicturesFolder._resolved"] = "the desktop's Pictures folder, asked once",

@@ -5,10 +5,25 @@ public static class GameScenes
 {
     public static void RegisterAll()
     {
-        foreach (var (method, marks) in AssemblyScan.StaticMethodsMarked<SceneBuilderAttribute>(typeof(GameScenes).Assembly))
-            SceneManager.Register(marks[0].SceneName, method.CreateDelegate<Action<Scene>>());
+        // read from the metadata with its scene's name: a builder's type is loaded when its scene is first built, not
+        // at every start (two or three of some twenty-five are built in a play)
+        foreach (var marked in AssemblyScan.StaticMethodMarks<SceneBuilderAttribute>(typeof(GameScenes).Assembly))
+            if (marked.Text is { } scene) SceneManager.Register(scene, BuilderOf(marked));
 
         foreach (var scene in ModuleMgr.ModuleSceneNames())
             if (!SceneManager.IsRegistered(scene)) SceneManager.Register(scene, PlaceholderScene.Build);
+    }
+
+    private static Action<Scene> BuilderOf(AssemblyScan.MarkedMethod marked)
+    {
+        Action<Scene>? build = null;
+        return scene => (build ??= Load(marked))(scene);
+    }
+
+    private static Action<Scene> Load(AssemblyScan.MarkedMethod marked)
+    {
+        if (marked.Load<SceneBuilderAttribute>()?.CreateDelegate<Action<Scene>>() is { } build) return build;
+        Debug.LogError($"Scenes: {marked.Name} cannot build \"{marked.Text}\"; its placeholder is shown.");
+        return PlaceholderScene.Build;
     }
 }

@@ -98,16 +98,18 @@ public sealed class ModuleMgr : Singleton<ModuleMgr>
         SwitchToGlobal(module);
     }
 
-    /// <summary>The module class whose scene is <paramref name="sceneName"/>, or null.</summary>
+    /// <summary>The module class whose scene is <paramref name="sceneName"/>, or null; only that class is loaded.</summary>
     public static Type? FindModuleType(string sceneName) =>
-        sceneName.Length == 0 ? null : ModuleTypes().FirstOrDefault(t => t.GetCustomAttribute<ModuleAttribute>(inherit: false)!.SceneName == sceneName);
+        sceneName.Length == 0 ? null : ModuleMarks().Where(m => m.Text == sceneName).Select(m => m.Load<ModuleAttribute>()).FirstOrDefault(IsModule);
 
-    /// <summary>The scenes of every module that has one.</summary>
+    /// <summary>The scenes of every module that has one, read from the marks without loading the modules (every marked class is a module).</summary>
     public static IEnumerable<string> ModuleSceneNames() =>
-        ModuleTypes().Select(t => t.GetCustomAttribute<ModuleAttribute>(inherit: false)!.SceneName).Where(s => s.Length > 0).Order(StringComparer.Ordinal);
+        ModuleMarks().Select(m => m.Text ?? "").Where(s => s.Length > 0).Order(StringComparer.Ordinal);
 
-    private static IEnumerable<Type> ModuleTypes() =>
-        AssemblyScan.TypesMarked<ModuleAttribute>(typeof(ModuleMgr).Assembly).Where(t => t.IsSubclassOf(typeof(BaseModule)) && !t.IsAbstract);
+    /// <summary>The classes marked <see cref="ModuleAttribute"/>, not loaded yet.</summary>
+    private static IReadOnlyList<AssemblyScan.MarkedType> ModuleMarks() => AssemblyScan.TypeMarks<ModuleAttribute>(typeof(ModuleMgr).Assembly);
+
+    private static bool IsModule(Type? type) => type is not null && type.IsSubclassOf(typeof(BaseModule)) && !type.IsAbstract;
 
     private void SwitchToGlobal(BaseModule old)
     {

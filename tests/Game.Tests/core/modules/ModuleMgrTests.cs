@@ -1,3 +1,4 @@
+using System.Reflection;
 using Logic.Level1;
 using Logic.Level3;
 using Game.MiniGames.PackMaster;
@@ -9,6 +10,19 @@ namespace Game.Tests.core.modules;
 public class ModuleMgrTests
 {
     private sealed class Owner : MonoBehaviour;
+
+    /// <summary>The modules' scenes are read from their marks without loading the classes, so every marked class must be a module.</summary>
+    [Fact]
+    public void Every_class_marked_as_a_module_is_one_and_is_found_by_its_scene()
+    {
+        var marked = typeof(ModuleMgr).Assembly.GetTypes().Where(t => t.IsDefined(typeof(ModuleAttribute), inherit: false))
+            .Select(t => (type: t, scene: t.GetCustomAttribute<ModuleAttribute>()!.SceneName)).ToList();
+        Assert.All(marked, m => Assert.True(m.type.IsSubclassOf(typeof(BaseModule)) && !m.type.IsAbstract, m.type.FullName));
+        var scenes = marked.Where(m => m.scene.Length > 0).ToList();
+        Assert.Equal(scenes.Select(m => m.scene).Order(StringComparer.Ordinal), ModuleMgr.ModuleSceneNames());
+        Assert.All(scenes, m => Assert.Equal(m.type, ModuleMgr.FindModuleType(m.scene)));
+        Assert.Null(ModuleMgr.FindModuleType("NoSuchScene"));
+    }
 
     [Fact]
     public void Entering_a_care_level_closes_home_shows_loading_loads_its_scene_with_progress_then_opens_the_HUD()
