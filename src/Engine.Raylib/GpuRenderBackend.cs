@@ -709,7 +709,7 @@ public sealed class GpuRenderBackend : IRenderBackend
         _program = program;
         _material = material;
         program.SetColor(ShaderProperties.Color, material?.color ?? Color.white);
-        program.SetFloat("_Time", Time.time);
+        program.SetFloat("_Time", material?.clock ?? Time.time);
         if (material is null) return;
         switch (kind)
         {

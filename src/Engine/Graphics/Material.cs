@@ -50,6 +50,7 @@ public sealed class Material
         _numbers = new Dictionary<string, float>(source._numbers);
         _colors = new Dictionary<string, Color>(source._colors);
         _textures = new Dictionary<string, Texture?>(source._textures);
+        clockStep = source.clockStep;
     }
 
     public ShaderKind shaderKind { get; }
@@ -66,6 +67,15 @@ public sealed class Material
         get => GetColor(ShaderProperties.Color);
         set => SetColor(ShaderProperties.Color, value);
     }
+
+    /// <summary>
+    /// For a shader that moves with the clock (a dotted line's march): the clock it reads stands still for this many
+    /// seconds at a time, so the frames between its steps draw the same picture; 0 reads the clock every frame.
+    /// </summary>
+    public float clockStep { get; set; }
+
+    /// <summary>The clock this material's shader reads now, in its steps.</summary>
+    public float clock => clockStep > 0 ? MathF.Floor(Time.time / clockStep) * clockStep : Time.time;
 
     public bool HasProperty(string property) =>
         _numbers.ContainsKey(property) || _colors.ContainsKey(property) || _textures.ContainsKey(property);

@@ -22,7 +22,7 @@ namespace Engine;
 /// mask's own filter; s.a *= m when "_MaskReverse" is 0, s.a *= 1 - m otherwise. No mask bound reads as m = 1. With
 /// "_XFlip" 1 the mask is read mirrored left to right, at (sourceWidth - u) instead of u.
 /// <br/>DotLine: s.a *= the dash at u (see DotLineSource); ScreenWarp: the texel is read at noise-shifted coordinates
-/// (see WarpSource). Both follow the GPU's shaders, with "_Time" = <see cref="Time.time"/>.</item>
+/// (see WarpSource). Both follow the GPU's shaders, with "_Time" = the material's <see cref="Material.clock"/>.</item>
 /// <item>Blend into an RGBA target d, "source over" as the sprite default:
 /// <br/>out.rgb = s.rgb * s.a + d.rgb * (1 - s.a)
 /// <br/>out.a = s.a + d.a * (1 - s.a)

@@ -19,12 +19,12 @@ internal readonly record struct ShaderState(Texture? extra, int extraVersion, Fi
                 return new ShaderState(null, 0, default, default, material.GetFloat(ShaderProperties.Alpha), 0, 0, 0, 0);
             case ShaderKind.DotLine:
                 float speed = material.GetFloat(ShaderProperties.ScrollingSpeed);
-                return new ShaderState(null, 0, default, default, material.GetFloat(ShaderProperties.DotDensity), speed, 0, 0, speed == 0 ? 0 : Time.time);
+                return new ShaderState(null, 0, default, default, material.GetFloat(ShaderProperties.DotDensity), speed, 0, 0, speed == 0 ? 0 : material.clock);
             case ShaderKind.ScreenWarp:
                 float scaleX = material.GetFloat(ShaderProperties.NoiseScaleX), scaleY = material.GetFloat(ShaderProperties.NoiseScaleY);
                 float speedX = material.GetFloat(ShaderProperties.NoiseSpeedX), speedY = material.GetFloat(ShaderProperties.NoiseSpeedY);
                 bool still = (scaleX == 0 || speedX == 0) && (scaleY == 0 || speedY == 0);
-                return WithTexture(material.GetTexture(ShaderProperties.RangeTex), scaleX, scaleY, speedX, speedY, still ? 0 : Time.time);
+                return WithTexture(material.GetTexture(ShaderProperties.RangeTex), scaleX, scaleY, speedX, speedY, still ? 0 : material.clock);
             default:
                 return default;
         }

@@ -66,6 +66,8 @@ public class FrameDamageTests
         { "a dotted outline while the clock stands", ShaderKind.DotLine, Nothing, Nothing, false, false },
         { "a dotted outline as the clock moves: its dots march", ShaderKind.DotLine, Nothing, Nothing, true, true },
         { "a dotted outline that does not scroll", ShaderKind.DotLine, m => m.SetFloat(ShaderProperties.ScrollingSpeed, 0), Nothing, true, false },
+        { "a dotted outline marching in steps, within one of them", ShaderKind.DotLine, m => m.clockStep = 1 / 30f, Nothing, true, false },
+        { "a dotted outline marching in steps, past one of them", ShaderKind.DotLine, m => m.clockStep = 1 / 120f, Nothing, true, true },
         { "a warp as the clock moves", ShaderKind.ScreenWarp, Nothing, Nothing, true, true },
     };
 

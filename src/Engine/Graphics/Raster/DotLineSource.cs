@@ -14,7 +14,7 @@ internal readonly struct DotLineSource<TSource>(TSource inner, int sourceWidth, 
 
     public static DotLineSource<TSource> For(TSource inner, int sourceWidth, Material material) =>
         new(inner, sourceWidth, material.GetFloat(ShaderProperties.DotDensity),
-            Time.time * material.GetFloat(ShaderProperties.ScrollingSpeed) * 0.1f);
+            material.clock * material.GetFloat(ShaderProperties.ScrollingSpeed) * 0.1f);
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public uint Sample(long u, long v)

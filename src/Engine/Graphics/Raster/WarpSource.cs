@@ -22,8 +22,8 @@ internal readonly struct WarpSource<TSource> : ITexelSource where TSource : stru
         (_width, _height) = (width, height);
         _scaleX = material.GetFloat(ShaderProperties.NoiseScaleX);
         _scaleY = material.GetFloat(ShaderProperties.NoiseScaleY);
-        _shiftX = Time.time * material.GetFloat(ShaderProperties.NoiseSpeedX);
-        _shiftY = Time.time * material.GetFloat(ShaderProperties.NoiseSpeedY);
+        _shiftX = material.clock * material.GetFloat(ShaderProperties.NoiseSpeedX);
+        _shiftY = material.clock * material.GetFloat(ShaderProperties.NoiseSpeedY);
         _range = material.GetTexture(ShaderProperties.RangeTex);
     }
 

@@ -33,6 +33,8 @@ public sealed class DotLine : MonoBehaviour
         material.SetFloat(ShaderProperties.DotDensity, 60);
         material.SetFloat(ShaderProperties.ScrollingSpeed, 20);
         material.color = new Color(1f, 1f, 1f, 0.95f);
+        // the dots march a few pixels a second: thirty steps a second look the same, and every other frame keeps them
+        material.clockStep = 1 / 30f;
         line.sharedMaterial = material;
         var dotLine = go.AddComponent<DotLine>();
         go.SetActive(false);

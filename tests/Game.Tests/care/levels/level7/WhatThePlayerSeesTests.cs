@@ -26,6 +26,30 @@ public class WhatThePlayerSeesTests
         c.Hands.Release();
     }
 
+    /// <summary>The hair shaved off falls in front of the ear while the razor is held, not hidden behind it.</summary>
+    [Fact]
+    public void The_shaved_hair_falls_in_front_of_the_ear()
+    {
+        using var c = new Level7Session();
+        var tool = c.StartAt<QiLiWaiErKuoErMaoTool>();
+        Assert.True(c.Hands.WaitUntil(() => tool.IsCanDrag && tool.ActiveWorkingEnd is not null, 10));
+        var hair = Level7Session.Ear.erMao!;
+        Assert.Null(c.Hands.Grab(tool));
+        c.Hands.AimWorkingEndAt(tool, hair.bounds.center, frames: 16);
+        var bits = tool.erMao_DiaoLuoWu.Select(o => o.GetComponent<ParticleSystem>()!).ToList();
+        Assert.True(bits.Any(b => b.particleCount > 0), "no hair falls while the razor shaves");
+        foreach (var fall in tool.erMao_DiaoLuoWu)
+        {
+            var renderer = fall.GetComponent<ParticleSystemRenderer>()!;
+            foreach (var under in new Renderer[] { Level7Session.Ear.ear!, hair, tool.yunDao!.GetComponent<SpriteRenderer>()! })
+            {
+                Assert.Equal(under.sortingLayerName, renderer.sortingLayerName);
+                Assert.True(renderer.sortingOrder > under.sortingOrder, $"the falling hair is drawn under {under.name}");
+            }
+        }
+        c.Hands.Release();
+    }
+
     /// <summary>A hand rubs along the specks the way the feather must go; it steps aside while the finger is down.</summary>
     [Fact]
     public void The_feather_hint_shows_the_rub_along_the_specks()

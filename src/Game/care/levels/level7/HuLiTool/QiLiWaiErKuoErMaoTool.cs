@@ -148,6 +148,8 @@ public sealed class QiLiWaiErKuoErMaoTool : BaseTool
             bits.startSize = 0.35f;
             bits.endSize = 0.3f;
             bits.gravity = -6;
+            // the shaved bits fall in front of the ear they come off, over the razor's blade
+            fall.GetOrAddComponent<ParticleSystemRenderer>().sortingOrder = ToolTemplate.ToolOrder + 1;
             fall.SetActive(false);
             tool.erMao_DiaoLuoWu.Add(fall);
         }
