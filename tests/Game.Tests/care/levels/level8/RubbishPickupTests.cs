@@ -161,4 +161,46 @@ public class RubbishPickupTests
         Assert.Null(Sweep(nameof(QingLiRubbishTool_Z)).Play(hands, tool));
         Assert.True(tool.isFinishRubbishObj);
     }
+
+    /// <summary>
+    /// Tongs let go the moment their tips reach a piece stay where they are: the piece still flying to the tips is
+    /// picked up, so it is no reason to glide back, and it ends up hanging on them.
+    /// </summary>
+    [Fact]
+    public void Tongs_let_go_as_a_piece_flies_to_them_stay_and_hold_it()
+    {
+        using var s = new ModuleSession();
+        var hands = new PlayerHands(s.Game.Host);
+        var tool = Level8AtStep.Enter<QingLiRubbishTool_Z>(s);
+        var pieces = Level8AtStep.Pieces(Role8Controller.Loaded.carpetLayer.carpetZRubbishLists);
+        Assert.True(s.StepUntil(() => !Level8AtStep.LoadingShown, 60), "the loading screen stayed");
+        Assert.True(hands.WaitUntil(() => tool.IsCanDrag, 3), "the tongs never came in");
+        hands.Wait(0.6f);
+        var rest = tool.DragTarget.position;
+
+        // a piece the tongs can reach with their arms over no other, the tips just above it, within their reach
+        var above = new Vector3(0, 1.5f, 0);
+        var drawn = tool.DrawnArea()!.Value;
+        Rect ArmsOver(GameObject p)
+        {
+            var shift = p.transform.position + above - tool.CheckPoint;
+            return new Rect(drawn.x + shift.x, drawn.y + shift.y, drawn.width, drawn.height);
+        }
+        var piece = pieces.First(p => !pieces.Any(other => other != p && ArmsOver(p).Contains((Vector2)other.transform.position)));
+        var lying = piece.transform.position;
+        Assert.Null(hands.Grab(tool));
+        // the finger lets go while the piece flies, once it is under the tongs' arms but not yet at the tips
+        var gap = lying + above - tool.CheckPoint;
+        var finger = GameCamera.Current.gameCamera!.ScreenToWorldPoint(new Vector3(s.Game.Host.Pointer.Position.x, s.Game.Host.Pointer.Position.y, 0));
+        hands.DragTo(finger + gap / QingLiRubbishTool_Z.DragGain, frames: 30);
+        Assert.True(s.StepUntil(() => tool.DrawnArea()!.Value.Contains((Vector2)piece.transform.position), 30), "the piece never flew in under the tongs");
+        Assert.Equal(RubishList.State.NotCollect, piece.GetComponent<RubishList>()!.CurState);
+        var letGo = tool.DragTarget.position;
+        hands.Release();
+        hands.Wait(1);
+
+        Assert.True((tool.DragTarget.position - letGo).magnitude < 0.05f, $"the tongs glided from {letGo} to {tool.DragTarget.position} (rest {rest}) for a piece they had picked up");
+        Assert.Equal(RubishList.State.Collect, piece.GetComponent<RubishList>()!.CurState);
+        Assert.True((piece.transform.position - tool.AdsorptionPoint!.position).magnitude < 0.05f, "the piece does not hang on the tips");
+    }
 }

@@ -50,6 +50,9 @@ public class QingLiRubbishTool_Z : BaseTool
     private int _curTool = -1;
     private readonly Dictionary<GameObject, (Tween Pulse, Vector3 Scale)> _hints = new();
 
+    /// <summary>Pieces on their way to the tips: already picked up, though they do not hang on the tool yet.</summary>
+    private readonly HashSet<GameObject> _flying = new();
+
     /// <summary>The point pieces fly to, on the chosen tool; null until one is chosen.</summary>
     public Transform? AdsorptionPoint => _adsorptionPoints;
 
@@ -225,8 +228,10 @@ public class QingLiRubbishTool_Z : BaseTool
             var piece = hit.collider!.gameObject;
             if (!piece.CompareTag(Level8Nodes.RubbishTag) || piece.GetComponent<RubishList>() is not { follow: false } rubbish) continue;
             StopHint(piece);
+            _flying.Add(piece);
             piece.transform.DOMove(point.position, FlySeconds).SetLink(gameObject).OnComplete(() =>
             {
+                _flying.Remove(piece);
                 if (vanish) piece.SetActive(false);
                 else
                 {
@@ -240,13 +245,13 @@ public class QingLiRubbishTool_Z : BaseTool
 
     /// <summary>
     /// A tool let go on top of a piece still lying there would hide what is left to pick up: it glides back to where
-    /// it came in, and is held again from there.
+    /// it came in, and is held again from there. A piece flying to the tips is picked up, not lying there.
     /// </summary>
     private void LeaveRubbishInSight()
     {
         if (isFinishRubbishObj || _carpetController is null || DrawnArea() is not { } drawn) return;
         bool hides = _carpetController.RubbishOfSideUp.Skip(carpetController.StainLayers).Any(piece =>
-            piece.activeInHierarchy && piece.GetComponent<RubishList>() is { follow: false, CurState: RubishList.State.NotCollect }
+            piece.activeInHierarchy && !_flying.Contains(piece) && piece.GetComponent<RubishList>() is { follow: false, CurState: RubishList.State.NotCollect }
             && drawn.Contains((Vector2)piece.transform.position));
         if (!hides) return;
         IsCanDrag = false;
