@@ -269,6 +269,13 @@ public sealed class GpuRenderBackend : IRenderBackend
                 // a screen that changed nearly all over (a fade over it) still starts from the kept picture of its still bottom
                 if (areas is null && keepsPicture && _baseLength > 0) areas = _wholeScreen;
                 if (areas is null) DrawRecorded(null, 0, 0);
+                else if (_baseLength > 0 && areas.Count > 1 && Apart(areas))
+                {
+                    // each copy of the kept picture makes the software rasteriser finish all drawn before it, so
+                    // the copies go first, together, and the areas' quads then draw in one go
+                    CopyBase(areas);
+                    foreach (var area in areas) DrawRecorded(area, margin, _baseLength, copied: true);
+                }
                 else foreach (var area in areas) DrawRecorded(area, margin, _baseLength);
                 redrawnShare = areas is null ? 1 : areas.Sum(a => a.width * (float)a.height) / (screenWidth * (float)screenHeight);
                 if (pictureCheck is { } check && areas is { Count: > 0 }) CheckKeptPicture(check);
@@ -481,15 +488,34 @@ public sealed class GpuRenderBackend : IRenderBackend
         return covered >= FewestBaseScreens * screen.width * screen.height;
     }
 
+    /// <summary>Copies the kept picture of the still bottom into each of <paramref name="areas"/> of the screen.</summary>
+    private void CopyBase(IReadOnlyList<RectInt> areas)
+    {
+        _redrawn = null;
+        SetScissor(null);
+        float sx = _targetWidth / _layoutWidth, sy = _targetHeight / _layoutHeight;
+        foreach (var area in areas) ScreenBlit.Within(_base!.Value.Id, _targetFramebuffer, area.Scaled(sx, sy));
+    }
+
+    /// <summary>Whether no two of <paramref name="areas"/> overlap, so what one's redraw draws lies outside the others.</summary>
+    private static bool Apart(IReadOnlyList<RectInt> areas)
+    {
+        for (int i = 0; i < areas.Count; i++)
+            for (int j = i + 1; j < areas.Count; j++)
+                if (!areas[i].Intersect(areas[j]).IsEmpty) return false;
+        return true;
+    }
+
     /// <summary>
     /// The screen pass recorded so far, its commands from <paramref name="from"/> up to <paramref name="to"/> (all when
     /// not given): the whole screen (<paramref name="area"/> null), after the clear, or what touches the area, under a
     /// scissor, over the clear or (<paramref name="from"/> above 0) over the kept picture of the commands below. A
     /// quad within <paramref name="margin"/> of the area counts as touching it, since the scissor's edges are rounded
     /// to the target's pixels. Where an opaque quad covers the area, the drawing starts at it instead (unless
-    /// <paramref name="everything"/> is asked for, to check that against).
+    /// <paramref name="everything"/> is asked for, to check that against). With <paramref name="copied"/>, the area
+    /// already holds the kept picture's copy.
     /// </summary>
-    private void DrawRecorded(RectInt? area, int margin, int from, int? to = null, bool everything = false)
+    private void DrawRecorded(RectInt? area, int margin, int from, int? to = null, bool everything = false, bool copied = false)
     {
         int most = _damage.Count + (everything ? _damage.Dropped.Count : 0);
         if (_redraw.Length < most) _redraw = new DrawCommand[most * 2];
@@ -518,7 +544,7 @@ public sealed class GpuRenderBackend : IRenderBackend
         // the check's picture draws every quad whole, so it also checks the quads drawn in pieces
         _drawsWhole = everything;
         SetScissor(null);
-        if (cover < from)
+        if (cover < from && !copied)
         {
             if (from > 0 && area is { } within && _base is { } bottom)
                 ScreenBlit.Within(bottom.Id, _targetFramebuffer, within.Scaled(_targetWidth / _layoutWidth, _targetHeight / _layoutHeight));

@@ -117,6 +117,29 @@ public class ScreenRedrawTests(WindowFixture window)
     }
 
     [SkippableFact]
+    public void Small_changes_far_apart_over_the_kept_still_bottom_are_redrawn_each_in_its_own_area_and_match_it_drawn_whole()
+    {
+        var (backend, w, h) = Screen();
+        var spots = new[] { (0.15f, 0.1f), (0.8f, 0.15f), (0.2f, 0.45f), (0.75f, 0.5f), (0.15f, 0.85f), (0.8f, 0.9f) };
+        DrawList Frame(int frame)
+        {
+            var list = new DrawList();
+            for (int i = 0; i < 24; i++)
+                list.Add(TestPictures.Quad(i % 2 == 0 ? gradient : checker, new Vector2(w * (i % 6) / 6f + 40, h * (i / 6) / 4f + 60), i * 15, Vector2.one * 4, new Color(1f, 0.9f, 0.8f, 0.7f)));
+            // rubbish pulsing on the carpet, each piece far from the others; one under a still layer clipped across it
+            for (int i = 0; i < spots.Length; i++)
+                list.Add(TestPictures.Quad(gradient, new Vector2(w * spots[i].Item1, h * spots[i].Item2), i * 20, Vector2.one * (0.8f + (frame + i) % 3 * 0.1f), new Color(0.6f, 1f, 0.8f, 0.9f)));
+            list.Add(TestPictures.Quad(checker, new Vector2(w * 0.2f, h * 0.45f), 0, Vector2.one * 1.5f, new Color(1, 1, 1, 0.6f), clip: new RectInt(0, 0, w, (int)(h * 0.45f))));
+            return list;
+        }
+        var (compared, differing, mostRedrawn) = PlayChecked(backend, Frame);
+
+        Assert.True(compared >= 10, $"only {compared} frames kept part of their picture");
+        Assert.Equal(0, differing);
+        Assert.True(mostRedrawn < 0.25f, $"redrew {mostRedrawn:P0} of the screen");
+    }
+
+    [SkippableFact]
     public void A_big_layer_of_a_few_marks_that_turns_and_fades_is_redrawn_at_its_marks_and_matches_it_drawn_whole()
     {
         var (backend, w, h) = Screen();
