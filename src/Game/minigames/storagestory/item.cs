@@ -4,7 +4,8 @@ namespace Game.MiniGames.StorageStory;
 
 /// <summary>
 /// One loose item and the compartment it belongs to. Taken up, it turns to its compartment's angle and grows a
-/// little; a right drop slides it into place and locks it there; a wrong one sounds and lets it lie where it was dropped.
+/// little; a right drop slides it into place and locks it there; a wrong one sounds and sends it back to where it lay
+/// at the start, as it lay there: left where it was dropped, it hid another item's compartment or the items beside it.
 /// </summary>
 public sealed class item : MonoBehaviour
 {
@@ -27,6 +28,7 @@ public sealed class item : MonoBehaviour
 
     private StorageState _curState = StorageState.Idle;
     public float _onInitRotation;
+    public Vector3 _onInitPosition;
     public Vector3 _onInitScale = Vector3.one;
 
     public SpriteRenderer Renderer => GetComponent<SpriteRenderer>()!;
@@ -36,6 +38,7 @@ public sealed class item : MonoBehaviour
         gameObject.layer = GameUpdate.DraggableLayer;
         Renderer.sortingOrder = layerNumber;
         _onInitRotation = transform.localRotation;
+        _onInitPosition = transform.localPosition;
         _onInitScale = transform.localScale;
         CurState = StorageState.Idle;
         transform.localScale = Vector3.zero;
@@ -84,6 +87,7 @@ public sealed class item : MonoBehaviour
                 case StorageState.Error:
                     AudioMgr.Ins.PlaySound(ErrorSound, EAudioSuffix.wav, 1);
                     CurState = StorageState.Idle;
+                    transform.DOLocalMove(_onInitPosition, TurnSeconds).SetLink(gameObject);
                     break;
             }
         }

@@ -30,12 +30,13 @@ public sealed class StorageStoryTests
     }
 
     [Fact]
-    public void A_taken_item_turns_and_grows_a_wrong_drop_is_refused_where_it_lies_and_its_own_compartment_locks_it_in()
+    public void A_taken_item_turns_and_grows_a_wrong_drop_is_refused_and_sent_home_and_its_own_compartment_locks_it_in()
     {
         using var p = new StorageStorySession();
         p.Enter();
         var lipstick = StorageStorySession.Item("Lipstick");
         var compact = StorageStorySession.Item("Compact");
+        var home = lipstick.transform.position;
 
         var grip = StorageStoryPlayScript.GripPoint(lipstick)!.Value;
         p.Hands.Press(grip);
@@ -47,15 +48,14 @@ public sealed class StorageStoryTests
         p.Hands.Release();
         Assert.True(StorageStorySession.Sounded(p, item.ErrorSound), "a drop beside the box is refused");
 
-        // onto the compact's compartment
+        // onto the compact's compartment: it does not stay there, over the compact's place, but goes back where it lay
         var wrong = Level.itemPositions[compact.number];
         p.DropAt(lipstick, wrong);
         Assert.Equal(StorageState.Idle, lipstick.CurState);
-        var lies = lipstick.transform.position;
-        Assert.True(Vector3.Distance(wrong, lies) < 0.1f);
         Assert.Equal(Level._pickUpTimes, lipstick.Renderer.sortingOrder);
         p.s.StepSeconds(0.5f);
-        Assert.Equal(lies, lipstick.transform.position);
+        Assert.True(Vector3.Distance(home, lipstick.transform.position) < 1e-3f, $"a wrong drop lies at {lipstick.transform.position}, not back home at {home}");
+        Assert.True(lipstick.isDraggable);
         Assert.Equal(lipstick._onInitRotation, lipstick.transform.localRotation, 3);
         Assert.Equal(lipstick._onInitScale, lipstick.transform.localScale);
         Assert.Null(Level.pressedItem);
