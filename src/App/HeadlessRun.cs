@@ -31,6 +31,8 @@ internal static class HeadlessRun
         // the kept-content store opens on a worker while the play's script is found; the script's pictures need it
         var opening = Task.Run(() => Session.KeepGeneratedContent(dataDir));
         var script = options.Play is { } target ? PlayScripts.Find(target) : null;
+        // the marked asset builders are found in the code meanwhile too, which the preparation would do after the store
+        AssetCatalogue.FindMarkedBuilders();
         using var generated = opening.GetAwaiter().GetResult();
         // painted on workers while the game starts, instead of on the main thread when the play first reads them
         script?.PaintAhead?.Invoke();
