@@ -64,6 +64,11 @@ public sealed class GpuRenderBackend : IRenderBackend
     private readonly FrameDamage _damage = new();
     private readonly SweptScene _swept = new();
     private RenderTexture2D? _sweptPicture;
+    // the kept picture's pixels, read once it is drawn, and a zoom's frame scaled from them on the CPU
+    private uint[] _sweptPixels = [];
+    private uint[] _zoomPixels = [];
+    private RenderTexture2D? _zoomFrame;
+    private readonly BilinearScale _zoomScale = new();
     private DrawCommand[] _redraw = new DrawCommand[256];
     private bool[] _redrawOpaque = new bool[256];
     private readonly RectInt[] _wholeScreen;
@@ -329,6 +334,7 @@ public sealed class GpuRenderBackend : IRenderBackend
         RL.UnloadRenderTexture(_screen);
         if (_base is { } b) RL.UnloadRenderTexture(b);
         if (_sweptPicture is { } p) RL.UnloadRenderTexture(p);
+        if (_zoomFrame is { } z) RL.UnloadRenderTexture(z);
     }
 
     private void UsePixelProjection() => UseProjection(_layoutWidth, _layoutHeight);
@@ -564,8 +570,8 @@ public sealed class GpuRenderBackend : IRenderBackend
 
     /// <summary>
     /// The screen pass while a camera sweeps over a still scene: the kept picture of its still bottom (drawn first when
-    /// it has to be), shown as one quad over the whole screen (or, while the view pans at its scale, copied), then the
-    /// commands above it as they come.
+    /// it has to be), scaled into the screen on the CPU while the view zooms (a quad where the view turns) or, while it
+    /// pans at the picture's scale, copied, then the commands above it as they come.
     /// </summary>
     private void DrawSwept()
     {
@@ -582,6 +588,12 @@ public sealed class GpuRenderBackend : IRenderBackend
         {
             // a pan at the picture's own scale: its pixels are copied, each from the nearest one
             ScreenBlit.Shifted(picture.Id, new RectInt(shift.x, shift.y, _targetWidth, _targetHeight), _targetFramebuffer);
+        }
+        else if (_swept.PictureToTarget is { b: 0, c: 0 })
+        {
+            // a zoom: its frame is scaled from the picture's pixels on the CPU and copied in, as a software
+            // rasteriser fills a screen from a texture at several times the cost
+            ShowScaled();
         }
         else
         {
@@ -603,6 +615,26 @@ public sealed class GpuRenderBackend : IRenderBackend
         }
         for (int i = 0; i < count; i++) Draw(_redraw[i]);
         Array.Clear(_redraw, 0, count);
+    }
+
+    /// <summary>The target's pixels scaled from the kept picture's, copied into the target.</summary>
+    private unsafe void ShowScaled()
+    {
+        int width = _targetWidth, height = _targetHeight;
+        if (_zoomFrame is not { } made || made.Texture.Width != width || made.Texture.Height != height)
+        {
+            if (_zoomFrame is { } old) RL.UnloadRenderTexture(old);
+            _zoomFrame = RL.LoadRenderTexture(width, height);
+            _zoomPixels = new uint[width * height];
+        }
+        // target pixel centres to the picture's pixels
+        var m = _swept.TargetToPicture;
+        float toLayoutX = _layoutWidth / _targetWidth, toLayoutY = _layoutHeight / _targetHeight;
+        _zoomScale.Scale(_sweptPixels, _swept.PictureWidth, _swept.PictureHeight, _zoomPixels, width, height, m.a * toLayoutX, m.tx, m.d * toLayoutY, m.ty);
+        var frame = _zoomFrame!.Value;
+        fixed (uint* pixels = _zoomPixels) RL.UpdateTexture(frame.Texture, pixels);
+        ScreenBlit.Shifted(frame.Id, new RectInt(0, 0, width, height), _targetFramebuffer);
+        Rlgl.Viewport(0, 0, _targetWidth, _targetHeight);
     }
 
     /// <summary>Draws the still bottom of the pass over the whole sweep into the kept picture, at its own scale.</summary>
@@ -642,10 +674,25 @@ public sealed class GpuRenderBackend : IRenderBackend
         Rlgl.DrawRenderBatchActive();
         (_targetWidth, _targetHeight, _layoutWidth, _layoutHeight) = screenSize;
         Array.Clear(_redraw, 0, _sweptCount);
+        ReadSweptPixels(width, height);
         _targetFramebuffer = screen;
         Rlgl.EnableFramebuffer(screen);
         Rlgl.Viewport(0, 0, _targetWidth, _targetHeight);
         UsePixelProjection();
+    }
+
+    private unsafe void ReadSweptPixels(int width, int height)
+    {
+        if (_sweptPixels.Length != width * height) _sweptPixels = new uint[width * height];
+        var image = RL.LoadImageFromTexture(_sweptPicture!.Value.Texture);
+        try
+        {
+            new ReadOnlySpan<uint>(image.Data, width * height).CopyTo(_sweptPixels);
+        }
+        finally
+        {
+            RL.UnloadImage(image);
+        }
     }
 
     private static void Blend(bool on)
