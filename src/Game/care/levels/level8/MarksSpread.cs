@@ -2,14 +2,15 @@ namespace Logic.Level8;
 
 /// <summary>
 /// The dirty-water marks spreading while the rinse is held: each held frame tweens their scale on toward the goal, as
-/// before, but the scale is shown only once it has moved a <see cref="Step"/> from the one on screen. The marks layer
-/// is about a thousand reference pixels wide, so a step moves its edge by two of them, one pixel of a 540 x 960
-/// window; most held frames grow it by a small fraction of that, and they then leave the marks, and the carpet's
-/// layers drawn under and over them, as they were on the screen.
+/// before, but the scale is shown only once it has moved a <see cref="Step"/> from the one on screen. The marks' rings
+/// lie at most about 550 reference pixels from the layer's middle, so a step moves the farthest by about four of them,
+/// two pixels of a 540 x 960 window, and most by one; the held frames between, three in four at the spread's start
+/// and more later, leave the marks, and the carpet's layers drawn under and over them (a third of the screen), as
+/// they were on the screen.
 /// </summary>
 public sealed class MarksSpread : MonoBehaviour
 {
-    public const float Step = 1 / 256f;
+    public const float Step = 1 / 128f;
 
     private Vector3 _exact, _shown;
     private bool _showExact;

@@ -25,7 +25,7 @@ public class MarksSpreadTests
         Assert.All(held.Lag, lag => Assert.InRange(lag, -MarksSpread.Step, MarksSpread.Step));
         var moves = shown.Zip(shown.Skip(1), (a, b) => MathF.Abs(b - a)).Where(d => d > 0).ToList();
         Assert.All(moves, d => Assert.True(d >= MarksSpread.Step, $"the marks moved by {d}, less than a step"));
-        Assert.True(moves.Count < shown.Count / 2, $"the marks moved on {moves.Count} of {shown.Count} held frames");
+        Assert.True(moves.Count <= shown.Count / 4, $"the marks moved on {moves.Count} of {shown.Count} held frames");
 
         // the rinse put away takes its spreading with it; the drying then resets the marks, and the next rinse spreads them from there
         EngineObject.Destroy(wand);

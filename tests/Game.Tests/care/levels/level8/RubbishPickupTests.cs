@@ -45,6 +45,32 @@ public class RubbishPickupTests
         Assert.DoesNotContain(s.Game.Host.LogLines, l => l.type == LogType.Error);
     }
 
+    /// <summary>
+    /// The pieces waiting to be picked up pulse to their full swell and back, all posed on the same frames, twenty
+    /// times a second: the frames between leave them as they were, so the screen redraws them on one frame in three.
+    /// </summary>
+    [Fact]
+    public void Waiting_pieces_pulse_to_their_swell_all_posed_together_on_one_frame_in_three()
+    {
+        using var s = new ModuleSession();
+        Level8AtStep.Enter<QingLiRubbishTool_Z>(s);
+        var pieces = Level8AtStep.Pieces(Role8Controller.Loaded.carpetLayer.carpetZRubbishLists).Skip(carpetController.StainLayers).ToList();
+        Assert.True(s.StepUntil(() => !Level8AtStep.LoadingShown, 60), "the loading screen stayed");
+        var frames = new List<float[]>();
+        for (int i = 0; i < 120; i++)
+        {
+            s.Step();
+            frames.Add(pieces.Select(p => p.transform.localScale.x).ToArray());
+        }
+
+        var moved = frames.Zip(frames.Skip(1), (a, b) => a.Zip(b, (x, y) => x != y).ToList()).ToList();
+        Assert.All(moved, m => Assert.True(m.All(c => c) || m.All(c => !c), "the pieces took new poses on different frames"));
+        int posed = moved.Count(m => m[0]);
+        Assert.InRange(posed, moved.Count / 4, moved.Count * 2 / 5);
+        for (int p = 0; p < pieces.Count; p++)
+            Assert.InRange(frames.Max(f => f[p]) / frames.Min(f => f[p]), QingLiRubbishTool_Z.HintPulse - 0.01f, QingLiRubbishTool_Z.HintPulse + 0.001f);
+    }
+
     [Fact]
     public void Once_the_vacuum_is_unlocked_the_chooser_offers_it_and_it_swallows_the_pieces()
     {

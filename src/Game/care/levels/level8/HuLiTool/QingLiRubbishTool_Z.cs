@@ -36,6 +36,12 @@ public class QingLiRubbishTool_Z : BaseTool
     public const float HintPulse = 1.15f;
     public const float HintSeconds = 0.6f;
 
+    /// <summary>
+    /// Seconds between two poses of the pulse: a piece's edge moves by less than a window pixel in it, as smooth to the
+    /// eye as every frame, and the pieces, all posed on the same frames, are redrawn on one frame in three.
+    /// </summary>
+    public const float HintPoseStep = 1 / 20f;
+
     public List<Sprite> ToolChangeIcon = new();
     public List<GameObject> Step1Tools = new();
     public List<AudioClip> audioClip = new();
@@ -99,7 +105,7 @@ public class QingLiRubbishTool_Z : BaseTool
     private void Hint(GameObject piece)
     {
         var scale = piece.transform.localScale;
-        var pulse = piece.transform.DOScale(scale.x * HintPulse, HintSeconds).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetLink(gameObject);
+        var pulse = piece.transform.DOScale(scale.x * HintPulse, HintSeconds).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetPoseStep(HintPoseStep).SetLink(gameObject);
         _hints[piece] = (pulse, scale);
     }
 
