@@ -27,11 +27,14 @@ public static class WebMgr
     /// <summary>
     /// Brings the network stack in, for a worker to run: the first request of a run spends 50 to 90 ms loading and
     /// compiling it, so a start that sends one soon after (the configuration's) sends it warm. The warm-up's request
-    /// goes through a client of its own whose every connection fails at once, so no name is looked up and no server is
-    /// asked anything; the shared client is made here too, instead of by the first request.
+    /// goes through a client of its own whose every connection fails at once, so no server's name is looked up and no
+    /// server is asked anything; the shared client is made here too, instead of by the first request. Beside it the
+    /// name lookup is brought in with the machine's own name, "localhost", which the hosts file answers: a run's first
+    /// lookup spent 30 to 50 ms in it, which the configuration's request, and the start-up's first stage, waited for.
     /// </summary>
     public static async Task WarmUp()
     {
+        var lookup = LookUpOwnName();
         using var handler = new SocketsHttpHandler
         {
             AllowAutoRedirect = false,
@@ -41,6 +44,19 @@ public static class WebMgr
         using var client = new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan };
         await Fetch(new HttpRequestMessage(HttpMethod.Get, WarmUpAddress), BodyCap.Configuration, CancellationToken.None, through: client);
         GC.KeepAlive(Client);
+        await lookup;
+    }
+
+    private static async Task LookUpOwnName()
+    {
+        try
+        {
+            await System.Net.Dns.GetHostAddressesAsync("localhost");
+        }
+        catch (System.Net.Sockets.SocketException)
+        {
+            // a machine without a name for itself looks its first server name up cold, as before
+        }
     }
 
     /// <summary>
