@@ -31,6 +31,13 @@ public static class ScreenArt
         }
     });
 
+    /// <summary>A mint disc with a white tick: a chosen answer.</summary>
+    public static Sprite Tick => ProceduralSpriteCache.Get("Screens/Tick", IconSize, IconSize, p =>
+    {
+        p.FillCircle(new Vector2(IconSize / 2f, IconSize / 2f), IconSize / 2f - 1, Palette.DeepMint);
+        p.StrokePolyline([new Vector2(IconSize * 0.28f, IconSize * 0.52f), new Vector2(IconSize * 0.44f, IconSize * 0.68f), new Vector2(IconSize * 0.74f, IconSize * 0.36f)], IconSize * 0.11f, Color.white);
+    });
+
     public static Sprite Circle => ProceduralSpriteCache.Get("Screens/Circle", IconSize, IconSize,
         p => p.FillCircle(new Vector2(IconSize / 2f, IconSize / 2f), IconSize / 2f - 1, Color.white));
 

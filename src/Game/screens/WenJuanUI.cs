@@ -73,14 +73,19 @@ public sealed class WenJuanUI : BaseUI
     private static Texture2D SubmitPicture(string state, Color color) => (Texture2D)ProceduralSpriteCache.Get("WenJuan/Submit" + state, 420, 130,
         p => p.FillRoundedRect(new Rect(2, 2, 416, 126), 62, color)).texture;
 
-    /// <summary>A choice: a pill button named for its reported value, with a tick that shows while it is chosen.</summary>
+    /// <summary>
+    /// A choice: a rose pill button named for its reported value, its caption in plum (white on rose could hardly be
+    /// read), with a ticked mint disc inside its right end, clear of the caption, that shows while it is chosen.
+    /// </summary>
     private static BtnAndImg Choice(Transform window, string name, Vector2 position, string caption)
     {
-        var button = UIKit.Button(name, window, position, new Vector2(340, 110), caption, Palette.Rose);
-        var tick = UIKit.Icon("Tick", button, new Vector2(140, 0), new Vector2(70, 70), ScreenArt.Circle);
-        tick.color = Palette.DeepMint;
+        var button = UIKit.Button(name, window, position, ChoiceSize, caption, Palette.Rose);
+        button.GetComponentInChildren<Text>()!.color = Palette.Plum;
+        var tick = UIKit.Icon("Tick", button, new Vector2(ChoiceSize.x / 2 - 40, 0), new Vector2(56, 56), ScreenArt.Tick);
         return new BtnAndImg { Btn = button, Img = tick.gameObject };
     }
+
+    public static readonly Vector2 ChoiceSize = new(340, 110);
 
     public override void OnInit(UIAttribute uiAttribute)
     {

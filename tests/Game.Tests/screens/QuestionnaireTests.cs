@@ -106,4 +106,39 @@ public sealed class QuestionnaireTests : IDisposable
         Assert.Null(ModuleSession.UI.GetUI<ShiJieBeiUI>());
         Assert.Null(ModuleSession.UI.GetUI<ShengDanUI>());
     }
+
+    /// <summary>
+    /// Every answer reads at a glance and shows when it is chosen: its caption stands out from its pill (white on
+    /// rose could hardly be read), and its tick lies inside the pill rather than hanging off its end.
+    /// </summary>
+    [Fact]
+    public void Every_answer_reads_on_its_pill_and_its_tick_lies_inside_it()
+    {
+        var form = OpenForm();
+        foreach (var choice in form.btnAndImgs)
+        {
+            var pill = choice.Btn.GetComponent<Image>()!;
+            var caption = choice.Btn.GetComponentInChildren<Text>()!;
+            float contrast = Contrast(pill.color, caption.color);
+            Assert.True(contrast >= LargeTextContrast, $"{choice.Btn.name}: its caption is {contrast:0.0}:1 on its pill");
+
+            s.Tap(choice.Btn);
+            Assert.True(Ticked(choice), $"{choice.Btn.name} shows no tick once chosen");
+            var tick = choice.Img.GetComponent<RectTransform>()!;
+            var size = choice.Btn.GetComponent<RectTransform>()!.sizeDelta;
+            Assert.True(Math.Abs(tick.anchoredPosition.x) + tick.sizeDelta.x / 2 <= size.x / 2 && Math.Abs(tick.anchoredPosition.y) + tick.sizeDelta.y / 2 <= size.y / 2,
+                $"{choice.Btn.name}: its tick at {tick.anchoredPosition} hangs off its {size} pill");
+        }
+    }
+
+    /// <summary>The contrast a large bold caption needs to be read easily.</summary>
+    private const float LargeTextContrast = 3;
+
+    private static float Contrast(Color a, Color b)
+    {
+        static float Channel(float c) => c <= 0.03928f ? c / 12.92f : MathF.Pow((c + 0.055f) / 1.055f, 2.4f);
+        static float Luminance(Color c) => 0.2126f * Channel(c.r) + 0.7152f * Channel(c.g) + 0.0722f * Channel(c.b);
+        float la = Luminance(a), lb = Luminance(b);
+        return (Math.Max(la, lb) + 0.05f) / (Math.Min(la, lb) + 0.05f);
+    }
 }
