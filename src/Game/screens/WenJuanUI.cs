@@ -177,6 +177,8 @@ public sealed class WenJuanUI : BaseUI
     public override void OnClose()
     {
         base.OnClose();
+        // answered once for good: its icon goes now, not at the menu's next opening, so it cannot be answered again
+        if (WenJuanData.CurIsSubmit && UIMgr.Current.GetUI<BottomMenuUI>() is { } menu) menu.WenJuanIcon.SetActive(false);
         var config = ConfigMgr.Ins.ConfigModel;
         bool home = ModuleMgr.Ins.CurModule?.CurModuleType == ModuleType.Global;
         if (home && config.SJBSwitch == 1 && !PlayerPrefs.HasKey(SJBShownKey))

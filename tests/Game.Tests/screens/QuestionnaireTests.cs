@@ -108,6 +108,36 @@ public sealed class QuestionnaireTests : IDisposable
     }
 
     /// <summary>
+    /// Once answered, the questionnaire is gone from the home menu at once: its icon, left up until the menu's next
+    /// opening, took the player through it again for another 500 stars.
+    /// </summary>
+    [Fact]
+    public void An_answered_questionnaire_leaves_the_home_menu_and_gives_its_stars_once()
+    {
+        ConfigMgr.Ins.ConfigModel.TicketsData.isOpenWenJuan = true;
+        Assert.True(s.StepUntil(() => s.IsShown<BottomMenuUI>()));
+        ModuleSession.UI.OnOpen<BottomMenuUI>();
+        var menu = ModuleSession.UI.GetUI<BottomMenuUI>()!;
+        Assert.True(s.StepUntil(() => menu.WenJuanIcon.activeInHierarchy, 30), "the questionnaire's icon did not show");
+        int stars = MiniGameDataModel.CurTotalStarCount;
+
+        s.Tap(menu.WenJuanIcon.GetComponent<Button>()!);
+        Assert.True(s.StepUntil(() => s.IsShown<WenJuanUI>(), 30));
+        s.StepSeconds(WenJuanUI.PopSeconds + 0.1f);
+        var form = ModuleSession.UI.GetUI<WenJuanUI>()!;
+        s.Tap(form.btnAndImgs[0].Btn);
+        s.Tap(form.btnAndImgs[2].Btn);
+        s.Tap(form.submitBtn);
+        Assert.True(s.StepUntil(() => s.IsShown<RewardedUI>(), 60));
+        s.StepSeconds(0.5f);
+        s.Tap(ModuleSession.UI.GetUI<RewardedUI>()!.quiteBtn);
+        Assert.True(s.StepUntil(() => ModuleSession.UI.GetUI<WenJuanUI>() is null, 30));
+
+        Assert.Equal(stars + RewardedUI.RewardStars, MiniGameDataModel.CurTotalStarCount);
+        Assert.False(menu.WenJuanIcon.activeInHierarchy, "the answered questionnaire's icon is still on the home menu");
+    }
+
+    /// <summary>
     /// Every answer reads at a glance and shows when it is chosen: its caption stands out from its pill (white on
     /// rose could hardly be read), and its tick lies inside the pill rather than hanging off its end.
     /// </summary>
