@@ -10,7 +10,8 @@ internal static class HeadlessRun
 {
     public static int Run(LaunchOptions options, string[] args, string dataDir)
     {
-        if (options.Play is not null) LeaveGarbage();
+        // on a worker: the collection it starts with, and its setting up, took the main thread 4 to 6 ms
+        if (options.Play is not null) Task.Run(LeaveGarbage);
         GameBoot.WarmUp();
         // the captures' and stamps' loops are compiled optimised at their first call: a worker does it while the game starts
         Task.Run(() =>
