@@ -13,7 +13,9 @@ namespace Engine;
 public sealed class BilinearScale
 {
     private ushort[] _rows = [];
-    private int[] _columns = [], _weights = [];
+    private int[] _columns = [];
+    // per target column: the weights of its tap's pixel (first four lanes) and the next's
+    private Vector256<uint>[] _weights = [];
 
     /// <summary>
     /// Fills <paramref name="target"/> (<paramref name="targetWidth"/> x <paramref name="targetHeight"/>) from
@@ -31,19 +33,20 @@ public sealed class BilinearScale
         if (_columns.Length < targetWidth)
         {
             _columns = new int[targetWidth];
-            _weights = new int[targetWidth];
+            _weights = new Vector256<uint>[targetWidth];
         }
         int first = int.MaxValue, last = int.MinValue;
         for (int i = 0; i < targetWidth; i++)
         {
             var (x, w) = Tap(scaleX * (i + 0.5f) + offsetX, sourceWidth);
             _columns[i] = x;
-            _weights[i] = w;
+            _weights[i] = Vector256.Create((uint)(256 - w), (uint)(256 - w), (uint)(256 - w), (uint)(256 - w), (uint)w, (uint)w, (uint)w, (uint)w);
             first = Math.Min(first, x);
             last = Math.Max(last, x);
         }
         // the columns the target reads: each tap reads its column and the next
         int span = Math.Min(last + 1, sourceWidth - 1) - first + 1;
+        // one pixel more than the span: a clamped tap reads it at no weight
         if (_rows.Length < span * 4 + 4) _rows = new ushort[span * 4 + 4];
         var sourceBytes = MemoryMarshal.AsBytes(source);
         for (int j = 0; j < targetHeight; j++)
@@ -55,13 +58,10 @@ public sealed class BilinearScale
             ref uint into = ref Unsafe.Add(ref MemoryMarshal.GetReference(target), j * targetWidth);
             for (int i = 0; i < targetWidth; i++)
             {
-                int at = (_columns[i] - first) * 4;
-                // the last column's right-hand tap is clamped onto itself
-                int next = _columns[i] + 1 < sourceWidth ? at + 4 : at;
-                uint wx = (uint)_weights[i];
-                var left = Vector128.WidenLower(Vector128.CreateScalarUnsafe(Unsafe.As<ushort, ulong>(ref Unsafe.Add(ref rows, at))).AsUInt16());
-                var right = Vector128.WidenLower(Vector128.CreateScalarUnsafe(Unsafe.As<ushort, ulong>(ref Unsafe.Add(ref rows, next))).AsUInt16());
-                var mixed = (left * (256 - wx) + right * wx + Vector128.Create(32768u)) >> 16;
+                // a tap's pixel and the next side by side (the next weighs nothing where the edge clamps it)
+                var pair = Vector256.WidenLower(Vector128.LoadUnsafe(ref rows, (nuint)((_columns[i] - first) * 4)).ToVector256Unsafe());
+                var weighted = pair * _weights[i];
+                var mixed = (weighted.GetLower() + weighted.GetUpper() + Vector128.Create(32768u)) >> 16;
                 var bytes = Vector128.Narrow(Vector128.Narrow(mixed, mixed), Vector128<ushort>.Zero);
                 Unsafe.Add(ref into, i) = bytes.AsUInt32().ToScalar();
             }
