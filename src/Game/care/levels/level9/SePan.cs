@@ -38,6 +38,8 @@ public sealed class SePan : SingletonMono<SePan>
     public const float ColoursShownSeconds = 3;
     public const float PaintVolume = 0.05f;
     public const float PickVolume = 0.05f;
+    public const float PickHintPulse = 1.12f;
+    public const float PickHintSeconds = 0.6f;
 
     public SpriteRenderer? objWhiteBG;
     public GameObject? objDotLine;
@@ -203,16 +205,28 @@ public sealed class SePan : SingletonMono<SePan>
     /// <summary>While a lid is painted: true when a press paints rather than picks, its brush tip landing on the lid.</summary>
     public Func<bool>? PressPaints;
 
-    /// <summary>The colour pick of the painting step: every tap on a finished colour hands it on, until the palette goes.</summary>
+    /// <summary>
+    /// The colour pick of the painting step: every tap on a finished colour hands it on, until the palette goes. Until
+    /// the first tap the colours swell and shrink a little: nothing else shows that one must be tapped to paint.
+    /// </summary>
     public IEnumerator _StartSelectColor(Action<Color> cb)
     {
         foreach (var label in allHunSeNameArea) label.gameObject.SetActive(false);
         MoveIn();
+        var pulses = allHunSeFinishGrid.Select(cell => cell.transform.DOScale(cell.transform.localScale.x * PickHintPulse, PickHintSeconds)
+            .SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetLink(cell.gameObject)).ToList();
+        var scales = allHunSeFinishGrid.Select(cell => cell.transform.localScale).ToList();
         while (true)
         {
             if (Input.GetMouseButtonDown(0) && Level9Layers.HitAt(PointerWorld()) is { } hit && hit.name.Contains("HunSeFinishArea", StringComparison.Ordinal)
                 && hit.GetComponent<SpriteRenderer>() is { } cell && !(PressPaints?.Invoke() ?? false))
             {
+                for (int i = 0; i < pulses.Count; i++)
+                {
+                    pulses[i].Kill();
+                    if (allHunSeFinishGrid[i].IsAlive()) allHunSeFinishGrid[i].transform.localScale = scales[i];
+                }
+                pulses.Clear();
                 if (soundClickSePan is not null) AudioMgr.Ins.PlaySound(soundClickSePan, PickVolume);
                 if (objHighLightBox is not null)
                 {

@@ -56,6 +56,39 @@ public class EyeShadowStepTests
     }
 
     /// <summary>
+    /// After the pattern is confirmed nothing but the palette comes, and the brush only once a colour is tapped: until
+    /// then its colours swell and shrink to show they are to be tapped, and the first tap stills them all.
+    /// </summary>
+    [Fact]
+    public void The_colours_beckon_until_the_first_is_tapped()
+    {
+        using var s = new ModuleSession();
+        var hands = new PlayerHands(s.Game.Host);
+        var tool = (YanYingTool)Level9Fixtures.PlayUpTo(s, hands, 2);
+        Assert.Null(new ChooseCard("YanYingTool", 0).Play(hands, tool));
+        hands.TapUI(Level9GameUI.Loaded.btnNext!.GetComponent<RectTransform>()!);
+        hands.WatchAdverts();
+        var cells = SePan.Loaded.allHunSeFinishGrid;
+        Assert.True(s.StepUntil(() => cells[0].gameObject.activeInHierarchy, 300));
+        s.StepSeconds(1);
+        var scales = new List<float>();
+        for (int i = 0; i < 8; i++)
+        {
+            scales.Add(cells[4].transform.localScale.x);
+            s.StepSeconds(0.1f);
+        }
+        Assert.True(scales.Max() - scales.Min() > 0.03f, $"the colours lie still before any is tapped: {string.Join(", ", scales)}");
+
+        hands.TapWorld(cells[0].transform.position);
+        Assert.True(s.StepUntil(() => tool.IsStartDraw, 300));
+        s.StepSeconds(0.3f);
+        var still = cells.Select(c => c.transform.localScale.x).ToList();
+        s.StepSeconds(0.4f);
+        Assert.Equal(still, cells.Select(c => c.transform.localScale.x));
+        Assert.All(still, x => Assert.Equal(1, x, 3));
+    }
+
+    /// <summary>
     /// The lid takes paint under the brush's head as drawn: a player who rubs the drawn head over the lid paints it,
     /// and the head, the point the tool stamps at and its working end are one (the picture drawn about its middle put
     /// the head two units up the handle from where the paint went).
