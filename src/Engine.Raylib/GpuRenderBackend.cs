@@ -64,8 +64,9 @@ public sealed class GpuRenderBackend : IRenderBackend
     private readonly FrameDamage _damage = new();
     private readonly SweptScene _swept = new();
     private RenderTexture2D? _sweptPicture;
-    // the kept picture's pixels, read once it is drawn, and a zoom's frame scaled from them on the CPU
+    // the kept picture's pixels, read when a zoom first needs them, and a zoom's frame scaled from them on the CPU
     private uint[] _sweptPixels = [];
+    private bool _sweptPixelsRead;
     private uint[] _zoomPixels = [];
     private RenderTexture2D? _zoomFrame;
     private readonly BilinearScale _zoomScale = new();
@@ -627,6 +628,7 @@ public sealed class GpuRenderBackend : IRenderBackend
             _zoomFrame = RL.LoadRenderTexture(width, height);
             _zoomPixels = new uint[width * height];
         }
+        if (!_sweptPixelsRead) ReadSweptPixels(_swept.PictureWidth, _swept.PictureHeight);
         // target pixel centres to the picture's pixels
         var m = _swept.TargetToPicture;
         float toLayoutX = _layoutWidth / _targetWidth, toLayoutY = _layoutHeight / _targetHeight;
@@ -674,7 +676,7 @@ public sealed class GpuRenderBackend : IRenderBackend
         Rlgl.DrawRenderBatchActive();
         (_targetWidth, _targetHeight, _layoutWidth, _layoutHeight) = screenSize;
         Array.Clear(_redraw, 0, _sweptCount);
-        ReadSweptPixels(width, height);
+        _sweptPixelsRead = false;
         _targetFramebuffer = screen;
         Rlgl.EnableFramebuffer(screen);
         Rlgl.Viewport(0, 0, _targetWidth, _targetHeight);
@@ -693,6 +695,9 @@ public sealed class GpuRenderBackend : IRenderBackend
         {
             RL.UnloadImage(image);
         }
+        _sweptPixelsRead = true;
+        // reading the texture may leave another framebuffer bound
+        Rlgl.EnableFramebuffer(_targetFramebuffer);
     }
 
     private static void Blend(bool on)
