@@ -151,6 +151,17 @@ public class RubbishPickupTests
         Assert.Contains(s.Analytics("aging"), l => l.Contains("hlstart", StringComparison.Ordinal) && l.Contains("id:1", StringComparison.Ordinal));
     }
 
+    /// <summary>The rubbish step entered, its loading screen gone and the tongs come in and settled where they rest.</summary>
+    private static (QingLiRubbishTool_Z Tool, List<GameObject> Pieces, Vector3 RestAt) TongsAtRest(ModuleSession s, PlayerHands hands)
+    {
+        var tool = Level8AtStep.Enter<QingLiRubbishTool_Z>(s);
+        var pieces = Level8AtStep.Pieces(Role8Controller.Loaded.carpetLayer.carpetZRubbishLists);
+        Assert.True(s.StepUntil(() => !Level8AtStep.LoadingShown, 60), "the loading screen stayed");
+        Assert.True(hands.WaitUntil(() => tool.IsCanDrag, 3), "the tongs never came in");
+        hands.Wait(0.6f);
+        return (tool, pieces, tool.DragTarget.position);
+    }
+
     /// <summary>
     /// Tongs let go with their arms over a piece the tips have not reached glide back to where they came in, so the
     /// piece is in sight again; where they rest hides none, and the step still ends by sweeping.
@@ -160,12 +171,7 @@ public class RubbishPickupTests
     {
         using var s = new ModuleSession();
         var hands = new PlayerHands(s.Game.Host);
-        var tool = Level8AtStep.Enter<QingLiRubbishTool_Z>(s);
-        var pieces = Level8AtStep.Pieces(Role8Controller.Loaded.carpetLayer.carpetZRubbishLists);
-        Assert.True(s.StepUntil(() => !Level8AtStep.LoadingShown, 60), "the loading screen stayed");
-        Assert.True(hands.WaitUntil(() => tool.IsCanDrag, 3), "the tongs never came in");
-        hands.Wait(0.6f);
-        var rest = tool.DragTarget.position;
+        var (tool, pieces, rest) = TongsAtRest(s, hands);
         bool Hidden(GameObject p) => tool.DrawnArea()!.Value.Contains((Vector2)p.transform.position);
         Assert.DoesNotContain(pieces, Hidden);
 
@@ -197,12 +203,7 @@ public class RubbishPickupTests
     {
         using var s = new ModuleSession();
         var hands = new PlayerHands(s.Game.Host);
-        var tool = Level8AtStep.Enter<QingLiRubbishTool_Z>(s);
-        var pieces = Level8AtStep.Pieces(Role8Controller.Loaded.carpetLayer.carpetZRubbishLists);
-        Assert.True(s.StepUntil(() => !Level8AtStep.LoadingShown, 60), "the loading screen stayed");
-        Assert.True(hands.WaitUntil(() => tool.IsCanDrag, 3), "the tongs never came in");
-        hands.Wait(0.6f);
-        var rest = tool.DragTarget.position;
+        var (tool, pieces, rest) = TongsAtRest(s, hands);
 
         // a piece the tongs can reach with their arms over no other, the tips just above it, within their reach
         var above = new Vector3(0, 1.5f, 0);
