@@ -40,6 +40,8 @@ public sealed class SePan : SingletonMono<SePan>
     public const float PickVolume = 0.05f;
     public const float PickHintPulse = 1.12f;
     public const float PickHintSeconds = 0.6f;
+    /// <summary>The swell is shown twenty times a second, all colours on the same frames: an edge moves under a window pixel a pose.</summary>
+    public const float PickHintPoseStep = 1 / 20f;
 
     public SpriteRenderer? objWhiteBG;
     public GameObject? objDotLine;
@@ -214,7 +216,7 @@ public sealed class SePan : SingletonMono<SePan>
         foreach (var label in allHunSeNameArea) label.gameObject.SetActive(false);
         MoveIn();
         var pulses = allHunSeFinishGrid.Select(cell => cell.transform.DOScale(cell.transform.localScale.x * PickHintPulse, PickHintSeconds)
-            .SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetLink(cell.gameObject)).ToList();
+            .SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetPoseStep(PickHintPoseStep).SetLink(cell.gameObject)).ToList();
         var scales = allHunSeFinishGrid.Select(cell => cell.transform.localScale).ToList();
         while (true)
         {
