@@ -37,8 +37,7 @@ public class EyeShadowStepTests
     {
         using var s = new ModuleSession();
         var hands = new PlayerHands(s.Game.Host);
-        var tool = (YanYingTool)Level9Fixtures.PlayUpTo(s, hands, 2);
-        Level9Fixtures.TakeFirstColour(s, hands, tool);
+        var tool = Level9Fixtures.PaintingWithFirstColour(s, hands);
         var tapped = SePan.Loaded.allHunSeFinishGrid[0].color;
         var lid = Role9Controller.Loaded.rightYanYingList[tool.SelectIndex];
         hands.Grab(tool);
@@ -98,8 +97,7 @@ public class EyeShadowStepTests
     {
         using var s = new ModuleSession();
         var hands = new PlayerHands(s.Game.Host);
-        var tool = (YanYingTool)Level9Fixtures.PlayUpTo(s, hands, 2);
-        Level9Fixtures.TakeFirstColour(s, hands, tool);
+        var tool = Level9Fixtures.PaintingWithFirstColour(s, hands);
         var lid = Role9Controller.Loaded.rightYanYingList[tool.SelectIndex];
         Assert.Null(hands.Grab(tool));
         Vector3 head = DrawnHead(tool);
@@ -135,8 +133,7 @@ public class EyeShadowStepTests
     {
         using var s = new ModuleSession();
         var hands = new PlayerHands(s.Game.Host);
-        var tool = (YanYingTool)Level9Fixtures.PlayUpTo(s, hands, 2);
-        Level9Fixtures.TakeFirstColour(s, hands, tool);
+        var tool = Level9Fixtures.PaintingWithFirstColour(s, hands);
         var role = Role9Controller.Loaded;
         var right = role.rightYanYingList[0];
         hands.Grab(tool);

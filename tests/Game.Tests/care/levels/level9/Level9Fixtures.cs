@@ -50,6 +50,14 @@ public static class Level9Fixtures
         return FindTool(Level9StepMgr.StepNames[step])!;
     }
 
+    /// <summary>The lid step played up to, its first pattern picked and its first mixed colour taken on the brush.</summary>
+    public static Logic.Level9.HuLiTool.YanYingTool PaintingWithFirstColour(ModuleSession s, PlayerHands hands)
+    {
+        var tool = (Logic.Level9.HuLiTool.YanYingTool)PlayUpTo(s, hands, 2);
+        TakeFirstColour(s, hands, tool);
+        return tool;
+    }
+
     /// <summary>
     /// On the lid step: picks the first pattern, presses next past its advert, taps the first mixed colour once the
     /// palette shows it, and waits until the brush may paint.
